@@ -11,13 +11,13 @@ public sealed class DressUpStageFitTests : IDisposable
 
     [Theory]
     // A tall window lends the stage its spare height, up to a point; the progress and the paid strip follow its foot.
-    [InlineData(1440, 3000, false, 1, 2600)]
-    [InlineData(1440, 2200, true, 1, 1700)]
+    [InlineData(1440, 3100, false, 1, 2600)]
+    [InlineData(1440, 2200, true, 1, 1620)]
     // The same window without a paid strip gives the stage the strip's height too.
-    [InlineData(1440, 2200, false, 1, 1820)]
+    [InlineData(1440, 2200, false, 1, 1740)]
     // A short or wide window keeps the stage at its least height and shrinks the whole block to fit; a narrow one
     // shrinks it to the width and still lets the stage grow.
-    [InlineData(3400, 1600, true, 0.8081, 1480)]
+    [InlineData(3400, 1600, true, 0.7767, 1480)]
     [InlineData(1000, 2600, false, 0.7353, 2600)]
     public void TheStageTakesTheHeightTheRoomSpares(float width, float height, bool paid, float scale, float stage)
     {
@@ -30,8 +30,9 @@ public sealed class DressUpStageFitTests : IDisposable
         Assert.Equal(-stage - 210, parts.Paid.AnchoredPosition.Y, 0.5);
         var below = 210 + (paid ? DressUpEventView.PaidOverlayHeight : 110);
         Assert.Equal(stage + below, parts.Block.Height, 0.5);
-        // Shrunk, the block still fits the room; grown, it never runs past it.
-        Assert.True((stage + below) * scale <= height - 2 * 30 * scale + 0.5f);
+        // Shrunk, the block still fits the room with more room under it than over it; grown, it never runs past it.
+        Assert.True((stage + below) * scale <= height - (30 + 110) * scale + 0.5f);
+        Assert.Equal(40, parts.Block.AnchoredPosition.Y, 0.5);
         Assert.True(parts.Figure.LocalScale.X is >= 1 and <= 1.15f);
     }
 
@@ -40,13 +41,13 @@ public sealed class DressUpStageFitTests : IDisposable
     {
         var parts = Fit(1440, 2200, paid: true);
         Loop.Step(2);
-        Assert.Equal(1700, parts.Stage.Height, 0.5);
+        Assert.Equal(1620, parts.Stage.Height, 0.5);
 
         parts.Card.SetActive(false);
         Loop.Step(2);
-        Assert.Equal(1820, parts.Stage.Height, 0.5);
+        Assert.Equal(1740, parts.Stage.Height, 0.5);
         // The switch's hint moves up into the line the strip left.
-        Assert.Equal(-1820 - 210, parts.Hint.AnchoredPosition.Y, 0.5);
+        Assert.Equal(-1740 - 210, parts.Hint.AnchoredPosition.Y, 0.5);
     }
 
     private static (Node Room, Node Block, Node Stage, Node Footer, Node Figure, Node Paid, Node Card, Node Hint) Fit(float width, float height, bool paid)
