@@ -99,7 +99,7 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation"));
         game.UntilGalleryIsReady();
         Location<BigPictureController>(game);
-        game.SetBalance(CommonItems.PremiumToken, 1);
+        game.SetBalance(CommonItems.PremiumToken, 3);
         game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
         var window = game.Sees<EventLocationWindow>();
         game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
@@ -110,6 +110,8 @@ public sealed class GalleryLocationJourneys
         Assert.Equal(["Premium", "Premium", "EventEnergy", "EventEnergy"], Badges(view));
         Assert.True(view._premiumPrice!.ActiveInHierarchy, "The price line does not name the premium pieces' token.");
         game.SeesText(", a premium piece");
+        // And how many tokens the player holds, which nothing else on the ride's screens tells.
+        game.SeesText("(you have 3)");
 
         game.Back();
         game.SeesNo<EventLocationWindow>();
@@ -169,6 +171,16 @@ public sealed class GalleryLocationJourneys
         {
             game.Wait(1);
             game.Picture($"locations/bigpicture-tutorial-{step}");
+            // The pages that mark the sky's pieces, then the hills', leave the marked pieces and their badges in sight.
+            if (step > 1)
+            {
+                var view = (BigPictureView)window.ActiveItemView!;
+                var card = game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect;
+                var marked = view.Controller.Config.Levels.Where(level => level.Premium == (step == 2)).Select(level => view.Map.GetItem(level.Index)!);
+                Assert.All(marked, piece => Assert.False(piece.Node.GetAllInChildren<Graphic>().Any(part => part.Node.ActiveInHierarchy && part.Node.WorldRect.Overlaps(card)),
+                    $"Page {step}'s words lie over piece {piece.Node.Name}."));
+            }
+
             game.FollowTutorialStep();
         }
 

@@ -172,6 +172,12 @@ public sealed class PremiumEventsShopJourneys
         game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
         game.Wait(1);
         game.Picture("store/premium-shop-tutorial-list");
+        // The words on the list, then on the sale, leave the title of every event listed to be read.
+        WordsLeaveTheTitles(game, shop);
+        game.FollowTutorialStep();
+        game.Wait(1);
+        game.Picture("store/premium-shop-tutorial-sale");
+        WordsLeaveTheTitles(game, shop);
         game.FollowTutorial();
 
         var steps = game.Server.Get<Gemlace.Server.TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"])
@@ -246,5 +252,13 @@ public sealed class PremiumEventsShopJourneys
         game.Click("main.hud.tab.home");
         game.UntilGalleryIsReady();
         game.Click(Journey.HubTab);
+    }
+
+    private static void WordsLeaveTheTitles(Journey game, PremiumEventsShopWindow shop)
+    {
+        var words = game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect;
+        var titles = shop.Views.SelectMany(view => view.Node.GetAllInChildren<Label>())
+            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1 && label.Node.WorldRect.Overlaps(words)).Select(label => label.PlainText);
+        Assert.Empty(titles);
     }
 }

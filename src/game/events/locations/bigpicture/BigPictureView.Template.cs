@@ -8,9 +8,9 @@ internal sealed partial class BigPictureView
     public const string BalloonRideAddress = "eventlocations/BalloonRideView";
     public const string MapAnchor = "bigpicture_map";
 
-    // The price line's width, and its width while it also names the premium pieces' token.
+    // The price line's width, and its width while it also names the premium pieces' token and how many are held.
     private const float PriceWidth = 520;
-    private const float PremiumPriceWidth = 1000;
+    private const float PremiumPriceWidth = 1320;
 
     // The centres of the four quarters of the picture, read left to right, then downwards.
     private static readonly IReadOnlyList<Vector2> Quarters = [new(-320, 320), new(320, 320), new(-320, -320), new(320, -320)];
@@ -23,8 +23,10 @@ internal sealed partial class BigPictureView
     {
         var price = Kit.Caption(size: 60).Sized(70, 70);
         // Said only while a premium piece's badge shows the token, which is the only place the player meets it.
+        var held = Kit.Caption(size: 50).Sized(280, 70);
         var premium = Kit.Row(6, Kit.Caption("bigpicture.piece.cost.premium", 50).Sized(300, 70).Node,
-            Kit.Icon(LevelCostPill.PremiumTokenArt, 64).Node, Kit.Caption(size: 60).Saying("1").Sized(50, 70).Node).Named("Premium price");
+            Kit.Icon(LevelCostPill.PremiumTokenArt, 64).Node, Kit.Caption(size: 60).Saying("1").Sized(50, 70).Node, Kit.Space(10),
+            held.Node.Named("Tokens held")).Named("Premium price");
         var priceTag = Kit.Pill(PriceWidth, 96).Named("Piece price").With(Kit.Row(10,
             Kit.Caption("bigpicture.piece.cost", 50).Sized(300, 70).Node, Kit.Icon(EventEnergyRestoreWindow.Icon, 64).Node, price.Node, premium));
         BigPictureView? made = null;
@@ -33,6 +35,7 @@ internal sealed partial class BigPictureView
         view._price = price;
         view._priceContainer = priceTag.Node;
         view._premiumPrice = premium;
+        view._tokensHeld = held.Localized();
         priceTag.Node.SetActive(false);
         root.With(priceTag.At(Anchor.UpperCenter, 0, -232).Node);
 

@@ -11,6 +11,7 @@ namespace Game.EventLocations;
 internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutorialConfig>
 {
     public const string StartLevelAnchor = "big_picture_start_level";
+    public const string MarkedPieceAnchor = "big_picture_marked_piece";
 
     private CompletionSource? _playClickCompletionSource;
 
@@ -52,29 +53,39 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         HintOverPieces("hard_bigpicture_03_01", Config.Step3Hint, Config.Step3HighlightAnchors, premium: false, 70, TutorialNoticeModel.Anchor.Bottom, token);
 
     // One page of the tour: the pieces stay still, the marked ones glow, until a tap anywhere. The bubble keeps off the
-    // picture that it explains, which a wide window brings down to its foot.
+    // picture that it explains, which a wide window brings down to its foot; on a page that marks some pieces, off the
+    // row of those that it speaks of, whose glow it would otherwise hide.
     private async Task HintOverPieces(
         string step, string hint, IReadOnlyList<string> lit, bool? premium, float offset, TutorialNoticeModel.Anchor anchor, CancellationToken token)
     {
         using (Lock())
         using (Veil(lit))
         {
+            var marked = premium is { } kind ? MarkPiece(kind) : null;
             try
             {
-                if (premium is { } marked)
-                    SetOverlay(true, marked, !marked);
+                if (premium is { } shown)
+                    SetOverlay(true, shown, !shown);
                 SetInteractable(false, true, true);
                 TrackStep(step);
-                await TextHintStep(hint, WaitAnyRelease(token), anchor, offset, clearOf: lit.Count > 0 ? lit[0] : null);
+                await TextHintStep(hint, WaitAnyRelease(token), anchor, offset, clearOf: marked is not null ? MarkedPieceAnchor : lit.Count > 0 ? lit[0] : null);
             }
             finally
             {
                 if (premium is not null)
                     SetOverlay(false, true, true);
                 SetInteractable(true, true, true);
+                marked?.Destroy();
             }
         }
     }
+
+    // An anchor on the first piece of the kind, with its cost badge; the pieces of one kind share its row.
+    private Core.UI.Targets.Anchor? MarkPiece(bool premium) =>
+        View is { } view && view.Controller.Config.Levels.FirstOrDefault(level => level.Premium == premium) is { } level
+            && view.Map.GetItem(level.Index) is { } item
+            ? item.Node.AddAnchor(MarkedPieceAnchor)
+            : null;
 
     private async Task Step4(CancellationToken token)
     {

@@ -12,6 +12,8 @@ namespace Game.PremiumEventsShop;
 internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumEventsShopTutorialConfig>
 {
     public const string DiscountedItemId = "discounted_premium_shop_item";
+    public const string ShownItemsId = "premium_shop_items";
+    public const string DiscountedCardId = "discounted_premium_shop_card";
 
     private const double SettleDelay = 0.5;
 
@@ -72,7 +74,7 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
             return;
         }
 
-        await Explain(shop, Config.Step2Hint, Config.Step2HighlightAnchors, "soft_eventshop_02_01", token);
+        await Explain(shop, Config.Step2Hint, Config.Step2HighlightAnchors, (shop._listContainer, ShownItemsId), "soft_eventshop_02_01", token);
     }
 
     private async Task Step3(CancellationToken token)
@@ -85,13 +87,15 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
         }
 
         AddDisplayElement(item.Node, DiscountedItemId);
-        await Explain(shop, Config.Step3Hint, [DiscountedItemId], "soft_eventshop_03_01", token);
+        await Explain(shop, Config.Step3Hint, [DiscountedItemId], (item.Node, DiscountedCardId), "soft_eventshop_03_01", token);
     }
 
-    private async Task Explain(PremiumEventsShopWindow shop, string hint, IReadOnlyList<string> lit, string step, CancellationToken token)
+    // The words keep off the cards that they speak of, whose titles say which events these are.
+    private async Task Explain(PremiumEventsShopWindow shop, string hint, IReadOnlyList<string> lit, (Node Node, string Id) spokenOf, string step, CancellationToken token)
     {
         using (Lock())
         {
+            var anchor = spokenOf.Node.AddAnchor(spokenOf.Id);
             try
             {
                 shop.DropScroll();
@@ -99,11 +103,12 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
                 using (Veil(lit))
                 {
                     TrackStep(step);
-                    await TextHintStep(hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 400);
+                    await TextHintStep(hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 400, clearOf: spokenOf.Id);
                 }
             }
             finally
             {
+                anchor.Destroy();
                 shop.SetScrollEnabled(true);
             }
         }
