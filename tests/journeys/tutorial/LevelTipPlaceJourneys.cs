@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Tricks;
 using Game.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game;
@@ -41,7 +42,12 @@ public sealed class LevelTipPlaceJourneys
         var seen = 0;
         foreach (var size in (Vector2Int[])[new(540, 960), new(400, 700), new(900, 700)])
         {
-            using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial, ScreenSize = size });
+            // The lens's button brings the lesson of its drag, whose words must leave the lens on the board in sight.
+            using var game = Journey.Launch(Player.AtLevel(level) with
+            {
+                MeetsTutorial = script => script == tutorial || (tutorial == typeof(LensTrickUseTutorial) && script == typeof(LensTrickTutorial)),
+                ScreenSize = size,
+            });
             if (!game.Shows<CoreHUD>())
                 game.EnterLevel(level);
             game.Wait(2);
@@ -77,6 +83,21 @@ public sealed class LevelTipPlaceJourneys
                         var rect = Journey.RectOf(part.Node);
                         if (rect is { Width: > 0, Height: > 0 } && words.Intersect(rect) is { Width: > 2, Height: > 2 })
                             problems.Add($"{name}: the words {words} cover the {part.What} {rect}");
+                    }
+
+                    // The lens that the hand carries about the board, followed over a loop of the carry.
+                    if (game.Find<ColorLensTrickPicker>() is { Node.ActiveInHierarchy: true } picker)
+                    {
+                        for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
+                        {
+                            game.Step();
+                            var lens = Journey.RectOf(picker._icon);
+                            if (words.Intersect(lens) is { Width: > 2, Height: > 2 })
+                            {
+                                problems.Add($"{name}: the words {words} cover the lens {lens} that the hand carries");
+                                break;
+                            }
+                        }
                     }
                 }
 
@@ -172,6 +193,54 @@ public sealed class LevelTipPlaceJourneys
             if (measured[i + 1] > 0.25f)
                 yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i + 1]:P0})";
         }
+    }
+
+    // The lens's lesson comes the first time the lens is taken out, on whatever level: on its own level replayed after
+    // its button's lesson, and on a bonus level's small board under a tall shelf. The hand carries the lens over the
+    // board and below the lesson's words, and the gesture it shows, a drag from where the lens waits, uses the lens.
+    [Theory]
+    [InlineData(12, 540, 960)]
+    [InlineData(12, 900, 700)]
+    [InlineData(38, 540, 960)]
+    [InlineData(38, 900, 700)]
+    [InlineData(38, 400, 700)]
+    public void TheLensesLessonCarriesTheLensOverTheBoardInSightAndItsGestureWorks(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == typeof(LensTrickTutorial), ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        var lenses = game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.ColourLens).Amount;
+        game.Press(CommonItems.ColourLens);
+        game.SeesText("trick.lens.tutor");
+        game.Wait(0.6);
+        game.Picture($"tutorial/tips/lens-carry-{level}-{width}x{height}", settleSeconds: 0);
+
+        var picker = game.Sees<ColorLensTrickPicker>();
+        var hand = game.Sees<TutorialHand>();
+        var problems = new List<string>();
+        for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            // The lens's glass, about its middle.
+            var (lens, board, words) = (Rect.FromCenter(Journey.RectOf(picker._icon).Center, new Vector2(Screen.Height / 30f)), game.BoardOnScreen(), Words());
+            if (!board.Contains(lens.Center))
+                problems.Add($"the lens {lens} leaves the board {board}");
+            if (words.FirstOrDefault(card => card.Intersect(lens) is { Width: > 2, Height: > 2 }) is { Width: > 0 } over)
+                problems.Add($"the words {over} cover the lens {lens}");
+            foreach (var glove in hand.Node.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Color.A > 0).Select(image => Journey.RectOf(image.Node)))
+            {
+                if (words.FirstOrDefault(card => card.Intersect(glove) is { Width: > 8, Height: > 8 }) is { Width: > 0 } under)
+                    problems.Add($"the hand {glove} goes under the words {under}");
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct().Take(4)));
+        game.FollowTutorial();
+        game.UntilTrickEnds();
+        Assert.True(game.HasCompleted<LensTrickTutorial>());
+        Assert.Equal(lenses - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.ColourLens).Amount);
     }
 
     // An anchor set in a control's middle has no size of its own: the control is the first thing around it that has.

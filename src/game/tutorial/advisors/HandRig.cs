@@ -43,11 +43,26 @@ internal static class HandRig
                 .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
                 .Looping())
             .Animation(End, new Clip(0.2f).Move(wrist, away, away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
-            .Animation(DragAndDrop, new Clip(2.4f)
-                .MoveY(wrist, Curve.Smooth((0, 0), (0.2f, 0), (0.65f, DragReach), (0.8f, DragReach), (1, 0)))
-                .Scale(glove, Curve.Smooth((0, 1), (0.15f, 0.88f), (0.68f, 0.88f), (0.78f, 1), (1, 1)))
-                .Looping());
+            .Animation(DragAndDrop, Carry(wrist, glove, DragReach));
     }
+
+    /// <summary>
+    /// Has <see cref="DragAndDrop"/> carry the hand as far as given instead, in canvas units, up the screen or down it
+    /// for a negative reach: a short way where what it carries would otherwise leave what it is carried over.
+    /// </summary>
+    public static void CarryAsFarAs(Skeleton rig, float reach)
+    {
+        if (rig.Node.Find("Wrist") is { } wrist && wrist.Children.FirstOrDefault() is { } glove)
+            rig.Animation(DragAndDrop, Carry(wrist, glove, Math.Clamp(reach, -DragReach, DragReach)));
+    }
+
+    /// <summary>The farthest that <see cref="DragAndDrop"/> carries the hand.</summary>
+    public static float LongestCarry => DragReach;
+
+    private static Clip Carry(Node wrist, Node glove, float reach) => new Clip(2.4f)
+        .MoveY(wrist, Curve.Smooth((0, 0), (0.2f, 0), (0.65f, reach), (0.8f, reach), (1, 0)))
+        .Scale(glove, Curve.Smooth((0, 1), (0.15f, 0.88f), (0.68f, 0.88f), (0.78f, 1), (1, 1)))
+        .Looping();
 
     /// <summary>A mouse whose wheel turns, between arrows that point both ways.</summary>
     public static Skeleton Mouse()

@@ -57,12 +57,56 @@ internal sealed class TutorialHand : Component
         }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
     }
 
-    /// <summary>Becomes a child of something on the board, and goes with it.</summary>
+    /// <summary>
+    /// Becomes a child of something on the board, and goes with it. A hand that carries it about the board keeps it
+    /// there, below a tip's words: on a small board it carries it a shorter way, or down the board where more room lies
+    /// there.
+    /// </summary>
     public void Attach(Node anchor, Vector2 localPosition, string animation)
     {
         Node.Require<Canvas>().IsWorldSpace = true;
         Node.SetParent(anchor);
+        // What it carries stands at the anchor, which the hand holds from a little beside it.
+        if (animation == HandRig.DragAndDrop)
+            (_carried, _carriedAt) = (anchor, Time.FrameCount);
         Play(() => anchor.TransformPoint(localPosition), animation);
+    }
+
+    // The carry is measured once what it carries has taken its size on the board, a frame after the hand came.
+    private Node? _carried;
+    private int _carriedAt;
+
+    // What the hand carries goes with the hand and with the anchor that the hand rides on, and its curve swings a little
+    // past its ends: about three times the hand's own way, as measured.
+    private const float CarriedShare = 3;
+
+    private void KeepTheCarryOnTheBoard(Node anchor)
+    {
+        var start = anchor.Position;
+        if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy) is not { } board || !board.CameraGameplay.IsAlive())
+            return;
+
+        var shown = board.GridWorldRect.Intersect(board.CameraGameplay.WorldRect);
+        var top = shown.YMax;
+        // A tip's words are drawn over the board, and hide what goes under them.
+        foreach (var card in Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
+        {
+            if (Camera.For(_screen.Node) is not { } ui)
+                break;
+            var bottom = board.CameraGameplay.ScreenToWorld(ui.WorldToScreen(card.Min)).Y;
+            if (bottom > start.Y)
+                top = Math.Min(top, bottom);
+        }
+
+        // The scale that the hand will have on the board, in world units per canvas unit, and how far what it carries
+        // is drawn above and below the anchor.
+        var unit = (_screen.Node.LossyScale * Vector2.Abs(Scale)).Y;
+        var drawn = anchor.Parent?.GetAllInChildren<SpriteRenderer>().Where(sprite => sprite.Sprite is not null && sprite.Node.ActiveInHierarchy)
+            .Select(sprite => sprite.LocalBounds.Transform(sprite.Node.LocalToWorld)).Aggregate((Rect?)null, (all, next) => all?.Union(next) ?? next);
+        var (above, below) = drawn is { } carried ? (carried.YMax - start.Y, start.Y - carried.Y) : (HandRig.RingSize / 2 * unit, HandRig.RingSize / 2 * unit);
+        var (up, down) = ((top - above - start.Y) / (CarriedShare * unit), (start.Y - below - shown.Y) / (CarriedShare * unit));
+        var reach = up >= HandRig.LongestCarry || up >= down ? Math.Max(0, up) : -Math.Max(0, down);
+        HandRig.CarryAsFarAs(_skeleton, reach);
     }
 
     protected override void LateUpdate()
@@ -72,6 +116,16 @@ internal sealed class TutorialHand : Component
 
         // The canvas follows the camera only after this, and would carry the hand off its target for a frame.
         _screen.Fit();
+        if (_carried is { } carried && Time.FrameCount > _carriedAt + 1)
+        {
+            _carried = null;
+            if (carried.IsAlive() && Animation == HandRig.DragAndDrop)
+            {
+                KeepTheCarryOnTheBoard(carried);
+                _skeleton.Play(HandRig.DragAndDrop, loop: true);
+            }
+        }
+
         if (_aim is not null)
         {
             if (_place is null || Time.FrameCount - _aimedAt >= AimRefresh)
@@ -167,6 +221,8 @@ internal sealed class TutorialHand : Component
     {
         _target = target;
         (_aim, _place) = (null, null);
+        if (animation != HandRig.DragAndDrop)
+            _carried = null;
         Node.SetActive(true);
         LateUpdate();
         _skeleton.Play(animation, loop: true);
