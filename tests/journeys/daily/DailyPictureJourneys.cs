@@ -72,6 +72,21 @@ public sealed class DailyPictureJourneys
         Assert.True(card.Y >= content.Y - 1, $"The last day {card} runs under the tab bar, whose top is at {content.Y}.");
     }
 
+    // Each day's tag says what is small or large, and gives each of the gallery's sizes a word of its own: the week's
+    // large last picture once read "Medium", like the medium one before it.
+    [Fact]
+    public void EachDaysTagNamesTheSizeOfItsPicture()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        game.Click(Tab);
+        game.Sees<DailyPictureWindow>();
+        game.Wait(1);
+        var days = Scene.FindAll<DailyLevelView>().OrderBy(view => view.Model.Index).ToList();
+        var tags = days.Select(view => $"{view.Model.Config.BoardSize} {view._levelSize.Node.GetAllInChildren<Label>().Single().PlainText}");
+        Assert.Equal(["S Small picture", "S Small picture", "S Small picture", "S Small picture", "S Small picture", "M Medium picture", "L Large picture"], tags);
+        Assert.Empty(days.SelectMany(view => Journey.SpiltTexts(view._levelSize.Node)));
+    }
+
     [Fact]
     public void MissedDaysAreBoughtBackForAnAdOrCoinsAndStayOpen()
     {

@@ -31,14 +31,17 @@ internal sealed partial class DailyLevelView
         var picture = Kit.Shape(Palette.Ink, 312, 312, 28).At(Anchor.MiddleLeft, 24, 0).With(icon, locked, missed, won);
 
         var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(220, 100).At(Anchor.UpperLeft, 376, -26);
-        var size = Kit.Tag(tone: Tone.Neutral, width: 260, height: 68).At(Anchor.UpperLeft, 376, -134);
+        // One word for each of the gallery's sizes, in their order, so that a day and its tile on the gallery agree; and
+        // the word says what is small or large, the picture and so the diamonds it holds.
+        var size = Kit.Tag(tone: Tone.Neutral, width: 320, height: 68).At(Anchor.UpperLeft, 376, -134);
         var sizes = Enum.GetNames<BoardSize>();
         size.Node.Add(new StateViewLocalization
         {
-            Default = "dailylevels.size.large", ["XS", "S"] = "dailylevels.size.small", ["M", "L"] = "dailylevels.size.medium",
+            Default = "dailylevels.size.giant", ["XS"] = "dailylevels.size.tiny", ["S"] = "dailylevels.size.small", ["M"] = "dailylevels.size.medium",
+            ["L"] = "dailylevels.size.large", ["XL"] = "dailylevels.size.huge",
         });
         // The gallery's own mark for a level of segments, so that it reads the same wherever a level is offered.
-        var segmented = Kit.Icon("gallery/art/segments", 76).At(Anchor.UpperLeft, 650, -130);
+        var segmented = Kit.Icon("gallery/art/segments", 60).At(Anchor.UpperLeft, 702, -138);
         var reward = Kit.RewardRow(300, 110, PackView.LineAddress).At(Anchor.LowerLeft, 360, 20).HiddenIn(missedStatus);
 
         // The price stands in a line beside the caption, so that "Replay" and its cost both have room on the button.
