@@ -137,7 +137,10 @@ public sealed partial class DiamondColourTests : IDisposable
     // Two colours of one family that meet in a level: the player names both alike and tells them apart by the step
     // between them alone, so as drawn they keep the whole of the step that the palette keeps between any two flat
     // colours; the shading may cost only colours of two families some of it. Before, sky and ice stood 18.8 apart
-    // in 23 levels, pink and magenta 19.2, red and rust 19.2.
+    // in 23 levels, pink and magenta 19.2, red and rust 19.2. A wider figure is not the palette's to give: its closest
+    // pairs of a family are the light and dark that pictures are drawn with (red and maroon, green and forest, sky and
+    // blue, wood and cocoa), so at 25 most levels would lose their shading; the cap on a family's colours above keeps
+    // a level from running several such steps together instead.
     private const float NearestOfAFamily = 20;
 
     [Fact]
