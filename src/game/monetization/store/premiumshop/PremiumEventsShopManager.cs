@@ -88,24 +88,15 @@ internal sealed class PremiumEventsShopManager(
 
     /// <summary>
     /// The win screen shows the picture's coins and the shop's extra as two lines of the same currency, so the note
-    /// under them says which is which.
+    /// under them says which is which. It names no amounts, since an ad may multiply the lines under it.
     /// </summary>
     public LocalizationText? NoteFor(IEnumerable<RewardEntry> rewards)
     {
         if (_extra is not { } extra || extra.Extra.Entries.Count != 1)
             return null;
 
-        var lines = rewards.ToList();
-        if (extra.Extra.Entries[0].Pack is not ConsumablePack bonus)
-            return null;
-
-        var index = lines.FindIndex(line => line.Pack is ConsumablePack pack && pack.Reference == bonus.Reference && pack.Amount == bonus.Amount);
-        if (index < 0)
-            return null;
-
-        var own = lines.Where((line, at) => at != index).Select(line => line.Pack).OfType<ConsumablePack>()
-            .Where(pack => pack.Reference == bonus.Reference).Sum(pack => pack.Amount);
-        return new LocalizationText(extra.Note, own, bonus.Amount);
+        var item = extra.Extra.Entries[0].Pack.Reference;
+        return rewards.Count(line => line.Pack.Reference == item) > 1 ? new LocalizationText(extra.Note) : null;
     }
 
     private IEnumerable<CheatItem> ShopCheats()
