@@ -166,7 +166,7 @@ public sealed class PaidDressUpJourneys
         var main = OpenTheBall(game);
         var controller = main.View.Controller;
         // Before the video, the strip says what it buys: the level, until it is won, not the piece.
-        Assert.True(game.ShowsText("A video opens a level until you win it", main.Node), "The strip does not say what a video buys.");
+        Assert.True(game.ShowsText("A video opens a picture until you win it", main.Node), "The strip does not say what a video buys.");
         game.DropAdTokens();
         game.Click("dressup_play_3", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();
