@@ -217,8 +217,8 @@ public sealed class ConsoleJourneys
         game.Picture("app/console-search");
     }
 
-    // A pressed heading stays under the pointer, whether it opens below another section that closes, or far down the
-    // list: a second press there closes what the first opened, rather than opening whatever a jump brought under it.
+    // A pressed heading stays under the pointer, below an open section at the list's top or far down the list: a second
+    // press there closes what the first opened, rather than opening whatever a jump brought under it.
     [Fact]
     public void ASectionsHeadingStaysUnderThePointerThatOpensIt()
     {
@@ -228,13 +228,17 @@ public sealed class ConsoleJourneys
         game.Click("Adjust");
         game.Wait(0.3);
         Assert.True(game.CanClick("Setup"), "Adjust's entries are not in sight.");
+        var advert = Journey.PointOf(Row("Advert"));
+        game.ClickAt(advert);
+        game.Wait(0.3);
+        Assert.True(Vector2.Distance(Journey.PointOf(Row("Advert")), advert) < 2, "Advert's heading moved as it opened.");
+        Assert.True(game.CanClick("Setup"), "Opening Advert closed Adjust above it.");
 
         game.ScrollUntilClickable("Items", list);
         game.Wait(1);
         var pressed = Journey.PointOf(Row("Items"));
         game.ClickAt(pressed);
         game.Wait(0.3);
-        Assert.False(game.CanClick("Setup"), "Adjust is still open.");
         var now = Journey.PointOf(Row("Items"));
         Assert.True(Vector2.Distance(now, pressed) < 2, $"Items' heading moved from {pressed} to {now}.");
         var open = list.Content.Children.Count;

@@ -6,7 +6,9 @@ namespace Core.Cheats;
 internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
 {
     private readonly CheatViews _views = new(answered);
-    private string? _openHeader;
+    // Each section opens and closes by its own heading alone: one closing above a heading as it opens would pull the list
+    // up under the pointer wherever the list cannot scroll to make up for it, as at its top.
+    private readonly HashSet<string> _openHeaders = [];
 
     // The heading just pressed, and where its top stood on screen as it was pressed, until the list has been rebuilt.
     private (string Header, Vector2 Top)? _pressed;
@@ -26,7 +28,7 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
                 continue;
 
             found = true;
-            var isOpen = search.Length > 0 || section.Key == _openHeader;
+            var isOpen = search.Length > 0 || _openHeaders.Contains(section.Key);
             var heading = Heading(section.Key, isOpen, width);
             if (_pressed is { } pressed && pressed.Header == section.Key)
                 (_rebuilt, _pressed) = ((heading, pressed.Top), null);
@@ -91,7 +93,8 @@ internal sealed class CheatPanel(Action<CheatAction> answered) : IConsolePage
         Node? heading = null;
         var label = Button(header, width, isOpen ? Tone.Pink : Tone.Plum, () =>
         {
-            _openHeader = header == _openHeader ? null : header;
+            if (!_openHeaders.Remove(header))
+                _openHeaders.Add(header);
             (_pressed, _rebuilt) = ((header, heading!.WorldRect.Max), null);
             Changed?.Invoke();
         });
