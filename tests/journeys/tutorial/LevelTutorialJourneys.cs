@@ -164,6 +164,35 @@ public sealed class LevelTutorialJourneys
         Assert.Equal((true, false), (game.Board.Model.HasSelectedBlocks, game.ShowsTutorial));
     }
 
+    // The room held over the board for the lesson's words is of no use once the wheel has turned: a zoomed board fills
+    // the room it is given, and in a room that ended well below the stars it was cut off there.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AZoomedBoardReachesUpToTheStarsOnceTheWheelHasTurned(int width, int height)
+    {
+        using var game = Launch(typeof(ZoomTutorial), 5, new(width, height));
+        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.Wait(1);
+        for (var turn = 0; turn < 3; turn++)
+            game.Scroll(1);
+        game.Wait(1);
+        game.Picture($"tutorial/zoomed-{width}x{height}", settleSeconds: 0);
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
+        var (shown, stars) = (Journey.RectOf(room.Node), Journey.RectOf(game.Sees<Game.CoreKernel.Gemlace.UI.StarProgressView>().Node));
+        var gap = stars.Y - shown.YMax;
+        Assert.True(gap < height * 0.04f, $"The zoomed board is cut off {gap:0} px below the stars.");
+
+        // And the board taking that room keeps the zoom that the wheel gave it.
+        var camera = game.Get<Game.CoreKernel.Gemlace.Controllers.CameraController>();
+        var zoomed = camera.CurrentSize;
+        for (var turn = 0; turn < 12; turn++)
+            game.Scroll(-1);
+        game.Wait(1);
+        Assert.True(zoomed < camera.CurrentSize * 0.9f, $"The board zoomed to {zoomed} lost its zoom: out as far as it goes it is {camera.CurrentSize}.");
+    }
+
     [Fact]
     public void TheExtraShelfIsFreeAndHoldsTheBoardUntilItIsTaken()
     {

@@ -69,6 +69,13 @@ internal sealed class CameraController : Component
         CameraUi.Size = size;
     }
 
+    /// <summary>Zooms to a size and looks at a point, within the player's limits, as the wheel and a drag would.</summary>
+    public void ZoomTo(float size, Vector2 position)
+    {
+        Node.Position = position;
+        Zoom(size);
+    }
+
     /// <summary>Names the area to keep in view, and the screen corners of the space that the interface leaves free.</summary>
     public void SetRect(Rect targetRect, Vector2 topOffset, Vector2 bottomOffset)
     {

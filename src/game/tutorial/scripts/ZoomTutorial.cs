@@ -36,10 +36,30 @@ internal sealed class ZoomTutorial(CameraController cameraController) : CoreTuto
 
         cameraController.OnCameraZoomed += OnCameraZoomed;
         Defer(() => cameraController.OnCameraZoomed -= OnCameraZoomed);
-        _ = Tweens.After(Patience, OnCameraZoomed).SetLink(hand.Node);
+        _ = Tweens.After(Patience, () => _waitForZoomSource.TrySetResult()).SetLink(hand.Node);
         await WaitFor(_waitForZoomSource, token);
         TrackStep("hard_core_04_02");
+
+        if (_zoomed)
+            KeepTheZoomAndLetTheRoomGo();
     }
 
-    private void OnCameraZoomed() => _waitForZoomSource.TrySetResult();
+    // A zoomed board fills the room it is given, and the empty room left over the board for the words would cut it off
+    // well below the top bar: once the wheel has turned, the board takes that room too. It frames itself afresh in the
+    // larger room, zoomed out, so the player's zoom is put back at once.
+    private void KeepTheZoomAndLetTheRoomGo()
+    {
+        var (size, position) = (cameraController.CurrentSize, cameraController.Node.Position);
+        LetHintRoomGo();
+        Layout.Flush();
+        cameraController.ZoomTo(size, position);
+    }
+
+    private bool _zoomed;
+
+    private void OnCameraZoomed()
+    {
+        _zoomed = true;
+        _waitForZoomSource.TrySetResult();
+    }
 }
