@@ -12,9 +12,9 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     internal Node _tooltipAnchor = null!;
     internal StateViewContainer _notificator = null!;
 
-    // How long the gallery is left alone, with no window over it and nothing pressed, before the hub's page is made
-    // ahead of the first tap on this tab.
-    private const int QuietFramesBeforePreparing = Loop.FramesPerSecond / 2;
+    // How long the gallery is left alone, taking input, with no window over it and nothing pressed, before the hub's
+    // page is made ahead of the first tap on this tab.
+    private const int QuietFramesBeforePreparing = Loop.FramesPerSecond;
 
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private EventsHubManager _manager = null!;
@@ -96,9 +96,10 @@ internal sealed class EventsHubSwitchButton : SwitchButton
         }
     }
 
+    // Input is off while the start or a state change is still under way, and while a window comes or goes.
     private bool IsQuiet() =>
-        _manager.IsUnlocked && Node.ActiveInHierarchy && _manager.ActiveWindowModel is null && !_windows.AnyActiveComponent()
-        && !Input.GetButton() && Input.TouchCount == 0;
+        _manager.IsUnlocked && Node.ActiveInHierarchy && EventSystem.Current is { Enabled: true } && _manager.ActiveWindowModel is null
+        && !_windows.AnyActiveComponent() && !Input.GetButton() && Input.TouchCount == 0;
 
     [EventHandler(EventsHubEvent.SHOW)]
     private void ShowWindow() => Switch();
