@@ -1,3 +1,5 @@
+using Game;
+using Gemlace.Journeys.Tutorials;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Gameplay;
 using Gemlace.Journeys.Economy;
@@ -71,6 +73,35 @@ public sealed class AdRewardJourneys
         // The dialog keeps its size: the picture the player looks at does not jump when the ticket is spent.
         Assert.True(Vector2.Distance(seat, Journey.PointOf(picture)) < 1, $"The picture moved from {seat} to {Journey.PointOf(picture)}.");
         game.Picture("results/win-ticket-used");
+    }
+
+    // The ticket's words under the rewards stand in a dialog scaled down to the window, more so under a banner: once
+    // shrunk to their box as well, they came out under the smallest type the game uses anywhere.
+    [Theory]
+    [InlineData(540, 960, 3)]
+    [InlineData(900, 700, 3)]
+    [InlineData(400, 700, 3)]
+    [InlineData(540, 960, 30)]
+    [InlineData(900, 700, 30)]
+    [InlineData(400, 700, 30)]
+    public void TheTicketsWordsAreNoSmallerThanTheTypeAllows(int width, int height, int level)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        // From the gallery on, an interstitial may come first.
+        if (level > 10)
+            game.UntilTheWayHome();
+        var screen = game.Sees<WinScreen>();
+        game.SeesText("win.watch.ticket.gives");
+        game.Wait(1.4);
+        game.Picture($"results/win-ticket-{level}-{width}x{height}", settleSeconds: 0);
+        var note = screen._parts.TicketNote.GetInChildren<Label>()!;
+        var canvas = screen.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= Kit.SmallestType - 0.5f, $"\"{note.PlainText}\" is drawn at {units:0.0} units.");
     }
 
     [Fact]

@@ -20,6 +20,10 @@ internal sealed class WinScreenParts
     private const float ButtonHeight = 230;
     private const float ButtonScale = 0.76f;
 
+    private const float NoteSize = 52;
+    private const float NoteSmallest = 50;
+    private const float NoteHeight = 190;
+
     /// <summary>About five rewards at their full size; more go on to a second row.</summary>
     private const float RewardsRowWidth = 2200;
 
@@ -44,10 +48,13 @@ internal sealed class WinScreenParts
 
         // Says what the ticket on the ad button does, for a player who meets one there before any other, or what a
         // reward is for that no open feature has explained yet.
-        var note = Kit.Body(TicketNoteText, 46);
+        // The dialog is drawn scaled to the window, which can take a sixth off it: the note wraps onto a third line
+        // rather than shrink, so that as drawn it is never under the smallest type.
+        var note = Kit.Body(TicketNoteText, NoteSize);
+        note.MinFontSize = NoteSmallest;
         _noteText = note.Localized();
         _noteLabel = note.Node;
-        TicketNote = Kit.Group(note.Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, 110)
+        TicketNote = Kit.Group(note.Node.Stretch()).FixedSize(DialogFrame.ContentWidth - 80, NoteHeight)
             .Named("Ticket note").Inactive();
         var rewards = Kit.Column(8, Kit.Body("win.reward", 72), rewardsSeat, TicketNote, Kit.Column(16).AsModuleRoot(ModuleRoot));
         var buttons = Kit.Group(Kit.Group(ButtonGroup, WatchAd, CoinShowerRoot).Scaled(ButtonScale))
