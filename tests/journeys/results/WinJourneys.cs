@@ -131,6 +131,52 @@ public sealed class WinJourneys
         game.UntilGalleryIsBack();
     }
 
+    // The win's coins start from the reward they pay and rise away from its row towards the counter, so the row can be
+    // read while they fly: with the flight that other rewards take they burst round it and hung over it, each coin for
+    // about half a second, the row covered for about a second in all.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWinsCoinsRiseAwayFromTheRowTheyPay(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.ClickTile(13);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Until(() => game.Find<Core.Fly.ProjectileItemView>() is not null, "the coins to fly");
+
+        // How long each coin, once it shows, lies over the row on its way to the counter above.
+        var over = new Dictionary<Node, double>();
+        var (flying, pictured) = (0.0, false);
+        while (Scene.FindAll<Core.Fly.ProjectileItemView>().Where(icon => icon.Node.ActiveInHierarchy).ToList() is { Count: > 0 } icons)
+        {
+            var row = Journey.RectOf(screen._parts.RewardsListView.Node);
+            if (flying > 0.3 && !pictured)
+            {
+                game.Picture($"results/win-coins-rising-{width}x{height}", settleSeconds: 0);
+                pictured = true;
+            }
+
+            // A coin waiting for its turn stands unseen where it starts. The tricks it pays go down to their buttons.
+            var covering = icons.Where(icon => icon._image.Sprite?.Name == "coin" && icon.Node.Get<CanvasGroup>() is not { Alpha: < 0.2f }
+                && row.Overlaps(Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view))).Select(icon => icon.Node).ToList();
+            var before = Time.UnscaledElapsed;
+            game.Step();
+            var step = Time.UnscaledElapsed - before;
+            flying += step;
+            foreach (var icon in covering)
+                over[icon] = over.GetValueOrDefault(icon) + step;
+
+
+            Assert.True(flying < 5, "The coins flew for ever.");
+        }
+
+        Assert.NotEmpty(over);
+        Assert.True(over.Values.Max() <= 0.15, $"A coin lay over the reward row for {over.Values.Max():0.00} s of their {flying:0.00} s flight.");
+    }
+
     // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
     // the way to the next level or the gallery: it goes with the win screen.
     [Theory]

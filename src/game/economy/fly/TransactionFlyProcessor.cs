@@ -103,7 +103,7 @@ internal abstract class TransactionFlyProcessor : IDisposable
             AudioManager?.PlaySound(sound);
 
         var flight = new Flight(
-            pack, context.AnimationSource, projectile, container, source, target, animation?.AssetName ?? DefaultAnimation);
+            pack, context.AnimationSource, projectile, container, source, target, context.FlyAnimation ?? animation?.AssetName ?? DefaultAnimation);
         for (var index = 0; index < count; index++)
         {
             var landing = new CompletionSource();

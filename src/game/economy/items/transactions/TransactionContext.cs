@@ -11,6 +11,9 @@ internal class TransactionContext(CompletionSource? animationSource = null)
     /// <summary>Holds the icons back until the caller completes it.</summary>
     public CompletionSource? AnimationSource => animationSource;
 
+    /// <summary>The name of the flight its icons take, in place of their item's own; none for the item's.</summary>
+    public string? FlyAnimation { get; set; }
+
     /// <summary>Adds a flight of the item, to be completed when it lands.</summary>
     public void AddAnimationSource(ItemReference reference, CompletionSource source)
     {

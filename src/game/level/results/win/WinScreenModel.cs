@@ -8,6 +8,12 @@ internal class WinScreenModel(IPictureLevelInfo level, RewardModel rewardModel, 
 
     private const string Source = "level_win";
 
+    /// <summary>
+    /// The flight of the win's icons: they rise from the reward row towards the counters rather than burst round it,
+    /// which hid the row for a second as the player read it.
+    /// </summary>
+    public const string RewardFlight = "WinReward";
+
     private int _currentCoinAdMultiplier = 1;
 
     [Inject]
@@ -15,7 +21,7 @@ internal class WinScreenModel(IPictureLevelInfo level, RewardModel rewardModel, 
 
     public IPictureLevelInfo Level => level;
 
-    public RewardModel BaseReward => rewardModel;
+    public RewardModel BaseReward { get; } = Rising(rewardModel);
 
     /// <summary>What the last ad added.</summary>
     public RewardModel? AdvtReward { get; private set; }
@@ -85,7 +91,13 @@ internal class WinScreenModel(IPictureLevelInfo level, RewardModel rewardModel, 
     public int CoinsIn(IEnumerable<RewardEntry> entries) => entries.Where(IsHard).Sum(entry => (entry.Pack as AmountPack)?.Amount ?? 0);
 
     private static RewardModel Extra(TransactionType type, IEnumerable<RewardEntry> entries) =>
-        new(type, PayloadGenerator.Generate(), new Reward(entries), Source);
+        Rising(new(type, PayloadGenerator.Generate(), new Reward(entries), Source));
+
+    private static RewardModel Rising(RewardModel model)
+    {
+        model.Context.FlyAnimation = RewardFlight;
+        return model;
+    }
 
     private static RewardEntry Times(RewardEntry entry, int multiplier) => new(entry.Pack.Multiply(multiplier), entry.View);
 
