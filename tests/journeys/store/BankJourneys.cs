@@ -159,6 +159,10 @@ public sealed class BankJourneys
         game.Buy("coins_chest");
         game.CancelPurchase();
         game.SeesText("purchase.failure.title");
+        // A cancel is the player's own choice: the answer says that nothing was bought, not that the purchase failed.
+        var words = string.Join(" ", game.Sees<AlertWindow>().Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Assert.DoesNotContain("not completed", words);
+        game.Picture("store/purchase-cancelled");
         game.Click("button.ok");
         Assert.Null(game.Get<InventoryManager>().GetPurchase("com.gemlace.game.coins_chest"));
         Assert.Single(game.Payments().Paylogs);
