@@ -4,6 +4,8 @@ namespace Gemlace.Testing;
 
 internal static class PlayerProgress
 {
+    private const int FirstRewardBoxLevel = 16;
+
     extension(Player)
     {
         /// <summary>An ordinary install whose next level is this one.</summary>
@@ -15,7 +17,8 @@ internal static class PlayerProgress
         /// <summary>
         /// Has won every level before this one with full stars and has seen that, but has none of their rewards.
         /// The tricks up to this level's own are unlocked. From the third level on, the board's words about what a
-        /// click takes up and what a click on the shelf does to the hand were said on the way.
+        /// click takes up and what a click on the shelf does to the hand were said on the way; after the first level
+        /// with a reward box, the box's words too.
         /// </summary>
         public Player ReachingLevel(int level) => player.Prepared(game =>
         {
@@ -31,6 +34,8 @@ internal static class PlayerProgress
             var storage = game.Get<IProfileManager>().Get<StorageProfile>();
             storage.Set(Game.CoreKernel.Gemlace.Controllers.BoardController.GroupToldKey, true);
             storage.Set(Game.CoreKernel.Gemlace.Controllers.BoardController.SwapToldKey, true);
+            if (level > FirstRewardBoxLevel)
+                storage.Set(Game.RewardBox.RewardBoxWidgetView.ToldKey, true);
         });
     }
 }

@@ -87,6 +87,27 @@ public sealed class RewardBoxJourneys
         Assert.InRange(view._progressBar.Value, manager.GetProgress() - 0.01f, 1);
     }
 
+    // The box under the settings is a gift that nothing explained: the first one a player meets says, as its level
+    // opens and without a tap, what it is and how it fills. It says so once: the next time the box is quiet.
+    [Fact]
+    public void TheFirstBoxSaysWhatItIsAsItsLevelOpensAndOnlyThen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox(RewardBoxType.Chain));
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.Until(() => game.CanClick("Reward box"), "the box in the HUD");
+        game.SeesText(RewardBoxWidgetView.FillingTooltip);
+        game.Picture("rewardbox/first-sight", settleSeconds: 0.3);
+        Assert.False(game.Shows<RewardBoxScreen>());
+
+        game.Relaunch();
+        game.ClickTile(16);
+        game.UntilBoardIsReady();
+        game.Until(() => game.CanClick("Reward box"), "the box in the HUD");
+        game.Wait(2);
+        Assert.False(game.ShowsText(RewardBoxWidgetView.FillingTooltip), "The box said what it is a second time.");
+    }
+
     [Fact]
     public void ABoxStillFillingSaysWhatItIsAndHowItFillsAndOpensNothing()
     {

@@ -1,4 +1,5 @@
 using Game.Tricks;
+using Game.Tutorials;
 
 namespace Game.RewardBox;
 
@@ -16,7 +17,15 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
 
     public const string FillingTooltip = "rewardbox.widget.filling";
 
+    /// <summary>Set once the first box a player meets has said what it is.</summary>
+    public const string ToldKey = "rewardbox_widget_told";
+
+    // Long enough for the board's opening to draw the eye first.
+    private const double FirstSightSeconds = 0.8;
+
     [Inject] private TooltipController _tooltips = null!;
+    [Inject] private IProfileManager _profiles = null!;
+    [Inject(Optional = true)] private TutorialManager? _tutorials;
 
     private int? _progressRatioIndex;
     private bool _isReady;
@@ -47,9 +56,7 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     {
         if (Source.IsFilling && !Source.IsCurrentProgressRewardReady())
         {
-            // Below the box: beside it, the words would lie over the star bar and the settings at the HUD's head.
-            var parameters = new TooltipParameters(_box, TooltipPosition.Below, 600, 0, 3);
-            _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(FillingTooltip)));
+            SayWhatItIs();
             return;
         }
 
@@ -75,8 +82,34 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     private void OnBoardStarted()
     {
         UpdateView();
-        if (Source.IsFilling)
-            Source.AddedToLevel();
+        if (!Source.IsFilling)
+            return;
+
+        Source.AddedToLevel();
+        SayOnFirstSight().Forget();
+    }
+
+    // Below the box: beside it, the words would lie over the star bar and the settings at the HUD's head.
+    private void SayWhatItIs()
+    {
+        var parameters = new TooltipParameters(_box, TooltipPosition.Below, 600, 0, 3);
+        _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(FillingTooltip)));
+    }
+
+    // A gift under the settings that nothing explains is passed over, or taken for a button: the first box a player
+    // meets says what it is as the level opens, unless a lesson is speaking then, in which case a later level says it.
+    private async Task SayOnFirstSight()
+    {
+        var storage = _profiles.Get<StorageProfile>();
+        if (storage.GetBool(ToldKey))
+            return;
+
+        await Wait.Seconds(FirstSightSeconds, DestroyToken);
+        if (!Source.IsFilling || Source.IsCurrentProgressRewardReady() || !_box.ActiveInHierarchy || _tutorials?.IsAnyActive() == true)
+            return;
+
+        storage.Set(ToldKey, true);
+        SayWhatItIs();
     }
 
     [EventHandler(BoardEvent.BLOCKS_PLACED), EventHandler(TrickEvent.USED)]
