@@ -75,18 +75,18 @@ public sealed class AdRewardJourneys
         game.Picture("results/win-ticket-used");
     }
 
-    // The ticket's words under the rewards stand in a dialog scaled down to the window, more so under a banner: once
-    // shrunk to their box as well, they came out under the smallest type the game uses anywhere.
+    // The ticket's words under the rewards stand in a dialog scaled down to the window, more so under a banner; the
+    // longer Spanish ones were shrunk to their box as well, and came out under the smallest type the game uses.
     [Theory]
-    [InlineData(540, 960, 3)]
-    [InlineData(900, 700, 3)]
-    [InlineData(400, 700, 3)]
-    [InlineData(540, 960, 30)]
-    [InlineData(900, 700, 30)]
-    [InlineData(400, 700, 30)]
-    public void TheTicketsWordsAreNoSmallerThanTheTypeAllows(int width, int height, int level)
+    [InlineData(540, 960, 3, "en")]
+    [InlineData(900, 700, 3, "en")]
+    [InlineData(400, 700, 3, "en")]
+    [InlineData(540, 960, 30, "es")]
+    [InlineData(900, 700, 30, "es")]
+    [InlineData(400, 700, 30, "es")]
+    public void TheTicketsWordsAreNoSmallerThanTheTypeAllows(int width, int height, int level, string language)
     {
-        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), Language = language });
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         game.UntilBoardIsReady();
@@ -97,7 +97,7 @@ public sealed class AdRewardJourneys
         var screen = game.Sees<WinScreen>();
         game.SeesText("win.watch.ticket.gives");
         game.Wait(1.4);
-        game.Picture($"results/win-ticket-{level}-{width}x{height}", settleSeconds: 0);
+        game.Picture($"results/win-ticket-{level}-{language}-{width}x{height}", settleSeconds: 0);
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;
         var canvas = screen.Node.GetInParent<Canvas>()!.Root.Node;
         var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
