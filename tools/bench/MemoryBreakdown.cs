@@ -62,7 +62,8 @@ internal static class MemoryBreakdown
         if (graphics is not null)
         {
             graphics.GetResourceCacheUsage(out var count, out var bytes);
-            driver = $"; the driver's cache {bytes / Megabyte:0} MB in {count} of {graphics.GetResourceCacheLimit() / Megabyte:0} MB, {ShaderPrograms()} shader programs";
+            driver = $"; the driver's cache {bytes / Megabyte:0} MB in {count} of {graphics.GetResourceCacheLimit() / Megabyte:0} MB, {ShaderPrograms()} shader programs"
+                + $"; what the driver holds for drawing: {DriverResources.Describe(graphics)}";
         }
 
         return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas, at most {ArtMemory.AtlasHighestBytes / Megabyte:0}), "
@@ -104,4 +105,42 @@ internal static class MemoryBreakdown
 
     private static long Kilobytes(string line) =>
         long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Skia's own account of what it keeps in the graphics driver, the game's own textures with it, summed by kind:
+    /// textures, render targets and the buffers that carry a frame's vertices.
+    /// </summary>
+    private sealed class DriverResources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+    {
+        private readonly Dictionary<string, long> _sizes = [];
+        private readonly Dictionary<string, string> _kinds = [];
+
+        public static string Describe(GRContext graphics)
+        {
+            using var dump = new DriverResources();
+            graphics.DumpMemoryStatistics(dump);
+            var byKind = new Dictionary<string, (long Bytes, int Count)>();
+            foreach (var (name, bytes) in dump._sizes)
+            {
+                var kind = dump._kinds.GetValueOrDefault(name, "other");
+                var (sum, count) = byKind.GetValueOrDefault(kind);
+                byKind[kind] = (sum + bytes, count + 1);
+            }
+
+            return string.Join(", ", byKind.OrderByDescending(pair => pair.Value.Bytes)
+                .Select(pair => $"{pair.Key} {pair.Value.Bytes / Megabyte:0.0} MB in {pair.Value.Count}"));
+        }
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (valueName == "size")
+                _sizes[dumpName] = (long)value;
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            if (valueName is "type" or "category")
+                _kinds[dumpName] = _kinds.TryGetValue(dumpName, out var kind) ? $"{kind} {value}" : value;
+        }
+    }
 }

@@ -169,6 +169,43 @@ public sealed class AtlasPageTests
         }
     }
 
+    [Fact]
+    public void APageDroppedWhileTheFrameStillDrawsFromItIsGoneBeforeTheNextPageIsMade()
+    {
+        using var gl = OffscreenGL.Create();
+        var textures = new CountedTextures(gl.Textures(), gl.HasTexture);
+        Texture.UseDriverTextures(textures);
+        try
+        {
+            using var card = gl.Surface(100, 100);
+            var old = new PixelSheet(PageSide, PageSide, PixelSheet.Smooth) { FillsInPlace = true };
+            Paint(old, SKRectI.Create(0, 0, 64, 64), SKColors.Red);
+            Assert.True(old.ReadyFor(gl.Graphics));
+
+            // The frame drew from the old page before it made room: the drawing, not yet handed to the driver, still
+            // holds its texture.
+            card.Canvas.DrawImage(old.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            old.Dispose();
+            Assert.True(gl.HasTexture(textures.Names[0]));
+
+            var next = new PixelSheet(PageSide, PageSide, PixelSheet.Smooth) { FillsInPlace = true };
+            Paint(next, SKRectI.Create(0, 0, 64, 64), SKColors.Blue);
+            Assert.True(next.ReadyFor(gl.Graphics));
+            Assert.Equal([[]], textures.HeldWhenMade.Skip(1));
+
+            // What the frame drew from the old page still shows.
+            card.Canvas.DrawImage(next.Image, 0, 64, new SKSamplingOptions(SKFilterMode.Nearest));
+            using (var image = card.Snapshot())
+            using (var pixels = SKBitmap.FromImage(image.ToRasterImage()))
+                Assert.Equal([SKColors.Red, SKColors.Blue], [pixels.GetPixel(32, 32), pixels.GetPixel(32, 96)]);
+            next.Dispose();
+        }
+        finally
+        {
+            Texture.StopUsing(textures);
+        }
+    }
+
     private static void Paint(PixelSheet sheet, SKRectI area, SKColor color, int margin = 0) =>
         sheet.Paint(area, canvas => canvas.Clear(color), margin);
 
@@ -182,11 +219,14 @@ public sealed class AtlasPageTests
     }
 
     // Counts the textures made and the areas that went up.
-    private sealed class CountedTextures(IDriverTextures textures) : IDriverTextures
+    private sealed class CountedTextures(IDriverTextures textures, Func<uint, bool>? isHeld = null) : IDriverTextures
     {
         public int Made { get; private set; }
 
         public List<SKRectI> Uploads { get; } = [];
+
+        /// <summary>For each texture made, those made before it that the driver still held then.</summary>
+        public List<uint[]> HeldWhenMade { get; } = [];
 
         public GRContext Context => textures.Context;
 
@@ -198,6 +238,7 @@ public sealed class AtlasPageTests
         public GRBackendTexture? Create(int width, int height)
         {
             Made++;
+            HeldWhenMade.Add(isHeld is null ? [] : [.. _made.Where(isHeld)]);
             var texture = textures.Create(width, height);
             if (texture is not null)
                 _made.Add(texture.GetGlTextureInfo().Id);

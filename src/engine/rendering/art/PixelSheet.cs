@@ -20,6 +20,10 @@ internal sealed class PixelSheet : IDisposable
 
     private const int BytesPerPixel = 4;
 
+    // A picture of this size or more that goes into the graphics driver first lets the driver free what was dropped
+    // there just before: an atlas page, or a large picture of its own.
+    private const long LargeBytes = 1L << 20;
+
     // Pictures wanted ahead are only unpacked while pictures are being drawn, which let go of them again: a game that
     // plays without drawing, or has not drawn for this many frames, would only pile them up.
     private const int FramesWithoutPictures = 60;
@@ -385,6 +389,7 @@ internal sealed class PixelSheet : IDisposable
             TakeBack();
         ForgetPicture();
         DropDriverCopy();
+        DriverCopy.FreeDropped(context, ByteCount);
         var texture = textures.Create(_info.Width, _info.Height);
         var image = texture is null ? null : SKImage.FromAdoptedTexture(context, texture, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         if (image is null)
@@ -437,6 +442,7 @@ internal sealed class PixelSheet : IDisposable
         }
 
         // The driver keeps a copy of its own, so the worker's pixels can go.
+        DriverCopy.FreeDropped(context, ByteCount);
         var uploaded = unpacked.ToTextureImage(context, Sampling.Mipmap != SKMipmapMode.None, budgeted: false);
         ForgetPicture();
         FreeUnpacked();
@@ -535,6 +541,8 @@ internal sealed class PixelSheet : IDisposable
             TakeBack();
 
         using var raster = SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), _data, _info.RowBytes);
+        if (_usedHeight > 0)
+            DriverCopy.FreeDropped(context, (long)_info.RowBytes * _usedHeight);
         if (_usedHeight == 0 || raster.ToTextureImage(context, Sampling.Mipmap != SKMipmapMode.None, budgeted: false) is not { } uploaded)
             return;
 
@@ -663,6 +671,9 @@ internal sealed class PixelSheet : IDisposable
     {
         private static readonly List<DriverCopy> All = [];
 
+        // The context whose large textures were last dropped, until it has been made to free them.
+        private static GRContext? _holdsDropped;
+
         private readonly WeakReference<PixelSheet> _sheet;
         private readonly long _bytes;
         private readonly GRBackendTexture? _texture;
@@ -759,6 +770,24 @@ internal sealed class PixelSheet : IDisposable
 
             Image.Dispose();
             _texture?.Dispose();
+            if (_bytes >= LargeBytes && !Context.IsAbandoned)
+                _holdsDropped = Context;
+        }
+
+        /// <summary>
+        /// Call before a texture of at least <see cref="LargeBytes"/> goes into the context. Drawing queued earlier in
+        /// the frame still holds the textures dropped since, such as the atlas page that made room for a new one, and
+        /// the driver frees them only once it has drawn that: a new page made meanwhile lay beside the old one, 16 MB
+        /// more at the run's peak. The queued drawing is handed over and waited for first, which happens only when
+        /// something large was dropped and something large follows, a few times a level.
+        /// </summary>
+        public static void FreeDropped(GRContext context, long bytes)
+        {
+            if (bytes < LargeBytes || _holdsDropped != context)
+                return;
+
+            _holdsDropped = null;
+            context.Flush(submit: true, synchronous: true);
         }
 
         private static DriverCopy Listed(DriverCopy copy)
