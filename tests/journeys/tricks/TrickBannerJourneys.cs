@@ -1,6 +1,9 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
+using Core.UI;
 using Game.Tricks;
+using Game.Tutorials;
+using Gemlace.Journeys.Tutorials;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
 
@@ -25,6 +28,7 @@ public sealed class TrickBannerJourneys
             var banner = trick == Wand ? game.Sees<WandTrickHint>().Root! : game.Sees<ColorLensTrickHint>().Root!;
             game.Wait(0.5);
             game.Picture($"tricks/banner-{name}-{width}x{height}", settleSeconds: 0);
+            AssertWhole(banner, trick == Wand ? "trick.wand.hint" : "trick.lens.hint");
 
             var drawn = Journey.RectOf(banner);
             Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"The {name}'s banner {drawn} runs out of the window.");
@@ -52,6 +56,44 @@ public sealed class TrickBannerJourneys
         }
     }
 
+    // While a lesson tells how to use the trick, its banner says what the trick does, in a plate no taller than that
+    // needs: it stood as a wide strip with only the word "Wand", or a tall cream box with only its title.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void ABannerBesideALessonSaysWhatItsTrickDoesInAPlateItFills(int width, int height)
+    {
+        using (var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>()
+            .WithTutorial<WandTrickTutorial>() with { ScreenSize = new(width, height) }))
+        {
+            game.Click("trick.unlock.take");
+            game.Sees<TutorialVeil>();
+            game.Wait(2);
+            game.Click("wand");
+            game.SeesText("tutorial.wand");
+            var banner = game.Sees<WandTrickHint>().Root!;
+            game.Wait(0.5);
+            game.Picture($"tricks/banner-wand-lesson-{width}x{height}", settleSeconds: 0);
+            AssertWhole(banner, "trick.wand.description");
+            Assert.False(game.ShowsText("trick.wand.hint"), "The wand's instruction shows twice.");
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(12).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>()
+            with { ScreenSize = new(width, height) }))
+        {
+            game.EnterLevel(12);
+            game.SeesText("tutorial.trick.lens");
+            game.FollowTutorialStep();
+            game.SeesText("trick.lens.tutor");
+            var banner = game.Sees<ColorLensTrickHint>().Root!;
+            game.Wait(0.5);
+            game.Picture($"tricks/banner-lens-lesson-{width}x{height}", settleSeconds: 0);
+            AssertWhole(banner, "trick.lens.does");
+            Assert.False(game.ShowsText("trick.lens.hint"), "The lens's instruction shows twice.");
+        }
+    }
+
     // The wand's banner takes no tap of its own, so its cross is the way out that the lens's banner is as a whole.
     [Fact]
     public void TheWandsCrossPutsItAwayForFree()
@@ -67,6 +109,16 @@ public sealed class TrickBannerJourneys
         game.UntilTrickEnds();
         Assert.Equal((3, State.Available), (game.Balance(Wand), game.ButtonOf(Wand).State));
         Assert.False(game.Get<UITutorialLocker>().Locked);
+    }
+
+    // The banner's words show, and the plate holds no more than a line's room below them unless it is at its least.
+    private static void AssertWhole(Node banner, string key)
+    {
+        var words = banner.GetAllInChildren<LocalizationModule>().Single(text => text.Key == key);
+        Assert.True(words.Node.ActiveInHierarchy && words.Target.PlainText != "", $"The banner's words \"{key}\" do not show.");
+        var spare = words.Node.Height - words.Target.PreferredSize(words.Node.Width).Y;
+        Assert.True(spare <= 40 || banner.Height <= TrickHintBanner.Height,
+            $"The banner's plate {banner.Width}x{banner.Height} leaves {spare:0} units empty under its words.");
     }
 
     private static Rect Overlap(Rect a, Rect b) => Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));

@@ -16,6 +16,6 @@ internal sealed class ColorLensTrickHint : Window<ColorLensTrickHintModel>, IPoi
 
     [Template(ColorLensTrickHintModel.Address)]
     private static Node Build() =>
-        TrickHintBanner.Build(CommonItems.ColourLens, "trick.lens.name", "trick.lens.hint")
+        TrickHintBanner.Build(CommonItems.ColourLens, "trick.lens.name", "trick.lens.hint", "trick.lens.does")
             .Add(new ColorLensTrickHint { SoundHide = null });
 }

@@ -11,22 +11,30 @@ internal static class TrickHintBanner
     public const float Height = 196;
     public const float BodyType = 46;
 
+    /// <param name="text">How to use the trick.</param>
+    /// <param name="does">What the trick does, said while a lesson tells how to use it.</param>
     /// <param name="putAway">The handler of a trick whose banner takes no tap of its own: its cross then puts the trick away.
     /// Without one, the whole banner is the window's to take, and its cross only shows where.</param>
-    public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, Type? putAway = null)
+    public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, LocalizationText does, Type? putAway = null)
     {
         const float textLeft = 200;
         const float textRight = 150;
         const float headingHeight = 64;
+        const float wordsTop = 78;
+        const float wordsBottom = 12;
         var icon = Kit.Group(Kit.Glow(220), Kit.Icon(trick, 140).Node.Playing(Motion.Wiggle)).Sized(140).At(Anchor.MiddleLeft, 36);
 
         // The heading keeps to the top and the words fill the rest, so that the banner may be drawn narrower and taller.
         var heading = Kit.Amount(title, 60).Aligned(Anchor.MiddleLeft).Band(Anchor.UpperCenter, headingHeight, -12);
         heading.Node.SizeDelta = new Vector2(-(textLeft + textRight), headingHeight);
         heading.At((textLeft - textRight) / 2, -12);
-        var body = Kit.Body(text, BodyType).Aligned(Anchor.UpperLeft).Stretch(textLeft, 78, textRight, 12);
+        var body = Kit.Body(text, BodyType).Aligned(Anchor.UpperLeft).Stretch(textLeft, wordsTop, textRight, wordsBottom);
         var banner = Kit.Panel(Width, Height).Named("Banner").With(icon, heading, body);
-        banner.Node.Add(new QuietWhileALessonSpeaks { _words = body.Node });
+        banner.Node.Add(new BannerWords
+        {
+            _words = body, _plate = banner.Node, _instruction = text.Key, _does = does.Key,
+            _above = wordsTop, _below = wordsBottom + 16, _sides = textLeft + textRight,
+        });
         if (putAway is null)
             banner.With(Cross().At(Anchor.MiddleRight, -30));
         else

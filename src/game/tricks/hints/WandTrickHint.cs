@@ -10,6 +10,6 @@ internal sealed class WandTrickHint : Window<WandTrickHintModel>
 {
     [Template(WandTrickHintModel.Address)]
     private static Node Build() =>
-        TrickHintBanner.Build(CommonItems.Wand, "trick.wand.name", "trick.wand.hint", typeof(WandTrickHandler))
+        TrickHintBanner.Build(CommonItems.Wand, "trick.wand.name", "trick.wand.hint", "trick.wand.description", typeof(WandTrickHandler))
             .Add(new WandTrickHint { SoundHide = null });
 }
