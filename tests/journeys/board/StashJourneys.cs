@@ -165,6 +165,11 @@ public sealed class StashJourneys
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near);
+
+        // It stays whole long enough to be read, where it began to fade after about a second and a half.
+        game.Wait(1.3);
+        var notice = game.Sees<TextNotice>();
+        Assert.True(notice._group.Alpha > 0.95f && notice._group.Node.ActiveInHierarchy, $"The word fades {notice._group.Alpha:0.00} three seconds after it came.");
     }
 
     // The unkept board's word, that what it spent is back, speaks of the tricks and the shelf it comes back beside: it

@@ -376,7 +376,7 @@ internal sealed partial class BoardController
             return;
 
         told = true;
-        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds }).Forget();
+        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds, RestsToBeRead = true }).Forget();
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With

@@ -95,11 +95,11 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     private void Tell()
     {
         if (_hasGivenPriceBack)
-            notices.Show(new TextNoticeModel(_hasGivenBack ? PriceAndTricksKey : PriceKey));
+            notices.Show(new TextNoticeModel(_hasGivenBack ? PriceAndTricksKey : PriceKey) { RestsToBeRead = true });
         else if (_hasGivenBack)
-            notices.Show(new TextNoticeModel(NoticeKey));
+            notices.Show(new TextNoticeModel(NoticeKey) { RestsToBeRead = true });
         else if (_hasLostBoard)
-            notices.Show(new TextNoticeModel(NotKeptKey));
+            notices.Show(new TextNoticeModel(NotKeptKey) { RestsToBeRead = true });
         _hasGivenBack = false;
         _hasGivenPriceBack = false;
         _hasLostBoard = false;

@@ -146,7 +146,7 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         if (usable.Any(cell => cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
             return ColorLensTrickRules.CanUseCell(chosen);
 
-        _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals"));
+        _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals") { RestsToBeRead = true });
         return false;
     }
 

@@ -8,6 +8,12 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
+    // A line to be read stays readable at least this long, or longer by its words; it reads from about a quarter of
+    // the way in.
+    private const double ShortestRead = 3;
+    private const double WordsPerSecond = 3;
+    private const double ReadableWhileComingIn = ShowDuration * 0.75;
+
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
     internal float _showYPosition;
@@ -68,8 +74,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
-        if (Model.RestSeconds > 0 && !token.IsCancellationRequested)
-            await Wait.Seconds(Model.RestSeconds, token).RanToCompletion();
+        var rest = Math.Max(Model.RestSeconds, Model.RestsToBeRead ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
+        if (rest > 0 && !token.IsCancellationRequested)
+            await Wait.Seconds(rest, token).RanToCompletion();
         if (!token.IsCancellationRequested)
             Hide().Forget();
     }
@@ -79,6 +86,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         if (HasModel && Model.Holds is { } holds && !holds())
             Hide().Forget();
     }
+
+    /// <summary>How long a line takes to read, by its words.</summary>
+    internal static double ReadingSeconds(string text) =>
+        Math.Max(ShortestRead, text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length / WordsPerSecond);
 
     protected override Task HideInitiation(CancellationToken token) =>
         Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);

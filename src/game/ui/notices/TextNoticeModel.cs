@@ -11,4 +11,8 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
 
     /// <summary>Seconds the line rests once it has come in, for words that take longer to read; it goes sooner once they no longer hold.</summary>
     public double RestSeconds { get; init; }
+
+    /// <summary>Whether the line rests, once it has come in, for as long as its words take to read: words that speak of
+    /// a move the player is making, read while the game goes on.</summary>
+    public bool RestsToBeRead { get; init; }
 }
