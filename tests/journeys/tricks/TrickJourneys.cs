@@ -221,6 +221,43 @@ public sealed class TrickJourneys
         Assert.Equal(2, game.Balance(ColourLens));
     }
 
+    // A lens let go on a finished diamond, whose colour still has cells to fill elsewhere, is put back without a word,
+    // and was put back without a sign: the drop shows the board's refusal on that cell. Small cells at 400x700 make
+    // such a drop easy; the same at 900x700.
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void ALensLetGoOnAFinishedDiamondShowsTheRefusalThere(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.OpenLevel(13);
+        var board = game.UntilBoardIsReady();
+        var model = board.Model;
+        game.Press(Wand);
+        game.Carry(game.Sees<WandTrickPicker>()._wandTrickPointer, game.PointOf(new Vector2Int(10, 8)));
+        game.Release();
+        game.UntilTrickEnds();
+        var finished = model.AllCells.First(cell => cell.IsActive && cell.IsComplete()
+            && model.GetOpenCells().Any(open => open.Color == cell.Color && open.BlockType != cell.Color));
+
+        game.Press(ColourLens);
+        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, game.PointOf(finished.Position));
+        game.Release();
+        var mark = game.Sees<RefusedTapMark>();
+        Assert.Equal(board.CellToWorldPosition(finished.Position), mark.Node.Position);
+        game.Picture($"tricks/lens-refused-{width}x{height}", settleSeconds: 0);
+        game.UntilTrickEnds();
+        Assert.Equal(3, game.Balance(ColourLens));
+
+        // Let go beside the board, it goes back as before, with no mark.
+        game.Wait(1);
+        game.Press(ColourLens);
+        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, new Vector2(4, height - 4));
+        game.Release();
+        game.UntilTrickEnds();
+        game.SeesNo<RefusedTapMark>();
+    }
+
     [Fact]
     public void TheLensFollowsATutorialsHandUntilThePlayerTakesIt()
     {

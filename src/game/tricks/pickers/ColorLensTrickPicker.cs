@@ -23,6 +23,7 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] private Camera _cameraGameplay = null!;
     [Inject] private NoticeController _noticeController = null!;
     [Inject] private ViewConfig _viewConfig = null!;
+    [Inject(Optional = true)] private GemlaceAudioManager? _audio;
 
     private BoardView? _boardView;
     private IReadOnlyList<CellModel> _cells = [];
@@ -119,6 +120,7 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         }
         else
         {
+            RefuseOnTheBoard();
             Cancel();
         }
     }
@@ -148,6 +150,17 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
 
         _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals") { RestsToBeRead = true });
         return false;
+    }
+
+    // A lens let go over the board that does nothing there, on a finished diamond or a hole, shows the board's refusal
+    // on that cell and sounds it, so that the player sees the drop was heard and where the lens pointed.
+    private void RefuseOnTheBoard()
+    {
+        if (_boardView.OrNull() is not { } board || !board.HasColorLensCell(_pointer.Position))
+            return;
+
+        board.ShowRefusedTap(board.WorldToCellPosition(_pointer.Position));
+        _audio?.Play(SoundType.Wrong);
     }
 
     private void NoticePlayerInput(PointerEvent pointer)
