@@ -1,9 +1,44 @@
 using Game;
+using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Gemlace.Journeys.UI;
 
 public sealed class TooltipJourneys
 {
+    // The Completed tab says why it has nothing yet in a bubble above it, under the counters and the shelf's widgets:
+    // it fits between them, wrapped narrower and slid along, and leaves them in sight.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheCompletedTabsBubbleStandsAboveItClearOfTheCounters(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.completed");
+        game.SeesText(BoardTabs.CompletedTooltip);
+        game.Wait(1);
+        game.Picture($"gallery/completed-tooltip-{width}x{height}", settleSeconds: 0);
+        // The plate: the bubble's rect holds room for an arrow on every side.
+        var bubble = Journey.RectOf(game.Sees<Tooltip>().Root.Find("Sheet")!);
+        var tab = Journey.RectOf(game.Sees<BoardTabs>()._noAvailableStagesTooltipAnchor);
+        Assert.True(bubble.Y >= tab.Center.Y, $"The bubble {bubble} stands below the tab {tab}.");
+        var problems = new List<string>();
+        foreach (var widget in Scene.FindAll<ItemWidget>().Where(widget => widget.Node.ActiveInHierarchy && widget.State != WidgetState.Hidden)
+            .Select(widget => widget.Node).Concat(Scene.FindAll<WidgetModule>().Where(module => module.Node.ActiveInHierarchy).Select(module => module.Node)))
+        {
+            var rect = Journey.RectOf(widget);
+            if (rect is { Width: > 0, Height: > 0 } && bubble.Intersect(rect) is { Width: > 2, Height: > 2 })
+                problems.Add($"the bubble {bubble} covers {widget.Name} {rect}");
+        }
+
+        // Drawn smaller where it must, never under the type's smallest size.
+        var words = game.Sees<TooltipContentText>()._text.Node.Get<Label>()!;
+        var canvas = words.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = words.FittedFontSize * Journey.RectOf(words.Node).Height / words.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= Kit.SmallestType - 0.5f, $"The words are drawn at {units:0.0} units.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     [Fact]
     public void ABubbleHoldsAHeadingRunningTextAndAButtonThatAnswers()
     {

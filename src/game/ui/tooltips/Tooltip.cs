@@ -91,6 +91,95 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
         var point = target.WorldRect.PointAt(Vector2.One - edge.ToFraction()).ConvertWorldPosition(target, Node);
         _bubble.Attach(edge, point);
         _position = point;
+        // A bubble that follows a moving target is placed every frame, and keeps its shape.
+        if (side is TooltipPosition.Above or TooltipPosition.Below && !Model.Parameters.UpdatePosition)
+            KeepOffTheWidgets(target, point);
+    }
+
+    // Narrower wraps tried, as shares of the widest; a plate with less room about the words; and the smallest the bubble
+    // is drawn, where its words' type stays at 40 units or more.
+    private static readonly float[] Wraps = [1, 0.75f, 0.6f];
+    private static readonly Padding TightPadding = new(92, 56);
+    private const float Floor = 40f / 60;
+    private const float ScaleStep = 0.05f;
+
+    // Room kept between the bubble and a widget, in the bubble's units.
+    private const float WidgetGap = 8;
+
+    /// <summary>
+    /// Where the bubble above or below its target would cover a counter or another widget of the HUD, it slides along
+    /// its side, wraps narrower, takes a tighter plate, or is drawn smaller down to the type's smallest size, whichever
+    /// first lets it stand clear of them all, its arrow still on the target. Where none does, it stays as it was.
+    /// </summary>
+    private void KeepOffTheWidgets(Node target, Vector2 point)
+    {
+        var shown = Scene.FindAll<Widget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node)
+            .Concat(Scene.FindAll<WidgetModule>().Select(module => module.Node));
+        var widgets = shown.Where(node => node.ActiveInHierarchy && !target.IsChildOf(node) && !node.IsChildOf(target))
+            .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).ToList();
+        if (Root.Get<VerticalLayoutGroup>() is not { } group)
+            return;
+
+        _fullPadding ??= group.Padding;
+        var widest = Model.Parameters.MaxWidth > 0 ? Model.Parameters.MaxWidth : TooltipParameters.DEFAULT_MAX_WIDTH;
+        if (group.Padding != _fullPadding.Value || Root.LocalScale != Vector2.One)
+            Shape(group, _fullPadding.Value, widest, 1);
+        if (widgets.Count == 0)
+            return;
+
+        var (min, max) = (_rect.WorldRect.Min + Model.MinOffset, _rect.WorldRect.Max - Model.MaxOffset);
+        for (var scale = 1f; scale >= Floor - 0.001f; scale -= ScaleStep)
+        {
+            foreach (var padding in (Padding[])[_fullPadding.Value, TightPadding])
+            {
+                foreach (var wrap in Wraps)
+                {
+                    Shape(group, padding, widest * wrap, scale);
+                    if (Clear(widgets, point, min, max) is { } x)
+                    {
+                        Root.Position = Root.Position with { X = x };
+                        return;
+                    }
+                }
+            }
+        }
+
+        Shape(group, _fullPadding.Value, widest, 1);
+    }
+
+    private Padding? _fullPadding;
+
+    private void Shape(VerticalLayoutGroup group, Padding padding, float width, float scale)
+    {
+        group.Padding = padding;
+        _bubble.Limit(width, Model.Parameters.MaxHeight);
+        Root.LocalScale = new Vector2(scale);
+        Layout.RebuildNow(Root);
+    }
+
+    // The bubble's middle along its side nearest to where it stands, at which it covers no widget, lies inside the
+    // free area and keeps its arrow's reach over the target; null where there is none.
+    private float? Clear(List<Rect> widgets, Vector2 point, Vector2 min, Vector2 max)
+    {
+        // The bubble's rect holds room for an arrow on every side: only its plate must keep off the widgets.
+        var body = Root.WorldRect;
+        var gap = WidgetGap * Root.LossyScale.X;
+        var margin = (Root.Rect.Width - (Root.Find("Sheet")?.Rect.Width ?? Root.Rect.Width)) / 2 * Root.LossyScale.X;
+        var reach = Math.Max(0, body.Width / 2 - _bubble._arrowOffset * Root.LossyScale.X);
+        var centre = body.Center.X;
+        var candidates = widgets.SelectMany(rect => new[] { rect.XMax + gap - margin + body.Width / 2, rect.X - gap + margin - body.Width / 2 })
+            .Append(centre).Append(Math.Clamp(centre, min.X + body.Width / 2, Math.Max(min.X + body.Width / 2, max.X - body.Width / 2)))
+            .Where(x => x - body.Width / 2 >= min.X - 0.01f && x + body.Width / 2 <= max.X + 0.01f && Math.Abs(x - point.X) <= reach)
+            .OrderBy(x => Math.Abs(x - centre));
+        foreach (var x in candidates)
+        {
+            var moved = body with { X = x - body.Width / 2 };
+            var plate = moved.Expand(-margin);
+            if (moved.Y >= min.Y - 0.01f && moved.YMax <= max.Y + 0.01f && !widgets.Any(rect => rect.Expand(gap - 0.01f).Overlaps(plate)))
+                return x;
+        }
+
+        return null;
     }
 
     private void UpdatePosition()
