@@ -72,8 +72,10 @@ public sealed partial class TwoWeekJourneys
             else if (game.Find<EventLocationWindow>()?.ActiveItemView is ThematicGalleryLocationView pictures
                 && pictures.AllLevels.FirstOrDefault(tile => game.CanClick(tile.Node)) is { } picture)
                 game.Click(picture.Node);
-            else if (Enumerable.Range(0, 8).Select(type => $"dressup_play_{type}").FirstOrDefault(name => game.CanClick(name)) is { } bubble)
-                game.Click(bubble);
+            // A dress-up's bubble on offer: those that wait for another piece to be won only say so.
+            else if (game.Find<Game.DressUp.DressUpEventMainWindow>()?.View.Map.Items
+                         .FirstOrDefault(item => !item.IsWaiting && game.CanClick(item.Tooltip.Node)) is { } bubble)
+                game.Click(bubble.Tooltip.Node);
             else if (IntoPlay.FirstOrDefault(name => game.CanClick(name)) is { } way)
                 game.Click(way);
             else
