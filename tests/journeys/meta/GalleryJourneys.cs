@@ -254,8 +254,12 @@ public sealed class GalleryJourneys
     [Fact]
     public void TheCompletedTabExplainsItselfUntilAPageIsFinishedAndThenReplaysIt()
     {
-        using (var early = Journey.Launch(Player.AtLevel(12)))
+        // Locked, it shows a padlock as the bar's locked tabs do; it showed only its name.
+        using (var early = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(400, 700) }))
         {
+            early.UntilGalleryIsReady();
+            Assert.True(early.Sees<ModeTabsController>()._completedLock.ActiveInHierarchy, "The locked Completed tab shows no padlock.");
+            early.Picture("gallery/completed-tab-locked", settleSeconds: 1);
             early.Click("main.hud.tab.completed");
             early.SeesText(BoardTabs.CompletedTooltip);
             Assert.Equal(BoardTabs.AVAILABLE_STAGES, early.Sees<BoardTabs>()._stateViewContainer.State);
@@ -263,6 +267,7 @@ public sealed class GalleryJourneys
 
         using var game = Journey.Launch(Player.AtLevel(25));
         Assert.Null(game.Find<LevelView>(tile => tile.Id == "Saga_0011"));
+        Assert.False(game.Sees<ModeTabsController>()._completedLock.ActiveInHierarchy, "The Completed tab shows a padlock with a stage to replay.");
         game.Click("main.hud.tab.completed");
         var replay = game.Tile(11);
         game.Picture("gallery/completed-tab", settleSeconds: 2);

@@ -17,6 +17,10 @@ internal sealed partial class ModeTabsController
         var available = BuildTab("main.hud.tab.available", BoardTabs.AVAILABLE_STAGES).At(Anchor.UpperCenter, -336, -10);
         var completed = BuildTab("main.hud.tab.completed", BoardTabs.COMPLETED_STAGES, BoardTabs.COMPLETED_NO_MODS)
             .At(Anchor.UpperCenter, 336, -10);
+        // Locked, as the bar's locked tabs are, until a stage is finished.
+        var padlock = Kit.Icon(Icons.Lock, 84).Named("Padlock").Node;
+        padlock.SetParent(completed.Content);
+        padlock.SiblingIndex = 0;
         available.Node.KeptClearOfWords();
         completed.Node.KeptClearOfWords();
         var modes = new Node("Modes").Band(Anchor.UpperCenter, 104, -TabsHeight, 55).AsRow(20).ShownIn(BoardTabs.COMPLETED_STAGES);
@@ -55,6 +59,8 @@ internal sealed partial class ModeTabsController
             _starsContainer = counter.Node.WithStates(CounterIdle, CounterShort),
             _lockedPanel = locked.Node,
             _lockedText = lockedText.Localized(),
+            _completedLock = padlock,
+            _completedCaption = completed.Caption.Target,
         });
         available.Clicked += view.SwitchToMain;
         completed.Clicked += view.SwitchToModes;

@@ -21,6 +21,11 @@ internal sealed partial class ModeTabsController : Component
     internal required StateViewContainer _starsContainer;
     internal required Node _lockedPanel;
     internal required LocalizationModule _lockedText;
+    internal required Node _completedLock;
+    internal required Label _completedCaption;
+
+    // The caption of the completed tab while it has nothing to replay, as a locked tab's picture is dimmed.
+    private const float LockedCaptionAlpha = 0.6f;
 
     [Inject] private IReplayingLevelsManager _manager = null!;
     [Inject] private IProfileManager _profileManager = null!;
@@ -51,6 +56,7 @@ internal sealed partial class ModeTabsController : Component
     {
         _models = [.. _manager.LevelModes.Prepend(_regularMode).Select(mode => new ModeTabButtonModel(mode, OnModeSelected))];
         await _listView.Spawn(_models, DestroyToken);
+        ShowWhetherCompletedIsLocked();
 
         var lastPlayed = _profileManager.Get<GalleryBoardViewRecord>().LastPlayedMode;
         if ((_models.Find(model => model.Mode.Id == lastPlayed)?.Mode ?? _context.ActiveMode) is not { } startingMode)
@@ -132,6 +138,20 @@ internal sealed partial class ModeTabsController : Component
         {
             _boardTabs.ShowTooltip();
         }
+    }
+
+    // A stage may have been finished while the gallery was hidden.
+    protected override void OnEnable()
+    {
+        if (_models.Count > 0)
+            ShowWhetherCompletedIsLocked();
+    }
+
+    private void ShowWhetherCompletedIsLocked()
+    {
+        var locked = !HasPagesToReplay;
+        _completedLock.SetActive(locked);
+        _completedCaption.Alpha = locked ? LockedCaptionAlpha : 1;
     }
 
     private void Enter(ILevelMode mode)
