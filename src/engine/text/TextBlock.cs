@@ -32,7 +32,11 @@ internal sealed class TextBlock
 
     public float LineSpacing { get; set; } = 1;
 
-    public void Shape(Font font) => TextShaper.Shared.Shape(Text, font, _glyphs);
+    public void Shape(Font font)
+    {
+        TextShaper.Shared.Shape(Text, font, _glyphs);
+        WidenDigitGroupBlanks();
+    }
 
     /// <summary>Breaks the text into lines no longer than the width and returns the size they take.</summary>
     public Vector2 Break(float width)
@@ -72,6 +76,24 @@ internal sealed class TextBlock
     }
 
     public bool IsBlank(in ShapedGlyph glyph) => Text.Plain[glyph.Index] is ' ' or '\n' or '\t' or '\u200B' or '\u3000';
+
+    // A blank between two digits parts the groups of an amount, "2 000". A typeface's blank is narrow, and an outline
+    // drawn round both digits closes it at small sizes, so that "2 000" read as "2000": it is kept at least this share
+    // of the digit before it wide.
+    private const float DigitGroupBlank = 0.6f;
+
+    private void WidenDigitGroupBlanks()
+    {
+        var plain = Text.Plain;
+        for (var i = 1; i < _glyphs.Count - 1; i++)
+        {
+            var glyph = _glyphs[i];
+            if (plain[glyph.Index] != ' ' || !char.IsAsciiDigit(plain[_glyphs[i - 1].Index]) || !char.IsAsciiDigit(plain[_glyphs[i + 1].Index]))
+                continue;
+
+            _glyphs[i] = glyph with { Advance = Math.Max(glyph.Advance, _glyphs[i - 1].Advance * DigitGroupBlank) };
+        }
+    }
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 

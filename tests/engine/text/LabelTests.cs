@@ -14,6 +14,17 @@ public sealed class LabelTests : IDisposable
     [InlineData(null, "")]
     public void TagsLeaveThePlainTextAndWhatIsNoTagStays(string? text, string plain) => Assert.Equal(plain, Show(text).PlainText);
 
+    // An amount's groups stay apart through an outline: the blank that parts them drew too narrow to see at small sizes.
+    // A blank between words is the typeface's own.
+    [Fact]
+    public void TheBlankBetweenAnAmountsGroupsIsWiderThanTheOutlinesThatCloseIt()
+    {
+        var (grouped, joined) = (Show("2 000").PreferredWidth, Show("2000").PreferredWidth);
+        var digit = Show("2").PreferredWidth;
+        Assert.True(grouped - joined >= digit * 0.55f, $"The blank is {grouped - joined:0.0} wide beside a digit of {digit:0.0}.");
+        Assert.Equal(Show("a b").PreferredWidth - Show("ab").PreferredWidth, Show("a  b").PreferredWidth - Show("a b").PreferredWidth, 1);
+    }
+
     [Fact]
     public void WordsWrapWholeAndTheHeightFollows()
     {

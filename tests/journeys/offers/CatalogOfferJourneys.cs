@@ -18,6 +18,8 @@ public sealed class CatalogOfferJourneys
         using var game = OfferSteps.Meet(Welcome, 14);
         game.Opened<OfferWindow>();
         game.Picture("offers/welcome");
+        // Its coins are written as every amount is, "2 000" as on the reward screen and the counter; it said "2000".
+        Assert.True(game.ShowsText("2 000"), "The offer's coins are not written in groups.");
         game.CloseOffer();
         game.Sees<OfferWidget>();
         game.Picture("offers/widget");
@@ -33,6 +35,7 @@ public sealed class CatalogOfferJourneys
         game.Click("Offer widget");
         game.Click("Buy", game.Opened<OfferWindow>().Node);
         game.ConfirmPurchase();
+        game.SeesText("+2 000");
         game.Collect();
         game.SeesNo<OfferWidget>();
         Assert.Equal((coins + 2000, OfferStatus.Success), (game.Coins(), offer.Status));
