@@ -1,3 +1,4 @@
+using Core.Items;
 using System.Globalization;
 
 namespace Core.Items;
@@ -19,7 +20,7 @@ internal static class PackPreview
             {
                 case ConsumablePack consumable:
                     icon.Sprite = item.Sprite;
-                    count.Text = consumable.Amount.ToString(CultureInfo.InvariantCulture);
+                    count.Text = consumable.Amount.FormatDigitGrouping();
                     break;
                 case UnlimitedPack unlimited:
                     icon.Sprite = item.GetSpriteData(UnlimitedSprite).Sprite;

@@ -1,3 +1,4 @@
+using Core.Items;
 using Game.Offers;
 
 namespace Game.Energy;
@@ -114,7 +115,7 @@ internal sealed partial class EnergyRestoreWindow : Window<EnergyRestoreWindowMo
     {
         _currentCount.Text = $"{_energyManager.CurrentEnergy}";
         _restoreCount.Text = $"+{_energyManager.MissingEnergy}";
-        _restorePrice.Text = $"{_energyManager.RestorePrice.Amount}";
+        _restorePrice.Text = _energyManager.RestorePrice.Amount.FormatDigitGrouping();
         _adsRewardCount.Text = $"+{_energyManager.AdReward}";
         _button.State = (_energyManager.MissingEnergy < 1 ? ButtonMode.Negative : ButtonMode.Positive).ToString();
     }

@@ -1,3 +1,4 @@
+using Core.Items;
 using Game.Meta;
 
 namespace Game.EventEnergy;
@@ -102,7 +103,7 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
         _currentCount.Text = $"{_eventEnergyManager.CurrentEventEnergy}";
         // Event energy comes back by itself only up to its maximum: a full one has nothing to wait for.
         _refill.SetActive(_eventEnergyManager.MissingEventEnergy > 0 && _eventEnergyManager.GetRechargeTime() > 0);
-        _restoreCount.Text = $"+{_eventEnergyManager.RestoreAmount}";
+        _restoreCount.Text = "+" + _eventEnergyManager.RestoreAmount.FormatDigitGrouping();
         _restorePrice.Text = _eventEnergyManager.RestoreLocalizedPrice;
         _coinIcon.SetActive(_config.RestoreForHardCurrency);
     }

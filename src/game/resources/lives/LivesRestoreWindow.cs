@@ -1,3 +1,4 @@
+using Core.Items;
 namespace Game.Lives;
 
 /// <summary>A full refill of lives for coins, and the time to the next free one.</summary>
@@ -36,7 +37,7 @@ internal sealed partial class LivesRestoreWindow : Window<LivesRestoreWindowMode
     {
         _currentCount.Text = $"{_livesManager.CurrentLives}";
         _restoreCount.Text = $"+{_livesManager.MissingLives}";
-        _restorePrice.Text = $"{_livesManager.RestorePrice.Amount}";
+        _restorePrice.Text = _livesManager.RestorePrice.Amount.FormatDigitGrouping();
         _button.State = (_livesManager.MissingLives < 1 ? ButtonMode.Negative : ButtonMode.Positive).ToString();
     }
 }

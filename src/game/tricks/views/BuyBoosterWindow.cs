@@ -1,3 +1,4 @@
+using Core.Items;
 namespace Game.CoreKernel.Helpers.UI;
 
 /// <summary>Sells a booster for coins, or for an ad while one is ready.</summary>
@@ -42,8 +43,8 @@ internal sealed partial class BuyBoosterWindow : Window<BuyBoosterWindowModel>, 
         var config = Model.Config;
         _headerText.UpdateKey(config.WindowHeaderKey);
         _descriptionText.UpdateKey(config.WindowDescriptionKey);
-        _rewardAdsAmountText.Text = $"+{config.RewardForAds.Amount}";
-        _rewardCoinsAmountText.Text = $"+{config.RewardForCoins.Amount}";
+        _rewardAdsAmountText.Text = "+" + config.RewardForAds.Amount.FormatDigitGrouping();
+        _rewardCoinsAmountText.Text = "+" + config.RewardForCoins.Amount.FormatDigitGrouping();
         UpdateAdState();
         await _packView.Initialize(config.Price, token);
         BoosterIcon.Show(config.WindowIconPrefab, _boosterContainer);

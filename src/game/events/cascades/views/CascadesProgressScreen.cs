@@ -1,3 +1,4 @@
+using Core.Items;
 namespace Game.Cascades;
 
 /// <summary>
@@ -29,7 +30,7 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
         await base.ShowInitiation(token);
         _header.UpdateKey(Model.Header);
         _currencyView.Item = Model.CascadesModel.CurrencyReference;
-        _currencyAmount.Text = $"{Model.CurrencyAmount}";
+        _currencyAmount.Text = Model.CurrencyAmount.FormatDigitGrouping();
         _stageProgressView.Initialize(Model.CascadesModel, lastSeen: true, token);
     }
 

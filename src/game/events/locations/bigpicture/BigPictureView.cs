@@ -1,3 +1,4 @@
+using Core.Items;
 using System.Globalization;
 using Game.EventEnergy;
 
@@ -35,6 +36,6 @@ internal sealed partial class BigPictureView : EventLocationView
             return;
 
         var level = Controller.Config.Levels.FirstOrDefault(level => level.PlayCost.Any(pack => pack.Reference == EnergyManager.EventEnergy));
-        _price.Text = level?.PlayCost.FirstOrDefault() is { } first ? first.Amount.ToString(CultureInfo.InvariantCulture) : "";
+        _price.Text = level?.PlayCost.FirstOrDefault() is { } first ? first.Amount.FormatDigitGrouping() : "";
     }
 }

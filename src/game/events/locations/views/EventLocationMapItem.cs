@@ -1,3 +1,4 @@
+using Core.Items;
 using Game.EventEnergy;
 
 namespace Game.EventLocations;
@@ -158,7 +159,7 @@ internal sealed partial class EventLocationMapItem : Component, IEventListener
         else if (first.Reference == _itemConfig.Hard)
             _costStateViewContainer.State = COINS_COST;
         if (first is not null)
-            _price?.Text = first.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _price?.Text = first.Amount.FormatDigitGrouping();
     }
 
     public void SetInteractable(bool state) => _playButton.Interactable = state && _onPlayClick is not null;

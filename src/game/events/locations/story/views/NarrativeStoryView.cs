@@ -1,3 +1,4 @@
+using Core.Items;
 using Game.EventLocation;
 
 using Module.Game.EventsHub;
@@ -211,7 +212,7 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
     private void SayWrong(IReadOnlyList<ConsumablePack> cost)
     {
         var paid = string.Join(" ", cost.Where(pack => pack.Amount > 0 && SpriteOf(pack) is not null)
-            .Select(pack => $"{pack.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} <sprite name=\"{SpriteOf(pack)}\">"));
+            .Select(pack => $"{pack.Amount.FormatDigitGrouping()} <sprite name=\"{SpriteOf(pack)}\">"));
         Notices?.Show(new TextNoticeModel(paid.Length == 0 ? new LocalizationText(WrongText) : new LocalizationText(WrongPaidText, paid)));
     }
 
