@@ -66,7 +66,8 @@ public sealed class GalleryProgressJourneys
     }
 
     // The padlock on a page's star bar stands at the stars that open the next page, and says how many, while that page
-    // is shut; once the bar gets there the page opens and only a notch is left, on a finished page too.
+    // is shut; once the bar gets there the page opens and nothing is left on the bar, on a finished page too: a notch
+    // left there read as a stray tick.
     [Fact]
     public void TheStarBarsPadlockStaysOnlyWhileTheNextPageIsShut()
     {
@@ -79,7 +80,6 @@ public sealed class GalleryProgressJourneys
 
         var view = Page(game, FirstPage);
         Assert.True(view._starUnlockLock.ActiveInHierarchy);
-        Assert.False(view._starUnlockNotch.ActiveInHierarchy);
         Assert.Equal($"{need}", view._starUnlockStars.Text);
         // The words say what the bar shows: the stars won so far, and those still to go up to the padlock.
         var won = game.Gallery.GetVisualAchievedStars(page);
@@ -94,8 +94,7 @@ public sealed class GalleryProgressJourneys
 
         view = Page(game, FirstPage);
         game.Wait(2);
-        Assert.False(view._starUnlockLock.ActiveInHierarchy);
-        Assert.True(view._starUnlockNotch.ActiveInHierarchy);
+        Assert.DoesNotContain(view._starUnlockMarker.GetAllInChildren<Graphic>(), graphic => graphic.Node.ActiveInHierarchy);
         game.Picture("gallery/star-bar-open", settleSeconds: 1);
     }
 

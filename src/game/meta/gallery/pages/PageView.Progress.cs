@@ -13,7 +13,6 @@ internal sealed partial class PageView
     internal required Node _starUnlockMarker;
     internal required Node _starUnlockLock;
     internal required Label _starUnlockStars;
-    internal required Node _starUnlockNotch;
     internal required Node _starProgressTooltipAnchor;
     internal required LocalizationModule _levelsToUnlockText;
 
@@ -88,13 +87,11 @@ internal sealed partial class PageView
         ShowStarUnlockReached(_progressionManager.GetVisualAchievedStars(_record));
     }
 
-    // The padlock stands for a page still shut; once the bar reaches its stars the next page opens, and only the
-    // notch is left to show where.
+    // The padlock stands for a page still shut; once the bar reaches its stars the next page opens, and it goes.
     private void ShowStarUnlockReached(int stars)
     {
         var reached = stars >= _progressionManager.GetStarsToUnlockNext(_config);
         _starUnlockLock.SetActive(!reached);
-        _starUnlockNotch.SetActive(reached);
     }
 
     private void SetLevelsToUnlock()

@@ -30,7 +30,7 @@ internal sealed partial class PageView
     private static PageView Build(string name, TileTemplates tiles, PageLoaderView? loader)
     {
         var bar = Kit.Bar(960, 68).At(-30, 0);
-        var (marker, markerLock, markerStars, markerNotch) = BuildMarker();
+        var (marker, markerLock, markerStars) = BuildMarker();
         var progressText = bar.With(marker).AddCaption().Aligned(Anchor.MiddleLeft).Stretch(96, -12, 0, -8);
         var starIcon = Kit.Icon(Icons.Star, 124).At(Anchor.MiddleLeft, -70, 4);
         var meter = Kit.Pressable("Page progress", Kit.Group(bar.With(starIcon)).Sized(1080, StripHeight)).At(Anchor.MiddleLeft, 10);
@@ -94,7 +94,6 @@ internal sealed partial class PageView
             _starUnlockMarker = marker,
             _starUnlockLock = markerLock,
             _starUnlockStars = markerStars,
-            _starUnlockNotch = markerNotch,
             _starProgressTooltipAnchor = marker,
             _levelsToUnlockText = needed.Localized(),
         });
@@ -107,16 +106,15 @@ internal sealed partial class PageView
     }
 
     /// <summary>
-    /// The notch on the bar at which the next page opens: a padlock with the stars it asks for while the bar is short
-    /// of it, a plain notch once the bar has passed it.
+    /// The place on the bar at which the next page opens: a padlock with the stars it asks for while the bar is short
+    /// of it. Once the bar has passed it nothing is left there, since the next page is open.
     /// </summary>
-    private static (Node Marker, Node Lock, Label Stars, Node Notch) BuildMarker()
+    private static (Node Marker, Node Lock, Label Stars) BuildMarker()
     {
         // As tall as a line of its size, so that a number stands whole in its box.
         var stars = Kit.Text("", 40, Ink.WhiteOnCream).Sized(120, 48).At(Anchor.LowerCenter, 0, -34);
         var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
-        var notch = Kit.Shape(Color.White.WithAlpha(0.75f), 8, 48, 4).Named("Reached").Node;
-        return (new Node("Marker", notch, padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars, notch);
+        return (new Node("Marker", padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars);
     }
 
     private static Node BuildHeaderGround()
