@@ -251,6 +251,19 @@ public sealed class GalleryJourneys
     private static int LitStars(LevelView tile) =>
         tile._metaStarProgressionStars.Node.Children.Count(slot => slot.ActiveSelf && slot.Children[0].ActiveSelf);
 
+    // After level 16 the tiles beside the chest play as levels 18 and 19: the bonus tile, level 17, says its number,
+    // where the player met no level 17 and read the numbers as jumping.
+    [Fact]
+    public void ABonusTileSaysTheNumberOfItsLevel()
+    {
+        using var game = Journey.Launch(Player.AtLevel(17));
+        game.UntilGalleryIsReady();
+        var bonus = game.Tile(17);
+        ScrollDownUntil(game, () => game.CanClick(bonus.Node));
+        Assert.True(game.ShowsText("Bonus · 17", bonus.Node), "The bonus tile does not say that it is level 17.");
+        game.Picture("gallery/bonus-number", settleSeconds: 1);
+    }
+
     [Fact]
     public void TheCompletedTabExplainsItselfUntilAPageIsFinishedAndThenReplaysIt()
     {

@@ -73,6 +73,7 @@ internal sealed partial class LevelView
             _completedImage = bonusWon,
             _premiumPassLabel = kind == TileKind.Premium ? label : null,
             _paidLevelLabel = kind == TileKind.Paid ? label : null,
+            _bonusLabel = kind == TileKind.Bonus ? label?.Get<LocalizationModule>() : null,
             _incentStars = incentStars,
             _metaStarProgressionStars = metaStars,
             _coinsCostText = footer.Coins,
@@ -99,8 +100,9 @@ internal sealed partial class LevelView
         _ => Tone.Gold,
     };
 
+    // A bonus tile's tag carries its level's number, as no picture of its own does: the levels beside it count it.
     private static Node? BuildLabel(TileKind kind) =>
-        kind == TileKind.Regular ? null : Kit.Tag($"main.hud.level.{kind.ToString().ToLowerInvariant()}", ToneOf(kind), 210, 62).Node;
+        kind == TileKind.Regular ? null : Kit.Tag($"main.hud.level.{kind.ToString().ToLowerInvariant()}", ToneOf(kind), kind == TileKind.Bonus ? 260 : 210, 62).Node;
 
     /// <summary>
     /// A bonus level has no picture of its own: its tile shows the chest it pays from, and once won that chest open on

@@ -18,6 +18,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
     internal required Animator _animator;
     internal required StateViewContainer _levelSizeStateController;
     internal required LocalizationModule _lockedCaption;
+    internal LocalizationModule? _bonusLabel;
     internal required Node _segmentedAttribute;
     internal required Node _modeAttribute;
     internal required Image _museumAttribute;
@@ -91,6 +92,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
             ?? throw new ArgumentOutOfRangeException(nameof(config), config.BoardSize, "The level has no board size of that name.");
         _segmentedAttribute.SetActive(config.Segmented);
         _lockedCaption.UpdateKey("main.hud.level.number", config.Index);
+        _bonusLabel?.UpdateKey("main.hud.level.bonus", config.Index);
         SetupMode(!IsShownCompleted);
         SetupCost(useRealStatus: false);
         UpdateLevelSkipBadge();
