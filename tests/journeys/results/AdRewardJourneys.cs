@@ -34,6 +34,28 @@ public sealed class AdRewardJourneys
         game.Picture("results/win-multiplied");
     }
 
+    // The gold button's words, "+40, 1 ticket", shrank to fit one line and were drawn at about 28 units: they wrap
+    // instead, and are drawn no smaller than the type's smallest size.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void TheTicketButtonsWordsAreNoSmallerThanTheTypeAllows(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(3) with { ScreenSize = new(width, height) });
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Until(() => screen._parts.AdsButton.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        game.Wait(1.4);
+        game.Picture($"results/win-ticket-button-{width}x{height}", settleSeconds: 0);
+        var caption = screen._parts.MultiplierText.Target;
+        var canvas = screen.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = caption.FittedFontSize * Journey.RectOf(caption.Node).Height / caption.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= Kit.SmallestType - 0.5f, $"\"{caption.PlainText}\" is drawn at {units:0.0} units.");
+        Assert.True(caption.TextBounds.Width <= caption.Node.Width + 1, $"\"{caption.PlainText}\" runs out of its button.");
+    }
+
     // A new player holds a few ad tickets. The button says that one stands in for the ad, so a reward that doubles with
     // no ad on screen is no surprise; beside a reward of coins and energy, both the button and the screen's word say
     // that the ticket is an ad ticket and that what it gives is coins, and how many.
@@ -57,7 +79,7 @@ public sealed class AdRewardJourneys
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;
         Assert.Contains($"{reward} \uFFFC", note.PlainText);
         Assert.Contains("ad ticket", note.PlainText);
-        Assert.Matches($@"^\+{reward} \uFFFC, 1 ticket$", screen._parts.MultiplierText.Target.PlainText);
+        Assert.Matches($@"^\+{reward} \uFFFC, 1\u00A0ticket$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
         var picture = screen._icon.Node;
         var seat = Journey.PointOf(picture);

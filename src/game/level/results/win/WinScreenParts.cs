@@ -20,6 +20,9 @@ internal sealed class WinScreenParts
     private const float ButtonHeight = 230;
     private const float ButtonScale = 0.76f;
 
+    // The smallest the dialog is drawn, as a share of its size: a short window takes up to a sixth off it.
+    private const float SmallestDialogScale = 5f / 6;
+
     private const float NoteSize = 52;
     private const float NoteSmallest = 50;
     private const float NoteHeight = 190;
@@ -35,6 +38,10 @@ internal sealed class WinScreenParts
         Next = Button(nextText);
         WatchAd = Kit.AdButton(WatchText, ButtonWidth, ButtonHeight).At(WinScreenLayout.ButtonShift, 0);
         AdsButton = WatchAd.WithPlacement();
+        // The ticket's words are long for one line: they wrap onto two rather than shrink, so that as drawn, on a
+        // button drawn smaller and in a dialog drawn smaller still, they are never under the smallest type.
+        var caption = WatchAd.Caption.Target;
+        (caption.Wrap, caption.MinFontSize) = (true, MathF.Ceiling(Kit.SmallestType / (ButtonScale * SmallestDialogScale)));
         AdsButton.OnStatusChanged += _ => ShowAdBonus(_adBonus);
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
