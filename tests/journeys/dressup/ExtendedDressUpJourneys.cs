@@ -33,6 +33,11 @@ public sealed class ExtendedDressUpJourneys
         var coins = game.Coins();
         game.Click("dressup_entry_play", select.Entries[1].Node);
         game.UntilBoardIsReady();
+        // The boots are drawn alone, outlined, with no striped ground round them.
+        game.Wait(1);
+        game.Picture("dressup/winter-board-boots");
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.True(pitch >= 21, $"The boots' cells are {pitch:F1} px.");
         Assert.Equal(coins - 60, game.Coins());
     }
 

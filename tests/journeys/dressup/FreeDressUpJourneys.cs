@@ -75,6 +75,11 @@ public sealed class FreeDressUpJourneys
         game.Click("dressup_entry_play", first.Node);
         var board = game.UntilBoardIsReady();
         Assert.Equal(before - 1, energy.CurrentEventEnergy);
+        // The sandals are drawn alone, with no striped ground round them, so their cells are no smaller than the ball's.
+        game.Wait(1);
+        game.Picture("dressup/board-sandals");
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.True(pitch >= 21, $"The sandals' cells are {pitch:F1} px.");
         var telmark = game.Server.Get<TelmarkCollector>();
         game.Until(() => telmark.Events("dress_up_level_start").Count == 1, "the start to be told");
         var told = telmark.Events("dress_up_level_start").Single();
