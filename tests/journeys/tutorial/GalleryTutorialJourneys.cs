@@ -29,45 +29,33 @@ public sealed class GalleryTutorialJourneys
         Assert.Equal(["soft_meta_01_01", "hard_meta_02_01", "hard_meta_02_02", "soft_meta_03_01"], game.TrackedSteps());
     }
 
-    // Once its free level is started the introduction has done its work. A player who closes the game in that level, is
-    // cut off, or leaves it comes back to the energy's words and then to a gallery they can use: not to the welcome
-    // again, holding every tile but the free one until it is played. Once over, no relaunch brings it back.
-    [Theory]
-    [InlineData("relaunch")]
-    [InlineData("kill")]
-    [InlineData("leave")]
-    public void TheFirstVisitEndsOnceItsFreeLevelIsStartedHoweverThatLevelEnds(string how)
+    // The introduction counts as done only once its free level is won: a player who closes the game during that level
+    // is taken through it again, for free, and once it is done no relaunch brings it back.
+    [Fact]
+    public void TheFirstVisitStartsOverUntilItsFreeLevelIsWonAndThenStaysDone()
     {
         using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>());
+        var energy = game.Balance(CommonItems.Energy);
         StartTheFreeLevel(game);
-        switch (how)
-        {
-            case "relaunch":
-                game.Relaunch();
-                break;
-            case "kill":
-                game.KillAndRelaunch();
-                break;
-            default:
-                game.Click("Settings");
-                game.Click("level.settings.exit");
-                break;
-        }
+        game.Relaunch();
+        StartTheFreeLevel(game);
+        Assert.Equal(energy, game.Balance(CommonItems.Energy));
 
+        game.SolveBoard();
+        game.Click("Continue");
         game.SeesText("tutorial.meta3");
-        Assert.False(game.ShowsText("tutorial.meta1"), "The welcome came again.");
         game.FollowTutorial();
         Assert.True(game.HasCompleted<MetaLevelTutorial>());
-        game.UntilGalleryIsReady();
-        Assert.False(game.IsLocked);
-        game.ClickTile(11);
-        game.UntilBoardIsReady();
-        Assert.Equal(11, game.Get<GameplayManager>().LevelInfo.Index);
 
         game.Relaunch();
         game.UntilGalleryIsReady();
         game.Wait(2);
         Assert.False(game.ShowsTutorial);
+        game.KillAndRelaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsTutorial);
+        Assert.True(game.HasCompleted<MetaLevelTutorial>());
     }
 
     [Fact]

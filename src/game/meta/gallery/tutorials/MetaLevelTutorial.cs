@@ -22,8 +22,8 @@ internal sealed class MetaLevelTutorialConfig : TutorialScriptConfig
 }
 
 /// <summary>
-/// Introduces the gallery and has the player start a level from it for free. That run ends with the scene; the next one
-/// explains energy and completes the tutorial, whether the level was won, left or the game closed meanwhile.
+/// Introduces the gallery and has the player start a level from it for free. That run ends with the scene; the next one,
+/// once the level is won, explains energy and completes the tutorial.
 /// </summary>
 internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorialConfig>
 {
@@ -66,13 +66,9 @@ internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorial
         await StartLevel(token);
     }
 
-    // Once the free level is started the introduction has done its work: the next run goes on at the energy, so a player
-    // who leaves that level or closes the game in it comes back to a gallery they can use, not to the same lesson again,
-    // holding every tile but the one it gives away.
     private Task StartLevel(CancellationToken token)
     {
         TrackStep("hard_meta_02_02");
-        TutorialProfile.AcquireRecord(Reference).Step = nameof(Step3);
         Progress.GetLevel(Config.Step2LevelId).Status = GalleryLevelStatus.NotCompleted;
         EnterLevel(Config.Step2LevelIndex, "energy");
         return WaitLevelStart(token);
