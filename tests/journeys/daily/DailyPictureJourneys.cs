@@ -252,40 +252,6 @@ public sealed class DailyPictureJourneys
         return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
     }
 
-    // A daily picture starts afresh once left, as its lesson says: with something done on the board, the settings' Leave
-    // asks first, staying keeps the board as it was, and only the red answer leaves. With nothing done it leaves at once.
-    [Fact]
-    public void LeavingADailyPictureAsksFirstOnceSomethingIsDone()
-    {
-        using var game = Launch(Player.AtLevel(15));
-        game.Click(Tab);
-        game.Click("DailyLevel_0");
-        var board = game.UntilBoardIsReady().BoardController!;
-        game.Finish(new Game.CoreKernel.Gemlace.Solver.BoardSolver(board).PlayMove());
-        var drawn = Boards.Draw(board.Model);
-
-        game.Click("Settings");
-        game.Click("level.settings.exit");
-        game.SeesText("dailylevels.leave.text");
-        game.Picture("daily/leave-question");
-        game.Click("level.leave.stay");
-        game.Wait(1);
-        Assert.Same(board, game.UntilBoardIsReady().BoardController);
-        Assert.Equal(drawn, Boards.Draw(board.Model));
-
-        game.Click("Settings");
-        game.Click("level.settings.exit");
-        game.SeesText("dailylevels.leave.text");
-        game.Click("level.settings.exit");
-        game.Sees<DailyPictureWindow>();
-
-        game.Click("DailyLevel_0");
-        game.UntilBoardIsReady();
-        game.Click("Settings");
-        game.Click("level.settings.exit");
-        game.Sees<DailyPictureWindow>();
-    }
-
     private static List<NotificationProfileData> Pending(Journey game) =>
         [.. game.Get<IProfileManager>().Get<NotificationProfile>().Notifications.Where(entry => !entry.Shown)];
 

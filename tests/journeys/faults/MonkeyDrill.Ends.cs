@@ -165,12 +165,6 @@ public sealed partial class MonkeyDrill
     {
         game.Press(Key.Escape);
         game.Wait(1);
-        if (!game.CanClick("level.settings.exit"))
-            return;
-
-        game.Click("level.settings.exit");
-        // A board that starts afresh asks first, and its own Leave is the red answer.
-        game.Wait(1);
         if (game.CanClick("level.settings.exit"))
             game.Click("level.settings.exit");
     }

@@ -13,7 +13,6 @@ internal sealed class WinLoseManager(
     ReviveOffer reviveOffer,
     RetryPayment retryPayment,
     LevelDeparture departure,
-    LeaveQuestion leaveQuestion,
     Game.Tricks.UnkeptRunTricks unkeptRunTricks) : IGameplayWinLoseManager
 {
     public const string SettingsExitSource = "settings_exit";
@@ -73,7 +72,7 @@ internal sealed class WinLoseManager(
     {
         if (IsLevelSkipWinPending)
             await WinSkippedLevel(source);
-        else if (source != SettingsExitSource || (await leaveQuestion.Confirm() && await reviveOffer.ConfirmGivingUpStars()))
+        else if (source != SettingsExitSource || await reviveOffer.ConfirmGivingUpStars())
             await OnLevelComplete(LevelStatus.Exit, LoseReason.Undefined, source);
     }
 

@@ -55,6 +55,5 @@ internal sealed class CoreKernelInstaller : IInstaller
         container.Bind<EnergyRefill>();
         container.Bind<LevelInterstitials>();
         container.Bind<LevelDeparture>();
-        container.Bind<LeaveQuestion>();
     }
 }

@@ -28,12 +28,6 @@ internal class GameParams(
     /// <summary>Whether the run is saved, and resumed when there is a save.</summary>
     public bool SaveLevelProgress => saveLevelProgress;
 
-    /// <summary>
-    /// The text key of what a Leave from the level's settings loses, for a level whose run does not come back; the
-    /// player is asked about it once a move is made. None where leaving loses nothing the player would miss.
-    /// </summary>
-    public virtual string? LeaveWarning => null;
-
     /// <summary>A live event's part in the level.</summary>
     public ICoreFeature? Feature => feature;
 
