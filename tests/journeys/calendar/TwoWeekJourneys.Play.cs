@@ -72,9 +72,9 @@ public sealed partial class TwoWeekJourneys
             else if (game.Find<EventLocationWindow>()?.ActiveItemView is ThematicGalleryLocationView pictures
                 && pictures.AllLevels.FirstOrDefault(tile => game.CanClick(tile.Node)) is { } picture)
                 game.Click(picture.Node);
-            // A dress-up's bubble on offer: those that wait for another piece to be won only say so.
+            // A dress-up's bubble on offer.
             else if (game.Find<Game.DressUp.DressUpEventMainWindow>()?.View.Map.Items
-                         .FirstOrDefault(item => !item.IsWaiting && game.CanClick(item.Tooltip.Node)) is { } bubble)
+                         .FirstOrDefault(item => game.CanClick(item.Tooltip.Node)) is { } bubble)
                 game.Click(bubble.Tooltip.Node);
             else if (IntoPlay.FirstOrDefault(name => game.CanClick(name)) is { } way)
                 game.Click(way);

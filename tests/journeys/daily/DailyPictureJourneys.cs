@@ -245,6 +245,27 @@ public sealed class DailyPictureJourneys
         Assert.True(game.Log.Contains("DailyPictureTutorial step completed: Step4"));
     }
 
+    // The settings' Leave leaves a daily picture at once, with or without moves made on its board: the lesson has said
+    // that the board starts afresh, and the next start of the day's picture is a fresh board.
+    [Fact]
+    public void LeavingADailyPictureAfterAMoveLeavesAtOnceAndTheNextStartIsFresh()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        game.Click(Tab);
+        game.Click("DailyLevel_0");
+        var board = game.UntilBoardIsReady().BoardController!;
+        var fresh = Boards.Draw(board.Model);
+        game.Finish(new Game.CoreKernel.Gemlace.Solver.BoardSolver(board).PlayMove());
+        Assert.NotEqual(fresh, Boards.Draw(board.Model));
+
+        game.Click("Settings");
+        game.Click("level.settings.exit");
+        game.Sees<DailyPictureWindow>();
+
+        game.Click("DailyLevel_0");
+        Assert.Equal(fresh, Boards.Draw(game.UntilBoardIsReady().BoardController!.Model));
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

@@ -103,16 +103,10 @@ public sealed class PaidDressUpJourneys
         game.Picture("dressup/paid-main");
         Assert.True(game.ShowsText("dressup.paid.video", main.Node), "The ball does not offer its levels for videos.");
         // The figure's bubbles say so too: a video on a gold mark, not the green Play of a level played at once.
-        // Three pieces are offered at a time; the fourth keeps its place, faded and locked, so that the figure shows the
-        // four pieces that the progress counts.
+        Assert.All(main.View.Map.Items, item => Assert.Equal(DressUpEventView.REWARDED_VIDEO, item._cost!.State));
+        // Three pieces are offered at a time: the progress counts four, and the fourth shows once one of the three is won.
         Assert.Equal("0/4", main.View._progressText.Text);
-        Assert.All(main.View.Map.Items.Where(item => !item.IsWaiting), item => Assert.Equal(DressUpEventView.REWARDED_VIDEO, item._cost!.State));
-        var waiting = Assert.Single(main.View.Map.Items, item => item.IsWaiting);
-        Assert.Equal(DressUpEventView.LOCKED, waiting._cost!.State);
-        Assert.Equal(4, main.View.Map.Items.Count(item => item.Tooltip.Node.ActiveInHierarchy));
-        game.Click(waiting.Tooltip.Node);
-        game.SeesText("dressup.main.waiting");
-        game.SeesNo<DressUpEventSelectWindow>();
+        Assert.Equal(3, main.View.Map.Items.Count(item => item.Tooltip.Node.ActiveInHierarchy));
         // Open to videos, the row shows the sale but no unlock, and answers to the paid location's tutorial.
         var row = hub.Views.OfType<DressUpEventWidget>().Single(view => view.Item == controller);
         Assert.True(row._badgeWrapper!.ActiveSelf);
@@ -144,7 +138,7 @@ public sealed class PaidDressUpJourneys
         game.Wait(2);
         Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
         Assert.Equal(DressUpEventView.UNLOCKED, main.View._purchaseAnimator!.CurrentState().Name);
-        Assert.All(main.View.Map.Items.Where(item => !item.IsWaiting), item => Assert.Equal(DressUpEventView.UNLOCKED, item._cost!.State));
+        Assert.All(main.View.Map.Items, item => Assert.Equal(DressUpEventView.UNLOCKED, item._cost!.State));
         game.Picture("dressup/paid-main-bought", settleSeconds: 0.5);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         Assert.Equal(coins + 1200, game.Coins());

@@ -181,8 +181,7 @@ internal sealed partial class DressUpEventView
         var place = new Node($"dressup_item_{itemType}", button.Node).Sized(BubbleSize).At(Anchor.MiddleCenter, x, y);
         place.Add(new TutorialVeilDisplayElement());
         button.Node.SetActive(false);
-        var fade = look.Add(new CanvasGroup());
-        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip, _cost = cost, _fade = fade });
+        return place.Add(new DressUpEventMapItem { _itemType = itemType, _tooltip = tooltip, _cost = cost });
     }
 
     private static Node Checkbox(out DressUpEventCheckboxView view)

@@ -44,7 +44,6 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     [Inject] private IAdvertManager AdvertManager { get; set; } = null!;
     [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
     [Inject] private TooltipController TooltipController { get; set; } = null!;
-    [Inject] private NoticeController NoticeController { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
     private Action? _onHide;
@@ -262,36 +261,6 @@ internal sealed partial class DressUpEventView : Component, IEventListener
                     TransitionItems(item.ItemIndex, DressUpEventMapVisualItemStatus.Incomplete, false, true);
             }
         }
-
-        ShowWaitingTypes(selections, state);
-    }
-
-    /// <summary>
-    /// At most three types are offered at a time; the others still to win keep their places, faded and locked, so that
-    /// the figure shows every piece that the progress counts.
-    /// </summary>
-    private void ShowWaitingTypes(IReadOnlyList<DisplayLayerSelection> selections, bool state)
-    {
-        var offered = selections.SelectMany(selection => selection.HighlightLockedItems).Select(item => item.ItemType).ToHashSet();
-        var entries = Controller.Config.Entries;
-        foreach (var item in _map.Items)
-        {
-            var won = entries.ItemTypes.TryGetValue(item.ItemType, out var type) && type.Levels.Any(Controller.Record.UnlockedItemIndices.Contains);
-            var waiting = !state && !won && !offered.Contains(item.ItemType);
-            item.SetWaiting(waiting);
-            if (!waiting)
-                continue;
-
-            item.Initialize(OnWaitingClick);
-            item.SetTooltipState(false, Controller.Config.Entries.GetTooltipIcon(item.ItemType));
-        }
-    }
-
-    private void OnWaitingClick(int itemType)
-    {
-        if (_soundLocked is { } sound)
-            AudioManager?.PlaySound(sound);
-        NoticeController.Show(new TextNoticeModel("dressup.main.waiting"));
     }
 
     public void TransitionItems(int itemIndex, DressUpEventMapVisualItemStatus status, bool iconState, bool outlineState)

@@ -7,12 +7,7 @@ internal sealed class DressUpEventMapItem : Component
     internal required DressUpEventMapItemTooltip _tooltip;
     internal StateViewContainer? _cost;
 
-    internal CanvasGroup? _fade;
-
-    private const float WaitingAlpha = 0.6f;
-
     private Action<int>? _onPlayClick;
-    private string? _costState;
 
     public int ItemType
     {
@@ -26,26 +21,8 @@ internal sealed class DressUpEventMapItem : Component
 
     public void PlayLevel() => _onPlayClick?.Invoke(_itemType);
 
-    /// <summary>
-    /// A type that waits for one of the offered ones to be won: its bubble shows, faded and locked, so that the figure
-    /// shows as many places as the progress counts.
-    /// </summary>
-    public bool IsWaiting { get; private set; }
-
     /// <summary>What the mark on the bubble says a level costs: the event's own state of purchase.</summary>
-    public void ShowCost(string state)
-    {
-        _costState = state == DressUpEventView.TRIAL ? DressUpEventView.UNLOCKED : state;
-        _cost?.State = IsWaiting ? DressUpEventView.LOCKED : _costState;
-    }
-
-    public void SetWaiting(bool waiting)
-    {
-        IsWaiting = waiting;
-        _fade?.Alpha = waiting ? WaitingAlpha : 1;
-        if (_costState is { } state)
-            ShowCost(state);
-    }
+    public void ShowCost(string state) => _cost?.State = state == DressUpEventView.TRIAL ? DressUpEventView.UNLOCKED : state;
 
     /// <summary>The tooltip shows only with a state: active, or inactive when false.</summary>
     public void SetTooltipState(bool? state, Sprite? icon)
