@@ -219,6 +219,9 @@ public sealed class TrickJourneys
         game.Release();
         game.SeesText("trick.lens.nocrystals");
         Assert.Equal(2, game.Balance(ColourLens));
+        // The refusal is a notice like any other: it comes in and goes out again, about three seconds in all.
+        game.Wait(3.3);
+        Assert.False(game.ShowsText("trick.lens.nocrystals"), "The lens's refusal stays longer than a notice does.");
     }
 
     // A lens let go on a finished diamond, whose colour still has cells to fill elsewhere, is put back without a word,

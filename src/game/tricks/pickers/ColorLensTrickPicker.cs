@@ -148,7 +148,7 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         if (usable.Any(cell => cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
             return ColorLensTrickRules.CanUseCell(chosen);
 
-        _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals") { RestsToBeRead = true });
+        _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals"));
         return false;
     }
 
