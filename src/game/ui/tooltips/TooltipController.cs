@@ -20,10 +20,12 @@ internal sealed class TooltipController : UIController<TooltipModel>
     /// <summary>Asking again for what is shown closes it.</summary>
     protected override Task ShowInternal<T>(T model)
     {
-        if (model.Parameters is { RemoveOnWindow: true } parameters && (!parameters.RemoveOnInput || !IsBare(parameters.Target)))
-            return ShowOnceBare(model);
         if (_model?.ContentEquals(model) != true)
+        {
+            if (model.Parameters is { RemoveOnWindow: true } parameters && (!parameters.RemoveOnInput || !IsBare(parameters.Target)))
+                return ShowOnceBare(model);
             return base.ShowInternal(model);
+        }
 
         var isShown = _model == model;
         Hide();
