@@ -127,12 +127,7 @@ public sealed class WideBoardJourneys
     {
         var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial };
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
-        if (!game.Shows<CoreHUD>())
-            game.EnterLevel(level);
-        game.Wait(2);
-        if (game.CanClick("trick.unlock.take"))
-            game.Click("trick.unlock.take");
-        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.UntilLessonOf(level);
         game.Wait(1.5);
         game.Picture($"level/lesson-room-{level}-{width}x{height}", settleSeconds: 0);
 

@@ -48,12 +48,7 @@ public sealed class LevelTipPlaceJourneys
                 MeetsTutorial = script => script == tutorial || (tutorial == typeof(LensTrickUseTutorial) && script == typeof(LensTrickTutorial)),
                 ScreenSize = size,
             });
-            if (!game.Shows<CoreHUD>())
-                game.EnterLevel(level);
-            game.Wait(2);
-            if (game.CanClick("trick.unlock.take"))
-                game.Click("trick.unlock.take");
-            game.Until(() => game.ShowsTutorial, "the tutorial");
+            game.UntilLessonOf(level);
 
             for (var step = 0; step < MostSteps; step++)
             {
@@ -121,12 +116,7 @@ public sealed class LevelTipPlaceJourneys
     {
         var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial) };
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
-        if (!game.Shows<CoreHUD>())
-            game.EnterLevel(level);
-        game.Wait(2);
-        if (game.CanClick("trick.unlock.take"))
-            game.Click("trick.unlock.take");
-        game.Until(() => game.ShowsTutorial, "the tutorial");
+        game.UntilLessonOf(level);
 
         var problems = new List<string>();
         var hands = 0;

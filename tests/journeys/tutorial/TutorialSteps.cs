@@ -22,6 +22,17 @@ internal static class TutorialSteps
             game.Finish(game.Get<IGameStateGateway>().EnterCore(new CoreStateParams(new GameParams(progression, level, true, "energy"))));
         }
 
+        /// <summary>Into the level, unless the game opened in it, past a trick's gift, until its lesson shows.</summary>
+        public void UntilLessonOf(int level)
+        {
+            if (!game.Shows<CoreHUD>())
+                game.EnterLevel(level);
+            game.Wait(2);
+            if (game.CanClick("trick.unlock.take"))
+                game.Click("trick.unlock.take");
+            game.Until(() => game.ShowsTutorial, "the lesson");
+        }
+
         public void ClickLooseDiamond(BlockType? type = null) => game.ClickCell(game.Board.Model.AllCells
             .First(cell => cell.CanGroup() && cell.IsOccupied() && cell.BlockType == (type ?? cell.BlockType)).Position);
 
