@@ -21,6 +21,9 @@ internal sealed partial class DailyPictureManager(
 
     public event Action? OnDayChanged;
 
+    /// <summary>The campaign's settings have come, which may be after the gallery is up.</summary>
+    public event Action? OnRegistered;
+
     public DailyPictureConfig? Config { get; private set; }
 
     public DailyPictureCatalog? Catalog { get; private set; }
@@ -52,6 +55,7 @@ internal sealed partial class DailyPictureManager(
 
         (Config, Catalog) = (config, catalog);
         Initialize().Forget();
+        OnRegistered?.Invoke();
     }
 
     public Task Initialize()

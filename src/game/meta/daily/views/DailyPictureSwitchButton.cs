@@ -64,7 +64,12 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
             return;
 
         _manager.OnDayChanged += UpdateNotificator;
-        DestroyToken.Register(() => _manager.OnDayChanged -= UpdateNotificator);
+        _manager.OnRegistered += UpdateNotificator;
+        DestroyToken.Register(() =>
+        {
+            _manager.OnDayChanged -= UpdateNotificator;
+            _manager.OnRegistered -= UpdateNotificator;
+        });
         UpdateNotificator();
     }
 
@@ -77,7 +82,8 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
 
     private void UpdateNotificator()
     {
-        ShowLocked(_manager.IsLoaded && !_manager.CheckActivation(out _));
+        // The activation is kept in the profile, so the tab looks as a tap will find it even before the campaign comes.
+        ShowLocked(!_manager.CheckActivation(out _));
         _notificator.State = _manager.HasNew ? NEW_STATE : DEFAULT_STATE;
     }
 
