@@ -94,6 +94,25 @@ public sealed class TooltipJourneys
         game.UntilBoardIsReady();
     }
 
+    // A bubble that comes by itself, which no press puts away, waits for its target to stand bare; once shown, asking
+    // for the same bubble again closes it, as it does any bubble.
+    [Fact]
+    public void AskingAgainForABubbleThatCameByItselfClosesIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(21));
+        game.UntilGalleryIsReady();
+        var target = game.Tile(20).Node;
+        TooltipModel ByItself() => new TooltipModel(new TooltipParameters(target, TooltipPosition.Above, timeout: 30) { RemoveOnInput = false })
+            .AddContentText("dailylevels.tutorial.week");
+        game.Get<TooltipController>().Show(ByItself());
+        game.Sees<Tooltip>();
+
+        game.Get<TooltipController>().Show(ByItself());
+        game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
+        game.Wait(1);
+        Assert.False(game.Shows<Tooltip>(), "Asking again for a bubble shown brought it back.");
+    }
+
     private static void Show(Journey game, Node target, float timeout)
     {
         var tooltip = new TooltipModel(new TooltipParameters(target, TooltipPosition.Above, timeout: timeout))
