@@ -244,7 +244,11 @@ public sealed class TrickJourneys
             && model.GetOpenCells().Any(open => open.Color == cell.Color && open.BlockType != cell.Color));
 
         game.Press(ColourLens);
-        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, game.PointOf(finished.Position));
+        var picker = game.Sees<ColorLensTrickPicker>();
+        game.Carry(picker._pointer, game.PointOf(finished.Position));
+        // Before the drop the glass shows that diamond grey: the lens would do nothing for it.
+        Assert.True(picker._selectedDiamond.Greyscale, "The glass shows a finished diamond as one the lens can fill.");
+        game.Picture($"tricks/lens-over-finished-{width}x{height}", settleSeconds: 0);
         game.Release();
         var mark = game.Sees<RefusedTapMark>();
         Assert.Equal(board.CellToWorldPosition(finished.Position), mark.Node.Position);

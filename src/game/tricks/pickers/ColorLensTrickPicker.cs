@@ -9,6 +9,9 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     /// <summary>The lens keeps its size on screen, however large the board: this many times the camera's half height.</summary>
     private const float ScalePerCameraSize = 0.14f;
 
+    // How a diamond that the lens can do nothing for shows in the glass.
+    private const float UnusableAlpha = 0.55f;
+
     internal required Node _pointer;
     internal required Node _icon;
     internal required Node _iconFx;
@@ -143,13 +146,17 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     /// <summary>Whether the lens would do anything for the cell's diamond. The player is told when its colour is finished.</summary>
     private bool Accept(CellModel chosen)
     {
-        var color = chosen.BlockType;
-        var usable = _cells.Where(ColorLensTrickRules.CanUseCell);
-        if (usable.Any(cell => cell.Color == color && (chosen.IsUnknown || cell.BlockType != color)))
+        if (HasTargets(chosen))
             return ColorLensTrickRules.CanUseCell(chosen);
 
         _noticeController.Show(new TextNoticeModel("trick.lens.nocrystals"));
         return false;
+    }
+
+    private bool HasTargets(CellModel chosen)
+    {
+        var color = chosen.BlockType;
+        return _cells.Any(cell => ColorLensTrickRules.CanUseCell(cell) && cell.Color == color && (chosen.IsUnknown || cell.BlockType != color));
     }
 
     // A lens let go over the board that does nothing there, on a finished diamond or a hole, shows the board's refusal
@@ -190,10 +197,24 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         effect.Destroy(_activeFxDuration);
     }
 
-    private void UpdateSelection() => Preview(_selectedCell = CellAt(_pointer.Position));
+    private void UpdateSelection()
+    {
+        var cell = CellAt(_pointer.Position);
+        if (cell == _selectedCell && _selectedDiamond.Sprite is not null)
+            return;
 
-    private void Preview(CellModel? cell) =>
+        Preview(_selectedCell = cell);
+    }
+
+    // A diamond that the lens would do nothing for, finished or with no cell of its colour left, shows grey and faint
+    // in the glass, so that the player sees it before letting go; at a small cell size the glass covers several.
+    private void Preview(CellModel? cell)
+    {
         _selectedDiamond.Sprite = cell is null ? null : cell.IsUnknown ? _viewConfig.UnknownDiamondSprite : SpriteOf(cell.BlockType);
+        var works = cell is null || (ColorLensTrickRules.CanUseCell(cell) && HasTargets(cell));
+        _selectedDiamond.Greyscale = !works;
+        _selectedDiamond.Color = works ? Color.White : Color.White.WithAlpha(UnusableAlpha);
+    }
 
     private CellModel? CellAt(Vector2 world)
     {
