@@ -145,6 +145,7 @@ internal sealed class ShelfController(
         }
 
         await UnlockAllShelves(cancellationToken);
+        view?.ExtraStashView?.LeaveRowToTheBoard();
         if (view?.StashView is { } stashView)
             await stashView.PlayBonusLevelFx(cancellationToken);
     }

@@ -1,0 +1,59 @@
+using Gemlace.Journeys.Tricks;
+using Game.Tricks;
+using Game;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Gemlace.Journeys.Level;
+
+/// <summary>The board's cells at the window sizes a player meets, on the levels whose shelves and boards leave it least.</summary>
+public sealed class BoardCellSizeJourneys
+{
+    // The bonus level opens every shelf at its start, so no shelf is offered there, and the row that the offer would
+    // take goes to the board. Before, an empty band stood under the stash's five rows, and the bonus level's cells were
+    // 27.3 px at 540 x 960 (now 31.6) and 19.4 at 400 x 700 (now 22.8). The other boards are held where they stand: at
+    // 400 x 700 a wide board is as wide as the window allows, and a landscape window lends it the sides.
+    [Theory]
+    [InlineData(8, 540, 960, false, 31)]
+    [InlineData(8, 400, 700, false, 22.3f)]
+    [InlineData(8, 900, 700, false, 34.3f)]
+    [InlineData(12, 540, 960, false, 23.6f)]
+    [InlineData(12, 400, 700, false, 17.3f)]
+    [InlineData(12, 900, 700, false, 26)]
+    [InlineData(13, 540, 960, false, 22.5f)]
+    [InlineData(13, 400, 700, false, 16.5f)]
+    [InlineData(13, 900, 700, false, 24)]
+    [InlineData(15, 540, 960, false, 19.7f)]
+    [InlineData(15, 400, 700, false, 14)]
+    [InlineData(15, 900, 700, false, 21.6f)]
+    [InlineData(8, 540, 960, true, 31)]
+    public void TheBoardTakesTheRoomItsShelvesLeave(int level, int width, int height, bool lessons, float cellPixels)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => lessons });
+        game.OpenLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.Wait(2);
+        game.Picture($"level/cells-{level}-{width}x{height}{(lessons ? "-lessons" : "")}");
+
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+        var room = ScreenRect(rect.Node);
+        var stash = ScreenRect(board.StashView!.Node);
+        Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position)), $"{cell.Position} lies outside {room}"));
+        Assert.True(stash.YMax <= room.Y || stash.XMax <= room.X || stash.Y >= room.YMax, $"The stash {stash} runs into the board's room {room}.");
+        Assert.True(stash.X >= 0 && stash.XMax <= width && stash.Y >= 0 && stash.YMax <= height, $"The stash {stash} is cut off.");
+        foreach (var button in Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ScreenRect(button.Node)))
+        {
+            Assert.True(button.YMax <= height && button.Y >= 0 && button.XMax <= width, $"The trick {button} is cut off.");
+            Assert.False(button.Intersect(stash) is { Width: > 1, Height: > 1 }, $"The trick {button} lies on the stash {stash}.");
+        }
+
+        Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
+    }
+}
