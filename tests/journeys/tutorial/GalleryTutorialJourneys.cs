@@ -190,6 +190,42 @@ public sealed class GalleryTutorialJourneys
         }
     }
 
+    // A lesson about a tile lights it, and its words stand clear of all of it: over its top they hid its picture.
+    [Theory]
+    [InlineData("replay", 540, 960)]
+    [InlineData("replay", 900, 700)]
+    [InlineData("replay", 400, 700)]
+    public void ALessonsWordsLeaveTheTileItLightsInSight(string lesson, int width, int height)
+    {
+        var player = lesson == "free" ? Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() : Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>();
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        var problems = new List<string>();
+        var tiles = 0;
+        for (var step = 0; step < 6; step++)
+        {
+            game.Wait(1.2);
+            if (game.Find<TutorialNotice>(HasArrived) is { } notice && game.Find<HandAdvisor>() is not null)
+            {
+                var card = Journey.RectOf(notice._card);
+                foreach (var tile in Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+                    .Where(node => node.ActiveInHierarchy && node.GetInParent<Module.Game.MetaGallery.Runtime.UI.LevelView>() is not null || node.Get<Module.Game.MetaGallery.Runtime.UI.LevelView>() is not null))
+                {
+                    tiles++;
+                    var rect = Journey.RectOf(tile);
+                    game.Picture($"tutorial/gallery-tile-{lesson}-{step}-{width}x{height}", settleSeconds: 0);
+                    if (card.Intersect(rect) is { Width: > 2, Height: > 2 } over)
+                        problems.Add($"step {step}: the words {card} cover the tile {rect} by {over}");
+                }
+            }
+
+            if (!game.FollowTutorialStep())
+                break;
+        }
+
+        Assert.True(tiles > 0, "No lit tile was seen.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     [Theory]
     [InlineData(400, 700)]
     [InlineData(540, 960)]

@@ -25,7 +25,7 @@ public sealed class TutorialHandJourneys
         ["daily"] = (typeof(DailyPictureTutorial), 15, OpenGallery),
     };
 
-    public static TheoryData<string, int, int> Names => [.. Tutorials.Keys.SelectMany(name => new[] { (name, 540, 960), (name, 900, 700) })];
+    public static TheoryData<string, int, int> Names => [.. Tutorials.Keys.SelectMany(name => new[] { (name, 540, 960), (name, 900, 700), (name, 400, 700) })];
 
     [Theory]
     [MemberData(nameof(Names))]

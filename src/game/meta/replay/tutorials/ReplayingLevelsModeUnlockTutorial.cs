@@ -121,9 +121,10 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
         try
         {
             var level = _targetLevel;
-            // Just above the first tile, below the mode tabs that the player has just chosen among.
+            // Just above the first tile, below the mode tabs that the player has just chosen among; where the window
+            // puts those over the tile, the words move off the tile rather than hide its picture.
             await Spotlight(tile.Node, FirstLevelId, "tutorial.modes.text4", TutorialNoticeModel.Anchor.Top, 1280,
-                () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token));
+                () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token), keptClear: true);
 
             // Started once the spotlight is gone, and not awaited: the tutorial is done as soon as the level is on its way.
             StartTargetLevel(level);
@@ -139,17 +140,19 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
     }
 
     /// <summary>Keeps one element above the veil with the hand on it and a notice, under a lock that spares only it.</summary>
-    private async Task Spotlight(Node element, string id, string hint, TutorialNoticeModel.Anchor anchor, float offset, Func<Task> wait)
+    private async Task Spotlight(Node element, string id, string hint, TutorialNoticeModel.Anchor anchor, float offset, Func<Task> wait,
+        bool keptClear = false)
     {
-        // The hand points at the element's middle, wherever the element's own pivot lies.
-        var middle = new Node(id).Sized(0).At(Anchor.MiddleCenter);
+        // The hand points at the element's middle, wherever the element's own pivot lies; the anchor covers the element,
+        // so that words kept clear of it are kept clear of all of it.
+        var middle = new Node(id).Stretch();
         middle.SetParent(element);
         try
         {
             AddDisplayElement(element, id);
             using (Lock(id))
             using (PointAt(middle, id))
-                await TextHintStep(hint, wait(), anchor, offset);
+                await TextHintStep(hint, wait(), anchor, offset, keptClear ? id : null);
         }
         finally
         {
