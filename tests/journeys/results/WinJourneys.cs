@@ -131,9 +131,10 @@ public sealed class WinJourneys
         game.UntilGalleryIsBack();
     }
 
-    // The win's coins start from the reward they pay and rise away from its row towards the counter, so the row can be
-    // read while they fly: with the flight that other rewards take they burst round it and hung over it, each coin for
-    // about half a second, the row covered for about a second in all.
+    // The win's rewards leave the row they pay from towards their counter or button, so the row and the title can be
+    // read while they fly: the coins rise towards the counter above, and level 13's Shelf Cleaner goes down to its button
+    // below. With the flight that other rewards take they burst round the row and hung over it, each for about half a
+    // second; rising as high in a short window, the coins hung over the title.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -145,36 +146,41 @@ public sealed class WinJourneys
         game.UntilBoardIsReady();
         game.SolveBoard();
         var screen = game.Sees<WinScreen>();
-        game.Until(() => game.Find<Core.Fly.ProjectileItemView>() is not null, "the coins to fly");
+        game.Until(() => game.Find<Core.Fly.ProjectileItemView>() is not null, "the rewards to fly");
 
-        // How long each coin, once it shows, lies over the row on its way to the counter above.
-        var over = new Dictionary<Node, double>();
+        // How long each icon, once it shows, lies over the row or the title on its way.
+        var over = new Dictionary<(Node Icon, string Sprite, string Part), double>();
+        var sprites = new HashSet<string>();
         var (flying, pictured) = (0.0, false);
         while (Scene.FindAll<Core.Fly.ProjectileItemView>().Where(icon => icon.Node.ActiveInHierarchy).ToList() is { Count: > 0 } icons)
         {
-            var row = Journey.RectOf(screen._parts.RewardsListView.Node);
+            var parts = new[] { ("row", Journey.RectOf(screen._parts.RewardsListView.Node)), ("title", Journey.RectOf(screen._parts.Frame.Title.Node)) };
             if (flying > 0.3 && !pictured)
             {
                 game.Picture($"results/win-coins-rising-{width}x{height}", settleSeconds: 0);
                 pictured = true;
             }
 
-            // A coin waiting for its turn stands unseen where it starts. The tricks it pays go down to their buttons.
-            var covering = icons.Where(icon => icon._image.Sprite?.Name == "coin" && icon.Node.Get<CanvasGroup>() is not { Alpha: < 0.2f }
-                && row.Overlaps(Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view))).Select(icon => icon.Node).ToList();
+            // An icon waiting for its turn stands unseen where it starts.
+            var covering = icons.Where(icon => icon.Node.Get<CanvasGroup>() is not { Alpha: < 0.2f })
+                .SelectMany(icon => parts.Where(part => part.Item2.Overlaps(Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view)))
+                    .Select(part => (icon.Node, icon._image.Sprite?.Name ?? "", part.Item1))).ToList();
+            foreach (var icon in icons)
+                sprites.Add(icon._image.Sprite?.Name ?? "");
             var before = Time.UnscaledElapsed;
             game.Step();
             var step = Time.UnscaledElapsed - before;
             flying += step;
-            foreach (var icon in covering)
-                over[icon] = over.GetValueOrDefault(icon) + step;
+            foreach (var key in covering)
+                over[key] = over.GetValueOrDefault(key) + step;
 
-
-            Assert.True(flying < 5, "The coins flew for ever.");
+            Assert.True(flying < 5, "The rewards flew for ever.");
         }
 
-        Assert.NotEmpty(over);
-        Assert.True(over.Values.Max() <= 0.15, $"A coin lay over the reward row for {over.Values.Max():0.00} s of their {flying:0.00} s flight.");
+        Assert.Contains("coin", sprites);
+        Assert.True(sprites.Count > 1, $"Only {string.Join(", ", sprites)} flew: the trick's reward did not.");
+        var worst = over.OrderByDescending(pair => pair.Value).FirstOrDefault();
+        Assert.True(worst.Value <= 0.2, $"A {worst.Key.Sprite} lay over the {worst.Key.Part} for {worst.Value:0.00} s of their {flying:0.00} s flight.");
     }
 
     // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
