@@ -27,6 +27,7 @@ internal sealed class LiveBench(GameWindow window)
     private readonly List<(int NewArt, int DrawCalls)> _art = [];
     private readonly List<(double Steps, double Whole, int Collected)> _processor = [];
     private readonly List<int> _compiled = [];
+    private readonly List<DateTime> _frameStarts = [];
     private long _frameStartCompiled;
     private (int Young, int Middle, int Old) _frameStartCollections;
     private long _frameStartBytes;
@@ -57,6 +58,10 @@ internal sealed class LiveBench(GameWindow window)
         var rows = 0;
         var framesOfEach = new List<string>();
         var marking = MarkPhases();
+        // With --compiled, the names of the methods that the first opening compiled on the frame's
+        // thread, frame by frame; the bench's own counting, which runs on that thread between frames, is among them.
+        using var compiledMethods = CompiledMethods.IsAsked ? new CompiledMethods() : null;
+        var firstFrames = new List<DateTime>();
         for (var i = 0; i < Openings; i++)
         {
             _frames.Clear();
@@ -65,6 +70,7 @@ internal sealed class LiveBench(GameWindow window)
             _processor.Clear();
             _compiled.Clear();
             _bytes.Clear();
+            _frameStarts.Clear();
             game.Click(Tab);
             game.Until(() => game.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
                              && game.CanClick(((Component)hub.Views[0]).Node), "the hub to take clicks");
@@ -75,7 +81,11 @@ internal sealed class LiveBench(GameWindow window)
             // The first opening meets its rows' code and art for the first time: where each of its frames went. Of
             // the later ones, the frames that a 60 Hz screen would not have shown in time.
             if (i == 0)
+            {
+                firstFrames.AddRange(_frameStarts);
+                firstFrames.Add(DateTime.UtcNow);
                 PrintEachFrame("The hub's first opening");
+            }
             else
                 PrintEachFrame($"The hub's opening {i + 1}", slowOnly: true);
 
@@ -88,6 +98,16 @@ internal sealed class LiveBench(GameWindow window)
 
         Stop(game);
         marking.ForEach(subscription => subscription.Dispose());
+        if (compiledMethods is not null)
+        {
+            compiledMethods.Stop();
+            for (var at = 0; at + 1 < firstFrames.Count; at++)
+            {
+                foreach (var name in compiledMethods.Between(firstFrames[at], firstFrames[at + 1]))
+                    Console.Error.WriteLine($"The hub's first opening, frame {at} compiled: {name}");
+            }
+        }
+
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The hub listed {rows} rows; its openings took {string.Join(", ", openings.Zip(frames, (ms, count) => $"{ms:0} ms in {count} frames"))}, the tap's two and the page's entrance among them."));
         Console.Error.WriteLine(FormattableString.Invariant(
@@ -294,6 +314,7 @@ internal sealed class LiveBench(GameWindow window)
         _frameStartProcessor = ThreadClock.Milliseconds;
         _frameStartCompiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         _frameStartCollections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+        _frameStarts.Add(DateTime.UtcNow);
         _clock.Restart();
     }
 
