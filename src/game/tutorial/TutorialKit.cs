@@ -23,8 +23,8 @@ internal static class TutorialKit
         return card;
     }
 
-    public static Node ContinuePrompt() =>
-        Kit.Caption("tutorial.continue", 72).Sized(1100, 110).Node.Playing(node => Motion.Breathe(node));
+    public static Node ContinuePrompt(float width = 1100, float size = 72) =>
+        Kit.Caption("tutorial.continue", size).Sized(width, size * 1.5f).Node.Playing(node => Motion.Breathe(node));
 
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });

@@ -48,14 +48,18 @@ public sealed class DiggerJourneys
         game.SeesNo<HandAdvisor>();
         game.SeesText("digger.hint.showcase");
         game.Picture("digger/tutorial-showcase");
-        // The lesson says that it waits for a tap, drawn over the lit field that would otherwise hide the words.
+        // The lesson says in its bubble that it waits for a click, clear of the cells, and the click on a cell that puts
+        // the page away digs nothing and spends no pickaxe.
         game.SeesText("tutorial.continue");
-        var drawn = DrawOrder.Items.ToArray();
-        var prompt = Array.FindIndex(drawn, item => item.Drawable is Label label && label.PlainText == "Click to continue");
-        var field = Array.FindLastIndex(drawn, item => item.Drawable.Node.IsChildOf(main.FieldPanel.Node));
-        Assert.True(prompt > field, "\"Click to continue\" lies under the lit field.");
-        game.ClickAt(new System.Numerics.Vector2(20, 20));
+        var prompt = game.Find<Label>(label => label.PlainText == "Click to continue" && label.Node.ActiveInHierarchy)!;
+        Assert.True(prompt.Node.IsChildOf(game.Find<TutorialNotice>(notice => notice.HasModel)!.Node), "\"Click to continue\" is not in the bubble.");
+        Assert.False(Journey.RectOf(prompt.Node).Overlaps(Journey.RectOf(main.FieldPanel.CellsPanel.Node)), "\"Click to continue\" lies over the cells.");
+        var under = digger.EmptyCell();
+        game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(under)!.Node));
         game.Until(() => !game.ShowsText("digger.hint.showcase"), "the showcase hint to go");
+        game.Wait(0.5);
+        Assert.Equal(balance - 1, digger.ItemScore);
+        Assert.DoesNotContain(under, digger.Record.UnlockedCells);
 
         // The first star brings the lesson of the bar, which closes by itself.
         var stars = digger.CellsOf(DiggerFieldObjectType.Bonus);

@@ -18,6 +18,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     internal required CanvasGroup _group;
     internal required Node _hintTransform;
     internal required Node _card;
+    internal Node? _continue;
     internal float _showYPosition;
 
     // What the bubble keeps clear of seldom moves: it is placed again every so many frames.
@@ -31,6 +32,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     {
         _locale.Target.Icons = Model.IconSet;
         _locale.UpdateKey(Model.Text);
+        _continue?.SetActive(Model.TapToContinue);
         Place();
         Pose(0);
         return Task.CompletedTask;
@@ -187,9 +189,11 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     {
         var text = Kit.Body();
         var card = TutorialKit.SpeechCard(text).Pivoted(0.5f, 0);
+        var prompt = TutorialKit.ContinuePrompt(960, 60).Inactive();
+        card.With(prompt);
         var group = Kit.Group(card).Add<CanvasGroup>();
         var seat = Kit.Group(group).Sized(0);
         var root = new Node("Notice", Kit.SafeArea(seat)).Stretch().SortedOn(UISortingLayer.UIForeground, TutorialSorting.Hint);
-        return root.Add(new TutorialNotice { _locale = text.Localized(), _group = group, _hintTransform = seat, _card = card, _showYPosition = -90 });
+        return root.Add(new TutorialNotice { _locale = text.Localized(), _group = group, _hintTransform = seat, _card = card, _continue = prompt, _showYPosition = -90 });
     }
 }

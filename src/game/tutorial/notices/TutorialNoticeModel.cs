@@ -26,6 +26,12 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
     public string? ClearOf { get; init; }
 
+    /// <summary>
+    /// Whether the bubble itself says that a click goes on: for a lesson whose veil lights what fills the foot of the
+    /// screen, where the veil's own words would stand over it.
+    /// </summary>
+    public bool TapToContinue { get; init; }
+
     public Task HideTask => _hideSource.NewWaiter();
 
     public void SetLayer(UILayer layer) => Layer = layer;

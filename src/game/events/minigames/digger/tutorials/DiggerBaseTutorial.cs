@@ -44,8 +44,9 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
             IconSet = await MiniGameIconSet.Load(digger.Config.Visual, cancellation);
     }
 
-    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset) =>
-        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet }, task);
+    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, bool tapToContinue = false) =>
+        NoticeController.ShowDuring(
+            new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet, TapToContinue = tapToContinue }, task);
 
     protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).NewWaiter().WithCancellation(cancellation);
 
@@ -83,6 +84,13 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
     }
 
     protected void AddDisplayElement(Node target, string id) => Container.AddComponent<TutorialVeilDisplayElement>(target, id);
+
+    /// <summary>
+    /// Lights the node over the veil for the player to look at, while a click on it goes to the veil: the click that puts
+    /// the page away digs nothing.
+    /// </summary>
+    protected void AddShownOnlyElement(Node target, string id) =>
+        Container.Inject(target.Add(new TutorialVeilDisplayElement { _id = id, _backdrop = true }));
 
     protected IDisposable ShowVeil(TutorialVeilModel veil)
     {

@@ -55,12 +55,15 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
 
         var field = window.FieldPanel.Node;
         var frames = window.FramesPanel.Node;
-        AddDisplayElement(field, field.Name);
-        AddDisplayElement(frames, frames.Name);
-        using (ShowVeil(new TutorialVeilModel([field.Name, frames.Name], tapToContinue: true) { OnClick = OnVeilClick }))
+        // Shown, not pressable: the click that ends this page must not dig the cell under it, and the field fills the
+        // foot of the screen, so the bubble says that a click goes on rather than the veil's words over the cells.
+        AddShownOnlyElement(field, field.Name);
+        AddShownOnlyElement(frames, frames.Name);
+        using (ShowVeil(new TutorialVeilModel([field.Name, frames.Name]) { OnClick = OnVeilClick }))
         {
             TrackStep("digger_02_01");
-            await TextHintStep(Config.TextHint2, TutorialNoticeModel.Anchor.Center, WaitVeilClickOrTap(cancellation), Config.TextHint2Offset);
+            await TextHintStep(
+                Config.TextHint2, TutorialNoticeModel.Anchor.Center, WaitVeilClickOrTap(cancellation), Config.TextHint2Offset, tapToContinue: true);
             TrackStep("digger_02_02");
         }
     }
