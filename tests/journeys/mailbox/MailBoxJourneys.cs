@@ -48,6 +48,12 @@ public sealed class MailBoxJourneys
         Assert.True(window.Rows[0].Model.NewsMessageConfig.Pinned);
         var starts = window.Rows.Skip(1).Select(row => row.Model.MainFrom).ToList();
         Assert.Equal(starts.OrderDescending(), starts);
+        // The letters were sent one after another, so the latest stand just under the pin, in sight as the box opens,
+        // and the older ones (read long ago) lie below.
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+        Assert.Equal(
+            ["news.welcome.title", "news.page.title", "news.update.title", "news.notice.title", "news.museum.title"],
+            window.Rows.Select(row => row.Model.NewsMessageConfig.TitleTextKey));
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
         // The letter's row says that its gift is claimed inside it.
         game.Until(() => game.ShowsText("Open it to claim", window.Rows[0].Node), "the gift's words on its row");
@@ -156,6 +162,8 @@ public sealed class MailBoxJourneys
         game.Click(Button);
         var window = game.Sees<MailBoxWindow>();
         game.Until(() => window.Rows.Count == 5, "the messages");
+        // Newer letters stand over it.
+        game.ScrollUntilClickable("news.notice.title", window._scroll);
         game.Click("news.notice.title");
         game.Sees<NewsMessageWindow>();
         game.Click("button.ok");
@@ -164,6 +172,7 @@ public sealed class MailBoxJourneys
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("news_fulfill"), line => line["news_type"] == "special");
 
         // The museum's message leads into the museum and closes the mail box.
+        game.ScrollUntilClickable("news.museum.title", window._scroll);
         game.Click("news.museum.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.LINK, "the museum's button");
         game.Picture("mailbox/message-event", settleSeconds: 0.5);
