@@ -41,8 +41,10 @@ public static class Time
         var state = Cell.Value;
         (Run.Options.Clock as VirtualClock)?.AdvanceFrame();
 
+        // Frames that the host slept through at rest are time that passed, not a stall: without them a wait or a
+        // timeout that shows nothing on screen would run at a fraction of its speed, until a click woke the loop.
         var now = RealtimeSinceStartup;
-        var delta = Math.Min(now - state.LastFrame, LongestFrameSeconds);
+        var delta = Math.Min(now - state.LastFrame, LongestFrameSeconds * Math.Max(1, frames));
 
         // Timer jitter around a steady frame would show as uneven motion.
         if (Math.Abs(delta - FrameSeconds) < 0.002)
