@@ -375,7 +375,7 @@ public sealed class LevelTutorialJourneys
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
     // Both words take the room above the board, which the level keeps from its start, though the trick is unlocked only
     // by its window over the board: a board that moves or grows under the finger while a tip comes or goes turns a
-    // tap aimed at one cell into a tap on another.
+    // tap aimed at one cell into a tap on another. Once the tip is done for good the board takes the room back.
     [Theory]
     [InlineData("shelf_cleaner", 4, 540, 960)]
     [InlineData("shelf_cleaner", 4, 900, 700)]
@@ -393,7 +393,13 @@ public sealed class LevelTutorialJourneys
         var (first, last) = (model.AllCells.First().Position, model.AllCells.Last().Position);
         (Vector2, Vector2) Frame() => (game.PointOf(first), game.PointOf(last));
         var frames = new List<(Vector2 First, Vector2 Last)>();
-        game.FrameEnded += () => frames.Add(Frame());
+        // Until the words are done for good, when the room they held goes.
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        game.FrameEnded += () =>
+        {
+            if (room.Node.ActiveSelf)
+                frames.Add(Frame());
+        };
         game.Click("trick.unlock.take");
         game.Wait(1.5);
         while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
@@ -407,11 +413,45 @@ public sealed class LevelTutorialJourneys
         game.Wait(1);
         game.Picture($"tutorial/level-{level}-tip-{width}x{height}");
         game.FollowTutorial();
+        var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
+        Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
+
+        // Its words done for good, the board takes the room back.
         game.Until(() => !game.ShowsTutorial, "the tip to go");
         game.Wait(1);
         game.Picture($"tutorial/level-{level}-after-tip-{width}x{height}");
-        var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
-        Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the tip.");
+    }
+
+    // A player who jumped ahead meets the lens's lesson on a later level: a tap ends its words, and the board takes the
+    // room they held, at once and after a resize, rather than standing short of it for the rest of the level.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheLensLessonsRoomGoesWithItsWords(int width, int height)
+    {
+        const int level = 21;
+        using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<LensTrickUseTutorial>() with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.SeesText("tutorial.trick.lens");
+        game.Wait(1);
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        Assert.True(room.Node.ActiveSelf);
+        var cells = game.Board.Model.AllCells;
+        float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
+        var during = Span();
+
+        game.FollowTutorial();
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        game.Wait(1);
+        game.Picture($"tutorial/level-{level}-after-lens-{width}x{height}");
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the lens's words.");
+        Assert.True(Span() > during * 1.03f, $"The board spans {Span():0} px after the words, {during:0} px under them.");
+
+        game.Resize(height, width);
+        game.Wait(1);
+        Assert.False(room.Node.ActiveSelf, "A resize opens the room again.");
     }
 
     // The lens's lesson may come on any level once the lens is unlocked; on a level where another lesson has the

@@ -115,9 +115,13 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         return localization;
     }
 
-    // The board gives up the room's height while the words show, and takes it back when the run ends.
+    // The board gives up the room's height while the words show, and takes it back when the run ends. Words in a room
+    // that this tutorial holds for the level go with the hold, whenever it lets it go.
     private void OpenHintRoom()
     {
+        if (_heldRooms.Count > 0)
+            return;
+
         foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
             Defer(room.Open());
     }

@@ -9,6 +9,7 @@ internal sealed class TutorialOffsetStub : Component
 
     private int _holders;
     private int _levelHolds;
+    private int _riders;
     private float _fullHeight = -1;
     private Tween? _glide;
 
@@ -33,7 +34,7 @@ internal sealed class TutorialOffsetStub : Component
                 return;
 
             released = true;
-            if (--_levelHolds == 0 && IsHeldOpen)
+            if (--_levelHolds == 0 && _riders == 0 && IsHeldOpen)
             {
                 Node.SetActive(false);
                 Layout.MarkDirty(Node.Parent ?? Node);
@@ -48,9 +49,22 @@ internal sealed class TutorialOffsetStub : Component
     /// </remarks>
     public Action Open()
     {
-        // The first level's tutorial opens it for the whole level, and nobody else may close it then.
+        // Held for the level, it stays as it is; words shown meanwhile keep it open should the hold be let go under
+        // them, and it eases shut once the last of them has gone.
         if (Node.ActiveSelf && _holders == 0 && _glide is null)
-            return () => { };
+        {
+            _riders++;
+            var left = false;
+            return () =>
+            {
+                if (left || Node.IsDestroyed)
+                    return;
+
+                left = true;
+                if (--_riders == 0 && _levelHolds == 0 && IsHeldOpen)
+                    GlideTo(open: false);
+            };
+        }
 
         _holders++;
         GlideTo(open: true);
