@@ -97,7 +97,8 @@ done
 await_file "$storage/data/Profile.json" '"Completions": *1'
 sleep 5
 picture win
-click 165 842
+# Next, under the reward and the ad ticket's words, which wrap onto three lines.
+click 165 876
 await_file "$storage/game.log" "CoreState: Exit"
 sleep 4
 picture level-2
