@@ -1,3 +1,4 @@
+using Core.Fly;
 using Game.DailyReward;
 using Gemlace.Server;
 using Newtonsoft.Json.Linq;
@@ -53,6 +54,29 @@ public sealed class DailyGiftJourneys
         game.Until(() => Badge() == "5", "the badge to count the free gift and the whole chain");
 
         string? Badge() => game.Find<DailyRewardWidget>()?._notificationsAmount.Target?.Text;
+    }
+
+    /// <summary>Places in the free gifts' pool: coins, energy, a trick.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFreeGiftFliesFromItsButtonSoThePlayerSeesWhatItGave(int place)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.Get<DailyRewardManager>().Profile.LastFreeReward = place;
+        game.Click("dailyreward.widget");
+        var window = game.Sees<DailyRewardWindow>();
+        var button = window._freeGiftButton.Node.WorldRect;
+        game.Click("dailyreward.take");
+
+        FlyItemUI? icon = null;
+        game.Until(() => (icon = game.Find<FlyItemUI>()) is not null, "the free gift to fly");
+        var setOff = System.Numerics.Vector2.Distance(icon!.Node.Position, button.Center);
+        Assert.True(setOff < 2 * button.Width, $"The gift set off {setOff:0.00} away from its button, {button.Width:0.00} wide.");
+        // A trick has no counter on this screen to fly to: the words say what came, whatever it is.
+        game.SeesText("dailyreward.gained");
+        game.Picture($"gifts/free-flies-{place}", settleSeconds: 0.5);
     }
 
     /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>

@@ -16,6 +16,9 @@ internal abstract class PackViewBase<TModel> : ListViewComponent<TModel>
 
     protected abstract IPack Pack { get; }
 
+    /// <summary>The shown item's name, once it has loaded.</summary>
+    public string? NameKey => _nameKey;
+
     protected override async Task OnInitialize(CancellationToken token)
     {
         var pack = Pack;

@@ -48,7 +48,8 @@ internal sealed partial class DailyRewardChainItem : ListViewComponent<int>
 
     public void OnLockedClick()
     {
-        _noticeController.Show(new TextNoticeModel("dailyreward.locked"));
+        // It answers the tap just made, so it takes the place of the words about the gift before.
+        _noticeController.ShowNext(new TextNoticeModel("dailyreward.locked")).Forget();
         _lockAnimator.SetTrigger(LOCK_TRIGGER);
     }
 

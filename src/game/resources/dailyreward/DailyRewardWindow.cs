@@ -20,14 +20,24 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     internal float _centerScrollDuration = 0.4f;
 
     [Inject] private DailyRewardManager _manager = null!;
+    [Inject] private NoticeController _notices = null!;
 
     private string Source => Model.IsAuto ? "auto" : "user";
 
     public void OnFreeGiftClick()
     {
+        var (pack, name) = (_manager.GetFreeReward().Packs[0], _freeGift.NameKey);
+        var collected = !_manager.IsFreeRewardCollected();
         _manager.CollectFreeReward(new PositionTransactionContext(_freeGiftButton.Node.Position), Source);
         UpdateFreeGiftTimer();
+
+        // The gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
+        // the window stays open over the one it does end on.
+        if (collected && name is not null)
+            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name))));
     }
+
+    public const string GainedText = "dailyreward.gained";
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
