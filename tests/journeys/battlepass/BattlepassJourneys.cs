@@ -221,6 +221,9 @@ public sealed class BattlepassJourneys
         var letters = words.TextBounds.Transform(words.Node.LocalToWorld);
         var tag = gold._rewardsCountText.Node.Parent!;
         Assert.True(letters.XMax <= tag.Rect.Transform(tag.LocalToWorld).X, $"\"{words.PlainText}\" runs under the tag of event energy.");
+        // The gold pass raises the energy cap for the season; its unlimited energy is the timed icon beside it, so the
+        // words name the cap and do not promise unlimited energy with a maximum.
+        Assert.Matches(@"^Energy cap \d+ all season$", words.PlainText);
 
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();
