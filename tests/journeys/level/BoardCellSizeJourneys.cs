@@ -8,13 +8,12 @@ namespace Gemlace.Journeys.Level;
 /// <summary>The board's cells at the window sizes a player meets, on the levels whose shelves and boards leave it least.</summary>
 public sealed class BoardCellSizeJourneys
 {
-    // The bonus level opens every shelf at its start, so no shelf is offered there, and the row that the offer would
-    // take goes to the board. Before, an empty band stood under the stash's five rows, and the bonus level's cells were
-    // 27.3 px at 540 x 960 (now 31.6) and 19.4 at 400 x 700 (now 22.8). The other boards are held where they stand: at
-    // 400 x 700 a wide board is as wide as the window allows, and a landscape window lends it the sides.
+    // The boards are held where they stand: at 400 x 700 a wide board is as wide as the window allows, and a landscape
+    // window lends it the sides. The bonus level (8) opens every shelf at its start, and the offer's stand-in keeps its
+    // row under the stash, as it does wherever the shelf can grow no more, so its cells are the smaller.
     [Theory]
-    [InlineData(8, 540, 960, false, 31)]
-    [InlineData(8, 400, 700, false, 22.3f)]
+    [InlineData(8, 540, 960, false, 27)]
+    [InlineData(8, 400, 700, false, 19.2f)]
     [InlineData(8, 900, 700, false, 34.3f)]
     [InlineData(12, 540, 960, false, 23.6f)]
     [InlineData(12, 400, 700, false, 17.3f)]
@@ -25,7 +24,7 @@ public sealed class BoardCellSizeJourneys
     [InlineData(15, 540, 960, false, 19.7f)]
     [InlineData(15, 400, 700, false, 14)]
     [InlineData(15, 900, 700, false, 21.6f)]
-    [InlineData(8, 540, 960, true, 31)]
+    [InlineData(8, 540, 960, true, 27)]
     public void TheBoardTakesTheRoomItsShelvesLeave(int level, int width, int height, bool lessons, float cellPixels)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => lessons });
@@ -48,6 +47,8 @@ public sealed class BoardCellSizeJourneys
         }
 
         Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
+        if (board.Model.Stash.CanExpand is false)
+            Assert.True(board.ExtraStashView!._offsetPlaceholder.ActiveInHierarchy, "No stand-in holds the offer's place once the shelf can grow no more.");
     }
 
     private static Rect ScreenRect(Node node)

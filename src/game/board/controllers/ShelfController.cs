@@ -145,7 +145,6 @@ internal sealed class ShelfController(
         }
 
         await UnlockAllShelves(cancellationToken);
-        view?.ExtraStashView?.LeaveRowToTheBoard();
         if (view?.StashView is { } stashView)
             await stashView.PlayBonusLevelFx(cancellationToken);
     }

@@ -95,17 +95,6 @@ internal sealed partial class ExtraStashView : StashView
 
     public bool IsAtCapacity() => BoardController?.Model.Stash.CanExpand != true;
 
-    /// <summary>
-    /// Gives the offer's row to the board where the level opens every shelf at its start (the bonus level): no shelf
-    /// is offered there, so the row's stand-in would only keep an empty band under the stash. A shelf that runs out
-    /// while the player plays keeps its stand-in, so that the board does not move under the finger.
-    /// </summary>
-    public void LeaveRowToTheBoard()
-    {
-        if (!IsDestroyed && !PartialShelfUnlock && IsAtCapacity())
-            Node.Parent?.SetActive(false);
-    }
-
     /// <summary>Makes the next purchase a gift.</summary>
     public void SetFree()
     {
