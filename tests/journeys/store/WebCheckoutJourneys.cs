@@ -429,5 +429,14 @@ public sealed class WebCheckoutJourneys
         var canvas = checkbox.GetInParent<Canvas>()!.Root.Node;
         var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
         Assert.True(units >= Kit.SmallestType - 0.5f, $"The note \"{note.PlainText}\" is drawn at {units:0.0} units.");
+
+        // The strip breathes: the discount's tag stands apart from the switch, and the note's lines end above its foot.
+        var tag = checkbox.Find("Benefit")!;
+        var toggle = checkbox.Find("Payment checkbox")!;
+        var gap = (toggle.WorldRect.X - tag.WorldRect.XMax) / toggle.WorldRect.Width * 220;
+        Assert.True(gap >= 50, $"The tag stands {gap:0} units from the switch.");
+        var lines = note.TextBounds.Transform(note.Node.LocalToWorld);
+        var room = (lines.Y - checkbox.WorldRect.Y) / checkbox.WorldRect.Height * checkbox.Height;
+        Assert.True(room >= 20, $"The note's last line ends {room:0} units above the strip's foot.");
     }
 }
