@@ -208,6 +208,46 @@ public sealed class LevelTutorialJourneys
         Assert.Equal((coins, BlockType.None), (game.Coins(), game.Restriction));
     }
 
+    // A press that a lesson refuses while its hand presses "Free" is told to do what the lesson shows, in words that
+    // hide neither the hand nor what it presses.
+    // Under a banner's foot the word seeks a seat by the shelf, where the hand stands.
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(900, 700, 0)]
+    [InlineData(400, 700, 0)]
+    [InlineData(540, 960, 96)]
+    [InlineData(400, 700, 96)]
+    [InlineData(900, 700, 96)]
+    [InlineData(700, 900, 0)]
+    [InlineData(1080, 1920, 0)]
+    public void TheWordForATapElsewhereStandsClearOfTheLessonsHand(int width, int height, int banner)
+    {
+        using var game = Launch(typeof(DoubleShelfTutorial), 6, new(width, height));
+        if (banner > 0)
+            Core.UI.SafeArea.RegisterUnsafeArea("banner", AnchorPosition.BottomCenter, banner);
+        game.SeesText("tutorial.mechanic4");
+        game.Wait(1);
+        // The word that the lock shows for a refused press, as any lesson's lock would show it.
+        game.Get<Core.UI.NoticeController>().Show(new Core.UI.TextNoticeModel(UITutorialLocker.DEFAULT_HINT));
+        game.SeesText(UITutorialLocker.DEFAULT_HINT);
+        game.Wait(2);
+        game.Picture($"tutorial/extra-shelf-refused-{width}x{height}-{banner}", settleSeconds: 0);
+        var plate = game.Sees<Core.UI.TextNotice>()._group.Node.WorldRect;
+        var hand = game.Sees<TutorialHand>().Covered().ToList();
+        Assert.True(hand.Count > 1, "The hand says nothing of what it hides.");
+        foreach (var part in hand)
+            Assert.False(plate.Overlaps(part), $"The word {plate} covers the hand or what it presses {part}.");
+
+        // Words that speak of the control that the hand presses stand beside both, even where they may lie over the shelf on
+        // offer, as where nothing else is free.
+        var pressed = hand[^1];
+        var near = Game.CoreKernel.Gemlace.View.LevelWordSeat.Find([plate.Size], pressed, plate.Height * 1.5f, 0.625f, 0, coverOffer: true);
+        Assert.NotNull(near);
+        var seated = new Rect(near.Value.Centre - plate.Size * near.Value.Scale / 2, plate.Size * near.Value.Scale);
+        foreach (var part in hand)
+            Assert.False(seated.Overlaps(part), $"Words seated by \"Free\" at {seated} cover the hand or what it presses {part}.");
+    }
+
     // Level 6 is not kept: a game that ends before the level does brings a fresh board, and the shelf is a gift again.
     [Theory]
     [InlineData(false)]

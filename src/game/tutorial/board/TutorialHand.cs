@@ -41,6 +41,7 @@ internal sealed class TutorialHand : Component
     public void Press(Node control, string animation)
     {
         var target = ControlOf(control);
+        _pressed = () => target.IsAlive() ? [target.WorldRect] : [];
         Aimed(() => target.IsAlive() ? HandPlace.OnControl(target.WorldRect, WordsOf(target), KeptFor(target.WorldRect.Center), Window, Unit, Preferred) : null,
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -48,6 +49,7 @@ internal sealed class TutorialHand : Component
     /// <summary>Presses one of the board's cells, the one from which the glove hides fewest of the others.</summary>
     public void Press(BoardView board, IReadOnlyList<Vector2Int> cells, string animation)
     {
+        _pressed = () => board.IsAlive() && Camera.For(_screen.Node) is { } ui ? [.. cells.Select(cell => CellRect(board, ui, cell))] : [];
         Aimed(() =>
         {
             if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
@@ -56,6 +58,21 @@ internal sealed class TutorialHand : Component
             return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, Preferred);
         }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
     }
+
+    /// <summary>
+    /// What the hand hides and points at while it presses, in world space: the glove at rest and what it presses.
+    /// Nothing for a hand that rides on the board.
+    /// </summary>
+    public IEnumerable<Rect> Covered()
+    {
+        if (!Node.ActiveInHierarchy || Node.Parent != _screen.Node || _pressed is null)
+            return [];
+
+        var turn = _place?.Turn ?? Turn(Node.Position) * new Vector2(Math.Sign(Scale.X), Math.Sign(Scale.Y));
+        return HandPlace.GloveAt(Node.Position, Unit * turn).Concat(_pressed());
+    }
+
+    private Func<IEnumerable<Rect>>? _pressed;
 
     /// <summary>
     /// Becomes a child of something on the board, and goes with it. A hand that carries it about the board keeps it
@@ -190,7 +207,7 @@ internal sealed class TutorialHand : Component
             return [];
 
         var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
-        return [.. LevelWordSeat.Kept(fit, coverOffer: false).Where(rect => !rect.Contains(pressed))
+        return [.. LevelWordSeat.Kept(fit, coverOffer: false, withHand: false).Where(rect => !rect.Contains(pressed))
             .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : 1))];
     }
 
@@ -220,6 +237,7 @@ internal sealed class TutorialHand : Component
     private void Play(Func<Vector2> target, string animation)
     {
         _target = target;
+        _pressed = null;
         (_aim, _place) = (null, null);
         if (animation != HandRig.DragAndDrop)
             _carried = null;

@@ -119,7 +119,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     }
 
     // Over a level the line rests by the shelf, where a move that the line speaks of has just ended, in a place that
-    // covers neither the shelf nor the board's frame, the counters, the title, the stars or the tricks: under the
+    // covers neither the shelf nor the board's frame, the counters, the title, the stars, the tricks, nor a lesson's
+    // hand and what it presses: under the
     // board when the gap holds it, else beside the shelf or wherever else is free, wrapped narrower or drawn smaller
     // where it must, but never under the type's smallest size; over the shelf on offer only where nothing else is free. It rises only a little as it fades. A window over the
     // level hides the board and takes the taps: a line that speaks over it keeps its seat there.
@@ -134,7 +135,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         // The template's seat serves where it is off the board and out from under a banner.
         var (free, first) = (SafeArea.Uncovered(seat.Parent.WorldRect), Rest());
         var isSeen = first.X >= free.X && first.Y >= free.Y && first.XMax <= free.XMax && first.YMax <= free.YMax;
-        if ((isSeen && !first.Overlaps(area.RectTransform.WorldRect)) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
+        var handFree = !Scene.FindAll<Game.Tutorials.TutorialHand>().SelectMany(hand => hand.Covered()).Any(rect => rect.Overlaps(first));
+        if ((isSeen && handFree && !first.Overlaps(area.RectTransform.WorldRect)) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
         var shapes = new List<Vector2>();

@@ -93,8 +93,11 @@ internal static class LevelWordSeat
 
     private static Rect? ShownBoard() => Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
 
-    /// <summary>What words over a level never cover, in world space.</summary>
-    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer)
+    /// <summary>
+    /// What words over a level never cover, in world space; with the lesson's hand and what it presses, but for the
+    /// hand's own place.
+    /// </summary>
+    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true)
     {
         var hud = new List<Node>();
         hud.AddRange(Scene.FindAll<LevelInfoWidget>().Select(widget => widget.Node));
@@ -106,7 +109,8 @@ internal static class LevelWordSeat
             .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
             .Concat(HintClearance.Guarded())
-            .Concat(fit.RowWorldRects(coverOffer));
+            .Concat(fit.RowWorldRects(coverOffer))
+            .Concat(withHand ? Scene.FindAll<TutorialHand>().SelectMany(hand => hand.Covered()) : []);
         if (ShownBoard() is { } board)
             rects = rects.Append(board);
         return rects.Where(rect => rect is { Width: > 0, Height: > 0 });
