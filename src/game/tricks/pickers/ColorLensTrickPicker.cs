@@ -9,9 +9,6 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
     /// <summary>The lens keeps its size on screen, however large the board: this many times the camera's half height.</summary>
     private const float ScalePerCameraSize = 0.14f;
 
-    // How a diamond that the lens can do nothing for shows in the glass.
-    private const float UnusableAlpha = 0.55f;
-
     internal required Node _pointer;
     internal required Node _icon;
     internal required Node _iconFx;
@@ -206,14 +203,14 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         Preview(_selectedCell = cell);
     }
 
-    // A diamond that the lens would do nothing for, finished or with no cell of its colour left, shows grey and faint
-    // in the glass, so that the player sees it before letting go; at a small cell size the glass covers several.
+    // A diamond that the lens would do nothing for, finished or with no cell of its colour left, shows grey in the
+    // glass, so that the player sees it before letting go; at a small cell size the glass covers several. Only its tone
+    // changes: the lens's fades in and out own the glass's colour.
     private void Preview(CellModel? cell)
     {
         _selectedDiamond.Sprite = cell is null ? null : cell.IsUnknown ? _viewConfig.UnknownDiamondSprite : SpriteOf(cell.BlockType);
         var works = cell is null || (ColorLensTrickRules.CanUseCell(cell) && HasTargets(cell));
         _selectedDiamond.Greyscale = !works;
-        _selectedDiamond.Color = works ? Color.White : Color.White.WithAlpha(UnusableAlpha);
     }
 
     private CellModel? CellAt(Vector2 world)
