@@ -79,19 +79,26 @@ internal sealed class TextBlock
 
     // A blank between two digits parts the groups of an amount, "2 000". A typeface's blank is narrow, and an outline
     // drawn round both digits closes it at small sizes, so that "2 000" read as "2000": it is kept at least this share
-    // of the digit before it wide.
+    // of the text's widest digit wide, so that a narrow "1" beside it ("1 100") keeps the groups apart too.
     private const float DigitGroupBlank = 0.6f;
 
     private void WidenDigitGroupBlanks()
     {
         var plain = Text.Plain;
+        var widestDigit = 0f;
+        foreach (var glyph in _glyphs)
+        {
+            if (char.IsAsciiDigit(plain[glyph.Index]))
+                widestDigit = Math.Max(widestDigit, glyph.Advance);
+        }
+
         for (var i = 1; i < _glyphs.Count - 1; i++)
         {
             var glyph = _glyphs[i];
             if (plain[glyph.Index] != ' ' || !char.IsAsciiDigit(plain[_glyphs[i - 1].Index]) || !char.IsAsciiDigit(plain[_glyphs[i + 1].Index]))
                 continue;
 
-            _glyphs[i] = glyph with { Advance = Math.Max(glyph.Advance, _glyphs[i - 1].Advance * DigitGroupBlank) };
+            _glyphs[i] = glyph with { Advance = Math.Max(glyph.Advance, widestDigit * DigitGroupBlank) };
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class LabelTests : IDisposable
         var (grouped, joined) = (Show("2 000").PreferredWidth, Show("2000").PreferredWidth);
         var digit = Show("2").PreferredWidth;
         Assert.True(grouped - joined >= digit * 0.55f, $"The blank is {grouped - joined:0.0} wide beside a digit of {digit:0.0}.");
+        // Beside a narrow "1" the blank is still as wide as the amount's widest digit asks: "1 100" reads as two groups.
+        var narrow = Show("1 100").PreferredWidth - Show("1100").PreferredWidth;
+        Assert.True(narrow >= Show("0").PreferredWidth * 0.55f, $"The blank after a 1 is {narrow:0.0} wide.");
         Assert.Equal(Show("a b").PreferredWidth - Show("ab").PreferredWidth, Show("a  b").PreferredWidth - Show("a b").PreferredWidth, 1);
     }
 
