@@ -50,10 +50,46 @@ public sealed class InterstitialJourneys
     }
 
     [Fact]
-    public void AnAdAfterARatingPromptWaitsForTheSupportDeskSoThatItsNoticeIsSeen()
+    public void AWinThatAsksForARatingGoesOnToItsWinScreenWithNoAdAndTheAdComesWithALaterWin()
+    {
+        var shown = new List<string>();
+        using var game = Journey.Launch(Player.AtLevel(30).BeforeLaunch(_ => RootContainer.Instance.Inject(new Shown(shown))));
+        // The rating prompt asks players of two days and more.
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.DropAdTokens();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        shown.Clear();
+        game.SolveBoard();
+        game.Sees<Game.RateUs.RateUsWindow>();
+        game.Click("rateus.later");
+        game.Sees<Game.RateUs.TechSupportWindow>();
+        game.Back();
+        game.Until(() => shown.Contains(nameof(WinScreen)), "the win screen");
+        Assert.False(game.Shows<InterstitialScreen>() || game.ShowsAd);
+        Assert.Equal(["RateUsWindow", "TechSupportWindow", "WinScreen"], shown);
+
+        // Three minutes on, the next win has its ad, and no rating prompt.
+        game.UntilTheWayHome();
+        game.Click("win.home");
+        game.UntilGalleryIsReady();
+        game.Skip(TimeSpan.FromMinutes(3));
+        game.Play(31).Forget();
+        game.UntilBoardIsReady();
+        shown.Clear();
+        game.SolveBoard();
+        game.Sees<InterstitialScreen>();
+        game.WatchAd();
+        game.Click("Collect");
+        game.Until(() => shown.Contains(nameof(WinScreen)), "the win screen");
+        Assert.Equal(["InterstitialScreen", "RewardScreen", "WinScreen"], shown);
+    }
+
+    [Fact]
+    public void AnAdAfterALongTalkWithTheSupportDeskWaitsForItSoThatItsNoticeIsSeen()
     {
         using var game = Journey.Launch(Player.AtLevel(30));
-        // The rating prompt asks players of two days and more.
         game.Relaunch(TimeSpan.FromDays(2));
         game.DropAdTokens();
         game.Skip(TimeSpan.FromSeconds(60));
@@ -65,7 +101,8 @@ public sealed class InterstitialJourneys
         game.Click("techsupport.contact");
         game.SeesText("Ask for help");
 
-        // Behind the conversation with the agents the notice would only run out its seconds unseen.
+        // After so long a talk the win's ad is due again; behind the agents the notice would only run out its seconds unseen.
+        game.Skip(TimeSpan.FromMinutes(3));
         game.Wait(3);
         Assert.False(game.Shows<InterstitialScreen>() || game.ShowsAd, "The ad's notice came under the support desk.");
         game.Click("Close");
@@ -231,6 +268,13 @@ public sealed class InterstitialJourneys
         game.Play(40).Forget();
         game.UntilBoardIsReady();
         game.Sees<HouseBanner>();
+    }
+
+    /// <summary>Notes the windows that open, by name.</summary>
+    private sealed class Shown(List<string> windows)
+    {
+        [EventHandler(Core.UI.WindowEvent.SHOW_COMPLETION)]
+        private void OnShown(Core.UI.WindowEvent shown) => windows.Add(shown.Window.Name);
     }
 
     private static Journey LaunchInLevel(int level)
