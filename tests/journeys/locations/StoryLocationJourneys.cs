@@ -230,6 +230,34 @@ public sealed class StoryLocationJourneys
         Assert.Equal("storm_right_2", story.Record.NarrativeStoryState.Interactions[0].CompletedChoiceId);
     }
 
+    // Back from a won level the map acts the answer out and opens the next question as soon as its medallion has turned
+    // gold, for a right answer as for one that took the premium token: nothing waits on an animation that is over.
+    [Fact]
+    public void BackFromAWonAnswerTheNextQuestionOpensOnceTheMapHasActedItOut()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        var window = OpenStory(game);
+        game.Wait(1.5);
+        game.SetBalance(CommonItems.PremiumToken, 1);
+        var play = game.Get<EventLocationPlayAction>();
+        foreach (var (answer, progress) in new[] { (NarrativeStoryChoiceResult.Correct, "1/5"), (NarrativeStoryChoiceResult.PremiumCorrect, "2/5") })
+        {
+            var story = Story(game);
+            var id = story.NarrativeStoryModel.CurrentChoices.First(choice => choice.Result == answer).Id;
+            var view = (NarrativeStoryView)window.ActiveItemView!;
+            game.Click(view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == id).Node);
+            game.UntilBoardIsReady();
+            game.WinByClicks();
+            window = game.Sees<EventLocationWindow>();
+            game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story again");
+            var frames = 0;
+            game.Until(() => ++frames > 0 && !play.IsLocked && game.ShowsText(progress), "the next question");
+            var seconds = (double)frames / Loop.FramesPerSecond;
+            // The medallion's turn takes 0.7 s.
+            Assert.True(seconds < 1.2, $"The map stood {seconds:0.00} s after a {answer} answer before the next question opened.");
+        }
+    }
+
     // A free story's chest is paid once, so it has no second round to offer: "Play again" would reopen every question
     // under a story that stays finished.
     [Fact]

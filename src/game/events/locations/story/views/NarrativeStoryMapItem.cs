@@ -122,8 +122,19 @@ internal sealed partial class NarrativeStoryMapItem : Component
         if (_animatorWaiter is null)
             return;
 
-        await _animatorWaiter.WaitState(GetChoiceAnimationState(choice), _animationWaitTimeout, token);
-        await _animatorWaiter.WaitState(choice.IsWrong ? IDLE_ANIMATION_STATE : COMPLETED_ANIMATION_STATE, _animationWaitTimeout, token);
+        await WaitUnlessOver(_animatorWaiter, GetChoiceAnimationState(choice), token);
+        await WaitUnlessOver(_animatorWaiter, choice.IsWrong ? IDLE_ANIMATION_STATE : COMPLETED_ANIMATION_STATE, token);
+    }
+
+    // A state the medallion has no clip for, one it already stands in, or an animator that does not play would only hold
+    // the map still until the wait runs out.
+    private Task WaitUnlessOver(AnimatorWaiter waiter, string state, CancellationToken token)
+    {
+        var animator = waiter.Animator;
+        var playing = waiter.IsActiveAndEnabled && animator.IsActiveAndEnabled && animator.HasState(state);
+        return playing && !animator.CurrentState().IsName(state)
+            ? waiter.WaitState(state, _animationWaitTimeout, token)
+            : Task.CompletedTask;
     }
 
     private void SetVisualState(NarrativeStoryInteractionConfig interaction, bool isCompleted) =>
