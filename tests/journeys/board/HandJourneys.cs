@@ -142,6 +142,30 @@ public sealed class HandJourneys
         Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
     }
 
+    // The word about a click's group counts what the hand holds: once the shelf has taken some of it, the number is
+    // what is left in the hand, not what the click took up.
+    [Fact]
+    public void TheWordAboutWhatAClickTakesUpCountsWhatIsStillHeld()
+    {
+        using var game = Journey.Launch();
+        var model = game.EnterBoard(Swap(stashSize: 2)).Model;
+        game.ClickCell(0, 0);
+        game.SeesText("board.hand.group");
+        Assert.Equal("5", Count());
+
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.Equal(3, model.SelectedBlocks.Count);
+        game.Until(() => Count() == "3", "the word to count the three still held");
+        game.Picture("board/hand-group-after-shelf", settleSeconds: 0.3);
+
+        // The number of the word "… touches it: 5 in your hand now." as it stands on screen.
+        static string? Count() => Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
+            .SelectMany(notice => notice.Node.GetAllInChildren<Label>())
+            .Select(label => System.Text.RegularExpressions.Regex.Match(label.PlainText, @"(\d+) in your hand"))
+            .FirstOrDefault(match => match.Success)?.Groups[1].Value;
+    }
+
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs
     // puts them there; one with none beside is refused: the hand shakes, the cell shows the refusal, and the player is
     // told, once a level, which cells take them, until the hand is put down.

@@ -224,6 +224,48 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.lens.nocrystals"), "The lens's refusal stays longer than a notice does.");
     }
 
+    // The lens waits on the board once its button is pressed, but a player reaches for it where it was pressed: a drag
+    // from the button brings the lens to the finger and drops it where the finger lets go, with the lesson on level 12
+    // (whose words say where the lens waits) and without it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALensDraggedFromItsButtonGoesWhereTheFingerLetsGo(bool lesson)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with
+        {
+            MeetsTutorial = script => lesson && script == typeof(Game.Tutorials.LensTrickTutorial),
+        });
+        if (!game.Shows<CoreHUD>())
+            game.OpenLevel(12);
+        var model = game.UntilBoardIsReady().Model;
+        game.Wait(1);
+        var lenses = game.Balance(ColourLens);
+        game.Press(ColourLens);
+        game.Sees<ColorLensTrickPicker>();
+        if (lesson)
+            game.SeesText("trick.lens.tutor");
+        game.Wait(0.6);
+
+        var chosen = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != cell.Color && !cell.IsUnknown);
+        var color = chosen.BlockType;
+        var from = Journey.PointOf(game.ButtonOf(ColourLens)._button.Node);
+        game.PressAt(from);
+        var to = game.PointOf(chosen.Position);
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, to, frame / 20f));
+            game.Step();
+        }
+
+        if (!lesson)
+            game.Picture("tricks/lens-from-button", settleSeconds: 0);
+        game.Release();
+        game.UntilTrickEnds();
+        Assert.Equal(lenses - 1, game.Balance(ColourLens));
+        Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
+    }
+
     // A lens let go on a finished diamond, whose colour still has cells to fill elsewhere, is put back without a word,
     // and was put back without a sign: the drop shows the board's refusal on that cell. Small cells at 400x700 make
     // such a drop easy; the same at 900x700.

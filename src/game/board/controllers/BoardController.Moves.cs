@@ -345,7 +345,8 @@ internal sealed partial class BoardController
 
         var model = Model;
         var type = model.SelectedBlockType;
-        TellOnce(GroupToldKey, new LocalizationText(GroupText, count), () => model.HasSelectedBlocks && model.SelectedBlockType == type);
+        TellOnce(GroupToldKey, new LocalizationText(GroupText, count), () => model.HasSelectedBlocks && model.SelectedBlockType == type,
+            () => new LocalizationText(GroupText, model.SelectedBlocks.Count));
     }
 
     // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
@@ -356,27 +357,28 @@ internal sealed partial class BoardController
         TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText, () => model.Stash.IsSelected);
     }
 
-    private void TellOnce(string key, LocalizationText text, Func<bool> holds)
+    /// <param name="follows">For words that count what is held: the words as they stand now.</param>
+    private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
         if (ActionView is null || NoticeController is null || IsPlayingItselfToTheEnd || TutorialManager?.IsAnyActive() == true
             || Profiles?.Get<StorageProfile>() is not { } storage || storage.GetBool(key))
             return;
 
         var told = false;
-        Tell(ref told, text, holds);
+        Tell(ref told, text, holds, follows);
         if (told)
             storage.Set(key, true);
     }
 
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
     // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
-    private void Tell(ref bool told, LocalizationText text, Func<bool> holds)
+    private void Tell(ref bool told, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
             return;
 
         told = true;
-        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds, RestsToBeRead = true }).Forget();
+        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds, Follows = follows, RestsToBeRead = true }).Forget();
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With

@@ -6,7 +6,7 @@ using Game.Tutorials;
 namespace Game.Tricks;
 
 /// <summary>One trick's button: its count, price, ad offer or lock, and the road that a click takes from each.</summary>
-internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, IEventListener
+internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, IEventListener, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     internal required ItemView _itemView;
     internal required Label _amountText;
@@ -27,6 +27,7 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     [Inject] private IAdvertManager _advertManager = null!;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
+    [Inject(Optional = true)] private GameplayManager? _gameplayManager;
 
     /// <summary>The member names are the template's state names.</summary>
     public enum StateEnum
@@ -140,6 +141,17 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         else
             _tricksManager.UseTrick(Model);
     }
+
+    // A player who has just pressed the lens's button drags from there: the lens that waits on the board comes to the
+    // finger, so the drag does what it would have done from the lens.
+    public void OnBeginDrag(PointerEvent pointer) => WaitingLens()?.CatchDrag(pointer);
+
+    public void OnDrag(PointerEvent pointer) => WaitingLens()?.OnDrag(pointer);
+
+    public void OnEndDrag(PointerEvent pointer) => WaitingLens()?.OnEndDrag(pointer);
+
+    private ColorLensTrickPicker? WaitingLens() =>
+        State == StateEnum.Active && Model.HandlerType == typeof(LensTrickHandler) ? _gameplayManager?.BoardController?.View?.ColorLensTrickPicker : null;
 
     private TooltipModel LockedTooltip() =>
         TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, "tricklocked.alert", TooltipPosition.AutoVertical);

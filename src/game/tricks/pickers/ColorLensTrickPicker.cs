@@ -99,6 +99,19 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         _dragOffset = _pointer.Position - WorldPointOf(pointer);
     }
 
+    /// <summary>A drag that began on the lens's own button, where a player reaches for it first: the lens comes from the
+    /// board to the finger and goes where the finger goes, as if it had been taken up there.</summary>
+    public void CatchDrag(PointerEvent pointer)
+    {
+        NoticePlayerInput(pointer);
+        if (_completionSource is null || _pointerId is not null)
+            return;
+
+        _pointer.Position = WorldPointOf(pointer);
+        UpdateSelection();
+        OnBeginDrag(pointer);
+    }
+
     public void OnDrag(PointerEvent pointer)
     {
         if (pointer.PointerId != _pointerId)
@@ -223,3 +236,4 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
 
     private Vector2 WorldPointOf(PointerEvent pointer) => _cameraGameplay.ScreenToWorld(pointer.Position);
 }
+

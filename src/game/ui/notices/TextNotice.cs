@@ -34,6 +34,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Where the line floats out to this time.
     private float _hideY;
 
+    // What the line shows now.
+    private LocalizationText _said;
+
     // Where the template seats the line, before it moves off a tutorial's words.
     private Vector2? _seat;
 
@@ -56,7 +59,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     protected override Task ShowInitiation(CancellationToken token)
     {
-        _locale.UpdateKey(Model.Text);
+        _locale.UpdateKey(_said = Model.Follows?.Invoke() ?? Model.Text);
         Pose(_showYPosition, 0);
         _hideY = _hideYPosition;
         var seat = _group.Node.Parent!;
@@ -83,9 +86,17 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     protected override void Update()
     {
-        if (HasModel && Model.Holds is { } holds && !holds())
+        if (!HasModel)
+            return;
+
+        if (Model.Holds is { } holds && !holds())
             Hide().Forget();
+        else if (Model.Follows is { } follows && follows() is var now && !Says(now))
+            _locale.UpdateKey(_said = now);
     }
+
+    private bool Says(LocalizationText text) =>
+        text.Key == _said.Key && text.Parameters.SequenceEqual(_said.Parameters);
 
     /// <summary>How long a line takes to read, by its words.</summary>
     internal static double ReadingSeconds(string text) =>

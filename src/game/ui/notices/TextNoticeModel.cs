@@ -6,6 +6,10 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
 
     public LocalizationText Text => text;
 
+    /// <summary>What the line says now, asked every frame, for words that count something that may change while they
+    /// are up; the line is rewritten when the answer changes.</summary>
+    public Func<LocalizationText>? Follows { get; init; }
+
     /// <summary>Whether what the line says is still so; once it is not, the line goes before its time is up.</summary>
     public Func<bool>? Holds { get; init; }
 
