@@ -90,10 +90,24 @@ public sealed class FreeDressUpJourneys
         Assert.DoesNotContain(-1, positions);
         Assert.Equal(positions.Order(), positions);
         Assert.Equal(Game.Levels.LevelGroup.DressUp, controller.GetLevelConfig(7)!.LevelGroup);
+        // The won sandals pop in on the figure from the first frame they show: they never stand whole a frame before.
+        var firstLooks = new List<float>();
+        void WatchTheSandals()
+        {
+            if (game.Find<DressUpEventMainWindow>()?.View?.Map is not { } map)
+                return;
+            firstLooks.AddRange(map.GetVisualItems(7).Where(item => item._activeObject.ActiveInHierarchy && firstLooks.Count == 0)
+                .Select(item => item._activeObject.Get<CanvasGroup>()?.Alpha ?? 1));
+        }
+
+        game.FrameEnded += WatchTheSandals;
         game.WinByClicks();
 
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => main.IsReady, "the new item to go on");
+        game.FrameEnded -= WatchTheSandals;
+        Assert.NotEmpty(firstLooks);
+        Assert.True(firstLooks[0] < 0.5f, $"The sandals stood at {firstLooks[0]:0.00} of their opacity in their first frame on the figure.");
         Assert.True(game.ShowsText("1/5", main.View.Node), "The figure's bar does not count the won piece.");
         game.Picture("dressup/main-one-item");
 

@@ -55,7 +55,13 @@ internal sealed class DressUpEventMapVisualItem : Component
             DressUpEventMapVisualItemStatus.Complete => (COMPLETE, ActiveState, 2f, COMPLETED),
             _ => (HIDE, HideState, 0.15f, HIDDEN),
         };
+        // The animation takes over from the resting state set before it, and its first pose applies in this frame, so a
+        // piece shown for its pop-in never stands whole for a frame first.
+        if (!_animator.IsInitialized)
+            _animator.Advance(0);
+        _animator.ResetTriggers();
         _animator.SetTrigger(first);
+        _animator.Advance(0);
         if (_animatorWaiter is not null)
             await _animatorWaiter.WaitState(state, longest, DestroyToken).SuppressCancellation();
         if (this.IsAlive())
