@@ -77,7 +77,8 @@ public sealed class CrowdedShelfJourneys
         var still = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-{width}x{height}-{language}"));
         game.Click(more);
         game.Wait(0.5);
-        Assert.True(shelf._line.WorldRect.X < start - 1, "The shelf's arrow does not move the line.");
+        // In a wide window little may lie beyond the arrow, so the line need only move.
+        Assert.True(shelf._line.WorldRect.X < start - 0.01f, "The shelf's arrow does not move the line.");
         Assert.True(back.ActiveInHierarchy, "A scrolled shelf shows no way back.");
         game.Wait(1);
         var scrolled = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-scrolled-{width}x{height}-{language}"));
@@ -108,6 +109,43 @@ public sealed class CrowdedShelfJourneys
             Assert.True(game.CanClick(widget), $"{widget.Name} takes no click.");
         }
     }
+
+    // What the top bar shows at once on a phone shows at once in a short wide window and a small one too: there the
+    // energy counter stands under the coins, beside the board's tabs, and leaves the shelf a phone's width.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void WhatTheTopBarShowsOnAPhoneShowsAtOnceInEveryWindow(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(Level).WithEvents().WithOffers());
+        var shelf = CloseWhatOpensByItself(game);
+        var phone = ShownAtOnce(shelf);
+        Assert.True(phone.Count >= 4, $"Only {phone.Count} widgets show at once on a phone.");
+
+        game.Resize(width, height);
+        game.Wait(1);
+        game.Picture($"meta/top-bar-{width}x{height}", 1);
+        Assert.Empty(phone.Except(ShownAtOnce(shelf)));
+
+        // The counters keep clear of the shelf, the board's tabs and each other, and still take their clicks.
+        var hud = game.Sees<MetaHUD>();
+        var tabs = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardTabs>().Node.GetAllInChildren<Control>()
+            .Where(control => control.Node.ActiveInHierarchy).Select(control => control.Node.WorldRect).ToList();
+        var counters = hud._counters.Select(counter => counter.WorldRect).ToList();
+        Assert.All(counters, counter => Assert.False(counter.Overlaps(shelf.Node.WorldRect), $"A counter at {counter} runs into the shelf {shelf.Node.WorldRect}."));
+        Assert.All(counters, counter => Assert.DoesNotContain(tabs, tab => tab.Overlaps(counter)));
+        Assert.False(counters[0].Overlaps(counters[1]), "The counters lie over each other.");
+        Assert.All(hud._counters, counter => Assert.True(game.CanClick(counter), $"{counter.Name} takes no click."));
+    }
+
+    // The widgets whose whole face shows in the shelf's room without a turn of the line.
+    private static List<string> ShownAtOnce(WidgetShelf shelf) =>
+        [.. Widgets(shelf).Where(widget =>
+        {
+            var rect = widget.WorldRect;
+            var inset = rect.Width / 20;
+            return Reveals(shelf, new Vector2(rect.X + inset, rect.Center.Y)) && Reveals(shelf, new Vector2(rect.XMax - inset, rect.Center.Y));
+        }).Select(widget => widget.Name)];
 
     // However far the line is turned, a widget shows whole or not at all, and no arrow lies over one that shows.
     private static void AssertOnlyWholeWidgetsShowBesideTheArrows(WidgetShelf shelf)

@@ -7,16 +7,21 @@ internal sealed partial class ModeTabsController
     /// <summary>How much of the list's top a replay mode's note covers.</summary>
     public const float NotesHeight = 170;
 
-    private const float TabsHeight = 150;
+    /// <summary>The height of the row of the Stages and Completed tabs at the board's top, and its width.</summary>
+    public const float TabsHeight = 150;
+    public const float TabsWidth = 2 * TabOffset + TabWidth;
+
+    private const float TabWidth = 656;
+    private const float TabOffset = 336;
     private const float ModesHeight = 140;
 
     /// <param name="listArea">Is laid out under the tabs, lower while the row of modes shows.</param>
     public static ModeTabsController Build(Node listArea)
     {
         // A lesson's words never hide the way between the stages and the finished ones.
-        var available = BuildTab("main.hud.tab.available", BoardTabs.AVAILABLE_STAGES).At(Anchor.UpperCenter, -336, -10);
+        var available = BuildTab("main.hud.tab.available", BoardTabs.AVAILABLE_STAGES).At(Anchor.UpperCenter, -TabOffset, -10);
         var completed = BuildTab("main.hud.tab.completed", BoardTabs.COMPLETED_STAGES, BoardTabs.COMPLETED_NO_MODS)
-            .At(Anchor.UpperCenter, 336, -10);
+            .At(Anchor.UpperCenter, TabOffset, -10);
         // Locked, as the bar's locked tabs are, until a stage is finished.
         var padlock = Kit.Icon(Icons.Lock, 84).Named("Padlock").Node;
         padlock.SetParent(completed.Content);
@@ -70,7 +75,7 @@ internal sealed partial class ModeTabsController
 
     private static KitButton BuildTab(string caption, params string[] litIn)
     {
-        var tab = Kit.Button(caption, Tone.Plum, 656, 112);
+        var tab = Kit.Button(caption, Tone.Plum, TabWidth, 112);
         tab.Node.Add(new StateViewTone { Default = Tone.Plum, [litIn] = Tone.Gold });
         return tab;
     }

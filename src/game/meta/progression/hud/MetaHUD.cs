@@ -22,6 +22,10 @@ internal sealed partial class MetaHUD : HUD
     private const float HeaderSideRoom = 400;
     private const float HeaderShelfGap = 30;
 
+    // Where the higher of two counters one over the other stands, and the countdown that hangs under a counter.
+    private const float StackTop = (HeaderHeight - WidgetShelf.ShortHeight) / 2;
+    private const float CountdownHang = 42;
+
     internal required IReadOnlyList<ScrollRootPair> _scrolls;
     internal required SwitchButton _homeButton;
     internal required SwitchMenu _switchMenu;
@@ -156,13 +160,16 @@ internal sealed partial class MetaHUD : HUD
 
     // The counters stand at the window's left, the corner's buttons at its right, and the shelf between them, a line as
     // high as a short shelf's in the middle of their row; or, with no room beside the column, all as they were made.
+    // Where the room beside the board's tabs under the row holds it, the energy counter stands there under the coins,
+    // leaving the shelf the width that a portrait column gives it.
     private void PlaceHeader(float spread)
     {
         _counterPlaces ??= [.. _counters.Select(counter => counter.AnchoredPosition)];
         _cornerPlace ??= _corner.AnchoredPosition;
         _shelfBand ??= (_shelf.Node.AnchoredPosition, _shelf.Node.SizeDelta);
+        var stacked = spread > 0 && StacksBesideTheTabs(spread);
         for (var i = 0; i < _counters.Count; i++)
-            _counters[i].AnchoredPosition = _counterPlaces[i] - new Vector2(spread, 0);
+            _counters[i].AnchoredPosition = stacked ? StackedPlace(i, spread) : _counterPlaces[i] - new Vector2(spread, 0);
         _corner.AnchoredPosition = _cornerPlace.Value + new Vector2(spread, 0);
 
         var (position, size) = _shelfBand.Value;
@@ -173,11 +180,24 @@ internal sealed partial class MetaHUD : HUD
             return;
         }
 
-        var last = _counters[^1];
+        var last = stacked ? _counters[0] : _counters[^1];
         var left = last.AnchoredPosition.X + last.Width + HeaderShelfGap;
         var right = -_corner.AnchoredPosition.X + _corner.Width + HeaderShelfGap;
         _shelf.Node.SizeDelta = new Vector2(-(left + right), _shelf.Node.SizeDelta.Y);
         _shelf.Node.AnchoredPosition = new Vector2((left - right) / 2, -(HeaderHeight - WidgetShelf.ShortHeight) / 2);
+    }
+
+    // One counter over the other at the window's edge, the first level with the shelf's line and each with the room
+    // for the countdown that hangs under it.
+    private Vector2 StackedPlace(int index, float spread) =>
+        new(_counterPlaces![0].X - spread - BoardSideMargin, -StackTop - index * (Kit.CounterHeight + CountdownHang));
+
+    // Whether the counters, one over the other, keep clear of the board's tabs under the counters' row, beside them.
+    private bool StacksBesideTheTabs(float spread)
+    {
+        var bottom = StackTop + _counters.Count * (Kit.CounterHeight + CountdownHang);
+        var right = _counterPlaces![0].X - spread - BoardSideMargin + _counters.Max(counter => counter.Width);
+        return bottom <= HeaderHeight + ModeTabsController.TabsHeight && right + HeaderShelfGap <= (Kit.CanvasWidth - ModeTabsController.TabsWidth) / 2;
     }
 
     // How far the board may reach past each side of the portrait column: none in a portrait window, and no further
