@@ -62,6 +62,23 @@ internal sealed partial class Journey
         return [.. covered.Select(points => points.Count(point => point) / (float)(Grid * Grid))];
     }
 
+    /// <summary>
+    /// Where a board lesson's fingertip is drawn over two loops of its push, in world space: the tip of the finger is the
+    /// point the glove turns and shrinks about, the wrist's, so it is where a player reads the hand as pointing.
+    /// </summary>
+    public IReadOnlyList<Vector2> FingertipsOfTheBoardHand()
+    {
+        var tips = new List<Vector2>();
+        for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
+        {
+            Step();
+            if (Find<TutorialHand>()?.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == "Wrist") is { } wrist)
+                tips.Add(wrist.Position);
+        }
+
+        return tips;
+    }
+
     // The glove's picture: a finger up its left side, over a palm and a cuff that take its lower two thirds.
     private static bool Covers(Node glove, Vector2 point, bool palmOnly = false)
     {

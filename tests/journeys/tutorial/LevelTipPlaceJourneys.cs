@@ -3,6 +3,7 @@ using Game.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game;
 using Game.Tutorials;
+using Game.CoreKernel.Gemlace.View;
 
 namespace Gemlace.Journeys.Tutorials;
 
@@ -108,8 +109,8 @@ public sealed class LevelTipPlaceJourneys
     public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
         new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
 
-    // The hand's fingertip presses what the lesson points at, and the glove leaves its picture, its words and the
-    // rest of the diamonds it points at in sight: on a button it comes from beside or below, not over it.
+    // The hand's fingertip rests in the middle of what the lesson points at, nearer it than anything else, and the glove
+    // leaves part of its picture, its words and the rest of the diamonds it points at in sight.
     [Theory]
     [MemberData(nameof(HandLessons))]
     public void ALessonsHandPressesWhatItShowsAndLeavesItInSight(int level, int width, int height)
@@ -139,9 +140,23 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    private static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand)
+    /// <summary>
+    /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests in the middle of what it
+    /// presses (the middle third of a cell, the middle half of a control) and nearer that middle than any other control,
+    /// so that it reads as pointing there and not at a neighbour (the middle of a long control, such as the shelf, is the line
+    /// along it); the glove leaves at least half of the control's picture
+    /// and of each of its words in sight, and most of the diamonds it points at.
+    /// </summary>
+    internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand)
     {
-        var press = hand.Node.Position;
+        var tips = game.FingertipsOfTheBoardHand();
+        if (tips.Count == 0)
+        {
+            yield return "no fingertip was drawn";
+            yield break;
+        }
+
+        var press = tips.Aggregate(Vector2.Zero, (sum, tip) => sum + tip) / tips.Count;
         var ui = Camera.For(hand.Node)!;
         var board = game.Board;
         Rect CellRect(Vector2Int cell)
@@ -152,6 +167,11 @@ public sealed class LevelTipPlaceJourneys
 
         if (board.Model.AllCells.FirstOrDefault(cell => !cell.IsComplete() && CellRect(cell.Position).Contains(press)) is { } pressed)
         {
+            var cell = CellRect(pressed.Position);
+            var middle = Rect.FromCenter(cell.Center, cell.Size / 3);
+            if (Farthest(tips.Where(tip => !middle.Contains(tip)), cell.Center) is { } off)
+                yield return $"the fingertip rests at {off}, off the middle third of the cell {cell}";
+
             // The diamonds of the kind pressed, or the empty cells of its colour.
             var group = board.Model.AllCells.Where(cell => !cell.IsComplete() && (pressed.IsOccupied()
                 ? cell.IsOccupied() && cell.BlockType == pressed.BlockType
@@ -163,26 +183,53 @@ public sealed class LevelTipPlaceJourneys
             yield break;
         }
 
-        Node?[] controls = [.. Scene.FindAll<TrickButton>().Select(button => button.Node), board.StashView?.Node, board.ExtraStashView is { } extra ? Sized(extra.TutorialAnchor) : null];
-        if (controls.OfType<Node>().Where(node => node.ActiveInHierarchy && node.WorldRect.Contains(press))
-            .OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).FirstOrDefault() is not { } control)
+        var offers = Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Select(button => button.Node);
+        List<Node> controls = [.. ((Node?[])[.. Scene.FindAll<TrickButton>().Select(button => button.Node), board.StashView?.Node,
+            board.ExtraStashView is { } extra ? Sized(extra.TutorialAnchor) : null, .. offers]).OfType<Node>()
+            .Where(node => node.ActiveInHierarchy && node.WorldRect is { Width: > 0, Height: > 0 }).Distinct()];
+        if (controls.Where(node => node.WorldRect.Contains(press)).OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).FirstOrDefault() is not { } control)
         {
             yield return $"the hand presses {press}, on nothing it points at";
             yield break;
         }
 
+        // The middle of a long control, such as the shelf, is the line along it, as far from its ends as from its sides.
         var rect = control.WorldRect;
+        var side = Math.Min(rect.Width, rect.Height);
+        var (centre, spine) = (Rect.FromCenter(rect.Center, rect.Size - new Vector2(side / 2)), Rect.FromCenter(rect.Center, rect.Size - new Vector2(side)));
+        if (Farthest(tips.Where(tip => !centre.Contains(tip)), rect.Center) is { } outside)
+            yield return $"the fingertip rests at {outside}, off the middle of {control.Name} {rect}";
+        var others = controls.Where(node => node != control && !node.WorldRect.Contains(rect.Center)).ToList();
+        foreach (var tip in tips)
+        {
+            if (others.FirstOrDefault(other => Distance(other.WorldRect, tip) <= Distance(spine, tip)) is { } near)
+            {
+                yield return $"the fingertip at {tip} is nearer {near.Name} {near.WorldRect} than the middle of {control.Name} {rect}";
+                break;
+            }
+        }
+
         var words = control.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit)).ToList();
-        // The fingertip presses the control; its palm leaves the control's picture in sight, and the glove its words.
+        // The palm may lie over a part of the picture, but not the most of it; the glove leaves each word readable.
         var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)], palmOnly: true)[0];
-        if (palm > 0.05f)
+        if (palm > 0.5f)
             yield return $"the glove's palm hides {palm:P0} of {control.Name}'s picture";
-        var measured = game.SharesUnderTheBoardHand([rect, .. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
+        var measured = game.SharesUnderTheBoardHand([.. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < words.Count; i++)
         {
-            if (measured[i + 1] > 0.25f)
-                yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i + 1]:P0})";
+            if (measured[i] > 0.5f)
+                yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i]:P0})";
         }
+    }
+
+    private static Vector2? Farthest(IEnumerable<Vector2> points, Vector2 from) =>
+        points.Select(point => (Vector2?)point).MaxBy(point => Vector2.Distance(point!.Value, from));
+
+    private static float Distance(Rect rect, Vector2 point)
+    {
+        var dx = Math.Max(0, Math.Max(rect.X - point.X, point.X - rect.XMax));
+        var dy = Math.Max(0, Math.Max(rect.Y - point.Y, point.Y - rect.YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
     }
 
     // The lens's lesson comes the first time the lens is taken out, on whatever level: on its own level replayed after
@@ -233,9 +280,12 @@ public sealed class LevelTipPlaceJourneys
         Assert.Equal(lenses - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.ColourLens).Amount);
     }
 
-    // An anchor set in a control's middle has no size of its own: the control is the first thing around it that has.
+    // An anchor set in a control's middle has no size of its own, or is the control's word: the control is the button
+    // around it, or else the first thing around it that has a size.
     private static Node? Sized(Node? anchor)
     {
+        if (anchor?.GetInParent<Button>() is { } button)
+            return button.Node;
         for (var node = anchor; node is not null; node = node.Parent)
         {
             if (node.WorldRect is { Width: > 0, Height: > 0 })

@@ -40,8 +40,8 @@ public sealed class TrickHintJourneys
         Assert.All(top, part => Assert.False(words.Overlaps(Journey.RectOf(part.Node)), $"The words cover the {part.What}."));
     }
 
-    // The hand presses the trick's button by an edge or a corner, clear of the drawing of the trick, and hangs away from
-    // it: through its presses the picture stays in sight, and the fingertip keeps off the shelf's buttons.
+    // The hand's fingertip rests in the middle of the trick's button, nearer it than any neighbour, with its palm leaving
+    // the most of the trick's picture in sight, and the whole glove in the window.
     [Theory]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 540, 960)]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
@@ -49,6 +49,7 @@ public sealed class TrickHintJourneys
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 400, 700)]
     [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 540, 960)]
     [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 900, 700)]
+    [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 400, 700)]
     public void TheHandPressesTheTricksButtonAndLeavesItsPictureInSight(Type tutorial, int level, string text, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with
@@ -64,31 +65,24 @@ public sealed class TrickHintJourneys
         game.Wait(0.5);
         var point = hand.Position;
         var trick = Scene.FindAll<Game.Tricks.TrickButton>().MinBy(trick => Vector2.Distance(trick.Node.WorldRect.Center, point))!;
-        var (button, picture) = (Journey.RectOf(trick.Node), Journey.RectOf(trick._itemView.Node));
+        var button = Journey.RectOf(trick.Node);
         var pressed = Journey.PointOf(hand);
         Assert.True(button.Contains(pressed), $"The hand presses {pressed}, off the button {button}.");
-        var shelfButtons = Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>())
-            .Where(shelfButton => shelfButton.Node.ActiveInHierarchy).Select(shelfButton => Journey.RectOf(shelfButton.Node)).ToList();
 
         game.Picture($"tutorial/hand-on-trick-{level}-{width}x{height}");
+        var problems = LevelTipPlaceJourneys.WhatTheHandHides(game, game.Sees<TutorialHand>()).ToList();
         for (var frame = 0; frame < 12; frame++)
         {
             game.Wait(0.1);
             var gloves = hand.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy && graphic.Color.A > 0)
                 .Select(glove => Journey.RectOf(glove.Node)).Where(glove => glove.Width > 0).ToList();
 
-            // The glove hangs off the side of the point away from the picture, or below it, so the picture shows beside it.
-            var glove = gloves.Aggregate((all, next) => Rect.FromCorners(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max)));
-            var (away, toPicture) = (glove.Center - pressed, picture.Center - pressed);
-            Assert.True(Vector2.Dot(away, toPicture) < 0 && toPicture.Length() > picture.Width / 4,
-                $"The hand {glove}, pressing at {pressed}, hangs over the trick's picture {picture}.");
-
             // However near the window's edge the tricks stand, the whole glove shows.
-            Assert.True(glove.X >= 0 && glove.XMax <= width && glove.Y >= 0 && glove.YMax <= height, $"The hand {glove} runs out of the window.");
-
-            // The fingertip is the glove's corner by the pressed point; lifted between presses, it is not on the shelf's buttons.
-            var tip = new[] { glove.Min, glove.Max, new Vector2(glove.X, glove.YMax), new Vector2(glove.XMax, glove.Y) }.MinBy(corner => Vector2.Distance(corner, pressed));
-            Assert.All(shelfButtons, shelfButton => Assert.False(shelfButton.Contains(tip), $"The fingertip {tip} is on the shelf's button {shelfButton}."));
+            var glove = gloves.Aggregate((all, next) => Rect.FromCorners(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max)));
+            if (glove.X < 0 || glove.XMax > width || glove.Y < 0 || glove.YMax > height)
+                problems.Add($"the hand {glove} runs out of the window");
         }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
     }
 }

@@ -24,25 +24,45 @@ internal static class HandRig
     /// </summary>
     public static readonly (Vector2 Low, Vector2 High) Bounds = (new(-82, -326), new(276, 73));
 
+    /// <summary>
+    /// The same box for a hand whose fingertip rests there between presses rather than a whole lift away: the glove
+    /// reaches farthest right and down at rest.
+    /// </summary>
+    public static (Vector2 Low, Vector2 High) BoundsResting(Vector2 rest) =>
+        (Bounds.Low with { Y = Bounds.Low.Y - Away.Y + rest.Y }, Bounds.High with { X = Bounds.High.X - Away.X + rest.X });
+
     /// <summary>How far <see cref="DragAndDrop"/> carries the hand.</summary>
     private const float DragReach = 240;
 
-    public static Skeleton Hand()
+    /// <summary>How far the fingertip lifts off the point between presses, along the finger.</summary>
+    private static readonly Vector2 Away = new(34, -52);
+
+    /// <summary>
+    /// The share of the lift that a hand on a small target makes: a cell or a trick's button is only a few times as wide
+    /// as the whole lift, and a fingertip that rose off it between presses read as pointing at what lies beside it.
+    /// </summary>
+    public const float ShortLift = 0.35f;
+
+    /// <summary>Where the fingertip rests between presses, from the point it presses, for a lift of that share.</summary>
+    public static Vector2 Rest(float lift) => Away * lift;
+
+    /// <param name="lift">The share of the whole lift that the fingertip makes between presses.</param>
+    public static Skeleton Hand(float lift = 1)
     {
         var ring = Kit.Icon("tutorial/art/ring", RingSize).Node.Scaled(0);
         var glove = Kit.Picture("tutorial/art/hand", 230, 276).Node.Pivoted(0.36f, 0.95f).Rotated(24);
         var wrist = new Node("Wrist", glove);
-        var away = new Vector2(34, -52);
+        var away = Rest(lift);
 
         return new Node("Rig", ring, wrist).Add<Skeleton>()
-            .Animation(Start, new Clip(0.3f).Move(wrist, away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
+            .Animation(Start, new Clip(0.3f).Move(wrist, Away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
             .Animation(Push, new Clip(1.1f)
                 .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
                 .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
                 .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
                 .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
                 .Looping())
-            .Animation(End, new Clip(0.2f).Move(wrist, away, away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
+            .Animation(End, new Clip(0.2f).Move(wrist, away, Away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
             .Animation(DragAndDrop, Carry(wrist, glove, DragReach));
     }
 

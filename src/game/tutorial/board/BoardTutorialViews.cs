@@ -9,11 +9,11 @@ internal static class BoardTutorialViews
     private static Node Hint() => Hint(TutorialKit.SpeechCard(Words()));
 
     [Template("tutorial/Hand")]
-    private static TutorialHand Hand() => Pointer(HandRig.Hand(), UISortingLayer.UIForeground);
+    private static TutorialHand Hand() => Pointer(HandRig.Hand(HandRig.ShortLift), UISortingLayer.UIForeground);
 
     /// <summary>For a hand that shows while the player is free to open windows, which must cover it.</summary>
     [Template("tutorial/QuietHand")]
-    private static TutorialHand QuietHand() => Pointer(HandRig.Hand(), UISortingLayer.HUDForeground);
+    private static TutorialHand QuietHand() => Pointer(HandRig.Hand(HandRig.ShortLift), UISortingLayer.HUDForeground);
 
     [Template("tutorial/ZoomHand")]
     private static TutorialHand ZoomHand() => Pointer(HandRig.Mouse(), UISortingLayer.UIForeground);

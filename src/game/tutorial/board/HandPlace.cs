@@ -1,11 +1,13 @@
 namespace Game.Tutorials;
 
 /// <summary>
-/// Where a board lesson's glove presses, and from which side it comes. Its fingertip presses what it points at, and
-/// its palm lies off it: on a control it presses inside an edge or a corner and hangs away from the control's picture
-/// and words; on the board it presses one of the cells it points at, the one from which it hides fewest of the others.
+/// Where a board lesson's glove presses, and from which side it comes. A player reads a pointing hand by its fingertip,
+/// so the fingertip rests in the middle of what it points at, nearer that middle than any other control, and the palm
+/// lies where it hides least: on a control well inside it, the palm leaving what it can of the control's picture and
+/// words; on the board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
 /// Of what lies around, it hides the least it can of the lesson's words, the HUD and the shelf, and it stays whole in
-/// the window, ring and all.
+/// the window, ring and all. The fingertip lifts a little between presses: the point pressed lies half that lift
+/// before the middle it aims at, so the fingertip's whole way stays about that middle.
 /// </summary>
 internal static class HandPlace
 {
@@ -15,8 +17,9 @@ internal static class HandPlace
     /// <summary>What the glove keeps off, in world space, each with what hiding all of it costs.</summary>
     public readonly record struct Kept(Rect Rect, float Weight);
 
-    // How far inside a control's edge the finger presses, as a share of its size: still on it, for the click to land.
-    private const float Inset = 0.15f;
+    // How far off a control's middle the fingertip goes at most, over its whole lift, as a share of its smaller side:
+    // the quarter of that side nearest its edges reads as pointing at the edge or past it.
+    private const float Reach = 0.22f;
 
     // The share of a control that is its picture, about its middle.
     private const float Picture = 0.7f;
@@ -28,37 +31,74 @@ internal static class HandPlace
     private static readonly Vector2[] Turns = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     /// <summary>
-    /// The place on a control, tried at its middle, its edges' middles and its corners, a little inside; null when the
-    /// glove fits the window at none of them.
+    /// The place on a control, aimed at its middle or a little off it; null when the glove fits the window at none.
+    /// A place whose fingertip would come nearer another control than the middle of this one is taken only where no
+    /// other fits.
     /// </summary>
+    /// <param name="others">The controls around, which the fingertip must not seem to point at.</param>
     /// <param name="unit">The glove's scale in world space, for a turn of (1, 1).</param>
+    /// <param name="rest">Where the fingertip rests between presses, in the rig's units, for a turn of (1, 1).</param>
     /// <param name="preferred">The side that wins where two hide as little.</param>
-    public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 preferred)
+    public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
+        Vector2 unit, Vector2 rest, Vector2 preferred)
     {
         var picture = Rect.FromCenter(control.Center, control.Size * Picture);
+        var side = Math.Min(control.Width, control.Height);
+        // A long control's middle is the line along it, as far as a square's middle from its ends.
+        var spine = Rect.FromCenter(control.Center, control.Size - new Vector2(side));
+        var lift = Vector2.Abs(rest * unit);
+        var (across, along) = (Vector2.Max(Vector2.Zero, spine.Size + new Vector2(2 * Reach * side) - lift), lift.Length() / 2);
         var points = new List<Vector2>();
-        foreach (var fy in (ReadOnlySpan<float>)[0.5f, Inset, 1 - Inset])
+        var (columns, rows) = (across.X > 2.5f * across.Y ? 9 : 5, 3);
+        for (var row = 0; row < rows; row++)
         {
-            foreach (var fx in (ReadOnlySpan<float>)[0.5f, Inset, 1 - Inset])
-                points.Add(control.PointAt(new Vector2(fx, fy)));
+            for (var column = 0; column < columns; column++)
+            {
+                var point = Rect.FromCenter(control.Center, across).PointAt(new Vector2(column / (columns - 1f), row / (rows - 1f)));
+                // Nearer the middle than anything else, however the fingertip lifts.
+                if (others.All(other => Distance(other, point) > Distance(spine, point) + along))
+                    points.Add(point);
+            }
         }
 
-        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, preferred, glove =>
+        if (points.Count == 0)
+            points.Add(control.Center);
+
+        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, glove =>
         {
             // The fingertip presses the control, so only the palm's cover of its picture counts.
             var cost = PictureCost * Share(glove[1..], picture);
             foreach (var word in words)
             {
                 if (Share(glove, word) > 0.1f)
-                    cost += WordCost;
+                    cost += WordCost * Share(glove, word);
+            }
+
+            // A finger that comes over another control seems to come from it, or point at it; a palm over one hides it.
+            var finger = glove[0].Width * glove[0].Height;
+            foreach (var other in others)
+            {
+                if (glove[0].Overlaps(other))
+                {
+                    var over = glove[0].Intersect(other);
+                    cost += FingerCost * over.Width * over.Height / finger;
+                }
+
+                cost += NeighbourCost * Share(glove, other);
             }
 
             return cost + Around(glove, kept);
         });
     }
 
+    // What a finger wholly over another control costs, against the whole picture's 6.
+    private const float FingerCost = 4;
+
+    // What hiding the whole of another control costs, however small it is.
+    private const float NeighbourCost = 2;
+
     /// <summary>The place on one of the cells, each given by its rect in world space; null when none fits the window.</summary>
-    public static Place? OnCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 preferred)
+    public static Place? OnCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred)
     {
         if (cells.Count == 0)
             return null;
@@ -68,34 +108,42 @@ internal static class HandPlace
         var stride = Math.Max(1, cells.Count / MostCells);
         var points = cells.Where((_, i) => i % stride == 0).Select(cell => cell.Center).ToList();
         var cores = cells.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f)).ToList();
-        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, preferred, glove =>
+        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, rest, preferred, glove =>
         {
             var hidden = cores.Count(core => Share(glove, core) > 0.3f);
             return PictureCost * hidden / cores.Count + Around(glove, kept);
         });
     }
 
+    // What a glove that reaches down from above costs, against one that reaches up from below as a hand does, unless the
+    // lesson asks for it from above: where the window leaves room under what it presses, and what lies below hides no
+    // more, it comes from below.
+    private const float FromAbove = 0.3f;
+
     // The cells of a group tried as places, at most.
     private const int MostCells = 60;
 
-    private static Place? Best(List<Vector2> points, Vector2 middle, float size, Rect window, Vector2 unit, Vector2 preferred,
+    // Each point is where the fingertip aims; it presses half its lift before that.
+    private static Place? Best(List<Vector2> points, Vector2 middle, float size, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred,
         Func<Rect[], float> cost)
     {
         Place? best = null;
         var lowest = float.MaxValue;
         var ring = Vector2.Abs(unit) * HandRig.RingSize;
+        var reach = HandRig.BoundsResting(rest);
         foreach (var turn in Turns)
         {
-            foreach (var point in points)
+            foreach (var aimed in points)
             {
+                var point = aimed - rest * unit * turn / 2;
                 var glove = GloveAt(point, unit * turn);
-                var bounds = Rect.FromCorners(point + HandRig.Bounds.Low * unit * turn, point + HandRig.Bounds.High * unit * turn);
+                var bounds = Rect.FromCorners(point + reach.Low * unit * turn, point + reach.High * unit * turn);
                 if (!Within(window, Rect.FromCenter(point, ring)) || !Within(window, bounds))
                     continue;
 
                 // Nearer the middle, and the side it was made for, where all else is equal.
-                var score = cost(glove) + 0.05f * Vector2.Distance(point, middle) / Math.Max(size, 1e-3f)
-                    + (turn == preferred ? 0 : 0.02f);
+                var score = cost(glove) + 0.05f * Vector2.Distance(aimed, middle) / Math.Max(size, 1e-3f)
+                    + (turn == preferred ? 0 : 0.02f) + (turn.Y < 0 && preferred.Y > 0 ? FromAbove : 0);
                 if (score < lowest)
                     (lowest, best) = (score, new Place(point, turn));
             }
@@ -137,6 +185,13 @@ internal static class HandPlace
         }
 
         return Math.Min(1, covered / area);
+    }
+
+    private static float Distance(Rect rect, Vector2 point)
+    {
+        var dx = Math.Max(0, Math.Max(rect.X - point.X, point.X - rect.XMax));
+        var dy = Math.Max(0, Math.Max(rect.Y - point.Y, point.Y - rect.YMax));
+        return MathF.Sqrt(dx * dx + dy * dy);
     }
 
     private static bool Within(Rect window, Rect part) =>

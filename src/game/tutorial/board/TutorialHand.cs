@@ -42,7 +42,13 @@ internal sealed class TutorialHand : Component
     {
         var target = ControlOf(control);
         _pressed = () => target.IsAlive() ? [target.WorldRect] : [];
-        Aimed(() => target.IsAlive() ? HandPlace.OnControl(target.WorldRect, WordsOf(target), KeptFor(target.WorldRect.Center), Window, Unit, Preferred) : null,
+        Aimed(() =>
+        {
+            if (!target.IsAlive())
+                return null;
+            var kept = KeptFor(target.WorldRect.Center);
+            return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, Lift, Preferred);
+        },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
 
@@ -55,7 +61,7 @@ internal sealed class TutorialHand : Component
             if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
                 return null;
             var rects = cells.Select(cell => CellRect(board, ui, cell)).ToList();
-            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, Preferred);
+            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, Lift, Preferred);
         }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
     }
 
@@ -183,9 +189,13 @@ internal sealed class TutorialHand : Component
         _skeleton.Play(animation, loop: true);
     }
 
-    // The thing pressed: the anchor, or the first thing around it that has a size.
-    private static Node ControlOf(Node anchor)
+    // The thing pressed: the button that holds the anchor, such as a price's word, or else the anchor or the first thing
+    // around it that has a size.
+    private Node ControlOf(Node anchor)
     {
+        if (anchor.GetInParent<Button>() is { } button && button.Node.WorldRect is { Width: > 0, Height: > 0 } rect
+            && rect.Width < Window.Width / 2 && rect.Height < Window.Height / 2)
+            return button.Node;
         for (var node = anchor; node is not null; node = node.Parent)
         {
             if (node.WorldRect is { Width: > 0, Height: > 0 })
@@ -193,6 +203,20 @@ internal sealed class TutorialHand : Component
         }
 
         return anchor;
+    }
+
+    // Where the fingertip rests between presses, from the point pressed: the board's hands make the short lift.
+    private static readonly Vector2 Lift = HandRig.Rest(HandRig.ShortLift);
+
+    // What a player might read the hand as pointing at instead: what the level's words keep clear of, and whatever
+    // else can be clicked, such as the shelf's other offer beside the one pressed.
+    private static List<Rect> OthersThan(Node control, List<HandPlace.Kept> kept)
+    {
+        var rect = control.WorldRect;
+        return [.. kept.Select(part => part.Rect)
+            .Concat(Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy && !button.Node.IsChildOf(control) && !control.IsChildOf(button.Node))
+                .Select(button => button.Node.WorldRect))
+            .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
     }
 
     private static List<Rect> WordsOf(Node control) => [.. control.GetAllInChildren<Label>()
@@ -207,7 +231,9 @@ internal sealed class TutorialHand : Component
             return [];
 
         var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
-        return [.. LevelWordSeat.Kept(fit, coverOffer: false, withHand: false).Where(rect => !rect.Contains(pressed))
+        var rects = LevelWordSeat.Kept(fit, coverOffer: false, withHand: false).Where(rect => !rect.Contains(pressed)).Distinct().ToList();
+        // A row kept as a whole and as the buttons in it, as the tricks are, counts once: by its buttons.
+        return [.. rects.Where(rect => rect == board || rects.Count(other => other != rect && rect.Contains(other.Center)) < 2)
             .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : 1))];
     }
 
