@@ -24,10 +24,12 @@ internal sealed partial class BoardController
     private const string GroupText = "board.hand.group";
     private const string SwapText = "board.shelf.swap";
     private const string SwapFullText = "board.shelf.swapfull";
+    private const string MovedAsideText = "board.movedaside";
 
     // What a player learns once and keeps: these are said once ever, not once a level.
     public const string GroupToldKey = "board_group_told";
     public const string SwapToldKey = "board_shelf_swap_told";
+    public const string MovedAsideToldKey = "board_moved_aside_told";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -358,6 +360,10 @@ internal sealed partial class BoardController
     }
 
     /// <param name="follows">For words that count what is held: the words as they stand now.</param>
+    /// <summary>A trick put diamonds that stood in its way on free cells of other colours, which looks like the board
+    /// being jumbled: the player learns, once, that they were moved aside and still need to go home.</summary>
+    public void TellMovedAside() => TellOnce(MovedAsideToldKey, MovedAsideText, () => true);
+
     private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
         if (ActionView is null || NoticeController is null || IsPlayingItselfToTheEnd || TutorialManager?.IsAnyActive() == true

@@ -30,6 +30,7 @@ internal sealed partial class MagnetTrickAction : ActionBase<int, Void>
             using (stash.LockRearrangeScope())
                 await lifted.Select(move => MoveBlock(move.Block, move.To, cancellationToken)).WhenAll();
             stash.RearrangeBlocks(immediate: false, delayed: true, cancellationToken).Forget();
+            view.TellWhenMovedAside(model, context);
         }
 
         private async Task MoveBlock(BlockView block, Vector2Int to, CancellationToken token)

@@ -81,6 +81,7 @@ internal sealed class ShelfCleanerTrickAction : VoidActionBase<Void>
                 flights.Add(MoveBlock(view.TakeFromStash(type), to, flights.Count * StaggerMilliseconds, cancellationToken));
             flights.Add(view.StashView.RearrangeBlocks(immediate: false, delayed: true, cancellationToken));
             await flights.WhenAll();
+            view.TellWhenMovedAside(model, context);
         }
 
         private async Task MoveBlock(BlockView block, Vector2Int to, int delay, CancellationToken token)

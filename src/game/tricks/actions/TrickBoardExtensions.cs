@@ -49,6 +49,13 @@ internal static class TrickBoardExtensions
         return block.PlayLandingPunch(token);
     }
 
+    /// <summary>Once every flight has landed: where some moved aside onto cells not their own, the player is told why.</summary>
+    public static void TellWhenMovedAside(this BoardView view, BoardModel model, TrickMoves moves)
+    {
+        if (moves.BoardMoves.Any(move => model.GetCell(move.To) is { } cell && !cell.IsComplete()))
+            view.BoardController.TellMovedAside();
+    }
+
     /// <summary>Flies the view to the cell it is registered on, and leaves it there as a part of the board.</summary>
     /// <param name="delay">In milliseconds.</param>
     public static async Task FlyToCell(this BoardView view, BlockView block, int delay, CancellationToken token)
