@@ -17,7 +17,7 @@ public sealed class LevelTipPlaceJourneys
 
     public static TheoryData<Type, int> Tips => new()
     {
-        { typeof(StarProgressTutorial), 3 },
+        { typeof(StarProgressTutorial), 2 },
         { typeof(ZoomTutorial), 5 },
         { typeof(DoubleShelfTutorial), 6 },
         { typeof(MagnetTrickUseTutorial), 7 },

@@ -10,7 +10,7 @@ namespace Gemlace.Journeys.Tutorials;
 public sealed class LevelTutorialJourneys
 {
     [Theory]
-    [InlineData(typeof(StarProgressTutorial), 3, "tutorial.stars", "soft_page_stars_01")]
+    [InlineData(typeof(StarProgressTutorial), 2, "tutorial.stars", "soft_page_stars_01")]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", "soft_trick_magnet_01")]
     [InlineData(typeof(BonusLevelTutorial), 8, "tutorial.bonus", null)]
     [InlineData(typeof(PremiumLevelTutorial), 14, "tutorial.premium1", null)]
@@ -79,7 +79,7 @@ public sealed class LevelTutorialJourneys
     }
 
     [Theory]
-    [InlineData(typeof(StarProgressTutorial), 3, BoardTutorialAnchors.StarsElement)]
+    [InlineData(typeof(StarProgressTutorial), 2, BoardTutorialAnchors.StarsElement)]
     [InlineData(typeof(PremiumLevelTutorial), 14, BoardTutorialAnchors.TitleElement)]
     public void TheCounterBeingExplainedGlowsUntilTheTutorialEnds(Type tutorial, int level, string element)
     {
@@ -96,15 +96,16 @@ public sealed class LevelTutorialJourneys
     [InlineData(typeof(DoubleShelfTutorial), 6, true)]
     [InlineData(typeof(WandTrickUseTutorial), 9, true)]
     [InlineData(typeof(SegmentedLevelsTutorial), 10, true)]
-    [InlineData(typeof(StarProgressTutorial), 3, false)]
+    [InlineData(typeof(StarProgressTutorial), 2, false, 1)]
     [InlineData(typeof(BlockedAreaTutorial), 35, false)]
     [InlineData(typeof(UnknownDiamondsTutorial), 40, false)]
-    public void LeavingDuringATutorialLeavesTheNextHudWorking(Type tutorial, int level, bool countsAsSeen)
+    public void LeavingDuringATutorialLeavesTheNextHudWorking(Type tutorial, int level, bool countsAsSeen, int next = 2)
     {
         using var game = Launch(tutorial, level);
         game.Until(() => game.ShowsTutorial, "the tutorial");
 
-        game.EnterLevel(2);
+        // A level before the tutorial's own, where it does not come.
+        game.EnterLevel(next);
         game.UntilBoardIsReady();
         Assert.False(game.IsLocked || game.ShowsTutorial);
         game.Click("Settings");

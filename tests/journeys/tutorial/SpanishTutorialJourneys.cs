@@ -15,7 +15,7 @@ public sealed class SpanishTutorialJourneys
     private static readonly Dictionary<string, (Type[] Scripts, int Level)> Tutorials = new()
     {
         ["first-level"] = ([typeof(CoreTutorial)], 1),
-        ["stars"] = ([typeof(StarProgressTutorial)], 3),
+        ["stars"] = ([typeof(StarProgressTutorial)], 2),
         ["zoom"] = ([typeof(ZoomTutorial)], 5),
         ["double-shelf"] = ([typeof(DoubleShelfTutorial)], 6),
         ["magnet"] = ([typeof(MagnetTrickUseTutorial)], 7),
