@@ -418,6 +418,8 @@ public sealed class PlinkoJourneys
     [Theory]
     [InlineData(900, 700)]
     [InlineData(400, 900)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
     public void TheBoardFitsItsAreaOnAWideAndOnATallScreen(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko") with { ScreenSize = new(width, height) });
@@ -430,7 +432,20 @@ public sealed class PlinkoJourneys
         var (board, area) = (main.Field.WorldRect, main.PhysicsController.Node.WorldRect);
         Assert.True(area.Expand(1).Contains(board.Min) && area.Expand(1).Contains(board.Max), $"{board} in {area}");
         Assert.True(Math.Abs(board.Width - area.Width) < 1 || Math.Abs(board.Height - area.Height) < 1, $"{board} fills {area}");
+
+        // Off the window's foot, also where the window's height sets the board's size.
+        var onScreen = Journey.RectOf(main.Field);
+        Assert.True(onScreen.Y >= 0.02f * height, $"The board stands {onScreen.Y:0} pixels off the window's foot.");
+
+        // The bar's count stands apart from the prizes' amounts over it, by at least half a line of its type.
+        var bar = main._progressBarView;
+        var count = Inked(bar._text);
+        var amounts = bar._markersRoot.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0).Select(Inked).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, amount => Assert.True(amount.Y - count.YMax >= count.Height / 2, $"The count {count} crowds a prize's amount {amount}."));
     }
+
+    private static Rect Inked(Label label) => label.TextBounds.Transform(label.Node.LocalToWorld);
 
     [Fact]
     public void APrizeMarkedSpecialStandsApartOnTheRewardScreenInItsOwnLargerLine()

@@ -4,9 +4,14 @@ namespace Game.MiniGames.Plinko;
 
 internal sealed partial class PlinkoMainWindow
 {
-    // Where the board's area begins under the counters, and the margin it keeps from the screen's sides and foot.
-    private const float AreaTop = 540;
+    // Where the board's area begins under the counters, the margin it keeps from the screen's sides, and the wider one
+    // at its foot, so that a board fitted to a short window's height does not stand on the window's edge.
+    private const float AreaTop = 560;
     private const float AreaMargin = 20;
+    private const float AreaFoot = 60;
+
+    // The bar's count stands this far under the bar's middle, clear of the prizes' amounts under its markers.
+    private const float CountDrop = 150;
 
     [Template(PlinkoMainWindowModel.Address)]
     private static Node Build()
@@ -19,9 +24,9 @@ internal sealed partial class PlinkoMainWindow
         var barView = BuildBar(out var barNode);
         var roundScore = Kit.Text(default, 96, Ink.White);
         roundScore.Node.Sized(280, 120);
-        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -390);
+        var counter = Kit.Group(Kit.Card(Tone.Gold, 300, 130, 50).Node, roundScore.Node).Sized(300, 130).Named("plinko_counter").At(Anchor.UpperCenter, 0, -410);
 
-        var area = new Node("plinko_area").Stretch(AreaMargin, AreaTop, AreaMargin, AreaMargin);
+        var area = new Node("plinko_area").Stretch(AreaMargin, AreaTop, AreaMargin, AreaFoot);
         var controller = area.Add(new PlinkoPhysicsController { _tokensView = Counter(roundScore, counter), _scoresView = wallet });
         var veil = BoardVeil();
         var tutorialVeil = TutorialVeil();
@@ -84,7 +89,7 @@ internal sealed partial class PlinkoMainWindow
     // Covers the board while it is made and let go, so that nobody sees it jump into place.
     private static PlinkoVeil BoardVeil()
     {
-        var cover = new Node("Plinko board veil").Stretch(AreaMargin, AreaTop, AreaMargin, AreaMargin);
+        var cover = new Node("Plinko board veil").Stretch(AreaMargin, AreaTop, AreaMargin, AreaFoot);
         cover.Add(new Image { Color = Palette.Veil });
         var group = cover.Add(new CanvasGroup { Alpha = 1, Interactable = false, BlocksRaycasts = false });
         return cover.Add(new PlinkoVeil { _group = group, _defaultAlpha = 1 });
@@ -108,7 +113,7 @@ internal sealed partial class PlinkoMainWindow
     {
         var bar = Kit.Bar(1100, 70, Tone.Gold);
         var text = bar.AddCaption();
-        text.Node.AnchoredPosition = new Vector2(0, -112);
+        text.Node.AnchoredPosition = new Vector2(0, -CountDrop);
         var markers = new Node("Markers").Stretch();
         bar.Node.With(markers);
         var pressable = Kit.Pressable("Progress", Kit.Group(bar.Node).Sized(1100, 150));
