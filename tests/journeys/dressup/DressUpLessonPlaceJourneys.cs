@@ -35,4 +35,35 @@ public sealed class DressUpLessonPlaceJourneys
         var reach = (figure.YMax - card.Y) / figure.Height;
         Assert.True(!card.Overlaps(figure) || reach < 1 / 6f, $"The lesson's words {card} reach {reach:P0} down the figure {figure}, over her face.");
     }
+
+    // The words about a piece's levels, and those that ask for one to be played, stand off the list they speak of.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheLevelListsLessonLeavesTheListInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        game.Sees<DressUpEventMainWindow>();
+        game.FollowTutorialStep();
+        game.FollowTutorialStep();
+        var select = game.Sees<DressUpEventSelectWindow>();
+        foreach (var step in new[] { "the lesson on the list", "the lesson on the levels" })
+        {
+            game.Until(() => game.Find<TutorialNotice>() is { HasModel: true } notice && notice.Node.ActiveInHierarchy
+                && game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains("dressup_level_views"), step);
+            game.Wait(1);
+            game.Picture($"dressup/lesson-list-{width}x{height}");
+            var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+            var list = Journey.RectOf(select.Node.SelfAndDescendants().First(node => node.Name == "dressup_level_views"));
+            Assert.False(card.Overlaps(list), $"In {step}, the words {card} lie over the list {list}.");
+            if (step == "the lesson on the list")
+                game.FollowTutorialStep();
+        }
+    }
 }

@@ -11,6 +11,8 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
 {
     public const string PlayTarget = "dressup_play";
     public const string HandElement = "tutorial_hand";
+    // The list of a piece's levels, which the lesson's words speak of and stand clear of.
+    private const string LevelViews = "dressup_level_views";
 
     private const float SegmentDuration = 0.5f;
     private const float EndPause = 0.25f;
@@ -70,10 +72,10 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock())
         {
             var tap = WaitAnyReleaseAndPause(token);
-            using (TappableVeil("dressup_level_header", "dressup_level_views"))
+            using (TappableVeil("dressup_level_header", LevelViews))
             {
                 TrackStep("soft_dressup_03_01");
-                await TextHintStep(Config.Text3Hint, TutorialNoticeModel.Anchor.Bottom, tap, Config.Text3HintOffset);
+                await TextHintStep(Config.Text3Hint, TutorialNoticeModel.Anchor.Bottom, tap, Config.Text3HintOffset, clearOf: LevelViews);
             }
         }
     }
@@ -84,7 +86,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock(PlayTarget))
         {
             var played = Signal(ref _playClickCompletionSource, token);
-            using (TappableVeil("dressup_level_header", "dressup_level_views", "event_energy_widget"))
+            using (TappableVeil("dressup_level_header", LevelViews, "event_energy_widget"))
             {
                 if (!WindowManager.TryGet<DressUpEventSelectWindow>(out var select))
                     throw new InvalidOperationException("There is no dress-up select window.");
@@ -100,7 +102,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
                 try
                 {
                     TrackStep("hard_dressup_04_01");
-                    await TextHintStep(Config.Text4Hint, TutorialNoticeModel.Anchor.Bottom, played, Config.Text4HintOffset);
+                    await TextHintStep(Config.Text4Hint, TutorialNoticeModel.Anchor.Bottom, played, Config.Text4HintOffset, clearOf: LevelViews);
                     path.Stop();
                     TrackStep("hard_dressup_04_02");
                 }

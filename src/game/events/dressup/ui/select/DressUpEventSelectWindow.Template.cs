@@ -9,6 +9,7 @@ internal sealed partial class DressUpEventSelectWindow
     {
         var list = Kit.Column(30).Named("dressup_level_views");
         list.Add(new Game.Tutorials.TutorialVeilDisplayElement { _id = "dressup_level_views" });
+        list.AddAnchor("dressup_level_views");
         var elements = list.Add(new DressUpEventLevelListView
         {
             _element = new PrefabReference(DressUpEventEntryView.Address),
