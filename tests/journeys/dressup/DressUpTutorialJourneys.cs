@@ -178,6 +178,8 @@ public sealed class DressUpTutorialJourneys
         Assert.True(ProfileSettings.PreventSave);
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-purchase");
+        // A click on the lit price only ends these words, which say so; the next words' click plays what it presses.
+        game.SeesText("Click to go on.");
         Assert.Equal(1, main.View._purchaseButtonHighlight!.Alpha);
         game.FollowTutorialStep();
         game.Until(() => main.View._purchaseButtonHighlight.Alpha == 0, "the purchase button to be put back");
@@ -190,6 +192,7 @@ public sealed class DressUpTutorialJourneys
         game.Wait(1);
         game.Picture("dressup/tutorial-paid-trial");
         game.SeesText("tutorial.paidevent2");
+        Assert.False(game.ShowsText("Click to go on."));
         Assert.Contains(main.Node.GetAllInChildren<TutorialVeilDisplayElement>(),
             lit => lit.Id == picture && lit.Node.ActiveInHierarchy && lit.Node.Get<Canvas>() is { OverrideSorting: true });
         var point = game.Sees<HandAdvisor>().Node.Position;

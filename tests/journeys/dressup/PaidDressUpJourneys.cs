@@ -346,6 +346,8 @@ public sealed class PaidDressUpJourneys
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
         game.Wait(1.5);
         game.Picture("dressup/paid-video-lesson");
+        // Any click ends the words, the video button's too, which plays no video yet: the words say so.
+        game.SeesText("Click to go on.");
 
         var video = main.View._advertButton!.Node;
         var hand = game.Sees<HandAdvisor>();
