@@ -30,6 +30,10 @@ public sealed partial class DiamondColourTests : IDisposable
     // How far the lightness of a held stone's face spreads, as a standard deviation out of a hundred.
     private const float HeldRelief = 6.5f;
 
+    // A stone's edge against the shelf's slot under it, and how far in from the outline that edge is taken.
+    private const float EdgeShows = 25;
+    private const float EdgeBand = 0.8f;
+
     // The hollow that marks an empty cell, against the cell's own colour.
     private const float HollowShows = 8;
 
@@ -204,6 +208,18 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.Empty(tooClose);
     }
 
+    // A dark stone's face lay at the dark slot's own darkness, and a player took a shelf of black or maroon stones for
+    // empty slots: each stone lies on whichever of the two slots, dark or lit, its edge stands clear of.
+    [Fact]
+    public void EveryStonesEdgeShowsOnItsSlotOnTheShelfAsDrawn()
+    {
+        var edges = DiamondPalette.All
+            .Select(color => (color.Name, Distance: ColorDistance.Seen(
+                _sheet.Value.Edge(color.Type), ColorDistance.ToLab(StashView.LiesLit(color.Type) ? StashView.LitSlotColor : StashView.SlotColor))))
+            .ToList();
+        Assert.Empty(edges.Where(stone => stone.Distance < EdgeShows).Select(stone => $"{stone.Name}, {stone.Distance:F1}"));
+    }
+
     // The player looks for empty cells by their hollow: it must show on every colour, the darkest and the palest too.
     [Fact]
     public void TheHollowOfAnEmptyCellShowsOnEveryColourAsDrawn()
@@ -350,6 +366,13 @@ public sealed partial class DiamondColourTests : IDisposable
         /// <summary>The mean of the pixels within a stone's rim as it lies on a cell of the given colour, or on the shelf's slot for none.</summary>
         public Vector3 Face(BlockType stone, BlockType cell) =>
             Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / CellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * FaceShare) + new Vector2(50)));
+
+        /// <summary>The mean of the band just inside a stone's outline as it lies on the shelf's slot.</summary>
+        public Vector3 Edge(BlockType stone) =>
+            Mean((int)stone, Bare, point => Within(point, 1) && !Within(point, EdgeBand));
+
+        private static bool Within(Vector2 point, float share) =>
+            Inside((point * (100f / CellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * share) + new Vector2(50));
 
         /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
         public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);

@@ -213,6 +213,7 @@ internal partial class StashView : Component, IPointerClickHandler
 
         UpdateColorBonusOutline();
         UpdatePreview();
+        GroundStones();
     }
 
     protected override void OnDestroy() => CancelInitialization();
