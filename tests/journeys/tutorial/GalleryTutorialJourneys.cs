@@ -195,6 +195,9 @@ public sealed class GalleryTutorialJourneys
     [InlineData("replay", 540, 960)]
     [InlineData("replay", 900, 700)]
     [InlineData("replay", 400, 700)]
+    [InlineData("free", 540, 960)]
+    [InlineData("free", 900, 700)]
+    [InlineData("free", 400, 700)]
     public void ALessonsWordsLeaveTheTileItLightsInSight(string lesson, int width, int height)
     {
         var player = lesson == "free" ? Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() : Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>();

@@ -94,8 +94,11 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private void KeepClear()
     {
         var scale = Scale;
-        if (Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target)
-            MoveOff(target.WorldRect, ClearGap);
+        // What the words speak of stays clear through every move below, not only this first one: a move past a counter
+        // or a page's title would otherwise put them back over the top of the tile they ask for.
+        Rect[] spoken = Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect.Expand(ClearGap * scale)] : [];
+        foreach (var rect in spoken)
+            MoveOff(rect, 0);
 
         var headers = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
             .Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
@@ -111,13 +114,13 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps))
             return;
 
-        var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Select(rect => (rect, 10f))).ToList();
+        var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Concat(spoken).Select(rect => (rect, 10f))).ToList();
         var screen = _hintTransform.Parent!.WorldRect;
         var margin = EdgeMargin * scale;
 
         // Where only the guarded parts are hidden, the least move past them that hides none of them nor the way out,
         // nor half of anything lit, and stays in the window.
-        var clean = guarded.Concat(headers).ToList();
+        var clean = guarded.Concat(headers).Concat(spoken).ToList();
         var inside = (Rect moved) => moved.Y >= screen.Y + margin && moved.YMax <= screen.YMax - margin;
         var least = clean.Where(card.Overlaps).SelectMany(rect => new[] { rect.Y - card.YMax, rect.YMax - card.Y })
             .OrderBy(Math.Abs).Select(shift => (float?)shift)

@@ -62,7 +62,8 @@ internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorial
         using var clicks = TakeClicks([tile], () => click.TrySetResult());
         using var pointer = PointAt(tile, LevelView.PlayButtonId);
         TrackStep("hard_meta_02_01");
-        await TextHintStep(Config.Step2Hint, click.NewWaiter().WithCancellation(token));
+        // The words stand off the tile they ask for, which their usual height would cover the top of.
+        await TextHintStep(Config.Step2Hint, click.NewWaiter().WithCancellation(token), clearOf: LevelView.PlayButtonId);
         await StartLevel(token);
     }
 
