@@ -10,6 +10,7 @@ public sealed class TooltipJourneys
     [Theory]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
+    [InlineData(900, 700)]
     public void TheCompletedTabsBubbleStandsAboveItClearOfTheCounters(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
