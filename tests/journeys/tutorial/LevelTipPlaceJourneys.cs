@@ -140,6 +140,37 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The mystery diamonds' lesson points at the hidden group it lights, with its fingertip in one of the group's cells,
+    // and the glove leaves the lesson's own words in sight.
+    [Theory]
+    [InlineData(40, 540, 960)]
+    [InlineData(40, 900, 700)]
+    [InlineData(40, 400, 700)]
+    [InlineData(50, 540, 960)]
+    public void TheMysteryDiamondsHandPointsAtTheHiddenGroupAndLeavesTheWordsInSight(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == typeof(UnknownDiamondsTutorial), ScreenSize = new(width, height) });
+        game.UntilLessonOf(level);
+        game.Wait(1.2);
+        var hand = game.Sees<TutorialHand>();
+        game.Picture($"tutorial/hands/mystery-{level}-{width}x{height}", settleSeconds: 0);
+
+        // The hidden diamonds that the dimming leaves lit.
+        var hole = game.Sees<BoardTutorialOverlay>().Hole;
+        var problems = WhatTheHandHides(game, hand, cell => cell.IsUnknown && hole.Contains(game.Board.CellToWorldPosition(cell.Position))).ToList();
+        var words = Words();
+        Assert.NotEmpty(words);
+        var ui = Camera.For(hand.Node)!;
+        var shares = game.SharesUnderTheBoardHand([.. words.Select(card => Rect.FromCorners(ui.ScreenToWorld(card.Min), ui.ScreenToWorld(card.Max)))]);
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (shares[i] > 0.02f)
+                problems.Add($"the glove hides {shares[i]:P0} of the lesson's words {words[i]}");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     /// <summary>
     /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests in the middle of what it
     /// presses (the middle third of a cell, the middle half of a control) and nearer that middle than any other control,
@@ -147,7 +178,8 @@ public sealed class LevelTipPlaceJourneys
     /// along it); the glove leaves at least half of the control's picture
     /// and of each of its words in sight, and most of the diamonds it points at.
     /// </summary>
-    internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand)
+    /// <param name="pointedAt">The cells the lesson points at, where they are not those of the kind pressed.</param>
+    internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand, Func<CellModel, bool>? pointedAt = null)
     {
         var tips = game.FingertipsOfTheBoardHand();
         if (tips.Count == 0)
@@ -173,9 +205,9 @@ public sealed class LevelTipPlaceJourneys
                 yield return $"the fingertip rests at {off}, off the middle third of the cell {cell}";
 
             // The diamonds of the kind pressed, or the empty cells of its colour.
-            var group = board.Model.AllCells.Where(cell => !cell.IsComplete() && (pressed.IsOccupied()
+            var group = board.Model.AllCells.Where(cell => pointedAt?.Invoke(cell) ?? (!cell.IsComplete() && (pressed.IsOccupied()
                 ? cell.IsOccupied() && cell.BlockType == pressed.BlockType
-                : !cell.IsOccupied() && cell.Color == pressed.Color)).Select(cell => CellRect(cell.Position)).ToList();
+                : !cell.IsOccupied() && cell.Color == pressed.Color))).Select(cell => CellRect(cell.Position)).ToList();
             var shares = game.SharesUnderTheBoardHand([.. group.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f))]);
             var hidden = shares.Count(share => share > 0.3f);
             if (hidden > Math.Max(1, group.Count / 5))

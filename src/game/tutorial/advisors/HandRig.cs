@@ -56,14 +56,26 @@ internal static class HandRig
 
         return new Node("Rig", ring, wrist).Add<Skeleton>()
             .Animation(Start, new Clip(0.3f).Move(wrist, Away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
-            .Animation(Push, new Clip(1.1f)
-                .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
-                .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
-                .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
-                .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
-                .Looping())
+            .Animation(Push, Pressing(wrist, ring, away))
             .Animation(End, new Clip(0.2f).Move(wrist, away, Away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
             .Animation(DragAndDrop, Carry(wrist, glove, DragReach));
+    }
+
+    private static Clip Pressing(Node wrist, Node ring, Vector2 away) => new Clip(1.1f)
+        .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
+        .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
+        .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
+        .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
+        .Looping();
+
+    /// <summary>
+    /// Has <see cref="Push"/> lift the fingertip by that share of the whole lift instead: less where the target is so
+    /// small that the fingertip would rise off its middle.
+    /// </summary>
+    public static void LiftAsFarAs(Skeleton rig, float lift)
+    {
+        if (rig.Node.Find("Wrist") is { } wrist && rig.Node.Children.FirstOrDefault() is { } ring && ring != wrist)
+            rig.Animation(Push, Pressing(wrist, ring, Rest(lift)));
     }
 
     /// <summary>

@@ -38,7 +38,7 @@ internal sealed class HintClearance : Component
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);
         var screen = canvas.Node.WorldRect;
-        var lit = KeptClear().Select(rect => rect.Expand(gap)).ToList();
+        var lit = KeptClear().Concat(Holes(Camera.For(Node))).Select(rect => rect.Expand(gap)).ToList();
 
         // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window; a hair
         // past, so that words that come to touch a part are not taken to lie over it.
@@ -85,6 +85,21 @@ internal sealed class HintClearance : Component
     /// </summary>
     internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded())
         .Concat(Scene.FindAll<BoardAreaFit>().FirstOrDefault()?.RowWorldRects(withoutOffer: true) ?? []);
+
+    // What a dimming over the board leaves lit, as the cells a lesson speaks of, in the words' world: words over them hid
+    // the lower rows of the very group they point at.
+    private static IEnumerable<Rect> Holes(Camera? ui)
+    {
+        if (ui is null)
+            yield break;
+
+        foreach (var overlay in Scene.FindAll<BoardTutorialOverlay>().Where(overlay => overlay.Node.ActiveInHierarchy))
+        {
+            if (overlay.Hole is not { Width: > 0, Height: > 0 } hole || Camera.For(overlay.Node) is not { } board)
+                continue;
+            yield return Rect.FromCorners(ui.ScreenToWorld(board.WorldToScreen(hole.Min)), ui.ScreenToWorld(board.WorldToScreen(hole.Max)));
+        }
+    }
 
     /// <summary>What the veil lights now, in world space.</summary>
     internal static IEnumerable<Rect> Lit() => Rects(Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>());

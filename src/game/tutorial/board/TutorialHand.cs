@@ -47,7 +47,7 @@ internal sealed class TutorialHand : Component
             if (!target.IsAlive())
                 return null;
             var kept = KeptFor(target.WorldRect.Center);
-            return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, Lift, Preferred);
+            return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred);
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -61,7 +61,7 @@ internal sealed class TutorialHand : Component
             if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
                 return null;
             var rects = cells.Select(cell => CellRect(board, ui, cell)).ToList();
-            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, Lift, Preferred);
+            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, UseLift(LiftFor(rects)), Preferred);
         }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
     }
 
@@ -205,8 +205,34 @@ internal sealed class TutorialHand : Component
         return anchor;
     }
 
-    // Where the fingertip rests between presses, from the point pressed: the board's hands make the short lift.
-    private static readonly Vector2 Lift = HandRig.Rest(HandRig.ShortLift);
+    // The share of the whole lift that the push makes now: the board's hands make the short lift.
+    private float _lift = HandRig.ShortLift;
+
+    // Has the push lift so far, and gives where the fingertip then rests from the point pressed.
+    private Vector2 UseLift(float lift)
+    {
+        if (MathF.Abs(lift - _lift) > 0.01f)
+        {
+            _lift = lift;
+            HandRig.LiftAsFarAs(_skeleton, lift);
+            if (Animation == HandRig.Push)
+                _skeleton.Play(HandRig.Push, loop: true);
+        }
+
+        return HandRig.Rest(_lift);
+    }
+
+    // On small cells the fingertip lifts less, so that its whole way stays in the middle third of the cell it presses: a
+    // fingertip that rose past that read as pointing at the cell beside it.
+    private float LiftFor(List<Rect> cells)
+    {
+        var whole = Vector2.Abs(HandRig.Rest(1) * Unit);
+        return cells.Count == 0 || whole.X <= 0 || whole.Y <= 0 ? HandRig.ShortLift
+            : Math.Min(HandRig.ShortLift, cells.Min(cell => Math.Min(cell.Width / whole.X, cell.Height / whole.Y)) * MiddleShare);
+    }
+
+    // The share of a cell that the fingertip's whole way may take: a little less than its middle third.
+    private const float MiddleShare = 0.28f;
 
     // What a player might read the hand as pointing at instead: what the level's words keep clear of, and whatever
     // else can be clicked, such as the shelf's other offer beside the one pressed.
@@ -233,11 +259,15 @@ internal sealed class TutorialHand : Component
         var board = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
         var rects = LevelWordSeat.Kept(fit, coverOffer: false, withHand: false).Where(rect => !rect.Contains(pressed)).Distinct().ToList();
         // A row kept as a whole and as the buttons in it, as the tricks are, counts once: by its buttons.
+        var words = Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect).ToList();
         return [.. rects.Where(rect => rect == board || rects.Count(other => other != rect && rect.Contains(other.Center)) < 2)
-            .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : 1))];
+            .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : words.Contains(rect) ? WordsWeight : 1))];
     }
 
     private const float BoardWeight = 0.3f;
+
+    // The lesson's own words are what the player reads beside the hand: a glove over them costs the most.
+    private const float WordsWeight = 4;
 
     private static Rect CellRect(BoardView board, Camera ui, Vector2Int cell)
     {

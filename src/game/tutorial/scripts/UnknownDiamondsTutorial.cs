@@ -36,9 +36,8 @@ internal sealed class UnknownDiamondsTutorial(CameraController cameraController)
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.unknown");
         var overlay = CoverBoard(Config.OverlayTemplate);
         overlay.Reveal(BoardView, positions);
-        var middle = positions.Select(BoardView.CellToWorldPosition)
-            .MinBy(point => Vector2.DistanceSquared(point, overlay.Hole.Center));
-        GetHand(Config.HandTemplate).Animate(middle, HandRig.Push);
+        // The hand presses one of the group's cells, the one from which it hides least of the group and of the words.
+        GetHand(Config.HandTemplate).Press(BoardView, [.. positions], HandRig.Push);
 
         await WaitAnyTap(token);
         ThrowIfSkipped(token);
