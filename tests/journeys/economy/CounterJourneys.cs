@@ -69,25 +69,31 @@ public sealed class CounterJourneys
     }
 
     // Rewards are not held to the maximum. Above it the counter shows the whole balance, and it is full: no countdown and
-    // no plus, until spending takes it below the maximum again.
+    // no plus, until spending takes it below the maximum again. Its tab names the maximum there: "Full" under 115 read
+    // as if 115 were the most it holds.
     [Fact]
-    public void EnergyAboveItsMaximumShowsItsWholeBalanceAsFullUntilItIsBelowTheMaximum()
+    public void EnergyAboveItsMaximumShowsItsWholeBalanceAndTheMaximumUntilItIsBelowTheMaximum()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         var timer = game.Get<RechargeManager>().Get(Energy)!;
         var counter = game.Sees<RechargeableWidget>(widget => widget._item == Energy);
         game.Credit(new ConsumablePack(Energy, 15));
         game.CounterShows(Energy, timer.Maximum + 15);
-        game.SeesText("economy.full");
+        game.SeesText($"Max {timer.Maximum}");
+        Assert.False(game.ShowsText("economy.full"), "The counter says Full above its maximum.");
         Assert.False(counter._moarButton!.Node.ActiveInHierarchy);
         game.Picture("economy/energy-above-maximum");
 
         game.Credit(new ConsumablePack(Energy, -10));
         game.CounterShows(Energy, timer.Maximum + 5);
         game.Wait(2);
-        Assert.True(game.ShowsText("economy.full") && !counter._moarButton.Node.ActiveInHierarchy);
+        Assert.True(game.ShowsText($"Max {timer.Maximum}") && !counter._moarButton.Node.ActiveInHierarchy);
 
-        game.Credit(new ConsumablePack(Energy, -10));
+        game.Credit(new ConsumablePack(Energy, -5));
+        game.CounterShows(Energy, timer.Maximum);
+        game.SeesText("economy.full");
+
+        game.Credit(new ConsumablePack(Energy, -5));
         game.SeesText(Timer.Short(timer.Interval - 1));
         Assert.True(counter._moarButton.Node.ActiveInHierarchy);
     }

@@ -97,6 +97,29 @@ public sealed class AdRewardJourneys
         game.Picture("results/win-ticket-used");
     }
 
+    // The sentence under the rewards explains the ticket to a player who is learning it, on the first few wins that
+    // offer one; after that the gold button's own "1 ticket" says it, and the words no longer stand on every win.
+    [Theory]
+    [InlineData(WinScreen.TicketNoteWins - 1, true)]
+    [InlineData(WinScreen.TicketNoteWins, false)]
+    public void TheTicketsSentenceIsForTheFirstWinsThatOfferATicket(int winsTold, bool told)
+    {
+        using var game = Journey.Launch(Player.AtLevel(3));
+        var storage = game.Get<IProfileManager>().Get<StorageProfile>();
+        storage.Set(WinScreen.TicketNoteWinsKey, winsTold);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Until(() => screen._parts.AdsButton.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        game.Wait(1.4);
+        Assert.Equal("win.watch.ticket", screen._parts.MultiplierText.Key);
+        Assert.Equal(told, game.ShowsText("win.watch.ticket.gives"));
+        Assert.Equal(told ? winsTold + 1 : winsTold, storage.GetInt(WinScreen.TicketNoteWinsKey));
+        if (!told)
+            Assert.False(screen._parts.TicketNote.ActiveInHierarchy, "The note's empty room stays in the dialog.");
+        game.Picture($"results/win-ticket-told-{told}".ToLowerInvariant());
+    }
+
     // The ticket's words under the rewards stand in a dialog scaled down to the window, more so under a banner; the
     // longer Spanish ones were shrunk to their box as well, and came out under the smallest type the game uses.
     [Theory]

@@ -16,6 +16,9 @@ internal class RechargeableWidget : ItemWidget
     internal ProgressBar? _progressBar;
     internal TimeFormat _timeFormat = TimeFormat.d_h_m_s_short;
     internal string _separator = " ";
+    /// <summary>The finish text while rewards hold the balance above its maximum, given the maximum; none keeps the finish text.</summary>
+    internal string? _aboveMaximumText;
+    private string? _finishText;
 
     [Inject] private RechargeManager _rechargeManager = null!;
 
@@ -66,6 +69,22 @@ internal class RechargeableWidget : ItemWidget
             timer.Countdown(() => UnlimitedSeconds, FormatTime);
         else if (RechargeSeconds >= 1)
             timer.Countdown(() => RechargeSeconds, FormatTime);
+        else
+            ShowFinishText(timer);
+    }
+
+    // Rewards are not capped, so a full counter can stand above its maximum: "Full" under 120 reads as if 120 were the
+    // most it holds, so the tab names the maximum instead.
+    private void ShowFinishText(Timer timer)
+    {
+        if (_aboveMaximumText is null || timer.Locale is not { } locale || Rechargeable is not { } rechargeable)
+            return;
+
+        _finishText ??= locale.Key;
+        if (rechargeable.Current > rechargeable.Maximum)
+            locale.UpdateKey(_aboveMaximumText, rechargeable.Maximum);
+        else if (locale.Key != _finishText)
+            locale.UpdateKey(_finishText);
     }
 
     private string FormatTime(long seconds) => TimeText.Format(seconds, _timeFormat, _separator);

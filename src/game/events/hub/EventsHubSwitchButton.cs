@@ -48,8 +48,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
         return true;
     }
 
-    // True when the tab does not open yet, once it has said why.
-    private bool ExplainsItsLock()
+    public override bool ExplainsItsLock()
     {
         if (_manager.IsUnlocked)
             return false;

@@ -100,6 +100,7 @@ internal static partial class Kit
         gold.BottomFill = Tone.Gold.Bottom;
         pill.With(gold);
 
+        widget._aboveMaximumText = "economy.above_max";
         widget._timer = tab.Node.Add(new Timer { Target = time, Locale = time.Localized() });
         widget._stateContainer = look.With(infinity, tab).WithStates(RechargeableWidget.CONSUMABLE, RechargeableWidget.UNLIMITED);
     }

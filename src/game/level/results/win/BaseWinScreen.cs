@@ -10,6 +10,12 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     public const string HEADER_STARS_STATE = "IncentStars";
     public const string HeaderMoveStarsState = "Stars";
 
+    /// <summary>How many wins have shown the ad ticket's note.</summary>
+    public const string TicketNoteWinsKey = "win_ticket_note_wins";
+
+    // The gold button says "1 ticket" itself: the note under the rewards is for the first few wins that offer it.
+    public const int TicketNoteWins = 3;
+
     internal required WinScreenParts _parts;
     internal StateViewContainer? _headerContainer;
     internal IReadOnlyList<Node> _headerStars = [];
@@ -74,7 +80,12 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         _lastAdPreview = -1;
         UpdateHeader();
         await LoadLevelIcon(token);
+        var storage = ProfileManager.Get<StorageProfile>();
+        var ticketNotes = storage.GetInt(TicketNoteWinsKey);
+        _parts.BeginWin(explainsTicket: ticketNotes < TicketNoteWins);
         UpdateAdButton(forceDisplay: false);
+        if (_parts.ExplainsTicketNow)
+            storage.Set(TicketNoteWinsKey, ticketNotes + 1);
         _parts.RewardNote = _rewardNotes.Select(provider => provider.NoteFor(Model.Packs)).FirstOrDefault(note => note is { Key.Length: > 0 });
         await Task.WhenAll(InitializeView(token), UpdateRewards([.. Model.Packs], 0, token));
         StartCoinShower(token);

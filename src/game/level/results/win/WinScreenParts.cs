@@ -30,6 +30,10 @@ internal sealed class WinScreenParts
     /// <summary>About five rewards at their full size; more go on to a second row.</summary>
     private const float RewardsRowWidth = 2200;
 
+    /// <summary>The smallest size of an ad button's caption in the row of buttons, for the words to be never under the
+    /// smallest type as drawn.</summary>
+    public static float AdCaptionSmallest => MathF.Ceiling(Kit.SmallestType / (ButtonScale * SmallestDialogScale));
+
     /// <param name="crown">Stands on top of the dialog.</param>
     /// <param name="showpiece">Fills the dialog above the rewards.</param>
     /// <param name="nextText">The caption of the button that goes on.</param>
@@ -41,7 +45,7 @@ internal sealed class WinScreenParts
         // The ticket's words are long for one line: they wrap onto two rather than shrink, so that as drawn, on a
         // button drawn smaller and in a dialog drawn smaller still, they are never under the smallest type.
         var caption = WatchAd.Caption.Target;
-        (caption.Wrap, caption.MinFontSize) = (true, MathF.Ceiling(Kit.SmallestType / (ButtonScale * SmallestDialogScale)));
+        (caption.Wrap, caption.MinFontSize) = (true, AdCaptionSmallest);
         AdsButton.OnStatusChanged += _ => ShowAdBonus(_adBonus);
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
@@ -128,6 +132,7 @@ internal sealed class WinScreenParts
     private readonly Node _noteLabel;
     private bool _noteRoomTaken;
     private bool _ticketNoteWanted;
+    private bool _explainsTicket = true;
     private LocalizationText? _rewardNote;
 
     public Node CoinShowerRoot { get; }
@@ -147,6 +152,21 @@ internal sealed class WinScreenParts
     }
 
     /// <summary>
+    /// Readies the note for a new win: the room an earlier win's note took is given back, and the ticket is explained
+    /// only while the player is still learning it.
+    /// </summary>
+    public void BeginWin(bool explainsTicket)
+    {
+        _explainsTicket = explainsTicket;
+        _ticketNoteWanted = false;
+        _noteRoomTaken = false;
+        ShowNote();
+    }
+
+    /// <summary>Whether the ticket's note stands under the rewards now.</summary>
+    public bool ExplainsTicketNow => _ticketNoteWanted;
+
+    /// <summary>
     /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
     /// player who presses it would otherwise see the reward doubled with no ad and wonder why.
     /// </summary>
@@ -156,7 +176,7 @@ internal sealed class WinScreenParts
         var ticket = AdsButton.Status == AdvertStatus.Instant;
         MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
         // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's.
-        _ticketNoteWanted = ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf);
+        _ticketNoteWanted = _explainsTicket && ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf);
         ShowNote();
     }
 

@@ -40,8 +40,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         return true;
     }
 
-    // True when the tab does not open yet, once it has said why.
-    private bool ExplainsItsLock()
+    public override bool ExplainsItsLock()
     {
         if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
             return false;

@@ -47,8 +47,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
         return true;
     }
 
-    // True when the tab does not open yet, once it has said why.
-    private bool ExplainsItsLock()
+    public override bool ExplainsItsLock()
     {
         if (_manager.IsActive)
             return false;

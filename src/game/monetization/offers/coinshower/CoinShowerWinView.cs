@@ -7,8 +7,17 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
     internal required LocalizationModule _bonus;
     internal required Button _click;
 
-    /// <summary>What the shower's ad adds, with the coin beside it, as the win screen's own ad button says it.</summary>
-    public void SetCoins(int coins) => _bonus.UpdateKey("offer.shower.win", coins);
+    private int _coins;
+
+    /// <summary>
+    /// What the shower's ad adds, with the coin beside it, as the win screen's own ad button says it: coins more than
+    /// the row above shows, and that a held ticket pays for them in place of the ad.
+    /// </summary>
+    public void SetCoins(int coins)
+    {
+        _coins = coins;
+        ShowCoins();
+    }
 
     /// <summary>Records that the ad was offered.</summary>
     public void Display() => _button.Display();
@@ -34,13 +43,22 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
         OnStatusChanged(_button.Status);
     }
 
-    private void OnStatusChanged(AdvertStatus status) => _click.Interactable = _button.IsReady;
+    private void OnStatusChanged(AdvertStatus status)
+    {
+        _click.Interactable = _button.IsReady;
+        ShowCoins();
+    }
+
+    private void ShowCoins() =>
+        _bonus.UpdateKey(_button.Status == AdvertStatus.Instant ? "offer.shower.win.ticket" : "offer.shower.win", _coins);
 
     [Template("offers/CoinShowerWinButton")]
     private static Node Build()
     {
         var button = Kit.AdButton(width: 650, height: 230).Named("Coin shower button");
         var view = new CoinShowerWinView { _button = button.WithPlacement(), _bonus = button.Caption, _click = button };
+        // The ticket's words wrap onto two lines rather than shrink, as on the win screen's own ad button.
+        (button.Caption.Target.Wrap, button.Caption.Target.MinFontSize) = (true, Game.CoreKernel.Gemlace.UI.WinScreenParts.AdCaptionSmallest);
         button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", 190).At(Anchor.UpperRight, 40, 90));
         return new Node("Coin shower", button).Sized(650, 230).Add(view);
     }
