@@ -186,6 +186,46 @@ public sealed class PremiumEventsShopJourneys
         Assert.NotNull(shop.Views.Single().Node.Get<Game.Tutorials.TutorialVeilDisplayElement>());
     }
 
+    // With every event running the shop's row lies far down the hub's list. The lesson that holds the list still
+    // brings the row into sight first, so the hand shows on it and a click on it goes on.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheShopsLessonBringsTheRowItAsksForIntoSightAndCanBeFollowed(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents().WithTutorial<PremiumEventsShopTutorial>() with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        // The player turns the list away from the row at once, as the lesson is about to begin.
+        game.Until(() => hub.Model.Initialized && hub.Node.GetInChildren<PremiumEventsShopWidget>() is { Node.ActiveInHierarchy: true }, "the hub's rows");
+        var below = Journey.PointOf(hub.Node.GetInChildren<PremiumEventsShopWidget>()!.Node).Y < Journey.PointOf(hub._scrollView.Node).Y;
+        game.Scroll(below ? 12 : -12, Journey.PointOf(hub._scrollView.Viewport));
+        var outOfSight = false;
+        game.Until(() =>
+        {
+            if (hub.Node.GetInChildren<PremiumEventsShopWidget>() is { Node.ActiveInHierarchy: true } row && !game.Get<UITutorialLocker>().Locked)
+                outOfSight = hub._scrollView.TestViewport(row.Node) != 0;
+            return game.Get<UITutorialLocker>().Locked;
+        }, "the shop's lesson");
+        Assert.True(outOfSight, "The shop's row was in sight as the lesson began, so this shows nothing.");
+        game.Until(() => game.Shows<Game.Tutorials.HandAdvisor>(), "the hand on the row");
+        game.Wait(1);
+        game.Picture($"store/premium-shop-tutorial-far-row-{width}x{height}");
+
+        var widget = game.Sees<PremiumEventsShopWidget>();
+        var list = Journey.RectOf(hub._scrollView.Node);
+        var row = Journey.RectOf(widget.Node);
+        Assert.True(row.Y >= list.Y - 1 && row.YMax <= list.YMax + 1, $"The row at {row} stands out of the list {list}.");
+        var hand = Journey.RectOf(game.Sees<Game.Tutorials.HandAdvisor>().Node);
+        Assert.True(row.Contains(hand.Center) || row.Overlaps(hand), $"The hand at {hand} is off the row {row}.");
+        game.Click("Premium shop");
+        game.Sees<PremiumEventsShopWindow>();
+        game.FollowTutorial();
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+        Assert.True(game.Get<Game.Tutorials.TutorialManager>().IsCompleted<PremiumEventsShopTutorial>());
+    }
+
     [Fact]
     public void AShopTutorialKilledWhileItExplainsTheListNeverComesBack()
     {

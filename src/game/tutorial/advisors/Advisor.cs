@@ -1,4 +1,5 @@
 using Core.Animation;
+using Core.UI;
 
 namespace Game.Tutorials;
 
@@ -12,6 +13,9 @@ internal abstract class Advisor<TModel> : UIComponent<TModel> where TModel : Adv
     protected override Task ShowInitiation(CancellationToken token)
     {
         _target = Model.GetTarget();
+        // A pointer at something scrolled out of its list would point at nothing the player can reach.
+        if (_target is AnimationTargetTransform { Live: { } anchor })
+            anchor.BringIntoSight();
         MoveToTarget();
         return Task.CompletedTask;
     }

@@ -35,6 +35,28 @@ internal static class ScrollRectExtensions
         return MathF.Abs(distance) < allowed ? 0 : distance > 0 ? distance - allowed : distance + allowed;
     }
 
+    /// <summary>
+    /// Turns each list that the target lies in, the innermost first, just far enough that the target stands wholly inside
+    /// it, or centred where it is larger than the list. A list that cannot be scrolled by hand at the moment is turned too.
+    /// </summary>
+    public static void BringIntoSight(this Node target)
+    {
+        for (var list = target.GetInParent<ScrollRect>(); list is not null; list = list.Node.Parent?.GetInParent<ScrollRect>())
+        {
+            if (!list.Horizontal && !list.Vertical)
+                continue;
+
+            list.EnsureLaidOut();
+            var stickingOut = list.TestViewport(target);
+            if (stickingOut == 0)
+                continue;
+
+            var axis = AxisOf(list);
+            list.StopMovement();
+            list.SetNormalized(axis, Mathf.Clamp01(list.GetNormalized(axis) - list.NormalizeScrollDistance(axis, stickingOut)));
+        }
+    }
+
     private static Axis AxisOf(ScrollRect scrollRect) => scrollRect.Horizontal ? Axis.Horizontal : Axis.Vertical;
 
     private static float OffCenter(ScrollRect scrollRect, Node target, Axis axis) =>

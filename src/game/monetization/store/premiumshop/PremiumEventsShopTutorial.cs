@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.EventLocation;
 using Game.EventLocations;
 using Game.Tutorials;
@@ -42,6 +43,8 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
         }
 
         WindowManager.TryGet<EventsHubWindow>(out var hub);
+        // The list is held still until the widget is tapped, so the widget must be in sight before it is.
+        hub?.Node.GetAllInChildren<PremiumEventsShopWidget>().FirstOrDefault(widget => widget.Node.ActiveInHierarchy)?.Node.BringIntoSight();
         using (Lock(PremiumEventsShopWidget.AnchorId))
         {
             hub?.SetScrollEnabled(false);
