@@ -10,6 +10,9 @@ public sealed class LevelMemoryJourneys
     private const int FirstLevel = 11;
     private const int Rounds = 3;
 
+    // Far enough on that the live side's features run beside the gallery.
+    private const int LivePlayerLevel = 45;
+
     // What a player who only wants to get back to the gallery presses, most wanted first.
     private static readonly string[] WaysOn = ["trick.unlock.take", "Collect", "win.home", "Close"];
 
@@ -36,6 +39,23 @@ public sealed class LevelMemoryJourneys
         Assert.InRange(last.Listeners, settled.Listeners - 3, settled.Listeners + 3);
         Assert.InRange(last.Handles, settled.Handles - 1, settled.Handles + 1);
         Assert.InRange(last.HeapBytes - settled.HeapBytes, long.MinValue, 2L << 20);
+    }
+
+    [Fact]
+    public void TheGalleryLeftForALevelGoesWhileTheLevelPlays()
+    {
+        using var game = Journey.Launch(Player.AtLevel(LivePlayerLevel).WithEvents());
+        game.CloseWhatTheGalleryBrings();
+        game.UntilGalleryIsReady();
+        var gallery = WatchScene();
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = gallery.Count(node => node.TryGetTarget(out var alive) && alive.IsDestroyed);
+        Assert.True(kept == 0, $"{kept} nodes of the gallery are still held while the level plays.");
     }
 
     // Away from the test's own frame, so that no local of it keeps a node alive.

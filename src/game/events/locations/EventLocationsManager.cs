@@ -43,7 +43,8 @@ internal sealed partial class EventLocationsManager(
     public static bool ShowTitles { get => ShowsTitles.Value; set => ShowsTitles.Value = value; }
 
     // The scene is searched again only once its roots have changed or the container found has gone: each state's scene
-    // comes with a root of its own, which holds its context from the start.
+    // comes with a root of its own, which holds its context from the start. A change of state lets go of what was found,
+    // or the gallery left for a level would stay in memory, all its pages and tiles, until the next search.
     private (Node[] Roots, Container Found)? _sceneContainer;
 
     /// <summary>The container of the scene in front: the gallery's or the level's, where tutorials and the board live.</summary>
@@ -147,6 +148,7 @@ internal sealed partial class EventLocationsManager(
     [EventHandler(GameStateEvent.CHANGED)]
     private void StateChanged(GameStateEvent change)
     {
+        _sceneContainer = null;
         if (!Follow(change) || !IsEnabled)
             return;
 
