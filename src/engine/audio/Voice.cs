@@ -68,8 +68,9 @@ internal sealed class Voice(AudioClip clip)
             var next = frame + 1 < frames ? frame + 1 : loop ? 0 : frame;
             var blend = (float)(cursor - frame);
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
-            stereo[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * gain;
-            stereo[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * gain;
+            var scaled = gain * AudioClip.SampleScale;
+            stereo[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * scaled;
+            stereo[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * scaled;
         }
 
         _gain = gain;

@@ -32,8 +32,11 @@ internal sealed class Score
 
     public double Seconds { get; }
 
-    /// <summary>Interleaved stereo samples.</summary>
-    public float[] Render()
+    /// <summary>
+    /// Interleaved stereo samples at sixteen bits, which is all a sound device plays and half the memory: a theme of a
+    /// minute and a half held 31 MB as floating point numbers, for as long as the run.
+    /// </summary>
+    public short[] Render()
     {
         var tail = _recipe.Loop ? _tracks.Max(track => track.Instrument.Release) + Reverb.TailSeconds : 0;
         var stereo = new float[SamplesIn(Seconds + tail)];
@@ -54,21 +57,24 @@ internal sealed class Score
         var length = SamplesIn(Seconds);
         for (var i = length; i < stereo.Length; i++)
             stereo[i % length] += stereo[i];
-        Array.Resize(ref stereo, length);
 
-        Normalize(stereo, Mathf.Clamp01(_recipe.Peak));
-        return stereo;
+        return Quantized(stereo.AsSpan(0, length), Mathf.Clamp01(_recipe.Peak));
     }
 
     private static int SamplesIn(double seconds) => AudioMixer.Channels * (int)Math.Round(seconds * AudioMixer.SampleRate);
 
-    private static void Normalize(Span<float> samples, float peak)
+    // Scaled so that the loudest sample reaches the peak.
+    private static short[] Quantized(ReadOnlySpan<float> samples, float peak)
     {
         var loudest = 1e-6f;
         foreach (var sample in samples)
             loudest = Math.Max(loudest, Math.Abs(sample));
-        foreach (ref var sample in samples)
-            sample *= peak / loudest;
+
+        var scale = peak / loudest * short.MaxValue;
+        var quantized = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            quantized[i] = (short)Math.Clamp(MathF.Round(samples[i] * scale), -short.MaxValue, short.MaxValue);
+        return quantized;
     }
 
     private Track ReadTrack(TrackRecipe recipe)
