@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Gemlace.Platform;
 
@@ -8,7 +9,11 @@ internal static class DesktopGame
 {
     /// <param name="launched">Runs before the first frame.</param>
     /// <param name="clock">Where the game and its server take the time from, if not from the system.</param>
-    public static void Play(LaunchOptions options, Action? launched = null, IClock? clock = null)
+    /// <param name="frameEnded">
+    /// Told, after each frame has been stepped and drawn, how long that took on the window's thread: what the benches
+    /// measure a screen's frames by in the window as a player has it.
+    /// </param>
+    public static void Play(LaunchOptions options, Action? launched = null, IClock? clock = null, Action<TimeSpan>? frameEnded = null)
     {
         WarmUp.Begin();
         CompiledCodeProfile.Begin();
@@ -43,7 +48,7 @@ internal static class DesktopGame
         launched?.Invoke();
         var hasEnded = false;
         DisplayLoss.Watch(window, End);
-        RunFrames(window, sound, icon);
+        RunFrames(window, sound, icon, frameEnded);
 
         // The window goes from the screen first, so that the close answers at once, and the game saves behind it.
         if (!DisplayLoss.IsWindowLost())
@@ -68,13 +73,14 @@ internal static class DesktopGame
         }
     }
 
-    private static void RunFrames(GameWindow window, AudioOutput? sound, WindowIcon icon)
+    private static void RunFrames(GameWindow window, AudioOutput? sound, WindowIcon icon, Action<TimeSpan>? frameEnded)
     {
         var events = new WindowEvents(window);
         var pacer = new FramePacer(window);
         var (frames, drawnFrame) = (1, int.MinValue / 2);
         while (!Application.IsQuitRequested)
         {
+            var frameStarted = Stopwatch.GetTimestamp();
             events.Poll();
             if (DisplayLoss.TakePassingRefusal())
             {
@@ -101,6 +107,7 @@ internal static class DesktopGame
                 window.DrawChanges();
             }
 
+            frameEnded?.Invoke(Stopwatch.GetElapsedTime(frameStarted));
             frames = pacer.WaitForNextFrame(events, Redraw.FramesToSleep);
         }
     }

@@ -113,8 +113,8 @@ internal sealed class LiveBench(GameWindow window)
         Console.Error.WriteLine(FormattableString.Invariant(
             $"The hub's slowest frames while it opened: {string.Join(", ", opening.OrderDescending().Take(5).Select(ms => $"{ms:0.#} ms"))}."));
         Console.Error.WriteLine($"The hub's frames, opening by opening, in ms: {string.Join("; ", framesOfEach)}.");
-        Figures.Print("hub_open_ms", openings.Median());
-        Figures.Print("hub_open_p99_ms", opening.Percentile(99));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"In the bench's own process, the hub's openings took {openings.Median():0} ms (median), its frames' slowest hundredth {opening.Percentile(99):0.#} ms."));
     }
 
     public void ReportPlinko()

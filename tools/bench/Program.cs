@@ -12,6 +12,12 @@ if (args is [RestBench.GameArgument, var restStorage, var screen, ..])
     return 0;
 }
 
+if (args is [HubBench.GameArgument, var hubStorage, ..])
+{
+    HubBench.OpenInGame(hubStorage);
+    return 0;
+}
+
 if (args is [RestBench.BareArgument, ..])
 {
     RestBench.ShowBareWindow(args.Contains("--software"));
@@ -48,6 +54,8 @@ if (IsChosen("gallery"))
 if (IsChosen("live") || args.Contains("livegallery"))
     new GalleryBench(window, withLiveSide: true).Report();
 if (IsChosen("live") || args.Contains("hub"))
+    HubBench.Report();
+if (args.Contains("hubparts"))
     new LiveBench(window).ReportHub();
 if (IsChosen("live") || args.Contains("plinko"))
 {

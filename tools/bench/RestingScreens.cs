@@ -74,7 +74,7 @@ internal static class RestingScreens
     }
 
     // Presses and lets go of whatever the node is, once a press on its middle would reach it.
-    private static async Task Click(Func<Node?> find, string what)
+    public static async Task Click(Func<Node?> find, string what)
     {
         var node = await Until(() => find() is { } found && Hits(found) ? found : null, $"{what} to take a press");
         Input.MovePointer(Journey.PointOf(node));
@@ -84,7 +84,7 @@ internal static class RestingScreens
         await Wait.NextFrame();
     }
 
-    private static async Task Until(Func<bool> condition, string what) => await Until(() => condition() ? condition : null, what);
+    public static async Task Until(Func<bool> condition, string what) => await Until(() => condition() ? condition : null, what);
 
     private static async Task<T> Until<T>(Func<T?> find, string what) where T : class
     {
@@ -104,7 +104,7 @@ internal static class RestingScreens
         + $"; at the middle, {EventSystem.Raycast(Screen.SafeArea.Center)?.Node}";
 
     // Whether a press on the node's middle would reach it, something in it, or the control that it is the caption of.
-    private static bool Hits(Node node)
+    public static bool Hits(Node node)
     {
         if (!node.ActiveInHierarchy || !EventSystem.Current.Enabled || EventSystem.Raycast(Journey.PointOf(node))?.Node is not { } hit)
             return false;

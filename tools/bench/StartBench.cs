@@ -13,7 +13,8 @@ namespace Gemlace.Bench;
 /// player's first start until level 1's board has been drawn with the loading screen gone, as first_board_ms. The new
 /// player's start until level 1 takes clicks is told too, and both with where their time went. Each start has a data
 /// folder of its own, but the program has run on this machine before, as it has for a player after the install's first
-/// start: an uncounted start first leaves the list of what it compiled in the user's cache folder. The level-50
+/// start: an uncounted start first leaves the list of what it compiled in a cache folder of the bench's own, which no
+/// bench of another build running beside it overwrites. The level-50
 /// player's start is timed once more with the campaigns, the leaderboards and the mail box answering late, as a slow
 /// network has them: they load behind the first screen, so that start is no longer.
 /// </summary>
@@ -34,6 +35,7 @@ internal static class StartBench
     public static void Report()
     {
         var prepared = Directory.CreateTempSubdirectory("gemlace-start");
+        Cache = Directory.CreateTempSubdirectory("gemlace-start-cache").FullName;
         try
         {
             LivePlayer.Prepare(prepared.FullName);
@@ -66,8 +68,12 @@ internal static class StartBench
         finally
         {
             prepared.Delete(recursive: true);
+            Directory.Delete(Cache, recursive: true);
         }
     }
+
+    // Where the starts keep what they compiled, from one to the next.
+    private static string Cache { get; set; } = "";
 
     public static void PlayUntilReady(string storage, string player, Uri? server) =>
         DesktopGame.Play(new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size, Server = server }, launched: () => AnnounceReady(player).Forget());
@@ -132,6 +138,7 @@ internal static class StartBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        start.Environment["XDG_CACHE_HOME"] = Cache;
 
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
