@@ -8,6 +8,11 @@ namespace Gemlace.Desktop;
 /// in a file in the user's cache folder. The next start of the same
 /// program reads that file and compiles those methods on spare cores before the window's thread asks for them. A file
 /// left by another build is ignored where it no longer matches, and replaced at the end of the run.
+/// The runtime notes only so many methods in one file, the code it merely loads from the ahead-of-time image among
+/// them, and a level-50 player's start alone fills it: what the player met after the start (the events hub's first
+/// opening, a level) was never noted, and was compiled on the window's thread again at every run. So the start has a
+/// file of its own, and once its first screen is up the rest of the run is noted in a second one, which the next run
+/// begins to compile from at that same moment.
 /// </summary>
 internal static class CompiledCodeProfile
 {
@@ -21,6 +26,13 @@ internal static class CompiledCodeProfile
 
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile($"{ProgramName}.jitprofile");
+    }
+
+    /// <summary>The start is over: its file is written, and what follows is noted in, and compiled from, the next.</summary>
+    public static void BeginPlay()
+    {
+        if (Folder() is not null)
+            ProfileOptimization.StartProfile($"{ProgramName}.play.jitprofile");
     }
 
     /// <summary>The game's folder in the user's cache folder, made if need be; null where there can be none.</summary>

@@ -40,7 +40,8 @@ public sealed class GameWiring : IDisposable
     }
 
     /// <summary>Between construction and this, the caller may set up the screen, the log and the stand-ins.</summary>
-    public void Launch() => GameApp.Launch();
+    /// <param name="started">Called on the loop once the start is over and its first screen is up.</param>
+    public void Launch(Action? started = null) => GameApp.Launch(started);
 
     // The run ends first: it waits for its last requests, which still need the server.
     public void Dispose()

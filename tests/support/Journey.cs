@@ -231,7 +231,7 @@ internal sealed partial class Journey : IDisposable
 
         RootContainer.Instance.Inject(new TutorialSkipper(this));
         var start = RootContainer.Instance.Inject(new StartWatcher());
-        (_player.Launcher ?? Wiring.Launch)();
+        (_player.Launcher ?? (() => Wiring.Launch()))();
         if (awaitStart)
             Until(() => start.HasStarted, "the game to start");
     }
