@@ -9,10 +9,10 @@ namespace Gemlace.Desktop;
 /// program reads that file and compiles those methods on spare cores before the window's thread asks for them. A file
 /// left by another build is ignored where it no longer matches, and replaced at the end of the run.
 /// The runtime notes only so many methods in one file, the code it merely loads from the ahead-of-time image among
-/// them, and a level-50 player's start alone fills it: what the player met after the start (the events hub's first
-/// opening, a level) was never noted, and was compiled on the window's thread again at every run. So the start has a
-/// file of its own, and once its first screen is up the rest of the run is noted in a second one, which the next run
-/// begins to compile from at that same moment.
+/// them, and a level-50 player's start filled it before its end: the start's last stages and all that the player met
+/// after it (the events hub's first opening, a level) were never noted, and were compiled on the window's thread again
+/// at every run. So each stage of the start has a file of its own, and once the first screen is up the rest of the
+/// run goes into one more; the next run begins to compile from each file as it reaches the same point.
 /// </summary>
 internal static class CompiledCodeProfile
 {
@@ -28,11 +28,19 @@ internal static class CompiledCodeProfile
         ProfileOptimization.StartProfile($"{ProgramName}.jitprofile");
     }
 
-    /// <summary>The start is over: its file is written, and what follows is noted in, and compiled from, the next.</summary>
-    public static void BeginPlay()
+    private static bool _hasStarted;
+
+    /// <summary>
+    /// A stage of the start is over: what was compiled since the last is written, and what follows is noted in, and
+    /// compiled from, the file of what followed it last time. A restart's stages note nothing more.
+    /// </summary>
+    public static void Passed(string stage)
     {
-        if (Folder() is not null)
-            ProfileOptimization.StartProfile($"{ProgramName}.play.jitprofile");
+        if (_hasStarted || Folder() is null)
+            return;
+
+        _hasStarted = stage == Game.GameApp.StartStages[^1];
+        ProfileOptimization.StartProfile($"{ProgramName}.after.{stage}.jitprofile");
     }
 
     /// <summary>The game's folder in the user's cache folder, made if need be; null where there can be none.</summary>

@@ -44,7 +44,7 @@ internal static class DesktopGame
         if (options.Link is { } link)
             PlatformServices.Set<IAppLinks>(new AppLinksStandIn { LaunchUrl = link });
         PlatformServices.Set<IFilePicker>(new FileDialog(window));
-        game.Launch(started: CompiledCodeProfile.BeginPlay);
+        game.Launch(passed: CompiledCodeProfile.Passed);
         launched?.Invoke();
         var hasEnded = false;
         DisplayLoss.Watch(window, End);

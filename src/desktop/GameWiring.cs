@@ -40,8 +40,8 @@ public sealed class GameWiring : IDisposable
     }
 
     /// <summary>Between construction and this, the caller may set up the screen, the log and the stand-ins.</summary>
-    /// <param name="started">Called on the loop once the start is over and its first screen is up.</param>
-    public void Launch(Action? started = null) => GameApp.Launch(started);
+    /// <param name="passed">Told of each stage of the start that is over (see <see cref="GameApp.Launch"/>).</param>
+    public void Launch(Action<string>? passed = null) => GameApp.Launch(passed);
 
     // The run ends first: it waits for its last requests, which still need the server.
     public void Dispose()

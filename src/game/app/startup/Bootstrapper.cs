@@ -61,7 +61,6 @@ internal sealed class Bootstrapper : Component
             ?? _diagnostics?.StartScope("startup.bootstrap.fallback", "app.start.game.fallback"))
             await _sequence.Run(scope);
         StartupAPI.Complete();
-        global::Game.GameApp.Started();
     }
 
     private void Signal(string type) => _dispatcher?.Dispatch(new SignalEvent(type));

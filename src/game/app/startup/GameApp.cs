@@ -1,15 +1,20 @@
+using Core.Startup;
+
 namespace Game;
 
 /// <summary>The game's entry point.</summary>
 public static class GameApp
 {
-    private static readonly RunLocal<Action?> WhenStarted = new();
+    private static readonly RunLocal<Action<string>?> StageListener = new();
 
     /// <summary>Call once, after <see cref="Run.Begin"/>. The game then starts over the next frames of the loop.</summary>
-    /// <param name="started">Called on the loop once the start is over and its first screen is up.</param>
-    public static void Launch(Action? started = null)
+    /// <param name="passed">
+    /// Told on the loop, with its name, of each stage of the start that is over: the launcher's, then the bootstrap's
+    /// (<see cref="StartStages"/>), the last once the first screen is up. A restart goes through the bootstrap's again.
+    /// </param>
+    public static void Launch(Action<string>? passed = null)
     {
-        WhenStarted.Value = started;
+        StageListener.Value = passed;
         Diagnostics.Launch();
         FrameRateController.Apply();
 
@@ -18,11 +23,10 @@ public static class GameApp
         Scene.Load("Launcher", launcher);
     }
 
-    /// <summary>The start is over: what <see cref="Launch"/> was given to call then is called, once.</summary>
-    internal static void Started()
-    {
-        var started = WhenStarted.Value;
-        WhenStarted.Value = null;
-        started?.Invoke();
-    }
+    /// <summary>The names of the start's stages, in their order.</summary>
+    public static IReadOnlyList<string> StartStages => [LauncherStage, .. StartSequence.Stages];
+
+    internal const string LauncherStage = "Launcher";
+
+    internal static void Passed(string stage) => StageListener.Value?.Invoke(stage);
 }

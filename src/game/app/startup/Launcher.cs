@@ -13,7 +13,7 @@ internal sealed class Launcher : Component
         Log.Info($"[Launcher] Start! Version: {Device.Version}, UserID: {Device.UserID}, VendorID: {Device.VendorID}");
         Scene.Keep(Node);
 
-        using (var scope = StartupAPI.StartChild("Launcher")
+        using (var scope = StartupAPI.StartChild(global::Game.GameApp.LauncherStage)
             ?? DiagnosticsAPI.StartScope("startup.launcher.fallback", "app.start.game.fallback"))
         {
             using (scope?.StartChild("Launcher.Catalog"))
@@ -24,6 +24,7 @@ internal sealed class Launcher : Component
                 await Wait.EndOfFrame();
         }
 
+        global::Game.GameApp.Passed(global::Game.GameApp.LauncherStage);
         Node.Destroy();
     }
 }
