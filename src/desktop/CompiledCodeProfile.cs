@@ -29,6 +29,7 @@ internal static class CompiledCodeProfile
     }
 
     private static bool _hasStarted;
+    private static Task _switching = Task.CompletedTask;
 
     /// <summary>
     /// A stage of the start is over: what was compiled since the last is written, and what follows is noted in, and
@@ -40,7 +41,10 @@ internal static class CompiledCodeProfile
             return;
 
         _hasStarted = stage == Game.GameApp.StartStages[^1];
-        ProfileOptimization.StartProfile($"{ProgramName}.after.{stage}.jitprofile");
+        // Writing the last file and reading the next takes the calling thread 5 to 50 ms: a worker does it, one
+        // file after the other.
+        var name = $"{ProgramName}.after.{stage}.jitprofile";
+        _switching = _switching.ContinueWith(_ => ProfileOptimization.StartProfile(name), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>The game's folder in the user's cache folder, made if need be; null where there can be none.</summary>
