@@ -10,7 +10,8 @@ namespace Gemlace.Bench;
 /// five times from the gallery once the windows that came over it by themselves are closed. The program has run on
 /// this machine before, with the same cache folder: an uncounted start first opens the hub the same way and leaves
 /// there the list of what it compiled, which the counted starts read, as a player's second start does. Each frame is
-/// timed from its step to its drawing handed to the graphics driver, on the window's thread.
+/// timed from its step to its drawing handed to the graphics driver, on the window's thread, from the tap until the
+/// first row would take one.
 /// </summary>
 internal static class HubBench
 {
@@ -126,9 +127,10 @@ internal static class HubBench
                 {
                     (isRecording, isLast, frames, starts) = (true, false, [], []);
                     await RestingScreens.Click(() => Scene.Find<EventsHubSwitchButton>()?.Node, "the Events tab");
+                    // Input is on from the end of the page's entrance: the first row takes a tap as soon as it is there,
+                    // whatever the page still does meanwhile.
                     await RestingScreens.Until(
-                        () => Scene.Find<EventsHubWindow>() is { } hub && hub.Model.ShowCompletion.IsCompleted && hub.Views.Count > 0
-                              && RestingScreens.Hits(((Component)hub.Views[0]).Node),
+                        () => Scene.Find<EventsHubWindow>() is { } hub && hub.Views.Count > 0 && RestingScreens.Hits(((Component)hub.Views[0]).Node),
                         "the hub's first row");
                     // The frame in which the row came to take clicks is the last.
                     isLast = true;
