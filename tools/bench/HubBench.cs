@@ -34,7 +34,7 @@ internal static class HubBench
             LivePlayer.Prepare(prepared.FullName, clock: new WeekdayClock());
             var first = Play(prepared.FullName, cache.FullName);
             Tell("the install's first start", first);
-            var returning = new List<List<List<double>>>();
+            var returning = new List<List<List<Frame>>>();
             for (var start = 0; start < ReturningStarts; start++)
             {
                 returning.Add(Play(prepared.FullName, cache.FullName));
@@ -43,8 +43,10 @@ internal static class HubBench
 
             var openings = returning.SelectMany(start => start).ToList();
             Figures.Print("hub_open_ms", openings.Select(Length).Median());
-            Figures.Print("hub_open_p99_ms", openings.SelectMany(frames => frames).Percentile(99));
-            Figures.Print("hub_first_open_p99_ms", returning.SelectMany(start => start[0]).Percentile(99));
+            Figures.Print("hub_open_p99_ms", openings.SelectMany(frames => frames).Select(frame => frame.Milliseconds).Percentile(99));
+            Figures.Print("hub_first_open_p99_ms", returning.SelectMany(start => start[0]).Select(frame => frame.Milliseconds).Percentile(99));
+            // What the window's thread had of the processor in those frames, which a loaded machine moves less.
+            Figures.Print("hub_open_p99_processor_ms", openings.SelectMany(frames => frames).Select(frame => frame.Processor).Percentile(99));
         }
         finally
         {
@@ -55,13 +57,13 @@ internal static class HubBench
 
     // From the tap on the tab until the hub has come in and its first row takes clicks. A frame lasts at least what a
     // 60 Hz screen gives it, so an opening animation counts as long as a player waits for it.
-    private static double Length(List<double> frames) => frames.Sum(frame => Math.Max(frame, 1000.0 / Loop.FramesPerSecond));
+    private static double Length(List<Frame> frames) => frames.Sum(frame => Math.Max(frame.Milliseconds, 1000.0 / Loop.FramesPerSecond));
 
-    private static void Tell(string which, List<List<double>> openings) => Console.Error.WriteLine(FormattableString.Invariant(
-        $"The hub in {which}: {string.Join("; ", openings.Select((frames, at) => $"opening {at + 1} {Length(frames):0} ms, frames {string.Join(" ", frames.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture)))}"))}."));
+    private static void Tell(string which, List<List<Frame>> openings) => Console.Error.WriteLine(FormattableString.Invariant(
+        $"The hub in {which}: {string.Join("; ", openings.Select((frames, at) => $"opening {at + 1} {Length(frames):0} ms, frames (on the clock/of the processor) {string.Join(" ", frames.Select(frame => $"{frame.Milliseconds:0.#}/{frame.Processor:0.#}"))}"))}."));
 
     // One start of the game on a copy of the prepared player, and the frames of each opening.
-    private static List<List<double>> Play(string prepared, string cache)
+    private static List<List<Frame>> Play(string prepared, string cache)
     {
         var storage = Directory.CreateTempSubdirectory("gemlace");
         try
@@ -74,11 +76,11 @@ internal static class HubBench
             start.Environment["XDG_CACHE_HOME"] = cache;
             using var game = Process.Start(start)!;
             var complaints = game.StandardError.ReadToEndAsync();
-            var openings = new List<List<double>>();
+            var openings = new List<List<Frame>>();
             while (game.StandardOutput.ReadLine() is { } line)
             {
                 if (line.StartsWith(FrameLine + " ", StringComparison.Ordinal))
-                    openings.Add([.. line[(FrameLine.Length + 1)..].Split(' ').Select(ms => double.Parse(ms, CultureInfo.InvariantCulture))]);
+                    openings.Add([.. line[(FrameLine.Length + 1)..].Split(' ').Select(Frame.Parse)]);
                 else if (line.StartsWith(CompiledLine + " ", StringComparison.Ordinal))
                     Console.Error.WriteLine($"The hub's first opening, {line[(CompiledLine.Length + 1)..]}");
                 else
@@ -99,9 +101,10 @@ internal static class HubBench
     /// <summary>In the game's own process: the start, then the openings, each told on the output as its frames.</summary>
     public static void OpenInGame(string storage)
     {
-        var frames = new List<double>();
+        var frames = new List<Frame>();
         var starts = new List<DateTime>();
         var (isRecording, isLast) = (false, false);
+        var processorAtLastEnd = 0.0;
         using var compiled = CompiledMethods.IsAsked ? new CompiledMethods() : null;
         DesktopGame.Play(
             new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size },
@@ -109,9 +112,12 @@ internal static class HubBench
             new WeekdayClock(),
             frameEnded: spent =>
             {
+                // The processor time between two frames' ends: the frame's own, and the presenting of the one before.
+                var processor = ThreadClock.Milliseconds;
+                (var since, processorAtLastEnd) = (processor - processorAtLastEnd, processor);
                 if (!isRecording)
                     return;
-                frames.Add(spent.TotalMilliseconds);
+                frames.Add(new Frame(spent.TotalMilliseconds, since));
                 starts.Add(DateTime.UtcNow - spent);
                 isRecording = !isLast;
             });
@@ -135,7 +141,7 @@ internal static class HubBench
                     // The frame in which the row came to take clicks is the last.
                     isLast = true;
                     await Wait.NextFrame();
-                    Console.WriteLine($"{FrameLine} {string.Join(" ", frames.Select(ms => ms.ToString("0.###", CultureInfo.InvariantCulture)))}");
+                    Console.WriteLine($"{FrameLine} {string.Join(" ", frames)}");
                     if (opening == 0 && compiled is not null)
                         TellCompiled(compiled, starts);
 
@@ -167,5 +173,15 @@ internal static class HubBench
             foreach (var name in compiled.Between(starts[at], starts[at + 1]))
                 Console.WriteLine($"{CompiledLine} frame {at}: {name}");
         }
+    }
+
+    /// <summary>A frame's milliseconds on the clock, from its step to its drawing, and of the window's thread's processor.</summary>
+    private sealed record Frame(double Milliseconds, double Processor)
+    {
+        public static Frame Parse(string text) => text.Split('/') is [var clock, var processor]
+            ? new Frame(double.Parse(clock, CultureInfo.InvariantCulture), double.Parse(processor, CultureInfo.InvariantCulture))
+            : throw new FormatException($"Not a frame: {text}");
+
+        public override string ToString() => FormattableString.Invariant($"{Milliseconds:0.###}/{Processor:0.###}");
     }
 }
