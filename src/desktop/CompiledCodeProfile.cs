@@ -8,14 +8,17 @@ namespace Gemlace.Desktop;
 /// in a file in the user's cache folder. The next start of the same
 /// program reads that file and compiles those methods on spare cores before the window's thread asks for them. A file
 /// left by another build is ignored where it no longer matches, and replaced at the end of the run.
-/// The runtime notes only so many methods in one file, the code it merely loads from the ahead-of-time image among
-/// them, and a level-50 player's start filled it before its end: the start's last stages and all that the player met
-/// after it (the events hub's first opening, a level) were never noted, and were compiled on the window's thread again
-/// at every run. So each stage of the start has a file of its own, and once the first screen is up the rest of the
+/// The runtime notes only so many methods in one file, and a new player's start alone filled it before its end (the
+/// file came to the same 200 KB whether written at the end of the start or of the run): the start's last stages and
+/// all that the player met after it (the events hub's first opening, a level) were never noted, and were compiled on
+/// the window's thread again at every run. So each stage of the start has a file of its own, and once the first screen is up the rest of the
 /// run goes into one more; the next run begins to compile from each file as it reaches the same point.
 /// </summary>
 internal static class CompiledCodeProfile
 {
+    private static bool _hasStarted;
+    private static Task _switching = Task.CompletedTask;
+
     /// <summary>The name of the program whose profiles these are, as its files in the cache folder begin.</summary>
     public static string ProgramName => Assembly.GetEntryAssembly()?.GetName().Name ?? "game";
 
@@ -27,9 +30,6 @@ internal static class CompiledCodeProfile
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile($"{ProgramName}.jitprofile");
     }
-
-    private static bool _hasStarted;
-    private static Task _switching = Task.CompletedTask;
 
     /// <summary>
     /// A stage of the start is over: what was compiled since the last is written, and what follows is noted in, and
