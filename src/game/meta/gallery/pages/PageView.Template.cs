@@ -13,6 +13,8 @@ internal sealed partial class PageView
 
     private const float HeaderHeight = 350;
     private const float StripHeight = 140;
+    private const float GiftRise = 36;
+    private const float MarkerStarsSize = 58;
 
     /// <summary>How far the title plate stands above the page's sheet.</summary>
     private const float Overhang = 80;
@@ -35,9 +37,11 @@ internal sealed partial class PageView
         var starIcon = Kit.Icon(Icons.Star, 124).At(Anchor.MiddleLeft, -70, 4);
         var meter = Kit.Pressable("Page progress", Kit.Group(bar.With(starIcon)).Sized(1080, StripHeight)).At(Anchor.MiddleLeft, 10);
 
-        var gift = Kit.Icon(Icons.Gift, 150);
-        var tick = Kit.Icon("gallery/art/tick", 140).Scaled(0);
-        var bonus = Kit.Pressable("Page reward", Kit.Group(gift, tick).Sized(150)).At(Anchor.MiddleRight, 0, 6);
+        // The gift stands on the bar's end, high enough that the tag over a tile below it ("Premium") stays clear of it
+        // in every number of columns.
+        var gift = Kit.Icon(Icons.Gift, 140);
+        var tick = Kit.Icon("gallery/art/tick", 130).Scaled(0);
+        var bonus = Kit.Pressable("Page reward", Kit.Group(gift, tick).Sized(140)).At(Anchor.MiddleRight, 0, GiftRise);
 
         // The lock reaches past the meter's star on the left, so that no point of it peeks out.
         const float coverReach = 40;
@@ -111,8 +115,9 @@ internal sealed partial class PageView
     /// </summary>
     private static (Node Marker, Node Lock, Label Stars) BuildMarker()
     {
-        // As tall as a line of its size, so that a number stands whole in its box.
-        var stars = Kit.Text("", 40, Ink.WhiteOnCream).Sized(120, 48).At(Anchor.LowerCenter, 0, -34);
+        // As large as the bar's own count, which it is read against, and as tall as a line of its size, so that a
+        // number stands whole in its box.
+        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
         var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
         return (new Node("Marker", padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars);
     }
