@@ -10,6 +10,32 @@ public sealed class PaidLocationJourneys
 {
     private const string Location = "royal_treasures";
 
+    // The vault's map, its panels and its play button each stand whole in the window and apart; a short wide window
+    // lends the map its sides, the panels beside it, so that the map takes most of the window's height.
+    [Theory]
+    [InlineData(540, 960, 0.55f)]
+    [InlineData(900, 700, 0.65f)]
+    [InlineData(400, 700, 0.45f)]
+    public void TheVaultsMapTakesTheRoomTheWindowHasBesideItsPanels(int width, int height, float share)
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer") with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        game.Picture($"locations/paid-window-{width}x{height}");
+
+        var view = (EventLocationView)window.ActiveItemView!;
+        var map = Journey.RectOf(view.Map.Node);
+        Assert.True(map.Height >= share * height, $"The map stands {map.Height:0} pixels high in a window {height} high.");
+        var parts = new[] { view.Node.Find("Info")!, view.Node.Find("Paid panel")!, view._playButton! }.Select(Journey.RectOf).ToList();
+        var screen = new Rect(0, 0, width, height);
+        Assert.All([map, .. parts], part => Assert.True(screen.Expand(1).Contains(part.Min) && screen.Expand(1).Contains(part.Max), $"{part} leaves the window."));
+        Assert.All(parts, part => Assert.False(part.Overlaps(map), $"{part} lies over the map {map}."));
+        Assert.True(game.CanClick(view._playButton!), "Play takes no click.");
+    }
+
     [Fact]
     public void TheOfferAnnouncesThePaidLocationAndItsPurchaseOpensItOnce()
     {

@@ -88,6 +88,11 @@ internal partial class EventLocationView
             paid ? PaidPanel() : null;
         if (panel is { } built)
             root.With(built.Node);
+        root.Add(new WideLocationLayout
+        {
+            _mapArea = fit.Node, _mapSize = new Vector2(MapWidth, MapHeight) + 2 * MapMargin, _mapTop = mapTop, _mapBottom = mapBottom,
+            _info = info.Node, _paid = panel?.Node, _buttons = reset is null ? [play.Node] : [play.Node, reset.Node],
+        });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(create?.Invoke(states, mapView) ?? new EventLocationView { _stateViewContainer = states, _map = mapView });
         view._timer = timer.Target;
