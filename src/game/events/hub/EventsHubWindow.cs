@@ -82,7 +82,17 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         listed.ForEach(candidate => candidate.MarkVisited());
         try
         {
-            await Task.WhenAll(listed.ConvertAll(candidate => CreateView(candidate, token)));
+            // The rows that the list's window shows come in one frame, whole; those below its fold, which the player
+            // has yet to scroll to, are set up in the next, so that the first frame of the list has only its own to
+            // wake. Coming back to a row further down, the list is made at once, to stand where it was.
+            var shown = target is null ? RowsAboveTheFold(listed) : listed.Count;
+            await Task.WhenAll(listed.GetRange(0, shown).ConvertAll(candidate => CreateView(candidate, token)));
+            if (shown < listed.Count)
+            {
+                Sort();
+                await Wait.NextFrame(token);
+                await Task.WhenAll(listed.GetRange(shown, listed.Count - shown).ConvertAll(candidate => CreateView(candidate, token)));
+            }
         }
         finally
         {
@@ -133,17 +143,18 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     private void Sort()
     {
         var order = SortItemsByPriority(_manager.Items);
-        foreach (var view in _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue))
+        var rows = _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue).ToList();
+        foreach (var view in rows)
             view.Transform.SiblingIndex = int.MaxValue;
 
         // A row that comes in late, as the trophy room's does once its campaign has loaded, may push the rows below it
-        // down just as one of them is tapped: such a tap goes nowhere rather than to the row that took its place.
-        foreach (var view in _views)
+        // down just as one of them is tapped: such a tap goes nowhere rather than to the row that took its place. Rows
+        // that join below it move nothing.
+        for (var at = 0; at < rows.Count; at++)
         {
-            var at = view.Transform.SiblingIndex;
-            if (_places.TryGetValue(view, out var was) && was != at)
+            if (_places.TryGetValue(rows[at], out var was) && was != at)
                 _movedAt = Time.UnscaledElapsed;
-            _places[view] = at;
+            _places[rows[at]] = at;
         }
 
         foreach (var gone in _places.Keys.Where(view => !_views.Contains(view)).ToList())
@@ -268,6 +279,41 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
     }
 
+    // How many of the rows, from the top, stand at least partly in the list's window, as far as their trees made ahead
+    // tell; a row whose tree is not made yet counts as in sight, and so do all after it.
+    private int RowsAboveTheFold(List<IEventHubItem> listed)
+    {
+        var (gap, columns, scale, above) = ListMetrics(listed.Count);
+        var line = 0f;
+        for (var at = 0; at < listed.Count; at++)
+        {
+            if (above >= _scrollView.Node.Height)
+                return at;
+            if (!_prepared.TryGetValue(listed[at], out var prepared) || prepared.Template != listed[at].ListView
+                || !prepared.Handle.IsDone || prepared.Handle.Result is not { } row)
+                return listed.Count;
+
+            // A line of rows side by side is as tall as its tallest.
+            line = Math.Max(line, row.Height);
+            if ((at + 1) % columns == 0)
+                (above, line) = (above + (line + gap) * scale, 0);
+        }
+
+        return listed.Count;
+    }
+
+    // The list's gap between lines of rows, the rows a line holds and their scale, for so many rows, and the height taken
+    // above the first line.
+    private (float Gap, int Columns, float Scale, float Above) ListMetrics(int rows)
+    {
+        var layout = _listContainer.Get<WrapLayoutGroup>();
+        var gap = layout?.RowSpacing ?? 0;
+        var (columns, scale) = _columns.For(rows);
+        var above = (layout?.Padding.Top ?? 0) * scale
+            + _listContainer.Children.Where(child => child.ActiveSelf).Sum(child => (child.Height + gap) * scale / columns);
+        return (gap, columns, scale, above);
+    }
+
     // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now,
     // and the art of those at its top.
     private Task PrepareRows(CancellationToken cancellation) => PrepareRows(cancellation, static () => true, () => _isListing || IsDestroyed);
@@ -277,10 +323,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     {
         var listed = SortItemsByPriority(_manager.Items).FindAll(item => item.CanBeListed);
         // Lines of rows, side by side in a wide window, scaled as the list shows them.
-        var layout = _listContainer.Get<WrapLayoutGroup>();
-        var gap = layout?.RowSpacing ?? 0;
-        var (columns, scale) = _columns.For(listed.Count);
-        var above = (layout?.Padding.Top ?? 0) * scale + _listContainer.Children.Where(child => child.ActiveSelf).Sum(child => (child.Height + gap) * scale / columns);
+        var (gap, columns, scale, above) = ListMetrics(listed.Count);
         var art = new List<Drawable>();
         var (made, gathered, painted) = (0, 0, 0);
         while (made < listed.Count || gathered < listed.Count || painted < art.Count)
