@@ -464,6 +464,37 @@ public sealed class LevelTutorialJourneys
         Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the tip.");
     }
 
+    // The extra shelf's lesson holds the room above the board while its words show; once the shelf is taken the board
+    // takes that room back for the rest of the level, and a resize does not open it again.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheShelfLessonsRoomGoesOnceTheShelfIsTaken(int width, int height)
+    {
+        const int level = 6;
+        using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
+        game.UntilLessonOf(level);
+        game.SeesText("tutorial.mechanic4");
+        game.Wait(1);
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        var cells = game.Board.Model.AllCells;
+        float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
+        var during = Span();
+
+        game.FollowTutorial();
+        game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        game.Wait(1);
+        game.Picture($"tutorial/level-{level}-after-shelf-{width}x{height}");
+        Assert.True(game.HasCompleted<DoubleShelfTutorial>());
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the shelf is taken.");
+        Assert.True(Span() >= during, $"The board spans {Span():0} px after the lesson, {during:0} px under its words.");
+
+        game.Resize(height, width);
+        game.Wait(1);
+        Assert.False(room.Node.ActiveSelf, "A resize opens the room again.");
+    }
+
     // A player who jumped ahead meets the lens's lesson on a later level: a tap ends its words, and the board takes the
     // room they held, at once and after a resize, rather than standing short of it for the rest of the level.
     [Theory]

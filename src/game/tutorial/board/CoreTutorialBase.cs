@@ -51,7 +51,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     /// <summary>
     /// Whether the words take the room above the board. Such a tutorial opens that room as its level starts, and it stays
-    /// open for the whole level, so the board keeps one place and size whenever the words come and go.
+    /// open for the whole level, so the board keeps one place and size whenever the words come and go, unless the
+    /// tutorial lets it go once its words are done for good.
     /// </summary>
     protected virtual bool TakesHintRoom => false;
 
