@@ -134,7 +134,8 @@ public sealed class WinJourneys
     // The win's rewards leave the row they pay from towards their counter or button, so the row and the title can be
     // read while they fly: the coins rise towards the counter above, and level 13's Shelf Cleaner goes down to its button
     // below. With the flight that other rewards take they burst round the row and hung over it, each for about half a
-    // second; rising as high in a short window, the coins hung over the title.
+    // second; rising as high in a short window, the coins hung over the title. They bow out round the title's end, so
+    // that none crosses it.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -181,6 +182,9 @@ public sealed class WinJourneys
         Assert.True(sprites.Count > 1, $"Only {string.Join(", ", sprites)} flew: the trick's reward did not.");
         var worst = over.OrderByDescending(pair => pair.Value).FirstOrDefault();
         Assert.True(worst.Value <= 0.2, $"A {worst.Key.Sprite} lay over the {worst.Key.Part} for {worst.Value:0.00} s of their {flying:0.00} s flight.");
+        // The title is not crossed at all: a coin passing over it hid "Level complete!" in the picture a player sees.
+        var title = over.Where(pair => pair.Key.Part == "title").ToList();
+        Assert.True(title.Count == 0, $"{title.Count} icons crossed the title, one for {title.Select(pair => pair.Value).DefaultIfEmpty().Max():0.00} s.");
     }
 
     // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
