@@ -305,6 +305,28 @@ public sealed class DiggerJourneys
         AssertWordsLeave(game, "the close button", shell.CloseButton.Node);
     }
 
+    // The page of the showcase lights the showcase and the field, and its words speak of both.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheShowcaseLessonsWordsLeaveTheShowcaseAndTheFieldInSight(int width, int height)
+    {
+        using var game = DiggerSteps.Meet(tutorials: true);
+        game.Resize(width, height);
+        var main = game.Start();
+        game.Sees<HandAdvisor>();
+        game.Wait(1);
+        var digger = game.Digger();
+        game.Dig(digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position);
+        game.SeesText("digger.hint.showcase");
+        game.Wait(1);
+        game.Picture($"digger/tutorial-showcase-{width}x{height}");
+        AssertWordsLeave(game, "the showcase", main.FramesPanel.Node);
+        AssertWordsLeave(game, "the cells", main.FieldPanel.CellsPanel.Node);
+        var shell = main.Node.GetInChildren<Core.UI.WindowShell>()!;
+        AssertWordsLeave(game, "the close button", shell.CloseButton.Node);
+    }
+
     private static void AssertWordsLeave(Journey game, string what, Node part)
     {
         game.Wait(1.1);

@@ -5,9 +5,6 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private const float ShowDuration = 1;
     private const float HideDuration = 0.15f;
 
-    // Room left between the bubble and what it keeps clear of, enough for the hand that points at it.
-    private const float ClearGap = 150;
-
     // Room kept between the bubble and the window's edge.
     private const float EdgeMargin = 24;
 
@@ -96,7 +93,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var scale = Scale;
         // What the words speak of stays clear through every move below, not only this first one: a move past a counter
         // or a page's title would otherwise put them back over the top of the tile they ask for.
-        Rect[] spoken = Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect.Expand(ClearGap * scale)] : [];
+        Rect[] spoken = Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect.Expand(Model.ClearGap * scale)] : [];
         foreach (var rect in spoken)
             MoveOff(rect, 0);
 

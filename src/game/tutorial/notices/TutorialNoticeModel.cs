@@ -26,6 +26,9 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
     public string? ClearOf { get; init; }
 
+    /// <summary>The room left between the bubble and <see cref="ClearOf"/>: enough for a hand, unless no hand points there.</summary>
+    public float ClearGap { get; init; } = 150;
+
     /// <summary>
     /// Whether the bubble itself says that a click goes on: for a lesson whose veil lights what fills the foot of the
     /// screen, where the veil's own words would stand over it.

@@ -10,6 +10,9 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
 {
     public const string HandId = "tutorial_hand";
 
+    // No hand points at what a dig's words speak of, so they need stand only a little way off it.
+    private const float ClearGap = 16;
+
     private CompletionSource? _veilClick;
     private CompletionSource? _anyTap;
 
@@ -44,9 +47,12 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
             IconSet = await MiniGameIconSet.Load(digger.Config.Visual, cancellation);
     }
 
-    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, bool tapToContinue = false) =>
+    /// <param name="clearOf">The anchor of what the words speak of, which the bubble moves off rather than cover, by a short gap.</param>
+    protected Task TextHintStep(
+        LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, bool tapToContinue = false, string? clearOf = null) =>
         NoticeController.ShowDuring(
-            new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet, TapToContinue = tapToContinue }, task);
+            new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet, TapToContinue = tapToContinue, ClearOf = clearOf, ClearGap = ClearGap },
+            task);
 
     protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).NewWaiter().WithCancellation(cancellation);
 

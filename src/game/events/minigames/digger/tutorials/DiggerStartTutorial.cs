@@ -6,6 +6,7 @@ namespace Game.MiniGames.Digger;
 internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutorialConfig>
 {
     private const int HandOrder = 1100;
+    private const string ShowcaseAnchor = "digger_showcase";
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [new(Step1, nameof(Step1), Passive: true), new(Step2, nameof(Step2))];
 
@@ -59,12 +60,23 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
         // foot of the screen, so the bubble says that a click goes on rather than the veil's words over the cells.
         AddShownOnlyElement(field, field.Name);
         AddShownOnlyElement(frames, frames.Name);
-        using (ShowVeil(new TutorialVeilModel([field.Name, frames.Name]) { OnClick = OnVeilClick }))
+        // The words tell of the showcase: in a short window the usual height would cover it. No hand points at it, so
+        // the words may stand close under it, over the row of stages, clear of the field.
+        var showcase = frames.AddAnchor(ShowcaseAnchor);
+        try
         {
-            TrackStep("digger_02_01");
-            await TextHintStep(
-                Config.TextHint2, TutorialNoticeModel.Anchor.Center, WaitVeilClickOrTap(cancellation), Config.TextHint2Offset, tapToContinue: true);
-            TrackStep("digger_02_02");
+            using (ShowVeil(new TutorialVeilModel([field.Name, frames.Name]) { OnClick = OnVeilClick }))
+            {
+                TrackStep("digger_02_01");
+                await TextHintStep(
+                    Config.TextHint2, TutorialNoticeModel.Anchor.Center, WaitVeilClickOrTap(cancellation), Config.TextHint2Offset, tapToContinue: true,
+                    clearOf: ShowcaseAnchor);
+                TrackStep("digger_02_02");
+            }
+        }
+        finally
+        {
+            showcase.Destroy();
         }
     }
 
