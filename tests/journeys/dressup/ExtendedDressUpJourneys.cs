@@ -41,8 +41,10 @@ public sealed class ExtendedDressUpJourneys
         Assert.Equal(coins - 60, game.Coins());
     }
 
+    // The winter wardrobe never ends, so its row has no countdown: it says so where a running event shows its time,
+    // and leaves no empty band about the words.
     [Fact]
-    public void TheWinterRowLeavesNoEmptyBandWhereATimerWouldBe()
+    public void TheWinterRowSaysItHasNoTimeLimitWhereATimerWouldBe()
     {
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype));
         game.UntilGalleryIsReady();
@@ -55,8 +57,13 @@ public sealed class ExtendedDressUpJourneys
         game.Picture("dressup/winter-row");
 
         Assert.False(row._timerWrapper!.ActiveInHierarchy);
-        var (text, progress) = (row.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Pitch").Node.WorldRect, row._progressWrapper!.WorldRect);
-        var gap = Math.Max(progress.Y - text.YMax, text.Y - progress.YMax);
-        Assert.True(gap < row._timerWrapper.WorldRect.Height / 2, $"An empty band of {gap} lies between the text {text} and the progress {progress}");
+        Assert.True(row._lastingNote!.ActiveInHierarchy && game.ShowsText("dressup.row.lasting"), "The row does not say that it has no time limit.");
+        var text = row.Node.GetAllInChildren<Label>().Single(label => label.Node.Name == "Pitch").Node.WorldRect;
+        var (note, progress) = (row._lastingNote.WorldRect, row._progressWrapper!.WorldRect);
+        foreach (var (upper, lower) in new[] { (text, note), (note, progress) })
+        {
+            var gap = upper.Y - lower.YMax;
+            Assert.True(gap >= 0 && gap < row._timerWrapper.WorldRect.Height / 2, $"A band of {gap} lies between {upper} and {lower}.");
+        }
     }
 }

@@ -38,6 +38,8 @@ internal sealed partial class DressUpEventWidget
         var caption = Kit.Caption(text, 54).Sized(820, 80).Node.Named("Pitch");
         var timer = Kit.Timer(400);
         var ended = Kit.Caption("dressup.row.ended", 60).Sized(420, 84).Node.ShownIn(over);
+        // A lasting event has no countdown to show, and says so where a running one shows its time.
+        var lasting = Kit.Caption("dressup.row.lasting", 56).Sized(600, 84).Aligned(Anchor.MiddleLeft).Node.Inactive();
 
         var bar = Kit.Bar(620, 76, Tone.Gold, Palette.Ink).At(Anchor.MiddleLeft, 0, 0);
         var progress = bar.AddCaption();
@@ -54,7 +56,7 @@ internal sealed partial class DressUpEventWidget
 
         // The lines close up around what the row shows: a lasting event has no countdown, and a paid one has no bar
         // while its price is on offer, so nothing leaves an empty band.
-        var lines = new Node("Lines", heading.Node, caption, timer.Node, ended, progressWrapper, purchaseWrapper).FitContent();
+        var lines = new Node("Lines", heading.Node, caption, timer.Node, lasting, ended, progressWrapper, purchaseWrapper).FitContent();
         lines.Add(new VerticalLayoutGroup { Spacing = 8, ChildAlignment = Anchor.UpperLeft, ControlWidth = false, ControlHeight = false });
         lines.At(Anchor.MiddleLeft, 420, 0);
 
@@ -89,6 +91,7 @@ internal sealed partial class DressUpEventWidget
             _figure = wearing,
             _timer = timer.Target,
             _timerWrapper = timer.Node,
+            _lastingNote = lasting,
             _progressWrapper = progressWrapper,
             _trophyImage = trophy,
             _notification = mark,

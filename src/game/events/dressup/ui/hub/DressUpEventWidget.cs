@@ -26,6 +26,9 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
     internal DressUpFigurePreview? _figure;
     internal Label? _timer;
     internal Node? _timerWrapper;
+
+    /// <summary>Stands where the countdown would, for an event that runs on without an end.</summary>
+    internal Node? _lastingNote;
     internal Node? _progressWrapper;
     internal Image? _trophyImage;
     internal Node? _notification;
@@ -138,6 +141,7 @@ internal sealed partial class DressUpEventWidget : Component, IEventListView, IE
         }
 
         _timerWrapper?.SetActive(controller.ShowTimer && (!controller.IsPaid || controller.IsDiscounted));
+        _lastingNote?.SetActive(controller.Countdown < 0 && controller.Status == EventStatus.InProgress);
     }
 
     /// <summary>Counts down the offer while it lowers the price, else the start, else the end of the event.</summary>
