@@ -46,6 +46,14 @@ public sealed class BoardCellSizeJourneys
             Assert.False(button.Intersect(stash) is { Width: > 1, Height: > 1 }, $"The trick {button} lies on the stash {stash}.");
         }
 
+        // The shelf and its offer are one unit: wherever the stash stands, the offer stands right under it.
+        if (board.ExtraStashView is { Node.ActiveInHierarchy: true } offer)
+        {
+            var row = ScreenRect(offer.Node);
+            Assert.True(row.YMax <= stash.Y + 1 && stash.Y - row.YMax < 0.05f * height && Math.Abs(row.Center.X - stash.Center.X) < 2,
+                $"The offer {row} stands apart from its stash {stash}.");
+        }
+
         Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
         if (board.Model.Stash.CanExpand is false)
             Assert.True(board.ExtraStashView!._offsetPlaceholder.ActiveInHierarchy, "No stand-in holds the offer's place once the shelf can grow no more.");

@@ -22,6 +22,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     [Inject] protected UITutorialLocker UITutorialLocker { get; private set; } = null!;
     [Inject] protected GameplayManager GameplayManager { get; private set; } = null!;
     [Inject] protected TutorialVeilController TutorialVeilController { get; private set; } = null!;
+    [Inject] private TutorialManager _tutorialManager = null!;
 
     /// <summary>The game state has begun to change during the run. The remaining steps must do nothing.</summary>
     protected bool TutorialSkipped { get; private set; }
@@ -50,9 +51,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     protected virtual void OnSkipTutorial() { }
 
     /// <summary>
-    /// Whether the words take the room above the board. Such a tutorial opens that room as its level starts, and it stays
-    /// open for the whole level, so the board keeps one place and size whenever the words come and go, unless the
-    /// tutorial lets it go once its words are done for good.
+    /// Whether the words take the room above the board. Such a tutorial opens that room as its level starts, so the board
+    /// keeps one place and size while the words come and go, and gives it back once it is done.
     /// </summary>
     protected virtual bool TakesHintRoom => false;
 
@@ -74,13 +74,21 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
             _heldRooms.Add(room.HoldOpen());
     }
 
-    /// <summary>Gives back the room held for the level, for a tutorial that has found it will not come on this one.</summary>
-    protected void LetHintRoomGo()
+    /// <summary>
+    /// Gives back the room held for the level, for a tutorial that has found it will not come on this one, or is done:
+    /// the board grows into it once the player lets it be, unless the tutorial frames the board afresh at once.
+    /// </summary>
+    protected void LetHintRoomGo(bool atOnce = false)
     {
         _roomLetGo = true;
         foreach (var release in _heldRooms)
             release();
         _heldRooms.Clear();
+        if (atOnce)
+        {
+            foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+                room.CloseNow();
+        }
     }
 
     protected override void OnRun(CancellationToken cancellationToken)
@@ -89,7 +97,23 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         Defer(UITutorialLocker.Unlock);
     }
 
-    protected override void OnCompleted() => Cleanup();
+    protected override void OnCompleted()
+    {
+        Cleanup();
+        if (TakesHintRoom)
+            GiveTheRoomBack().Forget();
+    }
+
+    // Once its words are done the room held above the board for them is only a gap that keeps the board short for the
+    // rest of the level, zoomed or not: the board takes it back, once the player lets it be, and is framed afresh. A
+    // lesson that follows on, as the lens's drag does, goes first, and words that come later open the room again.
+    private async Task GiveTheRoomBack()
+    {
+        // The script is done with by now; a room whose level has gone lets nothing go.
+        await Wait.NextFrame();
+        await Wait.Until(() => !_tutorialManager.IsAnyActive() || BoardController is null);
+        LetHintRoomGo();
+    }
 
     // The locker outlives the scene, so a lock that stayed would leave the next HUD dead.
     protected override void OnFailed() => Cleanup();

@@ -4,17 +4,23 @@ namespace Game.Tutorials;
 internal sealed class TutorialOffsetStub : Component
 {
     // A tip that comes in the middle of play eases the board aside, and back once it has gone: a board that jumps
-    // under the player's finger looks like a fault.
+    // under the player's finger looks like a fault. The board grows back only once the player has let it be for a
+    // moment, and visibly, so that a click made just after the words went lands on the cell it was aimed at.
     private const float GlideSeconds = 0.35f;
+    private const float CloseSeconds = 0.45f;
 
     private int _holders;
     private int _levelHolds;
     private int _riders;
     private float _fullHeight = -1;
     private Tween? _glide;
+    private bool _closing;
 
     /// <summary>Whether the room stands open for the whole level, rather than while some words show.</summary>
     public bool IsHeldOpen => Node.ActiveSelf && _holders == 0 && _glide is null;
+
+    /// <summary>Whether the room has been let go and is closing, or waits for the player to let the board be to close.</summary>
+    public bool IsClosing => _closing || (_glide is not null && _holders == 0);
 
     /// <summary>
     /// Opens the room at once, for as long as the scene lasts unless the holder lets it go; those who open it later
@@ -35,10 +41,7 @@ internal sealed class TutorialOffsetStub : Component
 
             released = true;
             if (--_levelHolds == 0 && _riders == 0 && IsHeldOpen)
-            {
-                Node.SetActive(false);
-                Layout.MarkDirty(Node.Parent ?? Node);
-            }
+                _closing = true;
         };
     }
 
@@ -62,7 +65,7 @@ internal sealed class TutorialOffsetStub : Component
 
                 left = true;
                 if (--_riders == 0 && _levelHolds == 0 && IsHeldOpen)
-                    GlideTo(open: false);
+                    _closing = true;
             };
         }
 
@@ -76,8 +79,29 @@ internal sealed class TutorialOffsetStub : Component
 
             released = true;
             if (--_holders == 0)
-                GlideTo(open: false);
+                _closing = true;
         };
+    }
+
+    /// <summary>Closes at once a room that has been let go, for a board that is framed afresh right away.</summary>
+    public void CloseNow()
+    {
+        if (!_closing || _holders != 0 || _riders != 0 || _levelHolds != 0)
+            return;
+
+        _closing = false;
+        Node.SetActive(false);
+        Layout.MarkDirty(Node.Parent ?? Node);
+    }
+
+    protected override void Update()
+    {
+        if (!_closing || Node.GetInParent<Game.CoreKernel.Gemlace.View.BoardAreaFit>() is { IsQuiet: false })
+            return;
+
+        _closing = false;
+        if (_holders == 0 && _riders == 0 && _levelHolds == 0)
+            GlideTo(open: false);
     }
 
     protected override void OnDestroy()
@@ -94,8 +118,9 @@ internal sealed class TutorialOffsetStub : Component
 
         var from = Node.ActiveSelf ? layout.PreferredHeight : 0;
         _glide?.Kill();
+        _closing = false;
         Node.SetActive(true);
-        _glide = Tweens.Float(from, open ? _fullHeight : 0, GlideSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() =>
+        _glide = Tweens.Float(from, open ? _fullHeight : 0, open ? GlideSeconds : CloseSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() =>
         {
             _glide = null;
             if (!open)

@@ -16,7 +16,6 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
     private CompletionSource? _waitForBuySource;
 
     [Inject] private Game.Tricks.UnkeptRunTricks _unkeptRun = null!;
-    [Inject] private TutorialManager _tutorialManager = null!;
 
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
@@ -46,21 +45,6 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
         TrackStep("hard_doubleshelf_01");
         await WaitFor(_waitForBuySource = new CompletionSource(), token);
         TrackStep("hard_doubleshelf_02");
-    }
-
-    protected override void OnCompleted()
-    {
-        base.OnCompleted();
-        GiveTheRoomBack().Forget();
-    }
-
-    // With the shelf taken, the room held above the board for the words is only a gap that keeps the board short for the
-    // rest of the level: the board takes it back once no other lesson has the board.
-    private async Task GiveTheRoomBack()
-    {
-        await Wait.NextFrame();
-        await Wait.Until(() => !_tutorialManager.IsAnyActive() || BoardController is null);
-        LetHintRoomGo();
     }
 
     // A shelf given on a board that is not kept is given again on the fresh board, should the game end first.

@@ -50,7 +50,7 @@ internal sealed class ZoomTutorial(CameraController cameraController) : CoreTuto
     private void KeepTheZoomAndLetTheRoomGo()
     {
         var (size, position) = (cameraController.CurrentSize, cameraController.Node.Position);
-        LetHintRoomGo();
+        LetHintRoomGo(atOnce: true);
         Layout.Flush();
         cameraController.ZoomTo(size, position);
     }

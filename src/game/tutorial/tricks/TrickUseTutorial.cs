@@ -7,7 +7,6 @@ namespace Game.Tutorials;
 internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : TrickUseTutorialConfig
 {
     [Inject] private ItemManager _itemManager = null!;
-    [Inject] private TutorialManager _tutorialManager = null!;
 
     private CompletionSource? _trickUseCompletionSource;
 
@@ -27,24 +26,6 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
     protected override bool TakesHintRoom => Config.HintText.Length > 0 && Config.HintAnchor == BoardTutorialAnchors.RoomText;
 
     protected virtual bool CheckCanRun() => FeatureUnlockManager.IsUnlocked(FeatureId);
-
-    protected override void OnCompleted()
-    {
-        base.OnCompleted();
-        if (TakesHintRoom)
-            GiveTheRoomBack().Forget();
-    }
-
-    // Once its words are done the room held above the board for them is only a gap that keeps the board short for the
-    // rest of the level, zoomed or not: the board takes it back and is framed afresh. A lesson that follows on, as the
-    // lens's drag does, goes first, and words that come later open the room again.
-    private async Task GiveTheRoomBack()
-    {
-        // The script is done with by now; a room whose level has gone lets nothing go.
-        await Wait.NextFrame();
-        await Wait.Until(() => !_tutorialManager.IsAnyActive() || BoardController is null);
-        LetHintRoomGo();
-    }
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 

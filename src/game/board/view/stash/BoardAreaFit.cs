@@ -18,6 +18,12 @@ internal sealed class BoardAreaFit : Component
     /// <summary>The smallest the rows around the board get, so that slots and tricks stay easy to hit.</summary>
     public const float Floor = 0.66f;
 
+    /// <summary>
+    /// How long after the last press or release the player is taken to be still aiming at the board: the board is not
+    /// moved or grown under the pointer until this much has passed with no button or finger down.
+    /// </summary>
+    public const float AimSeconds = 0.8f;
+
     /// <summary>The room kept between the board's rows and the window's edge.</summary>
     public const float EdgeMargin = 46;
 
@@ -63,12 +69,21 @@ internal sealed class BoardAreaFit : Component
     private float _wordsWidth;
     private Vector2 _boardSize;
     private bool _inParts;
+    private double _lastPress = double.NegativeInfinity;
+    private (float Width, float Height) _window;
+    private bool _arranged;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
 
-    /// <summary>Whether the stash, and with it the offer unless the stash stands aside alone, stands beside the board rather than under it.</summary>
+    /// <summary>Whether the stash, and with it the offer, stands beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside || _stashAside;
+
+    /// <summary>
+    /// Whether the player has let the board be for a moment, with no button or finger down: only then may the board's
+    /// room grow or the rows change places, so that a click never lands on another cell than the one aimed at.
+    /// </summary>
+    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds;
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -105,12 +120,14 @@ internal sealed class BoardAreaFit : Component
     /// </param>
     public void Frame(Vector2 boardSize, bool inParts = false)
     {
-        (_boardSize, _inParts) = (boardSize, inParts);
+        (_boardSize, _inParts, _arranged) = (boardSize, inParts, false);
         LateUpdate();
     }
 
     protected override void LateUpdate()
     {
+        if (Pressing() || Input.GetButtonUp())
+            _lastPress = Time.UnscaledElapsed;
         if (Node.Parent is not { Height: > 0 } hud || Node.GetInParent<Canvas>()?.Root is not { } canvas)
             return;
 
@@ -161,6 +178,12 @@ internal sealed class BoardAreaFit : Component
         if (shelves.Stash is { } stash)
             (rowsWidth, rowsHeight) = (Math.Max(shelves.Wide.X, shelves.OfferWidth), shelves.Wide.Y + shelves.OfferHeight);
         var (rowsAside, stashAside, wordsAside, wordsWidth) = Arrangement(reach, asideLeft, rowsWidth, rowsHeight, gap, shelves);
+        // Once the board is up, what stands where changes only when the window does or while the player is not aiming.
+        var window = (canvasWidth, hud.Height);
+        var changed = rowsAside != _rowsAside || stashAside != _stashAside || wordsAside != _wordsAside;
+        if (changed && _arranged && window == _window && !IsQuiet)
+            (rowsAside, stashAside, wordsAside, wordsWidth) = (_rowsAside, _stashAside, _wordsAside, _wordsWidth);
+        (_window, _arranged) = (window, _arranged || _boardSize.X > 0);
         if (rowsAside != _rowsAside || stashAside != _stashAside)
             Rearrange(rowsAside, stashAside);
         if (wordsAside != _wordsAside)
@@ -203,8 +226,9 @@ internal sealed class BoardAreaFit : Component
         var best = (Rows: false, Words: false, Cells: under);
         if (rowsHeight > 0)
             Consider(true, false, Cells(width - rowsWidth, Node.Height - words), AsideGain);
-        var narrow = shelves.Stash is not null && !_inParts && shelves.Narrow.Y <= Node.Height
-            ? Cells(width - shelves.Narrow.X, Node.Height - words - shelves.OfferHeight)
+        // The offer goes with the stash, as wide as its narrow rows, so the board has the whole height beside them.
+        var narrow = shelves.Stash is not null && !_inParts && shelves.Narrow.Y + shelves.OfferHeight <= Node.Height
+            ? Cells(width - shelves.Narrow.X, Node.Height - words)
             : 0;
         // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
         // the board, where going aside would move the board at once under the player's finger.
@@ -244,7 +268,8 @@ internal sealed class BoardAreaFit : Component
         Layout.MarkDirty(Node);
     }
 
-    // The rows keep their order, under the board or in the column beside it; the stash may stand there alone.
+    // The rows keep their order, under the board or in the column beside it. The shelf and its offer are one unit:
+    // where the stash stands in narrow rows, the offer stands under it as narrow.
     private void Rearrange(bool aside, bool stashAside)
     {
         if (_rows[0].GetInChildren<StashView>(includeInactive: true) is { } stash && stashAside != _stashAside)
@@ -252,13 +277,20 @@ internal sealed class BoardAreaFit : Component
             if (stashAside)
                 _wideColumns = stash.RowSize;
             stash.SetColumns(stashAside ? NarrowColumns : _wideColumns);
+            if (_rows.Length > 1 && _rows[1].GetInChildren<ExtraStashView>(includeInactive: true) is { } offer)
+            {
+                _rows[1].FixedSize(stashAside ? _rows[0].Width : StashView.ShelfWidth, _rows[1].Height);
+                offer.StandUnder(stashAside ? NarrowColumns : StashView.SlotsInRow);
+            }
         }
 
         (_rowsAside, _stashAside) = (aside, stashAside);
-        foreach (var (row, index) in _rows.Select((row, index) => (row, index)))
-            row.SetParent(aside || (stashAside && index == 0) ? _aside : Node);
+        foreach (var row in _rows)
+            row.SetParent(aside || stashAside ? _aside : Node);
         _aside.SiblingIndex = Node.Children.Count - 1;
     }
+
+    private static bool Pressing() => Input.GetButton() || Input.GetButtonDown() || Input.TouchCount > 0;
 
     // The stash's size as drawn in rows of the whole shelf and in the narrow column, and the offer's row under it, from
     // the stash as it stands now; none while the stash is not up, or its slots open as colours finish, where the

@@ -23,6 +23,8 @@ internal sealed partial class ExtraStashView
     /// <summary>Stands in for the offer while it is hidden.</summary>
     internal required Node _offsetPlaceholder;
 
+    private int _columns = SlotsInRow;
+
     private string OfferState => IsHalfShelfActive() ? BoardController!.Model.HalfShelfBoughtCount % 2 == 0 ? FIRST_HALF : SECOND_HALF
         : ShowsPrice ? FULL
         : FULL_ADV;
@@ -56,6 +58,20 @@ internal sealed partial class ExtraStashView
 
         _priceButton.Caption.UpdateText(Price.Amount.FormatDigitGrouping());
         LoadPriceIcon().Forget();
+    }
+
+    /// <summary>
+    /// Draws the offer under a stash laid out in rows of this many slots: in narrow rows, beside the board, only the
+    /// offer's buttons over one narrow row of the shelf it sells.
+    /// </summary>
+    public void StandUnder(int columns)
+    {
+        if (columns == _columns)
+            return;
+
+        _columns = columns;
+        if (!IsDestroyed && IsInitialized && BoardView is not null && !PartialShelfUnlock && !IsAtCapacity())
+            UpdateShelf();
     }
 
     /// <summary>Brings the next offer back after a shelf was bought; after one the player tapped for, it settles first.</summary>
@@ -93,8 +109,10 @@ internal sealed partial class ExtraStashView
     // its own slots, with what it costs in the other half, so that it reads as half of the shelf above.
     private void UpdateShelf()
     {
-        var (isHalf, slots) = (IsHalfShelfActive(), Math.Min(BoardController!.Model.Stash.InitialSize, SlotsInRow));
-        var (left, right, buttons) = OfferState switch
+        var (isHalf, slots) = (IsHalfShelfActive(), Math.Min(BoardController!.Model.Stash.InitialSize, _columns));
+        // Narrow, the row has no room for slots beside the buttons, which stand over them as over a whole shelf's.
+        var narrow = _columns < SlotsInRow;
+        var (left, right, buttons) = narrow ? (0f, 0f, 0f) : OfferState switch
         {
             FIRST_HALF => (0, ShelfWidth / 2, ShelfWidth / 4),
             SECOND_HALF => (ShelfWidth / 2, 0, -ShelfWidth / 4),
@@ -102,7 +120,7 @@ internal sealed partial class ExtraStashView
         };
         _grid.Node.Stretch(left, 0, right, 0);
         _offerButtons.At(buttons, ButtonsLift);
-        ChangeSize(isHalf ? slots / 2 : slots).Forget();
+        ChangeSize(isHalf && !narrow ? slots / 2 : slots).Forget();
         if (isHalf || _isAdvExtraShelfEnabled)
             _placementView.Display();
         UpdatePrice();

@@ -1,0 +1,83 @@
+using Game;
+using Game.CoreKernel.Gemlace.View;
+using Game.Tutorials;
+using Gemlace.Journeys.Tutorials;
+
+namespace Gemlace.Journeys.Level;
+
+/// <summary>The board stays where the player aims at it while a lesson gives its room back.</summary>
+public sealed class BoardStandsStillJourneys
+{
+    // How long after a click the next one may come, aimed at where a cell stood.
+    private const double NextClick = 0.5;
+
+    // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 7 the Magnet's once it is
+    // used, level 8 the bonus lesson's after its click, level 12 the Colour Lens's, whose words stand beside the board
+    // in a wide window. Clicks come fast after the lesson; the board may grow into the room only once they pause.
+    [Theory]
+    [InlineData(4, 540, 960, false)]
+    [InlineData(7, 540, 960, true)]
+    [InlineData(8, 540, 960, true)]
+    [InlineData(12, 900, 700, true)]
+    [InlineData(7, 400, 700, true)]
+    public void ACellStaysUnderThePointerBetweenTwoClicksAsALessonGivesItsRoomBack(int level, int width, int height, bool grows)
+    {
+        // The lens's lessons come on a level opened from the gallery, whose own lessons are not met here.
+        var player = level < 10 ? Player.AtLevel(level).WithTutorials()
+            : Player.AtLevel(level) with { MeetsTutorial = script => script == typeof(LensTrickUseTutorial) || script == typeof(LensTrickTutorial) };
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        var cells = board.Model.AllCells;
+        float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
+        var (held, before) = (false, float.MaxValue);
+
+        var (lastPoint, lastRoom, lastMove, lastClick) = (game.PointOf(cells.First().Position), RoomHeight(), double.NegativeInfinity, double.NegativeInfinity);
+        var moves = new List<string>();
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            for (var rounds = 0; rounds < 40 && !board.Model.IsComplete() && (room.Node.ActiveSelf || game.ShowsTutorial || !held); rounds++)
+            {
+                if (game.ShowsTutorial)
+                    game.FollowTutorialStep();
+                else
+                    game.SolveBoard(until: () => game.ShowsTutorial || !room.Node.ActiveSelf || board.Model.IsComplete());
+            }
+        }
+
+        Assert.True(held, "No lesson held the room above the board.");
+        Assert.True(moves.Count == 0, "The board moved within a moment of a click: " + string.Join("; ", moves.Take(5)));
+        game.Wait(2);
+        game.Picture($"level/stands-still-{level}-{width}x{height}");
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays held after the lesson.");
+        // Level 4's board is as wide as the window lets it be, and only moves up into the room.
+        if (grows)
+            Assert.True(Span() > before * 1.03f, $"The board spans {Span():0} px once the lesson is done, {before:0} px under it.");
+
+        // Watches every frame: a board at rest when the player clicks must stay where it stood for a while after the
+        // click, unless a lesson's words are coming in and open the room. A board already easing may go on.
+        void Watch()
+        {
+            var now = Time.UnscaledElapsed;
+            if (Input.GetButton() || Input.GetButtonDown() || Input.GetButtonUp())
+                lastClick = now;
+            var (point, height) = (game.PointOf(cells.First().Position), RoomHeight());
+            var opening = height > lastRoom + 0.01f || game.ShowsTutorial;
+            if (room.Node.ActiveSelf && !room.IsClosing)
+                (held, before) = (true, Math.Min(before, Span()));
+            if (Vector2.Distance(point, lastPoint) > 0.5f)
+            {
+                if (!opening && now - lastClick < NextClick && lastMove < lastClick - 0.05)
+                    moves.Add($"{Vector2.Distance(point, lastPoint):0.0} px {now - lastClick:0.00} s after a click");
+                lastMove = now;
+            }
+
+            (lastPoint, lastRoom) = (point, height);
+        }
+
+        float RoomHeight() => room.Node.ActiveSelf ? room.Node.Height : 0;
+    }
+}
