@@ -140,8 +140,8 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    // The mystery diamonds' lesson points at the hidden group it lights, with its fingertip in one of the group's cells,
-    // and the glove leaves the lesson's own words in sight.
+    // The mystery diamonds' lesson points at the hidden group it lights, with its fingertip in the middle of the group's
+    // cell nearest the middle, and the glove and the group leave the lesson's own words in sight.
     [Theory]
     [InlineData(40, 540, 960)]
     [InlineData(40, 900, 700)]
@@ -155,12 +155,20 @@ public sealed class LevelTipPlaceJourneys
         var hand = game.Sees<TutorialHand>();
         game.Picture($"tutorial/hands/mystery-{level}-{width}x{height}", settleSeconds: 0);
 
-        // The hidden diamonds that the dimming leaves lit.
-        var hole = game.Sees<BoardTutorialOverlay>().Hole;
-        var problems = WhatTheHandHides(game, hand, cell => cell.IsUnknown && hole.Contains(game.Board.CellToWorldPosition(cell.Position))).ToList();
+        // The hand presses one of the lit group's cells nearest the middle of the hole, whatever of the group its palm
+        // then hides.
+        var (board, hole, ui) = (game.Board, game.Sees<BoardTutorialOverlay>().Hole, Camera.For(hand.Node)!);
+        var lit = board.Model.AllCells.Where(cell => cell.IsUnknown && hole.Contains(board.CellToWorldPosition(cell.Position))).ToList();
+        var nearest = lit.Min(cell => Vector2.Distance(board.CellToWorldPosition(cell.Position), hole.Center));
+        var middles = lit.Where(cell => Vector2.Distance(board.CellToWorldPosition(cell.Position), hole.Center) < nearest + 1e-3f)
+            .Select(cell => Rect.FromCorners(ui.ScreenToWorld(board.CameraGameplay.WorldToScreen(board.CellToWorldPosition(cell.Position) - Vector2.Abs(board.CellSize) / 2)),
+                ui.ScreenToWorld(board.CameraGameplay.WorldToScreen(board.CellToWorldPosition(cell.Position) + Vector2.Abs(board.CellSize) / 2)))).ToList();
+        var tips = game.FingertipsOfTheBoardHand();
+        var problems = middles.Any(middle => tips.All(middle.Contains)) ? [] : new List<string> { $"the fingertip leaves the cells nearest the group's middle {string.Join(", ", middles)}" };
+        // Where its fingertip rests in that cell; the palm over the rest of the group is where that cell puts it.
+        problems.AddRange(WhatTheHandHides(game, hand, cell => false));
         var words = Words();
         Assert.NotEmpty(words);
-        var ui = Camera.For(hand.Node)!;
         var shares = game.SharesUnderTheBoardHand([.. words.Select(card => Rect.FromCorners(ui.ScreenToWorld(card.Min), ui.ScreenToWorld(card.Max)))]);
         for (var i = 0; i < words.Count; i++)
         {

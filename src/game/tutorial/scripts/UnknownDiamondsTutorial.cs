@@ -36,8 +36,10 @@ internal sealed class UnknownDiamondsTutorial(CameraController cameraController)
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.unknown");
         var overlay = CoverBoard(Config.OverlayTemplate);
         overlay.Reveal(BoardView, positions);
-        // The hand presses one of the group's cells, the one from which it hides least of the group and of the words.
-        GetHand(Config.HandTemplate).Press(BoardView, [.. positions], HandRig.Push);
+        // The hand presses the group's cell nearest the hole's middle, hanging to whichever side hides least of the group
+        // and of the words.
+        var middle = positions.MinBy(cell => Vector2.DistanceSquared(BoardView.CellToWorldPosition(cell), overlay.Hole.Center));
+        GetHand(Config.HandTemplate).Press(BoardView, [middle], HandRig.Push);
 
         await WaitAnyTap(token);
         ThrowIfSkipped(token);
