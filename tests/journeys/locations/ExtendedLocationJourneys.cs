@@ -67,6 +67,8 @@ public sealed class ExtendedLocationJourneys
         game.Wait(1);
         var row = hub.Views.OfType<EventLocationListView>().Single(row => ReferenceEquals(row.Controller, garden));
         Assert.False(row._timerWrapper?.ActiveInHierarchy ?? false);
+        // Where its neighbours show their time, the lasting garden says it has no end.
+        Assert.True(row._lastingNote!.ActiveInHierarchy && game.ShowsText("eventlocation.row.lasting"), "The garden's row does not say that it has no time limit.");
         game.Picture("locations/garden-row");
     }
 }

@@ -48,6 +48,8 @@ internal partial class EventLocationListView
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -170);
         var soon = Kit.Caption("eventlocation.row.soon", 56).Sized(320, 84).At(Anchor.UpperLeft, 900, -170).Node.ShownIn(nameof(EventStatus.Initial));
         var ended = Kit.Caption("eventlocation.row.ended", 60).Sized(420, 84).At(Anchor.UpperLeft, 470, -170).Node.ShownIn(nameof(EventStatus.Timeout));
+        // A lasting location has no countdown to show, and says so where a running one shows its time.
+        var lasting = Kit.Caption("eventlocation.row.lasting", 56).Sized(600, 84).Aligned(Anchor.MiddleLeft).At(Anchor.UpperLeft, 470, -170).Node.Inactive();
         var finished = Kit.Caption("eventlocation.row.finished", 60).Sized(420, 84).At(Anchor.UpperLeft, 470, -170).Node.ShownIn(nameof(EventStatus.Completed));
 
         var bar = Kit.Bar(600, 76, Tone.Gold, Palette.Ink).At(Anchor.UpperLeft, 470, -300);
@@ -60,7 +62,7 @@ internal partial class EventLocationListView
         trophySeat.SetActive(false);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
 
-        var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
+        var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, lasting, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
         var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node).Sized(width, Height).Named("Location row");
         // A tutorial's hand points at the picture, which it may cover, rather than at the countdown and progress.
@@ -81,6 +83,7 @@ internal partial class EventLocationListView
         view._rewardTooltipAnchor = chest.Node;
         view._rewardPaidMark = LocationStatusRow.PaidMark(chest.Node, 130);
         view._timerWrapper = timer.Node;
+        view._lastingNote = lasting;
         view._timer = timer.Target;
         view._trophyImage = trophy;
         view._notification = mark;

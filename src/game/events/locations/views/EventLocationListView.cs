@@ -29,6 +29,9 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
     internal Node? _rewardTooltipAnchor;
     internal Node? _rewardPaidMark;
     internal Node? _timerWrapper;
+
+    /// <summary>Stands where the countdown would, for a location that runs on without an end.</summary>
+    internal Node? _lastingNote;
     internal Label? _timer;
     internal required Animator _animator;
     internal Image? _trophyImage;
@@ -124,6 +127,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
         UpdateMap();
 
         CancellationUtil.CancelAndDispose(ref _cancellationTokenSource);
+        _lastingNote?.SetActive(Controller.IsEndless && Record.Status == EventStatus.InProgress);
         if (_timer is null)
             return;
 
