@@ -187,6 +187,46 @@ public sealed class WinJourneys
         Assert.True(title.Count == 0, $"{title.Count} icons crossed the title, one for {title.Select(pair => pair.Value).DefaultIfEmpty().Max():0.00} s.");
     }
 
+    // With every event running a win pays many rewards: they went on two rows squeezed into the height of one, so that
+    // at 900x700 their icons came out about 16 px and their amounts under the smallest type. The row's seat grows to
+    // hold two rows at full size, and a row holds four at most.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ManyRewardsReadAsWellAsAFew(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(width, height) });
+        for (var round = 0; round < 4; round++)
+            Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        // The events that run here pay a few; a later level pays up to eight, as the row is then laid out.
+        var paid = screen.Model.Packs.ToList();
+        Assert.True(paid.Count >= 3, $"Only {paid.Count} rewards to read.");
+        game.Wait(1);
+        var few = screen.Node.GetAllInChildren<WinScreenRewardItemView>().Where(view => view.Node.ActiveInHierarchy).Min(reward => DrawnUnits(reward._label!));
+        List<RewardEntry> many = [.. paid, .. paid, .. paid];
+        game.Finish(screen._parts.RewardsListView.Spawn(many.Take(7).ToList()));
+        game.Wait(1.5);
+        game.Picture($"results/win-many-rewards-{width}x{height}", settleSeconds: 0);
+
+        var rewards = screen.Node.GetAllInChildren<WinScreenRewardItemView>().Where(view => view.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(7, rewards.Count);
+        var smallest = rewards.Min(reward => DrawnUnits(reward._label!));
+        Assert.True(smallest >= Kit.SmallestType * 1.25f, $"Among 7 rewards an amount is drawn at {smallest:0.0} units, beside {few:0.0} among {paid.Count}.");
+        Assert.True(Journey.RectOf(screen._parts.Frame.Node).Y >= 0, "The dialog's foot is off the screen.");
+
+        float DrawnUnits(Label label)
+        {
+            var canvas = screen.Node.GetInParent<Canvas>()!.Root.Node;
+            return label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / (Journey.RectOf(canvas).Width / canvas.Width);
+        }
+    }
+
     // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
     // the way to the next level or the gallery: it goes with the win screen.
     [Theory]

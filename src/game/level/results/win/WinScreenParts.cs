@@ -27,8 +27,10 @@ internal sealed class WinScreenParts
     private const float NoteSmallest = 50;
     private const float NoteHeight = 190;
 
-    /// <summary>About five rewards at their full size; more go on to a second row.</summary>
-    private const float RewardsRowWidth = 2200;
+    /// <summary>Four rewards at their full size; more go on to a second row, which the seat makes room for.</summary>
+    private const float RewardsRowWidth = 1480;
+    private const float RewardsRowSpacing = 24;
+    private const float RewardsRowHeight = 170;
 
     /// <summary>The smallest size of an ad button's caption in the row of buttons, for the words to be never under the
     /// smallest type as drawn.</summary>
@@ -50,11 +52,13 @@ internal sealed class WinScreenParts
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
         // A level that pays many events' currencies at once sets them out on two even rows, and shrinks them to the
-        // panel rather than spill over it; one row alone would shrink them past reading.
-        RewardsListView = new Node("Rewards").Add(new WrapLayoutGroup { Spacing = 36, RowSpacing = 24, MaxRowWidth = RewardsRowWidth, CenterRows = true })
+        // panel rather than spill over it; one row alone would shrink them past reading, and so would two squeezed
+        // into the height of one.
+        RewardsListView = new Node("Rewards").Add(new WrapLayoutGroup { Spacing = 36, RowSpacing = RewardsRowSpacing, MaxRowWidth = RewardsRowWidth, CenterRows = true })
             .Node.FitContent().AsList(WinScreenRewardItemView.LineAddress);
 
-        var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, 170);
+        var rewardsSeat = Kit.Group(RewardsListView.Node).Sized(DialogFrame.ContentWidth, RewardsRowHeight);
+        rewardsSeat.Add(new RewardsSeat { Rows = RewardsListView.Node, Lowest = RewardsRowHeight, Highest = 2 * RewardsRowHeight + RewardsRowSpacing });
         rewardsSeat.Add(new ScaleToFit { Content = RewardsListView.Node, Margin = Vector2.Zero });
 
         // Says what the ticket on the ad button does, for a player who meets one there before any other, or what a
