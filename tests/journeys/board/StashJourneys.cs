@@ -221,10 +221,11 @@ public sealed class StashJourneys
         game.SeesText("trick.givenback");
         game.Wait(1);
         game.Picture($"board/given-back-word-{width}x{height}", settleSeconds: 0);
-        AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, offerToo: true);
     }
 
-    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true)
+    // A word that does not speak of a full shelf leaves the shelf on offer, its "60 / More", in sight too.
+    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false)
     {
         var board = game.Board;
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
@@ -253,7 +254,13 @@ public sealed class StashJourneys
         var drawn = game.BoardOnScreen();
         Assert.False(plate.Intersect(drawn.Expand(plate.Height * 0.15f)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
         var shelf = Journey.RectOf(board.StashView!.Node);
-        Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
+        Assert.False(board.StashView.BlockViews.Count > 0 && plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
+        if (offerToo && board.ExtraStashView is { Node.ActiveInHierarchy: true } offer)
+        {
+            var row = Journey.RectOf(offer.Node);
+            Assert.False(plate.Intersect(row) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf on offer {row}.");
+        }
+
         var between = Math.Max(0, Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax)) + Math.Max(0, Math.Max(plate.X - shelf.XMax, shelf.X - plate.XMax));
         Assert.True(!near || between < 1.5f * plate.Height, $"The word {plate} stands far from the shelf {shelf}.");
 

@@ -143,11 +143,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
-        // The template's seat serves where it is off the board and out from under a banner.
+        // The template's seat serves where it is off the board, the shelf and its offer, and out from under a banner.
         var (free, first) = (SafeArea.Uncovered(seat.Parent.WorldRect), Rest());
         var isSeen = first.X >= free.X && first.Y >= free.Y && first.XMax <= free.XMax && first.YMax <= free.YMax;
         var handFree = !Scene.FindAll<Game.Tutorials.TutorialHand>().SelectMany(hand => hand.Covered()).Any(rect => rect.Overlaps(first));
-        if ((isSeen && handFree && !first.Overlaps(area.RectTransform.WorldRect)) || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
+        var rowsFree = !fit.RowWorldRects().Any(rect => rect.Overlaps(first));
+        if ((isSeen && handFree && rowsFree && !first.Overlaps(area.RectTransform.WorldRect))
+            || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
         var shapes = new List<Vector2>();
@@ -157,9 +159,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             shapes.Add(_group.Node.WorldRect.Size);
         }
 
-        // The shelf on offer is covered only where nothing else is free: it is what a full shelf asks for.
+        // The shelf on offer is covered only where nothing else is free: it is what a full shelf asks for. A stash that
+        // holds nothing yet, as a fresh board's, hides nothing under the words, and goes before it.
         var (reach, floor, gap) = (shapes[0].Y * 1.5f, SmallestType / TypeSize, SeatGap * scale);
-        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap) ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true);
+        var emptyStash = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
+        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap)
+            ?? (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true) : null)
+            ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true);
         Shape(Shapes[found?.Shape ?? 0]);
         if (found is { } place)
             seat.LocalScale = new Vector2(place.Scale, place.Scale);

@@ -112,6 +112,9 @@ internal sealed class BoardAreaFit : Component
         _rows.Take(withoutOffer ? 1 : _rows.Length).Where(row => row.ActiveInHierarchy).Select(row => row.WorldRect)
             .Where(rect => rect is { Width: > 0, Height: > 0 });
 
+    /// <summary>The offer's row alone, where it shows, in world space.</summary>
+    public IEnumerable<Rect> OfferWorldRects() => RowWorldRects().Skip(_rows[0].ActiveInHierarchy && _rows[0].WorldRect is { Width: > 0, Height: > 0 } ? 1 : 0);
+
     /// <summary>Tells the layout the shape of the board it makes room for, so that it can choose the arrangement that shows it largest.</summary>
     /// <param name="boardSize">The whole board's size.</param>
     /// <param name="inParts">

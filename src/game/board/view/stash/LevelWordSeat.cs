@@ -31,11 +31,12 @@ internal static class LevelWordSeat
     /// </summary>
     /// <param name="gap">Room kept around the words, in world units.</param>
     /// <param name="coverOffer">Whether the words may lie over the shelf on offer, which takes no tap while they show.</param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false) =>
-        Find(shapes, subject, reach, floor, gap, coverOffer, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, 0);
+    /// <param name="coverStash">Whether the words may lie over the stash, for a stash that holds nothing yet.</param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false) =>
+        Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0);
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, float boardShare)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -44,7 +45,7 @@ internal static class LevelWordSeat
         var window = SafeArea.Uncovered(canvas.Node.WorldRect).Expand(-gap);
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
-        var around = Kept(fit, coverOffer).ToList();
+        var around = Kept(fit, coverOffer, coverStash: coverStash).ToList();
         var keptFor = shapes.Select(shape => around.Select(rect => rect.Expand(rect == board ? Math.Max(gap, shape.Y * boardShare) : gap)).ToList()).ToList();
         Seat? far = null;
         var farScore = float.MaxValue;
@@ -97,7 +98,7 @@ internal static class LevelWordSeat
     /// What words over a level never cover, in world space; with the lesson's hand and what it presses, but for the
     /// hand's own place.
     /// </summary>
-    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true)
+    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false)
     {
         var hud = new List<Node>();
         hud.AddRange(Scene.FindAll<LevelInfoWidget>().Select(widget => widget.Node));
@@ -109,7 +110,7 @@ internal static class LevelWordSeat
             .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
             .Concat(HintClearance.Guarded())
-            .Concat(fit.RowWorldRects(coverOffer))
+            .Concat(coverStash ? coverOffer ? [] : fit.OfferWorldRects() : fit.RowWorldRects(coverOffer))
             .Concat(withHand ? Scene.FindAll<TutorialHand>().SelectMany(hand => hand.Covered()) : []);
         if (ShownBoard() is { } board)
             rects = rects.Append(board);
