@@ -306,6 +306,32 @@ public sealed class PlinkoJourneys
         Assert.Equal(tokens, main.Model.PlinkoModel.Record.ProgressLastValue);
     }
 
+    // The first lesson tells of the tokens a launch costs: its words leave the tokens, the bar, and the plunger the hand pulls.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheFirstLessonsWordsLeaveTheTokensTheBarAndThePlungerInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").WithTutorial<PlinkoTutorialStart>()
+            with { ScreenSize = new Vector2Int(width, height) });
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = game.OpenLuckyDrop();
+        game.Sees<Game.Tutorials.HandAdvisor>();
+        game.SeesText("tutorial.plinko.text1");
+        game.Wait(1.2);
+        game.Picture($"plinko/tutorial-start-{width}x{height}");
+
+        var card = game.Sees<Game.Tutorials.TutorialNotice>().CardRect();
+        var parts = new (string What, Node Node)[]
+        {
+            ("the tokens", main.Node.SelfAndDescendants().Single(node => node.Name == "Plinko currency")),
+            ("the bar", main.Bar.Node),
+            ("the plunger", main.Plunger.Head),
+        };
+        var hidden = parts.Where(part => card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}");
+        Assert.True(!hidden.Any(), $"The words {card} lie over {string.Join(", ", hidden)}.");
+    }
+
     [Fact]
     public void OnAWideWindowTheLessonOfTheBarLeavesTheBarInSight()
     {

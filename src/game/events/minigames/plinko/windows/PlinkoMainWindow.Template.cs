@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using Game.Offers;
 
 namespace Game.MiniGames.Plinko;
@@ -30,6 +31,9 @@ internal sealed partial class PlinkoMainWindow
         var controller = area.Add(new PlinkoPhysicsController { _tokensView = Counter(roundScore, counter), _scoresView = wallet });
         var veil = BoardVeil();
         var tutorialVeil = TutorialVeil();
+        // The lessons tell of the tokens a launch costs and of the bar they fill: their words keep off both.
+        walletNode.KeptClearOfWords();
+        barNode.KeptClearOfWords();
         var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node,
             tutorialVeil.Node);
         var view = screen.Add(new PlinkoMainWindow
