@@ -23,6 +23,10 @@ internal sealed class WinScreenParts
     // The smallest the dialog is drawn, as a share of its size: a short window takes up to a sixth off it.
     private const float SmallestDialogScale = 5f / 6;
 
+    // How far the pane beside the dialog reaches round its picture, and its plum rim.
+    private const float WingReach = 80;
+    private const float WingRim = 40;
+
     private const float NoteSize = 52;
     private const float NoteSmallest = 50;
     private const float NoteHeight = 190;
@@ -80,7 +84,12 @@ internal sealed class WinScreenParts
         var seat = Kit.Group(showpiece).Sized(showpiece.Width, showpiece.Height).Named("Showpiece seat");
         Frame = Kit.DialogFrame(title, DialogFrame.StandardWidth, top, seat, rewards, buttons).At(0, -WinScreenLayout.FrameDrop);
         Frame.With(Kit.Group(crown).Sized(0).At(Anchor.UpperCenter, 0, 250).IgnoreLayout());
-        var side = Kit.Group().Sized(showpiece.Width, showpiece.Height).Named("Showpiece beside").Inactive();
+        // Beside the dialog the picture stands on a pane of the dialog's own cream and plum, so that it reads as a part
+        // of the win's window rather than a card left lying on the board.
+        var sheet = Kit.Shape(Tone.Cream.Top, 0, 0, 64).Stretch(WingRim);
+        sheet.BottomFill = Tone.Cream.Bottom;
+        var wing = new Node("Wing", sheet).Stretch(-WingReach).Add(new Slab { Tone = Tone.Plum, Radius = 90 }).Node;
+        var side = Kit.Group(wing).Sized(showpiece.Width, showpiece.Height).Named("Showpiece beside").Inactive();
 
         var pop = Kit.Group(Frame, side);
         var rays = Kit.Rays(3400, Color.White.WithAlpha(0.16f));
