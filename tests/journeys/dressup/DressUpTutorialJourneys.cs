@@ -108,6 +108,33 @@ public sealed class DressUpTutorialJourneys
         Assert.Equal(["soft_dressup_00_01"], Steps(game, "dressup_00"));
     }
 
+    // "Click it" stands beside the row it speaks of, never over another row a whole row away from it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheStartLessonsWordsStandBesideTheRowTheySpeakOf(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype)
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>() with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("Close", start.Node);
+        game.SeesNo<DressUpEventStartWindow>();
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
+        game.Wait(1.2);
+        game.Picture($"dressup/tutorial-start-{width}x{height}");
+
+        var card = game.Sees<TutorialNotice>().CardRect();
+        var row = hub.Node.GetAllInChildren<DressUpEventWidget>().Single(widget => widget._tutorialAnchor?.Id == DressUpEventWidget.FREE_WIDGET_ANCHOR_ID).Node.WorldRect;
+        var apart = Math.Max(row.Y - card.YMax, card.Y - row.YMax);
+        var room = TutorialNoticeModel.HandRoom * hub.Node.LossyScale.Y;
+        Assert.True(apart >= 0, $"The words {card} lie over the row {row}.");
+        Assert.True(apart <= room * 1.2f, $"The words {card} stand {apart / row.Height:0.00} rows from the row {row} they speak of.");
+    }
+
     [Fact]
     public void TheStartLessonStaysAwayWhileTheRaceScreenStandsOverTheHub()
     {

@@ -26,8 +26,11 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
     public string? ClearOf { get; init; }
 
+    /// <summary>Room enough between a bubble and what it keeps clear of for the hand that points there.</summary>
+    public const float HandRoom = 150;
+
     /// <summary>The room left between the bubble and <see cref="ClearOf"/>: enough for a hand, unless no hand points there.</summary>
-    public float ClearGap { get; init; } = 150;
+    public float ClearGap { get; init; } = HandRoom;
 
     /// <summary>
     /// Whether the bubble itself says that a click goes on: for a lesson whose veil lights what fills the foot of the
