@@ -359,11 +359,11 @@ internal sealed partial class BoardController
         TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText, () => model.Stash.IsSelected);
     }
 
-    /// <param name="follows">For words that count what is held: the words as they stand now.</param>
     /// <summary>A trick put diamonds that stood in its way on free cells of other colours, which looks like the board
     /// being jumbled: the player learns, once, that they were moved aside and still need to go home.</summary>
     public void TellMovedAside() => TellOnce(MovedAsideToldKey, MovedAsideText, () => true);
 
+    /// <param name="follows">For words that count what is held: the words as they stand now.</param>
     private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
         if (ActionView is null || NoticeController is null || IsPlayingItselfToTheEnd || TutorialManager?.IsAnyActive() == true
