@@ -286,6 +286,35 @@ public sealed class PremiumEventsShopJourneys
         Assert.Equal(["hard_paidlocation_rv_01_01", "hard_paidlocation_rv_01_02", "soft_paidlocation_rv_02_01"], steps);
     }
 
+    // "Click it" stands beside the paid row it speaks of, never over another row's words.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheVideoLessonsWordsStandBesideThePaidRow(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
+            .WithTutorial<PaidLocationsForRvTutorial>() with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilNotLoading();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        var hub = game.OpenHub();
+        var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
+        game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the paid row");
+        game.Wait(1.2);
+        game.Picture($"store/premium-shop-video-tutorial-row-{width}x{height}");
+
+        var card = game.Sees<Game.Tutorials.TutorialNotice>().CardRect();
+        var row = hub.Views.First(view => view.Item.PaidEventForReward).Transform.WorldRect;
+        var apart = Math.Max(row.Y - card.YMax, card.Y - row.YMax);
+        var room = Game.Tutorials.TutorialNoticeModel.HandRoom * hub.Node.LossyScale.Y;
+        Assert.True(apart >= 0, $"The words {card} lie over the row {row}.");
+        Assert.True(apart <= room * 1.2f, $"The words {card} stand {apart / row.Height:0.00} rows from the row {row} they speak of.");
+        var others = hub.Views.Where(view => !view.Item.PaidEventForReward)
+            .SelectMany(view => view.Transform.GetAllInChildren<Label>()).Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 1
+                && label.Node.WorldRect.Overlaps(card)).Select(label => label.PlainText);
+        Assert.Empty(others);
+    }
+
     // The shop's lesson is tried as the hub opens, not as a window over it closes, so the player opens the hub again.
     private static void BackToTheHub(Journey game)
     {

@@ -12,7 +12,6 @@ namespace Game.DressUp;
 internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> where T : DressUpStartTutorialConfigBase
 {
     private const float ScrollDelay = 0.5f;
-    private const string RowAnchor = "dressup_start_row";
 
     private CompletionSource? _itemClickCompletionSource;
 
@@ -85,19 +84,7 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
                 {
                     AdvisorController.Show(hand);
                     TrackStep(StepAnalytics);
-                    // "Click it" stands just above the row it speaks of, or below it where there is no room above,
-                    // rather than over a row that it might be taken to mean.
-                    var row = widget.Node.AddAnchor(RowAnchor);
-                    try
-                    {
-                        await TextHintStep(
-                            Config.Text0Hint, TutorialNoticeModel.Anchor.Center, Signal(ref _itemClickCompletionSource, token), OffsetAbove(hub.Node, widget.Node) + Config.Text0HintOffset,
-                            clearOf: RowAnchor);
-                    }
-                    finally
-                    {
-                        row.Destroy();
-                    }
+                    await HintBesideRow(Config.Text0Hint, Signal(ref _itemClickCompletionSource, token), hub.Node, widget.Node, Config.Text0HintOffset);
                 }
             }
             finally
@@ -112,8 +99,4 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
 
     [EventHandler(EventsHubEvent.ITEM_CLICKED)]
     private void OnLocationItemClicked() => Complete(ref _itemClickCompletionSource);
-
-    // The height above the screen's middle at which the words' foot stands clear above the row, with room for the hand.
-    private static float OffsetAbove(Node screen, Node row) =>
-        (row.WorldRect.YMax - screen.WorldRect.Center.Y) / screen.LossyScale.Y + TutorialNoticeModel.HandRoom;
 }

@@ -12,6 +12,7 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
 
     private const int HandOrder = 1100;
     private const string SilentReason = "";
+    private const string RowAnchor = "tutorial_row";
 
     private AnyClickHandler? _anyClickHandler;
     private CompletionSource? _anyTap;
@@ -41,6 +42,24 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         };
         AdvisorController.Show(hand);
         return new Disposable(hand.Destroy);
+    }
+
+    /// <summary>
+    /// Shows a hint just above a row of a list, or below it where there is no room above, with room for the hand on the
+    /// row, for as long as the task runs: words over another row might be taken to mean that one.
+    /// </summary>
+    protected async Task HintBesideRow(LocalizationText hint, Task task, Node screen, Node row, float raise = 0)
+    {
+        var anchor = row.AddAnchor(RowAnchor);
+        try
+        {
+            var above = (row.WorldRect.YMax - screen.WorldRect.Center.Y) / screen.LossyScale.Y + TutorialNoticeModel.HandRoom;
+            await TextHintStep(hint, task, TutorialNoticeModel.Anchor.Center, above + raise, clearOf: RowAnchor);
+        }
+        finally
+        {
+            anchor.Destroy();
+        }
     }
 
     /// <summary>Ends at the next release of the pointer anywhere, also of a press that began before the wait, or at a refused key.</summary>

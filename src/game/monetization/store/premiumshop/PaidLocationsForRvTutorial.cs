@@ -67,6 +67,7 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
 
         Action? unlockScroll = null;
         string? id = null, anchor = null;
+        Node? hubRow = null, hubScreen = null;
         using (SilentLock())
         {
             if (!await Wait.Seconds(SettleDelay, token).RanToCompletion() || IsActiveOrOpening() || IsPending())
@@ -92,6 +93,7 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
                 hub.SetScrollEnabled(false);
                 unlockScroll = () => hub.SetScrollEnabled(true);
                 await hub.ScrollTo(row.Item, ScrollDuration);
+                (hubRow, hubScreen) = (row.Transform, hub.Node);
             }
         }
 
@@ -111,7 +113,11 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
             {
                 TrackStep("hard_paidlocation_rv_01_01");
                 _itemShown = new CompletionSource();
-                await TextHintStep(Config.Step1Hint, _itemShown.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 200);
+                var shown = _itemShown.NewWaiter().WithCancellation(token);
+                if (hubRow is not null && hubScreen is not null)
+                    await HintBesideRow(Config.Step1Hint, shown, hubScreen, hubRow);
+                else
+                    await TextHintStep(Config.Step1Hint, shown, TutorialNoticeModel.Anchor.Bottom, 200);
                 TrackStep("hard_paidlocation_rv_01_02");
             }
         }
