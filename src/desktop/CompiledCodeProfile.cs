@@ -9,15 +9,17 @@ namespace Gemlace.Desktop;
 /// program reads that file and compiles those methods on spare cores before the window's thread asks for them. A file
 /// left by another build is ignored where it no longer matches, and replaced at the end of the run.
 /// The runtime notes only so many methods in one file, and a new player's start alone filled it before its end (the
-/// file came to the same 200 KB whether written at the end of the start or of the run): the start's last stages and
-/// all that the player met after it (the events hub's first opening, a level) were never noted, and were compiled on
-/// the window's thread again at every run. So each stage of the start has a file of its own, and once the first screen is up the rest of the
-/// run goes into one more; the next run begins to compile from each file as it reaches the same point.
+/// file came to the same 200 KB whether written at the end of the start or of the run): all that the player met after
+/// the start (the events hub's first opening, a level) was never noted, and was compiled on the window's thread again at
+/// every run. So once the first screen has taken input for a second the rest of the run goes into a second file, which
+/// the next run compiles from at that same point. Not sooner: its compiling beside the start's last frames, as files
+/// for each stage of the start did, made the start longer on a busy machine.
 /// </summary>
 internal static class CompiledCodeProfile
 {
+    private const int QuietFrames = Loop.FramesPerSecond;
+
     private static bool _hasStarted;
-    private static Task _switching = Task.CompletedTask;
 
     /// <summary>The name of the program whose profiles these are, as its files in the cache folder begin.</summary>
     public static string ProgramName => Assembly.GetEntryAssembly()?.GetName().Name ?? "game";
@@ -32,19 +34,27 @@ internal static class CompiledCodeProfile
     }
 
     /// <summary>
-    /// A stage of the start is over: what was compiled since the last is written, and what follows is noted in, and
-    /// compiled from, the file of what followed it last time. A restart's stages note nothing more.
+    /// A stage of the start is over. After the last, once the first screen has taken input for a second, what was
+    /// compiled so far is written and the rest of the run is noted in, and compiled from, the second file. A restart's
+    /// stages change nothing.
     /// </summary>
     public static void Passed(string stage)
     {
-        if (_hasStarted || Folder() is null)
+        if (_hasStarted || stage != Game.GameApp.StartStages[^1] || Folder() is null)
             return;
 
-        _hasStarted = stage == Game.GameApp.StartStages[^1];
-        // Writing the last file and reading the next takes the calling thread 5 to 50 ms: a worker does it, one
-        // file after the other.
-        var name = $"{ProgramName}.after.{stage}.jitprofile";
-        _switching = _switching.ContinueWith(_ => ProfileOptimization.StartProfile(name), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _hasStarted = true;
+        SwitchOnceQuiet().Forget();
+    }
+
+    private static async Task SwitchOnceQuiet()
+    {
+        var quiet = 0;
+        await Wait.Until(() => (quiet = EventSystem.Current is { Enabled: true } ? quiet + 1 : 0) >= QuietFrames);
+
+        // Writing the one file and reading the other takes the calling thread 5 to 50 ms: a worker does it.
+        var name = $"{ProgramName}.play.jitprofile";
+        ThreadPool.QueueUserWorkItem(_ => ProfileOptimization.StartProfile(name));
     }
 
     /// <summary>The game's folder in the user's cache folder, made if need be; null where there can be none.</summary>
