@@ -53,7 +53,7 @@ public sealed class InterstitialJourneys
     public void AWinThatAsksForARatingGoesOnToItsWinScreenWithNoAdAndTheAdComesWithALaterWin()
     {
         var shown = new List<string>();
-        using var game = Journey.Launch(Player.AtLevel(30).BeforeLaunch(_ => RootContainer.Instance.Inject(new Shown(shown))));
+        using var game = Journey.Launch(Player.AtLevel(30).BeforeLaunch(_ => RootContainer.Instance.Inject(new ShownWindows(shown))));
         // The rating prompt asks players of two days and more.
         game.Relaunch(TimeSpan.FromDays(2));
         game.DropAdTokens();
@@ -268,13 +268,6 @@ public sealed class InterstitialJourneys
         game.Play(40).Forget();
         game.UntilBoardIsReady();
         game.Sees<HouseBanner>();
-    }
-
-    /// <summary>Notes the windows that open, by name.</summary>
-    private sealed class Shown(List<string> windows)
-    {
-        [EventHandler(Core.UI.WindowEvent.SHOW_COMPLETION)]
-        private void OnShown(Core.UI.WindowEvent shown) => windows.Add(shown.Window.Name);
     }
 
     private static Journey LaunchInLevel(int level)

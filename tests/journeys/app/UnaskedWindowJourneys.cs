@@ -17,7 +17,7 @@ public sealed class UnaskedWindowJourneys
     {
         var shown = new List<string>();
         using var game = Journey.Launch(Player.AtLevel(21).WithOffers("WelcomeKit")
-            .BeforeLaunch(_ => RootContainer.Instance.Inject(new Shown(shown))) with { MeetsDailyGift = true });
+            .BeforeLaunch(_ => RootContainer.Instance.Inject(new ShownWindows(shown))) with { MeetsDailyGift = true });
         game.Sees<DailyRewardWindow>();
         game.UntilInputIsOn();
         game.Back();
@@ -42,12 +42,5 @@ public sealed class UnaskedWindowJourneys
             game.Click("main.hud.tab.home");
         game.WinTheNextLevel();
         game.Sees<OfferWindow>();
-    }
-
-    /// <summary>Notes the windows that open.</summary>
-    private sealed class Shown(List<string> windows)
-    {
-        [EventHandler(WindowEvent.SHOW_COMPLETION)]
-        private void OnShown(WindowEvent shown) => windows.Add(shown.Window.Name);
     }
 }
