@@ -63,6 +63,13 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         base.OnAwake();
         _parts.Next.Clicked += OnNextClick;
         _parts.WatchAd.Clicked += OnShowAdClick;
+        _parts.TicketExplained += CountTicketNote;
+    }
+
+    private void CountTicketNote()
+    {
+        var storage = ProfileManager.Get<StorageProfile>();
+        storage.Set(TicketNoteWinsKey, storage.GetInt(TicketNoteWinsKey) + 1);
     }
 
     protected override Task OnInitialize()
@@ -80,12 +87,8 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         _lastAdPreview = -1;
         UpdateHeader();
         await LoadLevelIcon(token);
-        var storage = ProfileManager.Get<StorageProfile>();
-        var ticketNotes = storage.GetInt(TicketNoteWinsKey);
-        _parts.BeginWin(explainsTicket: ticketNotes < TicketNoteWins);
+        _parts.BeginWin(explainsTicket: ProfileManager.Get<StorageProfile>().GetInt(TicketNoteWinsKey) < TicketNoteWins);
         UpdateAdButton(forceDisplay: false);
-        if (_parts.ExplainsTicketNow)
-            storage.Set(TicketNoteWinsKey, ticketNotes + 1);
         _parts.RewardNote = _rewardNotes.Select(provider => provider.NoteFor(Model.Packs)).FirstOrDefault(note => note is { Key.Length: > 0 });
         await Task.WhenAll(InitializeView(token), UpdateRewards([.. Model.Packs], 0, token));
         StartCoinShower(token);

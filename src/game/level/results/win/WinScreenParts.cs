@@ -146,6 +146,7 @@ internal sealed class WinScreenParts
     private bool _noteRoomTaken;
     private bool _ticketNoteWanted;
     private bool _explainsTicket = true;
+    private bool _ticketExplained;
     private LocalizationText? _rewardNote;
 
     public Node CoinShowerRoot { get; }
@@ -171,13 +172,12 @@ internal sealed class WinScreenParts
     public void BeginWin(bool explainsTicket)
     {
         _explainsTicket = explainsTicket;
-        _ticketNoteWanted = false;
-        _noteRoomTaken = false;
+        (_ticketNoteWanted, _ticketExplained, _noteRoomTaken) = (false, false, false);
         ShowNote();
     }
 
-    /// <summary>Whether the ticket's note stands under the rewards now.</summary>
-    public bool ExplainsTicketNow => _ticketNoteWanted;
+    /// <summary>Raised once a win, when the ticket's note comes up: also when the ticket's readiness comes late.</summary>
+    public event Action? TicketExplained;
 
     /// <summary>
     /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
@@ -208,6 +208,12 @@ internal sealed class WinScreenParts
             // Beside the ad's own button the note names what the ticket gives, which the rewards above it do not say;
             // the coin shower that spends it instead says what it gives itself.
             _noteText.UpdateKey(AdsButton.Node.ActiveSelf ? new LocalizationText(TicketGivesText, _adBonus) : new LocalizationText(TicketNoteText));
+        if (_ticketNoteWanted && !_ticketExplained)
+        {
+            _ticketExplained = true;
+            TicketExplained?.Invoke();
+        }
+
         var shown = _rewardNote is not null || _ticketNoteWanted;
         _noteLabel.SetActive(shown);
         // Once the note has had its room, the room stays: the dialog does not shrink under the player's eyes when the
