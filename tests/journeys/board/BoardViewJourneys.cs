@@ -35,6 +35,26 @@ public sealed class BoardViewJourneys
         game.Picture("board/wide-window");
     }
 
+    // Room that the HUD takes while the board is played, as a lesson's words come, frames the board again in the same
+    // frame, as a new window size does: the board never stands for a while where its room no longer is.
+    [Fact]
+    public void RoomTakenOverAPlayedBoardFramesItAtOnce()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Ragged);
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area));
+        var before = area.Node.WorldRect;
+
+        var room = Scene.FindAll<Game.Tutorials.TutorialOffsetStub>(includeInactive: true).Single();
+        var release = room.HoldOpen();
+        game.Step(2);
+        Assert.NotEqual(before, area.Node.WorldRect);
+        AssertFitted(board);
+        release();
+    }
+
     [Fact]
     public void TheCheatPanelLaysTheBorderBenchOverTheBoard()
     {

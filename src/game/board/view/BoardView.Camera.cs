@@ -14,12 +14,6 @@ internal sealed partial class BoardView
 
     private const float StandardDpi = 96;
 
-    // The room the HUD leaves may change while the board is played, as a lesson's words come and go: the board eases
-    // into its new frame rather than jump under the pointer. Only a new window size, or the first second of a level,
-    // frames it at once.
-    private const float RoomEaseSeconds = 0.45f;
-    private const float SettleSeconds = 1;
-
     // At rest, and as far as a flight or a landing swells a diamond: enough steps for every size in between.
     private static readonly float[] DiamondSwells = [1, 1.25f, 1.5f];
 
@@ -35,8 +29,6 @@ internal sealed partial class BoardView
     private BoardModel? _shownSegmentOf;
     private Rect _shownSegmentRect;
     private Rect _shownSegmentFramed;
-    private Vector2 _fitWindow;
-    private double _setUpAt = double.PositiveInfinity;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -46,7 +38,6 @@ internal sealed partial class BoardView
             throw new InvalidOperationException("BoardView rect not found");
 
         BindUiRect(uiRect);
-        _setUpAt = Time.UnscaledElapsed;
         uiRect.RectTransform.GetInParent<BoardAreaFit>()?.Frame(GridWorldRect.Size, inParts: Model.Segments.Count > 1);
         Layout.Flush();
         await FitCamera(targetRect, null, 0);
@@ -127,7 +118,6 @@ internal sealed partial class BoardView
 
         _currentViewRect = targetRect;
         var (screen, free) = (canvas.Node.Rect, freeArea.RectIn(canvas.Node));
-        _fitWindow = screen.Size;
         if (free.Width <= 0 || free.Height <= 0)
             return false;
 
@@ -280,17 +270,9 @@ internal sealed partial class BoardView
     {
         if (_cameraFitInProgress)
             UpdateCameraFitTarget(_currentViewRect, freeArea);
-        else if (EasesIntoRoom(freeArea))
-            FitCamera(_currentViewRect, freeArea, _viewConfig.ZoomCurve, RoomEaseSeconds, default).Forget();
         else
             FitCamera(_currentViewRect, freeArea, null, 0, default).Forget();
     }
-
-    // A board the player has zoomed into is theirs to move; what frames it keeps to the zoom at once.
-    private bool EasesIntoRoom(Node freeArea) =>
-        Model is not null && !Model.IsComplete() && Time.UnscaledElapsed - _setUpAt >= SettleSeconds
-        && CameraController.CurrentSize >= _cameraFitSize * 0.99f
-        && freeArea.GetInParent<Canvas>()?.Root is { } canvas && canvas.Node.Rect.Size == _fitWindow;
 
     private void BindUiRect(UiRect? uiRect)
     {
