@@ -68,7 +68,6 @@ internal sealed partial class BoardView
         var depth = page.PinnedHeaderDepth(_scrollView.Node);
         var centre = tile + new Vector2(0, depth / 2);
         centre.Y += RowClearOfHeader(page, level.RectIn(page.Node), centre.Y, depth);
-        centre.Y += NextPlateClearOfTheRaisedTab(page, level.RectIn(page.Node), centre.Y, depth);
         return _scrollView.ScrollToIndex(page.Index, centre, instant);
     }
 
@@ -99,30 +98,6 @@ internal sealed partial class BoardView
         }
 
         return 0;
-    }
-
-    /// <summary>
-    /// How far to move the point brought to the list's middle, so that the next page's title plate does not stand at the
-    /// list's foot under the raised tab, its name hidden: the plate shows whole above the tab when the wanted tile stays
-    /// clear of the pinned header, else it goes out of sight below the list.
-    /// </summary>
-    private float NextPlateClearOfTheRaisedTab(PageView page, Rect wanted, float centre, float headerDepth)
-    {
-        if (!Listing.TryGet(page.Index + 1, out var next) || next is null)
-            return 0;
-
-        var height = _scrollView.Node.Rect.Height;
-        var bottom = centre - height / 2;
-        var plateTop = page.Node.Rect.Y - PageSpacing;
-        var plateBottom = plateTop - page.PlateHeight;
-        if (plateTop <= bottom || plateBottom >= bottom + UnderTheRaisedTab)
-            return 0;
-
-        var shown = plateBottom - RowMargin - (bottom + UnderTheRaisedTab);
-        if (wanted.YMax <= centre + shown + height / 2 - headerDepth)
-            return shown;
-        var hidden = plateTop - bottom;
-        return wanted.Y >= bottom + hidden + UnderTheRaisedTab ? hidden : 0;
     }
 
     /// <summary>
