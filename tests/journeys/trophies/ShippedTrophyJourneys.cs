@@ -55,6 +55,37 @@ public sealed class ShippedTrophyJourneys
         Assert.Equal(game.Get<TrophiesManager>().Config!.Items.Select(item => item.LocalizationKey).Order(), Sources.Keys.Order());
     }
 
+    // What the info of a trophy not yet won names: the event whose top prize it is.
+    private static readonly Dictionary<string, string> Events = new()
+    {
+        ["trophies.fairground_cup"] = "Candy Trail", ["trophies.diamond_star"] = "Royal Treasures", ["trophies.crown_cup"] = "Royal Ball",
+        ["trophies.ribbon_rosette"] = "Summer Stroll or Cosy Winter", ["trophies.streak_flame"] = "Win Streak", ["trophies.miners_lamp"] = "Gem Dig",
+        ["trophies.lucky_disc"] = "Lucky Drop", ["trophies.potion_flask"] = "Magic Flasks", ["trophies.golden_planet"] = "Golden Peak",
+    };
+
+    [Fact]
+    public void ATrophyNotYetWonSaysWhichEventPaysIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30).WithEvents(Trophies));
+        var manager = game.Get<TrophiesManager>();
+        game.Until(() => manager.IsLoaded, "the trophies campaign");
+        game.UntilNotLoading();
+        _ = manager.ShowTrophyRoom("trophy_widget", null);
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Until(() => room.ItemViews.Count == 9, "the shelves to be filled");
+        Assert.Equal(Events.Keys.Order(), Sources.Keys.Order());
+        foreach (var view in room.ItemViews)
+        {
+            game.Click(view._tooltip);
+            var words = string.Join(" ", game.Sees<Tooltip>().Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+            Assert.Contains(Events[view.Model.LocalizationKey], words);
+            game.Click(view._tooltip);
+            game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
+        }
+        game.Click(room.ItemViews.Single(view => view.Model.LocalizationKey == "trophies.miners_lamp")._tooltip);
+        game.Picture("trophies/where-miners-lamp", settleSeconds: 1);
+    }
+
     [Theory]
     [MemberData(nameof(Shelves))]
     public void AnEventsTopPrizePutsItsTrophyInTheRoom(string name)

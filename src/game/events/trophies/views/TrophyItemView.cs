@@ -37,6 +37,8 @@ internal sealed partial class TrophyItemView : ListViewComponent<TrophyItemModel
     {
         _trophyName.UpdateKey(Model.LocalizationKey);
         _tooltip.SetActive(Model.Count == 0);
+        // A trophy not yet won says which event pays it.
+        _tooltip.Get<TooltipTextButton>()?.Text = Model.LocalizationKey + ".where";
         var item = await Model.Item.Load(cancellation);
         var sprite = item.Sprite;
         item.Release();
