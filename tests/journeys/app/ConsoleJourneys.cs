@@ -73,6 +73,46 @@ public sealed class ConsoleJourneys
         Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A click where the console's Close stood opened the settings.");
     }
 
+    // A second click aimed at the console's Close lands a few pixels off as often as not: on the gear's part that stood
+    // just below Close it opens nothing either, in a tall window and in a small one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void ASecondClickJustOffTheConsolesCloseOpensNotTheGearUnderIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(19).AsDeveloper());
+        game.Resize(width, height);
+        game.Play(19).Forget();
+        game.UntilBoardIsReady();
+        game.Click("Developer");
+        var console = game.Sees<DebugConsole>();
+        game.Until(() => console.IsOpen, "the console to open");
+        var closeNode = console.Node.SelfAndDescendants().First(node => node.Name == "Close");
+        var close = closeNode.WorldRect;
+        game.ClickAt(Journey.PointOf(closeNode));
+        game.Until(() => !console.IsOpen, "the console to close");
+
+        var gear = game.Sees<Game.Settings.SettingsButton>().Node;
+        var gearRect = ScreenRect(gear);
+        var off = new Vector2(Math.Clamp(close.Center.X, gearRect.X + 2, gearRect.XMax - 2),
+            close.Y > gearRect.Y ? close.Y - 3 : close.Y + close.Height + 3);
+        Assert.True(gearRect.Contains(off) && !close.Contains(off), $"Close {close} and the gear {gearRect} leave no point of the gear just off Close.");
+        game.Wait(0.3);
+        game.ClickAt(off);
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), $"A click just off the console's Close, at {off}, opened the settings.");
+        game.ClickAt(off);
+        game.Sees<Game.Settings.SettingsWindow>();
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var world = node.WorldRect;
+        var camera = Camera.For(node);
+        var (a, b) = (camera?.WorldToScreen(world.Min) ?? world.Min, camera?.WorldToScreen(world.Min + world.Size) ?? world.Min + world.Size);
+        return new Rect(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));
+    }
+
     // The search box reads from the start of what is typed, and the gallery's "Total" steps the count of levels won.
     [Fact]
     public void TheSearchReadsFromItsStartAndTheProgressionsTotalSteps()

@@ -107,7 +107,9 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
 
     // Many cheats close the console as they act, and the settings gear lies under its Close: a click aimed at Close just
     // after the console went, or a second click on it, would open the settings. A press where Close stood, soon after,
-    // goes nowhere; any press elsewhere, such as on a tool that a cheat has just opened, ends the beat and is taken.
+    // goes nowhere, nor does one on a button that lay partly under Close, for a second click aimed at Close lands a few
+    // pixels off as often as not; any press elsewhere, such as on a tool that a cheat has just opened, ends the beat and
+    // is taken.
     private async Task HoldBackAStrayTap()
     {
         if (_close is null)
@@ -115,14 +117,38 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
 
         var close = _close.WorldRect;
         var camera = Camera.For(_close);
+        var under = ButtonsUnder(close, camera);
         var pressed = false;
         using var guard = EventSystem.Current.GuardNextPress(Node, at =>
         {
             pressed = true;
-            return !IsOpen && close.Contains(camera?.ScreenToWorld(at) ?? at);
+            if (IsOpen)
+                return false;
+
+            return close.Contains(camera?.ScreenToWorld(at) ?? at)
+                || (EventSystem.Raycast(at)?.Node.GetInParent<Button>() is { } button && under.Contains(button));
         });
         var end = Time.UnscaledElapsed + _strayTapSeconds;
         await Wait.Until(() => pressed || IsOpen || Time.UnscaledElapsed >= end, DestroyToken);
+    }
+
+    // The buttons that show through where Close stood, sampled over its face once the console has gone.
+    private HashSet<Button> ButtonsUnder(Rect close, Camera? camera)
+    {
+        var found = new HashSet<Button>();
+        for (var i = 0; i <= 4; i++)
+        {
+            for (var j = 0; j <= 2; j++)
+            {
+                var world = new Vector2(close.X + close.Width * (0.05f + 0.9f * i / 4), close.Y + close.Height * (0.05f + 0.9f * j / 2));
+                var screen = camera?.WorldToScreen(world) ?? world;
+                // The corner's own button opens the console again and is never held back.
+                if (EventSystem.Raycast(screen)?.Node.GetInParent<Button>() is { } button && !button.Node.IsChildOf(Node))
+                    found.Add(button);
+            }
+        }
+
+        return found;
     }
 
     [EventHandler(CheatEvent.SHOW_INFO)]
