@@ -49,6 +49,8 @@ public sealed class LavaQuestJourneys
             main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
         Assert.Equal(21, model.BotAvatars.Count);
         game.SeesText("A win pays");
+        // A race is run within the event's time: one still on at its end is over, with no prize.
+        game.SeesText("Win 3 levels in a row before the event ends. Lose one and you fall into the lava!");
         game.Picture("lavaquest/main-start");
 
         game.Click("Info");
@@ -57,6 +59,7 @@ public sealed class LavaQuestJourneys
         // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
         game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
         game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins back. Lose a level, or leave it, and you fall in.");
+        game.SeesText("Everyone who reaches the flag shares the prize. A race still on when the event ends pays nothing.");
         game.Picture("lavaquest/info");
         game.Click("Got it");
         game.SeesNo<LavaQuestInfoWindow>();
