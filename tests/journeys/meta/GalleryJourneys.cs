@@ -82,6 +82,7 @@ public sealed class GalleryJourneys
         var clear = (header.Y + tabs.YMax) / 2;
         Assert.True(Math.Abs(tile.Center.Y - clear) < tile.Height, $"The next level rests at {tile.Center.Y}, the clear part's middle is {clear}.");
         GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+        GalleryOpeningJourneys.AssertNoPlateUnderTheHomeTab(game);
     }
 
     [Fact]
@@ -166,9 +167,11 @@ public sealed class GalleryJourneys
         Assert.True(crossing[0] < crossing[1] && crossing[1] < crossing[2], $"The glint stood at {string.Join(", ", crossing)}.");
         game.Until(() => Watch(bannerWanted: false), "the banner to go");
 
-        // A tap meant to close the banner as it goes lands on the tile under it and starts nothing.
-        var tile = game.Tile(next);
-        game.Until(() => game.CanClick(tile.Node), "the gallery to take input again");
+        // A tap meant to close the banner as it goes lands on the tile under it and starts nothing: the one won, or the
+        // one after it where the gallery comes to rest with the won one's row under the header.
+        var tiles = new[] { game.Tile(next), game.Tile(next + 1) };
+        game.Until(() => tiles.Any(tile => game.CanClick(tile.Node)), "the gallery to take input again");
+        var tile = tiles.First(tile => game.CanClick(tile.Node));
         game.ClickAt(Journey.PointOf(tile.Node));
         game.Wait(0.3);
         Assert.False(game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), "The tap that came as the banner went started something.");

@@ -58,4 +58,33 @@ public sealed class GalleryOpeningJourneys
         Assert.Equal(BoardTabs.AVAILABLE_STAGES, game.Sees<BoardTabs>()._stateViewContainer.State);
         Assert.True(game.CanClick(game.Tile(33)), "The gallery is not back at the level after the one won.");
     }
+
+    // Level 37 is the last of a page, so the next page's title plate stands near the list's foot as the gallery opens:
+    // it shows whole above the raised Home tab, or not at all, never with its name under the tab.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheNextPagesNameNeverOpensUnderTheRaisedHomeTab(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(37).WithEvents().WithOffers() with { ScreenSize = new Vector2Int(width, height) });
+        game.CloseWhatTheGalleryBrings();
+        game.Wait(1);
+        game.Picture($"gallery/opening-next-page-{width}x{height}", 1);
+
+        AssertNoPlateUnderTheHomeTab(game);
+        Assert.True(game.CanClick(game.Tile(37)), "The gallery opens away from the level to play.");
+        GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+    }
+
+    internal static void AssertNoPlateUnderTheHomeTab(Journey game)
+    {
+        var board = game.Sees<BoardView>();
+        var list = board._scrollView.Node.WorldRect;
+        var tab = game.Sees<MetaHUD>()._homeButton.Node.QueryFirst("Plate")!.WorldRect;
+        var plates = board.Node.GetAllInChildren<PagePlate>().Where(plate => plate.Node.ActiveInHierarchy).Select(plate => plate.Node.WorldRect)
+            .Where(plate => plate.YMax > list.Y + 0.01f).ToList();
+        Assert.NotEmpty(plates);
+        Assert.All(plates, plate => Assert.True(plate.Y >= tab.YMax - 0.01f, $"A page's plate at {plate} stands under the Home tab {tab}."));
+    }
 }

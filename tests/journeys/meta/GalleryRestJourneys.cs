@@ -4,7 +4,7 @@ using Module.Game.MetaGallery.Runtime.UI;
 
 namespace Gemlace.Journeys.Meta;
 
-/// <summary>Where the gallery comes to rest after a level: its next tile in sight, and no row half under a page's header.</summary>
+/// <summary>Where the gallery comes to rest after a level: its next tile in sight, no row half under a page's header, and no page's name under the raised Home tab.</summary>
 public sealed class GalleryRestJourneys
 {
     [Theory]
@@ -13,6 +13,10 @@ public sealed class GalleryRestJourneys
     [InlineData(31, 900, 700)]
     [InlineData(34, 900, 700)]
     [InlineData(40, 900, 700)]
+    [InlineData(34, 400, 700)]
+    [InlineData(36, 540, 960)]
+    [InlineData(36, 900, 700)]
+    [InlineData(36, 400, 700)]
     public void BackFromAWinNoRowOfTilesLiesHalfUnderThePinnedHeader(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new Vector2Int(width, height) });
@@ -24,6 +28,7 @@ public sealed class GalleryRestJourneys
         game.Picture($"gallery/rest-after-{level}-{width}x{height}");
         Assert.True(game.CanClick(game.Tile(level + 1)), "The gallery is not back at the level after the one won.");
         AssertNoRowUnderAHeader(game);
+        GalleryOpeningJourneys.AssertNoPlateUnderTheHomeTab(game);
     }
 
     internal static void AssertNoRowUnderAHeader(Journey game)

@@ -67,7 +67,7 @@ internal sealed partial class BoardView
         var tile = page.Node.InverseTransformPoint(level.Position);
         var depth = page.PinnedHeaderDepth(_scrollView.Node);
         var centre = tile + new Vector2(0, depth / 2);
-        centre.Y += RowClearOfHeader(page, level.RectIn(page.Node), centre.Y, depth);
+        centre.Y += ShiftToRest(page, level.RectIn(page.Node), centre.Y, depth);
         return _scrollView.ScrollToIndex(page.Index, centre, instant);
     }
 
@@ -98,6 +98,53 @@ internal sealed partial class BoardView
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// How far to move the point brought to the list's middle so that the list comes to rest where the wanted tile shows
+    /// whole between the pinned header and the raised tab, the header ends in a gap between two rows, and the next
+    /// page's title plate shows whole above the raised tab or not at all. The move that only mends the row is taken
+    /// when it also suits the plate; else the nearest that suits all three, among the places where the header ends
+    /// in a gap or the plate just clears the tab, and failing those any place a little apart.
+    /// </summary>
+    private float ShiftToRest(PageView page, Rect wanted, float centre, float headerDepth)
+    {
+        var height = _scrollView.Node.Rect.Height;
+        var (top, bottom) = (centre + height / 2 - headerDepth, centre - height / 2);
+        var rows = page.Levels.Select(tile => tile.Node.RectIn(page.Node)).Select(row => (row.Y, row.YMax)).Distinct().ToList();
+        float? plateTop = Listing.TryGet(page.Index + 1, out var next) && next is not null ? page.Node.Rect.Y - PageSpacing : null;
+        var plateHeight = page.PlateHeight;
+
+        bool Suits(float shift)
+        {
+            var (edge, foot) = (top + shift, bottom + shift + UnderTheRaisedTab);
+            if (wanted.YMax > edge + 0.5f || wanted.Y < foot - 0.5f)
+                return false;
+            if (rows.Any(row => row.Y < edge - 0.5f && row.YMax > edge + 0.5f))
+                return false;
+            return plateTop is not { } plate || plate - plateHeight >= foot - 0.5f || plate <= bottom + shift + 0.5f;
+        }
+
+        var rowOnly = RowClearOfHeader(page, wanted, centre, headerDepth);
+        if (Suits(rowOnly))
+            return rowOnly;
+
+        var candidates = rows.SelectMany(row => new[] { row.YMax + RowMargin - top, row.Y - PageView.TileSpacing + RowMargin - top }).ToList();
+        if (plateTop is { } at)
+            candidates.AddRange([at - plateHeight - RowMargin - UnderTheRaisedTab - bottom, at - bottom]);
+        foreach (var shift in candidates.OrderBy(Math.Abs))
+            if (Suits(shift))
+                return shift;
+
+        for (var step = 2f; step < height / 2; step += 2)
+        {
+            if (Suits(step))
+                return step;
+            if (Suits(-step))
+                return -step;
+        }
+
+        return rowOnly;
     }
 
     /// <summary>

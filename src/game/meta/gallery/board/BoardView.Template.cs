@@ -4,12 +4,18 @@ internal sealed partial class BoardView
 {
     private const float TopPadding = 14;
 
+    /// <summary>The room between two pages of the list.</summary>
+    private const float PageSpacing = 50;
+
+    /// <summary>How far the list runs on below the tab bar's raised tab, to the band under the other tabs.</summary>
+    private const float UnderTheRaisedTab = 50;
+
     /// <summary>The scene stretches the root over the room that the HUD leaves.</summary>
     public static Node Build()
     {
         var content = new Node("Pages")
             .Band(Anchor.UpperCenter, 0)
-            .AsColumn(50, Anchor.UpperCenter, new Padding(0, TopPadding, 0, 60))
+            .AsColumn(PageSpacing, Anchor.UpperCenter, new Padding(0, TopPadding, 0, 60))
             .FitContent(width: false);
         var (list, follower) = (BuildList(content), BuildFollower());
         list._onValueChanged += follower.OnPositionChanged;
@@ -56,7 +62,7 @@ internal sealed partial class BoardView
     private static PooledScrollRect BuildList(Node content)
     {
         // On to the tab bar's band, which is lower than its raised tab.
-        var viewport = new Node("List", content).Stretch(0, 0, 0, -50);
+        var viewport = new Node("List", content).Stretch(0, 0, 0, -UnderTheRaisedTab);
         viewport.Add<Graphic>();
         viewport.Add<RectMask>();
         return viewport.Add(new PooledScrollRect

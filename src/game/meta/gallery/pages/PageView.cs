@@ -112,6 +112,9 @@ internal sealed partial class PageView : Component, IPooledGameObject, IPooledSc
     /// <inheritdoc cref="StickyHeader.PinnedDepth"/>
     public float PinnedHeaderDepth(Node list) => _stickyHeader.PinnedDepth(list);
 
+    /// <summary>The height of the title plate at the top of the page.</summary>
+    public float PlateHeight => _pageNameText.Node.Height;
+
     /// <summary>Where the page's header ends in the list's units, wherever the scroll has put it.</summary>
     public float HeaderEdgeIn(Node list) => _stickyHeader._header.RectIn(list).Y;
 
