@@ -57,7 +57,16 @@ public sealed class MailBoxJourneys
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
         // The letter's row says that its gift is claimed inside it.
         game.Until(() => game.ShowsText("Open it to claim", window.Rows[0].Node), "the gift's words on its row");
+        // The museum's letter, not yet seen, lies below the rows in view, and the list says so until it is scrolled to.
+        Assert.True(window.Rows[^1].Model.Record.Notify);
+        Assert.True(window._more.ActiveInHierarchy, "Nothing says that new mail lies below.");
+        game.SeesText("New mail below");
         game.Picture("mailbox/list", settleSeconds: 1);
+        window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 2 * MailBoxWindow.RowHeight);
+        window.CheckVisibility();
+        Assert.False(window.Rows[^1].Model.Record.Notify);
+        Assert.False(window._more.ActiveInHierarchy);
+        window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 0);
 
         var gems = game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount;
         game.Click("news.welcome.title");

@@ -13,7 +13,10 @@ internal sealed partial class MailBoxWindow
         var empty = Kit.Column(30, Kit.Icon("mailbox/art/empty", 420).Node, Kit.Body("mailbox.empty").Preferred(860))
             .At(Anchor.MiddleCenter).IgnoreLayout().Named("No messages");
         scroll.Node.With(empty);
-        var dialog = Kit.Dialog("mailbox.title", scroll.Node);
-        return dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll }).Node;
+        // Says that a letter not yet seen lies below the rows in view.
+        var more = Kit.Tag("mailbox.more", Tone.Pink, 560, 80).Node.Named("More below").At(Anchor.LowerCenter, 0, 24).IgnoreLayout();
+        more.SetActive(false);
+        var dialog = Kit.Dialog("mailbox.title", Kit.Group(scroll.Node, more).Sized(1000, 1680));
+        return dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll, _more = more }).Node;
     }
 }

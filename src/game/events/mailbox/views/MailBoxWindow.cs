@@ -8,6 +8,7 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
     internal required ListView _list;
     internal required Node _empty;
     internal required ScrollRect _scroll;
+    internal required Node _more;
 
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private MailBoxManager _mailBoxManager = null!;
@@ -28,6 +29,7 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
             if (rows[i].Model.Record.Notify)
                 rows[i].Model.Record.Notify = false;
         }
+        _more.SetActive(rows.Skip(first + visible).Any(row => row.Model.Record.Notify));
     }
 
     protected override async Task ShowInitiation(CancellationToken token)
@@ -64,6 +66,7 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
 
         row.Node.SetActive(false);
         _empty.SetActive(Rows.Count == 0);
+        CheckVisibility();
     }
 
     [EventHandler(MailBoxEvent.UPDATE)]
