@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.UI;
 using Core.Fly;
 using Game.CoreKernel.FeatureUnlock;
 using Game.CoreKernel.Helpers;
@@ -230,5 +231,53 @@ public sealed class UnlockJourneys
         public string? Value => null;
 
         public IItemConsumeResult TryApplyItem(ItemReference reference) => this;
+    }
+
+    // A developer's jump leaves every trick before the level to present. The win cheat puts away the card on show; the
+    // ones still to come wait for the screen after the win rather than standing behind it, and none is lost.
+    [Theory]
+    [InlineData(13)]
+    [InlineData(50)]
+    public void TricksLeftToPresentAfterAJumpWaitForTheScreenAfterTheWin(int level)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).AsDeveloper().Prepared(g => g.Get<FeatureUnlockManager>().Clear()));
+        game.UntilGalleryIsBack();
+        game.Play(level).Forget();
+        game.UntilBoardIsReady();
+        game.Sees<UnlockBoosterWindow>();
+
+        game.Press(Key.F1);
+        game.Wait(0.5);
+        game.Click("Search");
+        game.Type("Win Level");
+        game.Click("Win Level");
+        var behind = 0;
+        for (var frame = 0; frame < 8 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (game.Shows<WinScreen>() && game.Shows<UnlockBoosterWindow>())
+                behind++;
+        }
+
+        game.Picture($"tricks/unlock-after-jump-win-{level}");
+        Assert.True(game.Shows<WinScreen>(), "The win screen never came.");
+        Assert.True(behind == 0, $"A trick's card stood behind the win screen for {behind} frames.");
+
+        var features = game.Get<FeatureUnlockManager>();
+        var left = game.Get<HelpersConfig>().GetHelpers().Count(helper => features.IsLocked(helper.FeatureID));
+        Assert.True(left > 0, "Every trick was unlocked unseen.");
+
+        // Where a card put away by leaving is presented again: on the next board.
+        for (var steps = 0; game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(); steps++)
+        {
+            Assert.True(steps < 60, "The win screen never led back to the gallery.");
+            if (!game.StepOn(["Continue", "Next", "Collect", "win.next"]))
+                game.Wait(0.5);
+        }
+
+        game.UntilGalleryIsBack();
+        game.Play(game.Level).Forget();
+        game.UntilBoardIsReady();
+        game.Sees<UnlockBoosterWindow>();
     }
 }

@@ -29,6 +29,9 @@ internal sealed class WinLoseManager(
 
     public bool IsResolvingLevel => _isBlocked || _winStarted || _resolvingLevel;
 
+    /// <summary>The level has been won or lost, or is being left: unlike <see cref="IsResolvingLevel"/>, false before it starts.</summary>
+    public bool IsEnding => _winStarted || _resolvingLevel;
+
     /// <summary>What a win pays, and by how much that can be multiplied.</summary>
     public WinRewards Rewards => rewards;
 
