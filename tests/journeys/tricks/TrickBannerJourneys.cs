@@ -76,6 +76,7 @@ public sealed class TrickBannerJourneys
             game.Wait(0.5);
             game.Picture($"tricks/banner-wand-lesson-{width}x{height}", settleSeconds: 0);
             AssertWhole(banner, "trick.wand.description");
+            AssertClearOfWhatThePlayerPresses(game, banner, "wand");
             Assert.False(game.ShowsText("trick.wand.hint"), "The wand's instruction shows twice.");
         }
 
@@ -90,6 +91,7 @@ public sealed class TrickBannerJourneys
             game.Wait(0.5);
             game.Picture($"tricks/banner-lens-lesson-{width}x{height}", settleSeconds: 0);
             AssertWhole(banner, "trick.lens.does");
+            AssertClearOfWhatThePlayerPresses(game, banner, "lens");
             Assert.False(game.ShowsText("trick.lens.hint"), "The lens's instruction shows twice.");
         }
     }
@@ -119,6 +121,28 @@ public sealed class TrickBannerJourneys
         var spare = words.Node.Height - words.Target.PreferredSize(words.Node.Width).Y;
         Assert.True(spare <= 40 || banner.Height <= TrickHintBanner.Height,
             $"The banner's plate {banner.Width}x{banner.Height} leaves {spare:0} units empty under its words.");
+    }
+
+    // A banner beside a lesson stands off what the player may press while it shows: the stash, the tricks and the HUD.
+    // It may stand over the offer's row ("60 / More") only because the pick holds the UI's lock, so that row takes no
+    // tap until the trick is put away.
+    private static void AssertClearOfWhatThePlayerPresses(Journey game, Node banner, string name)
+    {
+        var drawn = banner.WorldRect;
+        var fit = Scene.FindAll<BoardAreaFit>().Single(fit => fit.Node.ActiveInHierarchy);
+        List<(string What, Rect Rect)> kept =
+        [
+            .. fit.RowWorldRects(withoutOffer: true).Select(rect => (What: "stash", rect)),
+            .. Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => (What: "trick", button.Node.WorldRect)),
+            .. Scene.FindAll<LevelInfoWidget>().Select(widget => (What: "title", widget.Node.WorldRect)),
+            .. Scene.FindAll<CoreSettingsButton>().Select(button => (What: "settings", button.Node.WorldRect)),
+            .. Scene.FindAll<ItemWidget>().Where(widget => widget.ID == Coin.AssetId && widget.Node.ActiveInHierarchy).Select(widget => (What: "coins", widget.Node.WorldRect)),
+        ];
+        var covered = kept.Where(part => drawn.Intersect(part.Rect) is { Width: > 1, Height: > 1 })
+            .Select(part => $"the {part.What} {part.Rect} by {drawn.Intersect(part.Rect).Width:0}x{drawn.Intersect(part.Rect).Height:0}").ToList();
+        Assert.True(covered.Count == 0, $"The {name}'s banner {drawn} covers {string.Join(", ", covered)}.");
+        if (fit.OfferWorldRects().Any(offer => drawn.Intersect(offer) is { Width: > 1, Height: > 1 }))
+            Assert.True(game.Get<UITutorialLocker>().Locked, $"The {name}'s banner {drawn} covers the offer's row while it takes taps.");
     }
 
     private static Rect Overlap(Rect a, Rect b) => Rect.FromCorners(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
