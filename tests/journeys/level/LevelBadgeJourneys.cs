@@ -1,5 +1,6 @@
 using Game;
 using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Level;
@@ -11,6 +12,7 @@ public sealed class LevelBadgeJourneys
     [Theory]
     [InlineData(15, "level.kind.hard.tip", 540, 960)]
     [InlineData(15, "level.kind.hard.tip", 400, 700)]
+    [InlineData(15, "level.kind.hard.tip", 900, 700)]
     [InlineData(19, "level.kind.segmented.tip", 540, 960)]
     [InlineData(19, "level.kind.segmented.tip", 900, 700)]
     public void TheFirstLevelToWearABadgeSaysWhatItMeans(int level, string words, int width, int height)
@@ -20,6 +22,11 @@ public sealed class LevelBadgeJourneys
         game.UntilBoardIsReady();
         game.SeesText(words);
         game.Picture($"level/badge-words-{level}-{width}x{height}", settleSeconds: 2);
+        // The words keep off the offer's row ("60 / More"), which the player may press while they show.
+        var shown = Scene.FindAll<LocalizationModule>().First(text => text.Key == words && text.Node.ActiveInHierarchy).Node.WorldRect;
+        var fit = Scene.FindAll<BoardAreaFit>().Single(fit => fit.Node.ActiveInHierarchy);
+        Assert.All(fit.OfferWorldRects(), offer => Assert.False(shown.Intersect(offer) is { Width: > 1, Height: > 1 },
+            $"The words {shown} cover the offer's row {offer}."));
         game.Wait(3);
         Assert.True(game.ShowsText(words), "The words went before they could be read.");
 
