@@ -20,8 +20,9 @@ internal sealed class ShelfBannerSeat : Component
     // The smallest the banner is drawn: its words' type stays at 40 units or more.
     private const float Floor = 40f / TrickHintBanner.BodyType;
 
-    // The shapes the banner may take: its own, and a narrower one whose words wrap to more lines.
-    private static readonly Vector2[] Shapes = [new(TrickHintBanner.Width, TrickHintBanner.Height), new(680, 400)];
+    // The shapes the banner may take: its own, and narrower ones whose words wrap to more lines, the narrowest for the
+    // column beside a board that a short wide window gives its whole height.
+    private static readonly Vector2[] Shapes = [new(TrickHintBanner.Width, TrickHintBanner.Height), new(680, 400), new(560, 500)];
 
     /// <summary>The banner at rest; the seat moves, so that the banner's own slide is left to play inside it.</summary>
     internal required Node _banner;
