@@ -106,6 +106,26 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
     }
 
+    // The stars lesson's words stand by the star bar that they explain, as the other lessons' words stand by their
+    // subject, not at the window's foot half a screen away: under the bar in a tall window, beside the board's top half
+    // in a wide one.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheStarsLessonsWordsStandByTheStarBar(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(2) with { MeetsTutorial = script => script == typeof(StarProgressTutorial), ScreenSize = new(width, height) });
+        game.UntilLessonOf(2);
+        game.Wait(1.2);
+        game.Picture($"tutorial/stars-{width}x{height}", settleSeconds: 0);
+
+        var bar = Journey.RectOf(game.Sees<StarProgressView>().Node);
+        var words = Assert.Single(Words());
+        var gap = new Vector2(MathF.Max(0, MathF.Max(words.X - bar.XMax, bar.X - words.XMax)), MathF.Max(0, MathF.Max(words.Y - bar.YMax, bar.Y - words.YMax))).Length();
+        Assert.True(gap <= height * 0.3f, $"the words {words} stand {gap:0} px from the star bar {bar} in a window {height} px high");
+    }
+
     public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
         new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
 

@@ -15,6 +15,9 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
     protected override bool CanRun =>
         base.CanRun && BoardController is { IsMetaStarProgressionEnabled: true, State.IsActive: true, IsAlwaysThreeStars: false };
 
+    // The words stand in the room above the board, under the star bar that they explain, rather than at the window's foot.
+    protected override bool TakesHintRoom => true;
+
     protected override bool CanRunOnLevel(int levelIndex) => levelIndex >= Config.Level;
 
     protected override string GetStepAnalyticsId(string stepId) => stepId == STEP_1 ? "soft_page_stars_01" : "";
@@ -23,7 +26,7 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
 
     private async Task ShowStarProgress(CancellationToken token)
     {
-        await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], token);
+        await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], BoardTutorialAnchors.RoomText, token);
         ThrowIfSkipped(token);
     }
 }
