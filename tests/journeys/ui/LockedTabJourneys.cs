@@ -10,28 +10,30 @@ namespace Gemlace.Journeys.Ui;
 
 public sealed class LockedTabJourneys
 {
-    // A locked tab pressed from another page says why it does not open over that page, and the player stays there: the
-    // shop closing under the words, back to the gallery, read as if the tap had gone wrong.
+    // A locked tab pressed from another page says why it does not open, and the bar comes back home: the page the player
+    // was on closes, as for any page that cannot be shown.
     [Fact]
-    public void ALockedTabPressedFromTheShopSaysWhyAndTheShopStays()
+    public void ALockedTabPressedFromTheShopSaysWhyAndTheBarComesHome()
     {
         using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new Vector2Int(400, 700) });
         game.UntilGalleryIsReady();
         Faults.Drill.CloseWhatOpensByItself(game);
-        game.Click("main.hud.tab.shop");
-        var shop = game.Sees<BankWindow>();
-        game.Finish(shop.Model.ShowCompletion);
 
         foreach (var tab in new[] { Journey.HubTab, "main.hud.tab.museum", "main.hud.tab.daily" })
         {
+            game.Click("main.hud.tab.shop");
+            var shop = game.Sees<BankWindow>();
+            game.Finish(shop.Model.ShowCompletion);
+
             game.Click(tab);
             game.SeesText("Levels to win before it opens");
-            game.Wait(1);
-            Assert.True(game.Shows<BankWindow>(), $"The shop closed after the locked {tab}.");
+            game.Until(() => !game.Shows<BankWindow>(), $"the shop closing after the locked {tab}");
             var active = game.Sees<SwitchMenu>()._buttons.Where(button => button.Node.Get<StateViewContainer>()?.State == AbstractSwitchButton.ACTIVE);
-            Assert.IsType<BankSwitchButton>(Assert.Single(active));
-            game.Picture($"ui/locked-tab-from-shop-{tab.Split('.').Last()}");
+            Assert.IsType<HomeSwitchButton>(Assert.Single(active));
+            game.Wait(1);
         }
+
+        game.Picture("ui/locked-tab-from-shop");
     }
 
     // After a relaunch, as before it, a tab wears its padlock exactly when a tap on it is refused: at level 11 the

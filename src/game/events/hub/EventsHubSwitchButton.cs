@@ -48,7 +48,8 @@ internal sealed class EventsHubSwitchButton : SwitchButton
         return true;
     }
 
-    public override bool ExplainsItsLock()
+    // True when the tab does not open yet, once it has said why.
+    private bool ExplainsItsLock()
     {
         if (_manager.IsUnlocked)
             return false;

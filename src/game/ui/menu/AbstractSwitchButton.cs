@@ -57,12 +57,6 @@ internal abstract class AbstractSwitchButton : Component
         _picture?.Alpha = locked ? LockedPictureAlpha : 1;
     }
 
-    /// <summary>
-    /// True for a tab that does not open yet at the player's progress, once it has said why. The menu asks before it
-    /// closes anything, so the player stays on the page they pressed it from and reads the words there.
-    /// </summary>
-    public virtual bool ExplainsItsLock() => false;
-
     /// <summary>Opens the page; false when it cannot be opened now.</summary>
     public abstract bool Show(out Task task);
 

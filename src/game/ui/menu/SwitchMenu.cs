@@ -33,9 +33,7 @@ internal sealed class SwitchMenu : UIBase
         _transitioning = true;
         try
         {
-            // A tab still locked by progress explains itself over the page the player is on; going home first would
-            // take them away from it and put the words under a page they did not ask for.
-            if (_tutorialLocker.Check(target.TutorialLockerTarget) || target.ExplainsItsLock() || !TryHideOthers(target, out var hides))
+            if (_tutorialLocker.Check(target.TutorialLockerTarget) || !TryHideOthers(target, out var hides))
                 return;
 
             var isRefused = _buttons.Contains(target) && !target.Show(out _);

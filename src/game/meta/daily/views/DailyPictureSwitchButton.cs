@@ -40,7 +40,8 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         return true;
     }
 
-    public override bool ExplainsItsLock()
+    // True when the tab does not open yet, once it has said why.
+    private bool ExplainsItsLock()
     {
         if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
             return false;

@@ -47,7 +47,8 @@ internal sealed class MuseumSwitchButton : SwitchButton
         return true;
     }
 
-    public override bool ExplainsItsLock()
+    // True when the tab does not open yet, once it has said why.
+    private bool ExplainsItsLock()
     {
         if (_manager.IsActive)
             return false;
