@@ -82,17 +82,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         listed.ForEach(candidate => candidate.MarkVisited());
         try
         {
-            // The rows that the list's window shows come in one frame, whole; those below its fold, which the player
-            // has yet to scroll to, are set up in the next, so that the first frame of the list has only its own to
-            // wake. Coming back to a row further down, the list is made at once, to stand where it was.
-            var shown = target is null ? RowsAboveTheFold(listed) : listed.Count;
-            await Task.WhenAll(listed.GetRange(0, shown).ConvertAll(candidate => CreateView(candidate, token)));
-            if (shown < listed.Count)
-            {
-                Sort();
-                await Wait.NextFrame(token);
-                await Task.WhenAll(listed.GetRange(shown, listed.Count - shown).ConvertAll(candidate => CreateView(candidate, token)));
-            }
+            await Task.WhenAll(listed.ConvertAll(candidate => CreateView(candidate, token)));
         }
         finally
         {
@@ -277,29 +267,6 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         {
             handle.Release();
         }
-    }
-
-    // How many of the rows, from the top, stand at least partly in the list's window, as far as their trees made ahead
-    // tell; a row whose tree is not made yet counts as in sight, and so do all after it.
-    private int RowsAboveTheFold(List<IEventHubItem> listed)
-    {
-        var (gap, columns, scale, above) = ListMetrics(listed.Count);
-        var line = 0f;
-        for (var at = 0; at < listed.Count; at++)
-        {
-            if (above >= _scrollView.Node.Height)
-                return at;
-            if (!_prepared.TryGetValue(listed[at], out var prepared) || prepared.Template != listed[at].ListView
-                || !prepared.Handle.IsDone || prepared.Handle.Result is not { } row)
-                return listed.Count;
-
-            // A line of rows side by side is as tall as its tallest.
-            line = Math.Max(line, row.Height);
-            if ((at + 1) % columns == 0)
-                (above, line) = (above + (line + gap) * scale, 0);
-        }
-
-        return listed.Count;
     }
 
     // The list's gap between lines of rows, the rows a line holds and their scale, for so many rows, and the height taken
