@@ -10,11 +10,10 @@ public sealed class BoardCellSizeJourneys
 {
     // The boards are held where they stand: at 400 x 700 a wide board is as wide as the window allows, and a landscape
     // window lends it the sides. The bonus level (8) opens every shelf at its start, and the offer's stand-in keeps its
-    // row under the stash, as it does wherever the shelf can grow no more; its five rows of slots are drawn smaller
-    // under a board that the height limits, which were 27 and 19.2 px a cell in their full size.
+    // row under the stash, as it does wherever the shelf can grow no more, so its cells are the smaller.
     [Theory]
-    [InlineData(8, 540, 960, false, 31)]
-    [InlineData(8, 400, 700, false, 22.5f)]
+    [InlineData(8, 540, 960, false, 27)]
+    [InlineData(8, 400, 700, false, 19.2f)]
     [InlineData(8, 900, 700, false, 34.3f)]
     [InlineData(12, 540, 960, false, 23.6f)]
     [InlineData(12, 400, 700, false, 17.3f)]
@@ -25,7 +24,7 @@ public sealed class BoardCellSizeJourneys
     [InlineData(15, 540, 960, false, 19.7f)]
     [InlineData(15, 400, 700, false, 14)]
     [InlineData(15, 900, 700, false, 21.6f)]
-    [InlineData(8, 540, 960, true, 31)]
+    [InlineData(8, 540, 960, true, 27)]
     public void TheBoardTakesTheRoomItsShelvesLeave(int level, int width, int height, bool lessons, float cellPixels)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => lessons });

@@ -43,15 +43,6 @@ internal sealed class BoardAreaFit : Component
     /// </summary>
     private const int NarrowColumns = 6;
 
-    /// <summary>A stash of more rows than this, under a board that the height limits, may take its slots smaller.</summary>
-    private const int RoomyRows = 2;
-
-    /// <summary>The smallest share of their size the slots of a stash of many rows are drawn at, still easy to hit.</summary>
-    private const float CompactFloor = 0.7f;
-
-    /// <summary>How much larger the cells must come out before the stash's slots are drawn smaller for them.</summary>
-    private const float CompactGain = 1.03f;
-
     internal required VerticalLayoutGroup _column;
     internal required Node[] _rows;
     internal required Node _room;
@@ -81,7 +72,6 @@ internal sealed class BoardAreaFit : Component
     private double _lastPress = double.NegativeInfinity;
     private (float Width, float Height) _window;
     private bool _arranged;
-    private float _compact = 1;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
@@ -160,37 +150,7 @@ internal sealed class BoardAreaFit : Component
             Node.Stretch(_sideMargin, top, _sideMargin, bottom);
         }
 
-        FitStash(scale);
         PlaceRows(width, hud);
-    }
-
-    // A stash of many rows under a board whose height it takes, as the bonus level's sixty slots, draws its slots
-    // smaller, down to a floor, where that shows the board's cells larger; a board that the width limits keeps it as
-    // it is. Only under the board: beside it the stash takes no height from it.
-    private void FitStash(float scale)
-    {
-        var compact = 1f;
-        var stashRow = _rows[0];
-        if (!_tricksAside && _boardSize is { X: > 0, Y: > 0 } && _room.Height > 0 && stashRow.ActiveSelf
-            && stashRow.GetInChildren<StashView>() is { IsInitialized: true, PartialShelfUnlock: false, SlotCount: > 0 } stash)
-        {
-            var rows = (stash.SlotCount + stash.RowSize - 1) / stash.RowSize;
-            if (rows > RoomyRows)
-            {
-                var wanted = Math.Max(CompactFloor, RoomyRows / (float)rows);
-                var full = stashRow.Height * scale;
-                float Cells(float k) => Math.Min(_room.Width / _boardSize.X, (_room.Height + full * (_compact - k)) / _boardSize.Y);
-                compact = Cells(wanted) > CompactGain * Cells(1) ? wanted : 1;
-            }
-        }
-
-        // The first level's lesson draws its one row larger: a stash that was never made smaller keeps its scale.
-        if (Mathf.Approximately(compact, _compact) && (compact == 1 || Mathf.Approximately(stashRow.LocalScale.Y, scale * compact)))
-            return;
-
-        _compact = compact;
-        stashRow.Scaled(scale * compact);
-        Layout.MarkDirty(Node);
     }
 
     // The rest of the HUD keeps to the canvas; the board may use the whole width, less the usual margin at each edge.
