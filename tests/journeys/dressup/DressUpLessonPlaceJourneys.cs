@@ -16,13 +16,7 @@ public sealed class DressUpLessonPlaceJourneys
     [InlineData(400, 700)]
     public void TheFiguresLessonLeavesTheFiguresFaceInSight(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
-        game.Resize(width, height);
-        game.UntilGalleryIsReady();
-        var start = game.Sees<DressUpEventStartWindow>();
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("dressup.start.play", start.Node);
-        game.Sees<DressUpEventMainWindow>();
+        using var game = OpenTheFigureWithItsLesson(width, height);
         game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Node.ActiveInHierarchy && veil.Model.Exclude.Contains("dressup_person"),
             "the lesson on the figure");
         game.Wait(1.5);
@@ -43,13 +37,7 @@ public sealed class DressUpLessonPlaceJourneys
     [InlineData(400, 700)]
     public void TheLevelListsLessonLeavesTheListInSight(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
-        game.Resize(width, height);
-        game.UntilGalleryIsReady();
-        var start = game.Sees<DressUpEventStartWindow>();
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("dressup.start.play", start.Node);
-        game.Sees<DressUpEventMainWindow>();
+        using var game = OpenTheFigureWithItsLesson(width, height);
         game.FollowTutorialStep();
         game.FollowTutorialStep();
         var select = game.Sees<DressUpEventSelectWindow>();
@@ -65,5 +53,18 @@ public sealed class DressUpLessonPlaceJourneys
             if (step == "the lesson on the list")
                 game.FollowTutorialStep();
         }
+    }
+
+    /// <summary>A level-40 player meets the dress-up lesson: the start window's Play opens the figure's window.</summary>
+    private static Journey OpenTheFigureWithItsLesson(int width, int height)
+    {
+        var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        game.Sees<DressUpEventMainWindow>();
+        return game;
     }
 }
