@@ -78,6 +78,25 @@ public sealed class LeaderboardServiceTests : IDisposable
     }
 
     [Fact]
+    public void AFullHouseBoardOutScoresAnyFullBoardOfTheLeagueBelowAndAMemberWhoTakesASeatMovesNoOtherHousePlayer()
+    {
+        // Groups are drawn afresh as players join, so the rule has to hold for every pair of ids, not on average.
+        var random = new Random(52);
+        string Id() => string.Concat(Enumerable.Range(0, 32).Select(_ => "0123456789abcdef"[random.Next(16)]));
+        int Sum(string group, int league) => HousePlayers.OfGroup(group, league, LeaderboardService.HouseSeats).Sum(player => player.Final);
+        for (var league = 1; league < 5; league++)
+            for (var pair = 0; pair < 300; pair++)
+            {
+                string lower = Id(), higher = Id();
+                Assert.True(Sum(higher, league + 1) > Sum(lower, league), $"{higher} in league {league + 1} under {lower} in league {league}");
+            }
+
+        var full = HousePlayers.OfGroup("2c1f0e5a9b7d4c3e8f6a1b2c3d4e5f60", 2, LeaderboardService.HouseSeats).ToList();
+        var fewer = HousePlayers.OfGroup("2c1f0e5a9b7d4c3e8f6a1b2c3d4e5f60", 2, LeaderboardService.HouseSeats - 3).ToList();
+        Assert.Equal(full.Take(fewer.Count), fewer);
+    }
+
+    [Fact]
     public void HousePlayersScoreWholeWinsAndClimbInSittingsSoThatAnHoursPlayMeetsSomeRivalsClimbing()
     {
         // What the board sends on a Wednesday: whole wins only.

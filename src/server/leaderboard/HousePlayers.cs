@@ -45,12 +45,14 @@ public static class HousePlayers
 
     /// <summary>
     /// The players of the house seated in one leaderboard of a league, so that a player who joins late in the week meets
-    /// rivals who have scored since it began. They are drawn from the group's id, and a higher league scores more.
+    /// rivals who have scored since it began. They are drawn from the group's id, and a higher league scores more: a
+    /// full board of the house out-scores a full board of any lower league, whatever the two groups' ids.
     /// </summary>
     public static IEnumerable<(string Id, LeaderboardUser User, int Final)> OfGroup(string group, int league, int count)
     {
         var random = new Random(Seed(group));
         var scale = 1 + 0.45 * Math.Max(0, league - 1);
+        var shares = Shares(group, Math.Max(count, LeaderboardService.HouseSeats));
         HashSet<string> taken = [];
         for (var i = 0; i < count; i++)
         {
@@ -59,9 +61,22 @@ public static class HousePlayers
             var user = new LeaderboardUser(id, nickname, Avatars[random.Next(Avatars.Length)], Frames[random.Next(Frames.Length)]);
 
             // Most rivals of a league play a little, a few play a lot, as the game's own bots of the league do.
-            var share = random.NextDouble();
+            var share = shares[i];
             yield return (id, user, (int)((40 + share * share * 1160) * scale));
         }
+    }
+
+    /// <summary>
+    /// How far along the range of scores each seat of a board plays: one seat in each of <paramref name="seats"/> equal
+    /// stretches, dealt to the seats in an order drawn from the group's id. Drawn freely, a board could come out so weak
+    /// that it fell under a full board of the league below; dealt this way every full board sums to nearly the same.
+    /// </summary>
+    private static double[] Shares(string group, int seats)
+    {
+        var random = new Random(Seed(group + "/shares"));
+        var stretches = Enumerable.Range(0, seats).ToArray();
+        random.Shuffle(stretches);
+        return Array.ConvertAll(stretches, stretch => (stretch + random.NextDouble()) / seats);
     }
 
     /// <summary>How many sittings a house player spreads its run over, and what share of each stretch one takes.</summary>
