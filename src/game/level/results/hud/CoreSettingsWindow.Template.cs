@@ -19,7 +19,12 @@ internal sealed partial class CoreSettingsWindow
     {
         var retry = Kit.Button(Icons.Retry, "level.settings.retry");
         var exit = Kit.Button(Icons.Exit, "level.settings.exit");
-        retry.Node.SetActive(canRetry);
+
+        // Leave stands in the same place in every level, so a player's hand that knows it never meets Restart there: a
+        // level that cannot be restarted from here shows Restart greyed in its own place rather than moving Leave.
+        var retryModes = retry.WithModes();
+        if (!canRetry)
+            retryModes.State = nameof(ButtonMode.Disabled);
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var locked = Kit.Body("level.settings.locked", 48);
@@ -27,11 +32,12 @@ internal sealed partial class CoreSettingsWindow
 
         var view = dialog.Add(new CoreSettingsWindow
         {
-            _settingsHandles = handles, _retryContainer = retry.WithModes(), _exitContainer = exit.WithModes(),
+            _settingsHandles = handles, _retryContainer = canRetry ? retryModes : null, _exitContainer = exit.WithModes(),
             _lockedText = locked.Localized(),
         });
         language.Clicked += view.OnSelectLanguageClick;
-        retry.Clicked += view.OnRetryClick;
+        if (canRetry)
+            retry.Clicked += view.OnRetryClick;
         exit.Clicked += view.OnExitClick;
         return dialog;
     }

@@ -1,0 +1,60 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
+using Game.Settings;
+using Game;
+
+namespace Gemlace.Journeys.Level;
+
+public sealed class LevelSettingsJourneys
+{
+    // A player learns where Leave stands in the level's settings before the gallery opens, and clicks there again in
+    // the gallery's levels: Leave keeps its place in every level's window, and Restart, wherever it shows, stands
+    // apart from it. Where a level cannot be restarted from here, Restart shows greyed and takes no click.
+    [Fact]
+    public void LeaveStandsInOnePlaceInEveryLevelsSettingsAndRestartNeverWhereItStood()
+    {
+        Rect early;
+        using (var game = Journey.Launch(Player.AtLevel(3)))
+        {
+            game.UntilBoardIsReady();
+            var window = Open(game);
+            early = ButtonOf("Leave", window);
+            var restart = ButtonOf("Restart", window);
+            Assert.False(game.CanClick("level.settings.retry", window.Node), "Restart takes clicks where the level cannot be restarted.");
+            game.ClickAt(restart.Center);
+            game.Wait(1);
+            Assert.Same(window, game.Find<SettingsWindow>());
+            game.Picture("settings/level-leave-before-gallery");
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(12)))
+        {
+            game.ClickTile(12);
+            var board = game.UntilBoardIsReady().BoardController;
+            var window = Open(game);
+            var (leave, restart) = (ButtonOf("Leave", window), ButtonOf("Restart", window));
+            game.Picture("settings/level-leave-in-gallery");
+            Assert.True(Math.Abs(leave.Center.X - early.Center.X) < 1, $"Leave stood at x {early.Center.X:0} before the gallery and at {leave.Center.X:0} in it.");
+            Assert.False(restart.Contains(early.Center), $"Restart {restart} stands where Leave stood {early}.");
+
+            // A click where Leave stood before the gallery leaves the level, and restarts nothing.
+            game.ClickAt(early.Center);
+            game.UntilGalleryIsReady();
+            Assert.NotSame(board, game.Find<BoardView>()?.BoardController);
+        }
+    }
+
+    private static SettingsWindow Open(Journey game)
+    {
+        game.Click(game.Find<CoreSettingsButton>()!.Node);
+        var window = game.Sees<SettingsWindow>();
+        game.Wait(1);
+        return window;
+    }
+
+    private static Rect ButtonOf(string caption, SettingsWindow window)
+    {
+        var label = window.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.PlainText == caption);
+        return Journey.RectOf(label.Node.GetInParent<Button>()!.Node);
+    }
+}
