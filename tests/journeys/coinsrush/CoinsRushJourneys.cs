@@ -102,6 +102,72 @@ public sealed class CoinsRushJourneys
         Assert.Equal(coins + 1500, game.Coins());
     }
 
+    // The row and the race's window read one score: the row opens on what the player last saw and counts on to the
+    // race's own, also after a restart.
+    [Fact]
+    public void TheHubsRowSaysTheScoreTheRacesWindowSaysAfterARestart()
+    {
+        using var game = Journey.Launch(AtTheRace());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        game.Credit(new ConsumablePack(CommonItems.Coin, 35));
+        game.OpenHub();
+        game.Click("Coin race row");
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(3);
+        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
+        Assert.Equal("35", window);
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        game.Back();
+
+        game.Relaunch();
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
+        game.Wait(2);
+        var row = game.Sees<CoinsRushWidget>();
+        game.Picture("coinsrush/hub-row-after-restart");
+        Assert.Equal(window, ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text);
+        Assert.Equal(35, race.PlayerActualScore);
+    }
+
+    // The race's rules over the race over the events tab: three windows, one cross, the top one's. In a wide window the
+    // tab's cross stands at the screen's corner beside the race's, where a player takes it for the race's own.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void OnlyTheTopWindowOfAStackShowsItsCloseButton(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheRace());
+        game.Resize(width, height);
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Click("coinsrush.start.play");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        Assert.Equal([main.Close!.Node], Crosses(hub.Close, main.Close));
+
+        game.Click("Info", main.Node);
+        var info = game.Sees<CoinsRushInfoWindow>();
+        game.Finish(info.Model.ShowCompletion);
+        game.Wait(1);
+        game.Picture($"coinsrush/info-over-race-{width}x{height}");
+        Assert.Equal([info.Close!.Node], Crosses(hub.Close, main.Close, info.Close));
+
+        game.Click("button.ok", info.Node);
+        game.SeesNo<CoinsRushInfoWindow>();
+        Assert.Equal([main.Close!.Node], Crosses(hub.Close, main.Close));
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        Assert.Equal([hub.Close!.Node], Crosses(hub.Close));
+    }
+
+    private static List<Node> Crosses(params ClickHandler?[] closes) =>
+        [.. closes.OfType<ClickHandler>().Select(close => close.Node).Where(node => node.ActiveInHierarchy)];
+
     [Fact]
     public void ARaceWhoseStartWindowWaitsBehindTheGallerysAnnouncementsIsJoinedFromTheHubAndCounts()
     {

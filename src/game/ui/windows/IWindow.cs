@@ -8,4 +8,16 @@ internal interface IWindow : IUIComponent
 
     /// <summary>True while the window is busy with something of its own, as paying out, and will not be closed.</summary>
     bool IsHeld { get; }
+
+    /// <summary>True when the window dims what lies under it.</summary>
+    bool IsVeiled { get; }
+
+    /// <summary>The sorting layer the window is drawn on, so that the stack can tell which of two lies on top.</summary>
+    string Layer { get; }
+
+    /// <summary>
+    /// Puts the close button away while a veiled window lies over this one, and back once it is gone: the veil takes
+    /// every press meanwhile, and a second cross beside the top window's would read as one of its own.
+    /// </summary>
+    void CoverClose(bool covered);
 }

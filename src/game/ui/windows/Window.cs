@@ -12,6 +12,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     private UIContainer? _container;
     private bool _isUnasked;
+    private bool _isCloseCovered;
 
     public Node? Root => _container?.Root;
 
@@ -48,6 +49,20 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     }
 
     bool IWindow.IsHeld => IsHeld;
+
+    bool IWindow.IsVeiled => Veil is not null;
+
+    string IWindow.Layer => Canvas.OverrideSorting ? Canvas.SortingLayer : UISortingLayer.UI;
+
+    // Only a button that the stack put away comes back, so that one the window hides for reasons of its own stays hidden.
+    void IWindow.CoverClose(bool covered)
+    {
+        if (Close?.Node is not { } close || covered == _isCloseCovered || (covered && !close.ActiveSelf))
+            return;
+
+        _isCloseCovered = covered;
+        close.SetActive(!covered);
+    }
 
     /// <summary>While true the back key, the veil and the close button leave the window open, as while it pays out.</summary>
     protected virtual bool IsHeld => false;

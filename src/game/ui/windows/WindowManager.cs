@@ -4,6 +4,9 @@ namespace Core.UI;
 internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager widgetManager, IActionQueue actionQueue)
     : UIController<WindowModel>
 {
+    // The windows now open, in the order they began to show.
+    private readonly List<IWindow> _open = [];
+
     /// <summary>Shows at once as a part of the running queue action, or else when its turn comes.</summary>
     public override IUILifecycle Show<T>(T model)
     {
@@ -49,7 +52,15 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
         Announce(WindowEvent.SHOW_PREPARATION, model, component);
     }
 
-    protected override void ShowInitiation<T>(T model, IUIComponent component) => Announce(WindowEvent.SHOW_INITIATION, model, component);
+    protected override void ShowInitiation<T>(T model, IUIComponent component)
+    {
+        if (component is IWindow window && !_open.Contains(window))
+        {
+            _open.Add(window);
+            CoverCloseButtons();
+        }
+        Announce(WindowEvent.SHOW_INITIATION, model, component);
+    }
 
     protected override void ShowCompletion<T>(T model, IUIComponent component) => Announce(WindowEvent.SHOW_COMPLETION, model, component);
 
@@ -57,6 +68,7 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     protected override void HideInitiation<T>(T model, IUIComponent component)
     {
         Withdraw(component);
+        Leave(component);
         Announce(WindowEvent.HIDE_INITIATION, model, component);
     }
 
@@ -66,6 +78,40 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     {
         (component as IWindow)?.Withdraw();
         Withdraw(component);
+        Leave(component);
+    }
+
+    private void Leave(IUIComponent component)
+    {
+        if (component is not IWindow window || !_open.Remove(window))
+            return;
+
+        window.CoverClose(false);
+        CoverCloseButtons();
+    }
+
+    /// <summary>
+    /// Leaves a close button only on the top veiled window and on what lies over it: those below sit under its veil,
+    /// which takes their presses, and their crosses would stand beside its own (a page's at the screen's corner beside
+    /// a dialog's in a wide window). A window on a higher layer lies over one shown later on a lower layer.
+    /// </summary>
+    private void CoverCloseButtons()
+    {
+        var stack = _open.Select((window, order) => (window, order))
+            .OrderBy(entry => LayerRank(entry.window.Layer)).ThenBy(entry => entry.order)
+            .Select(entry => entry.window).ToList();
+        var top = stack.FindLastIndex(window => window.IsVeiled);
+        for (var i = 0; i < stack.Count; i++)
+            stack[i].CoverClose(i < top);
+    }
+
+    private static int LayerRank(string layer)
+    {
+        var names = SortingLayers.Names;
+        for (var i = 0; i < names.Count; i++)
+            if (names[i] == layer)
+                return i;
+        return 0;
     }
 
     private void Withdraw(IUIComponent component)
