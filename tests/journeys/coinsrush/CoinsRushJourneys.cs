@@ -111,24 +111,26 @@ public sealed class CoinsRushJourneys
         var race = Joined(game);
         game.UntilGalleryIsReady();
         game.Credit(new ConsumablePack(CommonItems.Coin, 35));
-        game.OpenHub();
-        game.Click("Coin race row");
-        var main = game.Sees<CoinsRushMainWindow>();
-        game.Finish(main.Model.ShowCompletion);
-        game.Wait(3);
-        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
-        Assert.Equal("35", window);
-        game.Back();
-        game.SeesNo<CoinsRushMainWindow>();
-        game.Back();
-
         game.Relaunch();
         game.CloseWhatTheGalleryBrings();
         game.OpenHub();
         game.Wait(2);
-        var row = game.Sees<CoinsRushWidget>();
         game.Picture("coinsrush/hub-row-after-restart");
-        Assert.Equal(window, ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text);
+        var row = game.Sees<CoinsRushWidget>();
+        string Row() => ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text;
+        var first = Row();
+
+        game.Click("Coin race row");
+        game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(3);
+        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        game.Wait(2);
+        game.Picture("coinsrush/hub-row-after-the-race");
+        Assert.Equal(("35", "35", "35"), (first, window, Row()));
         Assert.Equal(35, race.PlayerActualScore);
     }
 
