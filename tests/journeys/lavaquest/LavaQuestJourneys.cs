@@ -34,6 +34,9 @@ public sealed class LavaQuestJourneys
         var widget = RaceRow(game);
         Assert.Equal(LavaQuestWidget.ActiveState, widget._stateViewContainer.State);
         Assert.True(widget._notification!.ActiveSelf);
+        // Before a race its pill holds words, not a time, and wears no clock; once the race runs it counts down beside it.
+        Assert.Equal("Ready to race!", widget._timer!.Target!.Text);
+        Assert.False(widget._timer.Node.Find("Clock")!.ActiveSelf);
         game.Picture("lavaquest/row-active");
         game.Click("LavaQuest row");
         start = game.Sees<LavaQuestStartWindow>();
@@ -42,6 +45,7 @@ public sealed class LavaQuestJourneys
         var main = game.Sees<LavaQuestMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         Assert.True(model.Started);
+        Assert.True(widget._timer.Node.Find("Clock")!.ActiveSelf);
         // The round plays a pack of three levels, the first of them now; earlier runs of the campaign moved the pack on.
         var first = model.MaxLevels * model.PackIndex + 1;
         Assert.Equal(first, main.Model.CurrentLevelIndex);

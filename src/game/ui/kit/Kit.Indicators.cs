@@ -35,7 +35,7 @@ internal static partial class Kit
         time = Caption(text, height * 0.66f).Stretch(height, 0, height * 0.25f, 4);
         // Units are longer in some languages: a time that does not fit gets a little smaller rather than run under the clock.
         time.MinFontSize = time.FontSize * 0.85f;
-        return Pill(width, height).Named("Timer").With(time, Icon(Icons.Clock, height * 1.2f).At(Anchor.MiddleLeft, -height * 0.2f, 4)).Node;
+        return Pill(width, height).Named("Timer").With(time, Icon(Icons.Clock, height * 1.2f).Named("Clock").At(Anchor.MiddleLeft, -height * 0.2f, 4)).Node;
     }
 
     /// <summary>The round mark on a button's corner. Returns its text ("!" at first); its node is the mark.</summary>

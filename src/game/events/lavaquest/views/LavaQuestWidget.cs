@@ -102,7 +102,9 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         if (_timer is null || Model is not { } model)
             return;
 
-        if (!model.Started && !model.IsOnCooldown)
+        var waiting = !model.Started && !model.IsOnCooldown;
+        ShowClock(!waiting);
+        if (waiting)
         {
             _timer.Reset();
             _timer.Locale?.UpdateKey(_startLocaleKey);
@@ -111,6 +113,17 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         {
             _timer.Countdown(() => Countdown);
         }
+    }
+
+    // Words in the pill rather than a time: without its clock, and centred, "Ready to race!" reads as an invitation
+    // rather than as a countdown that disagrees with the event's own.
+    private void ShowClock(bool shown)
+    {
+        if (_timer?.Node.Find("Clock") is not { } clock || _timer.Target is not { } label)
+            return;
+        clock.SetActive(shown);
+        var height = _timer.Node.Size.Y;
+        label.Node.Stretch(shown ? height : height * 0.25f, 0, height * 0.25f, 4);
     }
 
     private void InitializeDescriptionText()
