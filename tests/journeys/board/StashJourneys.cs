@@ -224,6 +224,40 @@ public sealed class StashJourneys
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height, offerToo: true);
     }
 
+    // Level 2's board fills the window's width and nearly its height, and the once-told word about the shelf taking the
+    // hand's place (two long sentences) found no free seat and lay over the whole shelf the moment it speaks of: drawn
+    // smaller and wrapped wider, it stands in the band between the board and the shelf.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheWordAboutTheShelfTakingTheHandsPlaceStandsOffTheShelf(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
+        var model = game.UntilBoardIsReady().Model;
+        game.FollowTutorial();
+        foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
+        {
+            game.ClickCell(cell.Position);
+            game.Wait(0.5);
+            if (model.SelectedBlocks.Count < model.Stash.Size - 2)
+                break;
+            game.ClickBesideBoard();
+            game.Wait(0.5);
+        }
+
+        var shelved = model.SelectedBlockType;
+        game.ClickStash();
+        game.Wait(1.5);
+        var other = model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup() && cell.BlockType != shelved);
+        game.ClickCell(other.Position);
+        game.Wait(0.5);
+        game.ClickStash(shelved);
+        game.SeesText("board.shelf.swap");
+        game.Wait(1.5);
+        game.Picture($"board/shelf-swap-word-{width}x{height}", settleSeconds: 0);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+    }
+
     // A word that does not speak of a full shelf leaves the shelf on offer, its "60 / More", in sight too.
     private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false)
     {

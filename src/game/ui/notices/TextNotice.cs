@@ -47,8 +47,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private Padding _fullPadding;
 
     // The shapes that the line may take to find a free place over a level: wrapped to a share of its width, and on a
-    // plate of full or of tight padding.
-    private static readonly (float Width, bool Tight)[] Shapes = [(1, false), (0.7f, false), (0.5f, false), (1, true), (0.7f, true)];
+    // plate of full or of tight padding. The widest fit the window only drawn smaller, where they keep long words to
+    // few lines in a low band, such as the one between a tall board and its shelf.
+    private static readonly (float Width, bool Tight)[] Shapes =
+        [(1, false), (0.7f, false), (0.5f, false), (1, true), (0.7f, true), (1.35f, true), (1.7f, true)];
     private static readonly Padding TightPadding = new(56, 20);
 
     // The line's type, and the smallest that type may be drawn.

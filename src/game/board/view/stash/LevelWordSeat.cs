@@ -46,7 +46,6 @@ internal static class LevelWordSeat
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
         var around = Kept(fit, coverOffer, coverStash: coverStash).ToList();
-        var keptFor = shapes.Select(shape => around.Select(rect => rect.Expand(rect == board ? Math.Max(gap, shape.Y * boardShare) : gap)).ToList()).ToList();
         Seat? far = null;
         var farScore = float.MaxValue;
         for (var scale = 1f; scale >= floor - 0.001f; scale -= ScaleStep)
@@ -55,7 +54,9 @@ internal static class LevelWordSeat
             var nearest = float.MaxValue;
             for (var shape = 0; shape < shapes.Count; shape++)
             {
-                var kept = keptFor[shape];
+                // The share kept off the board is of the words' height as drawn at this scale.
+                var boardGap = Math.Max(gap, shapes[shape].Y * scale * boardShare);
+                var kept = around.Select(rect => rect.Expand(rect == board ? boardGap : gap)).ToList();
                 var half = shapes[shape] * scale / 2;
                 var xs = Candidates(window.X + half.X, window.XMax - half.X, subject.Center.X, kept.SelectMany(rect => new[] { rect.X - half.X, rect.XMax + half.X }));
                 var ys = Candidates(window.Y + half.Y, window.YMax - half.Y, subject.Center.Y, kept.SelectMany(rect => new[] { rect.Y - half.Y, rect.YMax + half.Y }));
