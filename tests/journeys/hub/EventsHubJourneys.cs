@@ -83,6 +83,33 @@ public sealed class EventsHubJourneys
         Assert.True(IsActive(game.Sees<HomeSwitchButton>()));
     }
 
+    // Two events that the order's keys do not part keep their places from one visit to the next, whatever came and
+    // went meanwhile: here a third event starts and one of the two is registered again, as a reloaded campaign is.
+    [Fact]
+    public void EventsEqualInPriorityAndStartKeepTheirOrderFromOneVisitToTheNext()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventsHubManager>();
+        TestEvent first = new("dig", priority: 5, start: 7), second = new("drop", priority: 5, start: 7), late = new("drum", priority: 5, start: 7);
+        manager.Register(first);
+        manager.Register(second);
+
+        var hub = game.OpenHub();
+        game.Until(() => hub.Views.Count(view => view.Item is TestEvent) == 2, "both rows");
+        var before = RowsOnScreen(hub).FindAll(id => id.StartsWith('d'));
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+
+        manager.Unregister(first);
+        manager.Register(late);
+        manager.Register(first);
+        hub = game.OpenHub();
+        game.Until(() => hub.Views.Count(view => view.Item is TestEvent) == 3, "three rows");
+        Assert.Equal(["dig", "drop"], before);
+        Assert.Equal(["dig", "drop", "drum"], RowsOnScreen(hub).FindAll(id => id.StartsWith('d')));
+    }
+
     [Fact]
     public void EventsThatStartOrEndWhileTheHubIsOpenGainOrLoseTheirRows()
     {

@@ -124,9 +124,12 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     protected override void OnCloseClick() => OnBackButton();
 
+    // Events equal in priority and start, such as two games not yet joined, go by their ids: the set they come from
+    // keeps no order, and takes a new one as campaigns come and go, which moved rows between two visits.
     private static List<IEventHubItem> SortItemsByPriority(IEnumerable<IEventHubItem> items) =>
     [
-        .. items.Where(item => item.Status > EventStatus.Unknown && item.IsValid()).OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp),
+        .. items.Where(item => item.Status > EventStatus.Unknown && item.IsValid())
+            .OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp).ThenBy(item => item.Id, StringComparer.Ordinal),
     ];
 
     /// <summary>Puts the rows in their items' order. A row whose item is not in that order goes last.</summary>
