@@ -202,6 +202,14 @@ public sealed class CatalogOfferJourneys
         game.UntilBoardIsReady();
         var cross = game.Sees<BannerOfferView>().Node.GetInChildren<Button>()!.Node;
         Assert.True(game.CanClick(cross));
+        // The cross stands on the banner's own edge, over its card's left end: it stood alone beside the card, over
+        // the screen, and in a wide window over the middle of the banner.
+        var card = Journey.RectOf(game.Sees<HouseBanner>().Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Card").Node);
+        var mark = Journey.RectOf(cross);
+        var gap = Math.Max(mark.Y - card.YMax, card.Y - mark.YMax);
+        Assert.True(mark.Center.X > card.X && mark.Center.X < card.X + 2 * mark.Width && gap < mark.Height / 2,
+            $"The banner's cross {mark} stands apart from its card {card}.");
+        game.Picture($"offers/banner-{width}x{height}");
 
         game.ClickAt(Journey.PointOf(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node));
         game.Sees<Game.Settings.SettingsWindow>();

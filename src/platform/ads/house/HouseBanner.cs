@@ -36,11 +36,17 @@ public sealed class HouseBanner : Component
         return banner;
     }
 
-    // A window narrower than the card at its height gets a smaller card, rather than one cut off at the sides.
+    // The card runs the strip's whole width, as a banner as wide as the screen does, so that what the game sets on its
+    // edge stands on the card itself. A window narrower than the card's words at its height gets a smaller card, rather
+    // than one cut off at the sides.
     protected override void LateUpdate()
     {
-        var scale = Math.Min(_height / DesignHeight, ((_card.Parent?.Width ?? CardWidth) - 2 * SideMargin) / CardWidth);
+        var room = (_card.Parent?.Width ?? CardWidth) - 2 * SideMargin;
+        var scale = Math.Min(_height / DesignHeight, room / CardWidth);
         if (Math.Abs(_card.LocalScale.X - scale) > 0.001f)
             _card.LocalScale = new Vector2(scale);
+        var width = room / scale;
+        if (Math.Abs(_card.Width - width) > 0.5f)
+            _card.Sized(width, DesignHeight - 20);
     }
 }

@@ -38,6 +38,18 @@ internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializ
 
     protected override void OnRejectAll() => _cache.Clear();
 
+    // The banner runs under the window's whole width, past the portrait column, so in a wide window the panels stand at
+    // its left end too rather than at the column's edge, over the middle of the banner.
+    protected override void LateUpdate()
+    {
+        if (Node.Parent is not { Parent: { } screen } column)
+            return;
+
+        var spread = Math.Max(0, screen.Width - column.Width);
+        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
+            Node.SizeDelta = Node.SizeDelta with { X = spread };
+    }
+
     [EventHandler(OfferEvent.PRODUCE)]
     private Task OnOfferStart(OfferModel offer) => InjectBanner(offer, default);
 
