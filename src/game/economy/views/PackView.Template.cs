@@ -7,6 +7,9 @@ internal partial class PackView
 
     public const string SmallAddress = "economy/SmallPackView";
 
+    /// <summary>The small pack on a cream ground, such as an offer's tray.</summary>
+    public const string SmallOnCreamAddress = "economy/SmallPackOnCreamView";
+
     /// <summary>An icon with "+40" beside it.</summary>
     public const string LineAddress = "economy/PackLine";
 
@@ -15,6 +18,9 @@ internal partial class PackView
 
     [Template(SmallAddress)]
     private static Node BuildSmall() => Kit.Pack(190);
+
+    [Template(SmallOnCreamAddress)]
+    private static Node BuildSmallOnCream() => Kit.Pack(190, onCream: true);
 
     [Template(LineAddress)]
     private static Node BuildLine() => Kit.PackLine();

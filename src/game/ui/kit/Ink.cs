@@ -9,7 +9,7 @@ internal static class Ink
     /// <summary>Running text on cream.</summary>
     public static readonly TextStyle Brown = TextStyle.Flat(Palette.Brown);
 
-    /// <summary>Amounts and headings on cream.</summary>
+    /// <summary>Amounts and headings on cream, where they are drawn large: see <see cref="CreamLettering"/>.</summary>
     public static readonly TextStyle WhiteOnCream = TextStyle.Outlined(Palette.Brown);
 
     public static readonly TextStyle Gold = White with { Fill = Palette.Sunlight };

@@ -13,15 +13,19 @@ internal static partial class Kit
         return image.Node.Add(new ItemView { _image = image });
     }
 
-    /// <summary>An icon with its amount at the foot, legible on any ground. The view fills it: <c>pack.Model = ...</c>.</summary>
-    public static PackView Pack(float size = 240, Format format = Format.DigitGrouping) =>
-        Pack(new PackView { _format = format }, size);
+    /// <summary>
+    /// An icon with its amount at the foot, legible on a coloured ground, or on cream where it is lettered as amounts on
+    /// cream are. The view fills it: <c>pack.Model = ...</c>.
+    /// </summary>
+    public static PackView Pack(float size = 240, Format format = Format.DigitGrouping, bool onCream = false) =>
+        Pack(new PackView { _format = format }, size, onCream);
 
     /// <summary>The same look for a pack view of your own.</summary>
-    public static T Pack<T>(T view, float size = 240) where T : PackView
+    public static T Pack<T>(T view, float size = 240, bool onCream = false) where T : PackView
     {
         var icon = Icon((Sprite?)null).Stretch();
-        var amount = Caption(size: Math.Max(SmallestType, size * 0.3f)).Stretch();
+        var type = Math.Max(SmallestType, size * 0.3f);
+        var amount = (onCream ? Amount(size: type) : Caption(size: type)).Stretch();
         // The amount keeps clear of the pack's sides, so that the amounts of a crowded row don't run together.
         (icon.Node.AnchorMin, amount.Node.AnchorMin, amount.Node.AnchorMax) = (new Vector2(0, 0.2f), new Vector2(0.05f, 0), new Vector2(0.95f, 0.36f));
         return Assemble(view, new Node("Pack", icon, amount).Sized(size), icon, amount);
@@ -31,7 +35,8 @@ internal static partial class Kit
     public static PackView PackLine(float height = 150, Format format = Format.PrefixPlus, TextStyle? style = null)
     {
         var icon = Icon((Sprite?)null, height);
-        var amount = Text(default, Math.Max(SmallestType, height * 0.66f), style ?? Ink.WhiteOnCream);
+        var type = Math.Max(SmallestType, height * 0.66f);
+        var amount = style is null ? Amount(size: type) : Text(default, type, style);
         return Assemble(new PackView { _format = format }, Row(height * 0.08f, icon, amount), icon, amount);
     }
 

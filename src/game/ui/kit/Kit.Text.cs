@@ -35,8 +35,15 @@ internal static partial class Kit
     /// <summary>Brown running text on cream.</summary>
     public static Label Body(LocalizationText text = default, float size = 64) => Text(text, size, Ink.Brown, wrap: true);
 
-    /// <summary>An amount or heading that stands out on cream.</summary>
-    public static Label Amount(LocalizationText text = default, float size = 88) => Text(text, size, Ink.WhiteOnCream);
+    /// <summary>An amount or heading that stands out on cream, white in its outline where it is drawn large, else brown.</summary>
+    public static Label Amount(LocalizationText text = default, float size = 88) => Text(text, size, Ink.WhiteOnCream).OnCream();
+
+    /// <summary>Letters a label on cream by the size it is drawn at, as every amount on cream is.</summary>
+    public static Label OnCream(this Label label)
+    {
+        label.Node.GetOrAdd<CreamLettering>();
+        return label;
+    }
 
     /// <summary>The module through which a view gives the label text keys.</summary>
     public static LocalizationModule Localized(this Label label) => label.Node.GetOrAdd<LocalizationModule>();

@@ -117,7 +117,7 @@ internal sealed partial class PageView
     {
         // As large as the bar's own count, which it is read against, and as tall as a line of its size, so that a
         // number stands whole in its box.
-        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
+        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).OnCream().Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
         var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
         return (new Node("Marker", padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars);
     }

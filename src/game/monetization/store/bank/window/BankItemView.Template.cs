@@ -49,7 +49,7 @@ internal partial class BankItemView
         light.Add(new RectMask { Radius = 50 });
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
-        var packs = Kit.RewardRow(730, 180, PackView.SmallAddress);
+        var packs = Kit.RewardRow(730, 180, PackView.SmallOnCreamAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
         var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);

@@ -1,0 +1,79 @@
+using Core.Items;
+using Game.Bank;
+using Game.CoinsRush;
+using Game.CoreKernel.Gemlace.UI;
+using Game.Offers;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Offers;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.UI;
+
+/// <summary>
+/// Numbers on cream drawn small: white in an outline, the prize pool's "3 000", a won level's "+10" and the first
+/// offer's "2 000" read as smudges, since the outline closes the white up. There they are brown, as words on cream are.
+/// </summary>
+public sealed class CreamAmountJourneys
+{
+    [Fact]
+    public void TheShopsFirstOfferLettersItsAmountsOnCreamSoTheyRead()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit"));
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        var tray = Scene.FindAll<BankItemView>().First(view => view.Node.ActiveInHierarchy && view._packs is not null)._packs!.Node;
+        AssertReadable(game, "the first offer's tray", tray.GetAllInChildren<Label>());
+    }
+
+    [Fact]
+    public void TheRacesPrizePoolReads()
+    {
+        using var game = Journey.Launch(Player.AtLevel(33).WithEvents("TournamentCoinsRush"));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Click("coinsrush.start.play");
+        game.Sees<EventsHubWindow>();
+        game.Sees<CoinsRushInfoWindow>();
+        game.Click("button.ok");
+        game.Sees<CoinsRushMainWindow>();
+        game.Wait(2);
+        AssertReadable(game, "the prize pool", [game.Sees<CoinsRushRewardView>()._label!]);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void AWinOfManyRewardsLettersTheirAmountsSoTheyRead(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(width, height) });
+        for (var round = 0; round < 4; round++)
+            Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        var paid = screen.Model.Packs.ToList();
+        game.Finish(screen._parts.RewardsListView.Spawn(paid.Concat(paid).Concat(paid).Take(7).ToList()));
+        game.Wait(1.5);
+        AssertReadable(game, "the win's rewards",
+            [.. screen.Node.GetAllInChildren<WinScreenRewardItemView>().Where(view => view.Node.ActiveInHierarchy).Select(view => view._label!)]);
+    }
+
+    // White in its outline, a number must be drawn at least as large as the kit's own lettering asks of it.
+    private static void AssertReadable(Journey game, string what, IReadOnlyList<Label> labels)
+    {
+        game.Step(2);
+        var shown = labels.Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsDigit)).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var label in shown)
+        {
+            var drawn = CreamLettering.DrawnSize(label);
+            Assert.True(label.Style.Fill != Color.White || drawn >= CreamLettering.WhiteFrom,
+                $"In {what}, \"{label.PlainText}\" is white in an outline at {drawn:0} units.");
+        }
+    }
+}
