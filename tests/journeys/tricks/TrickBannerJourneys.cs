@@ -114,10 +114,23 @@ public sealed class TrickBannerJourneys
     }
 
     // The banner's words show, and the plate holds no more than a line's room below them unless it is at its least.
+    // Its heading and words are drawn no smaller than the smallest type: shrunk to fit a narrow plate, the lens's
+    // heading and instruction came to about 30 units at 540x960.
     private static void AssertWhole(Node banner, string key)
     {
+        var canvas = banner.GetInParent<Canvas>()!.Root.Node;
+        foreach (var label in banner.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0))
+        {
+            var units = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+            Assert.True(units >= Kit.SmallestType - 0.5f, $"The banner's \"{label.PlainText}\" is drawn at {units:0.0} units.");
+        }
+
+
         var words = banner.GetAllInChildren<LocalizationModule>().Single(text => text.Key == key);
         Assert.True(words.Node.ActiveInHierarchy && words.Target.PlainText != "", $"The banner's words \"{key}\" do not show.");
+        // A narrow plate, as in the column beside a board, lays its words across most of its width, where the picture
+        // and the cross beside them left a column of a few letters a line (a third of a 560-unit plate).
+        Assert.True(words.Node.Width >= 0.6f * banner.Width, $"The banner's words take {words.Node.Width:0} of its {banner.Width:0} units.");
         var spare = words.Node.Height - words.Target.PreferredSize(words.Node.Width).Y;
         Assert.True(spare <= 40 || banner.Height <= TrickHintBanner.Height,
             $"The banner's plate {banner.Width}x{banner.Height} leaves {spare:0} units empty under its words.");

@@ -30,21 +30,24 @@ internal static class TrickHintBanner
         heading.At((textLeft - textRight) / 2, -12);
         var body = Kit.Body(text, BodyType).Aligned(Anchor.UpperLeft).Stretch(textLeft, wordsTop, textRight, wordsBottom);
         var banner = Kit.Panel(Width, Height).Named("Banner").With(icon, heading, body);
-        banner.Node.Add(new BannerWords
-        {
-            _words = body, _plate = banner.Node, _instruction = text.Key, _does = does.Key,
-            _above = wordsTop, _below = wordsBottom + 16, _sides = textLeft + textRight,
-        });
+        Node cross;
         if (putAway is null)
-            banner.With(Cross().At(Anchor.MiddleRight, -30));
+            banner.With(cross = Cross().At(Anchor.MiddleRight, -30));
         else
         {
             // The banner's window takes no tap: the cross alone does, and puts the trick away.
             var button = Kit.Pressable("Put away", Cross());
             var away = button.Node.Add(new PutAwayCross { _handler = putAway });
             button.Clicked += away.PutAway;
-            banner.With(button.Node.At(Anchor.MiddleRight, -30));
+            banner.With(cross = button.Node.At(Anchor.MiddleRight, -30));
         }
+
+        banner.Node.Add(new BannerWords
+        {
+            _words = body, _plate = banner.Node, _instruction = text.Key, _does = does.Key,
+            _above = wordsTop, _below = wordsBottom + 16, _sides = textLeft + textRight,
+            _icon = icon, _heading = heading.Node, _cross = cross,
+        });
 
         var seat = new Node("Seat", banner).Sized(0).At(Anchor.UpperCenter, 0, -108);
         seat.Add(new ShelfBannerSeat { _banner = banner });
