@@ -23,8 +23,9 @@ internal static class TutorialKit
         return card;
     }
 
-    public static Node ContinuePrompt(float width = 1100, float size = 72) =>
-        Kit.Caption("tutorial.continue", size).Sized(width, size * 1.5f).Node.Playing(node => Motion.Breathe(node));
+    /// <param name="style">White outlined over the veil; on a card's cream, the card's own brown.</param>
+    public static Node ContinuePrompt(float width = 1100, float size = 72, TextStyle? style = null) =>
+        Kit.Text("tutorial.continue", size, style ?? Ink.White).Sized(width, size * 1.5f).Node.Playing(node => Motion.Breathe(node));
 
     /// <summary>Makes the node a display element: a tutorial veil that names the id leaves it lit.</summary>
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });

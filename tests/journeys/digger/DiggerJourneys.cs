@@ -52,7 +52,9 @@ public sealed class DiggerJourneys
         // the page away digs nothing and spends no pickaxe.
         game.SeesText("tutorial.continue");
         var prompt = game.Find<Label>(label => label.PlainText == "Click to continue" && label.Node.ActiveInHierarchy)!;
-        Assert.True(prompt.Node.IsChildOf(game.Find<TutorialNotice>(notice => notice.HasModel)!.Node), "\"Click to continue\" is not in the bubble.");
+        var bubble = game.Find<TutorialNotice>(notice => notice.HasModel)!.Node;
+        Assert.True(prompt.Node.IsChildOf(bubble), "\"Click to continue\" is not in the bubble.");
+        Lettering.AssertReadable(prompt, bubble);
         Assert.False(Journey.RectOf(prompt.Node).Overlaps(Journey.RectOf(main.FieldPanel.CellsPanel.Node)), "\"Click to continue\" lies over the cells.");
         var under = digger.EmptyCell();
         game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(under)!.Node));
@@ -289,15 +291,23 @@ public sealed class DiggerJourneys
     }
 
     /// <summary>A lesson's words, once they have glided in, lie over none of the screen's own parts.</summary>
-    [Fact]
-    public void InAWideWindowTheFirstLessonsWordsLeaveTheTimerTheChestAndTheTitleInSight()
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheFirstLessonsWordsLeaveTheShowcaseThePickaxesTheTimerTheChestAndTheTitleInSight(int width, int height)
     {
         using var game = DiggerSteps.Meet(tutorials: true);
-        game.Resize(900, 700);
+        game.Resize(width, height);
         var main = game.Start();
         game.Sees<HandAdvisor>();
         game.Wait(1);
-        game.Picture("digger/tutorial-start-900x700");
+        game.Picture($"digger/tutorial-start-{width}x{height}");
+        AssertWordsLeave(game, "the showcase", main.FramesPanel.Node);
+        AssertWordsLeave(game, "the pickaxes", main.FieldPanel._scoreText.Node);
+        var digger = game.Digger();
+        var pointed = digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position;
+        AssertWordsLeave(game, "the cell to dig", main.FieldPanel.CellsPanel.GetCellUI(pointed)!.Node);
         AssertWordsLeave(game, "the timer", main._timer.Node);
         AssertWordsLeave(game, "the chest", main._tooltipAnchor);
         var shell = main.Node.GetInChildren<Core.UI.WindowShell>()!;

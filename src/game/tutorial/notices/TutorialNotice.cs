@@ -189,7 +189,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     {
         var text = Kit.Body();
         var card = TutorialKit.SpeechCard(text).Pivoted(0.5f, 0);
-        var prompt = TutorialKit.ContinuePrompt(960, 60).Inactive();
+        var prompt = TutorialKit.ContinuePrompt(960, 60, Ink.Brown).Inactive();
         card.With(prompt);
         var group = Kit.Group(card).Add<CanvasGroup>();
         var seat = Kit.Group(group).Sized(0);

@@ -8,6 +8,10 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
     private const int HandOrder = 1100;
     private const string ShowcaseAnchor = "digger_showcase";
 
+    // An anchor of its own: the first page's is let go of only at the end of the frame in which the next page sets its own
+    // on the same showcase, and would take that one with it.
+    private const string FirstShowcaseAnchor = "digger_showcase_first";
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [new(Step1, nameof(Step1), Passive: true), new(Step2, nameof(Step2))];
 
     private async Task Step1(CancellationToken cancellation)
@@ -32,13 +36,18 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
             Scale = new Vector2(Config.Step1HandScale.X, Config.Step1HandScale.Y),
         };
         var veil = new TutorialVeilModel([id, HandId]);
+        // The showcase shows what the dig is for, and the hand points below it: the words stand between the two, clear
+        // of the showcase, as the next page's do.
+        var showcase = window.FramesPanel.Node.AddAnchor(FirstShowcaseAnchor);
         try
         {
             TrackStep("digger_01_01");
             AdvisorController.Show(hand);
             await hand.ShowCompletion.WithCancellation(cancellation);
             TutorialVeilController.Show(veil);
-            await TextHintStep(Config.TextHint1, TutorialNoticeModel.Anchor.Center, WaitCellClick(digger, position, cancellation), Config.TextHint1Offset);
+            await TextHintStep(
+                Config.TextHint1, TutorialNoticeModel.Anchor.Center, WaitCellClick(digger, position, cancellation), Config.TextHint1Offset,
+                clearOf: FirstShowcaseAnchor);
             TrackStep("digger_01_02");
         }
         finally
@@ -46,6 +55,7 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
             TutorialVeilController.Hide(veil);
             hand.Destroy();
             anchor.Destroy();
+            showcase.Destroy();
         }
     }
 
