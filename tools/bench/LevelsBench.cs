@@ -68,6 +68,11 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
     private void ReportMemory()
     {
         using var game = Journey.Launch(Player.New.WithEvents() with { KeepsRecords = false });
+
+        // A player hears the game, and what is rendered to be heard is held in memory: a device that takes the samples
+        // at a device's pace and throws them away counts it, on any machine.
+        using var sound = AudioOutput.TryOpen(AudioMixer.Current, driver: "dummy")
+            ?? throw new InvalidOperationException("The silent sound device did not open.");
         using var process = Process.GetCurrentProcess();
         game.FrameEnded += DrawNowAndThen;
         _allocatedBefore = GC.GetTotalAllocatedBytes();

@@ -43,6 +43,7 @@ internal static class MemoryBreakdown
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
             .Append(NativeHeapLine())
             .Append(ArtLine(graphics))
+            .Append($"  sound: {AudioClip.Rendered.Bytes / Megabyte:0.0} MB rendered in {AudioClip.Rendered.Clips} clips")
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);
     }

@@ -37,9 +37,14 @@ internal sealed unsafe class AudioOutput : IDisposable
         SetPaused(false);
     }
 
-    /// <summary>Null without a sound device: the game is then silent.</summary>
-    public static AudioOutput? TryOpen(AudioMixer mixer)
+    /// <summary>
+    /// Null without a sound device: the game is then silent. A driver such as "dummy", which takes the samples at the
+    /// pace of a device and throws them away, can be asked for by name before the first sound device opens.
+    /// </summary>
+    public static AudioOutput? TryOpen(AudioMixer mixer, string? driver = null)
     {
+        if (driver is not null)
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

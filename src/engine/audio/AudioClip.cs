@@ -29,6 +29,22 @@ public sealed class AudioClip
 
     public string Name { get; }
 
+    /// <summary>What the sounds rendered so far hold in memory, and how many they are.</summary>
+    public static (long Bytes, int Clips) Rendered
+    {
+        get
+        {
+            var (bytes, clips) = (0L, 0);
+            foreach (var rendering in Renderings.Values)
+            {
+                if (rendering is { IsValueCreated: true, Value.IsCompletedSuccessfully: true })
+                    (bytes, clips) = (bytes + rendering.Value.Result.Length * sizeof(short), clips + 1);
+            }
+
+            return (bytes, clips);
+        }
+    }
+
     /// <summary>Seconds.</summary>
     public float Length { get; }
 
