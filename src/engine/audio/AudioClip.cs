@@ -7,9 +7,9 @@ namespace Gemlace.Engine;
 public sealed class AudioClip
 {
     // By the recipe's text, so that a clip that was released and loaded again is not rendered again.
-    private static readonly ConcurrentDictionary<string, Lazy<Task<short[]>>> Renderings = new();
+    private static readonly ConcurrentDictionary<string, Lazy<Task<PackedSamples>>> Renderings = new();
 
-    private readonly Lazy<Task<short[]>> _rendering;
+    private readonly Lazy<Task<PackedSamples>> _rendering;
 
     /// <exception cref="FormatException">The recipe is faulty; the message names the clip and the member.</exception>
     public AudioClip(string name, string recipe)
@@ -19,7 +19,7 @@ public sealed class AudioClip
         {
             var score = new Score(SoundRecipe.Parse(recipe));
             Length = (float)score.Seconds;
-            _rendering = Renderings.GetOrAdd(recipe, new Lazy<Task<short[]>>(() => RenderOnWorker(name, score)));
+            _rendering = Renderings.GetOrAdd(recipe, new Lazy<Task<PackedSamples>>(() => RenderOnWorker(name, score)));
         }
         catch (Exception exception) when (exception is FormatException or JsonException)
         {
@@ -38,7 +38,7 @@ public sealed class AudioClip
             foreach (var rendering in Renderings.Values)
             {
                 if (rendering is { IsValueCreated: true, Value.IsCompletedSuccessfully: true })
-                    (bytes, clips) = (bytes + rendering.Value.Result.Length * sizeof(short), clips + 1);
+                    (bytes, clips) = (bytes + rendering.Value.Result.ByteCount, clips + 1);
             }
 
             return (bytes, clips);
@@ -62,16 +62,16 @@ public sealed class AudioClip
     internal const float SampleScale = 1f / short.MaxValue;
 
     /// <summary>Null until the rendering, which the first call starts, is done.</summary>
-    internal short[]? SamplesIfReady => _rendering.Value is { IsCompletedSuccessfully: true } done ? done.Result : null;
+    internal PackedSamples? SamplesIfReady => _rendering.Value is { IsCompletedSuccessfully: true } done ? done.Result : null;
 
     /// <summary>Waits for the interleaved stereo samples, full scale being one. For tools and tests: playing never blocks.</summary>
-    public ReadOnlySpan<float> Render() => Array.ConvertAll(_rendering.Value.GetAwaiter().GetResult(), sample => sample * SampleScale);
+    public ReadOnlySpan<float> Render() => Array.ConvertAll(_rendering.Value.GetAwaiter().GetResult().UnpackAll(), sample => sample * SampleScale);
 
     public override string ToString() => Name;
 
     // A clip whose rendering fails stays silent, as its voices wait for samples that never come: the fault is logged
     // here, or nobody would see it.
-    private static async Task<short[]> RenderOnWorker(string name, Score score)
+    private static async Task<PackedSamples> RenderOnWorker(string name, Score score)
     {
         try
         {

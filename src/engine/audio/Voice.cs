@@ -12,6 +12,10 @@ internal sealed class Voice(AudioClip clip)
 
     private float? _gain;
 
+    // The block of the clip being played, unpacked. Made on the thread that feeds the device, where it is only read.
+    private short[]? _block;
+    private int _blockIndex = -1;
+
     public float Volume { get; set; }
 
     public float Pitch { get; set; }
@@ -48,7 +52,7 @@ internal sealed class Voice(AudioClip clip)
         if (clip.SamplesIfReady is not { } samples)
             return;
 
-        var frames = samples.Length / 2;
+        var frames = samples.FrameCount;
         var (target, pitch, loop) = (IsPlaying ? Volume : 0, Pitch, Loop);
         var gain = _gain ?? target;
         var cursor = Position * AudioMixer.SampleRate;
@@ -69,11 +73,27 @@ internal sealed class Voice(AudioClip clip)
             var blend = (float)(cursor - frame);
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
             var scaled = gain * AudioClip.SampleScale;
-            stereo[i] += float.Lerp(samples[2 * frame], samples[2 * next], blend) * scaled;
-            stereo[i + 1] += float.Lerp(samples[2 * frame + 1], samples[2 * next + 1], blend) * scaled;
+            var (left, right) = Frame(samples, frame);
+            var (nextLeft, nextRight) = Frame(samples, next);
+            stereo[i] += float.Lerp(left, nextLeft, blend) * scaled;
+            stereo[i + 1] += float.Lerp(right, nextRight, blend) * scaled;
         }
 
         _gain = gain;
         Position = cursor / AudioMixer.SampleRate;
+    }
+
+    private (short Left, short Right) Frame(PackedSamples samples, int frame)
+    {
+        var block = frame / PackedSamples.BlockFrames;
+        _block ??= new short[PackedSamples.BlockFrames * AudioMixer.Channels];
+        if (block != _blockIndex)
+        {
+            samples.Unpack(block, _block);
+            _blockIndex = block;
+        }
+
+        var at = (frame - block * PackedSamples.BlockFrames) * AudioMixer.Channels;
+        return (_block[at], _block[at + 1]);
     }
 }

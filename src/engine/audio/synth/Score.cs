@@ -33,10 +33,10 @@ internal sealed class Score
     public double Seconds { get; }
 
     /// <summary>
-    /// Interleaved stereo samples at sixteen bits, which is all a sound device plays and half the memory: a theme of a
-    /// minute and a half held 31 MB as floating point numbers, for as long as the run.
+    /// Interleaved stereo samples at sixteen bits, which is all a sound device plays, and packed: a theme of a minute and
+    /// a half held 31 MB as floating point numbers for as long as the run, and holds about 4 MB so.
     /// </summary>
-    public short[] Render()
+    public PackedSamples Render()
     {
         var tail = _recipe.Loop ? _tracks.Max(track => track.Instrument.Release) + Reverb.TailSeconds : 0;
         var stereo = new float[SamplesIn(Seconds + tail)];
@@ -64,17 +64,13 @@ internal sealed class Score
     private static int SamplesIn(double seconds) => AudioMixer.Channels * (int)Math.Round(seconds * AudioMixer.SampleRate);
 
     // Scaled so that the loudest sample reaches the peak.
-    private static short[] Quantized(ReadOnlySpan<float> samples, float peak)
+    private static PackedSamples Quantized(ReadOnlySpan<float> samples, float peak)
     {
         var loudest = 1e-6f;
         foreach (var sample in samples)
             loudest = Math.Max(loudest, Math.Abs(sample));
 
-        var scale = peak / loudest * short.MaxValue;
-        var quantized = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++)
-            quantized[i] = (short)Math.Clamp(MathF.Round(samples[i] * scale), -short.MaxValue, short.MaxValue);
-        return quantized;
+        return PackedSamples.Pack(samples, peak / loudest * short.MaxValue);
     }
 
     private Track ReadTrack(TrackRecipe recipe)

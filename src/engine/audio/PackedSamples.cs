@@ -1,0 +1,303 @@
+using System.Numerics;
+
+namespace Gemlace.Engine;
+
+/// <summary>
+/// Interleaved stereo samples at sixteen bits, packed without loss in blocks that each unpack alone: a rendered theme is
+/// held for the whole run, and packed it takes a fraction of the memory. Each channel of a block is the difference from
+/// a straight line through its last two samples (or from the last sample, or nothing, whichever comes out smallest),
+/// written in a variable-length code whose short words go to the small differences that music mostly has.
+/// </summary>
+internal sealed class PackedSamples
+{
+    /// <summary>Frames (a sample for each channel) in every block but the last.</summary>
+    public const int BlockFrames = 2048;
+
+    private const int Orders = 3;
+    private const int LongestUnary = 24;
+    private const int EscapedBits = 20;
+    private const int LargestParameter = 18;
+
+    private readonly byte[] _bits;
+    private readonly int[] _blockStarts;
+
+    private PackedSamples(byte[] bits, int[] blockStarts, int frames)
+    {
+        _bits = bits;
+        _blockStarts = blockStarts;
+        FrameCount = frames;
+    }
+
+    public int FrameCount { get; }
+
+    public int BlockCount => _blockStarts.Length;
+
+    public long ByteCount => _bits.LongLength + _blockStarts.LongLength * sizeof(int);
+
+    public static PackedSamples Pack(ReadOnlySpan<short> stereo) => Pack(new Copied(stereo));
+
+    /// <summary>Rounds floating point samples to sixteen bits a block at a time, so that they are never all held twice.</summary>
+    public static PackedSamples Pack(ReadOnlySpan<float> stereo, float scale) => Pack(new Rounded(stereo, scale));
+
+    private static PackedSamples Pack<TSource>(TSource source)
+        where TSource : IBlockSource, allows ref struct
+    {
+        var length = source.Length;
+        var frames = length / AudioMixer.Channels;
+        var blocks = (frames + BlockFrames - 1) / BlockFrames;
+        var starts = new int[blocks];
+        var writer = new BitWriter(length / 2);
+        var block = new short[BlockFrames * AudioMixer.Channels];
+        var channel = new int[BlockFrames];
+        var residuals = new int[BlockFrames];
+        for (var index = 0; index < blocks; index++)
+        {
+            starts[index] = writer.ByteLength;
+            var first = index * BlockFrames;
+            var count = Math.Min(BlockFrames, frames - first);
+            source.Read(first * AudioMixer.Channels, block.AsSpan(0, count * AudioMixer.Channels));
+            for (var side = 0; side < AudioMixer.Channels; side++)
+            {
+                for (var i = 0; i < count; i++)
+                    channel[i] = block[AudioMixer.Channels * i + side];
+                WriteChannel(ref writer, channel.AsSpan(0, count), residuals);
+            }
+
+            writer.AlignToByte();
+        }
+
+        return new PackedSamples(writer.ToArray(), starts, frames);
+    }
+
+    /// <summary>Unpacks one block's interleaved samples into the start of the span, and answers how many frames it holds.</summary>
+    public int Unpack(int block, Span<short> stereo)
+    {
+        var first = block * BlockFrames;
+        var count = Math.Min(BlockFrames, FrameCount - first);
+        var reader = new BitReader(_bits, _blockStarts[block]);
+        for (var side = 0; side < AudioMixer.Channels; side++)
+            ReadChannel(ref reader, stereo, side, count);
+        return count;
+    }
+
+    /// <summary>Every sample, for tools and tests.</summary>
+    public short[] UnpackAll()
+    {
+        var all = new short[FrameCount * AudioMixer.Channels];
+        for (var block = 0; block < BlockCount; block++)
+            Unpack(block, all.AsSpan(block * BlockFrames * AudioMixer.Channels));
+        return all;
+    }
+
+    private static void WriteChannel(ref BitWriter writer, ReadOnlySpan<int> samples, int[] residuals)
+    {
+        var (order, smallest) = (0, long.MaxValue);
+        for (var candidate = 0; candidate < Orders; candidate++)
+        {
+            var sum = 0L;
+            for (var i = candidate; i < samples.Length; i++)
+                sum += ZigZag(Residual(samples, i, candidate));
+            if (sum < smallest)
+                (order, smallest) = (candidate, sum);
+        }
+
+        order = Math.Min(order, samples.Length);
+        var rest = samples.Length - order;
+        for (var i = order; i < samples.Length; i++)
+            residuals[i - order] = ZigZag(Residual(samples, i, order));
+        var parameter = BestParameter(residuals.AsSpan(0, rest), smallest);
+
+        writer.Write((uint)order, 2);
+        writer.Write((uint)parameter, 5);
+        for (var i = 0; i < order; i++)
+            writer.Write((ushort)samples[i], 16);
+        foreach (var value in residuals.AsSpan(0, rest))
+            WriteCode(ref writer, (uint)value, parameter);
+    }
+
+    private static void ReadChannel(ref BitReader reader, Span<short> stereo, int side, int count)
+    {
+        var order = (int)reader.Read(2);
+        var parameter = (int)reader.Read(5);
+        int a = 0, b = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var sample = i < order ? (short)reader.Read(16)
+                : (order switch { 0 => 0, 1 => a, _ => 2 * a - b }) + UnZigZag(ReadCode(ref reader, parameter));
+            stereo[AudioMixer.Channels * i + side] = (short)sample;
+            (a, b) = (sample, a);
+        }
+    }
+
+    private static int Residual(ReadOnlySpan<int> samples, int i, int order) => order switch
+    {
+        0 => samples[i],
+        1 => samples[i] - samples[i - 1],
+        _ => samples[i] - 2 * samples[i - 1] + samples[i - 2],
+    };
+
+    // The parameter near the mean's logarithm that gives the fewest bits.
+    private static int BestParameter(ReadOnlySpan<int> values, long sum)
+    {
+        if (values.IsEmpty)
+            return 0;
+
+        var guess = Math.Clamp(BitOperations.Log2((ulong)(sum / values.Length) + 1), 0, LargestParameter);
+        var (best, fewest) = (guess, long.MaxValue);
+        for (var parameter = Math.Max(0, guess - 1); parameter <= Math.Min(LargestParameter, guess + 1); parameter++)
+        {
+            var bits = 0L;
+            foreach (var value in values)
+                bits += Math.Min((value >> parameter) + 1 + parameter, LongestUnary + EscapedBits);
+            if (bits < fewest)
+                (best, fewest) = (parameter, bits);
+        }
+
+        return best;
+    }
+
+    // The high part in unary, the low part as it is; a value whose high part would be long is written whole after a
+    // run of ones that no other word has.
+    private static void WriteCode(ref BitWriter writer, uint value, int parameter)
+    {
+        var high = value >> parameter;
+        if (high >= LongestUnary)
+        {
+            writer.WriteOnes(LongestUnary);
+            writer.Write(value, EscapedBits);
+            return;
+        }
+
+        writer.WriteOnes((int)high);
+        writer.Write(0, 1);
+        writer.Write(value & ((1u << parameter) - 1), parameter);
+    }
+
+    private static uint ReadCode(ref BitReader reader, int parameter)
+    {
+        var high = reader.CountOnes(LongestUnary);
+        return high == LongestUnary ? reader.Read(EscapedBits) : ((uint)high << parameter) | reader.Read(parameter);
+    }
+
+    private static int ZigZag(int value) => (value << 1) ^ (value >> 31);
+
+    private static int UnZigZag(uint value) => (int)(value >> 1) ^ -(int)(value & 1);
+
+    private interface IBlockSource
+    {
+        int Length { get; }
+
+        void Read(int from, Span<short> into);
+    }
+
+    private readonly ref struct Copied(ReadOnlySpan<short> samples) : IBlockSource
+    {
+        private readonly ReadOnlySpan<short> _samples = samples;
+
+        public int Length => _samples.Length;
+
+        public void Read(int from, Span<short> into) => _samples.Slice(from, into.Length).CopyTo(into);
+    }
+
+    private readonly ref struct Rounded(ReadOnlySpan<float> samples, float scale) : IBlockSource
+    {
+        private readonly ReadOnlySpan<float> _samples = samples;
+
+        public int Length => _samples.Length;
+
+        public void Read(int from, Span<short> into)
+        {
+            for (var i = 0; i < into.Length; i++)
+                into[i] = (short)Math.Clamp(MathF.Round(_samples[from + i] * scale), -short.MaxValue, short.MaxValue);
+        }
+    }
+
+    private struct BitWriter(int capacity)
+    {
+        private byte[] _bytes = new byte[Math.Max(16, capacity)];
+        private int _length;
+        private ulong _pending;
+        private int _pendingBits;
+
+        public readonly int ByteLength => _length;
+
+        public void Write(uint value, int bits)
+        {
+            if (bits == 0)
+                return;
+
+            _pending = (_pending << bits) | (value & (uint)((1ul << bits) - 1));
+            _pendingBits += bits;
+            while (_pendingBits >= 8)
+            {
+                _pendingBits -= 8;
+                Put((byte)(_pending >> _pendingBits));
+            }
+        }
+
+        public void WriteOnes(int count)
+        {
+            for (; count > 0; count -= Math.Min(count, 16))
+                Write(uint.MaxValue, Math.Min(count, 16));
+        }
+
+        public void AlignToByte()
+        {
+            if (_pendingBits > 0)
+                Write(0, 8 - _pendingBits);
+        }
+
+        public readonly byte[] ToArray() => _bytes[.._length];
+
+        private void Put(byte value)
+        {
+            if (_length == _bytes.Length)
+                Array.Resize(ref _bytes, _bytes.Length * 2);
+            _bytes[_length++] = value;
+        }
+    }
+
+    private ref struct BitReader(ReadOnlySpan<byte> bytes, int start)
+    {
+        private readonly ReadOnlySpan<byte> _bytes = bytes;
+        private int _next = start;
+        private ulong _buffer;
+        private int _bufferBits;
+
+        public uint Read(int bits)
+        {
+            if (bits == 0)
+                return 0;
+
+            Fill(bits);
+            _bufferBits -= bits;
+            return (uint)(_buffer >> _bufferBits) & (uint)((1ul << bits) - 1);
+        }
+
+        public int CountOnes(int most)
+        {
+            var count = 0;
+            while (count < most)
+            {
+                Fill(1);
+                _bufferBits--;
+                if (((_buffer >> _bufferBits) & 1) == 0)
+                    break;
+                count++;
+            }
+
+            return count;
+        }
+
+        // Past the end reads zeros, which only a damaged block would reach.
+        private void Fill(int bits)
+        {
+            while (_bufferBits < bits)
+            {
+                _buffer = (_buffer << 8) | (_next < _bytes.Length ? _bytes[_next] : 0u);
+                _next++;
+                _bufferBits += 8;
+            }
+        }
+    }
+}
