@@ -54,6 +54,13 @@ public sealed class ReplayModeJourneys
         game.Picture("replay/complete-area-tutorial");
         var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
         AssertLitAlone(game.Sees<BoardTutorialOverlay>()._mask, board, lid.RequiredArea);
+
+        // The words that say the area opens the lid leave the lid in sight; they stood over it, with no room between
+        // the lit area and the shelf.
+        var lidCells = lid.Positions.Select(cell => board.CellToWorldPosition(cell)).Select(centre => Rect.FromCorners(
+            board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4))).ToList();
+        Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.True(lidCells.Count(cell => cell.Overlaps(words)) <= lidCells.Count / 10,
+            $"The words {words} cover {lidCells.Count(cell => cell.Overlaps(words))} of the lid's {lidCells.Count} cells."));
         Assert.True(game.FollowTutorial());
         Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
         game.SolveBoard(until: () => !board.Model.Mechanics.Contains(lid));

@@ -13,6 +13,9 @@ internal sealed class BoardTutorialOverlay : Component
     /// <summary>In world units.</summary>
     public Rect Hole => _mask.Area ?? default;
 
+    /// <summary>A part of the dimmed board that the lesson's words speak of too, and so keep off, in world units.</summary>
+    public Rect Spoken { get; private set; }
+
     public void SetOverlay(Vector2 size, Vector2 position) => (_renderer.Size, _renderer.Node.Position) = (size, position);
 
     public void SetMask(Vector2 size, Vector2 position) => (_mask.Area, _mask.Pieces) = (Rect.FromCenter(position, size), null);
@@ -42,6 +45,14 @@ internal sealed class BoardTutorialOverlay : Component
         var min = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Min));
         var max = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Max));
         SetMask(max - min + board.CellSize, (min + max) / 2);
+    }
+
+    /// <summary>Keeps the lesson's words off these cells, which stay dimmed: what the lit part opens, say.</summary>
+    public void KeepInSight(BoardView board, IReadOnlyCollection<Vector2Int> cells)
+    {
+        var min = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Min));
+        var max = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Max));
+        Spoken = Rect.FromCenter((min + max) / 2, Vector2.Abs(max - min) + Vector2.Abs(board.CellSize));
     }
 
     protected override void LateUpdate()

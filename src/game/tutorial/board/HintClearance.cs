@@ -86,8 +86,8 @@ internal sealed class HintClearance : Component
     internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded())
         .Concat(Scene.FindAll<BoardAreaFit>().FirstOrDefault()?.RowWorldRects(withoutOffer: true) ?? []);
 
-    // What a dimming over the board leaves lit, as the cells a lesson speaks of, in the words' world: words over them hid
-    // the lower rows of the very group they point at.
+    // What a dimming over the board leaves lit, as the cells a lesson speaks of, and a dimmed part it speaks of too, in
+    // the words' world: words over them hid the lower rows of the very group they point at.
     private static IEnumerable<Rect> Holes(Camera? ui)
     {
         if (ui is null)
@@ -95,9 +95,10 @@ internal sealed class HintClearance : Component
 
         foreach (var overlay in Scene.FindAll<BoardTutorialOverlay>().Where(overlay => overlay.Node.ActiveInHierarchy))
         {
-            if (overlay.Hole is not { Width: > 0, Height: > 0 } hole || Camera.For(overlay.Node) is not { } board)
+            if (Camera.For(overlay.Node) is not { } board)
                 continue;
-            yield return Rect.FromCorners(ui.ScreenToWorld(board.WorldToScreen(hole.Min)), ui.ScreenToWorld(board.WorldToScreen(hole.Max)));
+            foreach (var hole in new[] { overlay.Hole, overlay.Spoken }.Where(rect => rect is { Width: > 0, Height: > 0 }))
+                yield return Rect.FromCorners(ui.ScreenToWorld(board.WorldToScreen(hole.Min)), ui.ScreenToWorld(board.WorldToScreen(hole.Max)));
         }
     }
 

@@ -39,6 +39,8 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
 
         var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text2");
         overlay.RevealCells(BoardView, lid.RequiredArea);
+        // The words say that the area opens the lid: the lid stays in sight beside it.
+        overlay.KeepInSight(BoardView, lid.Positions);
         TrackStep("soft_mode1_02_01");
 
         // The press that closed the first page must not end this one.
