@@ -56,6 +56,30 @@ public sealed class WindowTests : IDisposable
         _game.Finish(lower.HideCompletion);
     }
 
+    // A cross under a veil would stand beside the top window's own: it goes while a veiled window lies over its window
+    // and comes back as that one starts to close, unless its window had put it away itself.
+    [Fact]
+    public void OnlyTheTopVeiledWindowShowsItsCloseButton()
+    {
+        var lower = _game.Open(Alert("Lower"));
+        var cross = _game.Sees<AlertWindow>().Close!.Node;
+        var upper = _game.Open(new PromptWindowModel("Upper", "Text"));
+        Assert.Equal((false, true), (cross.ActiveInHierarchy, _game.Sees<PromptWindow>().Close!.Node.ActiveInHierarchy));
+        _game.Back();
+        _game.Finish(upper.HideInitiation);
+        Assert.True(cross.ActiveInHierarchy);
+        _game.Finish(upper.HideCompletion);
+
+        cross.SetActive(false);
+        upper = _game.Open(new PromptWindowModel("Again", "Text"));
+        _game.Back();
+        _game.Finish(upper.HideCompletion);
+        Assert.False(cross.ActiveSelf);
+
+        _game.Back();
+        _game.Finish(lower.HideCompletion);
+    }
+
     [Fact]
     public void ADestroyedModelLeavesNeitherVeilNorBackKeyBehind()
     {
