@@ -4,18 +4,19 @@ namespace Gemlace.Engine;
 
 /// <summary>
 /// Interleaved stereo samples at sixteen bits, packed without loss in blocks that each unpack alone: a rendered theme is
-/// held for the whole run, and packed it takes a fraction of the memory. Each channel of a block is the difference from
-/// a straight line through its last two samples (or from the last sample, or nothing, whichever comes out smallest),
-/// written in a variable-length code whose short words go to the small differences that music mostly has.
+/// held for the whole run, and packed it takes a fifth of the memory. Each channel of a block is written as how far each
+/// sample lies from what a smooth curve through the samples before it foretells, in a variable-length code whose short
+/// words go to the small misses that smooth tones mostly have.
 /// </summary>
 internal sealed class PackedSamples
 {
     /// <summary>Frames (a sample for each channel) in every block but the last.</summary>
     public const int BlockFrames = 2048;
 
-    private const int Orders = 3;
+    private const int Orders = 5;
+    private const int WarmUpBits = 17;
     private const int LongestUnary = 24;
-    private const int EscapedBits = 20;
+    private const int EscapedBits = 23;
     private const int LargestParameter = 18;
 
     private readonly byte[] _bits;
@@ -48,7 +49,7 @@ internal sealed class PackedSamples
         var starts = new int[blocks];
         var writer = new BitWriter(length / 2);
         var block = new short[BlockFrames * AudioMixer.Channels];
-        var channel = new int[BlockFrames];
+        var (left, right, mid, side) = (new int[BlockFrames], new int[BlockFrames], new int[BlockFrames], new int[BlockFrames]);
         var residuals = new int[BlockFrames];
         for (var index = 0; index < blocks; index++)
         {
@@ -56,12 +57,21 @@ internal sealed class PackedSamples
             var first = index * BlockFrames;
             var count = Math.Min(BlockFrames, frames - first);
             source.Read(first * AudioMixer.Channels, block.AsSpan(0, count * AudioMixer.Channels));
-            for (var side = 0; side < AudioMixer.Channels; side++)
+            for (var i = 0; i < count; i++)
             {
-                for (var i = 0; i < count; i++)
-                    channel[i] = block[AudioMixer.Channels * i + side];
-                WriteChannel(ref writer, channel.AsSpan(0, count), residuals);
+                (left[i], right[i]) = (block[2 * i], block[2 * i + 1]);
+                (mid[i], side[i]) = ((left[i] + right[i]) >> 1, left[i] - right[i]);
             }
+
+            // The two channels as they are, or one beside their difference, or their middle beside it: music panned
+            // near the middle differs little between its channels.
+            var (l, r, m, d) = (Cost(left.AsSpan(0, count)), Cost(right.AsSpan(0, count)), Cost(mid.AsSpan(0, count)), Cost(side.AsSpan(0, count)));
+            ReadOnlySpan<long> costs = [l + r, l + d, d + r, m + d];
+            var mode = costs.IndexOf(Min(costs));
+            writer.Write((uint)mode, 2);
+            var (one, other) = mode switch { 0 => (left, right), 1 => (left, side), 2 => (side, right), _ => (mid, side) };
+            WriteChannel(ref writer, one.AsSpan(0, count), residuals);
+            WriteChannel(ref writer, other.AsSpan(0, count), residuals);
 
             writer.AlignToByte();
         }
@@ -72,11 +82,24 @@ internal sealed class PackedSamples
     /// <summary>Unpacks one block's interleaved samples into the start of the span, and answers how many frames it holds.</summary>
     public int Unpack(int block, Span<short> stereo)
     {
-        var first = block * BlockFrames;
-        var count = Math.Min(BlockFrames, FrameCount - first);
+        var count = Math.Min(BlockFrames, FrameCount - block * BlockFrames);
         var reader = new BitReader(_bits, _blockStarts[block]);
-        for (var side = 0; side < AudioMixer.Channels; side++)
-            ReadChannel(ref reader, stereo, side, count);
+        var mode = reader.Read(2);
+        Span<int> first = stackalloc int[count], second = stackalloc int[count];
+        ReadChannel(ref reader, first);
+        ReadChannel(ref reader, second);
+        for (var i = 0; i < count; i++)
+        {
+            var (left, right) = mode switch
+            {
+                0 => (first[i], second[i]),
+                1 => (first[i], first[i] - second[i]),
+                2 => (first[i] + second[i], second[i]),
+                _ => (((first[i] << 1) | (second[i] & 1)) + second[i] >> 1, ((first[i] << 1) | (second[i] & 1)) - second[i] >> 1),
+            };
+            (stereo[2 * i], stereo[2 * i + 1]) = ((short)left, (short)right);
+        }
+
         return count;
     }
 
@@ -89,7 +112,19 @@ internal sealed class PackedSamples
         return all;
     }
 
-    private static void WriteChannel(ref BitWriter writer, ReadOnlySpan<int> samples, int[] residuals)
+    private static long Min(ReadOnlySpan<long> values)
+    {
+        var least = long.MaxValue;
+        foreach (var value in values)
+            least = Math.Min(least, value);
+        return least;
+    }
+
+    // The sum of the smallest misses, as a measure of what a channel costs.
+    private static long Cost(ReadOnlySpan<int> samples) => BestOrder(samples).Sum;
+
+    // How many samples before it foretell each one: none, the last (a level line), two (a straight one), three or four.
+    private static (int Order, long Sum) BestOrder(ReadOnlySpan<int> samples)
     {
         var (order, smallest) = (0, long.MaxValue);
         for (var candidate = 0; candidate < Orders; candidate++)
@@ -101,40 +136,47 @@ internal sealed class PackedSamples
                 (order, smallest) = (candidate, sum);
         }
 
-        order = Math.Min(order, samples.Length);
+        return (Math.Min(order, samples.Length), smallest);
+    }
+
+    private static void WriteChannel(ref BitWriter writer, ReadOnlySpan<int> samples, int[] residuals)
+    {
+        var (order, smallest) = BestOrder(samples);
         var rest = samples.Length - order;
         for (var i = order; i < samples.Length; i++)
             residuals[i - order] = ZigZag(Residual(samples, i, order));
         var parameter = BestParameter(residuals.AsSpan(0, rest), smallest);
 
-        writer.Write((uint)order, 2);
+        writer.Write((uint)order, 3);
         writer.Write((uint)parameter, 5);
         for (var i = 0; i < order; i++)
-            writer.Write((ushort)samples[i], 16);
+            writer.Write((uint)samples[i], WarmUpBits);
         foreach (var value in residuals.AsSpan(0, rest))
             WriteCode(ref writer, (uint)value, parameter);
     }
 
-    private static void ReadChannel(ref BitReader reader, Span<short> stereo, int side, int count)
+    private static void ReadChannel(ref BitReader reader, scoped Span<int> samples)
     {
-        var order = (int)reader.Read(2);
+        var order = (int)reader.Read(3);
         var parameter = (int)reader.Read(5);
-        int a = 0, b = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var sample = i < order ? (short)reader.Read(16)
-                : (order switch { 0 => 0, 1 => a, _ => 2 * a - b }) + UnZigZag(ReadCode(ref reader, parameter));
-            stereo[AudioMixer.Channels * i + side] = (short)sample;
-            (a, b) = (sample, a);
+            samples[i] = i < order
+                ? (int)(reader.Read(WarmUpBits) << (32 - WarmUpBits)) >> (32 - WarmUpBits)
+                : Predicted(samples, i, order) + UnZigZag(ReadCode(ref reader, parameter));
         }
     }
 
-    private static int Residual(ReadOnlySpan<int> samples, int i, int order) => order switch
+    private static int Predicted(ReadOnlySpan<int> samples, int i, int order) => order switch
     {
-        0 => samples[i],
-        1 => samples[i] - samples[i - 1],
-        _ => samples[i] - 2 * samples[i - 1] + samples[i - 2],
+        0 => 0,
+        1 => samples[i - 1],
+        2 => 2 * samples[i - 1] - samples[i - 2],
+        3 => 3 * samples[i - 1] - 3 * samples[i - 2] + samples[i - 3],
+        _ => 4 * samples[i - 1] - 6 * samples[i - 2] + 4 * samples[i - 3] - samples[i - 4],
     };
+
+    private static int Residual(ReadOnlySpan<int> samples, int i, int order) => samples[i] - Predicted(samples, i, order);
 
     // The parameter near the mean's logarithm that gives the fewest bits.
     private static int BestParameter(ReadOnlySpan<int> values, long sum)

@@ -12,6 +12,7 @@ public sealed class PackedSamplesTests
         { "sweep", 3 * Block - 5 },
         { "sweep", 1 },
         { "noise", 2 },
+        { "near the middle", 2 * Block },
     };
 
     [Theory]
@@ -27,6 +28,7 @@ public sealed class PackedSamplesTests
                 "silence" => 0,
                 "extremes" => i % 4 < 2 ? short.MaxValue : short.MinValue,
                 "sweep" => (short)(12_000 * Math.Sin(i * i * 1e-6) + (i % 2) * 300),
+                "near the middle" => (short)(9_000 * Math.Sin(i / 2 * 0.01) + random.Next(-40, 41)),
                 _ => (short)random.Next(short.MinValue, short.MaxValue + 1),
             };
         }

@@ -34,7 +34,7 @@ internal sealed class Score
 
     /// <summary>
     /// Interleaved stereo samples at sixteen bits, which is all a sound device plays, and packed: a theme of a minute and
-    /// a half held 31 MB as floating point numbers for as long as the run, and holds about 4 MB so.
+    /// a half held 31 MB as floating point numbers for as long as the run, and holds under 3 MB so.
     /// </summary>
     public PackedSamples Render()
     {
