@@ -27,25 +27,46 @@ internal static class MemoryBreakdown
     public static string Describe(GRContext? graphics)
     {
         var byMapping = new Dictionary<string, long>();
-        var name = "";
+        var anonymous = new List<(long Size, long Resident)>();
+        var (name, size) = ("", 0L);
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (IsMappingLine(line))
                 name = MappingName(line);
+            else if (line.StartsWith("Size:", StringComparison.Ordinal))
+                size = Kilobytes(line) * 1024;
             else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
                 byMapping[name] = byMapping.GetValueOrDefault(name) + Kilobytes(line) * 1024;
+                if (name == "anonymous")
+                    anonymous.Add((size, Kilobytes(line) * 1024));
+            }
         }
 
         var gc = GC.GetGCMemoryInfo();
         var lines = byMapping.OrderByDescending(pair => pair.Value).Take(Largest)
             .Select(pair => $"  {pair.Value / Megabyte,6:0} MB  {pair.Key}")
             .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
+            .Append(LargeAnonymousLine(anonymous))
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
             .Append(NativeHeapLine())
             .Append(ArtLine(graphics))
             .Append($"  sound: {AudioClip.Rendered.Bytes / Megabyte:0.0} MB rendered in {AudioClip.Rendered.Clips} clips")
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);
+    }
+
+    // The C library gives each large block a mapping of its own, a little larger than the block, so mappings of one size
+    // are mostly blocks of one kind: a 2048-pixel atlas page in the driver is one of 16 MB. The managed heap and the
+    // runtime's reservations are far larger than they are resident, and are left out.
+    private static string LargeAnonymousLine(List<(long Size, long Resident)> mappings)
+    {
+        var blocks = mappings.Where(static mapping => mapping.Size >= 1L << 20 && mapping.Resident >= mapping.Size / 2)
+            .GroupBy(static mapping => (mapping.Size + (1L << 19)) >> 20)
+            .OrderByDescending(static group => group.Sum(static mapping => mapping.Resident))
+            .Take(Largest)
+            .Select(static group => $"{group.Count()} of {group.Key} MB");
+        return $"  anonymous mappings of a megabyte or more, mostly resident, by size: {string.Join(", ", blocks)}";
     }
 
     private static string NativeHeapLine()
