@@ -9,11 +9,11 @@ namespace Gemlace.Journeys.Level;
 public sealed class BoardCellSizeJourneys
 {
     // The boards are held where they stand: at 400 x 700 a wide board is as wide as the window allows, and a landscape
-    // window lends it the sides. The bonus level (8) opens every shelf at its start, and the offer's stand-in keeps its
-    // row under the stash, as it does wherever the shelf can grow no more, so its cells are the smaller.
+    // window lends it the sides. The bonus level (8) opens every shelf at its start, where no offer follows: the offer's
+    // row gives its height to the board (its cells were 27 and 19.2 px under an empty row).
     [Theory]
-    [InlineData(8, 540, 960, false, 27)]
-    [InlineData(8, 400, 700, false, 19.2f)]
+    [InlineData(8, 540, 960, false, 31)]
+    [InlineData(8, 400, 700, false, 22.5f)]
     [InlineData(8, 900, 700, false, 34.3f)]
     [InlineData(12, 540, 960, false, 23.6f)]
     [InlineData(12, 400, 700, false, 17.3f)]
@@ -24,7 +24,7 @@ public sealed class BoardCellSizeJourneys
     [InlineData(15, 540, 960, false, 19.7f)]
     [InlineData(15, 400, 700, false, 14)]
     [InlineData(15, 900, 700, false, 21.6f)]
-    [InlineData(8, 540, 960, true, 27)]
+    [InlineData(8, 540, 960, true, 31)]
     public void TheBoardTakesTheRoomItsShelvesLeave(int level, int width, int height, bool lessons, float cellPixels)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => lessons });
@@ -56,7 +56,7 @@ public sealed class BoardCellSizeJourneys
 
         Assert.True(pitch >= cellPixels, $"A cell is {pitch:F1} pixels wide.");
         if (board.Model.Stash.CanExpand is false)
-            Assert.True(board.ExtraStashView!._offsetPlaceholder.ActiveInHierarchy, "No stand-in holds the offer's place once the shelf can grow no more.");
+            Assert.False(board.ExtraStashView!.Node.Parent!.ActiveSelf, "An empty row stands under a stash whose every shelf opened with the level.");
     }
 
     private static Rect ScreenRect(Node node)

@@ -9,7 +9,7 @@ internal sealed class UnlockExtraShelfAction : VoidActionBase<Void>
     {
         var context = new Context();
         LogicAction = new Logic(model, context, balance, onUnlocked, unlockAll);
-        VisualAction = view is null ? null : new Visual(model, view, context);
+        VisualAction = view is null ? null : new Visual(model, view, context, unlockAll);
     }
 
     private sealed class Context
@@ -48,7 +48,7 @@ internal sealed class UnlockExtraShelfAction : VoidActionBase<Void>
         }
     }
 
-    private sealed class Visual(BoardModel model, BoardView view, Context context) : VisualActionBase
+    private sealed class Visual(BoardModel model, BoardView view, Context context, bool unlockAll) : VisualActionBase
     {
         private const float NextOfferDelay = 0.7f;
 
@@ -70,7 +70,9 @@ internal sealed class UnlockExtraShelfAction : VoidActionBase<Void>
 
             await stash.ChangeSize(context.Size);
             stash.React(false).Forget();
-            if (offer is not null && model.Stash.CanExpand)
+            if (offer is not null && unlockAll && !model.Stash.CanExpand)
+                offer.LeaveRow();
+            else if (offer is not null && model.Stash.CanExpand)
             {
                 await Wait.Seconds(NextOfferDelay, cancellationToken);
                 offer.UpdateSize();

@@ -62,8 +62,10 @@ internal sealed partial class ExtraStashView : StashView
     {
         _isSwitchedOff = GameplayManager?.LevelInfo is { LevelGroup: LevelGroup.Core } level
             && level.Index < BalanceConfig.DoubleShelfUnlockLevel;
-        // Before the shelf can be bought at all its row takes no room, and the board has it.
-        Node.Parent?.SetActive(!_isSwitchedOff);
+        // Before the shelf can be bought at all its row takes no room, and the board has it; nor where a kept run comes
+        // back with every shelf open (see LeaveRow).
+        var full = !_isSwitchedOff && BoardController is { ShelfController.PartialShelfUnlock: false, Model.Stash.CanExpand: false };
+        Node.Parent?.SetActive(!_isSwitchedOff && !full);
         if (_isSwitchedOff)
         {
             Node.SetActive(false);
@@ -94,6 +96,17 @@ internal sealed partial class ExtraStashView : StashView
     public bool IsHalfShelfActive() => _isAdvShelfEnabled && BoardController?.Model.HalfShelfBoughtCount < BalanceConfig.HalfShelfMaxBuys;
 
     public bool IsAtCapacity() => BoardController?.Model.Stash.CanExpand != true;
+
+    /// <summary>
+    /// Gives the offer's row to the board where every shelf opens with the level, as on a bonus level: no offer follows,
+    /// and an empty row would stand under the stash all level. A shelf bought up to the last in play keeps its row
+    /// instead, so that the board does not move under the player.
+    /// </summary>
+    public void LeaveRow()
+    {
+        SetShown(false);
+        Node.Parent?.SetActive(false);
+    }
 
     /// <summary>Makes the next purchase a gift.</summary>
     public void SetFree()
