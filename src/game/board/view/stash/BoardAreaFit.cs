@@ -43,6 +43,18 @@ internal sealed class BoardAreaFit : Component
     /// </summary>
     private const int NarrowColumns = 6;
 
+    /// <summary>
+    /// A stash of more rows than this, under a board whose height it takes, draws its slots and its offer smaller. Fewer
+    /// rows keep their size, so that levels with a stash of a few rows keep their shelf where it always stood.
+    /// </summary>
+    private const int RoomyRows = 3;
+
+    /// <summary>The share of their size that the rows of such a stash are drawn at.</summary>
+    private const float CompactShare = 0.7f;
+
+    /// <summary>How much larger the cells must come out before the rows are drawn smaller for them.</summary>
+    private const float CompactGain = 1.03f;
+
     internal required VerticalLayoutGroup _column;
     internal required Node[] _rows;
     internal required Node _room;
@@ -72,6 +84,7 @@ internal sealed class BoardAreaFit : Component
     private double _lastPress = double.NegativeInfinity;
     private (float Width, float Height) _window;
     private bool _arranged;
+    private float _compact = 1;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
@@ -141,7 +154,7 @@ internal sealed class BoardAreaFit : Component
         {
             (_scale, _tricksAside) = (scale, tricksAside);
             foreach (var row in _rows)
-                row.Scaled(scale);
+                row.Scaled(scale * _compact);
             _column.Spacing = _aside.Require<VerticalLayoutGroup>().Spacing = _spacing * scale;
             var shortness = (1 - scale) / (1 - Floor);
             var top = Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness);
@@ -150,7 +163,42 @@ internal sealed class BoardAreaFit : Component
             Node.Stretch(_sideMargin, top, _sideMargin, bottom);
         }
 
+        FitStash(scale, (width, hud.Height));
         PlaceRows(width, hud);
+    }
+
+    // A stash of many rows under a board that the height limits, as a bonus level's sixty slots or a board of four
+    // shelves, draws its rows smaller where that shows the board's cells larger, and full size again wherever it does
+    // not, as in a window grown tall or wide; the offer with it, as wide as the shelf it sells, and never smaller than
+    // a short window draws the rows. The change waits, as every change of the rows does, until the player leaves the
+    // board alone, unless the window itself changed.
+    private void FitStash(float scale, (float Width, float Height) window)
+    {
+        var compact = WantedCompact(scale);
+        if (Mathf.Approximately(compact, _compact) || (_arranged && window == _window && !IsQuiet))
+            return;
+
+        _compact = compact;
+        foreach (var row in _rows)
+            row.Scaled(scale * compact);
+        Layout.MarkDirty(Node);
+    }
+
+    private float WantedCompact(float scale)
+    {
+        var stashRow = _rows[0];
+        if (_tricksAside || _boardSize is not { X: > 0, Y: > 0 } || _room.Height <= 0 || !stashRow.ActiveSelf
+            || stashRow.GetInChildren<StashView>() is not { IsInitialized: true, PartialShelfUnlock: false, SlotCount: > 0 } stash
+            || (stash.SlotCount + stash.RowSize - 1) / stash.RowSize <= RoomyRows)
+            return 1;
+
+        // Never under the floor that a short window's rows keep, so that the slots stay easy to hit.
+        var share = Math.Max(CompactShare, Floor / scale);
+        var full = 0f;
+        foreach (var row in _rows)
+            full += row.ActiveSelf ? row.Height * scale : 0;
+        float Cells(float k) => Math.Min(_room.Width / _boardSize.X, (_room.Height + full * (_compact - k)) / _boardSize.Y);
+        return share < 1 && Cells(share) > CompactGain * Cells(1) ? share : 1;
     }
 
     // The rest of the HUD keeps to the canvas; the board may use the whole width, less the usual margin at each edge.
