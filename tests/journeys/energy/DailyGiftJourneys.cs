@@ -56,14 +56,15 @@ public sealed class DailyGiftJourneys
         string? Badge() => game.Find<DailyRewardWidget>()?._notificationsAmount.Target?.Text;
     }
 
-    /// <summary>Places in the free gifts' pool: coins, energy, a trick.</summary>
+    /// <summary>Places in the free gifts' pool: coins, energy, a trick; at the sizes where the words ran past the window.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheFreeGiftFliesFromItsButtonSoThePlayerSeesWhatItGave(int place)
+    [InlineData(0, 540, 960)]
+    [InlineData(0, 400, 700)]
+    [InlineData(1, 540, 960)]
+    [InlineData(2, 540, 960)]
+    public void TheFreeGiftFliesFromItsButtonSoThePlayerSeesWhatItGave(int place, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(12));
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
         game.Get<DailyRewardManager>().Profile.LastFreeReward = place;
         game.Click("dailyreward.widget");
         var window = game.Sees<DailyRewardWindow>();
@@ -76,7 +77,12 @@ public sealed class DailyGiftJourneys
         Assert.True(setOff < 2 * button.Width, $"The gift set off {setOff:0.00} away from its button, {button.Width:0.00} wide.");
         // A trick has no counter on this screen to fly to: the words say what came, whatever it is.
         game.SeesText("dailyreward.gained");
-        game.Picture($"gifts/free-flies-{place}", settleSeconds: 0.5);
+        game.Picture($"gifts/free-flies-{place}-{width}x{height}", settleSeconds: 0.5);
+
+        // The words stand inside the window they speak over: "You got +60" ran out past both sides of its panel.
+        var frame = Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node);
+        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+        Assert.True(plate.X >= frame.X && plate.XMax <= frame.XMax, $"The words {plate} run past the window {frame}.");
     }
 
     /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>

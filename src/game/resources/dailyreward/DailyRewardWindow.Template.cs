@@ -2,6 +2,12 @@ namespace Game.DailyReward;
 
 internal sealed partial class DailyRewardWindow
 {
+    /// <summary>What the free gift was, said over the window and no wider than its panel.</summary>
+    public const string NoticeAddress = "dailyreward/Notice";
+
+    [Template(NoticeAddress)]
+    private static Node BuildNotice() => TextNotice.Build(DialogFrame.ContentWidth);
+
     [Template(DailyRewardWindowModel.Address)]
     private static Node Build()
     {

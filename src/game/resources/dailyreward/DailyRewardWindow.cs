@@ -34,7 +34,7 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         // The gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
         // the window stays open over the one it does end on.
         if (collected && name is not null)
-            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name))));
+            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name)), NoticeAddress));
     }
 
     public const string GainedText = "dailyreward.gained";
