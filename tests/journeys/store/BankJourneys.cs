@@ -11,6 +11,42 @@ namespace Gemlace.Journeys.Store;
 
 public sealed class BankJourneys
 {
+    // In a short wide window the shop stood as a narrow column between two wide strips of backdrop: there the offers
+    // stand in a column beside the packs, over the window's width, and a tall window keeps one column.
+    [Theory]
+    [InlineData(900, 700, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(540, 960, false)]
+    public void A_wide_window_sets_the_packs_beside_the_offers(int width, int height, bool beside)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        game.Wait(1);
+        var offers = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Offer).Node);
+        var coins = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node);
+        var shelves = bank._containers.Where(shelf => shelf.Node.ActiveInHierarchy && shelf.Count > 0).Select(shelf => Journey.RectOf(shelf.Node)).ToList();
+        if (beside)
+        {
+            Assert.True(coins.X >= offers.XMax && coins.Y < offers.YMax && coins.YMax > offers.Y,
+                $"The coins {coins} do not stand beside the offers {offers}.");
+            var (left, right) = (shelves.Min(rect => rect.X), shelves.Max(rect => rect.XMax));
+            // The portrait column that the shop stood in is three quarters of the window's height wide.
+            Assert.True(left >= 0 && right <= width && right - left > 1.5f * 0.75f * height,
+                $"The shelves reach from {left:0} to {right:0} of a window {width} wide.");
+            Assert.True(game.CanClick(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node.GetAllInChildren<BankItemView>()[0]._button!.Node));
+        }
+        else
+        {
+            Assert.True(coins.Y + 1 < offers.Y || coins.YMax - 1 > offers.YMax, $"The coins {coins} stand beside the offers {offers} in a tall window.");
+        }
+
+        game.Picture($"store/bank-wide-{width}x{height}", settleSeconds: 0.5);
+    }
+
     // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one
     // after another, and its prices are gold.
     [Theory]

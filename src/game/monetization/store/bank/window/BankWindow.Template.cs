@@ -8,6 +8,10 @@ internal sealed partial class BankWindow
     // slide on under the awning with its price.
     private const float HeaderHeight = 500;
 
+    // The window's width from which the offers and the packs stand in two columns, drawn at four fifths of their size
+    // or larger.
+    private const float WideFrom = 2300;
+
     // The list runs on behind the raised tab, down to the bar itself.
     private const float TabBarOverlap = 220;
 
@@ -25,13 +29,29 @@ internal sealed partial class BankWindow
             Shelf(BankItemType.EnergyRestore, Tiles(), BankItemView.TileAddress, "bank.section.energy"),
             Shelf(BankItemType.Moar, Tiles(), BankItemView.TileAddress, "bank.section.tricks"),
         ];
-        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers]);
+        // In a wide window the offers and the strips stand in a column beside the grids of packs.
+        var columns = Kit.Row(40, Kit.Column(24), Kit.Column(24)).Named("Columns");
+        columns.Get<HorizontalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
+        foreach (var column in columns.Children)
+            column.Get<VerticalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
+        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers, columns.Inactive()]);
+        scroll.Content.Get<VerticalLayoutGroup>()!.UseChildScale = true;
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
         var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).Named("Awning").At(Anchor.UpperCenter, 0, -240);
 
         var screen = Kit.Screen("bank.title", scroll, shadow, awning);
         screen.Content.Stretch();
+        var offers = new[] { BankItemType.Offer, BankItemType.Bundle, BankItemType.Advert, BankItemType.BundleFeature };
+        screen.Content.Add(new BankWideLayout
+        {
+            Window = screen.Frame.Parent!,
+            List = scroll.Content,
+            Columns = columns,
+            Left = [.. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
+            Right = [.. containers.Where(shelf => !offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
+            WideFrom = WideFrom,
+        });
         screen.Title.Node.Sized(620, 170).At(Anchor.UpperCenter, 0, -262);
         screen.CloseButton.At(Anchor.UpperRight, -40, -66);
 

@@ -1,0 +1,84 @@
+namespace Game.Bank;
+
+/// <summary>
+/// Lays the shop out for the shape of the window. On a tall one its shelves stand in one column; on a window wide
+/// enough for two, the list spreads past the portrait column over the window's width, with the offers in one column
+/// and the packs beside them, drawn a little smaller where the two would not quite fit.
+/// </summary>
+internal sealed class BankWideLayout : Component
+{
+    // Room kept at the window's sides.
+    private const float SideMargin = 40;
+
+    /// <summary>What the window leaves the shop, wider than the portrait column it stands in.</summary>
+    public required Node Window { get; init; }
+
+    /// <summary>The list's column, which holds the shelves on a tall window.</summary>
+    public required Node List { get; init; }
+
+    /// <summary>The two columns side by side, under the list's own rows and hidden on a tall window.</summary>
+    public required Node Columns { get; init; }
+
+    /// <summary>The shelves of each column, in their order.</summary>
+    public required Node[] Left { get; init; }
+
+    public required Node[] Right { get; init; }
+
+    /// <summary>The window's width from which two columns stand side by side.</summary>
+    public required float WideFrom { get; init; }
+
+    private int[] _places = [];
+
+    public bool IsWide { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        var wide = Window.Width >= WideFrom && Window.Width > Window.Height;
+        if (wide != IsWide)
+            Apply(wide);
+
+        var spread = wide ? Window.Width - Kit.CanvasWidth : 0;
+        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
+            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+        if (!wide)
+            return;
+
+        // The columns' own width, at full size, against the room the window gives them.
+        var (left, right) = (Columns.Children[0], Columns.Children[1]);
+        var spacing = Columns.Get<HorizontalLayoutGroup>()!.Spacing;
+        var full = left.Width + right.Width + spacing;
+        var scale = full > 0 ? Math.Min(1, (Window.Width - 2 * SideMargin) / full) : 1;
+        if (Math.Abs(Columns.LocalScale.X - scale) > 0.001f)
+        {
+            Columns.LocalScale = new Vector2(scale);
+            Layout.MarkDirty(List);
+        }
+    }
+
+    private void Apply(bool wide)
+    {
+        IsWide = wide;
+        Node[] moved = [.. Left, .. Right];
+        if (wide)
+        {
+            _places = [.. moved.Select(node => node.SiblingIndex)];
+            foreach (var node in Left)
+                node.SetParent(Columns.Children[0]);
+            foreach (var node in Right)
+                node.SetParent(Columns.Children[1]);
+        }
+        else
+        {
+            for (var i = 0; i < moved.Length; i++)
+            {
+                moved[i].SetParent(List);
+                moved[i].SiblingIndex = _places[i];
+            }
+
+            Columns.LocalScale = Vector2.One;
+        }
+
+        Columns.SetActive(wide);
+        Layout.MarkDirty(List);
+    }
+}
