@@ -279,6 +279,36 @@ public sealed class BankJourneys
         game.Until(() => game.Get<InventoryManager>().GetProduct("late") is not null, "the product to be fetched");
     }
 
+    // Every start fetches the products that the inventory already holds, which changes nothing in it: the file is not
+    // written again, as a durable write holds the frame's thread up while the gallery first shows. A change is still
+    // saved at the end of its frame, and so is the inventory whose file has gone.
+    [Fact]
+    public void Fetching_the_same_products_again_leaves_the_inventory_file_as_it_was()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14));
+        var late = new Product("late", 1.99f, 0, new Reward());
+        game.Get<InventoryManager>().AddProduct(late);
+        game.Step();
+        var file = new FileInfo(Path.Combine(Persistence.PATH, InventoryManager.INVENTORY_FILE));
+        Assert.Contains("\"late\"", File.ReadAllText(file.FullName));
+        var written = file.LastWriteTimeUtc;
+
+        game.Relaunch();
+        game.Get<InventoryManager>().AddProduct(late);
+        game.Step();
+        file.Refresh();
+        Assert.Equal(written, file.LastWriteTimeUtc);
+
+        game.Get<InventoryManager>().AddProduct(new Product("later", 2.99f, 0, new Reward()));
+        game.Step();
+        Assert.Contains("\"later\"", File.ReadAllText(file.FullName));
+
+        file.Delete();
+        game.Get<InventoryManager>().AddProduct(late);
+        game.Step();
+        Assert.Contains("\"later\"", File.ReadAllText(file.FullName));
+    }
+
     // A pack of skip-ad tickets is drawn in the colour of the ticket that the counter, the purchase and the HUD show.
     [Fact]
     public void The_ticket_packs_show_the_ticket_that_they_bring()

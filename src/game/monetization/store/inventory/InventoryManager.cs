@@ -12,6 +12,11 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
     private Inventory? _inventory;
     private bool _dirty;
 
+    // The text that the file holds, as read or last written: a frame whose changes leave the inventory as it was, as
+    // the store's fetch of the same products at every start does, writes nothing. A durable write waits for the disk,
+    // some ten milliseconds of the frame's thread in the frame in which a returning player's gallery first takes clicks.
+    private string? _saved;
+
     private Inventory Inventory => _inventory ?? throw new InvalidOperationException("The inventory has not been loaded yet.");
 
     public async Task<bool> Setup()
@@ -153,16 +158,19 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
             return;
 
         _dirty = false;
-        Persistence.Save(INVENTORY_FILE, Json.Serialize(_inventory), durable: true);
+        var text = Json.Serialize(_inventory);
+        if ((text != _saved || !Persistence.Exists(INVENTORY_FILE)) && Persistence.Save(INVENTORY_FILE, text, durable: true))
+            _saved = text;
     }
 
-    private static async Task<Inventory> Load()
+    private async Task<Inventory> Load()
     {
         try
         {
             var text = Persistence.Exists(INVENTORY_FILE) ? await Persistence.LoadAsync(INVENTORY_FILE) : null;
             var inventory = string.IsNullOrWhiteSpace(text) ? null : Json.Deserialize<Inventory>(text);
             inventory?.Validate();
+            _saved = inventory is null ? null : text;
             return inventory ?? new Inventory();
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
