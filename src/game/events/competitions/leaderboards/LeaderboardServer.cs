@@ -231,7 +231,9 @@ internal sealed class LeaderboardServer(
                 return null;
             }
 
-            if (ParseLeaderboard(text) is { Data: not null } leaderboard)
+            // A board of two hundred players is read on a worker: on the frame's thread each took some ten milliseconds,
+            // in the frame in which a returning player's gallery first takes clicks.
+            if (await Background.Run(() => ParseLeaderboard(text)) is { Data: not null } leaderboard)
             {
                 Log.Info($"[Leaderboard] {method} leaderboard {tournamentID}: SUCCESS\n{text}");
                 return leaderboard;
