@@ -30,9 +30,13 @@ public class AssetReference(string? guid = "")
 
     public static T Create<T>(string guid) where T : AssetReference => (T)Create(typeof(T), guid);
 
-    public static AssetReference Create(Type referenceType, string guid) =>
-        (AssetReference)(referenceType.GetConstructor(Members.AnyInstance, [typeof(string)])
-            ?? throw new MissingMethodException($"{referenceType.Name} needs a constructor that takes the asset's id.")).Invoke([guid]);
+    public static AssetReference Create(Type referenceType, string guid) => (AssetReference)Constructors.GetOrAdd(referenceType, static type =>
+        System.Reflection.ConstructorInvoker.Create(type.GetConstructor(Members.AnyInstance, [typeof(string)])
+            ?? throw new MissingMethodException($"{type.Name} needs a constructor that takes the asset's id."))).Invoke(guid);
+
+    // Every reference read from a data file is made through its kind's constructor, twice: looking that up anew each
+    // time, through the binder, made about two megabytes of garbage on the frame's thread in a returning player's start.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, System.Reflection.ConstructorInvoker> Constructors = new();
 
     /// <summary>Whether the key is an id, as opposed to an address or nothing.</summary>
     public bool IsLoadKeyValid() => Guid.TryParse(LoadKey.Split('[')[0], out _);
