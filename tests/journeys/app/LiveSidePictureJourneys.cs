@@ -156,7 +156,8 @@ public sealed class LiveSidePictureJourneys
     [Fact]
     public void LuckyDropShowsItsPrizeOnItsOwnScreenAndItsRowInTheHub()
     {
-        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
+        // The trophies come with every event: the bar's last prize is the room's Lucky Disc.
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko", "ExtendedTrophies"));
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;

@@ -310,6 +310,7 @@ public sealed class PlinkoJourneys
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
+    [InlineData(400, 700)]
     public void TheFirstLessonsWordsLeaveTheTokensTheBarAndThePlungerInSight(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko").WithTutorial<PlinkoTutorialStart>()
@@ -330,6 +331,11 @@ public sealed class PlinkoJourneys
         };
         var hidden = parts.Where(part => card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}");
         Assert.True(!hidden.Any(), $"The words {card} lie over {string.Join(", ", hidden)}.");
+
+        // The veil dims the whole window, its title and its way out as well, as every lesson's veil does.
+        var (veil, shell) = (main._tutorialVeil!.Node.WorldRect, main.Node.GetInChildren<Core.UI.WindowShell>()!);
+        foreach (var header in new[] { shell.Title.Node, shell.CloseButton.Node })
+            Assert.True(veil.Contains(header.WorldRect.Min) && veil.Contains(header.WorldRect.Max), $"The veil {veil} leaves {header.Name} {header.WorldRect} bright.");
     }
 
     [Fact]
@@ -448,7 +454,7 @@ public sealed class PlinkoJourneys
     [InlineData(400, 700)]
     public void TheBoardFitsItsAreaOnAWideAndOnATallScreen(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko") with { ScreenSize = new(width, height) });
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko", "ExtendedTrophies") with { ScreenSize = new(width, height) });
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         game.Wait(1);
@@ -462,6 +468,18 @@ public sealed class PlinkoJourneys
         // Off the window's foot, also where the window's height sets the board's size.
         var onScreen = Journey.RectOf(main.Field);
         Assert.True(onScreen.Y >= 0.02f * height, $"The board stands {onScreen.Y:0} pixels off the window's foot.");
+
+        // A full pull of the plunger keeps its head on the board, over the board's floor, rather than at the window's foot.
+        var plunger = main.Plunger;
+        var pulled = main.Field.TransformPoint(plunger.TensionPosition);
+        var headHalf = plunger.Head.WorldRect.Height / 2;
+        Assert.True(pulled.Y - headHalf >= board.Y, $"A full pull takes the plunger's head to {pulled.Y - headHalf}, under the board's foot {board.Y}.");
+
+        // At rest the pegs, which share the round's level, show no number; and every prize on the bar shows its picture.
+        var numbers = main.Field.GetAllInChildren<PlinkoBumperObjectView>().Select(peg => peg._text!).Where(label => label.Node.ActiveInHierarchy).ToList();
+        Assert.True(numbers.Count == 0, $"{numbers.Count} pegs show a number at rest: {string.Join(" ", numbers.Select(label => label.PlainText).Distinct())}.");
+        var blank = main._progressBarView._markersRoot.GetAllInChildren<Image>().Where(image => image.Node.Name == "Picture" && image.Node.ActiveInHierarchy && image.Sprite is null);
+        Assert.Empty(blank);
 
         // The bar's count stands apart from the prizes' amounts over it, by at least half a line of its type.
         var bar = main._progressBarView;

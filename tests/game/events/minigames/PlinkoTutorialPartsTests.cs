@@ -50,6 +50,37 @@ public sealed class PlinkoTutorialPartsTests
         Assert.Equal(new Vector2(0.5f, 1), panels[0].AnchorMax);
     }
 
+    // The panels that take the taps keep to the hole's edges, while the shade deepens past them over the rim's width; by
+    // an edge of the overlay the rim runs on past it and the shade's panel on that side closes up.
+    [Theory]
+    [InlineData(100, 0.45f, 0.75f, 0.3f, 0.7f)]
+    [InlineData(400, 0.75f, 1.05f, 0.3f, 0.7f)]
+    public void A_soft_veil_deepens_past_its_hole_while_its_tap_panels_keep_to_the_hole(float x, float left, float right, float low, float high)
+    {
+        using var run = Run.Begin();
+        var overlay = Scene.Add(new Node("Overlay").Sized(1000, 500));
+        Node[] Panels(string name) => [.. Enumerable.Range(0, 4).Select(i => new Node($"{name} {i}").Stretch())];
+        var (taps, shading, rim) = (Panels("Tap"), Panels("Shade"), new Node("Rim").Stretch());
+        overlay.With(taps).With(shading).With(rim);
+        var layout = overlay.Add(new RectFrameLayoutUI
+        {
+            _overlayRoot = overlay, _left = taps[0], _right = taps[1], _top = taps[2], _bottom = taps[3], _updateContinuously = false,
+            _shade = new RectFrameLayoutUI.Shade(rim, shading[0], shading[1], shading[2], shading[3]), _feather = 50,
+        });
+        Loop.Step();
+
+        layout.Refresh(Rect.FromCenter(overlay.TransformPoint(new Vector2(x, 0)), new Vector2(200, 100)));
+
+        var hole = (x + 400) / 1000;
+        Assert.Equal((new Vector2(hole, 0), new Vector2(hole + 0.2f, 0.4f)), (Round(taps[3].AnchorMin), Round(taps[3].AnchorMax)));
+        Assert.Equal((new Vector2(hole, 0.6f), new Vector2(hole + 0.2f, 1)), (Round(taps[2].AnchorMin), Round(taps[2].AnchorMax)));
+        Assert.Equal((new Vector2(left, low), new Vector2(right, high)), (Round(rim.AnchorMin), Round(rim.AnchorMax)));
+        Assert.Equal((new Vector2(0, 0), new Vector2(left, 1)), (Round(shading[0].AnchorMin), Round(shading[0].AnchorMax)));
+        Assert.Equal((new Vector2(Math.Min(right, 1), 0), new Vector2(1, 1)), (Round(shading[1].AnchorMin), Round(shading[1].AnchorMax)));
+        Assert.Equal((new Vector2(left, high), new Vector2(Math.Min(right, 1), 1)), (Round(shading[2].AnchorMin), Round(shading[2].AnchorMax)));
+        Assert.Equal((new Vector2(left, 0), new Vector2(Math.Min(right, 1), low)), (Round(shading[3].AnchorMin), Round(shading[3].AnchorMax)));
+    }
+
     [Fact]
     public void The_hand_goes_there_and_back_each_leg_ending_on_its_end_and_a_zero_leg_takes_a_hundredth()
     {

@@ -10,5 +10,6 @@ internal static class PlinkoArt
     public const string Token = Folder + "token";
     public const string Bumper = Folder + "bumper";
     public const string Plunger = Folder + "plunger";
+    public const string Spotlight = Folder + "spotlight";
     public const string Pickaxe = Token;
 }

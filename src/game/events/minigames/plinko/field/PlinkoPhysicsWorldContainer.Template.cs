@@ -16,6 +16,11 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private const float GateWidth = 180;
     private const float GateTilt = 20;
 
+    // The plunger stands high enough in its lane for a full pull to stay on the board, clear of the window's foot, and
+    // the ball waits on its seat above the head.
+    private const float PlungerHeight = 340;
+    private const float SeatRise = 140;
+
     private static readonly float[] Multipliers = [1, 2, 5, 2, 1];
 
     private static uint BallMask => 1u << BallModel.BallLayer;
@@ -70,11 +75,11 @@ internal sealed partial class PlinkoPhysicsWorldContainer
                 Block(field, "Divider", left + slotWidth * i, bottom + 90, Wall, 180);
         }
 
-        var spawn = new Node("plinko_spawn").At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + 260);
+        var spawn = new Node("plinko_spawn").At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + PlungerHeight + SeatRise);
         field.With(spawn);
-        var plunger = Plunger(field, laneX + Lane / 2, bottom + 120);
+        var plunger = Plunger(field, laneX + Lane / 2, bottom + PlungerHeight);
         var ball = BuildBall(BallModel.BallTag);
-        ball.Node.At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + 260);
+        ball.Node.At(Anchor.MiddleCenter, laneX + Lane / 2, bottom + PlungerHeight + SeatRise);
         field.With(ball.Node);
 
         var numbers = new Node("Numbers").Stretch();
@@ -121,8 +126,10 @@ internal sealed partial class PlinkoPhysicsWorldContainer
 
     private static void Bumper(Node parent, float x, float y, int min, int max)
     {
+        // The pegs share the round's level, so they all show one number: none before the round's first hit, when a
+        // board of noughts would read as unfinished.
         var label = Kit.Text(default, 44, Ink.White);
-        label.Node.Sized(70, 60);
+        label.Node.Sized(70, 60).HiddenIn("State_0");
         var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node).Sized(84).Named("Look");
         var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
@@ -170,7 +177,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private static PlinkoPlungerLauncher Plunger(Node parent, float x, float y)
     {
         var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
-        var seat = new Node("Seat").At(Anchor.MiddleCenter, 0, 140);
+        var seat = new Node("Seat").At(Anchor.MiddleCenter, 0, SeatRise);
         head.With(seat);
         // The head slides as it is pulled; the pulse around it presses, springs back and breathes while a pull is allowed.
         var pulse = Kit.Group(head).Sized(Lane, 200).Named("Pulse");

@@ -2,7 +2,8 @@ namespace Game.MiniGames.Plinko;
 
 /// <summary>
 /// Four dimming panels that leave a hole over a rectangle of the board: the rectangle is in world units, and the
-/// panels are stretched by their anchors inside the overlay around it.
+/// panels are stretched by their anchors inside the overlay around it. With a shade, the panels only take the taps
+/// around the hole, and the shade draws the dimming: clear over the hole, deepening softly past its edges.
 /// </summary>
 internal sealed class RectFrameLayoutUI : Component
 {
@@ -14,6 +15,12 @@ internal sealed class RectFrameLayoutUI : Component
     internal bool _updateContinuously = true;
     internal bool _clampHoleToParent = true;
     internal Rect _worldRect;
+
+    /// <summary>The soft rim, laid over the hole and as far past it as <see cref="_feather"/>, and the four panels of shade beyond it.</summary>
+    internal Shade? _shade;
+    internal float _feather;
+
+    internal sealed record Shade(Node Rim, Node Left, Node Right, Node Top, Node Bottom);
 
     public void Refresh(Rect worldRect)
     {
@@ -59,14 +66,26 @@ internal sealed class RectFrameLayoutUI : Component
         if (root.Width <= 0 || root.Height <= 0)
             return;
 
+        Surround(root, hole, _left, _right, _top, _bottom);
+        if (_shade is not { } shade)
+            return;
+
+        // The rim may reach past the overlay's edge, where it is not seen; the panels stay inside it.
+        var rim = hole.Expand(_feather);
+        Stretch(shade.Rim, (rim.Min - root.Min) / root.Size, (rim.Max - root.Min) / root.Size);
+        Surround(root, rim, shade.Left, shade.Right, shade.Top, shade.Bottom);
+    }
+
+    private static void Surround(Rect root, Rect hole, Node left, Node right, Node top, Node bottom)
+    {
         var minX = Math.Clamp((hole.X - root.X) / root.Width, 0, 1);
         var maxX = Math.Clamp((hole.XMax - root.X) / root.Width, 0, 1);
         var minY = Math.Clamp((hole.Y - root.Y) / root.Height, 0, 1);
         var maxY = Math.Clamp((hole.YMax - root.Y) / root.Height, 0, 1);
-        Stretch(_left, new Vector2(0, 0), new Vector2(minX, 1));
-        Stretch(_right, new Vector2(maxX, 0), new Vector2(1, 1));
-        Stretch(_top, new Vector2(minX, maxY), new Vector2(maxX, 1));
-        Stretch(_bottom, new Vector2(minX, 0), new Vector2(maxX, minY));
+        Stretch(left, new Vector2(0, 0), new Vector2(minX, 1));
+        Stretch(right, new Vector2(maxX, 0), new Vector2(1, 1));
+        Stretch(top, new Vector2(minX, maxY), new Vector2(maxX, 1));
+        Stretch(bottom, new Vector2(minX, 0), new Vector2(maxX, minY));
     }
 
     private static void Stretch(Node panel, Vector2 min, Vector2 max)

@@ -14,6 +14,10 @@ internal sealed partial class PlinkoMainWindow
     // The bar's count stands this far under the bar's middle, clear of the prizes' amounts under its markers.
     private const float CountDrop = 150;
 
+    // How far past a lesson's hole the shade takes to deepen, and the width of the spotlight art's rim in its own units.
+    private const float SpotlightFeather = 110;
+    private const float SpotlightBorder = 100;
+
     [Template(PlinkoMainWindowModel.Address)]
     private static Node Build()
     {
@@ -34,8 +38,9 @@ internal sealed partial class PlinkoMainWindow
         // The lessons tell of the tokens a launch costs and of the bar they fill: their words keep off both.
         walletNode.KeptClearOfWords();
         barNode.KeptClearOfWords();
-        var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node,
-            tutorialVeil.Node);
+        var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node);
+        // Over the whole window, the title and the way out as well, as every lesson's veil is.
+        screen.Root!.With(tutorialVeil.Node);
         var view = screen.Add(new PlinkoMainWindow
         {
             _physicsController = controller,
@@ -99,14 +104,24 @@ internal sealed partial class PlinkoMainWindow
         return cover.Add(new PlinkoVeil { _group = group, _defaultAlpha = 1 });
     }
 
-    // Four panels around a hole, over the whole window; clear and letting taps through until a lesson shows it.
+    // Four panels around a hole, over the whole window; clear and letting taps through until a lesson shows it. They
+    // take the taps, while the shade under them draws the dimming with a soft rim, as other lessons light what they show.
     private static PlinkoTutorialVeil TutorialVeil()
     {
         var overlay = new Node("Plinko tutorial veil").Stretch();
-        var panels = new[] { "Left", "Right", "Top", "Bottom" }.Select(side => new Node(side).Stretch().Add(new Image { Color = Palette.Veil }).Node).ToArray();
-        overlay.With(panels);
+        var rim = new Node("Rim").Stretch().Add(new Image
+        {
+            Sprite = Art.Get(PlinkoArt.Spotlight), Color = Palette.Veil, SliceScale = SpotlightFeather / SpotlightBorder, RaycastTarget = false,
+        }).Node;
+        Node Shading(string side) => new Node(side).Stretch().Add(new Image { Color = Palette.Veil, RaycastTarget = false }).Node;
+        var shade = new RectFrameLayoutUI.Shade(rim, Shading("Shade left"), Shading("Shade right"), Shading("Shade top"), Shading("Shade bottom"));
+        var panels = new[] { "Left", "Right", "Top", "Bottom" }.Select(side => new Node(side).Stretch().Add(new Image { Color = Color.Clear }).Node).ToArray();
+        overlay.With(shade.Rim, shade.Left, shade.Right, shade.Top, shade.Bottom).With(panels);
         var group = overlay.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
-        var layout = overlay.Add(new RectFrameLayoutUI { _overlayRoot = overlay, _left = panels[0], _right = panels[1], _top = panels[2], _bottom = panels[3] });
+        var layout = overlay.Add(new RectFrameLayoutUI
+        {
+            _overlayRoot = overlay, _left = panels[0], _right = panels[1], _top = panels[2], _bottom = panels[3], _shade = shade, _feather = SpotlightFeather,
+        });
         var veil = overlay.Add(new PlinkoTutorialVeil { _group = group, _rectFrameLayout = layout, _defaultAlpha = 1 });
         foreach (var panel in panels)
             panel.Add<Button>().Clicked += veil.OnClickHandler;
