@@ -280,6 +280,17 @@ public sealed class LevelTipPlaceJourneys
             if (measured[i] > 0.5f)
                 yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i]:P0})";
         }
+
+        // Nor does it lie over much of a neighbour's words, such as the offer's "More" just above the tricks: level 12's
+        // glove came down from above over nearly all of it in its push.
+        var beside = others.SelectMany(other => other.GetAllInChildren<Label>())
+            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetter)).Distinct().ToList();
+        var covered = game.SharesUnderTheBoardHand([.. beside.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
+        for (var i = 0; i < beside.Count; i++)
+        {
+            if (covered[i] > 0.25f)
+                yield return $"the glove hides {covered[i]:P1} of the neighbouring \"{beside[i].PlainText}\"";
+        }
     }
 
     private static Vector2? Farthest(IEnumerable<Vector2> points, Vector2 from) =>

@@ -94,8 +94,9 @@ internal static class HandPlace
     // What a finger wholly over another control costs, against the whole picture's 6.
     private const float FingerCost = 4;
 
-    // What hiding the whole of another control costs, however small it is.
-    private const float NeighbourCost = 2;
+    // What hiding the whole of another control costs, however small it is: nearly its own picture's 6, so that a glove
+    // that must come from above over a row of buttons presses low on its control and keeps off their words.
+    private const float NeighbourCost = 5;
 
     /// <summary>The place on one of the cells, each given by its rect in world space; null when none fits the window.</summary>
     public static Place? OnCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred)
