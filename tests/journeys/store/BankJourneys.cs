@@ -45,6 +45,18 @@ public sealed class BankJourneys
         }
 
         game.Picture($"store/bank-wide-{width}x{height}", settleSeconds: 0.5);
+
+        // A window turned from one shape to the other takes the other layout, with every shelf in its place.
+        var order = bank._containers.Select(shelf => shelf.Node.SiblingIndex).ToList();
+        game.Resize(height, width);
+        game.Wait(1);
+        game.Resize(width, height);
+        game.Wait(1);
+        Assert.Equal(order, bank._containers.Select(shelf => shelf.Node.SiblingIndex).ToList());
+        var again = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node);
+        Assert.True(Math.Abs(again.X - coins.X) < 2 && Math.Abs(again.Width - coins.Width) < 2, $"The coins stand at {again}, where they stood at {coins}.");
+        Assert.True(game.CanClick(bank._containers.Single(shelf => shelf.Type == BankItemType.Offer).Node.GetAllInChildren<BankItemView>()[0]._button!.Node),
+            "The first offer's price takes no click after the window changed its shape and back.");
     }
 
     // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one

@@ -69,7 +69,8 @@ internal sealed class BankWideLayout : Component
         }
         else
         {
-            for (var i = 0; i < moved.Length; i++)
+            // Back in the order of their places, so that each lands where it stood: the columns do not keep the list's order.
+            foreach (var i in Enumerable.Range(0, moved.Length).OrderBy(i => _places[i]))
             {
                 moved[i].SetParent(List);
                 moved[i].SiblingIndex = _places[i];
