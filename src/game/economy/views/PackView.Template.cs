@@ -7,6 +7,9 @@ internal partial class PackView
 
     public const string SmallAddress = "economy/SmallPackView";
 
+    /// <summary>The pack on a cream ground, such as an offer's tray.</summary>
+    public const string OnCreamAddress = "economy/PackOnCreamView";
+
     /// <summary>The small pack on a cream ground, such as an offer's tray.</summary>
     public const string SmallOnCreamAddress = "economy/SmallPackOnCreamView";
 
@@ -15,6 +18,9 @@ internal partial class PackView
 
     [Template(Address)]
     private static Node Build() => Kit.Pack(300).Preferred(300, 300);
+
+    [Template(OnCreamAddress)]
+    private static Node BuildOnCream() => Kit.Pack(300, onCream: true).Preferred(300, 300);
 
     [Template(SmallAddress)]
     private static Node BuildSmall() => Kit.Pack(190);

@@ -77,7 +77,7 @@ internal static class OfferKit
     public static T ProductCard<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
         where T : OfferProductView<TProduct> where TProduct : OfferProduct
     {
-        view._rewards = Kit.RewardRow(Width - 60, 230);
+        view._rewards = Kit.RewardRow(Width - 60, 230, PackView.OnCreamAddress);
         var tray = Kit.Well(Width, 280).At(Anchor.UpperCenter).With(view._rewards);
         var root = new Node("Product", [tray, Seat(view, button.Breathing()).At(Anchor.LowerCenter, 0, 14), .. extras]).Sized(Width, 530);
         view._offerState = root.WithStates(Enum.GetNames<OfferStateType>());
@@ -88,7 +88,7 @@ internal static class OfferKit
     public static T ProductRow<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
         where T : OfferProductView<TProduct> where TProduct : OfferProduct
     {
-        view._rewards = Kit.RewardRow(540, 180, PackView.SmallAddress).At(Anchor.MiddleLeft, 30);
+        view._rewards = Kit.RewardRow(540, 180, PackView.SmallOnCreamAddress).At(Anchor.MiddleLeft, 30);
         var root = Kit.Well(Width, 220).Named("Product").Node
             .With([view._rewards, Seat(view, button).At(Anchor.MiddleRight, -36, 4), .. extras]);
         view._offerState = root.WithStates(Enum.GetNames<OfferStateType>());
