@@ -486,6 +486,36 @@ public sealed class StashJourneys
         int Coins() => wallet.Get<ConsumablePack>(first.Reference).Amount;
     }
 
+    // Once the last shelf is bought no offer follows, and its row stood empty under the stash for the rest of the level:
+    // it gives the board its height, but only once the player has let the board be, so nothing moves under the click.
+    [Fact]
+    public void TheLastShelfBoughtGivesTheBoardTheOffersRowOnceThePlayerLetsItBe()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14) with { ScreenSize = new(540, 960), MeetsTutorial = _ => false });
+        game.OpenLevel(14);
+        var board = game.UntilBoardIsReady();
+        Offer(game, []);
+        var wallet = game.Get<ItemManager>();
+        var price = board.BoardController.ShelfController.BalanceConfig.GetDoubleShelfPrice(0);
+        wallet.Apply(new Transaction(default, new ConsumablePack(price.Reference, 100_000), TransactionSource.ADMIN));
+        var row = board.ExtraStashView!.Node.Parent!;
+        while (board.Model.Stash.CanExpand)
+        {
+            game.Wait(1.5);
+            game.Click("Buy shelf");
+        }
+
+        game.Wait(0.4);
+        var pitch = Pitch();
+        Assert.True(row.ActiveSelf, "The offer's row went while the player was still at the shelf.");
+        game.Wait(1.5);
+        Assert.False(row.ActiveSelf, "The empty row of an offer that no longer comes stands under the stash.");
+        Assert.True(Pitch() > 1.02f * pitch, $"The board's cells stayed {Pitch():F1} px (were {pitch:F1}).");
+        game.Picture("board/every-shelf-bought");
+
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    }
+
     // Half a shelf's price moves to the other side once the first half is bought, and the whole shelf's comes to the
     // middle after that. A tap that lands on the offer the moment it comes back was aimed at the one before, and buys
     // nothing; a tap a moment later buys.

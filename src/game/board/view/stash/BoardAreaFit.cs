@@ -164,7 +164,18 @@ internal sealed class BoardAreaFit : Component
         }
 
         FitStash(scale, (width, hud.Height));
+        LeaveOfferRow();
         PlaceRows(width, hud);
+    }
+
+    // Once the last shelf is bought no offer follows: its empty stand-in row gives the board its height, but only once
+    // the player has let the board be, so that it does not grow under the hand that bought.
+    private void LeaveOfferRow()
+    {
+        if (_rows.Length > 1 && _rows[1].ActiveSelf && IsQuiet
+            && _rows[1].GetInChildren<ExtraStashView>(includeInactive: true) is { IsInitialized: true, PartialShelfUnlock: false, Node.ActiveSelf: false } offer
+            && offer.IsAtCapacity())
+            offer.LeaveRow();
     }
 
     // A stash of many rows under a board that the height limits, as a bonus level's sixty slots or a board of four

@@ -98,9 +98,8 @@ internal sealed partial class ExtraStashView : StashView
     public bool IsAtCapacity() => BoardController?.Model.Stash.CanExpand != true;
 
     /// <summary>
-    /// Gives the offer's row to the board where every shelf opens with the level, as on a bonus level: no offer follows,
-    /// and an empty row would stand under the stash all level. A shelf bought up to the last in play keeps its row
-    /// instead, so that the board does not move under the player.
+    /// Gives the offer's row to the board once the stash can grow no more, as on a bonus level, which opens every shelf
+    /// at its start: no offer follows, and an empty row would stand under the stash for the rest of the level.
     /// </summary>
     public void LeaveRow()
     {
