@@ -80,7 +80,7 @@ public sealed class LavaQuestJourneys
         game.Until(() => game.ShowsTutorial, "the lesson on the clock");
         game.Picture("lavaquest/tutorial");
         Assert.True(ProfileSettings.PreventSave);
-        game.ClickAt(new Vector2(20, 20));
+        game.ClickAt(new Vector2(10, Screen.Height / 2f)); // beside the board, clear of the banner along the foot
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
         Assert.False(ProfileSettings.PreventSave);
 

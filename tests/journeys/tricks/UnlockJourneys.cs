@@ -147,9 +147,9 @@ public sealed class UnlockJourneys
     // The Lens is put to use by dragging it from the board onto a diamond, not by picking one: its card and the name
     // its item goes by elsewhere say so, in each language.
     [Theory]
-    [InlineData("en", "drag")]
-    [InlineData("es", "arrastra")]
-    public void TheLensesCardAndItemNameSpeakOfTheDrag(string language, string drag)
+    [InlineData("en", "drag", "drag")]
+    [InlineData("es", "arrástrala", "arrastras")]
+    public void TheLensesCardAndItemNameSpeakOfTheDrag(string language, string drag, string dragged)
     {
         using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens") with { Language = language });
         game.OpenLevel(12);
@@ -157,7 +157,7 @@ public sealed class UnlockJourneys
         game.Picture($"tricks/unlock-colour-lens-{language}", settleSeconds: 1);
         var words = card.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.PlainText).ToList();
         Assert.Contains(words, text => text.Contains(drag, StringComparison.OrdinalIgnoreCase));
-        Assert.Contains(drag, game.Get<ILocalizationManager>().Localize("item.colourlens"), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(dragged, game.Get<ILocalizationManager>().Localize("item.colourlens"), StringComparison.OrdinalIgnoreCase);
     }
 
     [Theory]
