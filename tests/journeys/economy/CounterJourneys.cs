@@ -69,8 +69,8 @@ public sealed class CounterJourneys
     }
 
     // Rewards are not held to the maximum. Above it the counter shows the whole balance, and it is full: no countdown and
-    // no plus, until spending takes it below the maximum again. Its tab names the maximum there: "Full" under 115 read
-    // as if 115 were the most it holds.
+    // no plus, until spending takes it below the maximum again. Its tab says how far above full it stands: "Full" under
+    // 115 read as if 115 were the most it holds, and "Max 100" under 115 as if the counter were wrong.
     [Fact]
     public void EnergyAboveItsMaximumShowsItsWholeBalanceAndTheMaximumUntilItIsBelowTheMaximum()
     {
@@ -79,7 +79,8 @@ public sealed class CounterJourneys
         var counter = game.Sees<RechargeableWidget>(widget => widget._item == Energy);
         game.Credit(new ConsumablePack(Energy, 15));
         game.CounterShows(Energy, timer.Maximum + 15);
-        game.SeesText($"Max {timer.Maximum}");
+        game.SeesText("Full +15");
+        Assert.False(game.ShowsText($"Max {timer.Maximum}"), "The counter names a maximum below its balance.");
         Assert.False(game.ShowsText("economy.full"), "The counter says Full above its maximum.");
         Assert.False(counter._moarButton!.Node.ActiveInHierarchy);
         game.Picture("economy/energy-above-maximum");
@@ -87,7 +88,7 @@ public sealed class CounterJourneys
         game.Credit(new ConsumablePack(Energy, -10));
         game.CounterShows(Energy, timer.Maximum + 5);
         game.Wait(2);
-        Assert.True(game.ShowsText($"Max {timer.Maximum}") && !counter._moarButton.Node.ActiveInHierarchy);
+        Assert.True(game.ShowsText("Full +5") && !counter._moarButton.Node.ActiveInHierarchy);
 
         game.Credit(new ConsumablePack(Energy, -5));
         game.CounterShows(Energy, timer.Maximum);

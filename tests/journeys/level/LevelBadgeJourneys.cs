@@ -58,5 +58,11 @@ public sealed class LevelBadgeJourneys
             var gap = Math.Max(Math.Max(tag.X - rect.XMax, rect.X - tag.XMax), Math.Max(tag.Y - rect.YMax, rect.Y - tag.YMax));
             Assert.True(gap >= 6, $"The badge {tag} stands {gap:0.#} pixels from the {what} {rect}.");
         }
+
+        // Its word reads at the size of the HUD's other small words, well above the smallest type.
+        var word = badge.GetInChildren<Label>()!;
+        var canvas = badge.GetInParent<Canvas>()!.Root.Node;
+        var units = word.FittedFontSize * Journey.RectOf(word.Node).Height / word.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(units >= 48, $"\"{word.PlainText}\" is drawn at {units:0.0} units.");
     }
 }

@@ -74,7 +74,7 @@ internal class RechargeableWidget : ItemWidget
     }
 
     // Rewards are not capped, so a full counter can stand above its maximum: "Full" under 120 reads as if 120 were the
-    // most it holds, so the tab names the maximum instead.
+    // most it holds, and "Max 100" under 120 as if the counter were wrong, so the tab says how far above full it stands.
     private void ShowFinishText(Timer timer)
     {
         if (_aboveMaximumText is null || timer.Locale is not { } locale || Rechargeable is not { } rechargeable)
@@ -82,7 +82,7 @@ internal class RechargeableWidget : ItemWidget
 
         _finishText ??= locale.Key;
         if (rechargeable.Current > rechargeable.Maximum)
-            locale.UpdateKey(_aboveMaximumText, rechargeable.Maximum);
+            locale.UpdateKey(_aboveMaximumText, rechargeable.Maximum, rechargeable.Current - rechargeable.Maximum);
         else if (locale.Key != _finishText)
             locale.UpdateKey(_finishText);
     }

@@ -215,10 +215,11 @@ internal sealed class BoardController(
         if (shown == saved)
             return;
 
-        await (UsesStarRewards
+        // The next page's "Collect N more" changes as this page's count does, not once its bar has filled: both say the
+        // same stars.
+        await Task.WhenAll(UsesStarRewards
             ? pageView.UpdateStarsProgression(saved, instant: false)
-            : pageView.UpdateLevelsProgression(page.Status, saved, instant: false));
-        await UpdateNextPageLock(page);
+            : pageView.UpdateLevelsProgression(page.Status, saved, instant: false), UpdateNextPageLock(page));
     }
 
     private Task UpdateNextPageLock(GalleryPage page)

@@ -25,8 +25,9 @@ internal sealed class LevelInfoWidget : Component
         });
 
         // Beside the end of the star bar, under the title: above it, the tag was pressed against the screen's top edge.
-        // Low enough that it does not touch the settings gear above it.
-        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 280, 64).At(Anchor.LowerCenter, 392, -92);
+        // Low enough that it does not touch the settings gear above it, and tall enough that its word reads at the size of
+        // the HUD's other small words rather than at the smallest type.
+        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 300, 80).At(Anchor.LowerCenter, 392, -100);
     }
 
     [Inject]
