@@ -98,6 +98,30 @@ public sealed class GalleryProgressJourneys
         game.Picture("gallery/star-bar-open", settleSeconds: 1);
     }
 
+    // The next stage's "Collect N more" and this stage's count say the same stars: when a win takes the count past what
+    // opens the next stage, the words change with it, not after the bar has filled (they said "1 more" beside the stars
+    // that had come).
+    [Fact]
+    public void TheNextStagesWordsChangeWithTheStagesCount()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16));
+        var missing = game.Gallery.GetProgressToUnlockNext(game.Gallery.Record.GetPage(FirstPage), visual: true);
+        Assert.InRange(missing, 1, 3);
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(16);
+        game.WinByClicks();
+
+        string? before = null;
+        game.Until(() => Shown(FirstPage) is { } page && (before ??= page._progressText.Text) != page._progressText.Text,
+            "the stage's count to rise", limitSeconds: 30);
+        var words = Shown(SecondPage)!._levelsToUnlockText.Target!.PlainText;
+        Assert.False(words.StartsWith("Collect", StringComparison.Ordinal),
+            $"The next stage says \"{words}\" beside \"{Shown(FirstPage)!._progressText.Text}\".");
+
+        PageView? Shown(string id) => game.Find<BoardView>()?.AllPages.FirstOrDefault(page => page.Id == id && page.IsInitialized);
+    }
+
     private static PageView Page(Journey game, string id)
     {
         game.UntilGalleryIsReady();
