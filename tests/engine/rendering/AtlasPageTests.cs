@@ -206,6 +206,37 @@ public sealed class AtlasPageTests
         }
     }
 
+    [Fact]
+    public void APackedPictureThatTheCardHadToLeaveOutShowsOnceUnpackedOnAScreenAtRest()
+    {
+        using var gl = OffscreenGL.Create();
+        using var stage = new RenderStage();
+        using var card = gl.Surface(100, 100);
+        const int side = 64;
+        var texture = Texture.Packed(side, side, Enumerable.Repeat(new Color32(255, 0, 0, 255), side * side).ToArray(), isSmooth: false);
+        Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
+
+        // The first picture has a gap where the picture goes: the worker has only just begun to unpack it.
+        Loop.Step();
+        Redraw.BeginDrawing();
+        FrameRenderer.DrawChanges(card.Canvas, keepsPicture: true);
+
+        // Nothing else changes, yet the screen is due again once the worker is done, and that picture has it.
+        for (var frame = 0; frame < 500 && !Redraw.IsDue; frame++)
+        {
+            Thread.Sleep(frame < 10 ? 0 : 10);
+            Loop.Step();
+        }
+
+        Assert.True(Redraw.IsDue, "The unpacked picture asked for no drawing.");
+        Redraw.BeginDrawing();
+        Assert.NotEmpty(FrameRenderer.DrawChanges(card.Canvas, keepsPicture: true));
+        using (var image = card.Snapshot())
+        using (var pixels = SKBitmap.FromImage(image.ToRasterImage()))
+            Assert.Equal(SKColors.Red, pixels.GetPixel(50, 50));
+        Assert.Empty(stage.Errors);
+    }
+
     private static void Paint(PixelSheet sheet, SKRectI area, SKColor color, int margin = 0) =>
         sheet.Paint(area, canvas => canvas.Clear(color), margin);
 

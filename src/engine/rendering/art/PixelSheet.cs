@@ -48,6 +48,7 @@ internal sealed class PixelSheet : IDisposable
     private bool _cannotUnpack;
     private bool _cannotOwnTexture;
     private int _lastWanted;
+    private bool _redrawOwed;
     private DriverCopy? _driverCopy;
     private int _usedHeight;
     private SKImage? _image;
@@ -438,6 +439,7 @@ internal sealed class PixelSheet : IDisposable
         if (_unpacked is not { } unpacked)
         {
             StartUnpacking();
+            RedrawWhenUnpacked();
             return false;
         }
 
@@ -457,6 +459,33 @@ internal sealed class PixelSheet : IDisposable
         DropDriverCopy();
         _driverCopy = DriverCopy.Add(this, uploaded, context, ByteCount);
         return true;
+    }
+
+    // A frame drew nothing in this sheet's place. Once the worker is done, the screen is drawn whole again: compared with
+    // the last picture, the same drawable in the same place looks no different, and a screen at rest would go on showing
+    // the gap until something else nearby changed.
+    private void RedrawWhenUnpacked()
+    {
+        if (_redrawOwed || _unpacking is not { } unpacking)
+            return;
+
+        _redrawOwed = true;
+        var loop = Loop.Context;
+        unpacking.ContinueWith(
+            _ => loop.Post(
+                static state =>
+                {
+                    var sheet = (PixelSheet)state!;
+                    sheet._redrawOwed = false;
+                    if (sheet.IsDisposed)
+                        return;
+                    FrameRenderer.ForgetShown();
+                    Redraw.Request();
+                },
+                this),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     private void StartUnpacking()
