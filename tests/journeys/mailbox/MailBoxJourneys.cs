@@ -62,6 +62,9 @@ public sealed class MailBoxJourneys
         Assert.True(window._more.ActiveInHierarchy, "Nothing says that new mail lies below.");
         game.SeesText("New mail below");
         game.Picture("mailbox/list", settleSeconds: 1);
+        // It lies under the list, over no letter in sight.
+        var (more, sight) = (Journey.RectOf(window._more), Journey.RectOf(window._scroll.Viewport));
+        Assert.False(more.Overlaps(sight), $"the marker {more} lies over the letters in sight {sight}");
         window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 2 * MailBoxWindow.RowHeight);
         window.CheckVisibility();
         Assert.False(window.Rows[^1].Model.Record.Notify);

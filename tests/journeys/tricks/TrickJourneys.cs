@@ -137,6 +137,7 @@ public sealed class TrickJourneys
     [InlineData(7, false)]
     [InlineData(7, true)]
     [InlineData(8, true)]
+    [InlineData(5, true)]
     public void ABoardThatIsNotKeptSaysSoAtTheNextStartIfItHadMoves(int level, bool killed)
     {
         using var game = Journey.Launch(Player.AtLevel(level));

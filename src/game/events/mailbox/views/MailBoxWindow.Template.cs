@@ -8,15 +8,16 @@ internal sealed partial class MailBoxWindow
     private static Node Build()
     {
         var scroll = Kit.Scroll(0);
-        scroll.Node.Sized(1000, 1680);
+        scroll.Node.Sized(1000, 1680).At(Anchor.UpperCenter);
         var list = scroll.Content.AsList(NewsMessageView.Address);
         var empty = Kit.Column(30, Kit.Icon("mailbox/art/empty", 420).Node, Kit.Body("mailbox.empty").Preferred(860))
             .At(Anchor.MiddleCenter).IgnoreLayout().Named("No messages");
         scroll.Node.With(empty);
-        // Says that a letter not yet seen lies below the rows in view.
-        var more = Kit.Tag("mailbox.more", Tone.Pink, 560, 80).Node.Named("More below").At(Anchor.LowerCenter, 0, 24).IgnoreLayout();
+        // Says that a letter not yet seen lies below the rows in view. It has a strip of its own under the list, as over
+        // the list it would cover the lowest letter's words and gift.
+        var more = Kit.Tag("mailbox.more", Tone.Pink, 560, 80).Node.Named("More below").At(Anchor.LowerCenter).IgnoreLayout();
         more.SetActive(false);
-        var dialog = Kit.Dialog("mailbox.title", Kit.Group(scroll.Node, more).Sized(1000, 1680));
+        var dialog = Kit.Dialog("mailbox.title", Kit.Group(scroll.Node, more).Sized(1000, 1680 + 100));
         return dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll, _more = more }).Node;
     }
 }
