@@ -5,6 +5,7 @@ using Module.Game.EventsHub;
 using Game.Gallery;
 using Game.Museum;
 using Gemlace.Server;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Ui;
 
@@ -89,5 +90,69 @@ public sealed class LockedTabJourneys
         }
 
         game.Picture($"ui/tabs-after-relaunch-{level}{(lateCampaigns ? "-late" : "")}");
+    }
+    // A locked tab's count is the wins still to go, and it opens on exactly that many: from level 12 the Daily tab says 3,
+    // the Museum 8 and Events 10, whatever kind of level each win is (the premium, bonus and extra ones on the way count
+    // as any other). One win short, each says 1 and stays shut; the next win opens it.
+    [Fact]
+    public void EachLockedTabOpensOnTheWinsItCounts()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12));
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        var tabs = new (string Key, Func<bool> Open)[]
+        {
+            ("main.hud.tab.daily", () => game.Get<DailyPictureManager>().CheckActivation(out _)),
+            ("main.hud.tab.museum", () => game.Get<MuseumManager>().IsActive),
+            (Journey.HubTab, () => game.Get<EventsHubManager>().IsUnlocked),
+        };
+        var counts = tabs.Select(tab => CountOn(tab.Key)).ToList();
+        Assert.Equal([3, 8, 10], counts);
+
+        var (won, next) = (0, 12);
+        foreach (var ((key, open), count) in tabs.Zip(counts))
+        {
+            for (; won < count - 1; won++)
+                game.ReportWin(next++);
+            Home();
+            Assert.False(open(), $"{key} opened after {won} wins of {count}.");
+            Assert.Equal(1, CountOn(key));
+
+            game.ReportWin(next++);
+            won++;
+            Home();
+            Assert.True(open(), $"{key} is still shut after the {count} wins it counted.");
+        }
+
+        // Back to the gallery, past what the wins brought: a stage's reward.
+        void Home()
+        {
+            game.EnterMeta();
+            for (var (tries, quiet) = (0, 0); tries < 80 && quiet < 12; tries++)
+            {
+                game.Wait(0.5);
+                quiet = game.Shows<Core.Rewards.RewardScreen>() ? 0 : quiet + 1;
+                if (quiet > 0)
+                    continue;
+                game.Until(() => game.CanClick("Collect"), "the reward's Collect");
+                game.Click("Collect");
+                game.SeesNo<Core.Rewards.RewardScreen>();
+            }
+
+            game.UntilGalleryIsReady();
+            Faults.Drill.CloseWhatOpensByItself(game);
+        }
+
+        int CountOn(string key)
+        {
+            game.Click(key);
+            const string words = "Levels to win before it opens: ";
+            string? shown = null;
+            game.Until(() => (shown = Scene.FindAll<Label>().Select(label => label.PlainText)
+                .FirstOrDefault(text => text.StartsWith(words, StringComparison.Ordinal))) is not null, $"the count on {key}");
+            game.CloseBubble();
+            game.Wait(1);
+            return int.Parse(shown![words.Length..], System.Globalization.CultureInfo.InvariantCulture);
+        }
     }
 }

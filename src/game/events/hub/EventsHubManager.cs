@@ -33,7 +33,7 @@ internal sealed class EventsHubManager(
     public int UnlockLevel => settings.Config.UnlockLevel;
 
     /// <summary>The levels still to win before the hub opens.</summary>
-    public int LevelsToGo => Math.Max(UnlockLevel - progressionManager.GlobalLevelID, 1);
+    public int LevelsToGo => progressionManager.LevelsToWinBefore(UnlockLevel);
 
     public bool CanBeUnlocked => IsEnabled && progressionManager.GlobalLevelID >= UnlockLevel;
 

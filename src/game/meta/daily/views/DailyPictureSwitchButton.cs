@@ -46,7 +46,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
             return false;
 
-        Refuse(new LocalizationText(_completeLevelLocaleKey, levelsToUnlock - _progressionManager.GlobalLevelID));
+        Refuse(new LocalizationText(_completeLevelLocaleKey, _progressionManager.LevelsToWinBefore(levelsToUnlock)));
         return true;
     }
 

@@ -53,7 +53,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
         if (_manager.IsActive)
             return false;
 
-        var left = _manager.UnlockLevel - _progressionManager.GlobalLevelID;
+        var left = _progressionManager.LevelsToWinBefore(_manager.UnlockLevel);
         Refuse(left < 1 ? new LocalizationText(_keepPlayLocaleKey) : new LocalizationText(_completeLevelLocaleKey, left));
         return true;
     }
