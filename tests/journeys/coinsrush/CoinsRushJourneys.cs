@@ -102,14 +102,15 @@ public sealed class CoinsRushJourneys
         Assert.Equal(coins + 1500, game.Coins());
     }
 
-    // The row and the race's window read one score: the row opens on what the player last saw and counts on to the
-    // race's own, also after a restart.
+    // The row opens on what the player last saw, after a restart as well, and counts on to the race's own score once the
+    // player comes back from the race, whose window counts it first.
     [Fact]
-    public void TheHubsRowSaysTheScoreTheRacesWindowSaysAfterARestart()
+    public void TheHubsRowOpensOnWhatThePlayerLastSawAndCountsOnOnceBackFromTheRace()
     {
         using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
         game.UntilGalleryIsReady();
+        var seen = race.PlayerVisualScore;
         game.Credit(new ConsumablePack(CommonItems.Coin, 35));
         game.Relaunch();
         game.CloseWhatTheGalleryBrings();
@@ -130,7 +131,8 @@ public sealed class CoinsRushJourneys
         game.SeesNo<CoinsRushMainWindow>();
         game.Wait(2);
         game.Picture("coinsrush/hub-row-after-the-race");
-        Assert.Equal(("35", "35", "35"), (first, window, Row()));
+        Assert.NotEqual(35, seen);
+        Assert.Equal((seen.ToString(System.Globalization.CultureInfo.InvariantCulture), "35", "35"), (first, window, Row()));
         Assert.Equal(35, race.PlayerActualScore);
     }
 

@@ -98,11 +98,10 @@ public sealed class GalleryProgressJourneys
         game.Picture("gallery/star-bar-open", settleSeconds: 1);
     }
 
-    // The next stage's "Collect N more" and this stage's count say the same stars: when a win takes the count past what
-    // opens the next stage, the words change with it, not after the bar has filled (they said "1 more" beside the stars
-    // that had come).
+    // A win that takes a stage's count past what opens the next stage fills the stage's bar first, and then the next
+    // stage's "Collect N more" goes, so that the eye can follow the one into the other; the two agree once the bar is full.
     [Fact]
-    public void TheNextStagesWordsChangeWithTheStagesCount()
+    public void TheNextStagesWordsChangeOnceTheStagesBarHasFilled()
     {
         using var game = Journey.Launch(Player.AtLevel(16));
         var missing = game.Gallery.GetProgressToUnlockNext(game.Gallery.Record.GetPage(FirstPage), visual: true);
@@ -115,10 +114,17 @@ public sealed class GalleryProgressJourneys
         string? before = null;
         game.Until(() => Shown(FirstPage) is { } page && (before ??= page._progressText.Text) != page._progressText.Text,
             "the stage's count to rise", limitSeconds: 30);
-        var words = Shown(SecondPage)!._levelsToUnlockText.Target!.PlainText;
-        Assert.False(words.StartsWith("Collect", StringComparison.Ordinal),
-            $"The next stage says \"{words}\" beside \"{Shown(FirstPage)!._progressText.Text}\".");
+        var bar = Shown(FirstPage)!.ProgressBar;
+        var filling = bar.Value;
+        Assert.StartsWith("Collect", Words());
 
+        game.Until(() => !Words().StartsWith("Collect", StringComparison.Ordinal), "the next stage's words to change", limitSeconds: 5);
+        var full = bar.Value;
+        game.Wait(1);
+        Assert.True(full > filling, $"The next stage's words changed with the bar still at {full}.");
+        Assert.Equal(full, bar.Value, 3);
+
+        string Words() => Shown(SecondPage)!._levelsToUnlockText.Target!.PlainText;
         PageView? Shown(string id) => game.Find<BoardView>()?.AllPages.FirstOrDefault(page => page.Id == id && page.IsInitialized);
     }
 

@@ -215,11 +215,12 @@ internal sealed class BoardController(
         if (shown == saved)
             return;
 
-        // The next page's "Collect N more" changes as this page's count does, not once its bar has filled: both say the
-        // same stars.
-        await Task.WhenAll(UsesStarRewards
+        // The bar fills first, and then the next page says what it still needs, so that the player's eye can follow the
+        // one into the other.
+        await (UsesStarRewards
             ? pageView.UpdateStarsProgression(saved, instant: false)
-            : pageView.UpdateLevelsProgression(page.Status, saved, instant: false), UpdateNextPageLock(page));
+            : pageView.UpdateLevelsProgression(page.Status, saved, instant: false));
+        await UpdateNextPageLock(page);
     }
 
     private Task UpdateNextPageLock(GalleryPage page)

@@ -5,8 +5,7 @@ namespace Game.Leaderboards;
 
 /// <summary>
 /// A competition's row in the events hub, with the player's own row on it. The first showing gives the place and
-/// score the player last saw and counts on from there to the actual ones; later ones count up to the actual ones and
-/// take the player's nickname and portrait anew.
+/// score the player last saw; later ones count up to the actual ones and take the player's nickname and portrait anew.
 /// </summary>
 internal abstract class LeaderboardHubRow : Component, IEventListView
 {
@@ -54,11 +53,6 @@ internal abstract class LeaderboardHubRow : Component, IEventListView
             Reward = owner.GetReward(board, place)?.Reward,
         };
         await _playerView.Initialize(PlayerModel, token);
-
-        // Then on to where the player stands now, as the competition's own window would show it: a row made afresh
-        // after a restart would otherwise keep what was last seen until something else moved it.
-        if (place != owner.GetPlayerActualPlace(board) || PlayerModel.Score != owner.GetPlayerActualScore(board))
-            await RefreshPlayerView(owner, board, token);
     }
 
     public async Task RefreshPlayerView(ILeaderboardOwner owner, string board, CancellationToken token)
