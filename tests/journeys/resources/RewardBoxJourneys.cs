@@ -100,6 +100,22 @@ public sealed class RewardBoxJourneys
         game.Picture("rewardbox/first-sight", settleSeconds: 0.3);
         Assert.False(game.Shows<RewardBoxScreen>());
 
+        // Two sentences the player did not ask for stay long enough to be read, whole and not fading.
+        game.Wait(RewardBoxWidgetView.ReadingSeconds - 1.5);
+        Assert.True(game.ShowsText(RewardBoxWidgetView.FillingTooltip), "The words went before they could be read.");
+        Assert.Equal(1, game.Sees<Tooltip>().CanvasGroup.Alpha, 0.01);
+
+        // The box and its bar stand clear of the board's frame, in a tall window and in a wide one.
+        foreach (var (width, height) in (ValueTuple<int, int>[])[(540, 960), (900, 700)])
+        {
+            game.Resize(width, height);
+            game.Wait(1);
+            var box = Journey.RectOf(game.Sees<RewardBoxWidgetView>()._box);
+            var board = game.BoardOnScreen();
+            game.Picture($"rewardbox/box-over-board-{width}x{height}", settleSeconds: 0);
+            Assert.True(box.Y > board.YMax, $"At {width} x {height} the box {box} sits on the board's frame {board}.");
+        }
+
         game.Relaunch();
         game.ClickTile(16);
         game.UntilBoardIsReady();

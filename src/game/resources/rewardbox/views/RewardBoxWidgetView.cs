@@ -23,12 +23,19 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     // Long enough for the board's opening to draw the eye first.
     private const double FirstSightSeconds = 0.8;
 
+    /// <summary>How long the words about the box stay, unless the player taps elsewhere: two sentences take that to read.</summary>
+    public const float ReadingSeconds = 6;
+
     [Inject] private TooltipController _tooltips = null!;
     [Inject] private IProfileManager _profiles = null!;
     [Inject(Optional = true)] private TutorialManager? _tutorials;
 
+    // Kept between the box's bar and the top of the board's room, where the board's frame may stand.
+    private const float FrameGap = 12;
+
     private int? _progressRatioIndex;
     private bool _isReady;
+    private float? _placeY;
 
     protected abstract IRewardBoxWidgetSource Source { get; }
 
@@ -78,6 +85,24 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
             PlayFull().Forget();
     }
 
+    // Where the board's room reaches up to the box's place, as on a short or wide window, the box rises with it, so that
+    // its bar never sits on the board's frame; where there is room, it stays in its own place under the settings.
+    protected override void LateUpdate()
+    {
+        if (Node.Parent is not { } hud || !UiRectsManager.TryGetWorldRect(Game.CoreKernel.Gemlace.View.BoardView.RectId, out var room))
+            return;
+
+        _placeY ??= Node.AnchoredPosition.Y;
+        var scale = hud.LossyScale.Y;
+        if (scale <= 0)
+            return;
+
+        var roomTop = (hud.WorldRect.YMax - room.RectTransform.WorldRect.YMax) / scale;
+        var y = Math.Max(_placeY.Value, Height + FrameGap - roomTop);
+        if (Math.Abs(y - Node.AnchoredPosition.Y) > 0.01f)
+            Node.AnchoredPosition = Node.AnchoredPosition with { Y = y };
+    }
+
     [EventHandler(BoardEvent.BOARD_STARTED)]
     private void OnBoardStarted()
     {
@@ -92,7 +117,7 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     // Below the box: beside it, the words would lie over the star bar and the settings at the HUD's head.
     private void SayWhatItIs()
     {
-        var parameters = new TooltipParameters(_box, TooltipPosition.Below, 600, 0, 3);
+        var parameters = new TooltipParameters(_box, TooltipPosition.Below, 600, 0, ReadingSeconds);
         _tooltips.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(FillingTooltip)));
     }
 
