@@ -32,14 +32,12 @@ internal sealed class LeaguesWideLayout : Component
         if (Window is null)
             return;
 
-        var wide = Window.Width >= WideFrom && Window.Width > Window.Height;
+        var wide = WideWindow.Holds(Window, WideFrom);
         if (wide != IsWide)
             Apply(wide);
 
         // A wide tab spreads past its column, over the width of the window.
-        var spread = wide ? Window.Width - Kit.CanvasWidth : 0;
-        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
-            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+        WideWindow.Spread(Node, Window, wide);
     }
 
     private void Apply(bool wide)

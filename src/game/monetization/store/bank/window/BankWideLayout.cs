@@ -33,13 +33,11 @@ internal sealed class BankWideLayout : Component
 
     protected override void LateUpdate()
     {
-        var wide = Window.Width >= WideFrom && Window.Width > Window.Height;
+        var wide = WideWindow.Holds(Window, WideFrom);
         if (wide != IsWide)
             Apply(wide);
 
-        var spread = wide ? Window.Width - Kit.CanvasWidth : 0;
-        if (Math.Abs(Node.SizeDelta.X - spread) > 0.5f)
-            Node.SizeDelta = new Vector2(spread, Node.SizeDelta.Y);
+        WideWindow.Spread(Node, Window, wide);
         if (!wide)
             return;
 
