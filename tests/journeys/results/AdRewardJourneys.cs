@@ -79,7 +79,8 @@ public sealed class AdRewardJourneys
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;
         Assert.Contains($"{reward} \uFFFC", note.PlainText);
         Assert.Contains("ad ticket", note.PlainText);
-        Assert.Matches($@"^\+{reward} \uFFFC, 1\u00A0ticket$", screen._parts.MultiplierText.Target.PlainText);
+        // "Ticket: +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma.
+        Assert.Matches($@"^Ticket: \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
         var picture = screen._icon.Node;
         var seat = Journey.PointOf(picture);
@@ -98,7 +99,7 @@ public sealed class AdRewardJourneys
     }
 
     // The sentence under the rewards explains the ticket to a player who is learning it, on the first few wins that
-    // offer one; after that the gold button's own "1 ticket" says it, and the words no longer stand on every win.
+    // offer one; after that the gold button's own "Ticket:" says it, and the words no longer stand on every win.
     [Theory]
     [InlineData(WinScreen.TicketNoteWins - 1, true)]
     [InlineData(WinScreen.TicketNoteWins, false)]

@@ -46,6 +46,27 @@ public sealed class HudJourneys
         Assert.True(fill > lastStarEdge, $"The bar's end, at {fill:0.000}, hides under the last star, which reaches {lastStarEdge:0.000}.");
     }
 
+    // "The fewer moves, the more stars" holds for a first player: a level won in the solver's moves keeps three stars over
+    // a bar that has lost a quarter of its length, and a win that takes two moves in five more than that has lost the
+    // third star. With a third more room than the solver needed, levels 2 to 4 gave three stars to every win.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AWinWithAFewMovesTooManyLosesTheThirdStar(int level)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level));
+        game.UntilBoardIsReady();
+        var board = game.Get<GameplayManager>().BoardController;
+        game.SolveBoard();
+        var (moves, config) = (board.MovesCount, game.Config(level));
+        Assert.Equal(3, board.CurrentStars);
+        Assert.True(board.State.NormalizedProgress <= 0.76f, $"The solver's {moves} moves left {board.State.NormalizedProgress:P0} of the bar.");
+
+        var loose = Game.Gameplay.StarProgressCalculator.Calculate((int)Math.Ceiling(moves * 1.4), config.Moves3Stars, config.Moves2Stars, false);
+        Assert.True(loose.CurrentStars < 3, $"{loose.MovesCount} moves, where the solver needed {moves}, still earn three stars.");
+    }
+
     [Fact]
     public void ALevelCannotBeLeftFromItsSettingsBeforeTheGalleryOpens()
     {
