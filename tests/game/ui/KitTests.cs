@@ -167,6 +167,36 @@ public sealed class KitTests : IDisposable
         Assert.Equal(1, behind.Draws);
     }
 
+    [Fact]
+    public void AnAmountIsLetteredForTheGroundItStandsOnAndKeepsItsLookWhenTheWholeViewShrinks()
+    {
+        // On colour a number is white in its outline at any size; on cream it is white only while drawn large.
+        (Tone Ground, float Size, TextStyle Expected)[] cases =
+        [
+            (Tone.Gold, 44, Ink.White), (Tone.Pink, 64, Ink.White), (Tone.Plum, 104, Ink.White),
+            (Tone.Cream, 44, Ink.Brown), (Tone.Cream, 104, Ink.WhiteOnCream),
+        ];
+        var labels = cases.Select(c => Kit.AmountOn(c.Ground, size: c.Size).Saying("1 250")).ToList();
+        var cards = cases.Select((c, i) => Kit.Card(c.Ground, 600, 160).Node.With(labels[i].Node)).ToArray();
+
+        // The same card of packs, once in a window shrunk to fit a short screen, once in a row drawn small.
+        var inWindow = Kit.Amount(size: 84).Saying("1 000");
+        var inSmallRow = Kit.Amount(size: 84).Saying("1 000");
+        var window = Kit.Group(Kit.Card(Tone.Cream, 600, 160).Node.With(inWindow.Node)).Sized(600, 160);
+        window.Add<WholeScale>();
+        window.LocalScale = new Vector2(0.8f);
+        var row = Kit.Group(Kit.Card(Tone.Cream, 600, 160).Node.With(inSmallRow.Node)).Sized(600, 160);
+        row.LocalScale = new Vector2(0.8f);
+
+        var goldRow = new Game.Leaderboards.LeaderboardRow(Tone.Gold);
+        Show(Kit.Column(10, [.. cards, window, row, goldRow.Root]));
+        Loop.Step(2);
+
+        Assert.Equal(cases.Select(c => c.Expected), labels.Select(label => label.Style));
+        Assert.Equal([Ink.WhiteOnCream, Ink.Brown], [inWindow.Style, inSmallRow.Style]);
+        Assert.Equal([Ink.White, Ink.White], [goldRow.Place.Style, goldRow.Score.Style]);
+    }
+
     private static void Show(Node content)
     {
         var canvas = new Node("Canvas", Kit.Backdrop(), content);

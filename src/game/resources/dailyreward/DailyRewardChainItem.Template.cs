@@ -16,7 +16,7 @@ internal sealed partial class DailyRewardChainItem
         var point = Kit.Card(Tone.Muted, 84, 78, 42).At(-410, 4).With(Kit.Icon(Icons.Check, 96).ShownIn(COMPLETED_STATE));
         point.Node.Add(new StateViewTone { Default = Tone.Gold, [LOCKED_STATE] = Tone.Muted });
 
-        var pack = Kit.Pack(180).At(-220, 12);
+        var pack = Kit.Pack(180, onCream: true).At(-220, 12);
         var collect = Kit.AdButton("dailyreward.watch", 380, 140);
         var padlock = Kit.Icon(Icons.Lock, 96).Node;
         var locked = Kit.Button(default, Tone.Muted, 380, 140).Named("Locked").With(padlock);

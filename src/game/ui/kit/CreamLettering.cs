@@ -2,7 +2,7 @@ namespace Core.UI;
 
 /// <summary>
 /// Letters an amount on cream by the size it is drawn at: white in a brown outline while it is large enough for the
-/// white to show, plain brown once a crowded row, a small card or a window scaled to fit draws it small, where the
+/// white to show, plain brown once a crowded row or a small card draws it small, where the
 /// outline closes the white up and the number reads as a smudge.
 /// </summary>
 internal sealed class CreamLettering : Component
@@ -12,11 +12,11 @@ internal sealed class CreamLettering : Component
 
     private Label? _label;
 
-    /// <summary>The size a label is drawn at, in units of the canvas it stands on.</summary>
-    public static float DrawnSize(Label label) =>
-        label.Node.GetInParent<Canvas>()?.Root is { HasNode: true } canvas
-            ? label.FittedFontSize * label.Node.LossyScale.Y / Math.Max(canvas.Node.LossyScale.Y, float.Epsilon)
-            : label.FittedFontSize;
+    /// <summary>
+    /// The size a label is drawn at, in units of the canvas it stands on, as its own view draws it: the scale that fits
+    /// a whole window to the screen or pops it in does not count, so that a number keeps one look at any window size.
+    /// </summary>
+    public static float DrawnSize(Label label) => label.FittedFontSize * WholeScale.Within(label.Node);
 
     public static TextStyle StyleFor(float drawnSize) => drawnSize >= WhiteFrom ? Ink.WhiteOnCream : Ink.Brown;
 

@@ -38,6 +38,13 @@ internal static partial class Kit
     /// <summary>An amount or heading that stands out on cream, white in its outline where it is drawn large, else brown.</summary>
     public static Label Amount(LocalizationText text = default, float size = 88) => Text(text, size, Ink.WhiteOnCream).OnCream();
 
+    /// <summary>
+    /// An amount lettered for the ground its owner sets it on: on cream as <see cref="Amount"/> is, on any colour white
+    /// in its outline, as every word on colour is.
+    /// </summary>
+    public static Label AmountOn(Tone ground, LocalizationText text = default, float size = 88) =>
+        ReferenceEquals(ground, Tone.Cream) ? Amount(text, size) : Caption(text, size);
+
     /// <summary>Letters a label on cream by the size it is drawn at, as every amount on cream is.</summary>
     public static Label OnCream(this Label label)
     {

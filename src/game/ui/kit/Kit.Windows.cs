@@ -110,7 +110,9 @@ internal static partial class Kit
     private static (Node Root, Node Body, UIVeil Veil, UIAnimator Animator) PopUp(Node content)
     {
         var fit = new Node("Fit", content).Stretch().Add(new ScaleToFit { Content = content });
+        fit.Node.Add<WholeScale>();
         var pop = new Node("Pop", fit).Stretch();
+        pop.Add<WholeScale>();
         var body = SafeArea(pop);
         var veil = Veil();
         var root = new Node("Window", veil, body).Stretch();

@@ -15,7 +15,7 @@ internal sealed partial class NewsMessageView
         var text = Kit.Text(default, 48, Ink.Brown, wrap: true).Aligned(Anchor.UpperLeft).Sized(600, 220).At(Anchor.UpperLeft, 290, -130);
         var notice = Kit.Tag("mailbox.new", Tone.Pink, 200, 72).Node.At(Anchor.UpperLeft, 20, 20);
         var rewardIcon = Kit.Icon((Sprite?)null, 120);
-        var count = Kit.Text(default, 48, Ink.WhiteOnCream);
+        var count = Kit.Amount(size: 48);
         var reward = Kit.Row(8, rewardIcon.Node, count.Node).At(Anchor.LowerRight, -40, 40).ShownIn(SINGLE_REWARD);
         var box = Kit.Icon(Icons.Chest, 130).Node.At(Anchor.LowerRight, -40, 40).ShownIn(REWARD_BOX);
         var seen = Kit.Icon(Icons.Check, 110).Node.At(Anchor.LowerRight, -50, 50).ShownIn(SEEN);

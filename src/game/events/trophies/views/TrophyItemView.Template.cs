@@ -23,7 +23,7 @@ internal sealed partial class TrophyItemView
 
         var name = Kit.Text(default, 44, Ink.Brown, wrap: true).Sized(Width - 10, 100).At(Anchor.UpperCenter, 0, -302);
         var stars = Kit.Row(2).Named("Stars");
-        var counter = Kit.Text(default, 44, Ink.WhiteOnCream);
+        var counter = Kit.Amount(size: 44);
         var starRow = Kit.Row(6, stars, counter.Node).Named("Star row").At(Anchor.LowerCenter, 0, 6);
         var tooltip = Kit.InfoButton(76).WithTooltip("trophies.tooltip").Node.At(Anchor.UpperRight, -6, -6);
         // Planks of neighbours meet across the gap between them, so that a row stands on one shelf.

@@ -37,7 +37,8 @@ internal sealed partial class BattlepassChestView
         var progress = heading.WithStates(PROGRESS_LOCKED_STATE, PROGRESS_NEXT_STATE, PROGRESS_ACTIVE_STATE);
 
         var flyIcon = Kit.Icon((Sprite?)null, 140);
-        var flyCount = Kit.Amount(default, 72).Sized(300, 80);
+        // The reward flies up over the pass's backdrop, so its count is lettered as on colour.
+        var flyCount = Kit.Caption(default, 72).Sized(300, 80);
         var fly = Kit.Group(flyIcon.Node.At(0, 30), flyCount.Node.At(0, -60)).Sized(300, 220).At(0, 40).IgnoreLayout().Named("Chest reward");
         var flyAnimator = fly.Add<Animator>().On(BattlepassChestFlyRewardView.ShowName,
             new Clip(1.2f).MoveY(fly, 40, 300, Ease.OutCubic).Scale(fly, [0.4f, 1.3f, 1, 1]).Alpha(fly, [0, 1, 1, 0]).Active(fly, false));

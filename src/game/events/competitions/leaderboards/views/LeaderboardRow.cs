@@ -10,9 +10,10 @@ internal sealed class LeaderboardRow
 
     public LeaderboardRow(Tone tone, float width = Width, float height = Height)
     {
-        Place = Kit.Amount(size: 76).Saying("0");
+        // The place and the score stand on the row's own ground: the player's gold row letters them as words on colour.
+        Place = Kit.AmountOn(tone, size: 76).Saying("0");
         Nickname = Kit.Text(default, 60, Ink.Brown).Aligned(Anchor.MiddleLeft);
-        Score = Kit.Amount(size: 72).Saying("0").Aligned(Anchor.MiddleRight);
+        Score = Kit.AmountOn(tone, size: 72).Saying("0").Aligned(Anchor.MiddleRight);
         Portrait = Portrait.Build(height - 24);
         Gift = Kit.Pressable("Gift", Kit.Icon(Icons.Gift, 100).Node);
 

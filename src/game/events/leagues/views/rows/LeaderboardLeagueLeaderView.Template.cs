@@ -50,7 +50,7 @@ internal sealed partial class LeaderboardLeagueLeaderView
         var incoming = Portrait.Build(190);
         incoming.Node.IgnoreLayout();
         var nickname = Kit.Text(default, 48, Ink.White);
-        var score = Kit.Amount(size: 64).Saying("0");
+        var score = Kit.AmountOn(Tone.Plum, size: 64).Saying("0");
         var step = Kit.Card(Tone.Plum, width, 460, 48).With(Kit.Column(8, medal, Kit.Group(portrait.Node, incoming.Node).Sized(190), Kit.Group(nickname.Node.Stretch()).FixedSize(width - 30, 70), score));
         var view = step.Node.Add(new LeaderboardLeagueLeaderView
         {

@@ -31,6 +31,8 @@ internal sealed partial class BankWindow
         ];
         // In a wide window the offers and the strips stand in a column beside the grids of packs.
         var columns = Kit.Row(40, Kit.Column(24), Kit.Column(24)).Named("Columns");
+        // Drawn a little smaller where the two would not quite fit, the packs keep the look they have in one column.
+        columns.Add<WholeScale>();
         columns.Get<HorizontalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
         foreach (var column in columns.Children)
             column.Get<VerticalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
