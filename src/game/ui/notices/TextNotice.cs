@@ -25,6 +25,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left between this line and a level's board, more than the overshoot of its rise, and the window's edge.
     private const float BoardGap = 14;
 
+    // Room left between the plate and the window's sides, or the sides of the panel that it speaks over.
+    private const float SideGap = 24;
+
     // Room left around the line where it must squeeze into a narrow band beside the board's frame.
     private const float SeatGap = 6;
 
@@ -45,6 +48,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     // The plate's padding, as the template made it.
     private Padding _fullPadding;
+
+    // The widest the plate may be this time: the template's width, the window's and that of a panel it speaks over.
+    private float _room = float.MaxValue;
 
     // The shapes that the line may take to find a free place over a level: wrapped to a share of its width, and on a
     // plate of full or of tight padding. The widest fit the window only drawn smaller, where they keep long words to
@@ -70,7 +76,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         seat.LocalScale = Vector2.One;
         if (_fullWidth <= 0)
             (_fullWidth, _fullPadding) = (_group.Node.Get<LayoutElementConstraint>()!.maxWidth, _group.Node.Get<VerticalLayoutGroup>()!.Padding);
+        _room = float.MaxValue;
+        _room = Room();
         Shape(Shapes[0]);
+        KeepInside();
         KeepOffTheBoard();
         KeepOffTutorialWords();
         return Task.CompletedTask;
@@ -154,6 +163,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
+        // Beside the board the widest shapes are drawn smaller to fit the window, so there the plate's width goes free.
+        _room = float.MaxValue;
         var shapes = new List<Vector2>();
         foreach (var shape in Shapes)
         {
@@ -190,9 +201,66 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         }
     }
 
+    // The line stands whole inside the window, and inside the panel of a window that it speaks over, so that a long
+    // line wraps rather than running past their sides.
+    private float Room()
+    {
+        var seat = _group.Node.Parent!;
+        var scale = Math.Max(seat.LossyScale.X, float.Epsilon);
+        var (room, _) = Bounds();
+        return room.Width / scale - 2 * SideGap;
+    }
+
+    // Where the line must stand: the window, or the panel it speaks over.
+    private (Rect Room, bool OverPanel) Bounds()
+    {
+        var screen = SafeArea.Uncovered(_group.Node.Parent!.Parent!.WorldRect);
+        if (_windows?.AnyActiveComponent() != true)
+            return (screen, false);
+        var panel = Scene.FindAll<DialogFrame>()
+            .Where(frame => frame.Node.ActiveInHierarchy && frame.Node.GetInParent<IWindow>() is not null)
+            .Select(frame => Settled(frame.Node))
+            .Where(rect => rect.Width > 0)
+            .OrderBy(rect => rect.Width)
+            .Cast<Rect?>()
+            .FirstOrDefault();
+        return panel is { } rect ? (rect.Intersect(screen), true) : (screen, false);
+    }
+
+    // A panel's rect as it stands once its window has popped in: a line shown as the window opens is not held to the
+    // width of its first frames.
+    private static Rect Settled(Node frame)
+    {
+        var (rect, motion) = (frame.WorldRect, 1f);
+        for (var at = frame.Parent; at is not null; at = at.Parent)
+        {
+            if (at.Get<WholeScale>() is not null && at.Get<ScaleToFit>() is null)
+                motion *= at.LocalScale.X;
+        }
+
+        if (motion <= float.Epsilon)
+            return default;
+        var size = rect.Size / motion;
+        return new Rect(rect.Center - size / 2, size);
+    }
+
+    // A plate wider than its seat's side room moves in, rather than hang over the window's or the panel's edge.
+    private void KeepInside()
+    {
+        var seat = _group.Node.Parent!;
+        var (room, _) = Bounds();
+        var plate = _group.Node.WorldRect;
+        var gap = SideGap * seat.LossyScale.X;
+        var shift = plate.X < room.X + gap ? room.X + gap - plate.X
+            : plate.XMax > room.XMax - gap ? room.XMax - gap - plate.XMax
+            : 0;
+        if (shift != 0)
+            seat.AnchoredPosition += new Vector2(shift / Math.Max(seat.Parent!.LossyScale.X, float.Epsilon), 0);
+    }
+
     private void Shape((float Width, bool Tight) shape)
     {
-        _group.Node.Get<LayoutElementConstraint>()!.maxWidth = _fullWidth * shape.Width;
+        _group.Node.Get<LayoutElementConstraint>()!.maxWidth = Math.Min(_fullWidth * shape.Width, _room);
         _group.Node.Get<VerticalLayoutGroup>()!.Padding = shape.Tight ? TightPadding : _fullPadding;
         Layout.RebuildNow(Node);
     }
