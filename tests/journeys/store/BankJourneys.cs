@@ -46,6 +46,13 @@ public sealed class BankJourneys
 
         game.Picture($"store/bank-wide-{width}x{height}", settleSeconds: 0.5);
 
+        // A coin tile keeps one look at every window size: drawn a little smaller beside the offers, its amounts were
+        // brown at 900x700 and white in their outline at 1280x720.
+        var amounts = bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node.GetAllInChildren<BankItemView>()
+            .SelectMany(tile => tile._packs!.Node.GetAllInChildren<Label>()).Where(label => label.PlainText.Any(char.IsDigit)).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, label => Assert.Same(Ink.WhiteOnCream, label.Style));
+
         // A window turned from one shape to the other takes the other layout, with every shelf in its place.
         var order = bank._containers.Select(shelf => shelf.Node.SiblingIndex).ToList();
         game.Resize(height, width);
