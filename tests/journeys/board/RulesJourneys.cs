@@ -7,6 +7,7 @@ using Game.CoreKernel.Gemlace.Solver;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game;
+using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.Board;
 
@@ -206,6 +207,30 @@ public sealed class RulesJourneys
 
         game.SolveBoard();
         game.Sees<UIComponent<WinScreenModel>>();
+    }
+
+    // The bonus level's lesson says that every colour finished pays coins: on the shipped level 8, by the time the next
+    // colour is finished the counter has risen for the one before, and together they pay the level's bonus.
+    [Fact]
+    public void EveryColourFinishedOnTheBonusLevelRaisesTheCoinCounter()
+    {
+        using var game = Journey.Launch(Player.AtLevel(8));
+        var board = game.UntilBoardIsReady();
+        var start = game.Balance(CommonItems.Coin);
+        var counter = game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId && widget.Node.ActiveInHierarchy);
+        var (filled, shownAtEachFill) = (0, new List<string>());
+        game.SolveBoard(until: () =>
+        {
+            var now = board.Model.ColorFilled.Values.Sum(colours => colours.Count(pair => pair.Value));
+            if (now > filled)
+                shownAtEachFill.Add(counter._amount.PlainText);
+            filled = now;
+            return false;
+        });
+        Assert.True(shownAtEachFill.Count >= 3, $"Only {shownAtEachFill.Count} moves finished a colour.");
+        Assert.True(shownAtEachFill.Distinct().Count() == shownAtEachFill.Count,
+            $"A finished colour paid nothing before the next: the counter showed {string.Join(", ", shownAtEachFill)} as each was finished.");
+        game.CounterShows(CommonItems.Coin, start + 200);
     }
 
     /// <summary>A progression of one level, which is also that level's record.</summary>
