@@ -58,6 +58,16 @@ internal sealed class TutorialWords : Component, IPointerClickHandler
         return most;
     }
 
+    /// <summary>Whether the words of a tutorial on screen lie at this point of the screen, where they hide what is under them.</summary>
+    public static bool AreAt(Vector2 screen)
+    {
+        var hits = Hits.Value;
+        DrawOrder.Raycast(screen, hits);
+        var found = hits.Any(hit => Shown.Value.Any(words => hit.Drawable.Node == words.Node || hit.Drawable.Node.IsChildOf(words.Node)));
+        hits.Clear();
+        return found;
+    }
+
     public void OnPointerClick(PointerEvent pointer)
     {
         var hits = Hits.Value;

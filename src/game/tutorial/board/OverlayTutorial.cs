@@ -7,13 +7,16 @@ internal abstract class OverlayTutorial<T> : CoreTutorialBase<T> where T : CoreT
 
     private TutorialOverlayModel? _model;
 
-    /// <param name="actsOnBoard">Whether the click is handed on to the board.</param>
+    /// <param name="actsOnBoard">
+    /// Whether the click is handed on to the board. A click on the words only puts them away: the cells under them are
+    /// hidden, and no player means to lift what they cannot see.
+    /// </param>
     protected async Task WaitOverlayClick(bool actsOnBoard, CancellationToken cancellationToken)
     {
         var model = _model = new TutorialOverlayModel();
         Defer(model.Destroy);
         await _windowManager.Show(model).HideCompletion.WithCancellation(cancellationToken);
-        if (actsOnBoard && !TutorialSkipped && model.PointerEvent is { } click)
+        if (actsOnBoard && !TutorialSkipped && model is { PointerEvent: { } click, ClickedWords: false })
             BoardView.OnPointerClick(click);
     }
 

@@ -10,6 +10,7 @@ internal sealed class TutorialOverlay : Window<TutorialOverlayModel>
             return;
 
         Model.PointerEvent = pointerEvent;
+        Model.ClickedWords = TutorialWords.AreAt(pointerEvent.Position);
         Hide().Forget();
     }
 

@@ -8,6 +8,9 @@ internal sealed class TutorialOverlayModel() : WindowModel(Address)
     /// <summary>The click that closed the window.</summary>
     public PointerEvent? PointerEvent { get; set; }
 
+    /// <summary>Whether that click fell on the lesson's words, which hide what lies under them.</summary>
+    public bool ClickedWords { get; set; }
+
     /// <summary>Null accepts every click.</summary>
     public Func<PointerEvent, bool>? CanClick { get; init; }
 }
