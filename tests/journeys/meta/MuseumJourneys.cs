@@ -26,6 +26,29 @@ public sealed class MuseumJourneys
     }
 
     // A tab that does not open yet shows it before any tap: a padlock over its dimmed picture, gone once it opens.
+    // The bubble answers a tap on the tab; it was not opened to be read, so the next tap, on the settings or the gifts
+    // beside it, is the player's for what it lands on, and is not spent closing the bubble.
+    [Fact]
+    public void TheNextTapAfterALockedTabsBubbleIsForWhatItLandsOn()
+    {
+        using var game = Launch(Player.AtLevel(17));
+        game.UntilGalleryIsReady();
+        game.Click(Tab);
+        game.SeesText("Levels to win before it opens: 3");
+        game.Wait(1);
+        game.Click("Settings");
+        var settings = game.Sees<Game.Settings.SettingsWindow>();
+        game.SeesNo<Core.UI.Tooltip>();
+        game.Click("Close", settings.Node);
+        game.SeesNo<Game.Settings.SettingsWindow>();
+
+        game.Click(Journey.HubTab);
+        game.SeesText("Levels to win before it opens: 5");
+        game.Wait(1);
+        game.Click("Gifts");
+        game.Sees<Game.DailyReward.DailyRewardWindow>();
+    }
+
     [Theory]
     [InlineData(14, true, true, true, 540, 960)]
     [InlineData(17, false, true, true, 540, 960)]

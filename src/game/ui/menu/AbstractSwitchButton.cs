@@ -42,11 +42,11 @@ internal abstract class AbstractSwitchButton : Component
     public void Return() => _switch?.Return().Forget();
 
     /// <summary>
-    /// Where the bubble that says why the tab does not open points: above the tab. A tap on another tab closes the bubble
-    /// and presses that tab as well, as the player meant it; a tap elsewhere only closes it.
+    /// Where the bubble that says why the tab does not open points: above the tab. It answers a press rather than being
+    /// opened to be read, so the next tap outside it closes it and presses what it lands on as well, another tab or the
+    /// settings, as the player meant it.
     /// </summary>
-    public TooltipParameters RefusalBubbleAt(Node anchor) =>
-        new(anchor, TooltipPosition.Above) { PassesOnWithin = _switch?.Bar };
+    public TooltipParameters RefusalBubbleAt(Node anchor) => new(anchor, TooltipPosition.Above) { PassesOn = true };
 
     /// <summary>
     /// Shows the tab, before any tap, as one that does not open yet (a padlock over its dimmed picture) or as an open one.

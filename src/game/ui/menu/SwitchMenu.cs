@@ -25,9 +25,6 @@ internal sealed class SwitchMenu : UIBase
         set => _tabs?.Live = value;
     }
 
-    /// <summary>What holds the tabs.</summary>
-    public Node Bar => _tabs?.Node ?? Node;
-
     public async Task Switch(AbstractSwitchButton target)
     {
         _transitioning = true;

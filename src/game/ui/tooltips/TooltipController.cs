@@ -103,7 +103,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
 
     // A press outside the tooltip and its target closes it and goes no further: the tile or button under it is not
     // pressed as well. The guard holds back that one press and its release, and goes with the bubble. A press where the
-    // parameters let it pass, such as another tab of the bar, closes the bubble and presses what it landed on.
+    // parameters let it pass, such as another tab of the bar or anywhere for a bubble that says why a press was refused,
+    // closes the bubble and presses what it landed on.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
@@ -113,7 +114,7 @@ internal sealed class TooltipController : UIController<TooltipModel>
         using (EventSystem.Current.GuardNextPress(tooltip.Node, point =>
                {
                    isDismissed = _model == model && Time.FrameCount > firstInputFrame && IsOutside(parameters, tooltip, point);
-                   return isDismissed && parameters.PassesOnWithin?.ContainsScreenPoint(point) != true;
+                   return isDismissed && !parameters.PassesOn && parameters.PassesOnWithin?.ContainsScreenPoint(point) != true;
                }))
         {
             await Wait.Until(() => _model != model

@@ -41,6 +41,13 @@ internal struct TooltipParameters(
     /// </summary>
     public Node? PassesOnWithin { get; set; }
 
+    /// <summary>
+    /// Whether a press outside the bubble closes it and goes on to what it lands on wherever it lands, as for a bubble that
+    /// came by itself to say why something refused a press: the player did not open it, and the next press is meant for
+    /// something else.
+    /// </summary>
+    public bool PassesOn { get; set; }
+
     /// <summary>Follows a target that moves.</summary>
     public bool UpdatePosition { get; set; }
 
