@@ -267,6 +267,46 @@ public sealed class TrickJourneys
         Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
     }
 
+    // A quick flick carries the lens far in the one frame in which the drag is first noticed: the lens still goes the
+    // whole way with the finger, and fills the colour it is let go over, not the one where it rested. The wand's frame
+    // goes with the finger just as far.
+    [Theory]
+    [InlineData("lens", 540, 960)]
+    [InlineData("lens", 400, 700)]
+    [InlineData("wand", 540, 960)]
+    public void APickerFlungInOneMoveGoesTheWholeWayWithTheFinger(string trick, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.OpenLevel(12);
+        var model = game.UntilBoardIsReady().Model;
+        game.Wait(1);
+        game.Press(trick == "lens" ? ColourLens : Wand);
+        var pointer = trick == "lens" ? game.Sees<ColorLensTrickPicker>()._pointer : game.Sees<WandTrickPicker>()._wandTrickPointer;
+        game.UntilInputIsOn();
+        game.Wait(1);
+        var camera = game.Board.CameraGameplay;
+        var from = camera.WorldToScreen(pointer.Position);
+        var resting = model.GetCell(game.Board.WorldToCellPosition(pointer.Position))?.BlockType;
+        var room = game.BoardOnScreen();
+        var target = model.GetOpenCells().Where(cell => !cell.IsEmpty() && !cell.IsUnknown && cell.BlockType != resting
+                && room.Contains(game.PointOf(cell.Position)))
+            .MaxBy(cell => Vector2.Distance(game.PointOf(cell.Position), from))!;
+        var to = game.PointOf(target.Position);
+
+        game.PressAt(from);
+        Input.MovePointer(to);
+        game.Step();
+        var shown = camera.WorldToScreen(pointer.Position);
+        Assert.True(Vector2.Distance(shown, to) < 1, $"The {trick} is drawn {Vector2.Distance(shown, to):0} px short of the finger that flung it.");
+        if (trick != "lens")
+            return;
+
+        var color = target.BlockType;
+        game.Release();
+        game.UntilTrickEnds();
+        Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
+    }
+
     // A lens let go on a finished diamond, whose colour still has cells to fill elsewhere, is put back without a word,
     // and was put back without a sign: the drop shows the board's refusal on that cell. Small cells at 400x700 make
     // such a drop easy; the same at 900x700.

@@ -57,7 +57,7 @@ internal static class TrickSteps
         game.Wait(1);
         var from = game.Board.CameraGameplay.WorldToScreen(pointer.Position);
 
-        // The first jerk only begins the drag, and the picker keeps its distance from there on.
+        // The first jerk begins the drag; the picker keeps the grip it is taken by from there on.
         var jerk = new Vector2(0, 20);
         game.PressAt(from);
         Input.MovePointer(from + jerk);

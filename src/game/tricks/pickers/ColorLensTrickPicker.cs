@@ -88,15 +88,18 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
 
     public void OnPointerDown(PointerEvent pointer) => NoticePlayerInput(pointer);
 
+    // A drag is told of only once the finger has moved some way from where it pressed, and a quick one moves far in a
+    // frame: the lens keeps its place against where the finger took hold of it, not where the drag was noticed, or it
+    // would lag behind by that first stretch and be let go over another colour than the one the finger is over.
     public void OnBeginDrag(PointerEvent pointer)
     {
-        NoticePlayerInput(pointer);
+        var caught = NoticePlayerInput(pointer);
         if (_completionSource is null || _pointerId is not null)
             return;
 
         pointer.EligibleForClick = false;
         _pointerId = pointer.PointerId;
-        _dragOffset = _pointer.Position - WorldPointOf(pointer);
+        _dragOffset = caught ? Vector2.Zero : _pointer.Position - _cameraGameplay.ScreenToWorld(pointer.PressPosition);
     }
 
     /// <summary>A drag that began on the lens's own button, where a player reaches for it first: the lens comes from the
@@ -109,7 +112,9 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
 
         _pointer.Position = WorldPointOf(pointer);
         UpdateSelection();
-        OnBeginDrag(pointer);
+        pointer.EligibleForClick = false;
+        _pointerId = pointer.PointerId;
+        _dragOffset = Vector2.Zero;
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -180,20 +185,24 @@ internal sealed partial class ColorLensTrickPicker : Component, IPointerDownHand
         _audio?.Play(SoundType.Wrong);
     }
 
-    private void NoticePlayerInput(PointerEvent pointer)
+    /// <summary>True when the lens was caught under the finger just now, from the tutorial's hand.</summary>
+    private bool NoticePlayerInput(PointerEvent pointer)
     {
         // The hand's lens moves fast, and is hidden while the hand goes back for it: the finger that reaches for it
         // lands a little beside it, or where it was a moment ago. The lens is caught there, under that finger, instead
         // of leaping back to where it rested or staying where the hand had carried it, so that it goes where the finger
         // goes and picks what the finger is over.
-        if (_handFollower is not null)
+        var caught = _handFollower is not null;
+        if (caught)
             _pointer.Position = WorldPointOf(pointer);
         StopFollowingTutorialHand();
-        if (_playerInputStarted)
-            return;
+        if (!_playerInputStarted)
+        {
+            _playerInputStarted = true;
+            PlayerInputStarted?.Invoke();
+        }
 
-        _playerInputStarted = true;
-        PlayerInputStarted?.Invoke();
+        return caught;
     }
 
     // The effect moves out, because the picker is destroyed as soon as it has answered.

@@ -94,7 +94,9 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
         return true;
     }
 
-    public void OnBeginDrag(PointerEvent pointer) => _offset = _wandTrickPointer.Position - WorldPointOf(pointer);
+    // Kept against where the finger pressed: a quick drag is noticed only some way into its move, and the wand would
+    // lag behind the finger by that stretch.
+    public void OnBeginDrag(PointerEvent pointer) => _offset = _wandTrickPointer.Position - _cameraGameplay.ScreenToWorld(pointer.PressPosition);
 
     public void OnDrag(PointerEvent pointer)
     {
