@@ -258,6 +258,48 @@ public sealed class StashJourneys
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
     }
 
+    // On the bonus level's wide shelf of small slots, a tap anywhere on a free slot, even on its edge against the
+    // diamonds already shelved, puts the held group there: only a tap on a shelved diamond takes the shelf's diamonds
+    // into the hand instead, and says so.
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    public void ATapOnTheEdgeOfAFreeSlotBesideShelvedDiamondsShelvesWhatIsHeld(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(17) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(17);
+        var board = game.UntilBoardIsReady();
+        var (model, stash) = (board.Model, board.StashView!);
+        HoldASmallGroup();
+        game.ClickStash();
+        game.Wait(1.5);
+        HoldASmallGroup();
+        var (held, shelved) = (model.SelectedBlocks.Count, model.Stash.Blocks.Count);
+        Assert.True(held > 0 && shelved > 0 && shelved + held <= model.Stash.Size, $"{held} held and {shelved} shelved.");
+
+        // The free slot after the last shelved diamond, tapped at the edge that it shares with that diamond's slot.
+        var (last, free) = (stash.GetPlaceholder(shelved - 1).Position, stash.GetPlaceholder(shelved).Position);
+        var edge = Vector2.Lerp(free, last, 0.45f);
+        game.ClickAt(Camera.For(stash.Node)?.WorldToScreen(edge) ?? edge);
+        game.Wait(1.5);
+        Assert.False(game.ShowsText("board.shelf.swap"), "A tap on a free slot took the shelf's diamonds into the hand.");
+        Assert.Equal((0, shelved + held), (model.SelectedBlocks.Count, model.Stash.Blocks.Count));
+
+        void HoldASmallGroup()
+        {
+            foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
+            {
+                game.ClickCell(cell.Position);
+                game.Wait(0.5);
+                if (model.SelectedBlocks.Count is > 0 and <= 12)
+                    return;
+                game.ClickBesideBoard();
+                game.Wait(0.5);
+            }
+        }
+    }
+
     // A word that does not speak of a full shelf leaves the shelf on offer, its "60 / More", in sight too.
     private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false)
     {
