@@ -33,7 +33,7 @@ internal sealed partial class DailyLevelView
         var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(220, 100).At(Anchor.UpperLeft, 376, -26);
         // One word for each of the gallery's sizes, in their order, so that a day and its tile on the gallery agree; and
         // the word says what is small or large, the picture and so the diamonds it holds.
-        var size = Kit.Tag(tone: Tone.Neutral, width: 320, height: 68).At(Anchor.UpperLeft, 376, -134);
+        var size = Kit.Tag(tone: Tone.Neutral, width: 320, height: 80).At(Anchor.UpperLeft, 376, -130);
         var sizes = Enum.GetNames<BoardSize>();
         size.Node.Add(new StateViewLocalization
         {
