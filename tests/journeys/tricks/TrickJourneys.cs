@@ -133,6 +133,41 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.givenback"));
     }
 
+    // A replay of a won level is not kept: cut short by the game ending, the energy it cost comes back with a word, so that
+    // playing it again charges once; once the replay ends, what it cost stays spent.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AReplayCutShortByTheGameEndingGivesBackWhatItCost(bool killed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14));
+        var held = game.Balance(Core.Items.CommonItems.Energy);
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        Assert.True(game.Balance(Core.Items.CommonItems.Energy) < held, "the replay cost nothing");
+        game.StashSome();
+        game.Step(2);
+
+        if (killed)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+        game.UntilGalleryIsBack();
+        Assert.Equal(held, game.Balance(Core.Items.CommonItems.Energy));
+        game.SeesText(UnkeptRunTricks.PriceKey);
+
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        var paid = game.Balance(Core.Items.CommonItems.Energy);
+        Assert.True(paid < held);
+        game.SolveBoard();
+        game.Sees<WinScreen>();
+        game.Relaunch();
+        game.UntilGalleryIsBack();
+        Assert.True(game.Balance(Core.Items.CommonItems.Energy) <= paid + 1, "the price of a replay that ended came back");
+        Assert.False(game.ShowsText(UnkeptRunTricks.PriceKey));
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(7, true)]

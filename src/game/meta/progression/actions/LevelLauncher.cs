@@ -16,6 +16,13 @@ internal sealed class LevelLauncher(
     /// <summary>The id rides on every analytics event from now on; null takes it off.</summary>
     public void ReportGameId(string? gameId) => telmark.SetParameter("game_id", gameId);
 
+    /// <summary>
+    /// Whether the level's board is kept when the game ends before the level does: not in a replay of a won level, in a
+    /// feature's mode or while the incent stars are on.
+    /// </summary>
+    public bool KeepsRun(GalleryLevel levelRecord) =>
+        boardViewContext.GetCoreFeature() is null && !levelRecord.IsCompleted() && !incentStarsManager.IsActive;
+
     public Task EnterCore(GalleryLevelConfig levelConfig, string currencySource, bool isReplay, string? gameId = null)
     {
         // A premium level replayed for a token is played as a first play, but a level once won stays won: left
@@ -31,9 +38,8 @@ internal sealed class LevelLauncher(
         boardViewContext.LastLevelId = levelConfig.Id;
 
         var feature = boardViewContext.GetCoreFeature();
-        var saveLevelProgress = feature is null && !levelRecord.IsCompleted() && !incentStarsManager.IsActive;
         var game = new GameParams(
-            boardViewContext.GetProgressManager(), levelConfig.Index, saveLevelProgress, currencySource, gameId, feature);
+            boardViewContext.GetProgressManager(), levelConfig.Index, KeepsRun(levelRecord), currencySource, gameId, feature);
         return gateway.EnterCore(new CoreStateParams(game));
     }
 }

@@ -20,7 +20,8 @@ internal sealed class PlayLevelAction(
     IAdvertManager advertManager,
     IAudioManager audioManager,
     GallerySoundConfig gallerySoundConfig,
-    ConsumableSpendAlertController spendAlert)
+    ConsumableSpendAlertController spendAlert,
+    Game.Tricks.UnkeptRunTricks unkeptRun)
 {
     public const string PLACEMENT_ID = GalleryLevelConfig.PremiumPlacementId;
     public const string INAPP_SOURCE = "inapp";
@@ -111,9 +112,9 @@ internal sealed class PlayLevelAction(
         switch (costType)
         {
             case LevelCostType.CoinsPlay or LevelCostType.EnergyPlay:
-                return await TryApply(galleryLevels.GetPlayCost(levelConfig, advertManager), StartSource);
+                return await TryApply(galleryLevels.GetPlayCost(levelConfig, advertManager), StartSource, levelRecord);
             case LevelCostType.CoinsReplay or LevelCostType.EnergyReplay:
-                return await TryApply(levelConfig.ReplayCost, RestartSource);
+                return await TryApply(levelConfig.ReplayCost, RestartSource, levelRecord);
             case LevelCostType.AdsPlay:
                 using (Input.Allow())
                     return await ads.Watch(PLACEMENT_ID);
@@ -140,7 +141,7 @@ internal sealed class PlayLevelAction(
     }
 
     // After a visit to the bank the player taps again; restored energy starts the level at once.
-    private async Task<bool> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source)
+    private async Task<bool> TryApply(IReadOnlyList<ConsumablePack> levelCost, string source, GalleryLevel levelRecord)
     {
         var otherPacks = levelCost.Where(pack => pack.Reference != energyManager.Energy).ToList();
         if (!itemManager.Check(otherPacks, negate: true))
@@ -156,8 +157,14 @@ internal sealed class PlayLevelAction(
         if (!itemManager.Apply(new Transaction(TransactionType.Game, otherPacks.Negate(), source)))
             return false;
 
+        var energyTaken = energy is not null && !energyManager.HasUnlimitedEnergy();
         if (energy is not null)
             energyManager.ConsumeEnergy(energy.Amount, source);
+
+        // A board that is not kept, as in a replay of a won level, is gone if the game ends before the level does: what
+        // it cost comes back at the next start, where playing it again charges once more.
+        if (!launcher.KeepsRun(levelRecord))
+            unkeptRun.PaidToStart(energyTaken ? levelCost : otherPacks);
         await spendAlert.ShowAlert(levelCost);
         return true;
     }
