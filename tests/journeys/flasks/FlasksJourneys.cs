@@ -416,6 +416,38 @@ public sealed class FlasksJourneys
     }
 
     [Fact]
+    public void TheCloseButtonPressedAsAShelfPaysClosesTheWindowOnceTheStageRewardIsCollected()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31));
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 30);
+        var coins = game.Coins();
+        game.Until(() => !main.IsInAnimation, "the window to settle");
+        game.SeesText("Stages won: 0/3");
+
+        // The close pressed while the paint runs to the picture, before the stage's reward has come.
+        game.PourInOrder(main);
+        game.Until(() => model.CurrentStageIndex == 1, "the next stage to be laid out");
+        Assert.True(main.IsInAnimation);
+        game.Click("Close", main.Node);
+        Assert.True(game.Shows<FlasksMainWindow>());
+        game.Sees<RewardScreen>();
+        game.SeesText("+150");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.SeesNo<FlasksMainWindow>();
+        Assert.Equal(coins + 150, game.Coins());
+
+        // Opened again, the counter says what it counts.
+        game.Click("Flasks widget");
+        main = game.Sees<FlasksMainWindow>();
+        game.Until(() => !main.IsInAnimation, "the window to settle");
+        game.SeesText("Stages won: 1/3");
+        game.Picture("flasks/stages-won");
+    }
+
+    [Fact]
     public void TheDeveloperCheatsSetTheBalanceJumpStagesShowTheIdsAndForceARestart()
     {
         using var game = LaunchStarted(Player.AtLevel(31).AsDeveloper());

@@ -269,6 +269,10 @@ internal sealed partial class FlasksMainWindow
         {
             _shelvesListAnimator.SetTrigger(PanelHide);
             await _shelvesListAnimator.WaitState(PanelHidden, token: token);
+
+            // The window may have been closed while the old shelves slid away.
+            if (!HasModel || token.IsCancellationRequested)
+                return;
         }
 
         using var scope = ListScope<FlasksShelfViewModel>.Create(out var models);

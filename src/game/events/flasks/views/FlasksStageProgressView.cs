@@ -14,7 +14,13 @@ internal sealed class FlasksStageProgressView : Component
     private int _currentValue;
     private int _targetValue;
 
-    public string Text => _progressText.Text;
+    public const string CounterKey = "magicflasks.main.progress";
+
+    /// <summary>The count as "won/all", without the words around it.</summary>
+    public string Text => $"{_currentValue}/{_targetValue}";
+
+    /// <summary>What the bar reads, words and all.</summary>
+    public string Caption => _progressText.Text;
 
     public void Initialize(LoadableFlasksModel model, Action? onRewardClick)
     {
@@ -59,7 +65,8 @@ internal sealed class FlasksStageProgressView : Component
     private Task Play(string trigger, string animationEvent, CancellationToken token) =>
         _animator?.SetTrigger(trigger, animationEvent, token) ?? Task.CompletedTask;
 
-    private void UpdateText() => _progressText.Text = $"{_currentValue}/{_targetValue}";
+    // The bar says what it counts: stages won of the round's stages.
+    private void UpdateText() => _progressText.Localized().UpdateKey(CounterKey, _currentValue, _targetValue);
 
     private float Ratio() => _targetValue <= 0 ? 1 : Math.Clamp((float)_currentValue / _targetValue, 0, 1);
 
@@ -67,6 +74,7 @@ internal sealed class FlasksStageProgressView : Component
     {
         var bar = Kit.Bar(width, height, Tone.Go, Palette.Ink);
         var text = bar.AddCaption();
+        text.Localized().UpdateKey(CounterKey, 0, 0);
         var button = Kit.Pressable("Stage progress", bar.Node);
         var root = Kit.Group(button.Node).Sized(width, height);
         // Each pose raises its event as it settles; the counter waits for the full one.
