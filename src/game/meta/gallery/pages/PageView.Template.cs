@@ -117,8 +117,11 @@ internal sealed partial class PageView
     {
         // As large as the bar's own count, which it is read against, and as tall as a line of its size, so that a
         // number stands whole in its box.
-        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).OnCream().Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
-        var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(stars);
+        // A star beside the number says what is counted: the stars of this page that open the next.
+        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).OnCream().Aligned(Anchor.MiddleRight).Sized(96, 68).At(Anchor.MiddleRight, -46, 0);
+        var star = Kit.Icon(Icons.Star, 46).At(Anchor.MiddleRight, -2, 2);
+        var count = new Node("Stars to open", stars, star).Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
+        var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(count);
         return (new Node("Marker", padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars);
     }
 
