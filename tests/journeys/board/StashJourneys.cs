@@ -167,11 +167,12 @@ public sealed class StashJourneys
     [InlineData(4, 900, 700)]
     [InlineData(12, 900, 700)]
     // From level 21 a banner lies under the level, and the word stood behind it with only its top showing. In a tall
-    // window no band by the shelf holds it there, and it stands over the banner, under the tricks.
-    [InlineData(21, 540, 960, false)]
-    [InlineData(20, 400, 700)]
+    // window no band by the shelf holds it there, nor in a small one on level 20: it lay over the shelf's offer, the
+    // "60 / More" that a full shelf asks for, and now lies over the board's cells, off the diamonds in the hand.
+    [InlineData(21, 540, 960, false, true)]
+    [InlineData(20, 400, 700, false, true)]
     [InlineData(21, 900, 700)]
-    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true)
+    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true, bool overBoard = false)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
@@ -196,12 +197,65 @@ public sealed class StashJourneys
 
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
-        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near, offerToo: true, overBoard: overBoard);
 
         // It stays whole long enough to be read, where it began to fade after about a second and a half.
         game.Wait(1.3);
         var notice = game.Sees<TextNotice>();
         Assert.True(notice._group.Alpha > 0.95f && notice._group.Node.ActiveInHierarchy, $"The word fades {notice._group.Alpha:0.00} three seconds after it came.");
+    }
+
+    // The words about the hand ("These have no free cell and the shelf is full…", "This colour's cells are all
+    // taken…") send the player to the shelf, its offer or the diamonds held. Under a board that fills the height no band
+    // by the shelf holds them, and they lay over the shelf and its "60 / More": they lie over the board's cells instead,
+    // off the held diamonds, and leave the shelf, its offer, the tricks and the HUD in sight.
+    [Theory]
+    [InlineData(6, 540, 960, "board.hand.nowhere")]
+    [InlineData(6, 400, 700, "board.hand.nowhere")]
+    [InlineData(6, 900, 700, "board.hand.nowhere")]
+    [InlineData(21, 540, 960, "board.hand.stuck")]
+    [InlineData(16, 900, 700, "board.hand.stuck")]
+    [InlineData(21, 400, 700, "board.hand.stuck")]
+    public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.FollowTutorial();
+        var model = board.Model;
+        // The largest loose group, held: it lies over much of the board.
+        game.ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
+            .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
+        Assert.True(model.HasSelectedBlocks, "No group was picked up.");
+        game.Wait(0.6);
+        // In the place of any word still up, as the board's own words come.
+        _ = game.Get<Core.UI.NoticeController>().ShowNext(new Core.UI.TextNoticeModel(words) { RestsToBeRead = true, SpeaksOfTheShelf = true });
+        game.Wait(1.6);
+        game.Picture($"board/hand-word-{level}-{width}x{height}", settleSeconds: 0);
+
+        var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+        List<(string What, Node Node)> kept =
+        [
+            ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
+            ("title", game.Sees<LevelInfoWidget>().Node),
+            ("settings", game.Sees<CoreSettingsButton>().Node),
+            ("stars", game.Sees<StarProgressView>().Node),
+            ("shelf", board.StashView!.Node),
+            .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
+                .Select(button => (What: "tricks", button)),
+            .. Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => (What: "shelf's offer", button.Node)),
+        ];
+        var problems = kept.Select(part => (part.What, Rect: Journey.RectOf(part.Node)))
+            .Where(part => plate.Intersect(part.Rect) is { Width: > 2, Height: > 2 }).Select(part => $"the {part.What} {part.Rect}").ToList();
+        var held = model.SelectedBlocks.Select(block => game.PointOf(block.Position)).Where(plate.Contains).ToList();
+        if (held.Count > 0)
+            problems.Add($"{held.Count} of the {model.SelectedBlocks.Count} held diamonds");
+        Assert.True(problems.Count == 0, $"The word {plate} covers {string.Join(", ", problems)}.");
+        var notice = game.Sees<Core.UI.TextNotice>();
+        Assert.True(notice._group.Node.Parent!.LocalScale.Y >= 40 / Core.UI.TextNotice.TypeSize - 0.001f, "The word is drawn too small to read.");
     }
 
     // The unkept board's word, that what it spent is back, speaks of the tricks and the shelf it comes back beside: it
@@ -300,8 +354,9 @@ public sealed class StashJourneys
         }
     }
 
-    // A word that does not speak of a full shelf leaves the shelf on offer, its "60 / More", in sight too.
-    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false)
+    // A word that speaks of a full shelf, or of nothing on it, leaves the shelf on offer, its "60 / More", in sight too.
+    // One that lies over the board's cells, where nothing else is free, leaves the diamonds in the hand in sight.
+    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false, bool overBoard = false)
     {
         var board = game.Board;
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
@@ -328,9 +383,11 @@ public sealed class StashJourneys
 
         // Off the board's frame by a little, so that it does not read as lying on its edge.
         var drawn = game.BoardOnScreen();
-        Assert.False(plate.Intersect(drawn.Expand(plate.Height * 0.15f)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
+        Assert.False(!overBoard && plate.Intersect(drawn.Expand(plate.Height * 0.15f)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
+        var held = board.Model.SelectedBlocks.Count(block => plate.Contains(game.PointOf(block.Position)));
+        Assert.True(held == 0, $"The word {plate} covers {held} of the diamonds in the hand.");
         var shelf = Journey.RectOf(board.StashView!.Node);
-        Assert.False(board.StashView.BlockViews.Count > 0 && plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
+        Assert.False((overBoard || board.StashView.BlockViews.Count > 0) && plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
         if (offerToo && board.ExtraStashView is { Node.ActiveInHierarchy: true } offer)
         {
             var row = Journey.RectOf(offer.Node);

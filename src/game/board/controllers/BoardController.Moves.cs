@@ -384,7 +384,10 @@ internal sealed partial class BoardController
             return;
 
         told = true;
-        NoticeController?.ShowNext(new TextNoticeModel(text) { Holds = holds, Follows = follows, RestsToBeRead = true }).Forget();
+        NoticeController?.ShowNext(new TextNoticeModel(text)
+        {
+            Holds = holds, Follows = follows, RestsToBeRead = true, SpeaksOfTheShelf = text.Key != MovedAsideText,
+        }).Forget();
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With

@@ -256,6 +256,19 @@ internal sealed partial class BoardView
             : null;
     }
 
+    /// <summary>
+    /// The middles of the cells whose diamonds are in the hand, in the HUD's world space, where the board shows them.
+    /// Empty with nothing held, or before the camera is set up.
+    /// </summary>
+    public List<Vector2> HeldInHud()
+    {
+        if (!Model.HasSelectedBlocks || RoomOnScreen() is not { } room)
+            return [];
+
+        return [.. Model.SelectedBlocks.Select(block => CameraGameplay.WorldToScreen(CellToWorldPosition(block.Position)))
+            .Where(room.Contains).Select(CameraUi.ScreenToWorld)];
+    }
+
     /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>
     private Rect? RoomOnScreen()
     {

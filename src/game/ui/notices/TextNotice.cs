@@ -141,11 +141,12 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     }
 
     // Over a level the line rests by the shelf, where a move that the line speaks of has just ended, in a place that
-    // covers neither the shelf nor the board's frame, the counters, the title, the stars, the tricks, nor a lesson's
-    // hand and what it presses: under the
-    // board when the gap holds it, else beside the shelf or wherever else is free, wrapped narrower or drawn smaller
-    // where it must, but never under the type's smallest size; over the shelf on offer only where nothing else is free. It rises only a little as it fades. A window over the
-    // level hides the board and takes the taps: a line that speaks over it keeps its seat there.
+    // covers neither the shelf and its offer nor the board's frame, the counters, the title, the stars, the tricks, nor
+    // a lesson's hand and what it presses: under the board when the gap holds it, else beside the shelf or wherever
+    // else is free, wrapped narrower or drawn smaller where it must, but never under the type's smallest size; over
+    // the board's cells, off the held diamonds, only where nothing else is free, for words that speak of the shelf and
+    // the hand (others take a stash that holds nothing yet, or the shelf on offer). It rises only a little as it fades. A
+    // window over the level hides the board and takes the taps: a line that speaks over it keeps its seat there.
     private void KeepOffTheBoard()
     {
         if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy
@@ -172,13 +173,18 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             shapes.Add(_group.Node.WorldRect.Size);
         }
 
-        // The shelf on offer is covered only where nothing else is free: it is what a full shelf asks for. A stash that
-        // holds nothing yet, as a fresh board's, hides nothing under the words, and goes before it.
+        // Words that speak of the shelf and of what the hand holds send the player to the shelf, to its offer or to the
+        // held diamonds: none of them is ever covered, even a shelf that holds nothing yet (the words may ask for a free
+        // place on it). Where nothing else is free, as under a board that fills the height, they lie over the board's
+        // cells instead, off the held diamonds, for the few seconds they are read. Other words may lie over a stash
+        // that holds nothing yet, as a fresh board's, and last over the shelf on offer, which they do not speak of.
         var (reach, floor, gap) = (shapes[0].Y * 1.5f, SmallestType / TypeSize, SeatGap * scale);
         var emptyStash = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
         var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap)
-            ?? (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true) : null)
-            ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true);
+            ?? (Model.SpeaksOfTheShelf
+                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true)
+                : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true) : null)
+                    ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true));
         Shape(Shapes[found?.Shape ?? 0]);
         if (found is { } place)
             seat.LocalScale = new Vector2(place.Scale, place.Scale);

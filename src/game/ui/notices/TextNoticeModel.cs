@@ -19,4 +19,9 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     /// <summary>Whether the line rests, once it has come in, for as long as its words take to read: words that speak of
     /// a move the player is making, read while the game goes on.</summary>
     public bool RestsToBeRead { get; init; }
+
+    /// <summary>Whether the words speak of the shelf and of the diamonds in the hand, and send the player to them or to
+    /// the shelf's offer: over a level they never cover those, not even a shelf that holds nothing yet, and where no
+    /// other place is free they lie over the board's cells instead, off the held diamonds.</summary>
+    public bool SpeaksOfTheShelf { get; init; }
 }

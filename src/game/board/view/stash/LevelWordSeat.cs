@@ -10,7 +10,8 @@ namespace Game.CoreKernel.Gemlace.View;
 /// the title, the stars, the settings, the tricks and a tip's words, whole in the window, as near as it can to what it
 /// speaks of, and wrapped to as few lines as a place near it allows. Where no free place holds the words at their size,
 /// as under a board that fills the height, they shrink, down to a floor that keeps them readable, into the free band
-/// that holds them largest.
+/// that holds them largest. Words that find no free place at all may be let lie over the board's cells, off the
+/// diamonds in the hand.
 /// </summary>
 internal static class LevelWordSeat
 {
@@ -32,11 +33,17 @@ internal static class LevelWordSeat
     /// <param name="gap">Room kept around the words, in world units.</param>
     /// <param name="coverOffer">Whether the words may lie over the shelf on offer, which takes no tap while they show.</param>
     /// <param name="coverStash">Whether the words may lie over the stash, for a stash that holds nothing yet.</param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false) =>
-        Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0);
+    /// <param name="overBoard">
+    /// Whether the words may lie over the board's cells, for words that find no other free place: they still keep off
+    /// the diamonds in the hand, which the words speak of as much as of the shelf.
+    /// </param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false) =>
+        overBoard
+            ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, overBoard: true)
+            : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0);
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -46,6 +53,18 @@ internal static class LevelWordSeat
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
         var around = Kept(fit, coverOffer, coverStash: coverStash).ToList();
+        // Over the board the words keep off the diamonds in the hand; where the hand holds so many that no place misses
+        // them all, as a whole ring of a colour, they cover the fewest.
+        List<Vector2> held = [];
+        if (overBoard)
+        {
+            around.RemoveAll(rect => rect == board);
+            held = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.HeldInHud() ?? [];
+        }
+
+        Seat? cheapest = null;
+        var (cheapestCovers, cheapestScore) = (int.MaxValue, float.MaxValue);
+
         Seat? far = null;
         var farScore = float.MaxValue;
         for (var scale = 1f; scale >= floor - 0.001f; scale -= ScaleStep)
@@ -75,6 +94,13 @@ internal static class LevelWordSeat
                         // more than it grows in height.
                         var distance = Distance(words, subject);
                         var score = distance + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
+                        if (overBoard && Covers(words, held) is var covers and > 0)
+                        {
+                            if (covers < cheapestCovers || covers == cheapestCovers && cheapest?.Scale == scale && score < cheapestScore)
+                                (cheapestCovers, cheapestScore, cheapest) = (covers, score, new Seat(centre, scale, shape));
+                            continue;
+                        }
+
                         if (far is null || far.Value.Scale == scale && score < farScore)
                             (farScore, far) = (score, new Seat(centre, scale, shape));
                         if (distance <= reach && score < nearest)
@@ -87,7 +113,19 @@ internal static class LevelWordSeat
                 return best;
         }
 
-        return far;
+        return far ?? cheapest;
+    }
+
+    private static int Covers(Rect words, List<Vector2> points)
+    {
+        var count = 0;
+        foreach (var point in points)
+        {
+            if (words.Contains(point))
+                count++;
+        }
+
+        return count;
     }
 
     // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
