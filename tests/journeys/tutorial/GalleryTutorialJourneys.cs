@@ -166,12 +166,14 @@ public sealed class GalleryTutorialJourneys
         Assert.True(next.Node.WorldRect.YMax <= header.Y, "The next level lies half under its page's header after the tutorial.");
     }
 
-    // The first lessons of the gallery leave its way on in sight: the page's name and the tabs of the stages and the
-    // finished ones. In a short wide window the welcome lay over both.
+    // The first lessons of the gallery leave its way on and its way out in sight: the page's name, the tabs of the
+    // stages and the finished ones, and the bar of tabs at the foot. In a short wide window the welcome lay over the
+    // first two, and in a tall one the free picture's words over the whole bar.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(1280, 720)]
     [InlineData(540, 960)]
+    [InlineData(400, 700)]
     public void TheGallerysFirstWordsLeaveItsTitleAndTabsInSight(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() with { ScreenSize = new(width, height) });
@@ -182,6 +184,7 @@ public sealed class GalleryTutorialJourneys
             game.Picture($"tutorial/gallery-{text}-{width}x{height}", settleSeconds: 0);
             var kept = Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.PagePlate>().Select(plate => plate.Node)
                 .Concat(Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.BoardTabs>().SelectMany(tabs => tabs.Node.Children.Where(tab => tab.Get<StateViewTone>() is not null)))
+                .Concat(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node))
                 .Where(node => node.ActiveInHierarchy).Select(Journey.RectOf).Where(rect => rect.Overlaps(new Rect(0, 0, width, height))).ToList();
             Assert.NotEmpty(kept);
             Assert.All(kept, rect => Assert.False(card.Intersect(rect) is { Width: > 2, Height: > 2 }, $"The words {card} cover the gallery's {rect}."));

@@ -86,7 +86,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
     // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the
-    // close button of an open window, nor the counters. What the veil lights counts by the share of it hidden, so a small
+    // close button of an open window, nor a screen's bar of tabs, nor the counters. What the veil lights counts by the share of it hidden, so a small
     // lit timer is never hidden whole where the edge of a big lit map would do.
     private void KeepClear()
     {
@@ -97,8 +97,12 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         foreach (var rect in spoken)
             MoveOff(rect, 0);
 
-        var headers = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
-            .Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
+        var shells = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy).ToList();
+        var headers = shells.Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
+        // Without a window over it, a screen's way out is its bar of tabs: the gallery's lesson lay over the whole of it.
+        if (shells.Count == 0)
+            headers.AddRange(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy)
+                .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
         foreach (var header in headers)
             MoveOff(header, 0);
 
