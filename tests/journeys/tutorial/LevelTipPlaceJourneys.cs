@@ -203,8 +203,8 @@ public sealed class LevelTipPlaceJourneys
     /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests in the middle of what it
     /// presses (the middle third of a cell, the middle half of a control) and nearer that middle than any other control,
     /// so that it reads as pointing there and not at a neighbour (the middle of a long control, such as the shelf, is the line
-    /// along it); the glove leaves at least half of the control's picture
-    /// and of each of its words in sight, and most of the diamonds it points at.
+    /// along it); the glove leaves at least half of the control's picture and three quarters of each of its words in
+    /// sight, and most of the diamonds it points at.
     /// </summary>
     /// <param name="pointedAt">The cells the lesson points at, where they are not those of the kind pressed.</param>
     internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand, Func<CellModel, bool>? pointedAt = null)
@@ -270,14 +270,16 @@ public sealed class LevelTipPlaceJourneys
         }
 
         var words = control.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit)).ToList();
-        // The palm may lie over a part of the picture, but not the most of it; the glove leaves each word readable.
+        // The palm may lie over a part of the picture, but not the most of it; the glove leaves each word readable, three
+        // quarters of it in sight: level 6's glove came down over nearly half of the offer's "Free" at the foot of a
+        // short wide window, where the press's ring had no whole place.
         var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)], palmOnly: true)[0];
         if (palm > 0.5f)
             yield return $"the glove's palm hides {palm:P0} of {control.Name}'s picture";
         var measured = game.SharesUnderTheBoardHand([.. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < words.Count; i++)
         {
-            if (measured[i] > 0.5f)
+            if (measured[i] > 0.25f)
                 yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i]:P0})";
         }
 

@@ -124,9 +124,11 @@ internal static class HandPlace
     // The cells of a group tried as places, at most.
     private const int MostCells = 60;
 
-    // Each point is where the fingertip aims; it presses half its lift before that.
+    // Each point is where the fingertip aims; it presses half its lift before that. A control nearer the window's edge
+    // than the press's ring is wide, as the shelf's offer at the foot of a short wide window, leaves the ring no whole
+    // place: the ring is then let run past the edge, rather than the glove pressing somewhere else, over the words.
     private static Place? Best(List<Vector2> points, Vector2 middle, float size, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred,
-        Func<Rect[], float> cost)
+        Func<Rect[], float> cost, bool wholeRing = true)
     {
         Place? best = null;
         var lowest = float.MaxValue;
@@ -139,7 +141,7 @@ internal static class HandPlace
                 var point = aimed - rest * unit * turn / 2;
                 var glove = GloveAt(point, unit * turn);
                 var bounds = Rect.FromCorners(point + reach.Low * unit * turn, point + reach.High * unit * turn);
-                if (!Within(window, Rect.FromCenter(point, ring)) || !Within(window, bounds))
+                if (wholeRing && !Within(window, Rect.FromCenter(point, ring)) || !Within(window, bounds))
                     continue;
 
                 // Nearer the middle, and the side it was made for, where all else is equal.
@@ -150,7 +152,7 @@ internal static class HandPlace
             }
         }
 
-        return best;
+        return best ?? (wholeRing ? Best(points, middle, size, window, unit, rest, preferred, cost, wholeRing: false) : null);
     }
 
     /// <summary>Where the glove lies over the whole of its push when it presses the point, turned by the scale's signs.</summary>
