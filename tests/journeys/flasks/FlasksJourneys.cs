@@ -415,8 +415,10 @@ public sealed class FlasksJourneys
         game.SeesNo<FlasksMetaWidget>();
     }
 
+    // The window is not closed in the middle of a check: a close pressed while the stage pays leaves it open, the
+    // reward still comes, and a close pressed once it has settled closes it.
     [Fact]
-    public void TheCloseButtonPressedAsAShelfPaysClosesTheWindowOnceTheStageRewardIsCollected()
+    public void TheCloseButtonPressedAsAShelfPaysLeavesTheWindowOpenUntilItHasSettled()
     {
         using var game = LaunchStarted(Player.AtLevel(31));
         var main = game.Sees<FlasksMainWindow>();
@@ -431,20 +433,19 @@ public sealed class FlasksJourneys
         game.Until(() => model.CurrentStageIndex == 1, "the next stage to be laid out");
         Assert.True(main.IsInAnimation);
         game.Click("Close", main.Node);
-        Assert.True(game.Shows<FlasksMainWindow>());
         game.Sees<RewardScreen>();
         game.SeesText("+150");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
-        game.SeesNo<FlasksMainWindow>();
-        Assert.Equal(coins + 150, game.Coins());
-
-        // Opened again, the counter says what it counts.
-        game.Click("Flasks widget");
-        main = game.Sees<FlasksMainWindow>();
         game.Until(() => !main.IsInAnimation, "the window to settle");
+        game.Wait(1);
+        Assert.True(game.Shows<FlasksMainWindow>());
+        Assert.Equal(coins + 150, game.Coins());
         game.SeesText("Stages won: 1/3");
         game.Picture("flasks/stages-won");
+
+        game.Click("Close", main.Node);
+        game.SeesNo<FlasksMainWindow>();
     }
 
     [Fact]

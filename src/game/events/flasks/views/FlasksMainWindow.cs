@@ -177,49 +177,8 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
         return base.HideInitiation(token);
     }
 
+    // While a shelf is checked or its stage pays, the back key, the veil and the close button leave the window open.
     protected override bool IsHeld => IsInAnimation;
-
-    /// <summary>Whether a close asked for while a shelf was being checked or paid waits for that to end.</summary>
-    public bool IsClosePending { get; private set; }
-
-    // A close pressed while a shelf is checked or its stage pays is kept: the reward still comes, then the window
-    // closes, so that the button never seems to do nothing.
-    protected override void OnCloseClick()
-    {
-        if (IsHeld)
-            CloseWhenSettled().Forget();
-        else
-            base.OnCloseClick();
-    }
-
-    protected override void OnBackButton()
-    {
-        if (IsHeld && !TutorialLocker.Check())
-            CloseWhenSettled().Forget();
-        else
-            base.OnBackButton();
-    }
-
-    private async Task CloseWhenSettled()
-    {
-        if (IsClosePending)
-            return;
-        IsClosePending = true;
-        try
-        {
-            var token = Model.CancellationToken;
-            await Wait.Until(() => !IsInAnimation || IsDestroyed || token.IsCancellationRequested, token);
-            if (!IsDestroyed && HasModel && !token.IsCancellationRequested)
-                await Hide();
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        finally
-        {
-            IsClosePending = false;
-        }
-    }
 
     [EventHandler(LoadableFlasksEvent.CHEAT_REFRESH)]
     private void OnCheatRefresh()
