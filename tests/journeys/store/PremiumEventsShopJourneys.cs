@@ -204,12 +204,12 @@ public sealed class PremiumEventsShopJourneys
         var outOfSight = false;
         game.Until(() =>
         {
-            if (hub.Node.GetInChildren<PremiumEventsShopWidget>() is { Node.ActiveInHierarchy: true } row && !game.Get<UITutorialLocker>().Locked)
+            var pointing = game.Shows<Game.Tutorials.HandAdvisor>();
+            if (hub.Node.GetInChildren<PremiumEventsShopWidget>() is { Node.ActiveInHierarchy: true } row && !pointing && !outOfSight)
                 outOfSight = hub._scrollView.TestViewport(row.Node) != 0;
-            return game.Get<UITutorialLocker>().Locked;
-        }, "the shop's lesson");
+            return pointing;
+        }, "the hand on the row");
         Assert.True(outOfSight, "The shop's row was in sight as the lesson began, so this shows nothing.");
-        game.Until(() => game.Shows<Game.Tutorials.HandAdvisor>(), "the hand on the row");
         game.Wait(1);
         game.Picture($"store/premium-shop-tutorial-far-row-{width}x{height}");
 
@@ -224,6 +224,44 @@ public sealed class PremiumEventsShopJourneys
         game.FollowTutorial();
         Assert.False(game.Get<UITutorialLocker>().Locked);
         Assert.True(game.Get<Game.Tutorials.TutorialManager>().IsCompleted<PremiumEventsShopTutorial>());
+    }
+
+    // A player who is dragging the hub's list as the lesson begins keeps it under the finger: the list is let go of
+    // first, and only then glides to the row, rather than snapping back to it in mid-drag.
+    [Fact]
+    public void TheShopsLessonLetsAListUnderTheFingerBeAndGoesToTheRowOnceItIsLetGo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents().WithTutorial<PremiumEventsShopTutorial>() with { ScreenSize = new Vector2Int(540, 960) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Until(() => hub.Model.Initialized && hub.Node.GetInChildren<PremiumEventsShopWidget>() is { Node.ActiveInHierarchy: true }, "the hub's rows");
+        var list = hub._scrollView;
+        var row = hub.Node.GetInChildren<PremiumEventsShopWidget>()!.Node;
+        var from = Journey.PointOf(list.Viewport);
+        game.PressAt(from);
+        var at = from;
+        foreach (var pull in new[] { 24f, -24f })
+        {
+            for (var step = 0; step < 25 && list.TestViewport(row) == 0; step++)
+                game.PointAt(at += new Vector2(0, pull));
+            if (list.TestViewport(row) != 0)
+                break;
+        }
+
+        Assert.NotEqual(0, list.TestViewport(row));
+        var held = list.Content.AnchoredPosition;
+        var telmark = game.Server.Get<TelmarkCollector>();
+        game.Wait(1.5);
+        Assert.Equal(held, list.Content.AnchoredPosition);
+        Assert.DoesNotContain(telmark.Events("tutorial"), step => (string?)step["step"] == "hard_eventshop_01_01");
+
+        game.Release();
+        game.Until(() => game.Shows<Game.Tutorials.HandAdvisor>(), "the hand on the row");
+        game.Wait(1);
+        Assert.Equal(0, list.TestViewport(row));
+        game.Click("Premium shop");
+        game.Sees<PremiumEventsShopWindow>();
     }
 
     [Fact]

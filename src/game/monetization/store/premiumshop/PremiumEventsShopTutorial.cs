@@ -17,6 +17,8 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
     public const string DiscountedCardId = "discounted_premium_shop_card";
 
     private const double SettleDelay = 0.5;
+    private const double RestLimit = 2;
+    private const float GlideSeconds = 0.4f;
 
     [Inject] private PremiumEventsShopManager _shop = null!;
 
@@ -44,7 +46,8 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
 
         WindowManager.TryGet<EventsHubWindow>(out var hub);
         // The list is held still until the widget is tapped, so the widget must be in sight before it is.
-        hub?.Node.GetAllInChildren<PremiumEventsShopWidget>().FirstOrDefault(widget => widget.Node.ActiveInHierarchy)?.Node.BringIntoSight();
+        if (hub?.Node.GetAllInChildren<PremiumEventsShopWidget>().FirstOrDefault(widget => widget.Node.ActiveInHierarchy) is { } shown)
+            await GlideIntoSight(hub._scrollView, shown.Node, token);
         using (Lock(PremiumEventsShopWidget.AnchorId))
         {
             hub?.SetScrollEnabled(false);
@@ -91,6 +94,26 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
 
         AddDisplayElement(item.Node, DiscountedItemId);
         await Explain(shop, Config.Step3Hint, [DiscountedItemId], (item.Node, DiscountedCardId), "soft_eventshop_03_01", token);
+    }
+
+    // A list that the player is turning is let come to rest first, and then glides to the widget: moved in the middle of
+    // a drag or a fling, it read as the list snapping back to its top.
+    private static async Task GlideIntoSight(ScrollRect list, Node widget, CancellationToken token)
+    {
+        var last = list.Content.AnchoredPosition;
+        var giveUp = Time.Elapsed + RestLimit;
+        await Wait.Until(() =>
+        {
+            var now = list.Content.AnchoredPosition;
+            var still = !list.IsDragging && now == last;
+            last = now;
+            return still || Time.Elapsed > giveUp;
+        }, token);
+
+        list.StopMovement();
+        if (list.TestViewport(widget) != 0)
+            await list.ScrollToCenter(widget, GlideSeconds, Ease.InOutCubic, token);
+        widget.BringIntoSight();
     }
 
     // The words keep off the cards that they speak of, whose titles say which events these are.
