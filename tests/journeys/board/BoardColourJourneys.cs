@@ -1,4 +1,5 @@
 using Gemlace.Journeys.Meta;
+using Game.EventLocations;
 
 namespace Gemlace.Journeys.Board;
 
@@ -9,28 +10,57 @@ public sealed class BoardColourJourneys
     private static readonly BlockType[] ToTheShelf = [BlockType.Block29, BlockType.Block15, BlockType.Block16, BlockType.Block26, BlockType.Block8];
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
     [InlineData(13)]
     [InlineData(14)]
+    [InlineData(15)]
     [InlineData(16)]
+    [InlineData(18)]
     [InlineData(19)]
     [InlineData(21)]
     [InlineData(34)]
+    [InlineData(45)]
     public void ALevelsColoursReadApartOnTheBoardAndOnTheShelf(int level)
     {
-        using var game = Journey.Launch(Player.AtLevel(level));
-        game.UntilGalleryIsReady();
-        game.Play(level).Forget();
+        // Before the gallery opens, the game starts on the player's level itself.
+        const int GalleryOpens = 12;
+        using var game = Journey.Launch(level >= GalleryOpens ? Player.AtLevel(level) : Player.AtLevel(level) with { MeetsTutorial = _ => false });
+        if (level >= GalleryOpens)
+        {
+            game.UntilGalleryIsReady();
+            game.Play(level).Forget();
+        }
+
         var board = game.UntilBoardIsReady();
+        game.Wait(1);
+        var shelved = 0;
         foreach (var type in ToTheShelf)
         {
             if (board.Model.AllCells.FirstOrDefault(cell => cell.BlockType == type && !cell.IsComplete() && cell.CanGroup()) is not { } cell)
                 continue;
             game.ClickCell(cell.Position);
             game.ClickStash();
+            shelved++;
         }
 
         game.Picture($"board/colours-level-{level}", settleSeconds: 2);
-        Assert.NotEmpty(board.Model.Stash.Blocks);
+        Assert.Equal(shelved > 0, board.Model.Stash.Blocks.Count > 0);
+    }
+
+    // The event's pale board in its cream frame, where white and cream cells met the frame with nothing between them.
+    [Fact]
+    public void AnEventsPaleCellsReadApartFromTheFrameTheyLieIn()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.Click("eventlocation.play");
+        var board = game.UntilBoardIsReady();
+        game.Picture("board/colours-candy-trail", settleSeconds: 2);
+        Assert.Contains(board.Model.AllCells, cell => cell.Color == BlockType.Block8);
     }
 
     // Every colour's stone on the shelf, on another colour's cell and at home, beside every colour's empty cell.

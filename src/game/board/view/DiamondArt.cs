@@ -196,8 +196,12 @@ internal static class DiamondArt
     // How far the hollow of an empty cell lies from the cell's colour. Fainter, it hardly showed on crimson or peach.
     private const float HollowLight = 1.25f;
 
-    // Darker, but lighter on a colour that has too little darker left for the hollow's floor to show.
-    private static float HollowDepth(Color color) => ColorDistance.ToLab(color).X < HollowLight / 2 * LightRange ? HollowLight : -HollowLight;
+    // Darker, but lighter on a dark colour: a floor darker still hardly showed, and on level 21's ring of cocoa the
+    // player took the empty cells for finished tiles. Plum, maroon and navy keep the dark floor: lit, their cells and
+    // stones came too near those of magenta, red and blue.
+    private const float DarkCell = 20;
+
+    private static float HollowDepth(Color color) => ColorDistance.ToLab(color).X < DarkCell ? HollowLight : -HollowLight;
 
     /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
     public static Sprite Socket(BlockType type) => Draw("socket", type, color => $"""

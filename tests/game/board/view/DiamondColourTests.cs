@@ -20,8 +20,9 @@ public sealed partial class DiamondColourTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    // Stones that meet on a board: the palette keeps its colours 20 apart, and the shading costs up to two of that.
-    private const float Nearest = 18;
+    // Stones that meet on a board: the palette keeps its colours 20 apart, and the shading costs about one of that. Some
+    // 434 of the 435 pairs of colours meet on a shipped level, so this is the nearest pair of the whole palette.
+    private const float Nearest = 19;
 
     // A stone against what it lies on, a cell or a slot, is also told apart by its rim, its facets and its shadow; and
     // cells lie in patches of a colour, larger than a stone, so a patch is told from its neighbour more easily.
@@ -34,8 +35,11 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float EdgeShows = 25;
     private const float EdgeBand = 0.8f;
 
-    // The hollow that marks an empty cell, against the cell's own colour.
+    // The hollow that marks an empty cell, against the cell's own colour; on the darkest cells, whose finished tiles show
+    // the faintest bevel, further: on level 21's cocoa ring (8.9) the player took the empty cells for finished tiles.
     private const float HollowShows = 8;
+    private const float HollowShowsOnDark = 10;
+    private const float DarkestCells = 20;
 
     // The stone's outline in the drawing's hundred units, and how the drawing sets the stone in its cell.
     private static readonly Vector2[] Rim =
@@ -195,6 +199,44 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // A cell at the board's edge lies against the frame's inner edge, with the frame's face beyond it: it is told from
+    // the frame by one or the other. Before the edge, empty white cells lay 9.4 from the cream frame, cream ones 14.4.
+    [Fact]
+    public void EveryCellStandsOutFromTheFrameItLiesInAsDrawn()
+    {
+        // A quarter of a wall's position, half a cell across, at the size of the cells above.
+        const int Quarter = (CellPixels + 1) / 2;
+        var tooClose = new SortedSet<string>();
+        foreach (var finish in new[] { WallView.Cream, WallView.Gold })
+        {
+            // Beside a cell on its right: the column that touches the cell, and one in the middle of the frame.
+            var pixels = WallView.Face(finish, "side").ToTexture(Quarter, Quarter);
+            var (meets, face) = (Column(pixels, Quarter - 1), Column(pixels, Quarter * 2 / 3));
+            foreach (var color in DiamondPalette.All)
+            {
+                var cell = _sheet.Value.Socket(color.Type, _ => true);
+                var distance = Math.Max(ColorDistance.Seen(cell, meets), ColorDistance.Seen(cell, face));
+                if (distance < NearestGround)
+                    tooClose.Add($"{color.Name} cells in the {finish.Name} frame, {distance:F1}");
+            }
+        }
+
+        Assert.Empty(tooClose);
+
+        static Vector3 Column(Texture pixels, int x)
+        {
+            var sum = Vector3.Zero;
+            for (var y = 1; y < pixels.Height - 1; y++)
+            {
+                var pixel = pixels.GetPixel(x, y);
+                sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
+            }
+
+            var mean = sum / (pixels.Height - 2);
+            return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+        }
+    }
+
     // The shelf's slots lie dark under the stones, and a black or navy stone once all but vanished on them.
     [Fact]
     public void EveryStoneStandsOutFromTheShelfsSlotAsDrawn()
@@ -225,12 +267,14 @@ public sealed partial class DiamondColourTests : IDisposable
     public void TheHollowOfAnEmptyCellShowsOnEveryColourAsDrawn()
     {
         var faint = DiamondPalette.All
-            .Select(color => (color.Name, Distance: ColorDistance.Seen(_sheet.Value.Socket(color.Type, point => Vector2.Distance(point * (100f / CellPixels), new Vector2(50)) < 28), ColorDistance.ToLab(color.Color))))
-            .Where(cell => cell.Distance < HollowShows)
+            .Select(color => (color.Name, Distance: ColorDistance.Seen(_sheet.Value.Socket(color.Type, point => Vector2.Distance(point * (100f / CellPixels), new Vector2(50)) < 28), ColorDistance.ToLab(color.Color)),
+                Dark: ColorDistance.ToLab(color.Color).X < DarkestCells))
+            .Where(cell => cell.Distance < (cell.Dark ? HollowShowsOnDark : HollowShows))
             .Select(cell => $"{cell.Name}, {cell.Distance:F1}");
 
         Assert.Empty(faint);
     }
+
 
     // Published pairs worked through by hand, with their hue turning through the places where the formula branches.
     [Theory]
