@@ -168,6 +168,31 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText(UnkeptRunTricks.PriceKey));
     }
 
+    // A replay played again from its settings pays its energy again; cut short by the game ending, that attempt's price
+    // comes back as the first attempt's would have, and the attempt given up stays paid.
+    [Fact]
+    public void AReplayRetriedAndCutShortGivesBackWhatTheRetryCost()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14));
+        var energy = Core.Items.CommonItems.Energy;
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        var afterStart = game.Balance(energy);
+
+        game.Get<Game.CoreKernel.Gemlace.WinLoseManager>().Retry("settings_retry").Forget();
+        game.Until(() => game.Balance(energy) < afterStart, "the retry's price");
+        var afterRetry = game.Balance(energy);
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.Step(2);
+
+        game.KillAndRelaunch();
+        game.UntilGalleryIsBack();
+        Assert.Equal(afterStart, game.Balance(energy));
+        Assert.True(afterRetry < afterStart);
+        game.SeesText(UnkeptRunTricks.PriceKey);
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(7, true)]

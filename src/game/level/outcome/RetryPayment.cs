@@ -51,6 +51,8 @@ internal sealed class RetryPayment(
         }
         else if (PriceIn(level, energy.Energy) is { } energyPack && energy.HasEnergy(energyPack.Amount))
         {
+            if (!energy.HasUnlimitedEnergy())
+                taken = energyPack;
             energy.ConsumeEnergy(energyPack.Amount, source);
         }
         else if (PriceIn(level, eventEnergy.EventEnergy) is { } eventPack && eventEnergy.HasEventEnergy(eventPack.Amount))
