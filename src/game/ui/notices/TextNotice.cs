@@ -213,16 +213,16 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     {
         var seat = _group.Node.Parent!;
         var scale = Math.Max(seat.LossyScale.X, float.Epsilon);
-        var (room, _) = Bounds();
+        var room = Bounds();
         return room.Width / scale - 2 * SideGap;
     }
 
     // Where the line must stand: the window, or the panel it speaks over.
-    private (Rect Room, bool OverPanel) Bounds()
+    private Rect Bounds()
     {
         var screen = SafeArea.Uncovered(_group.Node.Parent!.Parent!.WorldRect);
         if (_windows?.AnyActiveComponent() != true)
-            return (screen, false);
+            return screen;
         var panel = Scene.FindAll<DialogFrame>()
             .Where(frame => frame.Node.ActiveInHierarchy && frame.Node.GetInParent<IWindow>() is not null)
             .Select(frame => Settled(frame.Node))
@@ -230,7 +230,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             .OrderBy(rect => rect.Width)
             .Cast<Rect?>()
             .FirstOrDefault();
-        return panel is { } rect ? (rect.Intersect(screen), true) : (screen, false);
+        return panel is { } rect ? rect.Intersect(screen) : screen;
     }
 
     // A panel's rect as it stands once its window has popped in: a line shown as the window opens is not held to the
@@ -254,7 +254,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private void KeepInside()
     {
         var seat = _group.Node.Parent!;
-        var (room, _) = Bounds();
+        var room = Bounds();
         var plate = _group.Node.WorldRect;
         var gap = SideGap * seat.LossyScale.X;
         var shift = plate.X < room.X + gap ? room.X + gap - plate.X
