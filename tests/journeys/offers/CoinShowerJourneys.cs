@@ -23,6 +23,7 @@ public sealed class CoinShowerJourneys
         var reward = win.CoinsIn(win.Packs);
         var button = game.Sees<CoinShowerWinView>(view => view._button.IsReady);
         game.Picture("offers/shower-win", 3);
+        AssertWordsClear(button);
         // The button says what its ad adds in the currency it adds, not a bare number.
         Assert.True(game.ShowsText("offer.shower.win", button.Node), "The shower's button shows its coins without their currency.");
         game.Click("Coin shower button");
@@ -88,8 +89,13 @@ public sealed class CoinShowerJourneys
         Assert.True(tickets > 0, "The player holds no ad ticket.");
         game.ClickTile(40);
         game.SolveBoard();
-        game.Sees<CoinShowerWinView>(view => view._button.IsReady);
+        var view = game.Sees<CoinShowerWinView>(view => view._button.IsReady);
         game.SeesText("win.watch.ticket.note");
+        game.Wait(1);
+        game.Picture("offers/shower-ticket");
+        // The shower's cloud and the count of tickets stand clear of the words: "Ticket: +N" and its coin read whole.
+        Assert.True(game.ShowsText("offer.shower.win.ticket", view.Node), "The shower's button does not name the ticket it spends.");
+        AssertWordsClear(view);
 
         game.Click("Coin shower button");
         game.Until(() => game.Balance(CommonItems.TokenAds) == tickets - 1, "the ticket to be spent");
@@ -136,5 +142,13 @@ public sealed class CoinShowerJourneys
         var label = game.Sees<CoinShowerWidget>()._countdown.Target!;
         Assert.Contains(" min ", label.PlainText);
         Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.PlainText}\" runs out of its timer.");
+    }
+
+    private static void AssertWordsClear(CoinShowerWinView view)
+    {
+        var label = view._bonus.Target!;
+        var words = label.TextBounds.Transform(label.Node.LocalToWorld);
+        foreach (var badge in view.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Shower art" or "Tickets"))
+            Assert.False(badge.WorldRect.Overlaps(words), $"{badge.Name} {badge.WorldRect} covers the words \"{label.PlainText}\" {words}.");
     }
 }

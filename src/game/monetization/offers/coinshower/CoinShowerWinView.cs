@@ -7,6 +7,9 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
     internal required LocalizationModule _bonus;
     internal required Button _click;
 
+    // How far in from the button's right edge the cloud reaches.
+    private const float ArtRoom = 160;
+
     private int _coins;
 
     /// <summary>
@@ -59,7 +62,10 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
         var view = new CoinShowerWinView { _button = button.WithPlacement(), _bonus = button.Caption, _click = button };
         // The ticket's words wrap onto two lines rather than shrink, as on the win screen's own ad button.
         (button.Caption.Target.Wrap, button.Caption.Target.MinFontSize) = (true, Game.CoreKernel.Gemlace.UI.WinScreenParts.AdCaptionSmallest);
-        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", 190).At(Anchor.UpperRight, 40, 90));
+        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", 190).Named("Shower art").At(Anchor.UpperRight, 40, 90));
+        // The shower's cloud and the count of held tickets sit on the button's right end: the words keep to its left,
+        // so that the coins and the ticket they name read whole.
+        button.Content.Stretch(230 * 0.16f, 6, ArtRoom, 12);
         return new Node("Coin shower", button).Sized(650, 230).Add(view);
     }
 }
