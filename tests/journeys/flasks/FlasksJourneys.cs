@@ -418,32 +418,35 @@ public sealed class FlasksJourneys
     // The window is not closed in the middle of a check: a close pressed while the stage pays leaves it open, the
     // reward still comes, and a close pressed once it has settled closes it.
     [Fact]
-    public void TheCloseButtonPressedAsAShelfPaysLeavesTheWindowOpenUntilItHasSettled()
+    public void TheCloseButtonStandsDimmedWhileARightShelfPaysAndTheBarSaysWhatItCounts()
     {
         using var game = LaunchStarted(Player.AtLevel(31));
         var main = game.Sees<FlasksMainWindow>();
         var model = main.EventModel;
         game.Get<FlasksManager>().SetCurrencyAmount(model, 30);
         var coins = game.Coins();
+        var close = main.Close!.Node.Get<CanvasGroup>()!;
         game.Until(() => !main.IsInAnimation, "the window to settle");
         game.SeesText("Stages won: 0/3");
+        Assert.Equal(1, close.Alpha);
 
-        // The close pressed while the paint runs to the picture, before the stage's reward has come.
+        // While the paint runs to the picture, before the stage's reward has come, the close button says it waits.
         game.PourInOrder(main);
         game.Until(() => model.CurrentStageIndex == 1, "the next stage to be laid out");
-        Assert.True(main.IsInAnimation);
+        game.Until(() => close.Alpha == LiveDimmer.DimmedAlpha, "the close button to dim");
         game.Click("Close", main.Node);
+        Assert.True(game.Shows<FlasksMainWindow>());
+        game.Picture("flasks/close-dimmed");
         game.Sees<RewardScreen>();
         game.SeesText("+150");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
-        game.Until(() => !main.IsInAnimation, "the window to settle");
-        game.Wait(1);
-        Assert.True(game.Shows<FlasksMainWindow>());
         Assert.Equal(coins + 150, game.Coins());
+
+        // Once it has paid, the bar counts the stage in and the close button closes.
+        game.Until(() => !main.IsInAnimation && close.Alpha == 1, "the close button to come back");
         game.SeesText("Stages won: 1/3");
         game.Picture("flasks/stages-won");
-
         game.Click("Close", main.Node);
         game.SeesNo<FlasksMainWindow>();
     }

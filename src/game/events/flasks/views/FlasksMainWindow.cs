@@ -180,6 +180,19 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
     // While a shelf is checked or its stage pays, the back key, the veil and the close button leave the window open.
     protected override bool IsHeld => IsInAnimation;
 
+    private LiveDimmer? _closeDimmer;
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (Close is { } close)
+            _closeDimmer = close.Node.Add(new LiveDimmer { Group = close.Node.Get<CanvasGroup>() ?? close.Node.Add<CanvasGroup>() });
+    }
+
+    // A shelf being checked, its stage paying out included, keeps the window open; the close button stands dimmed
+    // meanwhile, so that a tap on it that does nothing says why.
+    protected override void Update() => _closeDimmer?.Live = !IsHeld;
+
     [EventHandler(LoadableFlasksEvent.CHEAT_REFRESH)]
     private void OnCheatRefresh()
     {
