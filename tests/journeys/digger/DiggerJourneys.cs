@@ -313,6 +313,10 @@ public sealed class DiggerJourneys
         var shell = main.Node.GetInChildren<Core.UI.WindowShell>()!;
         AssertWordsLeave(game, "the title", shell.Title.Node);
         AssertWordsLeave(game, "the close button", shell.CloseButton.Node);
+
+        // The field's frame stands clear of the window's foot, on a short window too (screen points count from the foot).
+        var frame = Journey.RectOf(main.FieldPanel.Node.Find("Field frame")!);
+        Assert.True(frame.Y >= 20, $"The field's frame {frame} comes within 20 px of the {width}x{height} window's foot.");
     }
 
     // The page of the showcase lights the showcase and the field, and its words speak of both.

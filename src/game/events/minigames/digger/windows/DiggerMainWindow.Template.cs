@@ -87,6 +87,7 @@ internal sealed partial class DiggerMainWindow
     }
 
     private const float CounterHeight = 110;
+    private const float BottomMargin = 110;
 
     private static DiggerMainFieldPanelUI Field(out DiggerMainFieldPanelUI panel)
     {
@@ -116,7 +117,9 @@ internal sealed partial class DiggerMainWindow
             .On(DiggerMainFieldPanelUI.ActTrigger, new Clip(0.3f).Scale(icon, [1, 1.25f, 0.95f, 1]), then: "Idle");
 
         // The counter sits on the frame's top edge, wholly above the field, so that it never hides the top row of a tall grid.
-        var area = new Node("field_panel", fieldRoot).Stretch(60, 860 + CounterHeight, 60, 60);
+        // Below, the frame keeps a margin from the window's edge as the showcase keeps one from the title, also on a
+        // short window, where the field is as tall as the room left.
+        var area = new Node("field_panel", fieldRoot).Stretch(60, 860 + CounterHeight, 60, BottomMargin);
         var frame = Kit.Card(Tone.Plum, Width, 100, 56).Node.Stretch(-30, -30, -30, -30).IgnoreLayout().Named("Field frame");
         area.With(frame, counter);
         frame.SiblingIndex = 0;
