@@ -6,6 +6,7 @@ using Gemlace.Server;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
 using Game;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Tricks;
 
@@ -166,6 +167,24 @@ public sealed class TrickJourneys
         game.UntilGalleryIsBack();
         Assert.True(game.Balance(Core.Items.CommonItems.Energy) <= paid + 1, "the price of a replay that ended came back");
         Assert.False(game.ShowsText(UnkeptRunTricks.PriceKey));
+    }
+
+    // A won premium level replayed for a token is not kept either: cut short by the game ending, the token comes back.
+    [Fact]
+    public void APremiumReplayCutShortGivesBackItsToken()
+    {
+        using var game = Journey.Launch(Player.AtLevel(16));
+        game.SetBalance(PremiumToken, 1);
+        game.ClickTile(14);
+        game.UntilBoardIsReady();
+        Assert.Equal(("token_premium", 0), (game.Launched.Source, game.Balance(PremiumToken)));
+        game.StashSome();
+        game.Step(2);
+
+        game.KillAndRelaunch();
+        game.UntilGalleryIsBack();
+        Assert.Equal(1, game.Balance(PremiumToken));
+        game.SeesText(UnkeptRunTricks.PriceKey);
     }
 
     // A replay played again from its settings pays its energy again; cut short by the game ending, that attempt's price

@@ -122,6 +122,9 @@ internal sealed class PlayLevelAction(
                 using (Input.Allow())
                     return await paidLevelPurchase.TryPurchasePaidLevel(levelConfig, levelRecord);
             case LevelCostType.FreePremiumPlay or LevelCostType.FreePremiumReplay:
+                // The token, like any other price, comes back if the game ends before a board that is not kept does.
+                if (!launcher.KeepsRun(levelRecord) && !itemManager.HasUnlimited(itemConfig.PremiumToken))
+                    unkeptRun.PaidToStart([PremiumTokens.Pack(itemConfig)]);
                 SpendPremiumToken();
                 return true;
             case LevelCostType.FreePaidPlay:
