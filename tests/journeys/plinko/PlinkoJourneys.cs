@@ -338,6 +338,35 @@ public sealed class PlinkoJourneys
             Assert.True(veil.Contains(header.WorldRect.Min) && veil.Contains(header.WorldRect.Max), $"The veil {veil} leaves {header.Name} {header.WorldRect} bright.");
     }
 
+    // The peg's and the slot's lessons tell of the round's points: their words leave the round's score and the bar in sight.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheLessonsOfTheRoundsPointsLeaveTheRoundsScoreAndTheBarInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
+            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>()
+            with { ScreenSize = new Vector2Int(width, height) });
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        var main = game.OpenLuckyDrop();
+        game.SeesText("tutorial.plinko.text1");
+        var head = Journey.PointOf(main.Plunger.Head);
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        var score = main.Node.SelfAndDescendants().Single(node => node.Name == "plinko_counter");
+        foreach (var (text, stop) in new[] { ("tutorial.plinko.text2", "peg"), ("tutorial.plinko.text3", "slot") })
+        {
+            game.Until(() => game.ShowsText(text), $"the {stop} hint", limitSeconds: 30);
+            game.Wait(1);
+            game.Picture($"plinko/tutorial-{stop}-{width}x{height}");
+            var card = game.Sees<Game.Tutorials.TutorialNotice>().CardRect();
+            var parts = new (string What, Node Node)[] { ("the round's score", score), ("the bar", main.Bar.Node) };
+            var hidden = parts.Where(part => part.Node.ActiveInHierarchy && card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}");
+            Assert.True(!hidden.Any(), $"The {stop}'s words {card} lie over {string.Join(", ", hidden)}.");
+            game.ClickAt(new System.Numerics.Vector2(20, 20));
+        }
+    }
+
     [Fact]
     public void OnAWideWindowTheLessonOfTheBarLeavesTheBarInSight()
     {

@@ -35,9 +35,11 @@ internal sealed partial class PlinkoMainWindow
         var controller = area.Add(new PlinkoPhysicsController { _tokensView = Counter(roundScore, counter), _scoresView = wallet });
         var veil = BoardVeil();
         var tutorialVeil = TutorialVeil();
-        // The lessons tell of the tokens a launch costs and of the bar they fill: their words keep off both.
+        // The lessons tell of the tokens a launch costs, of the round's points and of the bar they fill: their words keep
+        // off all three.
         walletNode.KeptClearOfWords();
         barNode.KeptClearOfWords();
+        counter.KeptClearOfWords();
         var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node);
         // Over the whole window, the title and the way out as well, as every lesson's veil is.
         screen.Root!.With(tutorialVeil.Node);
