@@ -49,16 +49,23 @@ public sealed class ReplayModeJourneys
         var tricks = game.Sees<Game.Tricks.TricksPanel>().Node;
         Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.False(words.Intersect(Journey.RectOf(tricks)) is { Width: > 2, Height: > 2 },
             $"The lid's words {words} cover the tricks {Journey.RectOf(tricks)}."));
+        // The first words, about the lid, leave the lid in sight too.
+        var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
+        var lidCells = lid.Positions.Select(cell => board.CellToWorldPosition(cell)).Select(centre => Rect.FromCorners(
+            board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4))).ToList();
+        Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.True(lidCells.Count(cell => cell.Overlaps(words)) <= lidCells.Count / 10,
+            $"The lid's first words {words} cover {lidCells.Count(cell => cell.Overlaps(words))} of its {lidCells.Count} cells."));
         Assert.True(game.FollowTutorialStep());
         game.Wait(0.5);
         game.Picture("replay/complete-area-tutorial");
-        var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
         AssertLitAlone(game.Sees<BoardTutorialOverlay>()._mask, board, lid.RequiredArea);
 
         // The words that say the area opens the lid leave the lid in sight; they stood over it, with no room between
         // the lit area and the shelf.
-        var lidCells = lid.Positions.Select(cell => board.CellToWorldPosition(cell)).Select(centre => Rect.FromCorners(
+        // Nor do they stand over the glowing area that they ask the player to finish.
+        var areaCells = lid.RequiredArea.Select(cell => board.CellToWorldPosition(cell)).Select(centre => Rect.FromCorners(
             board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4))).ToList();
+        Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.DoesNotContain(areaCells, cell => cell.Overlaps(words)));
         Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.True(lidCells.Count(cell => cell.Overlaps(words)) <= lidCells.Count / 10,
             $"The words {words} cover {lidCells.Count(cell => cell.Overlaps(words))} of the lid's {lidCells.Count} cells."));
         Assert.True(game.FollowTutorial());
