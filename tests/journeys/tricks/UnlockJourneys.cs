@@ -280,4 +280,61 @@ public sealed class UnlockJourneys
         game.UntilBoardIsReady();
         game.Sees<UnlockBoosterWindow>();
     }
+
+    // "Take it!" closes the card and nothing else: neither the click nor a second one while the card goes away picks a
+    // diamond on the board behind it.
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(3, 2)]
+    [InlineData(6, 2)]
+    public void TakeItClosesTheCardWithoutReachingTheBoardBehind(int before, int taps)
+    {
+        using var game = Journey.Launch(Player.AtLevel(before));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("Next");
+        var board = game.UntilBoardIsReady();
+        var card = game.Sees<UnlockBoosterWindow>();
+        var shown = card.Model;
+        var take = card.Node.SelfAndDescendants().First(node => node.Name == "trick.unlock.take");
+        game.Until(() => game.CanClick(take), "\"Take it!\" to be clickable");
+        var point = Journey.PointOf(take);
+        game.Picture($"tricks/take-it-{before}");
+        var moves = board.BoardController.MovesCount;
+        var taken = new BoardTaps();
+        foreach (var method in Core.HandleMethodInfo.Of(typeof(BoardTaps)))
+            game.Get<Core.EventDispatcher>().AddListener(new Core.EventHandler(taken, "journey", method));
+
+        for (var tap = 0; tap < taps; tap++)
+        {
+            game.ClickAt(point, early: true);
+            game.Step();
+        }
+
+        game.Until(() => !card.Node.ActiveInHierarchy || card.Model != shown, "the card to close");
+        game.Wait(1);
+        var model = board.BoardController.Model;
+        Assert.Equal((0, moves, false, false), (taken.Count, board.BoardController.MovesCount, model.HasSelectedBlocks, model.Stash.IsSelected));
+
+        // The same click on the board itself is heard, so the clicks above had a board to reach.
+        game.Until(() => Journey.TakesClicks(board), "the board to take clicks");
+        game.ClickAt(point);
+        game.Wait(0.5);
+        Assert.True(taken.Count > 0, $"A click at {point} where the button stood does not reach the board {game.BoardOnScreen()}.");
+    }
+
+    private sealed class BoardTaps
+    {
+        public int Count { get; private set; }
+
+        [Core.EventHandler(Game.CoreKernel.Gemlace.Events.BoardEvent.BOARD_CLICKED)]
+        private void OnClicked() => Count++;
+
+        [Core.EventHandler(Game.CoreKernel.Gemlace.Events.BoardEvent.MISS_CLICK)]
+        private void OnMissed() => Count++;
+
+        [Core.EventHandler(Game.CoreKernel.Gemlace.Events.BoardEvent.BLOCKS_SELECTED)]
+        private void OnSelected() => Count++;
+    }
+
 }
