@@ -135,6 +135,28 @@ public sealed class DressUpTutorialJourneys
         Assert.True(apart <= room * 1.2f, $"The words {card} stand {apart / row.Height:0.00} rows from the row {row} they speak of.");
     }
 
+    // With every event open the dress-up row stands last, under another row: the words above it leave that row's name,
+    // in its upper half, readable. They stood over the middle of it, name and all.
+    [Fact]
+    public void AmongManyRowsTheStartLessonsWordsLeaveTheNameOfTheRowAboveReadable()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents()
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>() with { ScreenSize = new Vector2Int(540, 960) });
+        game.Wait(3);
+        game.CloseWhatTheGalleryBrings(80);
+        var hub = game.OpenHub();
+        game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
+        game.Wait(1.2);
+        game.Picture("dressup/tutorial-start-many-rows");
+
+        var card = game.Sees<TutorialNotice>().CardRect();
+        var lit = hub.Node.GetAllInChildren<DressUpEventWidget>().Single(widget => widget._tutorialAnchor?.Id == DressUpEventWidget.FREE_WIDGET_ANCHOR_ID).Node.WorldRect;
+        Assert.True(card.Y >= lit.YMax, $"The words {card} lie over the row {lit}.");
+        var above = game.Get<EventsHubManager>().Items.Select(hub.GetView).OfType<Component>().Select(view => view.Node.WorldRect)
+            .Where(row => row.Y > lit.YMax && row.Overlaps(card)).ToList();
+        Assert.All(above, row => Assert.True(card.YMax <= row.Center.Y, $"The words {card} reach the upper half, the name, of the row {row}."));
+    }
+
     [Fact]
     public void TheStartLessonStaysAwayWhileTheRaceScreenStandsOverTheHub()
     {

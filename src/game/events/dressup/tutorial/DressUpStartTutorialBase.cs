@@ -12,6 +12,7 @@ namespace Game.DressUp;
 internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> where T : DressUpStartTutorialConfigBase
 {
     private const float ScrollDelay = 0.5f;
+    private const float NarrowGap = 10;
 
     private CompletionSource? _itemClickCompletionSource;
 
@@ -84,7 +85,12 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
                 {
                     AdvisorController.Show(hand);
                     TrackStep(StepAnalytics);
-                    await HintBesideRow(Config.Text0Hint, Signal(ref _itemClickCompletionSource, token), hub.Node, widget.Node, Config.Text0HintOffset);
+                    // The hand rests on the figure inside the row: where the row stands low, with rows above it, the
+                    // words need no room for the hand between, and standing close they leave the name of the row
+                    // above readable. A row high up has its words below it, clear of the hub's title.
+                    var low = widget.Node.WorldRect.YMax < hub.Node.WorldRect.Center.Y;
+                    await HintBesideRow(Config.Text0Hint, Signal(ref _itemClickCompletionSource, token), hub.Node, widget.Node, Config.Text0HintOffset,
+                        gap: low ? NarrowGap : TutorialNoticeModel.HandRoom);
                 }
             }
             finally

@@ -48,13 +48,18 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
     /// Shows a hint just above a row of a list, or below it where there is no room above, with room for the hand on the
     /// row, for as long as the task runs: words over another row might be taken to mean that one.
     /// </summary>
-    protected async Task HintBesideRow(LocalizationText hint, Task task, Node screen, Node row, float raise = 0)
+    /// <remarks>A lesson whose hand rests inside the row leaves only a narrow gap, so that the words stand over as
+    /// little as they can of the row beyond them.</remarks>
+    protected async Task HintBesideRow(LocalizationText hint, Task task, Node screen, Node row, float raise = 0, float gap = TutorialNoticeModel.HandRoom)
     {
         var anchor = row.AddAnchor(RowAnchor);
         try
         {
-            var above = (row.WorldRect.YMax - screen.WorldRect.Center.Y) / screen.LossyScale.Y + TutorialNoticeModel.HandRoom;
-            await TextHintStep(hint, task, TutorialNoticeModel.Anchor.Center, above + raise, clearOf: RowAnchor);
+            var above = (row.WorldRect.YMax - screen.WorldRect.Center.Y) / screen.LossyScale.Y + gap;
+            await NoticeController.ShowDuring(new TutorialNoticeModel(hint)
+            {
+                AnchorPosition = TutorialNoticeModel.Anchor.Center, Offset = above + raise, ClearOf = RowAnchor, ClearGap = gap,
+            }, task);
         }
         finally
         {
