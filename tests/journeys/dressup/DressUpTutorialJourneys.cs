@@ -137,17 +137,19 @@ public sealed class DressUpTutorialJourneys
 
     // With every event open the dress-up row stands last, under another row: the words above it leave that row's name,
     // in its upper half, readable. They stood over the middle of it, name and all.
-    [Fact]
-    public void AmongManyRowsTheStartLessonsWordsLeaveTheNameOfTheRowAboveReadable()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void AmongManyRowsTheStartLessonsWordsLeaveTheNameOfTheRowAboveReadable(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents()
-            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>() with { ScreenSize = new Vector2Int(540, 960) });
+            .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>() with { ScreenSize = new Vector2Int(width, height) });
         game.Wait(3);
         game.CloseWhatTheGalleryBrings(80);
         var hub = game.OpenHub();
         game.Until(() => ShowsVeilOver(game, DressUpEventWidget.FREE_WIDGET_ANCHOR_ID), "the lesson on the row");
         game.Wait(1.2);
-        game.Picture("dressup/tutorial-start-many-rows");
+        game.Picture($"dressup/tutorial-start-many-rows-{width}x{height}");
 
         var card = game.Sees<TutorialNotice>().CardRect();
         var lit = hub.Node.GetAllInChildren<DressUpEventWidget>().Single(widget => widget._tutorialAnchor?.Id == DressUpEventWidget.FREE_WIDGET_ANCHOR_ID).Node.WorldRect;
