@@ -36,6 +36,7 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     private int? _progressRatioIndex;
     private bool _isReady;
     private float? _placeY;
+    private Node? _settings;
 
     protected abstract IRewardBoxWidgetSource Source { get; }
 
@@ -86,7 +87,8 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     }
 
     // Where the board's room reaches up to the box's place, as on a short or wide window, the box rises with it, so that
-    // its bar never sits on the board's frame; where there is room, it stays in its own place under the settings.
+    // its bar keeps off the board's frame; where there is room, it stays in its own place under the settings. It never
+    // rises into the settings button, which matters more than the frame: in a short wide window there is room for one.
     protected override void LateUpdate()
     {
         if (Node.Parent is not { } hud || !UiRectsManager.TryGetWorldRect(Game.CoreKernel.Gemlace.View.BoardView.RectId, out var room))
@@ -99,6 +101,14 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
 
         var roomTop = (hud.WorldRect.YMax - room.RectTransform.WorldRect.YMax) / scale;
         var y = Math.Max(_placeY.Value, Height + FrameGap - roomTop);
+        _settings ??= hud.GetInParent<Canvas>()?.Node.GetInChildren<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()?.Node;
+        if (_settings is { ActiveInHierarchy: true } settings)
+        {
+            var gear = settings.WorldRect;
+            var highest = Node.AnchoredPosition.Y + (gear.Y + gear.Height / 10 - Node.WorldRect.YMax) / scale;
+            y = Math.Max(_placeY.Value, Math.Min(y, highest));
+        }
+
         if (Math.Abs(y - Node.AnchoredPosition.Y) > 0.01f)
             Node.AnchoredPosition = Node.AnchoredPosition with { Y = y };
     }
