@@ -187,6 +187,28 @@ public sealed class WinJourneys
         Assert.True(title.Count == 0, $"{title.Count} icons crossed the title, one for {title.Select(pair => pair.Value).DefaultIfEmpty().Max():0.00} s.");
     }
 
+    /// <summary>
+    /// Wins level 45 with every event running, past what opens by itself on the way, and comes to the win's rewards:
+    /// the events that run there pay a few, at least three.
+    /// </summary>
+    internal static (WinScreen Screen, List<RewardEntry> Paid) WinWithEveryEventRunning(Journey game)
+    {
+        for (var round = 0; round < 4; round++)
+            Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        var paid = screen.Model.Packs.ToList();
+        Assert.True(paid.Count >= 3, $"Only {paid.Count} rewards to read.");
+        return (screen, paid);
+    }
+
+    /// <summary>Lays the win's row out with seven rewards, as a later level pays them, from those the win paid.</summary>
+    internal static void ShowSevenRewards(Journey game, WinScreen screen, List<RewardEntry> paid) =>
+        game.Finish(screen._parts.RewardsListView.Spawn(paid.Concat(paid).Concat(paid).Take(7).ToList()));
+
     // With every event running a win pays many rewards: they went on two rows squeezed into the height of one, so that
     // at 900x700 their icons came out about 16 px and their amounts under the smallest type. The row's seat grows to
     // hold two rows at full size, and a row holds four at most.
@@ -197,20 +219,10 @@ public sealed class WinJourneys
     public void ManyRewardsReadAsWellAsAFew(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(width, height) });
-        for (var round = 0; round < 4; round++)
-            Faults.Drill.CloseWhatOpensByItself(game);
-        game.ClickTile(45);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        var screen = game.Sees<WinScreen>();
-        game.Finish(screen.Model.ShowCompletion);
-        // The events that run here pay a few; a later level pays up to eight, as the row is then laid out.
-        var paid = screen.Model.Packs.ToList();
-        Assert.True(paid.Count >= 3, $"Only {paid.Count} rewards to read.");
+        var (screen, paid) = WinWithEveryEventRunning(game);
         game.Wait(1);
         var few = screen.Node.GetAllInChildren<WinScreenRewardItemView>().Where(view => view.Node.ActiveInHierarchy).Min(reward => DrawnUnits(reward._label!));
-        List<RewardEntry> many = [.. paid, .. paid, .. paid];
-        game.Finish(screen._parts.RewardsListView.Spawn(many.Take(7).ToList()));
+        ShowSevenRewards(game, screen, paid);
         game.Wait(1.5);
         game.Picture($"results/win-many-rewards-{width}x{height}", settleSeconds: 0);
 

@@ -49,15 +49,8 @@ public sealed class CreamAmountJourneys
     public void AWinOfManyRewardsLettersTheirAmountsSoTheyRead(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(width, height) });
-        for (var round = 0; round < 4; round++)
-            Faults.Drill.CloseWhatOpensByItself(game);
-        game.ClickTile(45);
-        game.UntilBoardIsReady();
-        game.SolveBoard();
-        var screen = game.Sees<WinScreen>();
-        game.Finish(screen.Model.ShowCompletion);
-        var paid = screen.Model.Packs.ToList();
-        game.Finish(screen._parts.RewardsListView.Spawn(paid.Concat(paid).Concat(paid).Take(7).ToList()));
+        var (screen, paid) = Results.WinJourneys.WinWithEveryEventRunning(game);
+        Results.WinJourneys.ShowSevenRewards(game, screen, paid);
         game.Wait(1.5);
         AssertReadable(game, "the win's rewards",
             [.. screen.Node.GetAllInChildren<WinScreenRewardItemView>().Where(view => view.Node.ActiveInHierarchy).Select(view => view._label!)]);
