@@ -4,6 +4,7 @@ using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
 using Gemlace.Journeys.Content;
 using Game;
+using System.Globalization;
 
 namespace Gemlace.Journeys.Battlepass;
 
@@ -84,6 +85,42 @@ public sealed class BattlepassLayoutJourneys
         {
             foreach (var (other, otherRect) in parts.Where(part => part.Name != name))
                 Assert.False(rect.Overlaps(otherRect), $"The widget's {name} {rect} runs into its {other} {otherRect}.");
+        }
+    }
+
+    // The basic pass's row names its energy once, in its tag over the price; its bolt says only how far the energy goes.
+    // Nothing of the row lies over another of its words or over its bolt, in a tall, a wide and a narrow window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheBasicPassRowSaysItsEnergyOnceAndKeepsItsWordsApart(int width, int height)
+    {
+        var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        var screen = Settle(game, Pass(game));
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var basic = game.Sees<BattlepassBasicOfferView>();
+        var bundle = game.Sees<BattlepassEnergyCapBundleItemView>();
+        game.Wait(1);
+        game.Picture($"battlepass/offer-{width}x{height}");
+
+        var words = basic.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
+            .Select(label => (Text: label.PlainText, Rect: label.TextBounds.Transform(label.Node.LocalToWorld))).ToList();
+        var energy = game.Get<Game.Energy.EnergyManager>().MaximumEnergy;
+        Assert.Single(words, word => word.Text.Contains("+50", StringComparison.Ordinal));
+        Assert.Contains(words, word => word.Text.Contains((energy + 50).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        var bolt = bundle._image!.Node.WorldRect;
+        foreach (var (text, rect) in words)
+        {
+            Assert.False(rect.Overlaps(bolt), $"\"{text}\" {rect} lies over the bolt {bolt}.");
+            foreach (var (other, otherRect) in words.Where(word => word.Text != text))
+                Assert.False(rect.Overlaps(otherRect), $"\"{text}\" {rect} runs into \"{other}\" {otherRect}.");
         }
     }
 

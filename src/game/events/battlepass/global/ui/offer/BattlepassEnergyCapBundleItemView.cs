@@ -21,13 +21,12 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     private static Node Build()
     {
         var icon = Kit.Icon((Sprite?)null, 120);
-        var amount = Kit.Text(default, 48, Ink.Brown).Sized(160, 56);
-        // The tag holds the energy the player can reach, beside the pack's own amount: "up to 150" over "+50", which adds
-        // to the bar and raises no maximum, so the amount wears its plus as the row's "+50 energy" does.
-        var final = Kit.Caption(default, 44).Sized(96, 56);
-        var upTo = Kit.Caption("battlepass.offer.energy.upto", 34).Sized(110, 56).At(Anchor.MiddleLeft, 10, 0);
-        var tag = Kit.Tag(default, Tone.Neutral, 210, 64).Node.With(upTo.Node, final.Node.At(Anchor.MiddleRight, -8, 0)).At(Anchor.UpperRight, 40, 10);
-        var root = Kit.Group(icon.Node.At(0, 20), amount.Node.At(Anchor.LowerCenter, 0, 0), tag).Sized(180, 180);
-        return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = amount, _format = Format.PrefixPlus, _finalEnergyText = final }).Node;
+        // The row's tag already says "+50 energy", so the bolt tells only where the energy goes: "up to 150" on one line
+        // under it, clear of the picture.
+        var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(96, 52).Aligned(Anchor.MiddleRight);
+        var final = Kit.Text(default, 44, Ink.Brown).Sized(80, 52).Aligned(Anchor.MiddleLeft);
+        var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 0, 0);
+        var root = Kit.Group(icon.Node.At(0, 26), words).Sized(190, 180);
+        return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _finalEnergyText = final }).Node;
     }
 }
