@@ -136,12 +136,12 @@ public sealed class CoinsRushJourneys
         Assert.Equal(35, race.PlayerActualScore);
     }
 
-    // The race's rules over the race over the events tab: three windows, one cross, the top one's. In a wide window the
+    // The race's rules over the race over the events tab: three windows, one cross and one title, the top one's. In a wide window the
     // tab's cross stands at the screen's corner beside the race's, where a player takes it for the race's own.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void OnlyTheTopWindowOfAStackShowsItsCloseButton(int width, int height)
+    public void OnlyTheTopWindowOfAStackShowsItsCloseButtonAndTitle(int width, int height)
     {
         using var game = Journey.Launch(AtTheRace());
         game.Resize(width, height);
@@ -160,14 +160,19 @@ public sealed class CoinsRushJourneys
         game.Wait(1);
         game.Picture($"coinsrush/info-over-race-{width}x{height}");
         Assert.Equal([info.Close!.Node], Crosses(hub.Close, main.Close, info.Close));
+        // The dimmed titles of the race and the hub stood over and behind the info's own.
+        Assert.Equal([Title(info)], new[] { Title(hub), Title(main), Title(info) }.OfType<Node>().Where(node => node.ActiveInHierarchy));
 
         game.Click("button.ok", info.Node);
         game.SeesNo<CoinsRushInfoWindow>();
         Assert.Equal([main.Close!.Node], Crosses(hub.Close, main.Close));
+        Assert.True(Title(main)?.ActiveInHierarchy != false);
         game.Back();
         game.SeesNo<CoinsRushMainWindow>();
         Assert.Equal([hub.Close!.Node], Crosses(hub.Close));
     }
+
+    private static Node? Title(Component window) => (window.Node.Get<UIContainer>() as WindowShell)?.Title.Node;
 
     private static List<Node> Crosses(params ClickHandler?[] closes) =>
         [.. closes.OfType<ClickHandler>().Select(close => close.Node).Where(node => node.ActiveInHierarchy)];

@@ -16,8 +16,9 @@ internal interface IWindow : IUIComponent
     string Layer { get; }
 
     /// <summary>
-    /// Puts the close button away while a veiled window lies over this one, and back once it is gone: the veil takes
-    /// every press meanwhile, and a second cross beside the top window's would read as one of its own.
+    /// Puts the close button and the title away while a veiled window lies over this one, and back once it is gone: the
+    /// veil takes every press meanwhile, a second cross beside the top window's would read as one of its own, and
+    /// dimmed titles stood over and behind the top window's.
     /// </summary>
-    void CoverClose(bool covered);
+    void Cover(bool covered);
 }

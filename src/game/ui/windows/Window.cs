@@ -12,7 +12,8 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     private UIContainer? _container;
     private bool _isUnasked;
-    private bool _isCloseCovered;
+    private bool _isCovered;
+    private readonly List<Node> _coveredParts = [];
 
     public Node? Root => _container?.Root;
 
@@ -54,14 +55,29 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     string IWindow.Layer => Canvas.OverrideSorting ? Canvas.SortingLayer : UISortingLayer.UI;
 
-    // Only a button that the stack put away comes back, so that one the window hides for reasons of its own stays hidden.
-    void IWindow.CoverClose(bool covered)
+    // Only a button or title that the stack put away comes back, so that one the window hides for reasons of its own
+    // stays hidden.
+    void IWindow.Cover(bool covered)
     {
-        if (Close?.Node is not { } close || covered == _isCloseCovered || (covered && !close.ActiveSelf))
+        if (covered == _isCovered)
             return;
 
-        _isCloseCovered = covered;
-        close.SetActive(!covered);
+        _isCovered = covered;
+        _coveredParts.RemoveAll(part => !part.IsAlive());
+        if (!covered)
+        {
+            _coveredParts.ForEach(part => part.SetActive(true));
+            _coveredParts.Clear();
+            return;
+        }
+
+        foreach (var part in (ReadOnlySpan<Node?>)[Close?.Node, (_container as WindowShell)?.Title.Node])
+        {
+            if (part is not { ActiveSelf: true })
+                continue;
+            part.SetActive(false);
+            _coveredParts.Add(part);
+        }
     }
 
     /// <summary>While true the back key, the veil and the close button leave the window open, as while it pays out.</summary>

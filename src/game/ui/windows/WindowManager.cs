@@ -57,7 +57,7 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
         if (component is IWindow window && !_open.Contains(window))
         {
             _open.Add(window);
-            CoverCloseButtons();
+            CoverLowerWindows();
         }
         Announce(WindowEvent.SHOW_INITIATION, model, component);
     }
@@ -86,23 +86,24 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
         if (component is not IWindow window || !_open.Remove(window))
             return;
 
-        window.CoverClose(false);
-        CoverCloseButtons();
+        window.Cover(false);
+        CoverLowerWindows();
     }
 
     /// <summary>
-    /// Leaves a close button only on the top veiled window and on what lies over it: those below sit under its veil,
-    /// which takes their presses, and their crosses would stand beside its own (a page's at the screen's corner beside
-    /// a dialog's in a wide window). A window on a higher layer lies over one shown later on a lower layer.
+    /// Leaves a close button and a title only on the top veiled window and on what lies over it: those below sit under
+    /// its veil, which takes their presses, their crosses would stand beside its own (a page's at the screen's corner
+    /// beside a dialog's in a wide window) and their dimmed titles over and behind its own. A window on a higher layer
+    /// lies over one shown later on a lower layer.
     /// </summary>
-    private void CoverCloseButtons()
+    private void CoverLowerWindows()
     {
         var stack = _open.Select((window, order) => (window, order))
             .OrderBy(entry => LayerRank(entry.window.Layer)).ThenBy(entry => entry.order)
             .Select(entry => entry.window).ToList();
         var top = stack.FindLastIndex(window => window.IsVeiled);
         for (var i = 0; i < stack.Count; i++)
-            stack[i].CoverClose(i < top);
+            stack[i].Cover(i < top);
     }
 
     private static int LayerRank(string layer)

@@ -56,25 +56,30 @@ public sealed class WindowTests : IDisposable
         _game.Finish(lower.HideCompletion);
     }
 
-    // A cross under a veil would stand beside the top window's own: it goes while a veiled window lies over its window
-    // and comes back as that one starts to close, unless its window had put it away itself.
+    // A cross or a title under a veil would stand beside or behind the top window's own: they go while a veiled window
+    // lies over their window and come back as that one starts to close, unless their window had put them away itself.
     [Fact]
-    public void OnlyTheTopVeiledWindowShowsItsCloseButton()
+    public void OnlyTheTopVeiledWindowShowsItsCloseButtonAndItsTitle()
     {
         var lower = _game.Open(Alert("Lower"));
         var cross = _game.Sees<AlertWindow>().Close!.Node;
+        var title = ((WindowShell)_game.Sees<AlertWindow>().Node.Get<UIContainer>()!).Title.Node;
         var upper = _game.Open(new PromptWindowModel("Upper", "Text"));
-        Assert.Equal((false, true), (cross.ActiveInHierarchy, _game.Sees<PromptWindow>().Close!.Node.ActiveInHierarchy));
+        var prompt = _game.Sees<PromptWindow>();
+        var upperTitle = ((WindowShell)prompt.Node.Get<UIContainer>()!).Title.Node;
+        Assert.Equal((false, false), (cross.ActiveInHierarchy, title.ActiveInHierarchy));
+        Assert.Equal((true, true), (prompt.Close!.Node.ActiveInHierarchy, upperTitle.ActiveInHierarchy));
         _game.Back();
         _game.Finish(upper.HideInitiation);
-        Assert.True(cross.ActiveInHierarchy);
+        Assert.Equal((true, true), (cross.ActiveInHierarchy, title.ActiveInHierarchy));
         _game.Finish(upper.HideCompletion);
 
         cross.SetActive(false);
         upper = _game.Open(new PromptWindowModel("Again", "Text"));
+        Assert.False(title.ActiveSelf);
         _game.Back();
         _game.Finish(upper.HideCompletion);
-        Assert.False(cross.ActiveSelf);
+        Assert.Equal((false, true), (cross.ActiveSelf, title.ActiveSelf));
 
         _game.Back();
         _game.Finish(lower.HideCompletion);
