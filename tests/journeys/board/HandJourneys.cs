@@ -142,28 +142,43 @@ public sealed class HandJourneys
         Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
     }
 
-    // The word about a click's group counts what the hand holds: once the shelf has taken some of it, the number is
-    // what is left in the hand, not what the click took up.
+    // The word about a click's group counts what the hand holds and says where it can go: a hand larger than the
+    // shelf's room is told that its own cells take it, and once the shelf has taken some of it and is full, the number
+    // is what is left in the hand, with the same way on (level 2 held 24 over a shelf of 12, and said only "12 in your
+    // hand now").
     [Fact]
-    public void TheWordAboutWhatAClickTakesUpCountsWhatIsStillHeld()
+    public void TheWordAboutWhatAClickTakesUpCountsWhatIsStillHeldAndSaysWhereItGoes()
     {
         using var game = Journey.Launch();
         var model = game.EnterBoard(Swap(stashSize: 2)).Model;
         game.ClickCell(0, 0);
-        game.SeesText("board.hand.group");
+        game.SeesText("board.hand.group.overshelf");
         Assert.Equal("5", Count());
+        Assert.Contains("more than the shelf has room for. Click empty cells of their colour to set them down.", Words());
 
         game.ClickStash();
         game.UntilBoardIsReady();
         Assert.Equal(3, model.SelectedBlocks.Count);
         game.Until(() => Count() == "3", "the word to count the three still held");
+        Assert.Equal("The shelf is full, and 3 in your hand still wait: click empty cells of their colour to set them down.", Words());
         game.Picture("board/hand-group-after-shelf", settleSeconds: 0.3);
 
-        // The number of the word "… touches it: 5 in your hand now." as it stands on screen.
-        static string? Count() => Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
+        // A hand the shelf has room for is told both ways.
+        game.EnterBoard(Swap(stashSize: 8));
+        GroupToldAgain(game);
+        game.ClickCell(0, 0);
+        game.SeesText("board.hand.group");
+        Assert.EndsWith(": 5 in your hand now. Click empty cells of their colour to set them down, or the shelf to set them aside.", Words());
+
+        static string? Words() => Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>())
-            .Select(label => System.Text.RegularExpressions.Regex.Match(label.PlainText, @"(\d+) in your hand"))
-            .FirstOrDefault(match => match.Success)?.Groups[1].Value;
+            .Select(label => label.PlainText).FirstOrDefault(text => text.Contains("in your hand", StringComparison.Ordinal));
+
+        // The number of the word "… touches it: 5 in your hand now." as it stands on screen.
+        static string? Count() => Words() is { } words ? System.Text.RegularExpressions.Regex.Match(words, @"(\d+) in your hand").Groups[1].Value : null;
+
+        static void GroupToldAgain(Journey game) =>
+            game.Get<IProfileManager>().Get<StorageProfile>().Set(Game.CoreKernel.Gemlace.Controllers.BoardController.GroupToldKey, false);
     }
 
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs

@@ -150,9 +150,12 @@ public sealed class LockedTabJourneys
             string? shown = null;
             game.Until(() => (shown = Scene.FindAll<Label>().Select(label => label.PlainText)
                 .FirstOrDefault(text => text.StartsWith(words, StringComparison.Ordinal))) is not null, $"the count on {key}");
+            game.Picture($"ui/locked-tab-count-{key.Replace('.', '-')}", settleSeconds: 0.5);
             game.CloseBubble();
             game.Wait(1);
-            return int.Parse(shown![words.Length..], System.Globalization.CultureInfo.InvariantCulture);
+            // The count is followed by what does not count toward it, which the player won without it moving.
+            Assert.EndsWith(". Only the levels on Home count, not daily pictures or replays.", shown);
+            return int.Parse(new string([.. shown![words.Length..].TakeWhile(char.IsDigit)]), System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 }

@@ -22,6 +22,8 @@ internal sealed partial class BoardController
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string StuckText = "board.hand.stuck";
     private const string GroupText = "board.hand.group";
+    private const string GroupOverShelfText = "board.hand.group.overshelf";
+    private const string GroupShelfFullText = "board.hand.group.shelffull";
     private const string SwapText = "board.shelf.swap";
     private const string SwapFullText = "board.shelf.swapfull";
     private const string MovedAsideText = "board.movedaside";
@@ -347,9 +349,16 @@ internal sealed partial class BoardController
 
         var model = Model;
         var type = model.SelectedBlockType;
-        TellOnce(GroupToldKey, new LocalizationText(GroupText, count), () => model.HasSelectedBlocks && model.SelectedBlockType == type,
-            () => new LocalizationText(GroupText, model.SelectedBlocks.Count));
+        TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false), () => model.HasSelectedBlocks && model.SelectedBlockType == type,
+            () => WordsOnTheHand(model, model.SelectedBlocks.Count, took: model.SelectedBlocks.Count < count));
     }
+
+    // The count alone leaves a player who holds more than the shelf takes without a way on: the words say where what
+    // is held can go, and once the shelf has filled, that the rest go on their own cells.
+    private static LocalizationText WordsOnTheHand(BoardModel model, int held, bool took) =>
+        took && model.Stash.FreePlaces == 0 ? new LocalizationText(GroupShelfFullText, held)
+        : held > model.Stash.FreePlaces ? new LocalizationText(GroupOverShelfText, held)
+        : new LocalizationText(GroupText, held);
 
     // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
     // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead.
