@@ -57,8 +57,8 @@ public sealed class AdRewardJourneys
     }
 
     // A new player holds a few ad tickets. The button says that one stands in for the ad, so a reward that doubles with
-    // no ad on screen is no surprise; beside a reward of coins and energy, both the button and the screen's word say
-    // that the ticket is an ad ticket and that what it gives is coins, and how many.
+    // no ad on screen is no surprise; beside a reward of coins and energy, the screen's word says what the gold button
+    // gives, in coins and how many, without asking the player to know ads already.
     [Fact]
     public void AHeldTicketIsNamedOnTheButtonAndDoublesTheRewardWithNoAd()
     {
@@ -78,7 +78,8 @@ public sealed class AdRewardJourneys
         game.SeesText("win.watch.ticket.gives");
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;
         Assert.Contains($"{reward} \uFFFC", note.PlainText);
-        Assert.Contains("ad ticket", note.PlainText);
+        // Said to a player who may not have met an ad yet (level 1's win): what the gold button gives, not what an ad is.
+        Assert.Equal($"You hold tickets: the gold button spends one for {reward} \uFFFC more, at once.", note.PlainText);
         // "Ticket: +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma.
         Assert.Matches($@"^Ticket: \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
