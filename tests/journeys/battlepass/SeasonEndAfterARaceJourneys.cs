@@ -56,6 +56,8 @@ public sealed class SeasonEndAfterARaceJourneys
         game.UntilGalleryIsReady();
         game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
         var end = game.Sees<RewardScreen>();
+        // Over a race's screens the end names whose season it was.
+        game.SeesText("The Season Pass is over!");
         game.Picture("battlepass/end-after-race");
         game.Click("Collect", end.Node);
         game.Until(() => pass.Status == BattlepassStatus.Fulfill, "the season to close");

@@ -24,7 +24,8 @@ public sealed class LavaQuestJourneys
         Assert.True(start.Model.FromQueue);
         game.Finish(start.Model.ShowCompletion);
         Assert.Equal("lavaquest.start.desc", start._descriptionText!.Key);
-        game.SeesText("Win 3 levels in a row before the lava gets you, and share the prize with the racers who make it!");
+        // The card tells the story the level tells: each level is a race against its clock.
+        game.SeesText("Beat the clock on 3 levels in a row before the lava gets you, and share the prize with the racers who make it!");
         game.Picture("lavaquest/start");
 
         // Closed, it leaves the row waiting with its badge; the row opens it again, and Start opens the race.
@@ -54,7 +55,7 @@ public sealed class LavaQuestJourneys
         Assert.Equal(21, model.BotAvatars.Count);
         game.SeesText("A win pays");
         // A race is run within the event's time: one still on at its end is over, with no prize.
-        game.SeesText("Win 3 levels in a row before the event ends. Lose one and you fall into the lava!");
+        game.SeesText("Beat the clock on 3 levels in a row before the event ends. Lose one and you fall into the lava!");
         game.Picture("lavaquest/main-start");
 
         game.Click("Info");

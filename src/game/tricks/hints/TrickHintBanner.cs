@@ -2,7 +2,8 @@ namespace Game.Tricks;
 
 /// <summary>
 /// The look of the two pickers' hints: a low banner by the shelf, which takes no part in the pick. The HUD above it,
-/// the stars and the clock that go on counting, the board, the shelf and the tricks' buttons stay in sight.
+/// the stars and the clock (which holds while a trick is aimed), the board, the shelf and the tricks' buttons stay in
+/// sight.
 /// </summary>
 internal static class TrickHintBanner
 {
