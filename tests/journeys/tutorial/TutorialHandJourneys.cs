@@ -59,6 +59,31 @@ public sealed class TutorialHandJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The replay lesson's last words say that the first play of the mode is free: its hand presses the tile's "Free",
+    // where it pressed the middle of the picture above it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheReplayLessonsHandPressesTheFreeItSpeaksOf(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
+        foreach (var words in new[] { "tutorial.modes.text1", "tutorial.modes.text3" })
+        {
+            game.SeesText(words);
+            game.FollowTutorialStep();
+        }
+
+        game.SeesText("tutorial.modes.text4");
+        game.Wait(1.2);
+        game.Picture($"tutorial/replay-free-{width}x{height}", settleSeconds: 0.3);
+
+        var free = Journey.RectOf(Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.LevelView>().Select(tile => tile.FreeCost).Single(node => node.ActiveInHierarchy));
+        var press = Journey.PointOf(game.Sees<HandAdvisor>().Node);
+        Assert.True(free.Contains(press), $"The hand presses {press}, off the tile's \"Free\" at {free}.");
+        Assert.Empty(WhereThePressFalls(game));
+    }
+
     // The press lands on the middle row of the lit control under it, and the glove and its ring, followed over a loop of
     // the push, stay in the window.
     private static IEnumerable<string> WhereThePressFalls(Journey game)

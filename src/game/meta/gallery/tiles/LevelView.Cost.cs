@@ -39,6 +39,9 @@ internal sealed partial class LevelView
     /// <summary>Covers the price with "Free", for a level that a tutorial gives away.</summary>
     public void EnableFreeCost() => _freeCost.SetActive(true);
 
+    /// <summary>The tile's "Free", which a lesson that gives the level away points at.</summary>
+    public Node FreeCost => _freeCost;
+
     /// <param name="useRealStatus">Shows the saved status rather than the one that the player has seen.</param>
     private void SetupCost(bool useRealStatus)
     {

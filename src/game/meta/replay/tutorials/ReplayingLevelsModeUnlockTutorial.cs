@@ -21,6 +21,7 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
     private const string ModeTabId = "replaying_levels_unlocked_mode_tab";
     private const string FirstLevelId = "replaying_levels_first_mode_level";
     private const string LogTag = "[ReplayingLevelsModeUnlockTutorial]";
+    private const string PressSuffix = "_press";
 
     private ILevelMode? _targetMode;
     private GalleryLevel? _targetLevel;
@@ -123,8 +124,10 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
             var level = _targetLevel;
             // Just above the first tile, below the mode tabs that the player has just chosen among; where the window
             // puts those over the tile, the words move off the tile rather than hide its picture.
+            // The words speak of the free play, so the hand presses the tile's "Free", not the middle of its picture.
             await Spotlight(tile.Node, FirstLevelId, "tutorial.modes.text4", TutorialNoticeModel.Anchor.Top, 1280,
-                () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token), keptClear: true);
+                () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token), keptClear: true,
+                pressed: tile.FreeCost);
 
             // Started once the spotlight is gone, and not awaited: the tutorial is done as soon as the level is on its way.
             StartTargetLevel(level);
@@ -140,22 +143,28 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
     }
 
     /// <summary>Keeps one element above the veil with the hand on it and a notice, under a lock that spares only it.</summary>
+    /// <param name="pressed">A part of the element that the hand presses, in place of the element's middle.</param>
     private async Task Spotlight(Node element, string id, string hint, TutorialNoticeModel.Anchor anchor, float offset, Func<Task> wait,
-        bool keptClear = false)
+        bool keptClear = false, Node? pressed = null)
     {
         // The hand points at the element's middle, wherever the element's own pivot lies; the anchor covers the element,
         // so that words kept clear of it are kept clear of all of it.
         var middle = new Node(id).Stretch();
         middle.SetParent(element);
+        var press = pressed is null ? null : new Node(id + PressSuffix).Stretch();
+        press?.SetParent(pressed);
+        var whole = press is null ? null : middle.AddAnchor(id);
         try
         {
             AddDisplayElement(element, id);
             using (Lock(id))
-            using (PointAt(middle, id))
+            using (press is null ? PointAt(middle, id) : PointAt(press, id + PressSuffix, alsoLit: [id]))
                 await TextHintStep(hint, wait(), anchor, offset, keptClear ? id : null);
         }
         finally
         {
+            whole?.Destroy();
+            press?.Destroy();
             middle.Destroy();
         }
     }
