@@ -31,6 +31,9 @@ public sealed class GalleryRestJourneys
         GalleryOpeningJourneys.AssertNoPlateUnderTheHomeTab(game);
     }
 
+    // How far a tile's card is drawn below its rectangle: its lower edge and its shadow.
+    private const float CardLip = 22;
+
     internal static void AssertNoRowUnderAHeader(Journey game)
     {
         var board = game.Sees<BoardView>();
@@ -49,6 +52,14 @@ public sealed class GalleryRestJourneys
                 Assert.False(
                     rect.Y < edge - slack && rect.YMax > edge + slack,
                     $"{tile.Id} at {rect} lies half under the header that ends at {edge}.");
+                // A tile's card stands on a darker lower edge and its shadow, drawn below its own rectangle: hidden
+                // under a pinned header, none of that peeks out below the header's ground as a stray edge.
+                if (page._stickyHeader._ground is { ActiveInHierarchy: true } ground)
+                {
+                    var floor = ground.WorldRect.Y;
+                    var lip = rect.Height * CardLip / LevelView.Size.Y;
+                    Assert.False(rect.YMax > edge + slack && rect.Y - lip < floor - slack / 10, $"{tile.Id}'s lower edge at {rect.Y - lip} shows under the header's ground at {floor}.");
+                }
             }
         }
     }

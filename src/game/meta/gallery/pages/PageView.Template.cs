@@ -65,9 +65,19 @@ internal sealed partial class PageView
 
         var sheet = Kit.Panel(0, 0).Stretch(0, Overhang, 0, 0).IgnoreLayout().Named("Sheet");
         var placeholder = new Node("Header place").Sized(Width, HeaderHeight);
-        var grid = new Node("Tiles").AsGrid(3, LevelView.Size, TileSpacing, Anchor.UpperCenter);
+        // A short last row, such as four tiles under five in a wide window, stands in the middle of the page.
+        var grid = new Node("Tiles");
+        var layout = grid.Add(new GridLayoutGroupCentered
+        {
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = PageColumns.Fewest,
+            CellSize = LevelView.Size,
+            Spacing = new Vector2(TileSpacing),
+            ChildAlignment = Anchor.UpperCenter,
+            centerIncompleteLine = true,
+        });
         var root = new Node("Page", sheet, placeholder, grid).AsColumn(16, padding: new Padding(0, 0, 0, 60)).Preferred(Width);
-        root.Add(new PageColumns { _grid = grid.Require<GridLayoutGroup>(), _size = root.Require<LayoutElement>() });
+        root.Add(new PageColumns { _grid = layout, _size = root.Require<LayoutElement>() });
         if (loader is not null)
             root.With(Kit.Space(10), loader);
         root.With(header);
@@ -129,7 +139,9 @@ internal sealed partial class PageView
     {
         var shade = Kit.Shape(Palette.Brown.WithAlpha(0.3f), 0, 0, 0).Band(Anchor.LowerCenter, 22, -22);
         shade.BottomFill = Palette.Brown.WithAlpha(0);
-        var ground = Kit.Shape(Tone.Cream.Top, 0, 0, 0).Stretch(5, -40, 5, -6).Named("Ground").With(shade);
+        // Deep enough below the header to hide the lower edge and shadow of the cards of a row gone under it, which the
+        // header's own edge at rest leaves showing, and short of the next row's cards.
+        var ground = Kit.Shape(Tone.Cream.Top, 0, 0, 0).Stretch(5, -40, 5, -22).Named("Ground").With(shade);
         ground.RaycastTarget = true;
         return ground.Node.Inactive();
     }
