@@ -29,6 +29,28 @@ public sealed class GalleryTutorialJourneys
         Assert.Equal(["soft_meta_01_01", "hard_meta_02_01", "hard_meta_02_02", "soft_meta_03_01"], game.TrackedSteps());
     }
 
+    // A player who first comes to the gallery long after its first visit (played on from the win screens, or jumped to
+    // level 45) is not told that a level takes energy ahead of what is new: the first lesson is the replays'. One who
+    // comes at level 21 still hears it.
+    [Theory]
+    [InlineData(45, false)]
+    [InlineData(21, true)]
+    public void AReturningPlayerLongPastTheFirstVisitIsNotToldOfEnergyFirst(int level, bool told)
+    {
+        var player = Player.AtLevel(level).WithTutorial<MetaLevelTutorial>().WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>();
+        using var game = Journey.Launch(player);
+        game.Until(() => game.ShowsTutorial, "a lesson");
+        game.Wait(1);
+        Assert.Equal(told, game.ShowsText("tutorial.meta3"));
+        if (!told)
+        {
+            game.SeesText("tutorial.modes.text1");
+            game.Picture("tutorial/gallery-return-at-45", settleSeconds: 0.5);
+        }
+
+        Assert.Equal(told, game.Get<TutorialManager>().HasTutorial<MetaLevelTutorial>());
+    }
+
     // The introduction counts as done only once its free level is won: a player who closes the game during that level
     // is taken through it again, for free, and once it is done no relaunch brings it back.
     [Fact]
