@@ -2,8 +2,12 @@ using System.Collections.Concurrent;
 
 namespace Gemlace.Platform;
 
-/// <summary>Samples and filters reports as the real service would, then writes them to a local folder.</summary>
-public sealed class ErrorReporterStandIn : IErrorReporter
+/// <summary>
+/// Samples and filters reports as the real service would, then writes them to a local folder. A transaction is written
+/// on a worker, as the real service sends it, so that the frame which ends a trace, the start's among them, does not
+/// wait for its text and the disk; what an error or a crash says is written before the call returns.
+/// </summary>
+public sealed class ErrorReporterStandIn : IErrorReporter, IDisposable
 {
     // A hook that logs an error must not have that error reported in turn.
     private readonly ThreadLocal<bool> _isInHook = new();
@@ -11,6 +15,8 @@ public sealed class ErrorReporterStandIn : IErrorReporter
     private readonly ConcurrentQueue<IReport> _sent = new();
     private readonly ReportScope _scope = new();
     private readonly ReportFolder _folder = new();
+    private readonly Lock _writingLock = new();
+    private Task _writing = Task.CompletedTask;
     private bool _isInitialized;
 
     public bool IsEnabled => _isInitialized && !IsDown;
@@ -72,6 +78,21 @@ public sealed class ErrorReporterStandIn : IErrorReporter
         Deliver("event", kept);
         return kept.Id;
     }
+
+    /// <summary>Waits until every transaction sent has been written.</summary>
+    public void Flush()
+    {
+        Task writing;
+        lock (_writingLock)
+            writing = _writing;
+
+        // Only at the end of a run, or where a test reads the folder: the writes take milliseconds.
+#pragma warning disable RS0030
+        writing.Wait();
+#pragma warning restore RS0030
+    }
+
+    public void Dispose() => Flush();
 
     public void SetCrashMetadata(string key, string value) => _crashMetadata[key] = value;
 
@@ -146,6 +167,16 @@ public sealed class ErrorReporterStandIn : IErrorReporter
     private void Deliver(string kind, IReport report)
     {
         _sent.Enqueue(report);
-        _folder.Write(kind, report);
+        if (report is TraceTransaction transaction)
+            WriteBehind(ReportFolder.Place(kind, report), transaction.Snapshot());
+        else
+            _folder.Write(kind, report);
+    }
+
+    // One at a time and in the order sent.
+    private void WriteBehind(string path, IReport report)
+    {
+        lock (_writingLock)
+            _writing = _writing.ContinueWith(_ => Log.Guard(() => _folder.WriteAt(path, report)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 }

@@ -14,6 +14,14 @@ public class TraceSpan
 
     internal TraceSpan(string operation) => Operation = operation;
 
+    /// <summary>A copy of the span and of all below it as they stand, which later changes leave alone.</summary>
+    private protected TraceSpan(TraceSpan original)
+    {
+        (Operation, _started, Status, Milliseconds) = (original.Operation, original._started, original.Status, original.Milliseconds);
+        lock (original._children)
+            _children.AddRange(original._children.Select(static child => new TraceSpan(child)));
+    }
+
     public string Operation { get; }
 
     /// <summary>Null until it is finished.</summary>
