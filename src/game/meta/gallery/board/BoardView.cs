@@ -74,7 +74,22 @@ internal sealed partial class BoardView : Component
         _scrollFollower.Initialize();
         _scrollView.Initialize(TryGetPageView, ReleasePageView);
         await SetToLastLevel();
-        await Wait.Frames(SettleFrames, DestroyToken);
+
+        // The screen around the board is up by now: behind a loading screen, what shows first is painted meanwhile,
+        // while the board settles. The frames after those have no time to spare.
+        using (var ahead = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken))
+        {
+            FirstFrameArt.Prepare(Node.Root, ahead.Token).Forget();
+            try
+            {
+                await Wait.Frames(SettleFrames, DestroyToken);
+            }
+            finally
+            {
+                ahead.Cancel();
+            }
+        }
+
         if (_context.ActiveMode is null)
             ToggleNoPagesContainer(IsEverythingCompleted);
         IsInitialized = true;
