@@ -44,12 +44,22 @@ internal sealed partial class InitialLoadingScreen : UIComponent, ISingleInstanc
 
     protected override async Task HideInitiation(CancellationToken token)
     {
-        while (_value < 1 && IsActiveAndEnabled)
-            await Wait.EndOfFrame(token);
-        _animator.SetTrigger(COMPLETE);
+        // While the bar catches up, the frames have time to spare: what the first screen shows is painted meanwhile.
+        using var ahead = CancellationTokenSource.CreateLinkedTokenSource(token);
+        FirstFrameArt.PrepareBehind(Node, ahead.Token).Forget();
+        try
+        {
+            while (_value < 1 && IsActiveAndEnabled)
+                await Wait.EndOfFrame(token);
+            _animator.SetTrigger(COMPLETE);
 
-        // So that the full bar is drawn at least once.
-        await Wait.NextFrame(token);
+            // So that the full bar is drawn at least once.
+            await Wait.NextFrame(token);
+        }
+        finally
+        {
+            ahead.Cancel();
+        }
     }
 
     protected override Task HideCompletion(CancellationToken token)

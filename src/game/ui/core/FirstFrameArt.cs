@@ -1,4 +1,4 @@
-namespace Module.Game.MetaGallery.Runtime.UI;
+namespace Core.UI;
 
 /// <summary>
 /// Has the atlas paint, a few milliseconds a frame, the art that a screen would show in its first frame: what is
@@ -10,12 +10,18 @@ internal static class FirstFrameArt
 {
     private static readonly TimeSpan PaintedAFrame = TimeSpan.FromMilliseconds(5);
 
-    /// <summary>Goes on over the next frames until all of it is painted, or the token ends it.</summary>
-    public static async Task Prepare(Node root, CancellationToken token)
+    /// <summary>What lies under the node. Goes on over the next frames until all of it is painted, or the token ends it.</summary>
+    public static Task Prepare(Node root, CancellationToken token) => Prepare(() => root.GetAllInChildren<Drawable>(), token);
+
+    /// <summary>What every scene shows but the tree that the node is part of, a loading screen's.</summary>
+    public static Task PrepareBehind(Node cover, CancellationToken token) =>
+        Prepare(() => [.. Scene.Roots.Where(root => root != cover.Root).SelectMany(root => root.GetAllInChildren<Drawable>())], token);
+
+    private static async Task Prepare(Func<List<Drawable>> drawables, CancellationToken token)
     {
         // The first frame lays the screen out.
         await Wait.NextFrame(token);
-        var shown = root.GetAllInChildren<Drawable>().FindAll(IsShown);
+        var shown = drawables().FindAll(IsShown);
         var painted = 0;
         while (painted < shown.Count)
         {

@@ -1,4 +1,3 @@
-using Module.Game.MetaGallery.Runtime.UI;
 using SkiaSharp;
 
 namespace Game.Tests;
@@ -39,16 +38,37 @@ public sealed class FirstFrameArtTests
         Assert.Equal(new Dictionary<string, int> { ["shown"] = 1, ["in the list"] = 1 }, painted);
         Assert.True(shown.IsActiveAndEnabled);
 
-        Image Picture(Node parent, string name, float x, float y)
+        Image Picture(Node parent, string name, float x, float y) => FirstFrameArtTests.Picture(painted, parent, name, x, y);
+    }
+
+    // Behind a loading screen, what the scenes under it show is painted, and not the loading screen's own art again.
+    [Fact]
+    public void BehindACoverWhatTheOtherScenesShowIsPainted()
+    {
+        using var run = Run.Begin();
+        var painted = new Dictionary<string, int>();
+        var (game, cover) = (new Node("Game").Stretch(), new Node("Loading").Stretch());
+        Scene.Add(game.Add<Canvas>().Node);
+        Scene.Add(cover.Add<Canvas>().Node);
+        Picture(painted, game, "game", 0, 0);
+        var logo = Picture(painted, cover, "logo", 0, 0);
+        Loop.Step();
+
+        var preparing = FirstFrameArt.PrepareBehind(logo.Node, CancellationToken.None);
+        Loop.Step(10);
+        Assert.True(preparing.IsCompletedSuccessfully);
+        Assert.Equal(new Dictionary<string, int> { ["game"] = 1 }, painted);
+    }
+
+    private static Image Picture(Dictionary<string, int> painted, Node parent, string name, float x, float y)
+    {
+        var sprite = Sprite.FromDrawing(new Vector2(40), canvas =>
         {
-            var sprite = Sprite.FromDrawing(new Vector2(40), canvas =>
-            {
-                painted[name] = painted.GetValueOrDefault(name) + 1;
-                canvas.Clear(SKColors.Red);
-            });
-            var image = new Node(name).Sized(80, 80).At(x, y).Add(new Image { Sprite = sprite });
-            parent.With(image.Node);
-            return image;
-        }
+            painted[name] = painted.GetValueOrDefault(name) + 1;
+            canvas.Clear(SKColors.Red);
+        });
+        var image = new Node(name).Sized(80, 80).At(x, y).Add(new Image { Sprite = sprite });
+        parent.With(image.Node);
+        return image;
     }
 }
