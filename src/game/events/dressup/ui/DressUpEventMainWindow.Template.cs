@@ -38,7 +38,11 @@ internal sealed partial class DressUpEventMainWindow
             Block = block, Stage = parts.Stage, Footer = parts.Footer, Figure = parts.Figure,
             Paid = paid, PaidCard = view._paidStateViewContainer!.Node, Hint = hint,
         });
-        var screen = Kit.Screen(title, veil.Node, room);
+        var screen = Kit.Screen(title, room);
+        // The switch display dims the whole window, the backdrop at a wide window's sides too, behind the title and the
+        // stage: in the portrait column alone it stood as a dark block wider than the stage.
+        screen.Root!.With(veil.Node);
+        veil.Node.SiblingIndex = 1;
         screen.Add(new DressUpEventMainWindow
         {
             _view = view,
