@@ -44,17 +44,26 @@ internal sealed partial class InitialLoadingScreen : UIComponent, ISingleInstanc
 
     protected override async Task HideInitiation(CancellationToken token)
     {
-        // While the bar catches up, the frames have time to spare: what the first screen shows is painted meanwhile.
+        await CatchUp(token);
+        _animator.SetTrigger(COMPLETE);
+
+        // So that the full bar is drawn at least once.
+        await Wait.NextFrame(token);
+    }
+
+    // While the bar catches up, the frames have time to spare: what the first screen shows is painted meanwhile. A bar
+    // that is full already leaves no frame for it.
+    private async Task CatchUp(CancellationToken token)
+    {
+        if (_value >= 1 || !IsActiveAndEnabled)
+            return;
+
         using var ahead = CancellationTokenSource.CreateLinkedTokenSource(token);
         FirstFrameArt.PrepareBehind(Node, ahead.Token).Forget();
         try
         {
             while (_value < 1 && IsActiveAndEnabled)
                 await Wait.EndOfFrame(token);
-            _animator.SetTrigger(COMPLETE);
-
-            // So that the full bar is drawn at least once.
-            await Wait.NextFrame(token);
         }
         finally
         {
