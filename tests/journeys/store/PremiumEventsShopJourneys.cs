@@ -92,6 +92,25 @@ public sealed class PremiumEventsShopJourneys
         Assert.All(cards, card => Assert.True(card.Y >= list.Y - 1 && card.YMax <= list.YMax + 1, $"A card at {card} is cut by the list's edge {list}."));
     }
 
+    // The hub's page is made while the gallery rests; the row's picture is chosen then too, and kept, so that the tap's
+    // frame has no choice to store. It is the picture the first opening shows.
+    [Fact]
+    public void TheHubsPremiumEventsRowChoosesItsPictureWhileTheGalleryRests()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, Game.DressUp.LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        game.CloseWhatTheGalleryBrings();
+        var shop = game.Get<PremiumEventsShopManager>();
+        game.Until(() => shop.WidgetPreviewShown is not null, "the premium events row's picture to be chosen");
+        var chosen = shop.WidgetPreviewShown;
+        game.SeesNo<EventsHubWindow>();
+
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Until(() => hub.Node.GetInChildren<PremiumEventsShopWidget>() is { } row && row._preview.Children.Count > 0, "the premium events row's picture");
+        Assert.Equal(chosen, shop.WidgetPreviewShown);
+    }
+
     [Fact]
     public void TheHubsPremiumEventsRowKeepsOnePictureFromItsFirstOpening()
     {

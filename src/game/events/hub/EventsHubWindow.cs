@@ -206,6 +206,15 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
         try
         {
+            // The shop's row in the list was drawn as the page was injected, before the row's own injection, so with
+            // nothing to show. Drawn again now, it chooses the picture it will wear while the player rests, rather than
+            // in the tap's frame, where keeping that choice had the profile saved.
+            foreach (var shop in hub.Node.GetAllInChildren<global::Game.PremiumEventsShop.PremiumEventsShopWidget>(includeInactive: true))
+            {
+                if (shop.Node.ActiveSelf)
+                    shop.Initialize();
+            }
+
             // The page's art at the size it shows in; the page is off, so nothing of it is seen meanwhile.
             root.LocalScale = Vector2.One;
             var art = hub.Node.GetAllInChildren<Drawable>();
