@@ -134,11 +134,11 @@ internal static class HubBench
                     (isRecording, isLast, frames, starts) = (true, false, [], []);
                     await RestingScreens.Click(() => Scene.Find<EventsHubSwitchButton>()?.Node, "the Events tab");
                     // Input is on from the end of the page's entrance: the first row takes a tap as soon as it is there,
-                    // whatever the page still does meanwhile.
-                    await RestingScreens.Until(
+                    // whatever the page still does meanwhile. The frame in which the row came to take clicks is the last:
+                    // a tap in the next frame reaches it.
+                    await RestingScreens.UntilTheFrameEnds(
                         () => Scene.Find<EventsHubWindow>() is { } hub && hub.Views.Count > 0 && RestingScreens.Hits(((Component)hub.Views[0]).Node),
                         "the hub's first row");
-                    // The frame in which the row came to take clicks is the last.
                     isLast = true;
                     await Wait.NextFrame();
                     Console.WriteLine($"{FrameLine} {string.Join(" ", frames)}");

@@ -86,6 +86,21 @@ internal static class RestingScreens
 
     public static async Task Until(Func<bool> condition, string what) => await Until(() => condition() ? condition : null, what);
 
+    /// <summary>
+    /// Asked as each frame ends, laid out and about to be drawn, rather than as the next begins: the frame in which the
+    /// condition came to hold is then the current one.
+    /// </summary>
+    public static async Task UntilTheFrameEnds(Func<bool> condition, string what)
+    {
+        var since = Time.RealtimeSinceStartup;
+        while (!condition())
+        {
+            if (Time.RealtimeSinceStartup - since > LongestWaitSeconds)
+                throw new TimeoutException($"The rest bench waited in vain for {what}; in front: {Front()}.");
+            await Wait.EndOfFrame();
+        }
+    }
+
     private static async Task<T> Until<T>(Func<T?> find, string what) where T : class
     {
         var since = Time.RealtimeSinceStartup;
