@@ -43,14 +43,21 @@ internal sealed partial class Journey
     /// over two loops of it: a grid of points over each rect, counted where the glove's finger or palm covers them, or
     /// only its palm, for what the fingertip is meant to press.
     /// </summary>
-    public float[] SharesUnderTheBoardHand(IReadOnlyList<Rect> rects, bool palmOnly = false)
+    public float[] SharesUnderTheBoardHand(IReadOnlyList<Rect> rects, bool palmOnly = false) =>
+        SharesUnderAGlove(() => Find<TutorialHand>()?.Node, rects, palmOnly);
+
+    /// <summary>The same for the hand that points at the interface, over a window or the gallery.</summary>
+    public float[] SharesUnderTheHand(IReadOnlyList<Rect> rects) =>
+        SharesUnderAGlove(() => Find<HandAdvisor>(hand => hand.HasModel)?.Node, rects, palmOnly: false);
+
+    private float[] SharesUnderAGlove(Func<Node?> hand, IReadOnlyList<Rect> rects, bool palmOnly)
     {
         const int Grid = 7;
         var covered = rects.Select(_ => new bool[Grid * Grid]).ToArray();
         for (var frame = 0; frame < 2.4 * Loop.FramesPerSecond; frame++)
         {
             Step();
-            if (Find<TutorialHand>() is not { } hand || hand.Node.GetAllInChildren<Image>().FirstOrDefault(image => image.Node.Parent?.Name == "Wrist") is not { } glove)
+            if (hand() is not { } node || node.GetAllInChildren<Image>().FirstOrDefault(image => image.Node.Parent?.Name == "Wrist") is not { } glove)
                 continue;
             for (var r = 0; r < rects.Count; r++)
             {
@@ -85,6 +92,39 @@ internal sealed partial class Journey
         var local = glove.InverseTransformPoint(point);
         var (u, v) = ((local.X - glove.Rect.X) / glove.Rect.Width, 1 - (local.Y - glove.Rect.Y) / glove.Rect.Height);
         return (!palmOnly && v is >= 0.04f and <= 0.35f && u is >= 0.26f and <= 0.46f) || (v is > 0.3f and <= 0.96f && u is >= 0.08f and <= 0.91f);
+    }
+
+    /// <summary>
+    /// What keeps the control that a lesson's hand points at from the player, or null when nothing does (or no hand
+    /// points at a control): a veil's dimming drawn over it, or a click at the hand's point that reaches something else.
+    /// </summary>
+    public string? WhatKeepsThePointedControlAway()
+    {
+        if (Find<HandAdvisor>(hand => hand.HasModel && hand.Node.ActiveInHierarchy) is not { } hand
+            || !Core.UI.AnchorManager.TryGetAnchor(hand.Model.Anchor, out var anchor) || hand.Model.Anchor is null)
+            return null;
+
+        var point = PointOf(hand.Node);
+        var hit = EventSystem.Raycast(point)?.Node;
+        var handler = EventRoute.FindHandler<IPointerClickHandler>(hit);
+        var control = EventRoute.FindHandler<IPointerClickHandler>(anchor) ?? anchor;
+        if (handler is null || !(handler == control || handler.IsChildOf(control) || control.IsChildOf(handler)))
+            return $"a click where the hand points at \"{hand.Model.Anchor}\" reaches {hit?.Name ?? "nothing"} (the hand at {point}, the control {RectOf(control)})";
+
+        // Back to front: once the control has been drawn at the point, no veil may be drawn over it there.
+        var items = DrawOrder.Items;
+        var drawn = false;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Graphic is not { } graphic || !graphic.Node.ActiveInHierarchy || !graphic.Contains(items[i].ScreenToWorld(point)))
+                continue;
+            if (graphic.Node == control || graphic.Node.IsChildOf(control))
+                drawn = true;
+            else if (drawn && items[i].Opacity * ((graphic as Image)?.Color.A ?? 1) > 0.05f && graphic.Node.GetInParent<TutorialVeil>() is not null)
+                return $"a veil's dimming lies over \"{hand.Model.Anchor}\" where the hand points";
+        }
+
+        return drawn ? null : $"\"{hand.Model.Anchor}\" is not drawn where the hand points";
     }
 
     /// <summary>Does whatever tutorials ask, for as long as they ask. Answers whether there was anything to do.</summary>

@@ -55,6 +55,30 @@ public sealed class DressUpLessonPlaceJourneys
         }
     }
 
+    // The words ask the player to choose a piece: the hand presses the bubble's play mark and leaves its piece in sight.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheLessonOnAPieceToWinLeavesTheBubblesPieceInSight(int width, int height)
+    {
+        using var game = OpenTheFigureWithItsLesson(width, height);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.FollowTutorialStep();
+        var (_, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
+        game.Until(() => game.Find<HandAdvisor>(hand => hand.HasModel) is not null
+            && game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains($"dressup_item_{itemType}"), "the lesson on a piece to win");
+        game.Wait(1);
+        game.Picture($"dressup/lesson-piece-{width}x{height}");
+        var piece = main.Node.SelfAndDescendants().Select(node => node.Get<DressUpEventMapItem>()).OfType<DressUpEventMapItem>()
+            .Single(item => item.ItemType == itemType).Tooltip._icon!.Node;
+        var hidden = game.SharesUnderTheHand([piece.WorldRect])[0];
+        Assert.True(hidden <= 0.05f, $"The hand hides {hidden:P0} of the piece on the bubble it points at.");
+        Assert.Null(game.WhatKeepsThePointedControlAway());
+        game.ClickAt(Journey.PointOf(game.Find<HandAdvisor>(hand => hand.HasModel)!.Node));
+        game.Sees<DressUpEventSelectWindow>();
+    }
+
     /// <summary>A level-40 player meets the dress-up lesson: the start window's Play opens the figure's window.</summary>
     private static Journey OpenTheFigureWithItsLesson(int width, int height)
     {

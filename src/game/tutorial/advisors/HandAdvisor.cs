@@ -141,8 +141,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         for (var node = anchor; node is not null; node = node.Parent)
         {
             var rect = node.WorldRect;
+            // The anchor's own node is the control wherever its pivot stands, also on its right or upper edge.
             if (rect.Height > 0 && rect.Width > 0)
-                return rect.Contains(point) && rect.Height <= tallest ? node : null;
+                return (node == anchor || rect.Contains(point)) && rect.Height <= tallest ? node : null;
         }
 
         return null;

@@ -13,6 +13,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
     public const string HandElement = "tutorial_hand";
     // The list of a piece's levels, which the lesson's words speak of and stand clear of.
     private const string LevelViews = "dressup_level_views";
+    private const string PlayMark = "dressup_play_mark";
 
     private const float SegmentDuration = 0.5f;
     private const float EndPause = 0.25f;
@@ -57,7 +58,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
             var (_, itemType, itemIndex) = view.TryGetFirstDisplayedLockedItem();
             var culture = System.Globalization.CultureInfo.InvariantCulture;
             using (TappableVeil(string.Format(culture, DressUpEventMap.ItemElementFormat, itemType), string.Format(culture, DressUpEventMap.VisualItemElementFormat, itemIndex), HandElement))
-            using (Hand(string.Format(culture, DressUpEventMap.PlayAnchorFormat, itemType), Config.Step2HandScale))
+            using (HandOnPlayMark(string.Format(culture, DressUpEventMap.PlayAnchorFormat, itemType)))
             {
                 TrackStep("hard_dressup_02_01");
                 await TextHintStep(Config.Text2Hint, TutorialNoticeModel.Anchor.Top, clicked, Config.Text2HintOffset);
@@ -113,6 +114,25 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Points at the play mark on the bubble of the play anchor: on the bubble's middle the glove would hide the piece that
+    /// the words ask the player to choose. At the bubble itself where it shows no mark.
+    /// </summary>
+    private IDisposable HandOnPlayMark(string playAnchor)
+    {
+        var mark = AnchorManager.FindAnchor(playAnchor)?.GetInParent<DressUpEventMapItem>()?._cost?.Node.Children.FirstOrDefault(node => node.ActiveSelf);
+        if (mark is null)
+            return Hand(playAnchor, Config.Step2HandScale);
+
+        var anchor = mark.AddAnchor(PlayMark);
+        var hand = Hand(PlayMark, Config.Step2HandScale);
+        return new Disposable(() =>
+        {
+            hand.Dispose();
+            anchor.Destroy();
+        });
     }
 
     [EventHandler(DressUpEvent.SELECT_CLICKED)]
