@@ -276,10 +276,13 @@ public sealed class PlinkoJourneys
         var held = main.Container!.PrimaryBall.Node.Position;
         game.Wait(1);
         Assert.Equal(held, main.Container.PrimaryBall.Node.Position);
+        // The ball waits for the player: the words say what lets it go on.
+        game.SeesText("Click to go on.");
         game.Picture("plinko/tutorial-hit");
         game.ClickAt(new System.Numerics.Vector2(20, 20));
 
         game.Until(() => game.ShowsText("tutorial.plinko.text3"), "the slot hint", limitSeconds: 30);
+        game.SeesText("Click to go on.");
         Assert.Equal(0, main.Model.PlinkoModel.Record.ProgressLastValue);
         game.ClickAt(new System.Numerics.Vector2(20, 20));
         game.SeesText("tutorial.plinko.text4");

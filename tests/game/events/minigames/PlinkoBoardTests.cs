@@ -51,6 +51,34 @@ public sealed class PlinkoBoardTests
         Assert.Equal(PlinkoBumperObjectView.Complete, PlinkoBumperObjectView.StateOf((BumperModel)pegs[0].Model!));
     }
 
+    // The pegs all show the shared level: on the shipped board every peg scores it alike, so that a ball that runs
+    // across the rows never lands fewer points than the pegs showed, nor more.
+    [Fact]
+    public void On_the_shipped_board_the_number_every_peg_shows_is_the_rounds_points()
+    {
+        using var run = Run.Begin();
+        var shipped = Assets.Get<Template>(PlinkoPhysicsWorldContainer.Address).Build();
+        var ranges = shipped.GetAllInChildren<PlinkoPhysicsWorldObject>(includeInactive: true)
+            .Select(peg => peg.Model).OfType<BumperModel>().Select(peg => (peg.Min, peg.Max)).ToList();
+        shipped.DestroyNow();
+        Assert.NotEmpty(ranges);
+
+        var (controller, pegs) = Board(ranges);
+        // Up the board and down again, a peg of each row in turn, past the bonus.
+        var order = Enumerable.Range(0, 14).Select(hit => pegs[hit * 7 % pegs.Length]).ToList();
+        foreach (var (peg, hit) in order.Select((peg, hit) => (peg, hit)))
+        {
+            controller.OnReaction(peg);
+            var shown = pegs.Select(each => (BumperModel)each.Model!).ToList();
+            var looks = shown.Select(PlinkoBumperObjectView.StateOf).Distinct().ToList();
+            Assert.True(looks.Count == 1, $"Hit {hit + 1}: the pegs show {string.Join(", ", looks)} at once.");
+            if (!shown[0].IsCompleted)
+                Assert.True(shown[0].Value == controller.CurrentScore, $"Hit {hit + 1}: the pegs show {shown[0].Value}, the round counts {controller.CurrentScore}.");
+        }
+
+        Assert.True(controller.IsBonusCompleted, "Fourteen hits never paid the bonus.");
+    }
+
     [Fact]
     public void A_peg_whose_least_is_above_the_level_jumps_to_its_least()
     {
@@ -186,11 +214,13 @@ public sealed class PlinkoBoardTests
     public void A_slot_shows_its_multiplier_rounded_up(float multiplier, string text) =>
         Assert.Equal(text, PlinkoFinishTriggerObjectView.MultiplierText("x{0}", multiplier));
 
-    private static (PlinkoPhysicsController, PlinkoPhysicsWorldObject[]) Board(int min, int max)
+    private static (PlinkoPhysicsController, PlinkoPhysicsWorldObject[]) Board(int min, int max) => Board([(min, max), (min, max)]);
+
+    private static (PlinkoPhysicsController, PlinkoPhysicsWorldObject[]) Board(IReadOnlyList<(int Min, int Max)> ranges)
     {
         var controller = Scene.Add(new Node("Area")).Add(new PlinkoPhysicsController());
         var field = Field();
-        var pegs = Enumerable.Range(0, 2).Select(_ => WorldObject(new BumperModel { Min = min, Max = max })).ToArray();
+        var pegs = ranges.Select(range => WorldObject(new BumperModel { Min = range.Min, Max = range.Max })).ToArray();
         foreach (var peg in pegs)
         {
             peg.Node.SetParent(field.Node);

@@ -64,7 +64,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         {
             var count = row % 2 == 0 ? 5 : 4;
             for (var i = 0; i < count; i++)
-                Bumper(field, middle + (i - (count - 1) / 2f) * PegSpacing, top - 330 - row * 150, 1 + row % 3, 4 + row % 3);
+                Bumper(field, middle + (i - (count - 1) / 2f) * PegSpacing, top - 330 - row * 150);
         }
 
         var slotWidth = (laneX - left) / Multipliers.Length;
@@ -124,13 +124,16 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         parent.With(look);
     }
 
-    private static void Bumper(Node parent, float x, float y, int min, int max)
+    private static void Bumper(Node parent, float x, float y)
     {
-        // The pegs share the round's level, so they all show one number: none before the round's first hit, when a
-        // board of noughts would read as unfinished.
+        // The pegs share the round's level, and every peg scores it alike, so the one number they all show is the round's
+        // points: none before the round's first hit, when a board of noughts would read as unfinished, and a star once
+        // driven past their top has paid the bonus.
+        const int min = 0, max = 5;
         var label = Kit.Text(default, 44, Ink.White);
-        label.Node.Sized(70, 60).HiddenIn("State_0");
-        var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node).Sized(84).Named("Look");
+        label.Node.Sized(70, 60).HiddenIn(PlinkoBumperObjectView.Initial, "State_0", PlinkoBumperObjectView.Complete);
+        var star = Kit.Icon(Icons.Star, 56).Node.ShownIn(PlinkoBumperObjectView.Complete);
+        var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node, star).Sized(84).Named("Look");
         var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
         node.Add(new CircleCollider2D { Radius = 30, Restitution = 0.55f, Tag = "bumper" });
