@@ -70,7 +70,7 @@ public sealed class SettingsJourneys
         game.Host.HasBrowser = true;
         game.Click("settings.language");
         game.Click("Español");
-        game.SeesText("Ajustes");
+        game.SeesText("Música"); // the settings under the language window read in the language chosen
 
         game.Relaunch();
 
