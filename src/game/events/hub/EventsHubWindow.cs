@@ -40,6 +40,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     private const double MovedRefusalSeconds = 0.6;
     private static readonly TimeSpan ArtPreparedAFrame = TimeSpan.FromMilliseconds(2);
     private readonly Dictionary<IEventHubItem, (AssetKey Template, AssetHandle<Node> Handle)> _prepared = new(ReferenceEqualityComparer.Instance);
+
+    // The prepared trees whose parts have their services already, so that the frame of the listing does not inject them.
+    private readonly HashSet<Node> _injectedAhead = [];
     private bool _isListing;
 
     public IReadOnlyList<IEventListView> Views => _views;
@@ -166,7 +169,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         {
             var row = await handle.ToTask(cancellation);
             var view = row.Require<IEventListView>();
-            _container.InjectTree(row);
+            if (!_injectedAhead.Remove(row))
+                _container.InjectTree(row);
             row.SetActive(true);
             view.Initialize(item, updateState: true, LocationClicked);
             await view.UpdateTrophyPreview(cancellation);
@@ -320,6 +324,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
                     _prepared[item] = (item.ListView, Assets.InstantiateInactiveAsync(item.ListView, _listContainer));
             }
 
+            InjectPrepared();
+
             for (; gathered < made; gathered++)
             {
                 if (above >= _scrollView.Node.Height)
@@ -343,6 +349,16 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
     }
 
+    // The trees built so far get their services, which they would otherwise all get in the frame of the listing.
+    private void InjectPrepared()
+    {
+        foreach (var (_, handle) in _prepared.Values)
+        {
+            if (handle is { IsDone: true, Result: { } row } && _injectedAhead.Add(row))
+                _container.InjectTree(row);
+        }
+    }
+
     // The tree built ahead for the item, unless its template has changed since.
     private AssetHandle<Node>? TakePrepared(IEventHubItem item)
     {
@@ -362,6 +378,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         foreach (var (_, handle) in _prepared.Values)
             handle.Release();
         _prepared.Clear();
+        _injectedAhead.Clear();
     }
 
     // An event that has left the hub loses its row, even if it would still let itself be listed.
