@@ -33,6 +33,11 @@ public sealed class WideGalleryJourneys
         Assert.All(firstRow.Skip(1).Zip(firstRow), pair => Assert.True(pair.First.X > pair.Second.XMax && Math.Abs(pair.First.Y - pair.Second.Y) < 1));
         GalleryRestJourneys.AssertNoRowUnderAHeader(game);
 
+        // A short last row, such as four tiles under five, stands in the middle of the page as its full rows do.
+        var lastRow = page.Levels.Skip((page.Levels.Count - 1) / columns * columns).Select(tile => ScreenRect(tile.Node)).ToList();
+        var (full, last) = (firstRow.Average(rect => rect.Center.X), lastRow.Average(rect => rect.Center.X));
+        Assert.True(Math.Abs(full - last) < 2, $"The last row of {lastRow.Count} stands at {last:F0}, the full rows at {full:F0}.");
+
         // The next level is still there to be played.
         game.ClickTile(31);
         game.UntilBoardIsReady();
