@@ -21,6 +21,11 @@ public sealed class PointedControlJourneys
         { "trail", 900, 700, true },
         { "trail from the hub", 540, 960, true },
         { "trail from the hub", 900, 700, false },
+        { "story", 540, 960, true },
+        { "bigpicture", 540, 960, false },
+        { "dress-up", 540, 960, true },
+        { "dress-up", 900, 700, false },
+        { "dress-up from the hub", 900, 700, true },
         { "switch", 540, 960, true },
         { "switch", 900, 700, true },
         { "switch", 900, 700, false },
@@ -84,22 +89,41 @@ public sealed class PointedControlJourneys
 
     private static Journey Open(string lesson, int width, int height)
     {
+        var dressUp = Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype);
         var player = lesson switch
         {
             "trail" => Player.AtLevel(22).WithEvents("candy_trail").WithTutorial<EventLocationsTutorial>(),
             "trail from the hub" => Player.AtLevel(22).WithEvents("candy_trail").WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>(),
-            _ => Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpSwitchTutorial>(),
+            "story" => Player.AtLevel(36).WithEvents("NarrativeStoryLocation").WithTutorial<NarrativeStoryTutorial>(),
+            "bigpicture" => Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>(),
+            "dress-up" => dressUp.WithTutorial<DressUpTutorial>(),
+            "dress-up from the hub" => dressUp.WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>(),
+            _ => dressUp.WithTutorial<DressUpSwitchTutorial>(),
         };
         var game = Journey.Launch(player);
         game.Resize(width, height);
         game.UntilGalleryIsReady();
         switch (lesson)
         {
-            case "trail":
+            case "trail" or "story" or "bigpicture":
                 game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
                 break;
             case "trail from the hub":
                 game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+                break;
+            case "dress-up" or "dress-up from the hub":
+                var welcome = game.Sees<DressUpEventStartWindow>();
+                game.Finish(welcome.Model.ShowCompletion);
+                if (lesson == "dress-up")
+                {
+                    game.Click("dressup.start.play", welcome.Node);
+                    break;
+                }
+
+                // The player closes the welcome and finds the event in the hub, where the lesson points at its row.
+                game.Click("Close", welcome.Node);
+                game.SeesNo<DressUpEventStartWindow>();
+                game.OpenHub();
                 break;
             default:
                 var start = game.Sees<DressUpEventStartWindow>();
