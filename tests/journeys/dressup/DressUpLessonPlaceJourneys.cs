@@ -79,6 +79,41 @@ public sealed class DressUpLessonPlaceJourneys
         game.Sees<DressUpEventSelectWindow>();
     }
 
+    // After a won level the switch lesson speaks of the bubble each won piece gets: its words leave that bubble whole.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWordsOnTheWonPiecesBubblesLeaveTheBubbleInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpSwitchTutorial>());
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        game.WinByClicks();
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains(DressUpEventCheckboxView.AnchorId), "the lesson on the switch");
+        game.Wait(1);
+        game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
+        game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Node.ActiveInHierarchy && veil.Model.Exclude.Contains(DressUpSwitchTutorial.TooltipElement),
+            "the lesson on the worn pieces");
+        game.Wait(1.5);
+        game.Picture($"dressup/lesson-won-pieces-{width}x{height}");
+        var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+        var bubbles = main.View.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).Select(item => Journey.RectOf(item.Tooltip.Node)).ToList();
+        Assert.NotEmpty(bubbles);
+        Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(card), $"The words {card} lie over the won piece's bubble {bubble}."));
+    }
+
     /// <summary>A level-40 player meets the dress-up lesson: the start window's Play opens the figure's window.</summary>
     private static Journey OpenTheFigureWithItsLesson(int width, int height)
     {

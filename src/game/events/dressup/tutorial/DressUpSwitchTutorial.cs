@@ -8,6 +8,7 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
     public const string TooltipElement = "dressup_tooltip";
 
     private const float DisplayDelay = 0.5f;
+    private const string WonBubble = "dressup_won_bubble";
 
     private CompletionSource? _switchClickCompletionSource;
 
@@ -39,7 +40,18 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
             using (Veil(TooltipElement))
             {
                 TrackStep("soft_dressup_06_01");
-                await TextHintStep(Config.Text6Hint, TutorialNoticeModel.Anchor.Bottom, WaitAnyTap(token), Config.Text6HintOffset);
+                // The words speak of the bubbles of the pieces won: they keep off the lowest, nearest to them, where a
+                // short window brings the two together.
+                var bubble = MainView?.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).MinBy(item => item.Tooltip.Node.WorldRect.Y);
+                var anchor = bubble?.Tooltip.Node.AddAnchor(WonBubble);
+                try
+                {
+                    await TextHintStep(Config.Text6Hint, TutorialNoticeModel.Anchor.Bottom, WaitAnyTap(token), Config.Text6HintOffset, anchor is null ? null : WonBubble);
+                }
+                finally
+                {
+                    anchor?.Destroy();
+                }
             }
         }
     }
