@@ -20,20 +20,20 @@ public sealed class StashJourneys
     private const string WholeShelfAd = "rewarded_full_double_shelf_unlock";
     private const string HalfShelfAd = "rewarded_double_shelf";
 
-    // Level 3's maroon stones lay on the shelf's dark slots at the slots' own darkness, and read as empty slots: a dark
-    // stone lies on a lit slot, a pale one on the dark slot, and a slot lights as soon as its stone belongs in it.
+    // Level 3's dark outline stones lay on the shelf's dark slots at the slots' own darkness, and read as empty slots: a
+    // dark stone lies on a lit slot, a pale one on the dark slot, and a slot lights as soon as its stone belongs in it.
     [Fact]
     public void ADarkStoneOnTheShelfLiesOnALitSlot()
     {
         using var game = Journey.Launch(Player.AtLevel(3) with { MeetsTutorial = _ => false });
         var model = game.UntilBoardIsReady().Model;
         game.Wait(1);
-        var maroon = model.AllCells.First(cell => cell is { IsActive: true } && !cell.IsComplete() && cell.BlockType == BlockType.Block20);
+        var dark = model.AllCells.First(cell => cell is { IsActive: true } && !cell.IsComplete() && cell.BlockType == BlockType.Block26);
         var white = model.AllCells.First(cell => cell is { IsActive: true } && !cell.IsComplete() && cell.BlockType == BlockType.Block8);
         game.ClickCell(white.Position);
         game.ClickStash();
         game.UntilBoardIsReady();
-        game.ClickCell(maroon.Position);
+        game.ClickCell(dark.Position);
         game.ClickStash();
         game.UntilBoardIsReady();
         game.ClickBesideBoard();
@@ -43,11 +43,11 @@ public sealed class StashJourneys
         var stash = game.Board.StashView!;
         var grounds = Enumerable.Range(0, stash.AvailableSlotCount).Select(index => stash.GetPlaceholder(index).Get<Box>()!.BottomFill).ToList();
         var shelved = stash.BlockViews.Select(view => view.BlockType).ToList();
-        Assert.Contains(BlockType.Block20, shelved);
+        Assert.Contains(BlockType.Block26, shelved);
         Assert.Contains(BlockType.Block8, shelved);
         for (var index = 0; index < grounds.Count; index++)
         {
-            var expected = index < shelved.Count && shelved[index] == BlockType.Block20 ? StashView.LitSlotColor : StashView.SlotColor;
+            var expected = index < shelved.Count && shelved[index] == BlockType.Block26 ? StashView.LitSlotColor : StashView.SlotColor;
             Assert.True(grounds[index] == expected, $"Slot {index} under {(index < shelved.Count ? shelved[index] : BlockType.None)} is {grounds[index]}.");
         }
     }

@@ -171,6 +171,63 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // Pairs that fresh plays of the first hour named as hard to tell apart at a glance, though each lay over the
+    // palette's step: red and maroon 20.6 as drawn, cocoa and ink 21.0 (and wood beside cocoa, 21.0, which players
+    // called dark brown and black), green and forest 21.7, cream and white 21.8. No pair 22 or more apart was named,
+    // while several under it went unremarked (sky and blue 20.1, white and peach 20.1): nearness alone does not tell
+    // which pairs trip a player, so the ones that did are kept apart where a new player meets them.
+    private static readonly (string First, string Second)[] HardAtAGlance =
+        [("red", "maroon"), ("cocoa", "ink"), ("wood", "cocoa"), ("green", "forest"), ("cream", "white")];
+
+    // The lighthouse's light is cream beside its white tower, and no other colour reads as the lamp's light.
+    private static readonly HashSet<string> KeepsAHardPair = ["Saga_0019 cream and white"];
+
+    // The gallery's first 22 levels, and the events that open on the way: Lava Quest, the Candy Trail's first page
+    // and the Summer Stroll, the dress-up's first set.
+    private static bool MetInTheFirstHour(string level) =>
+        Number(level, "Saga_") is >= 1 and <= 22 || Number(level, "Location_") is >= 1 and <= 6 || Number(level, "DressUp_") is >= 1 and <= 10
+        || level.StartsWith("LavaQuest_", StringComparison.Ordinal);
+
+    private static int? Number(string level, string prefix) =>
+        level.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(level.AsSpan(prefix.Length), System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    [Fact]
+    public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance()
+    {
+        var met = new SortedSet<string>();
+        foreach (var file in ShippedLevels().Where(file => MetInTheFirstHour(Path.GetFileNameWithoutExtension(file))))
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => DiamondPalette.Get(Type(match.Groups[1])).Name).ToHashSet();
+            foreach (var (first, second) in HardAtAGlance.Where(pair => used.Contains(pair.First) && used.Contains(pair.Second)))
+                met.Add($"{Path.GetFileNameWithoutExtension(file)} {first} and {second}");
+        }
+
+        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
+    }
+
+    // The first hour's pictures keep every pair a step wider than the palette's nearest (navy and plum 19.2, blush and
+    // lilac 19.5, coral and peach 19.8, red and magenta 19.9): a new player has not yet learnt the shades.
+    private const float NearestInTheFirstHour = 20;
+
+    [Fact]
+    public void TheStonesOfTheFirstHourLieWiderApartThanThePalettesNearestPair()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels().Where(file => MetInTheFirstHour(Path.GetFileNameWithoutExtension(file))))
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var distance = ColorDistance.Seen(faces[a], faces[b]);
+                if (distance < NearestInTheFirstHour)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.Empty(tooClose);
+    }
+
     // The gallery's, the events' and the day's levels, and those of the packs that come later.
     private static IEnumerable<string> ShippedLevels() =>
         new[] { "assets/levels", "assets/campaigns" }.SelectMany(folder => Directory.EnumerateFiles(Repository.File(folder), "*.json", SearchOption.AllDirectories))
