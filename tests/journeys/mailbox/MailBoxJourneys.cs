@@ -65,8 +65,15 @@ public sealed class MailBoxJourneys
         // It lies under the list, over no letter in sight.
         var (more, sight) = (Journey.RectOf(window._more), Journey.RectOf(window._scroll.Viewport));
         Assert.False(more.Overlaps(sight), $"the marker {more} lies over the letters in sight {sight}");
-        window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 2 * MailBoxWindow.RowHeight);
-        window.CheckVisibility();
+        // Each tap on it brings the next letter not yet seen into view, until none is left below.
+        for (var tap = 0; tap < window.Rows.Count && window._more.ActiveInHierarchy; tap++)
+        {
+            var unseen = window.Rows.Count(row => row.Model.Record.Notify);
+            game.Click("New mail below");
+            Assert.True(window.Rows.Count(row => row.Model.Record.Notify) < unseen, "a tap on the marker brought no letter into view");
+        }
+        var foot = -window.Rows[^1].Node.AnchoredPosition.Y + MailBoxWindow.RowHeight / 2;
+        Assert.InRange(foot - window._scroll.Content.AnchoredPosition.Y, 0, window._scroll.Viewport.Height + 1);
         Assert.False(window.Rows[^1].Model.Record.Notify);
         Assert.False(window._more.ActiveInHierarchy);
         window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 0);

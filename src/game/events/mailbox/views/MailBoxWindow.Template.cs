@@ -14,10 +14,13 @@ internal sealed partial class MailBoxWindow
             .At(Anchor.MiddleCenter).IgnoreLayout().Named("No messages");
         scroll.Node.With(empty);
         // Says that a letter not yet seen lies below the rows in view. It has a strip of its own under the list, as over
-        // the list it would cover the lowest letter's words and gift.
-        var more = Kit.Tag("mailbox.more", Tone.Pink, 560, 80).Node.Named("More below").At(Anchor.LowerCenter).IgnoreLayout();
+        // the list it would cover the lowest letter's words and gift. A tap on it brings that letter into view.
+        var moreButton = Kit.Pressable("More below", Kit.Tag("mailbox.more", Tone.Pink, 560, 80).Node);
+        var more = moreButton.Node.At(Anchor.LowerCenter).IgnoreLayout();
         more.SetActive(false);
         var dialog = Kit.Dialog("mailbox.title", Kit.Group(scroll.Node, more).Sized(1000, 1680 + 100));
-        return dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll, _more = more }).Node;
+        var view = dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll, _more = more });
+        moreButton.OnClick(view.ShowNextUnseen);
+        return dialog.Node;
     }
 }

@@ -18,12 +18,28 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
 
     public void OnScroll(Vector2 _) => CheckVisibility();
 
+    /// <summary>Scrolls the first letter not yet seen below the rows in view up to the view's foot.</summary>
+    public void ShowNextUnseen()
+    {
+        var rows = Rows;
+        var (first, visible) = RowsInView();
+        var next = rows.FindIndex(Math.Min(first + visible, rows.Count), row => row.Model.Record.Notify);
+        if (next < 0)
+            return;
+
+        var content = _scroll.Content;
+        var most = Math.Max(0, content.Height - _scroll.Viewport.Height);
+        _scroll.StopMovement();
+        // Rows stand centred on their places, from the list's top down.
+        var foot = -rows[next].Node.AnchoredPosition.Y + RowHeight / 2;
+        content.AnchoredPosition = content.AnchoredPosition with { Y = Math.Clamp(foot - _scroll.Viewport.Height, 0, most) };
+        CheckVisibility();
+    }
+
     public void CheckVisibility()
     {
         var rows = Rows;
-        var y = _scroll.Content.AnchoredPosition.Y;
-        var first = Math.Max(0, (int)MathF.Floor(y / RowHeight));
-        var visible = (int)MathF.Ceiling(_scroll.Viewport.Height / RowHeight);
+        var (first, visible) = RowsInView();
         for (var i = first; i < Math.Min(first + visible, rows.Count); i++)
         {
             if (rows[i].Model.Record.Notify)
@@ -31,6 +47,9 @@ internal sealed partial class MailBoxWindow : Window<MailBoxWindowModel>
         }
         _more.SetActive(rows.Skip(first + visible).Any(row => row.Model.Record.Notify));
     }
+
+    private (int First, int Visible) RowsInView() =>
+        (Math.Max(0, (int)MathF.Floor(_scroll.Content.AnchoredPosition.Y / RowHeight)), (int)MathF.Ceiling(_scroll.Viewport.Height / RowHeight));
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
