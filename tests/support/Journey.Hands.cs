@@ -92,6 +92,12 @@ internal sealed partial class Journey
         Step();
     }
 
+    /// <summary>
+    /// Moves the pointer off the board and its shelf, to the top of the window, as a player looks away between moves:
+    /// the board takes back room that it gave up only while the pointer is off it.
+    /// </summary>
+    public void PointOffTheBoard() => PointAt(new Vector2(Screen.SafeArea.Center.X, Screen.SafeArea.YMax - 8));
+
     public void Release()
     {
         Input.ReleaseButton();

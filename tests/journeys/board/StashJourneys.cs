@@ -607,6 +607,10 @@ public sealed class StashJourneys
         game.Wait(0.4);
         var pitch = Pitch();
         Assert.True(row.ActiveSelf, "The offer's row went while the player was still at the shelf.");
+        // The pointer resting on the shelf it bought keeps it there however long it rests.
+        game.Wait(2);
+        Assert.True(row.ActiveSelf, "The offer's row went from under a pointer resting over it.");
+        game.PointOffTheBoard();
         game.Wait(1.5);
         Assert.False(row.ActiveSelf, "The empty row of an offer that no longer comes stands under the stash.");
         Assert.True(Pitch() > 1.02f * pitch, $"The board's cells stayed {Pitch():F1} px (were {pitch:F1}).");

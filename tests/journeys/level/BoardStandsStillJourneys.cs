@@ -13,7 +13,8 @@ public sealed class BoardStandsStillJourneys
 
     // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 7 the Magnet's once it is
     // used, level 8 the bonus lesson's after its click, level 12 the Colour Lens's, whose words stand beside the board
-    // in a wide window. Clicks come fast after the lesson; the board may grow into the room only once they pause.
+    // in a wide window. Clicks come fast after the lesson, and the pointer rests over the board between them however
+    // long the player looks; the board may grow into the room only once the clicks pause and the pointer is off it.
     [Theory]
     [InlineData(4, 540, 960, false)]
     [InlineData(7, 540, 960, true)]
@@ -39,20 +40,30 @@ public sealed class BoardStandsStillJourneys
         var moves = new List<string>();
         using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
         {
-            for (var rounds = 0; rounds < 40 && !board.Model.IsComplete() && (room.Node.ActiveSelf || game.ShowsTutorial || !held); rounds++)
+            bool LetGo() => held && (!room.Node.ActiveSelf || room.IsClosing) && !game.ShowsTutorial;
+            for (var rounds = 0; rounds < 40 && !board.Model.IsComplete() && !LetGo(); rounds++)
             {
                 if (game.ShowsTutorial)
                     game.FollowTutorialStep();
                 else
-                    game.SolveBoard(until: () => game.ShowsTutorial || !room.Node.ActiveSelf || board.Model.IsComplete());
+                    game.SolveBoard(until: () => game.ShowsTutorial || LetGo() || board.Model.IsComplete());
             }
+
+            // The player looks a while with the pointer resting over the board, as one does before the next click.
+            game.PointAt(game.PointOf(cells[cells.Count / 2].Position));
+            var aimedAt = game.PointOf(cells.First().Position);
+            game.Wait(3);
+            Assert.True(Vector2.Distance(game.PointOf(cells.First().Position), aimedAt) < 0.5f,
+                "The board moved under a pointer that rested over it after the lesson.");
         }
 
         Assert.True(held, "No lesson held the room above the board.");
         Assert.True(moves.Count == 0, "The board moved within a moment of a click: " + string.Join("; ", moves.Take(5)));
+        // Once the pointer goes off the board, to the title above it, the board may take its room back.
+        game.PointOffTheBoard();
         game.Wait(2);
         game.Picture($"level/stands-still-{level}-{width}x{height}");
-        Assert.False(room.Node.ActiveSelf, "The room above the board stays held after the lesson.");
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays held after the lesson and the pointer went off the board.");
         // Level 4's board is as wide as the window lets it be, and only moves up into the room.
         if (grows)
             Assert.True(Span() > before * 1.03f, $"The board spans {Span():0} px once the lesson is done, {before:0} px under it.");

@@ -457,9 +457,10 @@ public sealed class LevelTutorialJourneys
         var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
 
-        // Its words done for good, the board takes the room back.
+        // Its words done for good, the board takes the room back once the pointer is off it.
         game.Until(() => !game.ShowsTutorial, "the tip to go");
-        game.Wait(1);
+        game.PointOffTheBoard();
+        game.Wait(1.5);
         game.Picture($"tutorial/level-{level}-after-tip-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the tip.");
     }

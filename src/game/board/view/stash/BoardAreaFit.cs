@@ -93,10 +93,12 @@ internal sealed class BoardAreaFit : Component
     public bool RowsAside => _rowsAside || _stashAside;
 
     /// <summary>
-    /// Whether the player has let the board be for a moment, with no button or finger down: only then may the board's
-    /// room grow or the rows change places, so that a click never lands on another cell than the one aimed at.
+    /// Whether the player has let the board be for a moment, with no button or finger down and the pointer off the
+    /// board and its rows: only then may the board's room grow or the rows change places, so that a click never lands
+    /// on another cell than the one aimed at. A player looks a while before clicking, and a pointer resting over the
+    /// board may be aiming at it however long it rests.
     /// </summary>
-    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds;
+    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard();
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -350,6 +352,18 @@ internal sealed class BoardAreaFit : Component
         foreach (var row in _rows)
             row.SetParent(aside || stashAside ? _aside : Node);
         _aside.SiblingIndex = Node.Children.Count - 1;
+    }
+
+    // The board's room reaches out at the sides beyond the column that holds it, and the rows stand within the column.
+    private bool PointerOverBoard()
+    {
+        if (!Input.IsPointerInside || Camera.For(Node) is not { } camera)
+            return false;
+
+        var point = Input.PointerPosition;
+        return ScreenRect(Node).Contains(point) || ScreenRect(_room).Contains(point);
+
+        Rect ScreenRect(Node node) => Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
     }
 
     private static bool Pressing() => Input.GetButton() || Input.GetButtonDown() || Input.TouchCount > 0;
