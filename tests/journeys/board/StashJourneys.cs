@@ -208,7 +208,7 @@ public sealed class StashJourneys
     // The words about the hand ("These have no free cell and the shelf is full…", "This colour's cells are all
     // taken…") send the player to the shelf, its offer or the diamonds held. Under a board that fills the height no band
     // by the shelf holds them, and they lay over the shelf and its "60 / More": they lie over the board's cells instead,
-    // off the held diamonds, and leave the shelf, its offer, the tricks and the HUD in sight.
+    // off the held diamonds and the cells of their colour, and leave the shelf, its offer, the tricks and the HUD in sight.
     [Theory]
     [InlineData(6, 540, 960, "board.hand.nowhere")]
     [InlineData(6, 400, 700, "board.hand.nowhere")]
@@ -253,9 +253,58 @@ public sealed class StashJourneys
         var held = model.SelectedBlocks.Select(block => game.PointOf(block.Position)).Where(plate.Contains).ToList();
         if (held.Count > 0)
             problems.Add($"{held.Count} of the {model.SelectedBlocks.Count} held diamonds");
+        // Nor, where the words send the player to the cells of the held colour, those cells.
+        var colour = words == "board.hand.stuck" ? BlockType.None : model.SelectedBlockType;
+        var cells = model.AllCells.Where(cell => cell is { IsActive: true } && cell.Color == colour && !cell.IsComplete() && !cell.IsHidden())
+            .Select(cell => game.PointOf(cell.Position)).Where(plate.Contains).ToList();
+        if (cells.Count > 0)
+            problems.Add($"{cells.Count} cells of the held colour");
         Assert.True(problems.Count == 0, $"The word {plate} covers {string.Join(", ", problems)}.");
         var notice = game.Sees<Core.UI.TextNotice>();
         Assert.True(notice._group.Node.Parent!.LocalScale.Y >= 40 / Core.UI.TextNotice.TypeSize - 0.001f, "The word is drawn too small to read.");
+    }
+
+    // A click on one diamond of a shelf of two colours takes up the whole shelf, and a click on the other colour puts
+    // it all back, as the shelf is taken up and put down as one: a player read it as the shelf refusing the colour
+    // clicked. The first time, the word says so; it is told once ever, not again on the next level.
+    [Fact]
+    public void AClickOnAShelfOfTwoColoursSaysOnceThatTheWholeShelfIsTakenUp()
+    {
+        using var game = Journey.Launch(Player.AtLevel(4));
+        var model = game.UntilBoardIsReady().Model;
+        game.FollowTutorial();
+        var colours = new List<BlockType>();
+        foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup())
+            .OrderBy(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType)).ToList())
+        {
+            if (colours.Count == 2 || colours.Contains(cell.BlockType) || cell.BlockType == BlockType.None)
+                continue;
+            game.ClickCell(cell.Position);
+            game.Wait(0.3);
+            if (model.SelectedBlocks.Count > model.Stash.FreePlaces || !model.HasSelectedBlocks)
+            {
+                game.ClickBesideBoard();
+                game.Wait(0.3);
+                continue;
+            }
+
+            colours.Add(model.SelectedBlockType);
+            game.ClickStash();
+            game.Wait(1);
+        }
+
+        Assert.Equal(2, model.Stash.Blocks.Distinct().Count());
+        game.ClickStash(colours[0]);
+        Assert.True(model.Stash.IsSelected, "The click did not take up the shelf.");
+        game.SeesText("board.shelf.whole");
+        game.Picture("board/whole-shelf-word", settleSeconds: 0.8);
+        game.ClickStash(colours[1]);
+        Assert.False(model.Stash.IsSelected, "A second click on the shelf did not put it back.");
+        game.Wait(2);
+        Assert.False(game.ShowsText("board.shelf.whole"), "The word stays once the shelf is put back.");
+        game.ClickStash(colours[1]);
+        game.Wait(1);
+        Assert.False(game.ShowsText("board.shelf.whole"), "The word came a second time.");
     }
 
     // The unkept board's word, that what it spent is back, speaks of the tricks and the shelf it comes back beside: it

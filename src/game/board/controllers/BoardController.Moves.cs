@@ -26,11 +26,13 @@ internal sealed partial class BoardController
     private const string GroupShelfFullText = "board.hand.group.shelffull";
     private const string SwapText = "board.shelf.swap";
     private const string SwapFullText = "board.shelf.swapfull";
+    private const string WholeShelfText = "board.shelf.whole";
     private const string MovedAsideText = "board.movedaside";
 
     // What a player learns once and keeps: these are said once ever, not once a level.
     public const string GroupToldKey = "board_group_told";
     public const string SwapToldKey = "board_shelf_swap_told";
+    public const string WholeShelfToldKey = "board_shelf_whole_told";
     public const string MovedAsideToldKey = "board_moved_aside_told";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
@@ -187,6 +189,8 @@ internal sealed partial class BoardController
             AnnounceSelection(result.Value);
             if (handHeld)
                 TellThatTheShelfTookThePlaceOfTheHand();
+            else
+                TellThatTheShelfIsTakenUpWhole();
         }
     }
 
@@ -366,6 +370,18 @@ internal sealed partial class BoardController
     {
         var model = Model;
         TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText, () => model.Stash.IsSelected);
+    }
+
+    // A click on one diamond of a shelf of several colours takes up every diamond on it, and a second click on the
+    // shelf, on whichever colour, puts them all back: the player learns, once, that the shelf goes up as a whole and
+    // that its diamonds are set down one colour's cells at a time.
+    private void TellThatTheShelfIsTakenUpWhole()
+    {
+        var model = Model;
+        if (model.Stash.Blocks.Distinct().Take(2).Count() < 2)
+            return;
+
+        TellOnce(WholeShelfToldKey, WholeShelfText, () => model.Stash.IsSelected);
     }
 
     /// <summary>A trick put diamonds that stood in its way on free cells of other colours, which looks like the board

@@ -269,6 +269,20 @@ internal sealed partial class BoardView
             .Where(room.Contains).Select(CameraUi.ScreenToWorld)];
     }
 
+    /// <summary>
+    /// The middles of the cells that the held diamonds may go to, in the HUD's world space, where the board shows them:
+    /// the unfinished cells of the held colour, free or taken by another diamond. Empty with nothing held.
+    /// </summary>
+    public List<Vector2> HeldColourCellsInHud()
+    {
+        if (!Model.HasSelectedBlocks || RoomOnScreen() is not { } room)
+            return [];
+
+        var colour = Model.SelectedBlockType;
+        return [.. Model.AllCells.Where(cell => cell is { IsActive: true } && cell.Color == colour && !cell.IsComplete() && !cell.IsHidden())
+            .Select(cell => CameraGameplay.WorldToScreen(CellToWorldPosition(cell.Position))).Where(room.Contains).Select(CameraUi.ScreenToWorld)];
+    }
+
     /// <summary>The room the HUD leaves for the board, in screen pixels; none before the camera is set up.</summary>
     private Rect? RoomOnScreen()
     {

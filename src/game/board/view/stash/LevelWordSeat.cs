@@ -11,7 +11,7 @@ namespace Game.CoreKernel.Gemlace.View;
 /// speaks of, and wrapped to as few lines as a place near it allows. Where no free place holds the words at their size,
 /// as under a board that fills the height, they shrink, down to a floor that keeps them readable, into the free band
 /// that holds them largest. Words that find no free place at all may be let lie over the board's cells, off the
-/// diamonds in the hand.
+/// diamonds in the hand and the cells of their colour.
 /// </summary>
 internal static class LevelWordSeat
 {
@@ -55,11 +55,15 @@ internal static class LevelWordSeat
         var around = Kept(fit, coverOffer, coverStash: coverStash).ToList();
         // Over the board the words keep off the diamonds in the hand; where the hand holds so many that no place misses
         // them all, as a whole ring of a colour, they cover the fewest.
-        List<Vector2> held = [];
+        // The cells of the held colour are where the words send the player, free or to be cleared: the words keep off
+        // them too, but sooner cover a few of them than one held diamond.
+        List<Vector2> held = [], cells = [];
         if (overBoard)
         {
             around.RemoveAll(rect => rect == board);
-            held = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.HeldInHud() ?? [];
+            var view = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy);
+            held = view?.HeldInHud() ?? [];
+            cells = view?.HeldColourCellsInHud() ?? [];
         }
 
         Seat? cheapest = null;
@@ -94,7 +98,7 @@ internal static class LevelWordSeat
                         // more than it grows in height.
                         var distance = Distance(words, subject);
                         var score = distance + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
-                        if (overBoard && Covers(words, held) is var covers and > 0)
+                        if (overBoard && HeldWeight * Covers(words, held) + Covers(words, cells) is var covers and > 0)
                         {
                             if (covers < cheapestCovers || covers == cheapestCovers && cheapest?.Scale == scale && score < cheapestScore)
                                 (cheapestCovers, cheapestScore, cheapest) = (covers, score, new Seat(centre, scale, shape));
@@ -127,6 +131,9 @@ internal static class LevelWordSeat
 
         return count;
     }
+
+    // How many of the held colour's cells the words would sooner cover than one held diamond.
+    private const int HeldWeight = 8;
 
     // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
     private const float BoardGapShare = 0.2f;
