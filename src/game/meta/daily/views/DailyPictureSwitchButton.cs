@@ -46,7 +46,8 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
             return false;
 
-        Refuse(new LocalizationText(_completeLevelLocaleKey, _progressionManager.LevelsToWinBefore(levelsToUnlock)));
+        var left = _progressionManager.LevelsToWinBefore(levelsToUnlock);
+        Refuse(LevelsToWin.ShowsCount(left) ? new LocalizationText(_completeLevelLocaleKey, left) : new LocalizationText(LevelsToWin.FarOffKey));
         return true;
     }
 
