@@ -1,3 +1,4 @@
+using Game.DressUp;
 using Game.EventLocations;
 using Game.PremiumEventsShop;
 using Gemlace.Server;
@@ -203,6 +204,28 @@ public sealed class PremiumEventsShopJourneys
             .Where(step => step?.Contains("eventshop", StringComparison.Ordinal) == true);
         Assert.Equal(["hard_eventshop_01_01", "hard_eventshop_01_02", "soft_eventshop_02_01", "soft_eventshop_03_01"], steps);
         Assert.NotNull(shop.Views.Single().Node.Get<Game.Tutorials.TutorialVeilDisplayElement>());
+    }
+
+    // With the ball on sale beside the treasures, the words on the sale keep off the other event's card, whose title says
+    // which event it is, where there is room for them elsewhere.
+    [Fact]
+    public void TheWordsOnTheSaleLeaveTheOtherEventsTitleToBeRead()
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents(Location, LoadableDressUpEventConfig.Supertype)
+            .WithOffers("RoyalTreasuresOffer", "PaidDressUpOffer").WithTutorial<PremiumEventsShopTutorial>());
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
+        game.Until(() => game.ShowsTutorial, "the hand on the widget");
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
+        game.Wait(1);
+        game.FollowTutorialStep();
+        game.Wait(1);
+        game.Picture("store/premium-shop-tutorial-sale-beside-another");
+        var words = game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect;
+        var ball = shop.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.PlainText == "Royal Ball");
+        Assert.False(ball.Node.WorldRect.Overlaps(words), "the words on the sale cover the ball's title");
     }
 
     // With every event running the shop's row lies far down the hub's list. The lesson that holds the list still

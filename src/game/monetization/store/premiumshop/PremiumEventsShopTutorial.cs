@@ -93,7 +93,10 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
         }
 
         AddDisplayElement(item.Node, DiscountedItemId);
-        await Explain(shop, Config.Step3Hint, [DiscountedItemId], (item.Node, DiscountedCardId), "soft_eventshop_03_01", token);
+        // Under the last card the words cover no other event's card; above it they would lie over the title of the one before.
+        var last = item.Node.Parent?.Children.LastOrDefault(static card => card.ActiveSelf) == item.Node;
+        await Explain(shop, Config.Step3Hint, [DiscountedItemId], (item.Node, DiscountedCardId), "soft_eventshop_03_01", token,
+            last ? TutorialNoticeModel.Anchor.Bottom : TutorialNoticeModel.Anchor.Top);
     }
 
     // A list that the player is turning is let come to rest first, and then glides to the widget: moved in the middle of
@@ -117,7 +120,8 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
     }
 
     // The words keep off the cards that they speak of, whose titles say which events these are.
-    private async Task Explain(PremiumEventsShopWindow shop, string hint, IReadOnlyList<string> lit, (Node Node, string Id) spokenOf, string step, CancellationToken token)
+    private async Task Explain(PremiumEventsShopWindow shop, string hint, IReadOnlyList<string> lit, (Node Node, string Id) spokenOf, string step,
+        CancellationToken token, TutorialNoticeModel.Anchor side = TutorialNoticeModel.Anchor.Top)
     {
         using (Lock())
         {
@@ -129,7 +133,7 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
                 using (Veil(lit))
                 {
                     TrackStep(step);
-                    await TextHintStep(hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Top, 400, clearOf: spokenOf.Id);
+                    await TextHintStep(hint, WaitAnyRelease(token), side, 400, clearOf: spokenOf.Id);
                 }
             }
             finally
