@@ -204,13 +204,10 @@ public sealed class ReplayModeJourneys
         Assert.False(game.ShowsText("main.hud.tab.completed.locked"));
     }
 
-    // The count shows from five levels off; further off the mode says only that more wins open the modes.
-    [Theory]
-    [InlineData(3, "Levels to win before the modes open: 3")]
-    [InlineData(8, "Win more levels on Home to open the modes.")]
-    public void AModeOpenedBeforeTheModesOpenSaysHowManyLevelsAreLeftNotThatNoStarIsMissing(int levelsOff, string words)
+    [Fact]
+    public void AModeOpenedBeforeTheModesOpenSaysHowManyLevelsAreLeftNotThatNoStarIsMissing()
     {
-        using var game = Journey.Launch(Player.AtLevel(ModesOpen - levelsOff));
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen - 3));
         game.UntilGalleryIsReady();
         var tabs = Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>().First();
         var keyArea = game.Get<IReplayingLevelsManager>().LevelModes[0];
@@ -219,9 +216,9 @@ public sealed class ReplayModeJourneys
         // The free mode costs no stars: while the modes are shut it waits for levels.
         tabs.ShowMode(keyArea);
         game.Wait(0.5);
-        game.Picture($"replay/mode-before-the-modes-open-{levelsOff}", settleSeconds: 1);
+        game.Picture("replay/mode-before-the-modes-open", settleSeconds: 1);
         Assert.False(game.ShowsText("Collect 0 more"));
-        game.SeesText(words);
+        game.SeesText("Levels to win before the modes open: 3");
     }
 
     [Fact]

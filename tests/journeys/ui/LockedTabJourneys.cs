@@ -11,9 +11,6 @@ namespace Gemlace.Journeys.Ui;
 
 public sealed class LockedTabJourneys
 {
-    private const string Counted = "Levels to win before it opens";
-    private const string FarOff = "Locked for now";
-
     // A locked tab pressed from another page says why it does not open, and the bar comes back home: the page the player
     // was on closes, as for any page that cannot be shown.
     [Fact]
@@ -23,16 +20,14 @@ public sealed class LockedTabJourneys
         game.UntilGalleryIsReady();
         Faults.Drill.CloseWhatOpensByItself(game);
 
-        // At level 12 the Daily tab is three wins off and counts them; the Museum and Events, further off, say only
-        // that they are locked.
-        foreach (var (tab, words) in new[] { (Journey.HubTab, FarOff), ("main.hud.tab.museum", FarOff), ("main.hud.tab.daily", Counted) })
+        foreach (var tab in new[] { Journey.HubTab, "main.hud.tab.museum", "main.hud.tab.daily" })
         {
             game.Click("main.hud.tab.shop");
             var shop = game.Sees<BankWindow>();
             game.Finish(shop.Model.ShowCompletion);
 
             game.Click(tab);
-            game.SeesText(words);
+            game.SeesText("Levels to win before it opens");
             game.Until(() => !game.Shows<BankWindow>(), $"the shop closing after the locked {tab}");
             var active = game.Sees<SwitchMenu>()._buttons.Where(button => button.Node.Get<StateViewContainer>()?.State == AbstractSwitchButton.ACTIVE);
             Assert.IsType<HomeSwitchButton>(Assert.Single(active));
@@ -70,20 +65,19 @@ public sealed class LockedTabJourneys
         }
 
         Faults.Drill.CloseWhatOpensByItself(game);
-        // At level 11 the Daily tab counts its four wins to go; the Museum and Events, nine and eleven off, do not.
-        var tabs = new (string Key, Func<AbstractSwitchButton> Tab, string Words)[]
+        var tabs = new (string Key, Func<AbstractSwitchButton> Tab)[]
         {
-            ("main.hud.tab.daily", () => game.Sees<DailyPictureSwitchButton>(), Counted),
-            ("main.hud.tab.museum", () => game.Sees<MuseumSwitchButton>(), FarOff),
-            (Journey.HubTab, () => game.Sees<EventsHubSwitchButton>(), FarOff),
+            ("main.hud.tab.daily", () => game.Sees<DailyPictureSwitchButton>()),
+            ("main.hud.tab.museum", () => game.Sees<MuseumSwitchButton>()),
+            (Journey.HubTab, () => game.Sees<EventsHubSwitchButton>()),
         };
-        foreach (var (key, tab, words) in tabs)
+        foreach (var (key, tab) in tabs)
         {
             Assert.True(locked == (tab()._padlock?.ActiveSelf ?? false), $"{key} wears a padlock: {!locked}");
             game.Click(key);
             if (locked)
             {
-                game.SeesText(words);
+                game.SeesText("Levels to win before it opens");
                 game.CloseBubble();
             }
             else
@@ -97,34 +91,27 @@ public sealed class LockedTabJourneys
 
         game.Picture($"ui/tabs-after-relaunch-{level}{(lateCampaigns ? "-late" : "")}");
     }
-    // A locked tab's count is the wins still to go, and it opens on exactly that many: from level 12 the Daily tab is 3
-    // wins off, the Museum 8 and Events 10, whatever kind of level each win is (the premium, bonus and extra ones on the
-    // way count as any other). A tab counts only from five wins off: before that it says only that it is locked. One win
-    // short, each says 1 and stays shut; the next win opens it.
+    // A locked tab's count is the wins still to go, and it opens on exactly that many: from level 12 the Daily tab says 3,
+    // the Museum 8 and Events 10, whatever kind of level each win is (the premium, bonus and extra ones on the way count
+    // as any other). One win short, each says 1 and stays shut; the next win opens it.
     [Fact]
-    public void EachLockedTabCountsFromFiveWinsOffAndOpensOnTheWinsItCounts()
+    public void EachLockedTabOpensOnTheWinsItCounts()
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         game.UntilGalleryIsReady();
         Faults.Drill.CloseWhatOpensByItself(game);
-        var tabs = new (string Key, Func<bool> Open, int Count)[]
+        var tabs = new (string Key, Func<bool> Open)[]
         {
-            ("main.hud.tab.daily", () => game.Get<DailyPictureManager>().CheckActivation(out _), 3),
-            ("main.hud.tab.museum", () => game.Get<MuseumManager>().IsActive, 8),
-            (Journey.HubTab, () => game.Get<EventsHubManager>().IsUnlocked, 10),
+            ("main.hud.tab.daily", () => game.Get<DailyPictureManager>().CheckActivation(out _)),
+            ("main.hud.tab.museum", () => game.Get<MuseumManager>().IsActive),
+            (Journey.HubTab, () => game.Get<EventsHubManager>().IsUnlocked),
         };
-        Assert.Equal([3, null, null], tabs.Select(tab => CountOn(tab.Key)).ToList());
+        var counts = tabs.Select(tab => CountOn(tab.Key)).ToList();
+        Assert.Equal([3, 8, 10], counts);
 
-        // Two wins on, the Museum is six off and still says only that it is locked; one more and it counts five.
-        game.ReportWin(12);
-        game.ReportWin(13);
-        Home();
-        Assert.Null(CountOn("main.hud.tab.museum"));
-
-        var (won, next) = (2, 14);
-        foreach (var (key, open, count) in tabs)
+        var (won, next) = (0, 12);
+        foreach (var ((key, open), count) in tabs.Zip(counts))
         {
-            Assert.Equal(count - won <= 5 ? count - won : null, CountOn(key));
             for (; won < count - 1; won++)
                 game.ReportWin(next++);
             Home();
@@ -156,20 +143,16 @@ public sealed class LockedTabJourneys
             Faults.Drill.CloseWhatOpensByItself(game);
         }
 
-        // Null while the tab says only that it is locked.
-        int? CountOn(string key)
+        int CountOn(string key)
         {
             game.Click(key);
             const string words = "Levels to win before it opens: ";
             string? shown = null;
             game.Until(() => (shown = Scene.FindAll<Label>().Select(label => label.PlainText)
-                .FirstOrDefault(text => text.StartsWith(words, StringComparison.Ordinal) || text.StartsWith(FarOff, StringComparison.Ordinal))) is not null,
-                $"the count on {key}");
+                .FirstOrDefault(text => text.StartsWith(words, StringComparison.Ordinal))) is not null, $"the count on {key}");
             game.Picture($"ui/locked-tab-count-{key.Replace('.', '-')}", settleSeconds: 0.5);
             game.CloseBubble();
             game.Wait(1);
-            if (shown!.StartsWith(FarOff, StringComparison.Ordinal))
-                return null;
             // The count is followed by what does not count toward it, which the player won without it moving.
             Assert.EndsWith(". Only the levels on Home count, not daily pictures or replays.", shown);
             return int.Parse(new string([.. shown![words.Length..].TakeWhile(char.IsDigit)]), System.Globalization.CultureInfo.InvariantCulture);

@@ -4,7 +4,7 @@ namespace Gemlace.Journeys.Ui;
 public sealed class TooltipStayJourneys
 {
     [Theory]
-    [InlineData(Journey.HubTab, "Locked for now: win more levels on Home to open it.")]
+    [InlineData(Journey.HubTab, "Levels to win before it opens")]
     [InlineData("main.hud.tab.daily", "Levels to win before it opens")]
     [InlineData("main.hud.tab.completed", "Complete a stage to play its pictures again!")]
     public void ALockedTabsBubbleStaysThreeSecondsUntouched(string tab, string words)

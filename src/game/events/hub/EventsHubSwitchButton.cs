@@ -55,8 +55,7 @@ internal sealed class EventsHubSwitchButton : SwitchButton
             return false;
 
         // Counted as the other locked tabs count, rather than naming a level that the settings may move.
-        var left = _manager.LevelsToGo;
-        var text = LevelsToWin.ShowsCount(left) ? new LocalizationText("main.hud.tab.event.tooltip", left) : new LocalizationText(LevelsToWin.FarOffKey);
+        var text = new LocalizationText("main.hud.tab.event.tooltip", _manager.LevelsToGo);
         _tooltipController.Show(TooltipModel.CreateTextTooltip(RefusalBubbleAt(_tooltipAnchor), text));
         return true;
     }

@@ -46,8 +46,7 @@ internal sealed class DailyPictureSwitchButton : SwitchButton
         if (!_manager.IsLoaded || _manager.CheckActivation(out var levelsToUnlock))
             return false;
 
-        var left = _progressionManager.LevelsToWinBefore(levelsToUnlock);
-        Refuse(LevelsToWin.ShowsCount(left) ? new LocalizationText(_completeLevelLocaleKey, left) : new LocalizationText(LevelsToWin.FarOffKey));
+        Refuse(new LocalizationText(_completeLevelLocaleKey, _progressionManager.LevelsToWinBefore(levelsToUnlock)));
         return true;
     }
 

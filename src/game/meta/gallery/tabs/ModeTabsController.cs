@@ -105,20 +105,13 @@ internal sealed partial class ModeTabsController : Component
         _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, BoardTabs.CompletedTooltip));
     }
 
-    // The modes count the levels to go only once they are near; further off they say they open with more wins.
-    private LocalizationText ModesLockText()
-    {
-        var left = Math.Max(1, _manager.GetUnlockProgress());
-        return LevelsToWin.ShowsCount(left) ? new LocalizationText("modes.unlock", left) : new LocalizationText("modes.unlock.far");
-    }
-
     private static bool AwaitsUnlock(ModeTabButton tab) => tab.Model.Mode is { IsUnlocked: true, IsUnlockPresented: false };
 
     private void OnModeSelected(ILevelMode mode)
     {
         if (!_manager.IsUnlocked && mode != _regularMode)
         {
-            _noticeController.Show(new TextNoticeModel(ModesLockText()));
+            _noticeController.Show(new TextNoticeModel(new LocalizationText("modes.unlock", _manager.GetUnlockProgress())));
             return;
         }
 
@@ -202,7 +195,7 @@ internal sealed partial class ModeTabsController : Component
         _lockedPanel.SetActive(!mode.IsUnlocked);
         // Until the modes open, a mode waits for levels, not stars; nor is "Collect 0 more" ever a reason.
         if (!mode.IsUnlocked && !_manager.IsUnlocked)
-            _lockedText.UpdateKey(ModesLockText());
+            _lockedText.UpdateKey("modes.unlock", Math.Max(1, _manager.GetUnlockProgress()));
         else if (!mode.IsUnlocked && mode.UnlockCost <= amount)
             _lockedText.UpdateText("");
         else if (!mode.IsUnlocked)

@@ -54,8 +54,7 @@ internal sealed class MuseumSwitchButton : SwitchButton
             return false;
 
         var left = _progressionManager.LevelsToWinBefore(_manager.UnlockLevel);
-        Refuse(left < 1 ? new LocalizationText(_keepPlayLocaleKey)
-            : LevelsToWin.ShowsCount(left) ? new LocalizationText(_completeLevelLocaleKey, left) : new LocalizationText(LevelsToWin.FarOffKey));
+        Refuse(left < 1 ? new LocalizationText(_keepPlayLocaleKey) : new LocalizationText(_completeLevelLocaleKey, left));
         return true;
     }
 
