@@ -51,6 +51,12 @@ public sealed class SettingsJourneys
         game.Until(() => Plays("Music"), "the gallery's music");
         game.Click("Settings");
         game.Picture("settings/gallery");
+        // The buttons under the two large ones set their words in one size.
+        var window = game.Sees<SettingsWindow>().Node;
+        var sizes = new[] { "Write to us online", "Contact us", "Help", "Privacy", "Delete progress" }
+            .Select(words => window.GetAllInChildren<Label>().Single(label => label.PlainText == words))
+            .Select(label => (label.PlainText, label.FittedFontSize)).ToList();
+        Assert.True(sizes.All(size => Math.Abs(size.FittedFontSize - sizes[1].FittedFontSize) < 0.5f), string.Join(", ", sizes));
         game.Click("Music");
         game.Click("User ID");
         Assert.Equal(game.Get<IProfileManager>().UserID, game.Host.Clipboard);

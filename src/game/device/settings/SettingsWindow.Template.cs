@@ -38,7 +38,8 @@ internal partial class SettingsWindow
         var copy = Kit.Pressable("User ID", Kit.Well(DialogFrame.ContentWidth, 110).With(
             userID, Kit.Card(Tone.Neutral, 84, 76, 24).With(Kit.Icon(Icons.Copy, 60)).At(Anchor.MiddleRight, -18, 6)));
         var version = Kit.Body(new LocalizationText("settings.version", ""), 48);
-        var website = Kit.Button("settings.contactform", Tone.Neutral, DialogFrame.ContentWidth, 110);
+        // As tall as the other buttons under the two large ones, so that its words are set in the same size.
+        var website = Kit.Button("settings.contactform", Tone.Neutral, DialogFrame.ContentWidth, 130);
 
         var dialog = Kit.Dialog("settings.title", handles, save, language, mailbox, Kit.Row(contact, help), Kit.Row(privacy, drop), consent, website, copy, version);
         var view = dialog.Add(new SettingsWindow

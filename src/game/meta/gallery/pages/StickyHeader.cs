@@ -15,7 +15,7 @@ internal sealed class StickyHeader : Component
     /// <summary>What the list must hold beside the header before the header shrinks: two rows of tiles and the gaps.</summary>
     internal required float _tilesRoom;
 
-    /// <summary>Hides the tiles behind the header. It would cover the page's rounded top, so it waits until that has gone.</summary>
+    /// <summary>Hides the tiles behind the header. Until the page's rounded top has gone under, it starts below that top.</summary>
     internal required Node _ground;
     internal required float _groundAfter;
 
@@ -36,6 +36,8 @@ internal sealed class StickyHeader : Component
     /// <summary>Sizes the header for the list and sets it where the page's scroll puts it.</summary>
     public void Place()
     {
+        _groundOffsets ??= (_ground.OffsetMin, _ground.OffsetMax);
+        var top = _groundOffsets.Value.Max.Y;
         Fit();
         var drop = 0f;
         if (_topLimit is not null && _lastTile is not null)
@@ -46,7 +48,12 @@ internal sealed class StickyHeader : Component
         }
 
         _header.LocalPosition = _headerPlaceholder.LocalPosition - new Vector2(0, drop);
-        _ground.SetActive(drop > _groundAfter);
+
+        // As soon as the tiles start to pass under the header the ground hides them, but only from below the page's
+        // rounded top down, so that the top stays in sight until it too has gone under.
+        _ground.SetActive(drop > 0.5f);
+        var cornersBelow = (_groundAfter - drop) / Math.Max(0.01f, _header.LocalScale.Y);
+        _ground.OffsetMax = new Vector2(_ground.OffsetMax.X, Math.Min(top, -cornersBelow));
     }
 
     private void Fit()
@@ -60,7 +67,7 @@ internal sealed class StickyHeader : Component
         _headerPlaceholder.Height = height * scale;
 
         // The ground still hides the tiles across the page's whole width, which a wide window makes wider than the header.
-        var (min, max) = _groundOffsets ??= (_ground.OffsetMin, _ground.OffsetMax);
+        var (min, max) = _groundOffsets!.Value;
         var spare = new Vector2((Math.Max(Node.Width, _header.Width) / scale - _header.Width) / 2, 0);
         _ground.SetOffsets(min - spare, max + spare);
     }
