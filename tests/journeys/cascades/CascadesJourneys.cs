@@ -244,6 +244,32 @@ public sealed class CascadesJourneys
         return heard;
     }
 
+    // On a board of small cells a caught drop rises no wider than about a cell and a half, where at its full size it hid
+    // the four cells or so around the move.
+    [Fact]
+    public void ACaughtDropIsDrawnAboutACellWideOnABoardOfSmallCells()
+    {
+        using var game = LaunchStarted(Player.AtLevel(45));
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        var canvas = game.Get<UIManager>().GetCanvasTransform(UILayer.UI)!;
+        var widest = 0f;
+        game.SolveBoard(until: () =>
+        {
+            var cell = Math.Abs(game.PointOf(Vector2Int.Right).X - game.PointOf(Vector2Int.Zero).X);
+            foreach (var drop in canvas.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name.StartsWith("CollectDrop", StringComparison.Ordinal)))
+            {
+                if (widest == 0)
+                    game.Picture("cascades/drop-caught-small-cells", settleSeconds: 0.1);
+                widest = Math.Max(widest, Journey.RectOf(drop).Width / cell);
+            }
+            return false;
+        });
+
+        Assert.True(widest > 0, "No drop was caught.");
+        Assert.InRange(widest, 0.3f, 1.6f);
+    }
+
     private static Journey Launch(Player player)
     {
         var start = player.StartUtc.AddHours(-1);

@@ -11,6 +11,10 @@ namespace Game.Cascades;
 /// </summary>
 internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFeatureWinScreenProvider, ILevelRewardProvider, IDisposable
 {
+    // A caught drop is drawn about a cell and a half wide, and never so small that it cannot be seen rising.
+    private const float DropCells = 1.5f;
+    private const float MinDropScale = 0.35f;
+
     private readonly AudioReference _catchSound = AudioReference.At("cascades/sounds/catch");
 
     private readonly CascadesCoreFeatureConfig _config;
@@ -83,10 +87,17 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
             return;
 
         AudioManager?.PlaySound(_catchSound);
-        PlayCollectAnimation(boardView.CellToWorldPosition(piece.Position)).Forget();
+        var cell = boardView.CellToWorldPosition(piece.Position);
+        var camera = boardView.CameraGameplay;
+        var cellPixels = Vector2.Distance(camera.WorldToScreen(cell), camera.WorldToScreen(cell + new Vector2(boardView.CellSize.X, 0)));
+        PlayCollectAnimation(cell, cellPixels).Forget();
     }
 
-    public async Task PlayCollectAnimation(Vector2 cellPosition)
+    /// <summary>
+    /// Lets a drop rise from the cell whose piece caught it, drawn no wider than about a cell and a half of the board as
+    /// it shows, so that on a board of small cells it does not hide the cells around the move.
+    /// </summary>
+    public async Task PlayCollectAnimation(Vector2 cellPosition, float cellPixels)
     {
         var token = _cancellationTokenSource.Token;
         if (_flyContainer is null || !_config.FlyItem.IsReferenceValid() || await _pool.Spawn(_config.FlyItem, _flyContainer, token) is not { } item)
@@ -95,6 +106,14 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
         try
         {
             item.Position = cellPosition;
+            item.LocalScale = Vector2.One;
+            if (Camera.For(item) is { } ui)
+            {
+                var rect = item.WorldRect;
+                var dropPixels = Math.Abs(ui.WorldToScreen(rect.Max).X - ui.WorldToScreen(rect.Min).X);
+                if (dropPixels > 0)
+                    item.LocalScale = new Vector2(Math.Clamp(DropCells * cellPixels / dropPixels, MinDropScale, 1));
+            }
             var start = item.AnchoredPosition;
             await item.TweenAnchoredPosition(start + new Vector2(0, _config.FlyOffset), _config.FlyDuration).SetEase(Ease.Linear)
                 .WaitAsync(token, TweenCancel.Kill);

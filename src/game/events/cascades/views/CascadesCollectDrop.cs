@@ -5,12 +5,16 @@ internal static class CascadesCollectDrop
 {
     public const string Address = "cascades/CollectDrop";
 
+    /// <summary>The drop's width at its full size, in the canvas's units.</summary>
+    public const float Size = 110;
+
     [Template(Address)]
     private static Node Build()
     {
-        var drop = Kit.Icon("cascades/art/drop", 110);
-        var root = Kit.Group(Kit.Glow(200, Palette.Sunlight.WithAlpha(0.5f)).Node, drop.Node).Sized(110, 110);
-        root.Playing(node => new Clip(0.8f).Scale(node, [0.6f, 1.2f, 1]).Alpha(node, 1, 0));
-        return root;
+        var drop = Kit.Icon("cascades/art/drop", Size);
+        // The pop plays inside, so that the root keeps the scale that matches it to the board's cells.
+        var pop = Kit.Group(Kit.Glow(200, Palette.Sunlight.WithAlpha(0.5f)).Node, drop.Node).Named("Pop").Sized(Size, Size);
+        pop.Playing(node => new Clip(0.8f).Scale(node, [0.6f, 1.2f, 1]).Alpha(node, 1, 0));
+        return Kit.Group(pop).Sized(Size, Size);
     }
 }
