@@ -79,6 +79,28 @@ public sealed class PlinkoBoardTests
         Assert.True(controller.IsBonusCompleted, "Fourteen hits never paid the bonus.");
     }
 
+    // Driven past its top, a shipped peg shows the level it reached, with the bonus's star beside the number; before
+    // the round's first hit it shows no number.
+    [Fact]
+    public void A_shipped_peg_shows_no_number_before_the_first_hit_and_past_its_top_the_level_it_reached()
+    {
+        using var run = Run.Begin();
+        var shipped = Assets.Get<Template>(PlinkoPhysicsWorldContainer.Address).Build();
+        Scene.Add(shipped);
+        var peg = shipped.GetAllInChildren<PlinkoPhysicsWorldObject>(includeInactive: true).First(each => each.Model is BumperModel);
+        var (model, view) = ((BumperModel)peg.Model!, peg.Node.Get<PlinkoBumperObjectView>()!);
+
+        view.UpdateVisualState();
+        Assert.False(view._text!.Node.ActiveInHierarchy);
+
+        model.Value = model.Max + 1;
+        view.UpdateVisualState();
+        Assert.Equal(PlinkoBumperObjectView.Complete, PlinkoBumperObjectView.StateOf(model));
+        Assert.True(view._text.Node.ActiveInHierarchy, "A peg past its top shows no number.");
+        Assert.Equal($"{model.Max + 1}", view._text.PlainText);
+        shipped.DestroyNow();
+    }
+
     [Fact]
     public void A_peg_whose_least_is_above_the_level_jumps_to_its_least()
     {

@@ -127,12 +127,12 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private static void Bumper(Node parent, float x, float y)
     {
         // The pegs share the round's level, and every peg scores it alike, so the one number they all show is the round's
-        // points: none before the round's first hit, when a board of noughts would read as unfinished, and a star once
-        // driven past their top has paid the bonus.
+        // points: none before the round's first hit, when a board of noughts would read as unfinished. Driven past their
+        // top they show the level they reached, with a star at their shoulder for the bonus paid.
         const int min = 0, max = 5;
         var label = Kit.Text(default, 44, Ink.White);
-        label.Node.Sized(70, 60).HiddenIn(PlinkoBumperObjectView.Initial, "State_0", PlinkoBumperObjectView.Complete);
-        var star = Kit.Icon(Icons.Star, 56).Node.ShownIn(PlinkoBumperObjectView.Complete);
+        label.Node.Sized(70, 60).HiddenIn(PlinkoBumperObjectView.Initial, "State_0");
+        var star = Kit.Icon(Icons.Star, 40).Node.At(Anchor.MiddleCenter, 34, 34).ShownIn(PlinkoBumperObjectView.Complete);
         var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node, star).Sized(84).Named("Look");
         var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
