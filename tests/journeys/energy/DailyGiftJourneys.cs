@@ -60,6 +60,7 @@ public sealed class DailyGiftJourneys
     [Theory]
     [InlineData(0, 540, 960)]
     [InlineData(0, 400, 700)]
+    [InlineData(0, 900, 700)]
     [InlineData(1, 540, 960)]
     [InlineData(2, 540, 960)]
     public void TheFreeGiftFliesFromItsButtonSoThePlayerSeesWhatItGave(int place, int width, int height)
@@ -83,6 +84,10 @@ public sealed class DailyGiftJourneys
         var frame = Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node);
         var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
         Assert.True(plate.X >= frame.X && plate.XMax <= frame.XMax, $"The words {plate} run past the window {frame}.");
+        // Nor do they cover the gift's own card, with the timer that now counts to the next: they stand on the chain.
+        var card = Journey.RectOf(window._freeGiftStateView.Node);
+        Assert.False(plate.Overlaps(card), $"The words {plate} cover the free gift's card {card}.");
+        Assert.True(plate.Y >= frame.Y && plate.YMax <= frame.YMax, $"The words {plate} run past the window {frame}.");
     }
 
     /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>

@@ -6,7 +6,13 @@ internal sealed partial class DailyRewardWindow
     public const string NoticeAddress = "dailyreward/Notice";
 
     [Template(NoticeAddress)]
-    private static Node BuildNotice() => TextNotice.Build(DialogFrame.ContentWidth);
+    private static Node BuildNotice()
+    {
+        // Low over the window, on the chain's later gifts, so that the free gift's card and its timer stay in sight.
+        var notice = TextNotice.Build(DialogFrame.ContentWidth);
+        notice.Children[0].At(0, -300);
+        return notice;
+    }
 
     [Template(DailyRewardWindowModel.Address)]
     private static Node Build()
