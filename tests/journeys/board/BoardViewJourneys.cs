@@ -114,6 +114,27 @@ public sealed class BoardViewJourneys
         game.ClickAt(hidden);
         Assert.False(board.Model.HasSelectedBlocks);
 
+        // A fling so quick that the press, the move and the release come in one frame, as a fast flick of the mouse
+        // does, is a drag too: it lifted the diamonds where it ended, where a slower drag panned.
+        game.ClickBesideBoard();
+        var under = board.Model.AllCells.Where(cell => cell.CanGroup() && cell.BlockType != BlockType.None)
+            .MinBy(cell => Vector2.Distance(game.PointOf(cell.Position), middle))!;
+        var to = game.PointOf(under.Position);
+        Input.MovePointer(to - new Vector2(70, -50));
+        game.Step();
+        Input.PressButton();
+        Input.MovePointer(to);
+        Input.ReleaseButton();
+        game.Step(2);
+        Assert.False(board.Model.HasSelectedBlocks, "A fling in one frame picked up diamonds.");
+        // A click in one frame, with the slip a hand makes, still picks.
+        Input.MovePointer(to - new Vector2(3, 2));
+        Input.PressButton();
+        Input.MovePointer(to);
+        Input.ReleaseButton();
+        game.Step(2);
+        Assert.True(board.Model.HasSelectedBlocks, "A quick click no longer picks.");
+
         game.Scroll(-100);
         Assert.Equal(fitted, board.CameraGameplay.Size, 0.001f);
     }

@@ -214,10 +214,16 @@ internal sealed class CameraController : Component
         OnCameraZoomed?.Invoke();
     }
 
+    /// <summary>Whether a pointer that went down at one point and is now at the other has gone far enough to drag the camera.</summary>
+    public bool IsDrag(Vector2 from, Vector2 to)
+    {
+        var pixels = Vector2.Distance(to, from);
+        return pixels >= ClickSlipPixels && pixels * Camera.UnitsPerPixel >= _dragThreshold;
+    }
+
     private void Drag(Vector2 pointer, Vector2 previous)
     {
-        var pixels = Vector2.Distance(pointer, _pointerDownPosition);
-        _isMoving |= pixels >= ClickSlipPixels && pixels * Camera.UnitsPerPixel >= _dragThreshold;
+        _isMoving |= IsDrag(_pointerDownPosition, pointer);
         if (_isMoving)
             MoveCamera((previous - pointer) * Camera.UnitsPerPixel);
     }

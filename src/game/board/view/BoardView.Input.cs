@@ -65,7 +65,7 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             _eventDispatcher.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
 
             // Cells that lie out of the room are hidden behind the HUD, and a tap there picks none of them.
-            if (AcceptTap() && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
+            if (AcceptTap(pointer) && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
                 BoardController.CellClicked(CameraGameplay.ScreenToWorld(pointer.Position));
         }
     }
@@ -77,7 +77,7 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
 
         if (ColorLensTrickPicker is not null)
             ColorLensTrickPicker.OnBoardClick(pointer);
-        else if (AcceptTap())
+        else if (AcceptTap(pointer))
             BoardController.ClearSelection();
     }
 
@@ -85,4 +85,12 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
 
     /// <summary>The tap that ends a drag of the camera is swallowed.</summary>
     private bool AcceptTap() => !Interlocked.Exchange(ref _cameraWasMoved, false) && !InteractionLocked;
+
+    // A fling so quick that it went down, moved and came up within one frame never showed the camera a held button: it
+    // is a drag all the same, and no tap, wherever the camera could have been dragged.
+    private bool AcceptTap(PointerEvent pointer)
+    {
+        var flung = CameraController is { Disabled: false, MoveDisabled: false } camera && camera.IsDrag(pointer.PressPosition, pointer.Position);
+        return AcceptTap() && !flung;
+    }
 }
