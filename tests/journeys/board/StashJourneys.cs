@@ -216,6 +216,8 @@ public sealed class StashJourneys
     [InlineData(21, 540, 960, "board.hand.stuck")]
     [InlineData(16, 900, 700, "board.hand.stuck")]
     [InlineData(21, 400, 700, "board.hand.stuck")]
+    [InlineData(7, 540, 960, "board.hand.owncolour")]
+    [InlineData(8, 540, 960, "board.hand.rest")]
     public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
