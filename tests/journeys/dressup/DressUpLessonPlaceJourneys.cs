@@ -89,16 +89,7 @@ public sealed class DressUpLessonPlaceJourneys
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpSwitchTutorial>());
         game.Resize(width, height);
         game.UntilGalleryIsReady();
-        var start = game.Sees<DressUpEventStartWindow>();
-        game.Finish(start.Model.ShowCompletion);
-        game.Click("dressup.start.play", start.Node);
-        var main = game.Sees<DressUpEventMainWindow>();
-        game.Until(() => main.IsReady, "the figure to settle");
-        game.Click("dressup_play_4", main.Node);
-        var select = game.Sees<DressUpEventSelectWindow>();
-        game.Finish(select.Model.ShowCompletion);
-        game.Click("dressup_entry_play", select.Entries[0].Node);
-        game.UntilBoardIsReady();
+        var main = game.PlayTheFourthPiecesFirstLevel();
         game.WinByClicks();
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains(DressUpEventCheckboxView.AnchorId), "the lesson on the switch");

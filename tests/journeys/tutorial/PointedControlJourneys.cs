@@ -2,6 +2,7 @@ using Game.DressUp;
 using Game.EventLocations;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.DressUp;
 
 namespace Gemlace.Journeys.Tutorial;
 
@@ -126,16 +127,7 @@ public sealed class PointedControlJourneys
                 game.OpenHub();
                 break;
             default:
-                var start = game.Sees<DressUpEventStartWindow>();
-                game.Finish(start.Model.ShowCompletion);
-                game.Click("dressup.start.play", start.Node);
-                var main = game.Sees<DressUpEventMainWindow>();
-                game.Until(() => main.IsReady, "the figure to settle");
-                game.Click("dressup_play_4", main.Node);
-                var select = game.Sees<DressUpEventSelectWindow>();
-                game.Finish(select.Model.ShowCompletion);
-                game.Click("dressup_entry_play", select.Entries[0].Node);
-                game.UntilBoardIsReady();
+                game.PlayTheFourthPiecesFirstLevel();
                 game.WinByClicks();
                 game.Sees<DressUpEventMainWindow>();
                 break;
