@@ -129,8 +129,8 @@ public sealed class LevelTipPlaceJourneys
     public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
         new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
 
-    // The hand's fingertip rests in the middle of what the lesson points at, nearer it than anything else, and the glove
-    // leaves part of its picture, its words and the rest of the diamonds it points at in sight.
+    // The hand's fingertip rests on what the lesson points at, nearer it than anything else, and the glove leaves its
+    // picture, its words and the rest of the diamonds it points at in sight.
     [Theory]
     [MemberData(nameof(HandLessons))]
     public void ALessonsHandPressesWhatItShowsAndLeavesItInSight(int level, int width, int height)
@@ -200,11 +200,11 @@ public sealed class LevelTipPlaceJourneys
     }
 
     /// <summary>
-    /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests in the middle of what it
-    /// presses (the middle third of a cell, the middle half of a control) and nearer that middle than any other control,
-    /// so that it reads as pointing there and not at a neighbour (the middle of a long control, such as the shelf, is the line
-    /// along it); the glove leaves at least half of the control's picture and three quarters of each of its words in
-    /// sight, and most of the diamonds it points at.
+    /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests on what it presses (the
+    /// middle third of a cell; a control inside its rim) and nearer that control's middle than any other control, so
+    /// that it reads as pointing there and not at a neighbour (the middle of a long control, such as the shelf, is the
+    /// line along it), or near its edge well clear of every other; the glove leaves four fifths of the control's
+    /// picture and three quarters of each of its words in sight, and most of the diamonds it points at.
     /// </summary>
     /// <param name="pointedAt">The cells the lesson points at, where they are not those of the kind pressed.</param>
     internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand, Func<CellModel, bool>? pointedAt = null)
@@ -254,15 +254,16 @@ public sealed class LevelTipPlaceJourneys
         }
 
         // The middle of a long control, such as the shelf, is the line along it, as far from its ends as from its sides.
+        // The fingertip may press near the control's edge, where the palm leaves its face in sight, but not on its rim.
         var rect = control.WorldRect;
         var side = Math.Min(rect.Width, rect.Height);
-        var (centre, spine) = (Rect.FromCenter(rect.Center, rect.Size - new Vector2(side / 2)), Rect.FromCenter(rect.Center, rect.Size - new Vector2(side)));
-        if (Farthest(tips.Where(tip => !centre.Contains(tip)), rect.Center) is { } outside)
-            yield return $"the fingertip rests at {outside}, off the middle of {control.Name} {rect}";
+        var (inner, spine) = (Rect.FromCenter(rect.Center, rect.Size - new Vector2(side / 4)), Rect.FromCenter(rect.Center, rect.Size - new Vector2(side)));
+        if (Farthest(tips.Where(tip => !inner.Contains(tip)), rect.Center) is { } outside)
+            yield return $"the fingertip rests at {outside}, on the rim of {control.Name} {rect}";
         var others = controls.Where(node => node != control && !node.WorldRect.Contains(rect.Center)).ToList();
         foreach (var tip in tips)
         {
-            if (others.FirstOrDefault(other => Distance(other.WorldRect, tip) <= Distance(spine, tip)) is { } near)
+            if (others.FirstOrDefault(other => Distance(other.WorldRect, tip) <= Math.Min(Distance(spine, tip), side / 5)) is { } near)
             {
                 yield return $"the fingertip at {tip} is nearer {near.Name} {near.WorldRect} than the middle of {control.Name} {rect}";
                 break;
@@ -273,9 +274,11 @@ public sealed class LevelTipPlaceJourneys
         // The palm may lie over a part of the picture, but not the most of it; the glove leaves each word readable, three
         // quarters of it in sight: level 6's glove came down over nearly half of the offer's "Free" at the foot of a
         // short wide window, where the press's ring had no whole place.
-        var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)], palmOnly: true)[0];
-        if (palm > 0.5f)
-            yield return $"the glove's palm hides {palm:P0} of {control.Name}'s picture";
+        // The face of the control, its picture, stays readable too: the Magnet's and the Wand's gloves lay over the
+        // most of theirs.
+        var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)])[0];
+        if (palm > 0.2f)
+            yield return $"the glove hides {palm:P0} of {control.Name}'s picture";
         var measured = game.SharesUnderTheBoardHand([.. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < words.Count; i++)
         {

@@ -2,9 +2,8 @@ namespace Game.Tutorials;
 
 /// <summary>
 /// Where a board lesson's glove presses, and from which side it comes. A player reads a pointing hand by its fingertip,
-/// so the fingertip rests in the middle of what it points at, nearer that middle than any other control, and the palm
-/// lies where it hides least: on a control well inside it, the palm leaving what it can of the control's picture and
-/// words; on the board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
+/// so the fingertip rests on what it points at, nearer it than any other control, and the palm lies where it hides
+/// least: on a control anywhere inside its rim, at its edge where the palm leaves its picture and words readable so; on the board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
 /// Of what lies around, it hides the least it can of the lesson's words, the HUD and the shelf, and it stays whole in
 /// the window, ring and all. The fingertip lifts a little between presses: the point pressed lies half that lift
 /// before the middle it aims at, so the fingertip's whole way stays about that middle.
@@ -18,8 +17,13 @@ internal static class HandPlace
     public readonly record struct Kept(Rect Rect, float Weight);
 
     // How far off a control's middle the fingertip goes at most, over its whole lift, as a share of its smaller side:
-    // the quarter of that side nearest its edges reads as pointing at the edge or past it.
-    private const float Reach = 0.22f;
+    // near its edge, so that the palm can lie off the control and leave its face and words readable, but never on
+    // its rim, which reads as pointing past it.
+    private const float Reach = 0.32f;
+
+    // How far from every other control, as a share of the control's smaller side, a fingertip on the control's edge
+    // stays, so that it still reads as pressing this one.
+    private const float Clear = 0.3f;
 
     // The share of a control that is its picture, about its middle.
     private const float Picture = 0.7f;
@@ -27,6 +31,10 @@ internal static class HandPlace
     // What hiding one of the control's words costs, against its whole picture's 6 and a kept part's 1.
     private const float WordCost = 10;
     private const float PictureCost = 6;
+
+    // What hiding the whole of the pressed control's own picture costs: more than a neighbour's, so that the glove
+    // leaves the face of what it presses readable, pressing near its edge where it must.
+    private const float FaceCost = 12;
 
     private static readonly Vector2[] Turns = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
@@ -39,8 +47,9 @@ internal static class HandPlace
     /// <param name="unit">The glove's scale in world space, for a turn of (1, 1).</param>
     /// <param name="rest">Where the fingertip rests between presses, in the rig's units, for a turn of (1, 1).</param>
     /// <param name="preferred">The side that wins where two hide as little.</param>
+    /// <param name="beside">The words of the controls around, which the glove leaves readable as it does the control's own.</param>
     public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
-        Vector2 unit, Vector2 rest, Vector2 preferred)
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null)
     {
         var picture = Rect.FromCenter(control.Center, control.Size * Picture);
         var side = Math.Min(control.Width, control.Height);
@@ -49,14 +58,15 @@ internal static class HandPlace
         var lift = Vector2.Abs(rest * unit);
         var (across, along) = (Vector2.Max(Vector2.Zero, spine.Size + new Vector2(2 * Reach * side) - lift), lift.Length() / 2);
         var points = new List<Vector2>();
-        var (columns, rows) = (across.X > 2.5f * across.Y ? 9 : 5, 3);
+        var (columns, rows) = (across.X > 2.5f * across.Y ? 9 : 5, 5);
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
                 var point = Rect.FromCenter(control.Center, across).PointAt(new Vector2(column / (columns - 1f), row / (rows - 1f)));
-                // Nearer the middle than anything else, however the fingertip lifts.
-                if (others.All(other => Distance(other, point) > Distance(spine, point) + along))
+                // Nearer the middle than anything else, or on the control well clear of every other, however the
+                // fingertip lifts.
+                if (others.All(other => Distance(other, point) > Math.Min(Distance(spine, point), Clear * side) + along))
                     points.Add(point);
             }
         }
@@ -66,9 +76,9 @@ internal static class HandPlace
 
         return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, glove =>
         {
-            // The fingertip presses the control, so only the palm's cover of its picture counts.
-            var cost = PictureCost * Share(glove[1..], picture);
-            foreach (var word in words)
+            // The finger over the picture hides it as the palm does: pressing near the edge leaves the face readable.
+            var cost = FaceCost * Share(glove, picture);
+            foreach (var word in words.Concat(beside ?? []))
             {
                 if (Share(glove, word) > 0.1f)
                     cost += WordCost * Share(glove, word);

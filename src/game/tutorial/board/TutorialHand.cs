@@ -47,7 +47,8 @@ internal sealed class TutorialHand : Component
             if (!target.IsAlive())
                 return null;
             var kept = KeptFor(target.WorldRect.Center);
-            return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred);
+            return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred,
+                WordsBeside(target));
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -243,6 +244,15 @@ internal sealed class TutorialHand : Component
             .Concat(Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy && !button.Node.IsChildOf(control) && !control.IsChildOf(button.Node))
                 .Select(button => button.Node.WorldRect))
             .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
+    }
+
+    // The words of the buttons around the control, such as the offer's "More" just above the tricks.
+    private static List<Rect> WordsBeside(Node control)
+    {
+        var near = control.WorldRect.Expand(Math.Max(control.WorldRect.Width, control.WorldRect.Height));
+        return [.. Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy && !button.Node.IsChildOf(control) && !control.IsChildOf(button.Node)
+                && button.Node.WorldRect.Overlaps(near))
+            .SelectMany(button => WordsOf(button.Node)).Where(word => word is { Width: > 0, Height: > 0 })];
     }
 
     private static List<Rect> WordsOf(Node control) => [.. control.GetAllInChildren<Label>()
