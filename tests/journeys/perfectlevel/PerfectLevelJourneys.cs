@@ -31,6 +31,11 @@ public sealed class PerfectLevelJourneys
         game.Finish(main.Model.ShowCompletion);
         game.Wait(2);
         Assert.Equal(20, trial.Leaderboard!.GetBoard(PerfectLevelModel.BOARD)!.Count);
+        // The player's row carries the player's own name, as the leagues and the win screens do.
+        var name = game.Get<PlayerManager>().Nickname;
+        var slots = main.Node.GetAllInChildren<LeaderboardPerfectLevelMockView>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(slots);
+        Assert.All(slots, slot => Assert.Equal(name, slot._nickname!.Text));
         Assert.All(trial.GetTasksRewards(), task => Assert.False(task.Completed));
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Play), main._playContainer.State);
         // The button says what it does and what it costs.

@@ -416,12 +416,16 @@ public sealed class WinJourneys
         game.Wait(0.5);
         if (Find("Win Level") is null)
             Choose("Gem Lace");
+        var board = game.Get<GameplayManager>().BoardController;
+        var moves = board.MovesCount;
         Choose("Win Level");
 
         game.Opened<WinScreen, WinScreenModel>();
         game.Wait(1.5);
         Assert.False(game.ShowsTutorial || game.Shows<Game.CoreKernel.Helpers.UI.UnlockBoosterWindow>());
         game.Picture($"results/win-cheat-{level}");
+        // The cheat's own placing is no move of the player's: a level in parts, won part after part, keeps its stars.
+        Assert.Equal((moves, 3), (board.MovesCount, board.CurrentStars));
 
         void Choose(string label)
         {

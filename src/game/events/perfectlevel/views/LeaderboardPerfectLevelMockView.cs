@@ -2,7 +2,7 @@ using Game.Leaderboards;
 
 namespace Game.PerfectLevel.UI;
 
-/// <summary>The player's slot on the day's board, which says "you" in place of the nickname.</summary>
+/// <summary>The player's slot on the day's board, under the player's own nickname as every board shows it.</summary>
 internal sealed class LeaderboardPerfectLevelMockView : LeaderboardMockView
 {
     public const string RowAddress = "perfectlevel/LeaderboardPerfectLevelMock";
@@ -10,12 +10,7 @@ internal sealed class LeaderboardPerfectLevelMockView : LeaderboardMockView
     internal StateViewContainer? _container;
     internal StateViewContainer? _noTimeSet;
 
-    [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
-
     protected override void Redecorate(float duration) => PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-
-    protected override void RefreshNickname(string? nickname) =>
-        base.RefreshNickname(Model.IsPlayer ? LocalizationManager?.Localize("perfectlvl.you") ?? nickname : nickname);
 
     [Template(RowAddress)]
     private static Node Build()

@@ -2,7 +2,7 @@ using Game.Leaderboards;
 
 namespace Game.PerfectLevel.UI;
 
-/// <summary>A racer's row on the day's board: its medal by place and its best time, or a dash. The player's may say "you".</summary>
+/// <summary>A racer's row on the day's board: its medal by place and its best time, or a dash.</summary>
 internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
 {
     public const string Address = "perfectlevel/LeaderboardPerfectLevelUser";
@@ -10,15 +10,7 @@ internal sealed class LeaderboardPerfectLevelUserView : LeaderboardUserView
     internal StateViewContainer? _container;
     internal StateViewContainer? _noTimeSet;
 
-    /// <summary>Shown in place of the player's nickname; none keeps the nickname.</summary>
-    internal string? _nicknameReplaceKey;
-
-    [Inject(Optional = true)] private ILocalizationManager? LocalizationManager { get; set; }
-
     protected override void Redecorate(float duration) => PerfectLevelRows.RefreshState(_container, _noTimeSet, Model);
-
-    protected override void RefreshNickname(string? nickname) =>
-        base.RefreshNickname(_nicknameReplaceKey is { } key && Model.IsPlayer ? LocalizationManager?.Localize(key) ?? nickname : nickname);
 
     /// <summary>A row of its own, such as the player's row that floats over the board.</summary>
     public static LeaderboardPerfectLevelUserView CreateRow(Tone tone, float width = DialogFrame.ContentWidth) =>

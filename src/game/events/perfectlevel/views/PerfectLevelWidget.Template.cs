@@ -9,7 +9,6 @@ internal sealed partial class PerfectLevelWidget
     {
         var timer = Kit.Timer(340).At(140, 24);
         var player = LeaderboardPerfectLevelUserView.CreateRow(Tone.Gold, 860);
-        player._nicknameReplaceKey = "perfectlvl.you";
         player.Node.At(140, -128);
         var gifts = Enumerable.Range(0, GiftCount).Select(_ => Gift()).ToList();
         var giftSeat = Kit.Group([.. gifts.Select(gift => gift.Node)]).Sized(170, 170).At(Anchor.MiddleRight, -40, 60);
