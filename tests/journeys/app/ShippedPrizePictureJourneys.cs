@@ -92,8 +92,11 @@ public sealed class ShippedPrizePictureJourneys
         var main = game.Sees<FlasksMainWindow>();
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
         game.Click("magicflasks.main.rewards");
-        game.Sees<FlasksRewardsWindow>();
-        game.Until(() => game.Shows<FlasksFinalRewardView>(), "the grand prize");
+        var rewards = game.Sees<FlasksRewardsWindow>();
+        // The grand prize is the last stage's, under the sigil, and is listed once: the list holds as many as the count.
+        game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == main.Model.EventModel.Stages.Count, "the stages");
+        var last = rewards.StagesListView.ActiveInstances<FlasksStageView>()[^1];
+        Assert.True(last.Model.IsLast && last._finishLine!.ActiveInHierarchy, "The last stage does not wear the grand prize's sigil.");
         game.Wait(0.8);
         game.Picture("pictures/flasks-grand-prize");
     }
