@@ -87,17 +87,14 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
             return;
 
         AudioManager?.PlaySound(_catchSound);
-        var cell = boardView.CellToWorldPosition(piece.Position);
-        var camera = boardView.CameraGameplay;
-        var cellPixels = Vector2.Distance(camera.WorldToScreen(cell), camera.WorldToScreen(cell + new Vector2(boardView.CellSize.X, 0)));
-        PlayCollectAnimation(cell, cellPixels).Forget();
+        PlayCollectAnimation(boardView.CellToWorldPosition(piece.Position)).Forget();
     }
 
     /// <summary>
     /// Lets a drop rise from the cell whose piece caught it, drawn no wider than about a cell and a half of the board as
     /// it shows, so that on a board of small cells it does not hide the cells around the move.
     /// </summary>
-    public async Task PlayCollectAnimation(Vector2 cellPosition, float cellPixels)
+    public async Task PlayCollectAnimation(Vector2 cellPosition)
     {
         var token = _cancellationTokenSource.Token;
         if (_flyContainer is null || !_config.FlyItem.IsReferenceValid() || await _pool.Spawn(_config.FlyItem, _flyContainer, token) is not { } item)
@@ -107,7 +104,7 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
         {
             item.Position = cellPosition;
             item.LocalScale = Vector2.One;
-            if (Camera.For(item) is { } ui)
+            if (Camera.For(item) is { } ui && CellPixels(cellPosition) is { } cellPixels)
             {
                 var rect = item.WorldRect;
                 var dropPixels = Math.Abs(ui.WorldToScreen(rect.Max).X - ui.WorldToScreen(rect.Min).X);
@@ -123,6 +120,16 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
             if (item.IsAlive())
                 _pool.Despawn(item);
         }
+    }
+
+    /// <summary>How wide a cell of the shown board is on the screen, measured at the given cell.</summary>
+    private static float? CellPixels(Vector2 cellPosition)
+    {
+        if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy) is not { } board || !board.CameraGameplay.IsAlive())
+            return null;
+
+        var camera = board.CameraGameplay;
+        return Vector2.Distance(camera.WorldToScreen(cellPosition), camera.WorldToScreen(cellPosition + new Vector2(board.CellSize.X, 0)));
     }
 
     public bool TryGetReward(
