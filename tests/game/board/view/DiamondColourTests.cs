@@ -194,15 +194,37 @@ public sealed partial class DiamondColourTests : IDisposable
     [Fact]
     public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance()
     {
+        var met = HardPairsMet(MetInTheFirstHour, HardAtAGlance);
+        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
+    }
+
+    // A fresh play of the levels after the first hour and of the events named two more: pink on blush (20.2 as drawn,
+    // level 21's doughnut and its glint), and orange beside rust (20.2, the Royal Treasures' gold and its outline,
+    // which with yellow read as one colour). Orange and yellow, 23.5 apart, stay: they are the gold's light and shade,
+    // and no other pair of the palette reads as gold.
+    private static readonly (string First, string Second)[] HardAtAGlanceLater = [.. HardAtAGlance, ("pink", "blush"), ("orange", "rust")];
+
+    // The gallery's levels 21 to 29, the events' pages after the Candy Trail's first (the Frosty Peaks, the Royal
+    // Treasures, the Lighthouse Tale, the Spring Garden and the Balloon Ride) and the dress-up's sets after the Summer
+    // Stroll (the Royal Ball and the Cosy Winter).
+    private static bool MetAfterTheFirstHour(string level) =>
+        Number(level, "Saga_") is >= 21 and <= 29 || Number(level, "Location_") is >= 7 and <= 33 || Number(level, "DressUp_") is >= 11 and <= 26;
+
+    [Fact]
+    public void NoLevelMetAfterTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance() =>
+        Assert.Empty(HardPairsMet(MetAfterTheFirstHour, HardAtAGlanceLater));
+
+    private static SortedSet<string> HardPairsMet(Func<string, bool> levels, (string First, string Second)[] pairs)
+    {
         var met = new SortedSet<string>();
-        foreach (var file in ShippedLevels().Where(file => MetInTheFirstHour(Path.GetFileNameWithoutExtension(file))))
+        foreach (var file in ShippedLevels().Where(file => levels(Path.GetFileNameWithoutExtension(file))))
         {
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => DiamondPalette.Get(Type(match.Groups[1])).Name).ToHashSet();
-            foreach (var (first, second) in HardAtAGlance.Where(pair => used.Contains(pair.First) && used.Contains(pair.Second)))
+            foreach (var (first, second) in pairs.Where(pair => used.Contains(pair.First) && used.Contains(pair.Second)))
                 met.Add($"{Path.GetFileNameWithoutExtension(file)} {first} and {second}");
         }
 
-        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
+        return met;
     }
 
     // The first hour's pictures keep every pair a step wider than the palette's nearest (navy and plum 19.2, blush and
