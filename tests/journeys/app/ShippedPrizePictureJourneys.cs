@@ -93,10 +93,17 @@ public sealed class ShippedPrizePictureJourneys
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
         game.Click("magicflasks.main.rewards");
         var rewards = game.Sees<FlasksRewardsWindow>();
-        // The grand prize is the last stage's, under the sigil, and is listed once: the list holds as many as the count.
-        game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == main.Model.EventModel.Stages.Count, "the stages");
+        game.Until(() => game.Shows<FlasksFinalRewardView>(), "the grand prize");
+        // The list holds the stages, the last under the sigil; the grand prize below repeats the last stage's prize, still
+        // ahead, with no stage number of its own beside the count of stages won.
+        var stages = main.Model.EventModel.Stages;
+        game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == stages.Count, "the stages");
         var last = rewards.StagesListView.ActiveInstances<FlasksStageView>()[^1];
         Assert.True(last.Model.IsLast && last._finishLine!.ActiveInHierarchy, "The last stage does not wear the grand prize's sigil.");
+        var final = rewards._finalStageView!;
+        Assert.Equal((stages.Count + 1, true, Game.Cascades.StageState.Locked), (final.Model.Index, final.Model.IsLast, final.Model.State));
+        Assert.Same(stages[^1].Reward, final.Model.StageReward);
+        Assert.False(final._stageIndex.Node.ActiveInHierarchy, "The grand prize reads as a stage of its own.");
         game.Wait(0.8);
         game.Picture("pictures/flasks-grand-prize");
     }

@@ -3,13 +3,11 @@ using Game.Tutorials;
 
 namespace Game.Flasks;
 
-/// <summary>
-/// Every stage with its reward, the one in play in the middle. The last stage's prize, under its sigil, is the grand
-/// prize: it is not listed again as a stage of its own, which the stage count beside the list does not count.
-/// </summary>
+/// <summary>Every stage with its reward, the one in play in the middle, and the grand prize at the end.</summary>
 internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowModel>
 {
     internal required FlasksStagesListView StagesListView;
+    internal FlasksStageView? _finalStageView;
     internal required ScrollRect ScrollView;
 
     /// <summary>The window's frame, which the tutorial that shows the first stage leaves bright around it.</summary>
@@ -22,6 +20,15 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     {
         await base.ShowInitiation(token);
         var stages = Model.EventModel.Stages;
+        if (_finalStageView is not null && stages.Count > 0)
+        {
+            _finalStageView.Model = new FlasksStageViewModel(stages.Count + 1, stages[^1].Reward)
+            {
+                IsLast = true,
+                State = StateOf(stages.Count + 1, Model.ActiveStage),
+            };
+        }
+
         var models = stages.Select((stage, i) => new FlasksStageViewModel(i + 1, stage.Reward)
         {
             State = StateOf(i, Model.ActiveStage),
@@ -48,9 +55,10 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     {
         var scroll = Kit.Scroll(0).Sized(960, 720);
         var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
-        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node);
+        var final = FlasksStageView.Compose(final: true);
+        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, Kit.Text("magicflasks.rewards.final", 60, Ink.Brown).Node, final.Node);
         dialog.Frame.LitAsBackdrop(PanelElement);
-        dialog.Add(new FlasksRewardsWindow { StagesListView = list, ScrollView = scroll });
+        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, ScrollView = scroll });
         return dialog.Node;
     }
 }

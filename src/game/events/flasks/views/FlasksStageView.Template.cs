@@ -6,20 +6,26 @@ internal sealed partial class FlasksStageView
 {
     public const string Address = "flasks/Stage";
 
-    /// <summary>A stage row; the last stage's wears the sigil of the grand prize.</summary>
     [Template(Address)]
-    private static Node Build()
+    private static Node Build() => Compose().Node;
+
+    /// <summary>A stage row; the rewards window also uses one, larger and gold, for the grand prize.</summary>
+    internal static FlasksStageView Compose(bool final = false)
     {
         var finish = Kit.Icon(FlasksArt.Sigil, 90).Node.At(Anchor.UpperLeft, 10, -10);
-        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(false), false);
-        var card = StageCard.Compose(FlasksArt.Potion, reward.Node, false, finish);
+        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
+        var card = StageCard.Compose(FlasksArt.Potion, reward.Node, final, finish);
+        // The grand prize stands apart under its own heading, with nothing above it to link to, and no number on its
+        // medal: it is the last stage's prize again, not a stage of its own beside the count of stages won.
+        card.Line.SetActive(!final);
+        card.Number.Node.SetActive(!final);
         return card.Root.Add(new FlasksStageView
         {
             _stageRewardView = reward,
             _stateViewContainer = card.States,
             _stageIndex = card.Number,
-            _line = card.Line,
+            _line = final ? null : card.Line,
             _finishLine = finish,
-        }).Node;
+        });
     }
 }
