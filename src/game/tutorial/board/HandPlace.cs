@@ -3,7 +3,8 @@ namespace Game.Tutorials;
 /// <summary>
 /// Where a board lesson's glove presses, and from which side it comes. A player reads a pointing hand by its fingertip,
 /// so the fingertip rests on what it points at, nearer it than any other control, and the palm lies where it hides
-/// least: on a control anywhere inside its rim, at its edge where the palm leaves its picture and words readable so; on the board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
+/// least: on a control anywhere inside its rim, near its edge where that leaves its picture and words readable; on the
+/// board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
 /// Of what lies around, it hides the least it can of the lesson's words, the HUD and the shelf, and it stays whole in
 /// the window, ring and all. The fingertip lifts a little between presses: the point pressed lies half that lift
 /// before the middle it aims at, so the fingertip's whole way stays about that middle.
