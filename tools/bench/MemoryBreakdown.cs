@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Gemlace.Bench;
@@ -28,11 +30,12 @@ internal static class MemoryBreakdown
     {
         var byMapping = new Dictionary<string, long>();
         var anonymous = new List<(long Size, long Resident)>();
-        var (name, size) = ("", 0L);
+        var byAccess = new Dictionary<string, (long Resident, int Count)>();
+        var (name, size, access) = ("", 0L, "");
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
             if (IsMappingLine(line))
-                name = MappingName(line);
+                (name, access) = (MappingName(line), line.Split(' ', 3)[1]);
             else if (line.StartsWith("Size:", StringComparison.Ordinal))
                 size = Kilobytes(line) * 1024;
             else if (line.StartsWith("Rss:", StringComparison.Ordinal))
@@ -40,6 +43,11 @@ internal static class MemoryBreakdown
                 byMapping[name] = byMapping.GetValueOrDefault(name) + Kilobytes(line) * 1024;
                 if (name == "anonymous")
                     anonymous.Add((size, Kilobytes(line) * 1024));
+                if (name.StartsWith("memfd:doublemapper", StringComparison.Ordinal))
+                {
+                    var (resident, count) = byAccess.GetValueOrDefault(access);
+                    byAccess[access] = (resident + Kilobytes(line) * 1024, count + 1);
+                }
             }
         }
 
@@ -48,9 +56,11 @@ internal static class MemoryBreakdown
             .Select(pair => $"  {pair.Value / Megabyte,6:0} MB  {pair.Key}")
             .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
             .Append(LargeAnonymousLine(anonymous))
+            .Append($"  the runtime's double mapping, by access (written: its type data and stubs' data; run: code): {string.Join(", ", byAccess.OrderByDescending(static pair => pair.Value.Resident).Select(static pair => $"{pair.Key} {pair.Value.Resident / Megabyte:0.0} MB in {pair.Value.Count}"))}")
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
             .Append(NativeHeapLine())
             .Append(ArtLine(graphics))
+            .Append($"  the art's pictures in the driver: {string.Join(", ", ArtMemory.DriverKinds.OrderByDescending(static kind => kind.Count).Select(static kind => $"{kind.Count} of {kind.Kind}"))}")
             .Append($"  sound: {AudioClip.Rendered.Bytes / Megabyte:0.0} MB rendered in {AudioClip.Rendered.Clips} clips")
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);
@@ -75,8 +85,40 @@ internal static class MemoryBreakdown
             return "  C heap: unknown";
 
         return $"  C heap: {(double)(info.Arena + info.Mapped) / Megabyte:0} MB held ({info.Mapped / Megabyte:0} MB in large blocks), "
-            + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside";
+            + $"{(double)(info.InUse + info.Mapped) / Megabyte:0} MB in use, {info.Free / Megabyte:0} MB free inside; {Arenas()}";
     }
+
+    // The C library's own report of its heaps, one for the process's first thread and one for each that the others were
+    // given, read for their sizes and what lies free in them.
+    private static unsafe string Arenas()
+    {
+        nint buffer = 0;
+        nuint length = 0;
+        var stream = OpenMemoryStream(&buffer, &length);
+        if (stream == 0)
+            return "its heaps unknown";
+
+        // The stream's buffer is complete only once it is closed.
+        var written = HeapReport(0, stream) == 0 & Close(stream) == 0;
+        var report = written ? Marshal.PtrToStringUTF8(buffer, (int)length) : "";
+        Free(buffer);
+        var heaps = Regex.Matches(report, """<heap nr="\d+">.*?<total type="rest" count="\d+" size="(\d+)"/>.*?<system type="current" size="(\d+)"/>""", RegexOptions.Singleline)
+            .Select(static heap => (Free: long.Parse(heap.Groups[1].Value, CultureInfo.InvariantCulture), Size: long.Parse(heap.Groups[2].Value, CultureInfo.InvariantCulture)))
+            .ToList();
+        return $"{heaps.Count} heaps of {string.Join(", ", heaps.Select(static heap => $"{heap.Size / Megabyte:0.0} ({heap.Free / Megabyte:0.0} free)"))} MB";
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "open_memstream")]
+    private static extern unsafe nint OpenMemoryStream(nint* buffer, nuint* length);
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_info")]
+    private static extern int HeapReport(int options, nint stream);
+
+    [DllImport("libc.so.6", EntryPoint = "fclose")]
+    private static extern int Close(nint stream);
+
+    [DllImport("libc.so.6", EntryPoint = "free")]
+    private static extern void Free(nint pointer);
 
     private static string ArtLine(GRContext? graphics)
     {
@@ -88,7 +130,9 @@ internal static class MemoryBreakdown
                 + $"; what the driver holds for drawing: {DriverResources.Describe(graphics)}";
         }
 
-        return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({ArtMemory.AtlasBytes / Megabyte:0} MB atlas, at most {ArtMemory.AtlasHighestBytes / Megabyte:0}), "
+        var (packed, unpacked, bands) = ArtMemory.MainMemoryParts;
+        return $"  art: {ArtMemory.MainMemoryBytes / Megabyte:0} MB in main memory ({packed / Megabyte:0.0} packed, {unpacked / Megabyte:0.0} unpacked, {bands / Megabyte:0.0} painted for the driver's page; "
+            + $"{ArtMemory.AtlasBytes / Megabyte:0} MB atlas, at most {ArtMemory.AtlasHighestBytes / Megabyte:0}), "
             + $"{ArtMemory.DriverOnlyBytes / Megabyte:0} MB in the driver alone, {ArtMemory.ChangingInDriverBytes / Megabyte:0} MB changing there{driver}; "
             + $"Skia's caches {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB, fonts {SKGraphics.GetFontCacheUsed() / Megabyte:0} MB";
     }

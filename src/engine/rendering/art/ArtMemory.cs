@@ -12,6 +12,12 @@ public static class ArtMemory
     /// <summary>All pixels in main memory that drawing reads: the atlas and the textures.</summary>
     public static long MainMemoryBytes => PixelSheet.MainMemoryBytes;
 
+    /// <summary>Of the main memory's pixels: packed pictures, pixels unpacked from them, and pieces painted for a page in the driver.</summary>
+    public static (long Packed, long Unpacked, long Bands) MainMemoryParts => PixelSheet.MainMemoryParts;
+
+    /// <summary>The pictures in the graphics driver by their measures ("2048x2048, changing"), with how many there are of each.</summary>
+    public static IEnumerable<(string Kind, int Count)> DriverKinds => PixelSheet.DriverKinds;
+
     /// <summary>Texture pixels that only a graphics driver holds.</summary>
     public static long DriverOnlyBytes => PixelSheet.DriverBytes;
 

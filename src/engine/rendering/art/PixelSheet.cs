@@ -35,6 +35,9 @@ internal sealed class PixelSheet : IDisposable
     private static readonly List<IDriverTextures> OwnTextures = [];
 
     private static long _mainMemoryBytes;
+    private static long _packedBytes;
+    private static long _unpackedBytes;
+    private static long _bandBytes;
     private static int? _lastPictureFrame;
 
     private readonly SKImageInfo _info;
@@ -71,15 +74,22 @@ internal sealed class PixelSheet : IDisposable
         _info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _packed = packed;
         _usedHeight = height;
-        Interlocked.Add(ref _mainMemoryBytes, packed.Size);
+        Count(ref _packedBytes, packed.Size);
         Sampling = sampling;
     }
 
     /// <summary>The pixels of all sheets that lie in main memory.</summary>
     public static long MainMemoryBytes => Interlocked.Read(ref _mainMemoryBytes);
 
+    /// <summary>Of <see cref="MainMemoryBytes"/>: packed pictures, what workers unpacked of them, and pieces painted for a texture of the game's own.</summary>
+    public static (long Packed, long Unpacked, long Bands) MainMemoryParts =>
+        (Interlocked.Read(ref _packedBytes), Interlocked.Read(ref _unpackedBytes), Interlocked.Read(ref _bandBytes));
+
     /// <summary>The pixels of all sheets that lie in a graphics driver alone, or unpacked there from a packed copy.</summary>
     public static long DriverBytes => DriverCopy.Bytes;
+
+    /// <summary>What the graphics drivers hold, picture by picture, for those who measure the game's memory.</summary>
+    public static IEnumerable<(string Kind, int Count)> DriverKinds => DriverCopy.Kinds;
 
     /// <summary>The pixels of sheets that still change, in textures of the game's own.</summary>
     public static long OwnTextureBytes => DriverCopy.FollowingBytes;
@@ -236,7 +246,7 @@ internal sealed class PixelSheet : IDisposable
             return;
 
         _packed = null;
-        Interlocked.Add(ref _mainMemoryBytes, -packed.Size);
+        Count(ref _packedBytes, -packed.Size);
         Unpacked.Remove(this);
         FreeUnpacked();
         if (_unpacking is not { } unpacking)
@@ -247,7 +257,7 @@ internal sealed class PixelSheet : IDisposable
 
         // A worker may still be reading the packed copy: it goes, with what was unpacked from it, once the worker is done.
         _unpacking = null;
-        Interlocked.Add(ref _mainMemoryBytes, -ByteCount);
+        Count(ref _unpackedBytes, -ByteCount);
         unpacking.ContinueWith(
             static (done, packed) =>
             {
@@ -271,7 +281,7 @@ internal sealed class PixelSheet : IDisposable
             return new PixelWindow(Pixels.Data, _info.RowBytes, SKRectI.Create(_info.Width, _info.Height));
 
         var band = new Band(area, SKData.Create((long)area.Width * area.Height * BytesPerPixel));
-        Interlocked.Add(ref _mainMemoryBytes, band.Pixels.Size);
+        Count(ref _bandBytes, band.Pixels.Size);
         _bands.Add(band);
         return band.Window;
     }
@@ -323,7 +333,7 @@ internal sealed class PixelSheet : IDisposable
     {
         var band = _bands[index];
         _bands.RemoveAt(index);
-        Interlocked.Add(ref _mainMemoryBytes, -band.Pixels.Size);
+        Count(ref _bandBytes, -band.Pixels.Size);
         band.Pixels.Dispose();
     }
 
@@ -494,7 +504,7 @@ internal sealed class PixelSheet : IDisposable
             return;
 
         // Counted from the start, as the worker's pixels are about to be there.
-        Interlocked.Add(ref _mainMemoryBytes, ByteCount);
+        Count(ref _unpackedBytes, ByteCount);
         var info = _info;
         _unpacking = Task.Run(() => Unpack(packed, info));
         if (!Unpacked.Contains(this))
@@ -522,7 +532,7 @@ internal sealed class PixelSheet : IDisposable
         if (_unpacked is not null)
             return;
 
-        Interlocked.Add(ref _mainMemoryBytes, -ByteCount);
+        Count(ref _unpackedBytes, -ByteCount);
         var fault = unpacking.Exception?.GetBaseException() is { } exception ? $": {exception.Message}" : ".";
         Log.Error($"[PixelSheet] A packed picture of {_info.Width} x {_info.Height} pixels could not be unpacked{fault}");
         _cannotUnpack = true;
@@ -535,7 +545,7 @@ internal sealed class PixelSheet : IDisposable
 
         if (_image == _unpacked)
             ForgetPicture();
-        Interlocked.Add(ref _mainMemoryBytes, -ByteCount);
+        Count(ref _unpackedBytes, -ByteCount);
         _unpacked.Dispose();
         _unpacked = null;
     }
@@ -579,6 +589,12 @@ internal sealed class PixelSheet : IDisposable
         DropDriverCopy();
         _driverCopy = DriverCopy.Add(this, uploaded, context, ByteCount);
         FreePixels();
+    }
+
+    private static void Count(ref long part, long bytes)
+    {
+        Interlocked.Add(ref part, bytes);
+        Interlocked.Add(ref _mainMemoryBytes, bytes);
     }
 
     private SKData Allocate()
@@ -717,6 +733,14 @@ internal sealed class PixelSheet : IDisposable
 
         /// <summary>What the driver alone holds.</summary>
         public static long Bytes { get; private set; }
+
+        /// <summary>Each picture in a driver, by its measures and whether it has smaller copies, with how many there are of it.</summary>
+        public static IEnumerable<(string Kind, int Count)> Kinds => All
+            .Select(static copy => copy._sheet.TryGetTarget(out var sheet)
+                ? $"{sheet._info.Width}x{sheet._info.Height}{(sheet.Sampling.Mipmap == SKMipmapMode.None ? "" : " with smaller copies")}{(sheet._packed is null ? "" : ", packed")}{(copy.IsOnlyCopy ? "" : ", changing")}"
+                : "gone")
+            .GroupBy(static kind => kind)
+            .Select(static group => (group.Key, group.Count()));
 
         /// <summary>What textures of the game's own hold of sheets that still change.</summary>
         public static long FollowingBytes { get; private set; }
