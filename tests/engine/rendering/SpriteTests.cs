@@ -421,6 +421,45 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APackedPictureUnpackedAheadGoesWithTheSceneThatWantedItAndComesBackForTheNext()
+    {
+        const int side = 64;
+        const long unpacked = side * side * 4;
+        using var stage = new RenderStage();
+        var before = ArtMemory.MainMemoryBytes;
+        var texture = Texture.Packed(side, side, Enumerable.Repeat(new Color32(255, 0, 0, 255), side * side).ToArray(), isSmooth: false);
+        var packed = ArtMemory.MainMemoryBytes - before;
+        Scene.Load("Gallery");
+        FrameRenderer.Capture();
+        texture.UnpackAhead();
+        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+
+        // The next scene never draws it: its pixels go well before they would have outlasted their keeping.
+        Scene.Load("Level");
+        var frames = 0;
+        for (; frames < PixelSheet.UnpackedKeptFor && ArtMemory.MainMemoryBytes > before + packed; frames++)
+        {
+            Loop.Step();
+            FrameRenderer.Capture();
+            Thread.Sleep(frames < 2 ? 0 : 10);
+        }
+
+        Assert.Equal(before + packed, ArtMemory.MainMemoryBytes);
+        Assert.InRange(frames, 1, PixelSheet.UnpackedKeptFor / 2);
+
+        // A scene that shows it draws it again, and wanted there it stays.
+        Scene.Load("Gallery");
+        var camera = Add(new Camera { Size = 50, Background = Color.Black }).At(50, 50);
+        Add(new Image { Sprite = Sprite.FromTexture(texture) }, Add(new Canvas { Camera = camera })).Stretch();
+        texture.UnpackAhead();
+        Shows((50, 50, Red));
+        Loop.Step();
+        Shows((50, 50, Red));
+        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void ASpritesPixelsCanBeRead()
     {
         var pixels = Flag().ToTexture();

@@ -51,6 +51,7 @@ internal sealed class PixelSheet : IDisposable
     private bool _cannotUnpack;
     private bool _cannotOwnTexture;
     private int _lastWanted;
+    private string? _wantedIn;
     private bool _redrawOwed;
     private DriverCopy? _driverCopy;
     private int _usedHeight;
@@ -164,22 +165,22 @@ internal sealed class PixelSheet : IDisposable
 
     /// <summary>
     /// For a packed sheet that is soon to be drawn: starts unpacking it on a worker unless it is unpacked already, and
-    /// keeps what is unpacked for <see cref="UnpackedKeptFor"/> frames more.
+    /// keeps what is unpacked for <see cref="UnpackedKeptFor"/> frames more, as long as the scene lasts.
     /// </summary>
     public void UnpackAhead()
     {
         if (_packed is null || IsDisposed)
             return;
 
-        _lastWanted = Time.FrameCount;
+        Want();
         if (_driverCopy is not { Context.IsAbandoned: false } && Time.FrameCount - _lastPictureFrame <= FramesWithoutPictures)
             StartUnpacking();
     }
 
     /// <summary>
     /// Lets go of the unpacked pixels of packed sheets that no picture has drawn, nor anyone wanted ahead, for
-    /// <see cref="UnpackedKeptFor"/> frames. Call once a picture is drawn, on its thread, as the pixels may lie in its
-    /// graphics driver.
+    /// <see cref="UnpackedKeptFor"/> frames, or since the scene they were last wanted in was replaced. Call once a
+    /// picture is drawn, on its thread, as the pixels may lie in its graphics driver.
     /// </summary>
     public static void LetGoOfUnusedUnpacked()
     {
@@ -188,9 +189,19 @@ internal sealed class PixelSheet : IDisposable
         for (var i = Unpacked.Count - 1; i >= 0; i--)
         {
             var sheet = Unpacked[i];
-            if (now - sheet._lastWanted > UnpackedKeptFor && sheet.LetGoOfUnpacked())
+            if ((now - sheet._lastWanted > UnpackedKeptFor || sheet._wantedIn != Scene.Name) && sheet.LetGoOfUnpacked())
                 Unpacked.RemoveAt(i);
         }
+    }
+
+    // The scene counts too: a gallery left for a level had its tiles near sight unpacked ahead, 13 MB of pixels that
+    // nothing in the level draws, and they lay beside the level's first frames, the heaviest of a run, until they had
+    // gone unused long enough (at the highest point of fifty levels, 13.4 MB unpacked before, 1.9 after). A later scene
+    // that shows them again wants or draws them, and they are unpacked anew.
+    private void Want()
+    {
+        _lastWanted = Time.FrameCount;
+        _wantedIn = Scene.Name;
     }
 
     /// <summary>
@@ -424,7 +435,7 @@ internal sealed class PixelSheet : IDisposable
     // The processor draws from the worker's pixels if they are there, or else unpacks the picture as it draws it.
     private bool ReadyPackedForProcessor()
     {
-        _lastWanted = Time.FrameCount;
+        Want();
         TakeUnpacked();
         if (_image is not null && (_image == _driverCopy?.Image || (_unpacked is not null && _image != _unpacked)))
             ForgetPicture();
@@ -434,7 +445,7 @@ internal sealed class PixelSheet : IDisposable
 
     private bool ReadyPackedFor(GRContext context)
     {
-        _lastWanted = Time.FrameCount;
+        Want();
         if (_driverCopy is { } copy && copy.Context == context)
         {
             if (_image != copy.Image)

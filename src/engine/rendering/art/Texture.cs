@@ -100,15 +100,16 @@ public sealed class Texture : IDestroyable
         return texture;
     }
 
-    /// <summary>
-    /// For a packed texture that is about to come into sight, such as one in a list that scrolls: has it unpacked on a
-    /// worker now, unless it is already, so that a graphics card shows it from the first frame that draws it. What is
-    /// unpacked stays while this is called at least once in <see cref="UnpackedKeptFor"/> frames. Does nothing for other
-    /// textures.
-    /// </summary>
     /// <summary>How many frames a packed texture's unpacked pixels outlast the last frame that drew or wanted them.</summary>
     public const int UnpackedKeptFor = PixelSheet.UnpackedKeptFor;
 
+    /// <summary>
+    /// For a packed texture that is about to come into sight, such as one in a list that scrolls: has it unpacked on a
+    /// worker now, unless it is already, so that a graphics card shows it from the first frame that draws it. What is
+    /// unpacked stays while this is called at least once in <see cref="UnpackedKeptFor"/> frames, and goes with the
+    /// scene that last called it or drew the texture, once the next scene's first picture is drawn without it. Does
+    /// nothing for other textures.
+    /// </summary>
     public void UnpackAhead()
     {
         if (!IsDestroyed)
