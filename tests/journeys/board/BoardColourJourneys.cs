@@ -19,6 +19,7 @@ public sealed class BoardColourJourneys
     [InlineData(18)]
     [InlineData(19)]
     [InlineData(21)]
+    [InlineData(23)]
     [InlineData(34)]
     [InlineData(45)]
     public void ALevelsColoursReadApartOnTheBoardAndOnTheShelf(int level)
