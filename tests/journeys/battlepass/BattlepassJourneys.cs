@@ -4,6 +4,7 @@ using Game.Battlepass;
 using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.Energy;
+using Game.EventLocations;
 using Game.LoadableContent.Battlepass;
 using Game.Notifications;
 using Game.Offers;
@@ -228,6 +229,7 @@ public sealed class BattlepassJourneys
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();
         game.Sees<RewardScreen>();
+        ShowsTheEventEnergyPaid(game, 10);
         game.Picture("battlepass/purchase-basic");
         game.Click("Collect");
         var pass = Pass(game);
@@ -245,6 +247,7 @@ public sealed class BattlepassJourneys
         game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
         game.ConfirmPurchase();
         game.Sees<RewardScreen>();
+        ShowsTheEventEnergyPaid(game, 20);
         game.Picture("battlepass/purchase-gold");
         game.Click("Collect");
         game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the gold pass");
@@ -673,6 +676,12 @@ public sealed class BattlepassJourneys
         game.KillAndRelaunch();
         CollectTheEndRewardOnce(game, coins, season, run);
     }
+
+    /// <summary>The screen after a purchase tells all that it paid: the event energy that the offer's tag named too.</summary>
+    private static void ShowsTheEventEnergyPaid(Journey game, int amount) =>
+        game.Until(() => game.Find<RewardScreen>()?.Node.GetAllInChildren<RewardEntryView>().Any(line => line.Node.ActiveInHierarchy
+            && line.Model.Pack is ConsumablePack pack && pack.Reference == EventEnergyWidget.EventEnergy && pack.Amount == amount) == true,
+            $"+{amount} event energy on the screen");
 
     /// <summary>Buys the gold pass, which the store still owes while the game no longer knows that it started the purchase.</summary>
     private static void BuyTheGoldPassAndForgetIt(Journey game)
