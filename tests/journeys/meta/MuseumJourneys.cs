@@ -456,7 +456,7 @@ public sealed class MuseumJourneys
         game.SeesText("museum.tips.empty");
         // The words over an empty bar give its end and the coins shown, and point at the clock that counts down to them.
         game.SeesText("0/60");
-        game.SeesText("Your visitors leave coins as tips: they fill this bar, up to 60. When the clock runs out, 20");
+        game.SeesText("Your visitors' tips fill this bar, which holds up to 60 coins. When the clock runs out, you can take 20");
         Assert.True(game.Sees<TipsPopup>()._freeTimer.Node.ActiveInHierarchy, "The words speak of a clock that is not shown.");
         game.Picture("museum/tips-empty", settleSeconds: 1);
 
