@@ -44,6 +44,10 @@ public sealed class DressUpShopJourneys
         game.Wait(1);
         game.Picture("dressup/shop-card");
         Assert.True(game.ShowsText($"{controller.ItemTypesCount} pieces in all", card.Node), "The badge does not count the pieces.");
+        // The badge stands under the figure's feet, not over them.
+        var badge = card._badgeText.Node.WorldRect;
+        var figure = card._figure!.Node.WorldRect;
+        Assert.True(badge.YMax <= figure.Y || badge.Y >= figure.YMax, $"The badge {badge} lies over the figure {figure}.");
         var coins = game.Coins();
 
         game.Click("Price button", card.Node);

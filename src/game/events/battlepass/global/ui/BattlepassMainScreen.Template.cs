@@ -79,9 +79,10 @@ internal sealed partial class BattlepassMainScreen
         var info = Kit.InfoButton(110);
         info.Node.At(Anchor.UpperLeft, 480, 0);
 
+        // Activate and Go Gold lead to the pass offer and its prices, so both wear the gold of a purchase; pink is for title plates.
         var activate = Kit.Button("battlepass.main.activate", Tone.Gold, 520).Breathing().Named(PassButton);
         activate.Node.ShownIn(BUTTON_ACTIVATE_STATE);
-        var upgrade = Kit.Button("battlepass.main.upgrade", Tone.Pink, 520).Breathing().Named(PassButton);
+        var upgrade = Kit.Button("battlepass.main.upgrade", Tone.Gold, 520).Breathing().Named(PassButton);
         upgrade.Node.ShownIn(BUTTON_UPGRADE_STATE);
         var activated = Kit.Tag("battlepass.main.activated", Tone.Gold, 520, 120).Node.ShownIn(BUTTON_ACTIVATED_STATE);
         var looks = Kit.Group(activate.Node, upgrade.Node, activated).Sized(520, 150);

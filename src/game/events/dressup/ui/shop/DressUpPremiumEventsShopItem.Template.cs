@@ -23,11 +23,13 @@ internal sealed partial class DressUpPremiumEventsShopItem
         const float width = EventsHubWindow.RowWidth;
         string[] forSale = [INITIAL_STATE, DISCOUNT_STATE], running = [DISCOUNT_STATE, REWARDED_ACCESS];
 
-        var glow = Kit.Glow(520, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -40, 0);
-        var dressed = figure.Preview(500, out var wearing).At(Anchor.MiddleLeft, 60, 0);
         // The badge says how many pieces the ball has in all, which the card's bar counts as they are won: "4 pieces in
-        // all" beside "1/4".
-        var badge = Kit.Tag("dressup.shop.badge", Tone.Plum, 300, 80).At(Anchor.LowerLeft, 50, 24);
+        // all" beside "1/4". The figure stands on it, feet clear of it, the two centred on one line.
+        const float badgeWidth = 300, badgeHeight = 80, badgeLeft = 50, badgeFoot = 24, figureHeight = 440;
+        var badge = Kit.Tag("dressup.shop.badge", Tone.Plum, badgeWidth, badgeHeight).At(Anchor.LowerLeft, badgeLeft, badgeFoot);
+        var dressed = figure.Preview(figureHeight, out var wearing);
+        dressed.At(Anchor.LowerLeft, badgeLeft + (badgeWidth - dressed.Width) / 2, badgeFoot + badgeHeight + 8);
+        var glow = Kit.Glow(520, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -40, (badgeFoot + badgeHeight + 8 + figureHeight / 2) - Height / 2);
         var title = Kit.Title(default, 88).Sized(760, 116).At(Anchor.UpperLeft, 440, -26);
 
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 440, -160);
