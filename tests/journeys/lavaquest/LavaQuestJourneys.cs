@@ -405,6 +405,12 @@ public sealed class LavaQuestJourneys
         game.SeesNo<AlertWindow>();
         game.Until(() => game.ShowsTutorial, "the lesson on the clock");
         game.SeesText("Click to go on.");
+        // The clock runs while the words are read, so they leave the board in sight and the clock too.
+        game.Wait(0.6);
+        var words = game.Sees<Game.Tutorials.TutorialNotice>().CardRect();
+        var board = game.Sees<BoardView>().ShownInHud()!.Value;
+        Assert.False(words.Overlaps(board), $"The words {words} lie over the board {board}.");
+        game.Picture("lavaquest/clock-lesson");
         game.FollowTutorialStep();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
         Assert.False(ProfileSettings.PreventSave);

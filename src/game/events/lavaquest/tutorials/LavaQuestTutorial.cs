@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.View;
 using Game.Gallery;
 using Game.Tutorials;
 
@@ -8,6 +9,7 @@ internal sealed class LavaQuestTutorial : MetaTutorial<LavaQuestTutorialConfig>
 {
     private const float HintOffset = 850;
     private const double AfterTap = 0.3;
+    private const string BoardInSight = "lava_board_in_sight";
 
     [Inject] private LCManager LcManager { get; set; } = null!;
 
@@ -34,15 +36,35 @@ internal sealed class LavaQuestTutorial : MetaTutorial<LavaQuestTutorialConfig>
         UITutorialLocker.AddLock(UITutorialLocker.DEFAULT_HINT, null);
         var veil = new TutorialVeilModel([BoardTutorialAnchors.LevelTimerElement]);
         TutorialVeilController.Show(veil);
+        var seat = MarkTheBoard();
         try
         {
-            await TextHintStep(Config.Hint1Text, WaitAnyTap(cancellation), TutorialNoticeModel.Anchor.Top, HintOffset);
+            // The clock already runs, so the words keep off the board the player is racing on.
+            await TextHintStep(Config.Hint1Text, WaitAnyTap(cancellation), TutorialNoticeModel.Anchor.Top, HintOffset, seat is null ? null : BoardInSight);
             await Wait.Seconds(AfterTap, cancellation);
         }
         finally
         {
+            seat?.Destroy();
             TutorialVeilController.Hide(veil);
             UITutorialLocker.RemoveLock(UITutorialLocker.DEFAULT_HINT, null);
         }
+    }
+
+    /// <summary>A mark in the level's HUD over where the board shows, which the words move off; none before the board is set up.</summary>
+    private static Node? MarkTheBoard()
+    {
+        var hud = Scene.FindAll<CoreHUD>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.Node;
+        var shown = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
+        if (hud is null || shown is not { } board || hud.Rect.Width <= 0)
+            return null;
+
+        var world = hud.WorldRect;
+        var scale = world.Width / hud.Rect.Width;
+        var seat = new Node("Board in sight").Sized(board.Width / scale, board.Height / scale)
+            .At(Anchor.LowerLeft, (board.X - world.X) / scale, (board.Y - world.Y) / scale).IgnoreLayout();
+        seat.SetParent(hud);
+        seat.AddAnchor(BoardInSight);
+        return seat;
     }
 }
