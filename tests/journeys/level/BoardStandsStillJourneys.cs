@@ -91,4 +91,61 @@ public sealed class BoardStandsStillJourneys
 
         float RoomHeight() => room.Node.ActiveSelf ? room.Node.Height : 0;
     }
+
+    // A mouse rests where it last clicked, often over the board, from the level's first frame on: whatever waits for
+    // it to leave, the board and its shelf agree in every frame, the board's frame wholly in its room above the shelf.
+    [Theory]
+    [InlineData(35, 540, 960)]
+    [InlineData(35, 400, 700)]
+    [InlineData(2, 540, 960)]
+    [InlineData(4, 540, 960)]
+    public void TheBoardsFrameStaysAboveTheShelfUnderAPointerThatRestsOverIt(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).WithTutorials() with { ScreenSize = new(width, height) });
+        game.PointAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        var fit = Scene.FindAll<BoardAreaFit>().Single(fit => fit.Node.ActiveInHierarchy);
+        var (faults, clicks) = (new List<string>(), 0);
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            game.Wait(1.5);
+            for (var rounds = 0; rounds < 12 && !board.Model.IsComplete(); rounds++)
+            {
+                if (game.ShowsTutorial)
+                    game.FollowTutorialStep();
+                else
+                {
+                    var upTo = clicks + 3;
+                    game.SolveBoard(until: () => game.ShowsTutorial || board.Model.IsComplete() || clicks >= upTo);
+                }
+                // The pointer stays where the last click left it, as a player looks before the next one.
+                game.Wait(1);
+            }
+        }
+
+        game.Picture($"level/frame-above-shelf-{level}-{width}x{height}");
+        Assert.True(faults.Count == 0, "The board's frame reached past its room: " + string.Join("; ", faults.Distinct().Take(5)));
+
+        void Watch()
+        {
+            if (Input.GetButtonDown())
+                clicks++;
+            if (!board.IsAlive() || board.Model.IsComplete() || !UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || Camera.For(area.Node) is not { } camera)
+                return;
+
+            var grid = Rect.FromCorners(board.CameraGameplay.WorldToScreen(board.GridWorldRect.Min), board.CameraGameplay.WorldToScreen(board.GridWorldRect.Max));
+            var room = Journey.RectOf(area.RectTransform);
+            var shelf = fit.ShelfWorldRect is { } rect ? Rect.FromCorners(camera.WorldToScreen(rect.Min), camera.WorldToScreen(rect.Max)) : (Rect?)null;
+            // A board too tall for a short window even with the words' room shut keeps cells large enough to tap and
+            // runs on past the room's edge, a drag away, hidden there: that is no fault of a wait.
+            var words = fit.WordsRoomHeight * room.Height / Math.Max(1, area.RectTransform.Height);
+            var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
+            if (pitch < BoardView.MinCellPixels + 0.5f && grid.Height > room.Height + words + 1)
+                return;
+            if (grid.Min.Y < room.Min.Y - 1 || grid.YMax > room.YMax + 1 || shelf is { } s && s.Intersect(grid) is { Width: > 1, Height: > 1 })
+                faults.Add($"frame {grid.Min.Y:0}..{grid.YMax:0}, room {room.Min.Y:0}..{room.YMax:0}, shelf {shelf?.Min.Y:0}..{shelf?.YMax:0}");
+        }
+    }
 }

@@ -123,7 +123,11 @@ internal sealed partial class BoardView
 
         var unitsNeeded = Math.Max(targetRect.Height / free.Height, targetRect.Width / free.Width);
         _cameraWidestSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
-        _cameraFitSize = IsPlayedIn(targetRect) ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
+        // A board that fits its room once a lesson's words give back the room above it shows whole under the words,
+        // smaller for the while, rather than with its last rows and its frame cut by the shelf.
+        var words = freeArea.GetInParent<BoardAreaFit>()?.WordsRoomHeight ?? 0;
+        var widestWithoutWords = Math.Max(targetRect.Height / (free.Height + words), targetRect.Width / free.Width) * screen.Height / 2;
+        _cameraFitSize = IsPlayedIn(targetRect) && widestWithoutWords > TappableSize() ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
         var unitsPerPoint = 2 * _cameraFitSize / screen.Height;
         _cameraFitPosition = FramedCentre(targetRect, free.Height * unitsPerPoint) + (screen.Center - free.Center) * unitsPerPoint;
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);

@@ -103,6 +103,12 @@ internal sealed class BoardAreaFit : Component
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
 
+    /// <summary>
+    /// The height that the room held above the board for a tutorial's words takes from the board's room, with the gap
+    /// under it; none while it is shut or the words stand beside the board.
+    /// </summary>
+    public float WordsRoomHeight => _hintRoom.ActiveSelf && !_wordsAside ? HintRoomHeight + _column.Spacing : 0;
+
     /// <summary>Where a tutorial's words stand in the room above the board, or beside it.</summary>
     public Node WordsSeat => _wordsSeat;
 
