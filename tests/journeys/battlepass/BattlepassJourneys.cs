@@ -226,12 +226,19 @@ public sealed class BattlepassJourneys
         // words name the cap and do not promise unlimited energy with a maximum.
         Assert.Matches(@"^Energy cap \d+ all season$", words.PlainText);
 
+        var wallet = game.Get<ItemManager>();
+        var energy = wallet.Amount<ConsumablePack>(EventEnergyWidget.EventEnergy);
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();
-        game.Sees<RewardScreen>();
-        ShowsTheEventEnergyPaid(game, 10);
+        var paid = game.Sees<RewardScreen>();
         game.Picture("battlepass/purchase-basic");
+        // The event energy that the offer's tag names is paid with the pass, but the screen lists only the packs shown
+        // in the offer's row: what an offer marks as not shown stays off the screen.
+        game.Wait(1);
+        Assert.DoesNotContain(paid.Node.GetAllInChildren<RewardEntryView>(), line => line.Node.ActiveInHierarchy
+            && line.Model.Pack is ConsumablePack pack && pack.Reference == EventEnergyWidget.EventEnergy);
         game.Click("Collect");
+        game.Until(() => wallet.Amount<ConsumablePack>(EventEnergyWidget.EventEnergy) > energy, "the event energy paid");
         var pass = Pass(game);
         game.Until(() => pass.Data.PaidVisual && !screen.InAnimation, "the paid row to unlock");
         game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_UPGRADE_STATE, "the upgrade button");
@@ -247,7 +254,6 @@ public sealed class BattlepassJourneys
         game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
         game.ConfirmPurchase();
         game.Sees<RewardScreen>();
-        ShowsTheEventEnergyPaid(game, 20);
         game.Picture("battlepass/purchase-gold");
         game.Click("Collect");
         game.Until(() => screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the gold pass");
@@ -676,12 +682,6 @@ public sealed class BattlepassJourneys
         game.KillAndRelaunch();
         CollectTheEndRewardOnce(game, coins, season, run);
     }
-
-    /// <summary>The screen after a purchase tells all that it paid: the event energy that the offer's tag named too.</summary>
-    private static void ShowsTheEventEnergyPaid(Journey game, int amount) =>
-        game.Until(() => game.Find<RewardScreen>()?.Node.GetAllInChildren<RewardEntryView>().Any(line => line.Node.ActiveInHierarchy
-            && line.Model.Pack is ConsumablePack pack && pack.Reference == EventEnergyWidget.EventEnergy && pack.Amount == amount) == true,
-            $"+{amount} event energy on the screen");
 
     /// <summary>Buys the gold pass, which the store still owes while the game no longer knows that it started the purchase.</summary>
     private static void BuyTheGoldPassAndForgetIt(Journey game)
