@@ -379,20 +379,27 @@ public sealed class SpriteTests
         Assert.Empty(stage.Errors);
     }
 
+    // A packed picture of one red, with the main memory counted before it and what its packed copy adds.
+    private const int PackedSide = 64;
+    private const long UnpackedBytes = PackedSide * PackedSide * 4;
+
+    private static (Texture Texture, long Before, long Packed) PackedRed()
+    {
+        var before = ArtMemory.MainMemoryBytes;
+        var texture = Texture.Packed(PackedSide, PackedSide, Enumerable.Repeat(new Color32(255, 0, 0, 255), PackedSide * PackedSide).ToArray(), isSmooth: false);
+        return (texture, before, ArtMemory.MainMemoryBytes - before);
+    }
+
     [Fact]
     public void APackedPictureUnpackedAheadIsKeptWhileWantedAndThenLetGo()
     {
-        const int side = 64;
-        const long unpacked = side * side * 4;
         using var stage = new RenderStage();
-        var before = ArtMemory.MainMemoryBytes;
-        var texture = Texture.Packed(side, side, Enumerable.Repeat(new Color32(255, 0, 0, 255), side * side).ToArray(), isSmooth: false);
-        var packed = ArtMemory.MainMemoryBytes - before;
+        var (texture, before, packed) = PackedRed();
         var image = Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
         Shows((50, 50, Red));
 
         texture.UnpackAhead();
-        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Assert.Equal(before + packed + UnpackedBytes, ArtMemory.MainMemoryBytes);
         Shows((50, 50, Red));
 
         // Out of sight, the pixels outlast a few frames, in case the picture comes back, and then go.
@@ -403,7 +410,7 @@ public sealed class SpriteTests
             FrameRenderer.Capture();
         }
 
-        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Assert.Equal(before + packed + UnpackedBytes, ArtMemory.MainMemoryBytes);
         for (var frame = 0; frame < 500 && ArtMemory.MainMemoryBytes > before + packed; frame++)
         {
             Loop.Step();
@@ -423,16 +430,12 @@ public sealed class SpriteTests
     [Fact]
     public void APackedPictureUnpackedAheadGoesWithTheSceneThatWantedItAndComesBackForTheNext()
     {
-        const int side = 64;
-        const long unpacked = side * side * 4;
         using var stage = new RenderStage();
-        var before = ArtMemory.MainMemoryBytes;
-        var texture = Texture.Packed(side, side, Enumerable.Repeat(new Color32(255, 0, 0, 255), side * side).ToArray(), isSmooth: false);
-        var packed = ArtMemory.MainMemoryBytes - before;
+        var (texture, before, packed) = PackedRed();
         Scene.Load("Gallery");
         FrameRenderer.Capture();
         texture.UnpackAhead();
-        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Assert.Equal(before + packed + UnpackedBytes, ArtMemory.MainMemoryBytes);
 
         // The next scene never draws it: its pixels go well before they would have outlasted their keeping.
         Scene.Load("Level");
@@ -455,7 +458,7 @@ public sealed class SpriteTests
         Shows((50, 50, Red));
         Loop.Step();
         Shows((50, 50, Red));
-        Assert.Equal(before + packed + unpacked, ArtMemory.MainMemoryBytes);
+        Assert.Equal(before + packed + UnpackedBytes, ArtMemory.MainMemoryBytes);
         Assert.Empty(stage.Errors);
     }
 
