@@ -59,8 +59,20 @@ public sealed class BoardStandsStillJourneys
 
         Assert.True(held, "No lesson held the room above the board.");
         Assert.True(moves.Count == 0, "The board moved within a moment of a click: " + string.Join("; ", moves.Take(5)));
-        // Once the pointer goes off the board, to the title above it, the board may take its room back.
+        // Once the pointer goes off the board, to the title above it, the board may take its room back; should the
+        // pointer come back over the board while the room eases shut, the board holds where it has got to.
         game.PointOffTheBoard();
+        if (RoomHeight() is > 0 and var full)
+        {
+            game.Until(() => RoomHeight() < 0.9f * full, "the room to start closing");
+            game.PointAt(game.PointOf(cells[cells.Count / 2].Position));
+            var halfway = game.PointOf(cells.First().Position);
+            game.Wait(1);
+            Assert.True(Vector2.Distance(game.PointOf(cells.First().Position), halfway) < 4,
+                "The room went on closing, and the board moving, under a pointer that came back over it.");
+            game.PointOffTheBoard();
+        }
+
         game.Wait(2);
         game.Picture($"level/stands-still-{level}-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays held after the lesson and the pointer went off the board.");

@@ -5,7 +5,8 @@ internal sealed class TutorialOffsetStub : Component
 {
     // A tip that comes in the middle of play eases the board aside, and back once it has gone: a board that jumps
     // under the player's finger looks like a fault. The board grows back only once the player has let it be for a
-    // moment, and visibly, so that a click made just after the words went lands on the cell it was aimed at.
+    // moment, and visibly, so that a click made just after the words went lands on the cell it was aimed at; should the
+    // pointer come back over the board or a button go down meanwhile, the board holds still where it has got to.
     private const float GlideSeconds = 0.35f;
     private const float CloseSeconds = 0.45f;
 
@@ -16,11 +17,17 @@ internal sealed class TutorialOffsetStub : Component
     private Tween? _glide;
     private bool _closing;
 
+    // How far the room has eased shut, from the height it closes from; none while it is not closing. It eases only
+    // while the player lets the board be, and holds where it is while the pointer comes back over the board.
+    private (float From, float Done)? _shut;
+
+    private bool Gliding => _glide is not null || _shut is not null;
+
     /// <summary>Whether the room stands open for the whole level, rather than while some words show.</summary>
-    public bool IsHeldOpen => Node.ActiveSelf && _holders == 0 && _glide is null;
+    public bool IsHeldOpen => Node.ActiveSelf && _holders == 0 && !Gliding;
 
     /// <summary>Whether the room has been let go and is closing, or waits for the player to let the board be to close.</summary>
-    public bool IsClosing => _closing || (_glide is not null && _holders == 0);
+    public bool IsClosing => _closing || _shut is not null || (_glide is not null && _holders == 0);
 
     /// <summary>
     /// Opens the room at once, for as long as the scene lasts unless the holder lets it go; those who open it later
@@ -28,7 +35,7 @@ internal sealed class TutorialOffsetStub : Component
     /// </summary>
     public Action HoldOpen()
     {
-        if (_holders != 0 || _glide is not null)
+        if (_holders != 0 || Gliding)
             return () => { };
 
         _levelHolds++;
@@ -54,7 +61,7 @@ internal sealed class TutorialOffsetStub : Component
     {
         // Held for the level, it stays as it is; words shown meanwhile keep it open should the hold be let go under
         // them, and it eases shut once the last of them has gone.
-        if (Node.ActiveSelf && _holders == 0 && _glide is null)
+        if (Node.ActiveSelf && _holders == 0 && !Gliding)
         {
             _riders++;
             var left = false;
@@ -96,7 +103,10 @@ internal sealed class TutorialOffsetStub : Component
 
     protected override void Update()
     {
-        if (!_closing || Node.GetInParent<Game.CoreKernel.Gemlace.View.BoardAreaFit>() is { IsQuiet: false })
+        var quiet = Node.GetInParent<Game.CoreKernel.Gemlace.View.BoardAreaFit>() is not { IsQuiet: false };
+        if (_shut is { } shut && quiet)
+            Shut(shut.From, shut.Done + Time.UnscaledDeltaTime / CloseSeconds);
+        if (!_closing || !quiet)
             return;
 
         _closing = false;
@@ -118,22 +128,35 @@ internal sealed class TutorialOffsetStub : Component
 
         var from = Node.ActiveSelf ? layout.PreferredHeight : 0;
         _glide?.Kill();
-        _closing = false;
+        (_glide, _shut, _closing) = (null, null, false);
         Node.SetActive(true);
-        _glide = Tweens.Float(from, open ? _fullHeight : 0, open ? GlideSeconds : CloseSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() =>
+        if (!open)
         {
-            _glide = null;
-            if (!open)
-            {
-                Node.SetActive(false);
-                SetHeight(_fullHeight);
-            }
-        });
-
-        void SetHeight(float height)
-        {
-            (layout.MinHeight, layout.PreferredHeight) = (height, height);
-            Layout.MarkDirty(Node.Parent ?? Node);
+            _shut = (from, 0);
+            return;
         }
+
+        _glide = Tweens.Float(from, _fullHeight, GlideSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() => _glide = null);
+    }
+
+    private void Shut(float from, float done)
+    {
+        if (done < 1)
+        {
+            _shut = (from, done);
+            SetHeight(from * (1 - Ease.InOutSine.Evaluate(done)));
+            return;
+        }
+
+        _shut = null;
+        Node.SetActive(false);
+        SetHeight(_fullHeight);
+    }
+
+    private void SetHeight(float height)
+    {
+        var layout = Node.GetOrAdd<LayoutElement>();
+        (layout.MinHeight, layout.PreferredHeight) = (height, height);
+        Layout.MarkDirty(Node.Parent ?? Node);
     }
 }
