@@ -37,8 +37,7 @@ internal sealed class StickyHeader : Component
     public void Place()
     {
         _groundOffsets ??= (_ground.OffsetMin, _ground.OffsetMax);
-        var top = _groundOffsets.Value.Max.Y;
-        Fit();
+        var spare = Fit();
         var drop = 0f;
         if (_topLimit is not null && _lastTile is not null)
         {
@@ -50,16 +49,19 @@ internal sealed class StickyHeader : Component
         _header.LocalPosition = _headerPlaceholder.LocalPosition - new Vector2(0, drop);
 
         // As soon as the tiles start to pass under the header the ground hides them, but only from below the page's
-        // rounded top down, so that the top stays in sight until it too has gone under.
+        // rounded top down, so that the top stays in sight until it too has gone under. The ground is set once a
+        // frame, with its final edges, so that a page at rest changes nothing and draws no new frame.
         _ground.SetActive(drop > 0.5f);
+        var (min, max) = _groundOffsets.Value;
         var cornersBelow = (_groundAfter - drop) / Math.Max(0.01f, _header.LocalScale.Y);
-        _ground.OffsetMax = new Vector2(_ground.OffsetMax.X, Math.Min(top, -cornersBelow));
+        _ground.SetOffsets(min - spare, new Vector2(max.X + spare.X, Math.Min(max.Y, -cornersBelow)));
     }
 
-    private void Fit()
+    // Scales the header to the list and says how far the ground reaches out at each side beyond it.
+    private Vector2 Fit()
     {
         if (_topLimit?.Parent is not { } list)
-            return;
+            return Vector2.Zero;
 
         var height = _header.Height;
         var scale = Mathf.Clamp((list.Height - _tilesRoom) / height, SmallestScale, 1);
@@ -67,8 +69,6 @@ internal sealed class StickyHeader : Component
         _headerPlaceholder.Height = height * scale;
 
         // The ground still hides the tiles across the page's whole width, which a wide window makes wider than the header.
-        var (min, max) = _groundOffsets!.Value;
-        var spare = new Vector2((Math.Max(Node.Width, _header.Width) / scale - _header.Width) / 2, 0);
-        _ground.SetOffsets(min - spare, max + spare);
+        return new Vector2((Math.Max(Node.Width, _header.Width) / scale - _header.Width) / 2, 0);
     }
 }
