@@ -7,7 +7,8 @@ namespace Gemlace.Journeys.Meta;
 public sealed class StarBarJourneys
 {
     // The gift at the bar's end came down onto the tag of the tile under it ("Premium") in a wide window, and the
-    // number under the padlock was the smallest type at every size, a speck beside the bar's own count.
+    // number under the padlock was the smallest type at every size, a speck beside the bar's own count. Hung under the
+    // padlock, it then lay half over the bar's lower edge: it stands on the bar, beside the padlock.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -29,6 +30,12 @@ public sealed class StarBarJourneys
         var count = page._progressText;
         Assert.True(DrawnSize(stars) >= 0.9f * DrawnSize(count),
             $"The padlock's \"{stars.PlainText}\" is drawn at {DrawnSize(stars):0.0} px beside the bar's count at {DrawnSize(count):0.0} px.");
+
+        var bar = Journey.RectOf(page._progressBar.Node);
+        var number = Journey.RectOf(stars.Node.Parent!);
+        var padlock = Journey.RectOf(page._starUnlockLock);
+        Assert.True(number.Y >= bar.Y - 1 && number.YMax <= bar.YMax + 1, $"The padlock's stars {number} stand off the bar {bar}.");
+        Assert.False(number.Intersect(padlock) is { Width: > 1, Height: > 1 }, $"The padlock's stars {number} lie on the padlock {padlock}.");
     }
 
     // As the list scrolls, the page's first row passes under its header: from the first step on the header's ground

@@ -125,12 +125,14 @@ internal sealed partial class PageView
     /// </summary>
     private static (Node Marker, Node Lock, Label Stars) BuildMarker()
     {
-        // As large as the bar's own count, which it is read against, and as tall as a line of its size, so that a
-        // number stands whole in its box.
-        // A star beside the number says what is counted: the stars of this page that open the next.
-        var stars = Kit.Text("", MarkerStarsSize, Ink.WhiteOnCream).OnCream().Aligned(Anchor.MiddleRight).Sized(96, 68).At(Anchor.MiddleRight, -46, 0);
+        // On the bar beside the padlock, in the bar's own lettering and as large as its count, which it is read
+        // against: hung under the padlock it lay half over the bar's edge and half over the tiles' tops, squeezed
+        // between them. A star after the number says what is counted: the stars of this page that open the next.
+        var stars = Kit.Caption(size: MarkerStarsSize).Aligned(Anchor.MiddleRight).Sized(72, 68).At(Anchor.MiddleLeft, 0, 0);
         var star = Kit.Icon(Icons.Star, 46).At(Anchor.MiddleRight, -2, 2);
-        var count = new Node("Stars to open", stars, star).Sized(150, 68).At(Anchor.LowerCenter, 0, -42);
+        var count = new Node("Stars to open", stars, star).Sized(122, 68);
+        (count.AnchorMin, count.AnchorMax, count.Pivot) = (new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0, 0.5f));
+        count.At(0, -6);
         var padlock = Kit.Icon(Icons.Lock, 72).At(0, 6).Named("Locked").Node.With(count);
         return (new Node("Marker", padlock) { SizeDelta = new Vector2(84, 0) }, padlock, stars);
     }
