@@ -89,12 +89,13 @@ public sealed class BattlepassLayoutJourneys
     }
 
     // The basic pass's row names its energy once, in its tag over the price; its bolt says only how far the energy goes.
-    // Nothing of the row lies over another of its words or over its bolt, in a tall, a wide and a narrow window.
+    // The gold row's unlimited energy says how long it lasts under its bolt. In neither row does a word lie over another
+    // or over a picture of the row's rewards, in a tall, a wide and a narrow window.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void TheBasicPassRowSaysItsEnergyOnceAndKeepsItsWordsApart(int width, int height)
+    public void ThePassRowsSayTheirEnergyOnceAndKeepTheirWordsApart(int width, int height)
     {
         var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
         var start = player.StartUtc;
@@ -106,23 +107,36 @@ public sealed class BattlepassLayoutJourneys
         var offer = game.Sees<BattlepassOfferWindow>();
         game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
         var basic = game.Sees<BattlepassBasicOfferView>();
-        var bundle = game.Sees<BattlepassEnergyCapBundleItemView>();
+        var gold = game.Sees<BattlepassGoldOfferView>();
+        game.Until(() => gold.Node.GetAllInChildren<PackView>().Count(pack => pack.Node.ActiveInHierarchy) >= 3, "the gold pass's rewards");
         game.Wait(1);
         game.Picture($"battlepass/offer-{width}x{height}");
 
-        var words = basic.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
-            .Select(label => (Text: label.PlainText, Rect: label.TextBounds.Transform(label.Node.LocalToWorld))).ToList();
+        var words = WordsOf(basic.Node);
         var energy = game.Get<Game.Energy.EnergyManager>().MaximumEnergy;
         Assert.Single(words, word => word.Text.Contains("+50", StringComparison.Ordinal));
         Assert.Contains(words, word => word.Text.Contains((energy + 50).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
-        var bolt = bundle._image!.Node.WorldRect;
-        foreach (var (text, rect) in words)
+        var unlimited = gold.Node.GetAllInChildren<PackView>().Single(pack => pack.Model is UnlimitedPack && pack.Node.ActiveInHierarchy);
+        Assert.Contains(WordsOf(gold.Node), word => word.Text == unlimited.Model.Format(Format.DigitGrouping));
+        foreach (var row in new Node[] { basic.Node, gold.Node })
         {
-            Assert.False(rect.Overlaps(bolt), $"\"{text}\" {rect} lies over the bolt {bolt}.");
-            foreach (var (other, otherRect) in words.Where(word => word.Text != text))
-                Assert.False(rect.Overlaps(otherRect), $"\"{text}\" {rect} runs into \"{other}\" {otherRect}.");
+            words = WordsOf(row);
+            var pictures = row.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy && pack._image is not null)
+                .Select(pack => pack._image!.Node.WorldRect).ToList();
+            foreach (var (text, rect) in words)
+            {
+                Assert.All(pictures, picture => Assert.False(rect.Overlaps(picture), $"\"{text}\" {rect} lies over the picture {picture}."));
+                foreach (var (other, otherRect) in words.Where(word => word.Text != text))
+                    Assert.False(rect.Overlaps(otherRect), $"\"{text}\" {rect} runs into \"{other}\" {otherRect}.");
+            }
         }
     }
+
+    private static List<(string Text, Rect Rect)> WordsOf(Node row) =>
+    [
+        .. row.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
+            .Select(label => (label.PlainText, label.TextBounds.Transform(label.Node.LocalToWorld))),
+    ];
 
     // World units are small: a hundredth of the outer height is about two canvas units.
     private static bool Within(Rect inner, Rect outer)

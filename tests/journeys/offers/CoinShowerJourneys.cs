@@ -96,6 +96,10 @@ public sealed class CoinShowerJourneys
         // The shower's cloud and the count of tickets stand clear of the words: "Ticket: +N" and its coin read whole.
         Assert.True(game.ShowsText("offer.shower.win.ticket", view.Node), "The shower's button does not name the ticket it spends.");
         AssertWordsClear(view);
+        // Nor does the count of tickets lie on the shower's cloud and its rain.
+        Rect Shown(string name) => view.Node.SelfAndDescendants().Single(node => node.ActiveInHierarchy && node.Name == name).WorldRect;
+        var (count, shower) = (Shown("Tickets"), Shown("Shower art"));
+        Assert.False(count.Overlaps(shower), $"The count of tickets {count} lies on the shower {shower}.");
 
         game.Click("Coin shower button");
         game.Until(() => game.Balance(CommonItems.TokenAds) == tickets - 1, "the ticket to be spent");

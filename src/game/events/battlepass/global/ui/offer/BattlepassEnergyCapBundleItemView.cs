@@ -2,17 +2,23 @@ using Game.Energy;
 
 namespace Game.Battlepass.Global.UI;
 
-/// <summary>Energy in a pack list, with the maximum it takes the player to.</summary>
+/// <summary>
+/// Energy in the pass's pack lists, its bolt with one line under it, clear of the picture: for energy, the maximum it takes
+/// the player to; for unlimited energy, how long it lasts; for a raised cap, nothing, since the row's words name the cap.
+/// </summary>
 internal sealed class BattlepassEnergyCapBundleItemView : PackView
 {
     public const string CapAddress = "battlepass/EnergyCapBundleItem";
 
     internal required Label _finalEnergyText;
+    internal required Node _upTo;
 
     [Inject] private EnergyManager EnergyManager { get; set; } = null!;
 
     protected override void OnInitialized(Item? item)
     {
+        _upTo.SetActive(Model is ConsumablePack);
+        _label!.Node.SetActive(Model is UnlimitedPack);
         if (Model is ConsumablePack pack)
             _finalEnergyText.Text = BattlepassFormat.Number(EnergyManager.MaximumEnergy + pack.Amount);
     }
@@ -26,7 +32,9 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
         var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(96, 52).Aligned(Anchor.MiddleRight);
         var final = Kit.Text(default, 44, Ink.Brown).Sized(80, 52).Aligned(Anchor.MiddleLeft);
         var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 0, 0);
-        var root = Kit.Group(icon.Node.At(0, 26), words).Sized(190, 180);
-        return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _finalEnergyText = final }).Node;
+        var time = Kit.Text(default, 44, Ink.Brown).Sized(190, 52).At(Anchor.LowerCenter, 0, 0);
+        time.Node.SetActive(false);
+        var root = Kit.Group(icon.Node.At(0, 26), words, time.Node).Sized(190, 180);
+        return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = time, _finalEnergyText = final, _upTo = words }).Node;
     }
 }
