@@ -2,6 +2,7 @@ using Core.UI;
 using Game.Bank;
 using Game.Offers;
 using Game.Purchasing;
+using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Offers;
 using Gemlace.Platform;
@@ -34,10 +35,21 @@ public sealed class BankJourneys
             Assert.True(coins.X >= offers.XMax && coins.Y < offers.YMax && coins.YMax > offers.Y,
                 $"The coins {coins} do not stand beside the offers {offers}.");
             var (left, right) = (shelves.Min(rect => rect.X), shelves.Max(rect => rect.XMax));
-            // The portrait column that the shop stood in is three quarters of the window's height wide.
-            Assert.True(left >= 0 && right <= width && right - left > 1.5f * 0.75f * height,
+            // The portrait column that the shop stood in is three quarters of the window's height wide; the shelves
+            // spread well past it, though drawn small enough that the first grid of packs ends above the tab bar.
+            Assert.True(left >= 0 && right <= width && right - left > 1.35f * 0.75f * height,
                 $"The shelves reach from {left:0} to {right:0} of a window {width} wide.");
             Assert.True(game.CanClick(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node.GetAllInChildren<BankItemView>()[0]._button!.Node));
+
+            // At the list's top every price of the first grid of packs stands above the tab bar and its raised tab: at
+            // 900x700 the second row's prices opened under the bar.
+            var bar = game.Sees<SwitchMenu>().Node.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+                .Select(graphic => Journey.RectOf(graphic.Node)).Where(rect => rect.Width > 0).Max(rect => rect.YMax);
+            foreach (var tile in bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node.GetAllInChildren<BankItemView>())
+            {
+                var price = Journey.RectOf(tile._button!.Node);
+                Assert.True(price.Y >= Math.Min(bar, height) - 1, $"A coin pack's price {price} opens under the tab bar, whose top is at {bar:0}.");
+            }
         }
         else
         {
@@ -45,6 +57,7 @@ public sealed class BankJourneys
         }
 
         game.Picture($"store/bank-wide-{width}x{height}", settleSeconds: 0.5);
+
 
         // A coin tile keeps one look at every window size: drawn a little smaller beside the offers, its amounts were
         // brown at 900x700 and white in their outline at 1280x720.
@@ -65,6 +78,38 @@ public sealed class BankJourneys
         Assert.True(game.CanClick(bank._containers.Single(shelf => shelf.Type == BankItemType.Offer).Node.GetAllInChildren<BankItemView>()[0]._button!.Node),
             "The first offer's price takes no click after the window changed its shape and back.");
     }
+
+    // A coin offer's card holds one pack: its amount reads beside its coin at about the size of its price, where it lay
+    // squeezed under the coin in the small type of a crowded row. The two packs of the offer read as two sales.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void A_coin_offers_card_reads_its_one_amount_beside_its_coin(int width, int height)
+    {
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.Click("main.hud.tab.shop");
+        game.Opened<CoinsOfferWindow>();
+        game.CloseOffer();
+        game.Sees<CoinsBankOfferItemView>();
+        game.Wait(1);
+        game.Picture($"store/coin-offer-cards-{width}x{height}");
+
+        var cards = Scene.FindAll<CoinsBankOfferItemView>().Where(card => card.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(["2 200", "6 000"], cards.Select(card => card._packs!.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy).PlainText).Order());
+        foreach (var card in cards)
+        {
+            var pack = card._packs!.Node.GetAllInChildren<PackView>().Single();
+            var (amount, coin) = (Journey.RectOf(pack._label!.Node), Journey.RectOf(pack._image!.Node));
+            var price = card._button!.Node.GetAllInChildren<Label>().First(label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith('$'));
+            Assert.True(amount.X >= coin.XMax - 1, $"The amount {amount} does not stand beside its coin {coin}.");
+            Assert.True(DrawnSize(pack._label!) >= 0.8f * DrawnSize(price),
+                $"The amount \"{pack._label!.PlainText}\" is drawn at {DrawnSize(pack._label!):0.0} px beside its price at {DrawnSize(price):0.0} px.");
+        }
+    }
+
+    private static float DrawnSize(Label label) => label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height;
 
     // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one
     // after another, and its prices are gold.

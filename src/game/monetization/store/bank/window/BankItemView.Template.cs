@@ -11,6 +11,9 @@ internal partial class BankItemView
 
     private const string AmountAddress = "store/BankTileAmount";
 
+    // A card's one pack, as a coin offer's: its amount beside its picture, at the size of a price.
+    private const string BannerAmountAddress = "store/BankBannerAmount";
+
     public static readonly Vector2 TileSize = new(413, 640);
     public static readonly Vector2 StripSize = new(1312, 340);
     public static readonly Vector2 BannerSize = new(1312, 600);
@@ -50,6 +53,8 @@ internal partial class BankItemView
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
         var packs = Kit.RewardRow(730, 180, PackView.SmallOnCreamAddress);
+        // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
+        packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
         var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
@@ -66,6 +71,14 @@ internal partial class BankItemView
     {
         var line = Kit.PackLine(84, Format.DigitGrouping);
         line._label!.FontSize = 84;
+        return line;
+    }
+
+    [Template(BannerAmountAddress)]
+    private static Node BuildBannerAmount()
+    {
+        var line = Kit.PackLine(130, Format.DigitGrouping);
+        line._label!.FontSize = 96;
         return line;
     }
 

@@ -3,12 +3,16 @@ namespace Game.Bank;
 /// <summary>
 /// Lays the shop out for the shape of the window. On a tall one its shelves stand in one column; on a window wide
 /// enough for two, the list spreads past the portrait column over the window's width, with the offers in one column
-/// and the packs beside them, drawn a little smaller where the two would not quite fit.
+/// and the packs beside them, drawn a little smaller where the two would not quite fit, or where the first grid of
+/// packs would run on under the tab bar at the top of the list.
 /// </summary>
 internal sealed class BankWideLayout : Component
 {
     // Room kept at the window's sides.
     private const float SideMargin = 40;
+
+    // The least the columns are drawn at so that the first grid of packs shows whole: below it a short window scrolls.
+    private const float LeastForHeight = 0.7f;
 
     /// <summary>What the window leaves the shop, wider than the portrait column it stands in.</summary>
     public required Node Window { get; init; }
@@ -26,6 +30,9 @@ internal sealed class BankWideLayout : Component
 
     /// <summary>The window's width from which two columns stand side by side.</summary>
     public required float WideFrom { get; init; }
+
+    /// <summary>How far up from the list's foot what stands over it reaches, as the raised tab of the bar.</summary>
+    public required float FootRoom { get; init; }
 
     private int[] _places = [];
 
@@ -46,11 +53,30 @@ internal sealed class BankWideLayout : Component
         var spacing = Columns.Get<HorizontalLayoutGroup>()!.Spacing;
         var full = left.Width + right.Width + spacing;
         var scale = full > 0 ? Math.Min(1, (Window.Width - 2 * SideMargin) / full) : 1;
+        var tall = FirstShelfFit();
+        if (tall < scale)
+            scale = Math.Max(tall, Math.Min(scale, LeastForHeight));
         if (Math.Abs(Columns.LocalScale.X - scale) > 0.001f)
         {
             Columns.LocalScale = new Vector2(scale);
             Layout.MarkDirty(List);
         }
+    }
+
+    // The scale at which the packs' first shelf, with every row of its grid, ends above what stands over the list's
+    // foot while the list is at its top: in a short wide window the second row's prices opened under the tab bar.
+    private float FirstShelfFit()
+    {
+        if (Columns.Children[1].Children.FirstOrDefault(shelf => shelf.ActiveSelf) is not { Height: > 0 } first
+            || List.Parent is not { Height: > 0 } viewport || List.LossyScale.Y <= 0 || Columns.LocalScale.Y <= 0)
+            return 1;
+
+        // What stands above the columns keeps its size; within them, everything scales with them.
+        var unit = List.LossyScale.Y;
+        var above = (List.WorldRect.YMax - Columns.WorldRect.YMax) / unit;
+        var within = (Columns.WorldRect.YMax - first.WorldRect.YMax) / (unit * Columns.LocalScale.Y) + first.Height;
+        var room = viewport.Height - FootRoom - above;
+        return room > 0 && within > 0 ? room / within : 1;
     }
 
     private void Apply(bool wide)

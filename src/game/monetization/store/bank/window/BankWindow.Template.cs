@@ -53,6 +53,7 @@ internal sealed partial class BankWindow
             Left = [.. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
             Right = [.. containers.Where(shelf => !offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
             WideFrom = WideFrom,
+            FootRoom = Kit.TabBarHeight - TabBarOverlap,
         });
         screen.Title.Node.Sized(620, 170).At(Anchor.UpperCenter, 0, -262);
         screen.CloseButton.At(Anchor.UpperRight, -40, -66);
