@@ -39,6 +39,31 @@ public sealed class WideHubJourneys
         game.Sees<TrophyRoomWindow>();
     }
 
+    // Every event draws its row at the size of every other, so that the rows that stand side by side make even lines
+    // and a column reads as one list: a level-50 player with every event running, the premium events shop's row among them.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void RowsSideBySideLineUp(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents() with { ScreenSize = new Vector2Int(width, height) });
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Wait(1);
+        game.Picture($"hub/lines-{width}x{height}");
+
+        var rows = hub._listContainer.Children.Where(row => row.ActiveSelf).OrderBy(row => row.SiblingIndex)
+            .Select(row => (row.Name, Rect: ScreenRect(row))).ToList();
+        Assert.True(rows.Count >= 8, $"{rows.Count} rows");
+        Assert.Contains(rows, row => row.Name == "Premium shop");
+        Assert.All(rows, row => Assert.True(Math.Abs(row.Rect.Height - rows[0].Rect.Height) < 1,
+            $"The {row.Name} is {row.Rect.Height:F0} tall, the {rows[0].Name} {rows[0].Rect.Height:F0}."));
+        foreach (var line in rows.GroupBy(row => Math.Round(row.Rect.Center.Y / rows[0].Rect.Height * 4)))
+            Assert.All(line, row => Assert.True(Math.Abs(row.Rect.Y - line.First().Rect.Y) < 1, $"The {row.Name} {row.Rect} stands out of the line of the {line.First().Name} {line.First().Rect}."));
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

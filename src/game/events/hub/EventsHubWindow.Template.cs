@@ -2,8 +2,17 @@ namespace Module.Game.EventsHub;
 
 internal sealed partial class EventsHubWindow
 {
-    /// <summary>The width for an event's row. Its height is its own affair.</summary>
-    public const float RowWidth = 1320;
+    /// <summary>
+    /// The size of every event's row, whatever it holds: rows that stand side by side in a wide window line up in lines,
+    /// and a column of them reads as one list.
+    /// </summary>
+    public const float RowWidth = 1320, RowHeight = 460;
+
+    /// <summary>An event row's card in the event's tone, at the size of every row.</summary>
+    public static Slab RowCard(Tone tone) => Kit.Card(tone, RowWidth, RowHeight, 56);
+
+    /// <summary>An event row's root, around its card and whatever stands on it, at the size of every row.</summary>
+    public static Node Row(params ReadOnlySpan<Node> parts) => Kit.Group(parts).Sized(RowWidth, RowHeight);
 
     [Template(EventsHubWindowModel.Address)]
     private static Node Build()

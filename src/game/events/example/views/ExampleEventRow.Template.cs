@@ -6,21 +6,18 @@ internal sealed partial class ExampleEventRow
 {
     public const string Address = "example/ExampleEventRow";
 
-    private const float Height = 400;
-
     [Template(Address)]
     private static Node Build()
     {
-        const float width = EventsHubWindow.RowWidth;
         var badge = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
         var timer = Kit.Timer(440);
-        var card = Kit.Card(Tone.Neutral, width, Height, 56).Node.With(
+        var card = EventsHubWindow.RowCard(Tone.Neutral).Node.With(
             Kit.Icon("example/art/star", 300).At(-450, 0),
             Kit.Title("exampleevent.title", 100).Sized(760, 130).At(190, 90),
             Kit.Text("exampleevent.row.text", 56, Ink.White, wrap: true).Sized(760, 110).At(190, -30),
             timer.Node.At(190, -130),
             badge);
         var view = new ExampleEventRow { _timer = timer, _badge = badge };
-        return Kit.Group(Kit.Pressable("Example event row", card).OnClick(view.OnClick)).Sized(width, Height).Add(view).Node;
+        return EventsHubWindow.Row(Kit.Pressable("Example event row", card).OnClick(view.OnClick)).Add(view).Node;
     }
 }

@@ -7,7 +7,6 @@ internal sealed partial class LavaQuestWidget
     [Template(Address)]
     private static Node Build()
     {
-        const float width = EventsHubWindow.RowWidth, height = 440;
         var timer = Kit.Timer(420, "main.hud.lavaquest.timer");
         var bar = Kit.Bar(420, 64, Tone.Gold);
         var progress = bar.AddCaption();
@@ -22,7 +21,7 @@ internal sealed partial class LavaQuestWidget
         var caption = Kit.Caption("lavaquest.row.text", 52).Sized(600, 80).At(170, 60).Node.ShownIn(ActiveState, StartedState);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
         var emblem = Kit.Icon(LavaQuestArt.Emblem, 380).At(-420, 6);
-        var card = Kit.Card(Tone.Stop, width, height, 56).Node.With(
+        var card = EventsHubWindow.RowCard(Tone.Stop).Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), emblem,
             Kit.Title("lavaquest.title", 96).Sized(600, 130).At(170, 140),
             caption, resting, running, lockedSeat, offline, mark);
@@ -42,6 +41,6 @@ internal sealed partial class LavaQuestWidget
             _progressAnimator = progressAnimator,
             _tooltipAnchor = card,
         };
-        return Kit.Group(Kit.Pressable("LavaQuest row", card).OnClick(view.OnClick)).Sized(width, height).Add(view);
+        return EventsHubWindow.Row(Kit.Pressable("LavaQuest row", card).OnClick(view.OnClick)).Add(view);
     }
 }

@@ -8,8 +8,6 @@ internal partial class EventLocationListView
     public const string CandyTrailAddress = "eventlocations/CandyTrailRow";
     public const string FrostyPeaksAddress = "eventlocations/FrostyPeaksRow";
 
-    private const float Height = 460;
-
     /// <summary>How far the bar's end and its chest step left when a trophy stands in the row's lower right corner.</summary>
     private const float TrophyRoom = 100;
 
@@ -38,7 +36,6 @@ internal partial class EventLocationListView
     /// <param name="create">Makes the row's view from its required parts.</param>
     protected static Node Build(string picture, Tone tone, string[] states, Func<RowParts, EventLocationListView> create)
     {
-        const float width = EventsHubWindow.RowWidth;
         var art = Kit.Picture(picture, 400, 400).At(Anchor.MiddleLeft, 30, 0);
         var locked = Kit.Shape(Palette.Night.WithAlpha(0.55f), 400, 400, 44).At(Anchor.MiddleLeft, 30, 0).With(Kit.Icon(Icons.Lock, 170));
         locked.Node.ShownIn([nameof(EventStatus.Initial), nameof(EventStatus.Unknown), .. states]);
@@ -62,9 +59,9 @@ internal partial class EventLocationListView
         trophySeat.SetActive(false);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
 
-        var card = Kit.Card(tone, width, Height, 56).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, lasting, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
+        var card = EventsHubWindow.RowCard(tone).Node.With(art.Node, locked.Node, doneMark, title.Node, timer.Node, lasting, soon, ended, finished, bar.Node, chest.Node, trophySeat, mark);
         var pressable = Kit.Pressable("Location row", card);
-        var root = Kit.Group(pressable.Node).Sized(width, Height).Named("Location row");
+        var root = EventsHubWindow.Row(pressable.Node).Named("Location row");
         // A tutorial's hand points at the picture, which it may cover, rather than at the countdown and progress.
         var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
         art.Node.With(handSpot);

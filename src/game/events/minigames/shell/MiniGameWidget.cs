@@ -5,8 +5,6 @@ namespace Game.MiniGames;
 /// <summary>A mini-game's row in the events hub: its countdown and badge, and a tap that opens the game, or its welcome.</summary>
 internal abstract class MiniGameWidget<TModel> : Component, IEventListView where TModel : class, IMiniGameModel
 {
-    protected const float Height = 440;
-
     internal required Timer _timer;
     internal required Node _notification;
 
@@ -57,7 +55,7 @@ internal abstract class MiniGameWidget<TModel> : Component, IEventListView where
     {
         timer = Kit.Timer(340).At(210, -124);
         badge = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        return Kit.Card(tone, EventsHubWindow.RowWidth, Height, 56).Node.With(
+        return EventsHubWindow.RowCard(tone).Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(picture, 400).At(-420, 6),
             Kit.Title(title, 96).Sized(600, 130).At(150, 100), Kit.Caption(text, 56).Sized(600, 110).At(150, -10).Node,
             timer, badge);

@@ -10,7 +10,6 @@ namespace Game.Leaderboards;
 internal abstract class LeaderboardHubRow : Component, IEventListView
 {
     public const float Width = EventsHubWindow.RowWidth;
-    public const float Height = 440;
 
     private const float RefreshSeconds = 0.5f;
 
@@ -71,7 +70,7 @@ internal abstract class LeaderboardHubRow : Component, IEventListView
     /// <summary>The card every competition's row is drawn on: its emblem on the left, its title and the given parts.</summary>
     protected static Slab Card(LocalizationText title, string art, float titleWidth, float titleX, float titleY, params Node[] parts)
     {
-        var card = Kit.Card(Tone.Neutral, Width, Height, 56);
+        var card = EventsHubWindow.RowCard(Tone.Neutral);
         card.Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(Art.Get(art), 380).At(-420, 6),
             Kit.Title(title, 96).Sized(titleWidth, 130).At(titleX, titleY));
@@ -81,7 +80,7 @@ internal abstract class LeaderboardHubRow : Component, IEventListView
 
     /// <summary>The pressable row around a card, which the view rides on.</summary>
     protected static Node Row(string name, Node card, Action onClick, LeaderboardHubRow view) =>
-        Kit.Group(Kit.Pressable(name, card).OnClick(onClick)).Sized(Width, Height).Add(view);
+        EventsHubWindow.Row(Kit.Pressable(name, card).OnClick(onClick)).Add(view);
 
     // The player may have been named or dressed anew since the row was made.
     private void RefreshPlayer()

@@ -10,7 +10,7 @@ internal sealed partial class DressUpEventWidget
     public const string RoyalBallAddress = "dressup/RoyalBallRow";
     public const string CosyWinterAddress = "dressup/CosyWinterRow";
 
-    private const float Height = 460;
+    private const float Width = EventsHubWindow.RowWidth, Height = EventsHubWindow.RowHeight;
 
     // The royal ball's offer sells it at half its price.
     private const string RoyalBallDiscount = "50";
@@ -30,7 +30,6 @@ internal sealed partial class DressUpEventWidget
     /// </summary>
     private static Node Build(DressUpFigure figure, LocalizationText title, LocalizationText text, string discount = "")
     {
-        const float width = EventsHubWindow.RowWidth;
         string[] over = [nameof(EventStatus.Completed), nameof(EventStatus.Timeout)];
         var dressed = figure.Preview(420, out var wearing).At(Anchor.MiddleLeft, 70, 0);
         var glow = Kit.Glow(460, Color.White.WithAlpha(0.5f)).Node.At(Anchor.MiddleLeft, -20, 0);
@@ -64,22 +63,22 @@ internal sealed partial class DressUpEventWidget
         var badgeWrapper = Kit.Group(badge.Node).Sized(220, 76).At(Anchor.UpperRight, -20, -20).Named("Discount");
         var trophy = Kit.Icon((Sprite?)null, 140);
         var trophySeat = Kit.Group(trophy.Node).Sized(140).At(Anchor.LowerRight, -30, 30);
-        var frame = Kit.Shape(Color.White.WithAlpha(0), width, Height, 56);
+        var frame = Kit.Shape(Color.White.WithAlpha(0), Width, Height, 56);
         (frame.Outline, frame.OutlineWidth) = (Tone.Gold.Top, 12);
         var paidFrame = frame.Node.Named("Paid frame");
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
 
-        var card = Kit.Card(figure.Tone, width, Height, 56).Node
+        var card = EventsHubWindow.RowCard(figure.Tone).Node
             .With(glow, dressed, paidFrame, lines, badgeWrapper, mark);
         var pressable = Kit.Pressable("DressUp row", card);
-        var look = Kit.Group(pressable.Node, trophySeat).Sized(width, Height).Named("Look");
+        var look = EventsHubWindow.Row(pressable.Node, trophySeat).Named("Look");
         var animator = look.Add(new Animator())
             .On(UNLOCK, "Open", Motion.Bump(look, 1.05f))
             .On(IDLE, "Open")
             .On(COMPLETE, "Done", Motion.Bump(look, 1.08f))
             .On(COMPLETED, "Done")
             .On(INACTIVE, "Closed");
-        var root = Kit.Group(look).Sized(width, Height).Named("DressUp row");
+        var root = EventsHubWindow.Row(look).Named("DressUp row");
         // A tutorial's hand points at the figure, which it may cover, rather than at the countdown and progress.
         var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
         dressed.With(handSpot);

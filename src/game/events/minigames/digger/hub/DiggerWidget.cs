@@ -30,7 +30,7 @@ internal sealed class DiggerWidget : MiniGameWidget<DiggerModel>
         var box = Kit.IconButton("Digger rewards", Art.Get(DiggerArt.Box), Tone.Gold, 130, round: true).At(Anchor.UpperRight, -60, -60);
         var card = Card(Tone.Neutral, DiggerArt.Welcome, "digger.title", "digger.row.text", out var timer, out var badge);
         var view = new DiggerWidget { _timer = timer, _notification = badge, _tooltipAnchor = box };
-        var root = Kit.Group(Kit.Pressable("Digger row", card).OnClick(view.OnClick), box).Sized(EventsHubWindow.RowWidth, Height).Add(view);
+        var root = EventsHubWindow.Row(Kit.Pressable("Digger row", card).OnClick(view.OnClick), box).Add(view);
         box.OnClick(view.RewardsButtonClick);
         return root;
     }

@@ -16,6 +16,6 @@ internal sealed class PlinkoWidget : MiniGameWidget<PlinkoModel>
     {
         var card = Card(Tone.Pink, PlinkoArt.Start, "plinko.title", "plinko.row.text", out var timer, out var badge);
         var view = new PlinkoWidget { _timer = timer, _notification = badge };
-        return Kit.Group(Kit.Pressable("Plinko row", card).OnClick(view.OnClick)).Sized(EventsHubWindow.RowWidth, Height).Add(view);
+        return EventsHubWindow.Row(Kit.Pressable("Plinko row", card).OnClick(view.OnClick)).Add(view);
     }
 }

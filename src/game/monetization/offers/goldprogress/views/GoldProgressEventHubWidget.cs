@@ -40,14 +40,13 @@ internal sealed class GoldProgressEventHubWidget : Component, IEventListView
     [Template("offers/GoldProgressHubRow")]
     private static Node Build()
     {
-        const float width = EventsHubWindow.RowWidth, height = 440;
         var bar = Kit.Bar(740, 76, Tone.Gold, Palette.Ink).At(210, -6);
         var timer = Kit.Timer(340).At(210, -124);
         var mark = Kit.Badge().Node.At(Anchor.UpperRight, 10, 10);
-        var card = Kit.Card(Tone.Neutral, width, height, 56).Node.With(
+        var card = EventsHubWindow.RowCard(Tone.Neutral).Node.With(
             Kit.Glow(460, Color.White).At(-420, 0), Kit.Icon(GoldProgressOfferWindow.Drawing, 400).At(-420, 6),
             Kit.Title("offer.peak.title", 96).Sized(740, 130).At(210, 120), bar, timer, mark);
         var view = new GoldProgressEventHubWidget { _fill = bar, _progressText = bar.AddCaption(), _timer = timer, _notification = mark };
-        return Kit.Group(Kit.Pressable("Gold progress row", card).OnClick(view.OnClick)).Sized(width, height).Add(view);
+        return EventsHubWindow.Row(Kit.Pressable("Gold progress row", card).OnClick(view.OnClick)).Add(view);
     }
 }
