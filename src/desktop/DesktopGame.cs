@@ -33,6 +33,7 @@ internal static class DesktopGame
                 StorageRoot = options.StorageRoot,
                 IsDeveloper = options.IsDeveloper,
                 Seed = null,
+                ReadsBetweenFramesOnWorkers = true,
             },
             options.Server,
             designerKey: options.DesignerKey);

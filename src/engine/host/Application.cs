@@ -44,6 +44,7 @@ public static class Application
     /// <summary>For the host, when the system warns that memory is running low.</summary>
     public static void ReportLowMemory()
     {
+        BetweenFrames.Join();
         if (Cell.Value.LowMemory is not { } listeners)
             return;
 
@@ -54,6 +55,7 @@ public static class Application
     /// <summary>For the host. Components hear only of real changes, so focus and unfocus always come in pairs.</summary>
     public static void SetFocused(bool focused)
     {
+        BetweenFrames.Join();
         if (IsFocused == focused)
             return;
 
@@ -64,6 +66,7 @@ public static class Application
     /// <inheritdoc cref="SetFocused"/>
     public static void SetPaused(bool paused)
     {
+        BetweenFrames.Join();
         if (IsPaused == paused)
             return;
 
@@ -89,6 +92,7 @@ public static class Application
     /// <summary>For the host: sends unfocus, then quit, and runs frames until the last saves and requests are done.</summary>
     public static void Shutdown()
     {
+        BetweenFrames.Join();
         SetFocused(false);
         Scene.Broadcast(Hook.Quit);
         Settle();

@@ -35,15 +35,23 @@ public static class Loop
     public static void StepAfter(int frames)
     {
         SynchronizationContext.SetSynchronizationContext(Context);
-        Time.BeginFrame(frames);
-        Background.DeliverFinished();
-        Context.RunPosted();
-
-        foreach (var phase in Phases)
+        BetweenFrames.BeginFrame();
+        try
         {
-            Scene.RunPhase(phase);
-            Subscribers.Value[(int)phase].ForEach(static subscription => subscription.Invoke());
-            Wait.RunPhase(phase);
+            Time.BeginFrame(frames);
+            Background.DeliverFinished();
+            Context.RunPosted();
+
+            foreach (var phase in Phases)
+            {
+                Scene.RunPhase(phase);
+                Subscribers.Value[(int)phase].ForEach(static subscription => subscription.Invoke());
+                Wait.RunPhase(phase);
+            }
+        }
+        finally
+        {
+            BetweenFrames.EndFrame();
         }
     }
 

@@ -12,6 +12,12 @@ public sealed record RunOptions
 
     public bool IsDeveloper { get; init; }
 
+    /// <summary>
+    /// Whether the reads that a frame leaves for <see cref="BetweenFrames"/> run on workers while the host draws: a host
+    /// that draws and waits between frames gains the time; a test, which steps frame after frame, has them on its thread.
+    /// </summary>
+    public bool ReadsBetweenFramesOnWorkers { get; init; }
+
     /// <summary>The seed of <see cref="Rng"/>; null draws a new one.</summary>
     public int? Seed { get; init; } = 1;
 }

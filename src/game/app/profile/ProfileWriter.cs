@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Core.Profiles;
@@ -12,19 +13,25 @@ internal sealed class ProfileWriter(Action failed)
     // A file that can't be written fails every try alike, so only the first of a row is worth a line.
     private volatile bool _failing;
 
+    // The copy that the running write waits for, if it has not yet become text.
+    private BetweenFrames.Read<JObject>? _copy;
+
     public bool IsWriting => !_idle.IsSet;
 
     private static Formatting Formatting => Constants.Debug ? Formatting.Indented : Formatting.None;
 
-    /// <summary>Only the copy is made on this thread. Don't call it while a write is running.</summary>
+    /// <summary>
+    /// The copy is made as the frame ends, on a worker while the window draws, and the next frame waits for it: no frame
+    /// pays for it, and it holds the profile as that frame left it. Don't call it while a write is running.
+    /// </summary>
     public void Start(Profile profile)
     {
         var formatting = Formatting;
         try
         {
-            var copy = profile.ToTree();
             _idle.Reset();
-            Background.Run(() => Write(() => copy.ToString(formatting))).Forget();
+            var copy = _copy = BetweenFrames.Ask(profile.ToTree);
+            Background.Run(() => WriteOnceCopied(copy, formatting)).Forget();
         }
         catch (Exception exception)
         {
@@ -66,8 +73,34 @@ internal sealed class ProfileWriter(Action failed)
         }
     });
 
-    /// <summary>Blocks until the running write, if any, has ended.</summary>
-    public void Join() => _idle.Wait();
+    /// <summary>Blocks until the running write, if any, has ended; a copy that waits for the frame's end is made now.</summary>
+    public void Join()
+    {
+        if (_copy is { } copy)
+        {
+            try
+            {
+                _ = copy.Value;
+            }
+            catch (Exception)
+            {
+                // The write that waits for it tells.
+            }
+        }
+
+        _idle.Wait();
+    }
+
+    private async Task<bool> WriteOnceCopied(BetweenFrames.Read<JObject> copy, Formatting formatting)
+    {
+        // Awaited, so that no worker is held while the frame that asked for the copy runs on.
+        await copy.Done.ContinueWith(static _ => { }, TaskScheduler.Default);
+
+        // The copy is as large as the profile, and done with once it is text.
+        Interlocked.CompareExchange(ref _copy, null, copy);
+        Write(() => copy.Value.ToString(formatting));
+        return true;
+    }
 
     private void Write(Func<string> text)
     {
