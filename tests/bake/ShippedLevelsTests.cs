@@ -33,6 +33,18 @@ public class ShippedLevelsTests
         Assert.All(bakery.Files, file => Assert.Equal(File.ReadAllText(Repository.PathOf($"assets/{file.Key}")), file.Value));
     }
 
+    // The local level server starts from its own copies of the saga's boards: a picture baked anew reaches them too,
+    // or a player of the server's levels would meet the colours as they were.
+    [Fact]
+    public void TheLevelServersSeedHoldsTheShippedSagaAsBaked()
+    {
+        using var run = Run.Begin();
+        var seed = ServerSeed.From(Repository.PathOf("assets"));
+
+        Assert.All(seed, file => Assert.Equal(file.Value, File.ReadAllText(Repository.PathOf($"assets/{file.Key}"))));
+        Assert.Equal(seed.Count, Directory.GetFiles(Repository.PathOf($"assets/{ServerSeed.Folder}"), "*.json", SearchOption.AllDirectories).Length);
+    }
+
     [Fact]
     public void TheDailyWeeksListEveryDailyPictureWithItsSizeAndDifficulty()
     {

@@ -191,24 +191,28 @@ public sealed partial class DiamondColourTests : IDisposable
     private static int? Number(string level, string prefix) =>
         level.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(level.AsSpan(prefix.Length), System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : null;
 
-    [Fact]
-    public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance()
-    {
-        var met = HardPairsMet(MetInTheFirstHour, HardAtAGlance);
-        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
-    }
-
     // A fresh play of the levels after the first hour and of the events named two more: pink on blush (20.2 as drawn,
     // level 21's doughnut and its glint), and orange beside rust (20.2, the Royal Treasures' gold and its outline,
     // which with yellow read as one colour). Orange and yellow, 23.5 apart, stay: they are the gold's light and shade,
-    // and no other pair of the palette reads as gold.
+    // and no other pair of the palette reads as gold. The next play of the first hour met both there too: the octopus's
+    // and the cupcake's glints on pink, the treasure chest's rusty band by its orange gems, the Candy Trail cupcake's
+    // rust outline round its orange cup.
     private static readonly (string First, string Second)[] HardAtAGlanceLater = [.. HardAtAGlance, ("pink", "blush"), ("orange", "rust")];
 
-    // The gallery's levels 21 to 29, the events' pages after the Candy Trail's first (the Frosty Peaks, the Royal
-    // Treasures, the Lighthouse Tale, the Spring Garden and the Balloon Ride) and the dress-up's sets after the Summer
-    // Stroll (the Royal Ball and the Cosy Winter).
+    [Fact]
+    public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance()
+    {
+        var met = HardPairsMet(MetInTheFirstHour, HardAtAGlanceLater);
+        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
+    }
+
+    // The gallery's levels 21 to 50, the events' pages after the Candy Trail's first (the Frosty Peaks, the Royal
+    // Treasures, the Lighthouse Tale, the Spring Garden and the Balloon Ride), the dress-up's sets after the Summer
+    // Stroll (the Royal Ball and the Cosy Winter) and the daily time trial's levels. Levels after 50 still hold some
+    // of these pairs.
     private static bool MetAfterTheFirstHour(string level) =>
-        Number(level, "Saga_") is >= 21 and <= 29 || Number(level, "Location_") is >= 7 and <= 33 || Number(level, "DressUp_") is >= 11 and <= 26;
+        Number(level, "Saga_") is >= 21 and <= 50 || Number(level, "Location_") is >= 7 and <= 33 || Number(level, "DressUp_") is >= 11 and <= 26
+        || level.StartsWith("PerfectLevel_", StringComparison.Ordinal);
 
     [Fact]
     public void NoLevelMetAfterTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance() =>
