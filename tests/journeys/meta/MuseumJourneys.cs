@@ -131,6 +131,35 @@ public sealed class MuseumJourneys
         Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
     }
 
+    // While the introduction waits for the museum's tab, the gallery lies under its veil: a tap on a tile there starts
+    // nothing but says what comes first, and the steps that any tap ends go on without that word.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void ATapOnTheGalleryUnderTheIntroductionSaysWhatComesFirst(int width, int height)
+    {
+        const string First = "Do what the tutorial shows first!";
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the museum's tab");
+        game.Wait(1);
+
+        game.ClickAt(Journey.PointOf(game.Tile(20).Node));
+        game.SeesText(First);
+        game.Picture($"museum/tutorial-locked-tile-{width}x{height}", settleSeconds: 0.5);
+        game.Wait(1);
+        Assert.Null(game.Find<Game.CoreKernel.Gemlace.View.BoardView>());
+        Assert.False(game.Shows<MuseumWindow>(), "The tile's tap opened the museum.");
+
+        game.Until(() => !game.ShowsText(First), "the word to go");
+        game.FollowTutorialStep();
+        game.Sees<MuseumWindow>();
+        game.SeesText("Click to go on.");
+        game.FollowTutorialStep();
+        game.SeesText("museum.tutorial.first");
+        game.Wait(1);
+        Assert.False(game.ShowsText(First), "A tap that a step waited for was taken as a refused one.");
+    }
+
     // The introduction holds its own changes back from the file until it ends; what the player did before it began,
     // such as the energy tip that comes just before it, is written first and stays done after a relaunch.
     [Fact]

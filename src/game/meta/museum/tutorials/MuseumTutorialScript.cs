@@ -19,7 +19,12 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
 
     protected MuseumWindow Window => FindWindow() ?? throw new OperationCanceledException();
 
-    protected static TutorialVeilModel Veil(IEnumerable<string> highlighted) => new([.. highlighted]);
+    /// <summary>
+    /// A veil over everything but the lit elements. A tap on it, such as one meant for a gallery tile under it, is a tap
+    /// on a locked control and says so, rather than falling on nothing: the lock answers it with its alert, or, in a step
+    /// that waits for any tap, takes it as that tap.
+    /// </summary>
+    protected TutorialVeilModel Veil(IEnumerable<string> highlighted) => new([.. highlighted]) { OnClick = () => UITutorialLocker.Check() };
 
     /// <summary>
     /// Waits for a fresh signal that <paramref name="keep"/> hands to the event that sets it, and has it dropped again
