@@ -40,14 +40,15 @@ public sealed class WideHubJourneys
     }
 
     // Every event draws its row at the size of every other, so that the rows that stand side by side make even lines
-    // and a column reads as one list: a level-50 player with every event running, the premium events shop's row among them.
+    // and a column reads as one list: a level-50 player with every event running, the premium events shop's row and the
+    // royal vault's among them. The vault's card, which the premium events shop shows taller, keeps its words apart.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
     public void RowsSideBySideLineUp(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(50).WithEvents() with { ScreenSize = new Vector2Int(width, height) });
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents().WithOffers("RoyalTreasuresOffer") with { ScreenSize = new Vector2Int(width, height) });
         game.CloseWhatTheGalleryBrings();
         var hub = game.OpenHub();
         game.Finish(hub.Model.ShowCompletion);
@@ -62,6 +63,24 @@ public sealed class WideHubJourneys
             $"The {row.Name} is {row.Rect.Height:F0} tall, the {rows[0].Name} {rows[0].Rect.Height:F0}."));
         foreach (var line in rows.GroupBy(row => Math.Round(row.Rect.Center.Y / rows[0].Rect.Height * 4)))
             Assert.All(line, row => Assert.True(Math.Abs(row.Rect.Y - line.First().Rect.Y) < 1, $"The {row.Name} {row.Rect} stands out of the line of the {line.First().Name} {line.First().Rect}."));
+
+        var vault = hub.Views.OfType<Game.PremiumEventsShop.PremiumEventsShopItem>().Single().Node;
+        hub._scrollView.ScrollToCenter(vault, 0, Ease.Linear).Forget();
+        game.Wait(1);
+        game.Picture($"hub/lines-vault-{width}x{height}");
+        // Its words keep apart, and off the price with the struck price over it.
+        var price = vault.GetAllInChildren<Button>().Single(button => button.Node.Name == "Price button" && button.Node.ActiveInHierarchy).Node;
+        var words = vault.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
+            .Select(label => (Text: label.PlainText, Rect: label.TextBounds.Transform(label.Node.LocalToWorld), OnPrice: label.Node.IsChildOf(price))).ToList();
+        var priced = words.Where(word => word.OnPrice).Select(word => word.Rect).Append(price.WorldRect).ToList();
+        var lines = words.Where(word => !word.OnPrice).ToList();
+        Assert.True(lines.Count >= 3, $"{lines.Count} lines on the vault's row");
+        foreach (var (text, rect, _) in lines)
+        {
+            foreach (var (other, otherRect, _) in lines.Where(word => word.Text != text))
+                Assert.False(rect.Overlaps(otherRect), $"\"{text}\" {rect} runs into \"{other}\" {otherRect}.");
+            Assert.All(priced, part => Assert.False(rect.Overlaps(part), $"\"{text}\" {rect} runs into the price {part}."));
+        }
     }
 
     private static Rect ScreenRect(Node node)

@@ -59,6 +59,26 @@ internal sealed partial class PremiumEventsShopItem
             .With(art.Node, badge.Node, title.Node, timer.Node, sale.Node, video, aboutFirst, aboutNext, bought.Node, done.Node, again.Node, bar.Node, trophySeat);
         var pressable = Kit.Pressable("Location row", card);
         var root = Kit.Group(pressable.Node, price.Node).Sized(width, Height).Named("Paid location");
+
+        // Among the hub's rows the card takes their height, so that it lines up with the row beside it: the picture is a
+        // little smaller, the lines close up under the countdown, and the line about the place keeps left of the price
+        // and the struck price over it.
+        void AsHubRow()
+        {
+            const float left = 420, line = 570;
+            foreach (var node in new[] { root, pressable.Node, card })
+                node.Height = EventsHubWindow.RowHeight;
+            art.Node.Sized(360, 360);
+            title.Node.Sized(width - left - TrophyCorner, 110).At(Anchor.UpperLeft, left, -24);
+            timer.Node.At(Anchor.UpperLeft, left, -140);
+            sale.Node.At(Anchor.UpperLeft, 870, -142);
+            aboutFirst.Sized(860, 150).At(Anchor.UpperLeft, left, -140);
+            aboutNext.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
+            video.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
+            video.GetInChildren<Label>()!.Node.Sized(line - 116, 96);
+            bar.Node.At(Anchor.LowerLeft, left, 24);
+            price.Node.Sized(340, 120).At(Anchor.LowerRight, -20, 14);
+        }
         var animator = root.Add(new Animator()).On(UNLOCK, Motion.Bump(card, 1.08f));
         // A tutorial's hand points at the picture, which it may cover, rather than at the lines beside it.
         var handSpot = Kit.Group().Named("Hand spot").Sized(1).At(Anchor.MiddleCenter);
@@ -77,6 +97,7 @@ internal sealed partial class PremiumEventsShopItem
             _trophyImage = trophy,
             _progressSlider = bar,
             _progressText = progress,
+            _asHubRow = AsHubRow,
         });
         pressable.Clicked += view.OnClick;
         price.Clicked += view.OnPurchaseClick;

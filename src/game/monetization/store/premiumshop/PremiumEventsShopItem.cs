@@ -36,6 +36,9 @@ internal sealed partial class PremiumEventsShopItem : Component, IPremiumEventsS
     internal ProgressBar? _progressSlider;
     internal Label? _progressText;
 
+    /// <summary>Lays the card out as a row of the hub, at the height of the hub's other rows.</summary>
+    internal required Action _asHubRow;
+
     [Inject] private UITutorialLocker _tutorialLocker = null!;
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private TrophiesManager _trophiesManager = null!;
@@ -72,6 +75,7 @@ internal sealed partial class PremiumEventsShopItem : Component, IPremiumEventsS
     public void Initialize(IEventHubItem item, bool updateState, Action<IEventListView> onClick)
     {
         Item = item;
+        _asHubRow();
         Initialize((AbstractEventLocationController)item);
     }
 
