@@ -142,6 +142,36 @@ public sealed class HandJourneys
         Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
     }
 
+    // A word about the hand goes as soon as it is no longer so. "2 in your hand now" fades within a moment of the shelf
+    // taking them (it floated out over a second, readable for most of it); "You now hold the shelf's diamonds" tells of
+    // that one swap, so it goes with the first of them set down, though the rest are still held (it stayed on while the
+    // player set them down).
+    [Fact]
+    public void AWordAboutTheHandGoesAsSoonAsItIsNoLongerSo()
+    {
+        using var game = Journey.Launch();
+        var model = game.EnterBoard(Boards.Parse(6, "Ab Ab Ba Ba A. Cc A. Cc")).Model;
+        game.ClickCell(2, 0);
+        game.Until(() => Readable("in your hand now"), "the word on the hand");
+        game.ClickStash();
+        game.Until(() => !model.HasSelectedBlocks, "the hand to go to the shelf");
+        game.Wait(0.3);
+        Assert.False(Readable("in your hand now"), "The word on the hand could still be read after the shelf took it.");
+
+        game.UntilBoardIsReady();
+        game.ClickCell(0, 0);
+        game.ClickStash(BlockType.Block0);
+        game.Until(() => Readable("You now hold the shelf's diamonds"), "the word on the swap");
+        game.ClickCell(4, 0);
+        game.Until(() => model.Stash.Blocks.Count == 1, "one of the shelf's diamonds to go home");
+        Assert.True(model.Stash.IsSelected, "The rest of the shelf was put down.");
+        game.Wait(0.3);
+        Assert.False(Readable("You now hold the shelf's diamonds"), "The word on the swap stayed after a diamond was set down from the shelf.");
+
+        static bool Readable(string words) => Scene.FindAll<TextNotice>().Any(notice => notice.Node.ActiveInHierarchy && notice._group.Alpha > 0.25f
+            && notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(words, StringComparison.Ordinal)));
+    }
+
     // The word about a click's group counts what the hand holds and says where it can go: a hand larger than the
     // shelf's room is told that its own cells take it, and once the shelf has taken some of it and is full, the number
     // is what is left in the hand, with the same way on (level 2 held 24 over a shelf of 12, and said only "12 in your

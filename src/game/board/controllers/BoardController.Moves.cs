@@ -365,11 +365,14 @@ internal sealed partial class BoardController
         : new LocalizationText(GroupText, held);
 
     // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
-    // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead.
+    // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead. The
+    // words tell of that one swap, so they go with the first diamond set down from the shelf, or put back on it.
     private void TellThatTheShelfTookThePlaceOfTheHand()
     {
         var model = Model;
-        TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText, () => model.Stash.IsSelected);
+        var taken = model.Stash.Blocks.Count;
+        TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText,
+            () => model is { Stash.IsSelected: true, HasSelectedBlocks: false } && model.Stash.Blocks.Count == taken);
     }
 
     // A click on one diamond of a shelf of several colours takes up every diamond on it, and a second click on the
