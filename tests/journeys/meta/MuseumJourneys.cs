@@ -266,6 +266,38 @@ public sealed class MuseumJourneys
         Assert.NotNull(game.Find<MuseumCurrencyWidget>(widget => widget.ID == manager.PremiumItem!.AssetId));
     }
 
+    // During a hold the panel's "You have" counts down with each gem; the window's gem counter counts down with it, so
+    // that the two never show two amounts of one thing (it stood at 25 while the panel said 20 until the hold ended).
+    [Fact]
+    public void TheGemCounterCountsDownWithThePanelDuringAHold()
+    {
+        using var game = Launch(Player.AtLevel(21));
+        var manager = game.Get<MuseumManager>();
+        game.Click(Tab);
+        game.Sees<MuseumWindow>();
+        var build = Build(game);
+        game.Until(() => game.CanClick(build), "the build button");
+        var panel = game.Sees<MuseumBuildController>()._currencyAmount;
+        var counter = game.Find<MuseumCurrencyWidget>(widget => widget.ID == manager.Item!.AssetId)!;
+        var apart = new List<string>();
+        var start = panel.Text;
+
+        game.PressAt(Journey.PointOf(build));
+        for (var frame = 0; frame < 45; frame++)
+        {
+            game.Step(1);
+            if (panel.Text != counter._amount.Text)
+                apart.Add($"panel {panel.Text}, counter {counter._amount.Text}");
+        }
+
+        Assert.NotEqual(start, panel.Text);
+        game.Picture("museum/hold-counts-together", settleSeconds: 0);
+        game.Release();
+        game.Wait(1);
+        Assert.Equal(manager.Currency!.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), counter._amount.Text);
+        Assert.Empty(apart);
+    }
+
     [Fact]
     public void TheBuildButtonSaysHowFarTooFewGemsGo()
     {

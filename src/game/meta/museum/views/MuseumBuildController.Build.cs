@@ -27,6 +27,7 @@ internal sealed partial class MuseumBuildController
             _dispatcher.Dispatch(new MuseumEvent(MuseumEvent.BUILD_STARTED));
             item.SetBounce(true);
             var gem = config.UnlockSource == UnlockSource.PremiumCurrency ? museum.PremiumItem : museum.Item;
+            var counters = CountersOf(gem);
             var rate = museum.UseSpeed ? museum.BuildSpeed : Math.Max(config.Price / museum.BuildTime, museum.MinRate);
             var (elapsed, launched) = (0f, 0);
             _haptics?.Play(_manager.BuildAmplitude, _manager.BuildFrequency, VibrationSeconds);
@@ -37,6 +38,8 @@ internal sealed partial class MuseumBuildController
                 amount = Math.Max(1, Math.Min(Math.Min(config.Price - record.Progress, balance), (int)MathF.Ceiling(elapsed * rate)));
                 item.SetProgress(Math.Min(elapsed * rate + record.Progress, config.Price));
                 _currencyAmount.Text = $"{balance - amount}";
+                foreach (var counter in counters)
+                    counter.UpdateCount(balance - amount, instant: true);
                 if (launched < MathF.Ceiling(_flyingGemsRate * amount))
                 {
                     Launch(item);
@@ -73,12 +76,19 @@ internal sealed partial class MuseumBuildController
         finally
         {
             Refresh();
+            foreach (var counter in CountersOf(_manager.Config?.Item).Concat(CountersOf(_manager.Config?.PremiumItem)))
+                counter.UpdateCount();
             CancellationUtil.CancelAndDispose(ref _holdCancellationTokenSource);
             _buildCancellationTokenSource = null;
             done.TrySetResult();
             _dispatcher.Dispatch(new MuseumEvent(MuseumEvent.BUILD_ENDED));
         }
     }
+
+    // The window's counter of the gem being spent counts down with the panel's "You have", so that the two never
+    // show two amounts of one thing; the balance itself changes only once the hold ends.
+    private List<MuseumCurrencyWidget> CountersOf(ItemReference? gem) =>
+        gem is null || _window is null ? [] : _window.Node.GetAllInChildren<MuseumCurrencyWidget>().Where(counter => counter.ID == gem.AssetId).ToList();
 
     private void Launch(MuseumItemView item)
     {
