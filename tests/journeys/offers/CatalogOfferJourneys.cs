@@ -96,6 +96,27 @@ public sealed class CatalogOfferJourneys
         Assert.Null(game.Running(Welcome));
     }
 
+    // "All that a new jeweller needs, just this once!" is made to a player still new to the game: one who comes back
+    // far on without ever having met it (a returning player at level 35 was offered it) is not offered it.
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(26, false)]
+    [InlineData(35, false)]
+    public void The_first_offer_is_made_only_to_a_player_still_new_to_the_game(int level, bool offered)
+    {
+        using var game = OfferSteps.Meet(Welcome, level);
+        if (offered)
+            game.Opened<OfferWindow>();
+        else
+        {
+            game.UntilGalleryIsReady();
+            game.Wait(3);
+            Assert.False(game.Shows<OfferWindow>());
+        }
+
+        Assert.Equal(offered, game.Running(Welcome) is not null);
+    }
+
     [Fact]
     public void Several_offers_that_are_due_open_one_window_between_them()
     {
