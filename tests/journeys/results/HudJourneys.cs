@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Tutorials;
 using Game.CoreKernel.Gemlace.UI;
 using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Services;
@@ -6,6 +7,37 @@ namespace Gemlace.Journeys.Results;
 
 public sealed class HudJourneys
 {
+    // A lesson that dims all but the HUD dims the ground under the coin counter too, and its ink pill, of the dimmed
+    // ground's colour, went from sight (level 35's lid lesson, the Key Area's): its edge keeps it in sight there.
+    [Fact]
+    public void TheCoinCountersPillStaysInSightUnderALessonThatDimsTheGround()
+    {
+        using var game = Journey.Launch(Player.AtLevel(35) with { MeetsTutorial = script => script == typeof(Game.Tutorials.BlockedAreaTutorial) });
+        game.UntilLessonOf(35);
+        game.Wait(1.2);
+        var pill = game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node.Find("Look/Pill")!;
+        var shown = FrameRenderer.Capture();
+        pill.SetActive(false);
+        var hidden = FrameRenderer.Capture();
+        pill.SetActive(true);
+        game.Picture("results/coin-pill-under-lesson", settleSeconds: 0);
+
+        var seen = 0;
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) >= 40)
+                    seen++;
+            }
+        }
+
+        shown.Destroy();
+        hidden.Destroy();
+        Assert.True(seen > 150, $"Only {seen} pixels tell the coin counter's pill from the dimmed ground.");
+    }
+
     [Fact]
     public void AStarGoesOutWithOneSoundWhenItsMovesAreSpent()
     {

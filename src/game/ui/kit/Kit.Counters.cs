@@ -23,7 +23,10 @@ internal static partial class Kit
         var icon = Icon(item.Sprite, CounterHeight);
         var emblem = Group(icon).Sized(CounterHeight).At(Anchor.MiddleLeft);
         var amount = Caption(size: 72).Stretch(CounterHeight + 6, 22, 104, 26);
-        var pill = Pill(0).Stretch(CounterHeight / 2, 20, 10, 20);
+        var pill = Pill(0).Named("Pill").Stretch(CounterHeight / 2, 20, 10, 20);
+        // Edged in the backdrop's own colour, in which it melts on the lit backdrop: on a dimmed one, as under a
+        // lesson that dims all but the HUD, the ink pill keeps its shape instead of going with the ground.
+        (pill.Outline, pill.OutlineWidth) = (Palette.BackdropTop, 5);
         var more = IconButton("More", Icons.Plus, Tone.Go, 92);
         var moreSeat = Group(more).Sized(92).At(Anchor.MiddleRight, 0, 4);
         var look = new Node("Look", HitArea(), pill, amount, emblem, moreSeat).Stretch();
