@@ -1,14 +1,20 @@
 namespace Gemlace.Engine;
 
-/// <summary>What a run has loaded, and how many handles hold each piece.</summary>
+/// <summary>
+/// What a run has loaded, and how many handles hold each piece. The loop may be joined by a worker that loads ahead
+/// what the loop will soon ask for: one lock covers the entries, the search order and each import with all that it
+/// loads in turn, so that an asset is made once and no thread sees one half read.
+/// </summary>
 internal sealed class AssetStore
 {
     private static readonly RunLocal<AssetStore> Cell = new(() => new AssetStore());
 
     private readonly Dictionary<AssetLocation, Entry> _entries = [];
+    private readonly Lock _lock = new();
 
     public static AssetStore Current => Cell.Value;
 
+    /// <summary>The search order. Change it only through the store, which a worker may be searching.</summary>
     public List<AssetCatalog> Catalogs { get; } = [AssetCatalog.BuiltIn];
 
     public HashSet<AssetHandle> Handles { get; } = [];
@@ -23,9 +29,32 @@ internal sealed class AssetStore
         var main = key.Main;
         var kind = key.Part is null ? type : typeof(IAssetParts);
         var found = home?.LocateFromWithin(main, kind);
-        for (var i = 0; found is null && i < Catalogs.Count; i++)
-            found = Catalogs[i].LocateFirst(main, kind);
+        lock (_lock)
+        {
+            for (var i = 0; found is null && i < Catalogs.Count; i++)
+                found = Catalogs[i].LocateFirst(main, kind);
+        }
+
         return found;
+    }
+
+    /// <summary>The catalogues in their order as they stand now.</summary>
+    public AssetCatalog[] SearchOrder()
+    {
+        lock (_lock)
+            return [.. Catalogs];
+    }
+
+    /// <summary>Puts a catalogue into the search: first, or last unless it is there already.</summary>
+    public void AddCatalog(AssetCatalog catalog, bool first)
+    {
+        lock (_lock)
+        {
+            if (first)
+                Catalogs.Insert(0, catalog);
+            else if (!Catalogs.Contains(catalog))
+                Catalogs.Add(catalog);
+        }
     }
 
     public AssetLocation Require(AssetKey key, Type type, AssetCatalog? home = null)
@@ -42,21 +71,31 @@ internal sealed class AssetStore
 
     public object Pin(AssetLocation location)
     {
-        var entry = EntryOf(location);
-        entry.IsPinned = true;
-        return Import(location, entry);
+        lock (_lock)
+        {
+            var entry = EntryOf(location);
+            entry.IsPinned = true;
+            return Import(location, entry);
+        }
     }
 
     /// <summary>Makes an object known before its members are read, so that assets can refer to each other in a circle.</summary>
-    public void Publish(AssetLocation location, object asset) => EntryOf(location).Asset = asset;
+    public void Publish(AssetLocation location, object asset)
+    {
+        lock (_lock)
+            EntryOf(location).Asset = asset;
+    }
 
     public void Remove(AssetCatalog catalog)
     {
-        Catalogs.Remove(catalog);
-        foreach (var location in catalog.Locations)
+        lock (_lock)
         {
-            if (_entries.TryGetValue(location, out var entry) && entry.Claims == 0)
-                _entries.Remove(location);
+            Catalogs.Remove(catalog);
+            foreach (var location in catalog.Locations)
+            {
+                if (_entries.TryGetValue(location, out var entry) && entry.Claims == 0)
+                    _entries.Remove(location);
+            }
         }
     }
 
@@ -84,10 +123,15 @@ internal sealed class AssetStore
     });
 
     /// <summary>A bundle that is open, or can be opened from the cache without waiting.</summary>
-    public AssetBundle OpenBundle(AssetLocation location) =>
-        _entries.GetValueOrDefault(location)?.Asset as AssetBundle
-        ?? BundleCache.Open(location.Bundle!)
-        ?? throw new AssetException($"The bundle '{location.PrimaryKey}' has not been downloaded.");
+    public AssetBundle OpenBundle(AssetLocation location)
+    {
+        lock (_lock)
+        {
+            return _entries.GetValueOrDefault(location)?.Asset as AssetBundle
+                ?? BundleCache.Open(location.Bundle!)
+                ?? throw new AssetException($"The bundle '{location.PrimaryKey}' has not been downloaded.");
+        }
+    }
 
     private static AssetHandle<T> Start<T>(Func<AssetHandle, Task<T>> load) where T : class
     {
@@ -120,13 +164,20 @@ internal sealed class AssetStore
     private async Task<object> Acquire(AssetLocation location, AssetHandle handle)
     {
         var entry = Claim(location, handle);
-        if (entry.Asset is { } loaded)
-            return loaded;
+        lock (_lock)
+        {
+            if (entry.Asset is { } loaded)
+                return loaded;
+        }
 
         if (location.Dependencies.Count > 0)
             await AcquireBundles(location.Dependencies, handle);
         await Wait.Phase(LoopPhase.Update);
-        return handle.IsValid ? Import(location, entry) : throw new OperationCanceledException();
+        if (!handle.IsValid)
+            throw new OperationCanceledException();
+
+        lock (_lock)
+            return Import(location, entry);
     }
 
     private async Task<AssetBundle[]> AcquireBundles(IReadOnlyList<AssetLocation> locations, AssetHandle handle)
@@ -137,8 +188,12 @@ internal sealed class AssetStore
         handle.MeasureProgress = () => (float)downloads.Sum(download => download.ReceivedBytes) / totalBytes;
 
         var bundles = await Task.WhenAll(downloads.Select(download => download.Result));
-        for (var i = 0; i < bundles.Length; i++)
-            entries[i].Asset = bundles[i];
+        lock (_lock)
+        {
+            for (var i = 0; i < bundles.Length; i++)
+                entries[i].Asset = bundles[i];
+        }
+
         return bundles;
     }
 
@@ -155,16 +210,25 @@ internal sealed class AssetStore
 
     private Entry Claim(AssetLocation location, AssetHandle handle)
     {
-        var entry = EntryOf(location);
-        entry.Claims++;
+        Entry entry;
+        lock (_lock)
+        {
+            entry = EntryOf(location);
+            entry.Claims++;
+        }
+
         handle.OnRelease(() =>
         {
-            if (--entry.Claims == 0 && !entry.IsPinned && location.UnloadsWhenUnused)
-                _entries.Remove(location);
+            lock (_lock)
+            {
+                if (--entry.Claims == 0 && !entry.IsPinned && location.UnloadsWhenUnused)
+                    _entries.Remove(location);
+            }
         });
         return entry;
     }
 
+    // Under the lock.
     private Entry EntryOf(AssetLocation location)
     {
         if (!_entries.TryGetValue(location, out var entry))
@@ -172,6 +236,7 @@ internal sealed class AssetStore
         return entry;
     }
 
+    // Under the lock.
     private static object Import(AssetLocation location, Entry entry)
     {
         try

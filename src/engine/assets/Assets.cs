@@ -46,6 +46,31 @@ public static class Assets
     public static IReadOnlyList<T> All<T>(string addressPrefix = "") where T : class =>
         [.. LocateAll<T>(addressPrefix).Select(Get<T>)];
 
+    /// <summary>
+    /// Loads on a worker, while the loop does other work, assets that the loop will soon ask for: it takes what is
+    /// ready, and waits only for one being read at that moment. What fails is left for the loop to meet and report.
+    /// </summary>
+    /// <param name="load">Asks for the assets as the loop would. It must touch nothing else that the loop uses.</param>
+    public static void LoadAhead(Action load)
+    {
+        var run = Engine.Run.Current;
+        Background.Ahead(() =>
+        {
+            try
+            {
+                // A test that has moved on to its next run wants nothing of this one.
+                if (Engine.Run.Current == run)
+                    load();
+            }
+            catch (Exception)
+            {
+                // The loop meets the same fault when it asks, and reports it there.
+            }
+
+            return true;
+        });
+    }
+
     /// <summary>The one asset of its class.</summary>
     public static T Single<T>() where T : class
     {
@@ -62,7 +87,7 @@ public static class Assets
     /// <summary>What <see cref="All{T}"/> would load.</summary>
     public static IReadOnlyList<AssetLocation> LocateAll<T>(string addressPrefix = "") where T : class =>
     [
-        .. Catalogs.SelectMany(catalog => catalog.Locations)
+        .. Store.SearchOrder().SelectMany(catalog => catalog.Locations)
             .Where(location => location.Dependencies.Count == 0 && location.Is(typeof(T)))
             .Where(location => location.PrimaryKey.StartsWith(addressPrefix, StringComparison.Ordinal))
             .DistinctBy(location => location.PrimaryKey)
@@ -101,11 +126,7 @@ public static class Assets
     public static void ReleaseInstance(Node? instance) => instance?.Destroy();
 
     /// <summary>Appends a catalogue to the search order.</summary>
-    public static void AddCatalog(AssetCatalog catalog)
-    {
-        if (!Store.Catalogs.Contains(catalog))
-            Store.Catalogs.Add(catalog);
-    }
+    public static void AddCatalog(AssetCatalog catalog) => Store.AddCatalog(catalog, first: false);
 
     /// <summary>Takes a catalogue out of the search. Assets of it that handles still hold stay usable.</summary>
     public static void RemoveCatalog(AssetCatalog catalog) => Store.Remove(catalog);
@@ -115,7 +136,7 @@ public static class Assets
     {
         var location = new AssetLocation(address, address, asset.GetType(), id) { Create = _ => asset };
         (asset as DataAsset)?.Identify(location);
-        Store.Catalogs.Insert(0, new AssetCatalog(address, [location]));
+        Store.AddCatalog(new AssetCatalog(address, [location]), first: true);
         return asset;
     }
 }

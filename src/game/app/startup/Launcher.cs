@@ -5,7 +5,20 @@ internal sealed class Launcher : Component
 {
     internal required PrefabReference _bootstrapper;
 
-    protected override void Start() => StartSequence.Launch(Launch);
+    protected override void Start()
+    {
+        Assets.LoadAhead(LoadAhead);
+        StartSequence.Launch(Launch);
+    }
+
+    // While the launcher's frames pass and the bootstrap scene reads the settings that it needs first, a worker reads
+    // what the run's services ask for after those: the shipped offers, the items and the levels' balance.
+    private static void LoadAhead()
+    {
+        _ = Assets.All<global::Game.Offers.OfferConfig>(global::Game.Offers.OfferCatalog.Folder);
+        _ = Assets.All<Core.Items.Item>();
+        _ = Assets.Single<global::Game.CoreKernel.Gemlace.Configs.BalanceConfigCatalog>();
+    }
 
     private async Task Launch()
     {
