@@ -12,14 +12,15 @@ public sealed class BoardStandsStillJourneys
     private const double NextClick = 0.5;
 
     // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 7 the Magnet's once it is
-    // used, level 8 the bonus lesson's after its click, level 12 the Colour Lens's, whose words stand beside the board
-    // in a wide window. Clicks come fast after the lesson, and the pointer rests over the board between them however
-    // long the player looks; the board may grow into the room only once the clicks pause and the pointer is off it.
+    // used, level 8 the bonus lesson's after its click, also in a wide window. Clicks come fast after the lesson, and
+    // the pointer rests over the board between them however long the player looks; the board may grow into the room
+    // only once the clicks pause and the pointer is off it. (The Colour Lens's words stand by its empty shelf and hold
+    // no room: its board keeps one size, which TrickHintJourneys holds.)
     [Theory]
     [InlineData(4, 540, 960, false)]
     [InlineData(7, 540, 960, true)]
     [InlineData(8, 540, 960, true)]
-    [InlineData(12, 900, 700, true)]
+    [InlineData(8, 900, 700, true)]
     [InlineData(7, 400, 700, true)]
     public void ACellStaysUnderThePointerBetweenTwoClicksAsALessonGivesItsRoomBack(int level, int width, int height, bool grows)
     {

@@ -66,7 +66,10 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
-                        ("shelf", game.Board.StashView!.Node),
+                        // The lens's words speak of its button and may stand over a shelf that holds nothing yet.
+                        .. tutorial == typeof(LensTrickUseTutorial) && game.Board.StashView!.BlockViews.Count == 0
+                            ? (List<(string What, Node Node)>)[]
+                            : [("shelf", game.Board.StashView!.Node)],
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))
                             .Select(panel => (What: "tricks", panel.Node)),
                         .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()

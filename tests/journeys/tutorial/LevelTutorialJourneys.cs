@@ -414,9 +414,10 @@ public sealed class LevelTutorialJourneys
     }
 
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
-    // Both words take the room above the board, which the level keeps from its start, though the trick is unlocked only
-    // by its window over the board: a board that moves or grows under the finger while a tip comes or goes turns a
-    // tap aimed at one cell into a tap on another. Once the tip is done for good the board takes the room back.
+    // The Shelf Cleaner's words take the room above the board, which the level keeps from its start, though the trick
+    // is unlocked only by its window over the board: a board that moves or grows under the finger while a tip comes or
+    // goes turns a tap aimed at one cell into a tap on another. Once the tip is done for good the board takes the room
+    // back. The lens's words stand by the shelf, which holds nothing yet, and take no room at all.
     [Theory]
     [InlineData("shelf_cleaner", 4, 540, 960)]
     [InlineData("shelf_cleaner", 4, 900, 700)]
@@ -436,9 +437,10 @@ public sealed class LevelTutorialJourneys
         var frames = new List<(Vector2 First, Vector2 Last)>();
         // Until the words are done for good, when the room they held goes.
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        // The lens's words stand by the empty shelf and take no room: its board is watched while they show.
         game.FrameEnded += () =>
         {
-            if (room.Node.ActiveSelf)
+            if (room.Node.ActiveSelf || (trick == "colour_lens" && game.ShowsTutorial))
                 frames.Add(Frame());
         };
         game.Click("trick.unlock.take");
@@ -496,8 +498,9 @@ public sealed class LevelTutorialJourneys
         Assert.False(room.Node.ActiveSelf, "A resize opens the room again.");
     }
 
-    // A player who jumped ahead meets the lens's lesson on a later level: a tap ends its words, and the board takes the
-    // room they held, at once and after a resize, rather than standing short of it for the rest of the level.
+    // A player who jumped ahead meets the lens's lesson on a later level: its words stand by a shelf that holds nothing
+    // yet, and the room above the board stays shut, during the words, after them and after a resize, so the board never
+    // stands short of it. The words held that room and the board grew into it once they were done.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -510,7 +513,7 @@ public sealed class LevelTutorialJourneys
         game.SeesText("tutorial.trick.lens");
         game.Wait(1);
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        Assert.True(room.Node.ActiveSelf);
+        Assert.False(room.Node.ActiveSelf, "The room above the board opens for the lens's words.");
         var cells = game.Board.Model.AllCells;
         float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
         var during = Span();
@@ -520,7 +523,7 @@ public sealed class LevelTutorialJourneys
         game.Wait(1);
         game.Picture($"tutorial/level-{level}-after-lens-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the lens's words.");
-        Assert.True(Span() > during * 1.03f, $"The board spans {Span():0} px after the words, {during:0} px under them.");
+        Assert.True(Math.Abs(Span() - during) < 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
 
         game.Resize(height, width);
         game.Wait(1);

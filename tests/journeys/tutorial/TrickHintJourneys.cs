@@ -40,6 +40,70 @@ public sealed class TrickHintJourneys
         Assert.All(top, part => Assert.False(words.Overlaps(Journey.RectOf(part.Node)), $"The words cover the {part.What}."));
     }
 
+    // The lens's words speak of its button and of the board, not of the shelf: while the shelf holds nothing, as on a
+    // fresh level, they stand by it or over it, beside the lens's banner, and the board keeps the size it has once the
+    // lesson is over. They stood in a room above the board, which took its height (level 45's cells were 14.0 px
+    // against 18.7 after at 540x960), and the banner fell back over the shelf.
+    [Theory]
+    [InlineData(45, 540, 960)]
+    [InlineData(45, 900, 700)]
+    [InlineData(45, 400, 700)]
+    [InlineData(12, 540, 960)]
+    [InlineData(12, 900, 700)]
+    [InlineData(12, 400, 700)]
+    public void TheLensLessonsWordsLeaveTheBoardItsSize(int level, int width, int height)
+    {
+        float after;
+        using (var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = _ => false, ScreenSize = new(width, height) }))
+        {
+            game.EnterLevel(level);
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            after = Pitch(game);
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(level) with
+        {
+            MeetsTutorial = script => script == typeof(LensTrickUseTutorial) || script == typeof(LensTrickTutorial),
+            ScreenSize = new(width, height),
+        }))
+        {
+            game.EnterLevel(level);
+            foreach (var (text, step) in new[] { ("tutorial.trick.lens", "button"), ("trick.lens.tutor", "drag") })
+            {
+                if (step == "drag")
+                    game.FollowTutorialStep();
+                game.SeesText(text);
+                game.Wait(1.5);
+                game.Picture($"tutorial/lens-lesson-{step}-{level}-{width}x{height}");
+                Assert.True(Pitch(game) >= after - 0.6f, $"During the lesson's {step} a cell is {Pitch(game):F1} px, against {after:F1} after it.");
+
+                var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
+                var board = game.Board;
+                var part = board.ActiveSegmentWorldRect;
+                var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
+                Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
+                Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
+                List<(string What, Node Node)> kept =
+                [
+                    ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
+                    ("title", game.Sees<LevelInfoWidget>().Node),
+                    ("settings", game.Sees<CoreSettingsButton>().Node),
+                    .. Scene.FindAll<Game.Tricks.TrickButton>().Select(button => (What: "trick", button.Node)),
+                ];
+                if (Scene.FindAll<Game.Tricks.ColorLensTrickHint>().FirstOrDefault() is { Root: { } banner })
+                    kept.Add(("lens's banner", banner));
+                Assert.All(kept, part => Assert.False(words.Intersect(Journey.RectOf(part.Node)) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {part.What}."));
+                // Drawn smaller where the band by the shelf is low, never under the smallest type of the canvas.
+                var label = game.Sees<LocalizationModule>(module => module.Key == text).Node.Get<Label>()!;
+                var type = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height * Kit.CanvasWidth / Math.Min(width, 0.75f * height);
+                Assert.True(type >= Kit.SmallestType - 0.5f, $"The words are drawn at {type:F1} units.");
+            }
+        }
+
+        static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    }
+
     // The hand's fingertip rests in the middle of the trick's button, nearer it than any neighbour, with its palm leaving
     // the most of the trick's picture in sight, and the whole glove in the window.
     [Theory]

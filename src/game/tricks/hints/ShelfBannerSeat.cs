@@ -7,7 +7,8 @@ namespace Game.Tricks;
 /// the title, the coins and the settings, the tricks below the way to put the trick away, and the shelf shows what it
 /// holds. The banner takes the gap under the board where it holds it, else the shelf on offer, which takes no tap
 /// during a pick, or a free side of a wide window, at its own shape or a narrower, taller one, drawn smaller where it
-/// must. Without any free place it stands over the shelf as a last resort, whole inside the window.
+/// must; else, while the stash holds nothing yet, over it, beside a lesson's words that have taken the rest. Without
+/// any free place it stands over the shelf as a last resort, whole inside the window.
 /// </summary>
 internal sealed class ShelfBannerSeat : Component
 {
@@ -30,6 +31,19 @@ internal sealed class ShelfBannerSeat : Component
     private (Rect Shelf, Rect Board, Vector2 Window) _placedFor;
     private int _placedAt;
 
+    /// <summary>Whether the banner has been given its place.</summary>
+    public bool IsPlaced => _placedFor != default;
+
+    /// <summary>Where the banner stands in its seat, in world space, whether or not it has slid in yet.</summary>
+    public Rect RestWorldRect
+    {
+        get
+        {
+            var half = _banner.Size * Node.LossyScale / 2;
+            return new Rect(Node.Position - half, half * 2);
+        }
+    }
+
     // Frames between two searches for the banner's place.
     private const int Refresh = 10;
 
@@ -49,7 +63,13 @@ internal sealed class ShelfBannerSeat : Component
         var unit = screen.LossyScale.Y;
         var stash = fit.RowWorldRects(withoutOffer: true).FirstOrDefault();
         var subject = stash is { Width: > 0 } ? stash : shelf;
-        var found = LevelWordSeat.Find([.. Shapes.Select(shape => shape * unit)], subject, Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true);
+        var shapes = Shapes.Select(shape => shape * unit).ToList();
+        var empty = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
+        var found = LevelWordSeat.Find(shapes, subject, Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true, self: Node)
+            ?? (empty
+                ? LevelWordSeat.Find(shapes, subject, Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true, coverStash: true, self: Node)
+                    ?? LevelWordSeat.Find(shapes, Foot(shelf), Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true, coverStash: true, self: Node, overShelfWords: true)
+                : null);
         var (size, scale) = found is { } seat ? (Shapes[seat.Shape], seat.Scale) : (Shapes[0], 1f);
         _banner.Sized(size.X, size.Y);
         Node.LocalScale = new Vector2(scale, scale);
@@ -61,4 +81,8 @@ internal sealed class ShelfBannerSeat : Component
         var y = Math.Clamp(centre.Y, window.Y + half.Y + margin, Math.Max(window.Y + half.Y + margin, window.YMax - half.Y - margin));
         Node.Position = new Vector2(x, y);
     }
+
+    // Beside a lesson's words over the shelf, the banner keeps low, by the tricks whose button puts it away, and leaves
+    // the words the band above it.
+    private static Rect Foot(Rect shelf) => new(shelf.X, shelf.Y, shelf.Width, 0);
 }

@@ -18,6 +18,12 @@ internal static class BoardTutorialAnchors
     public static readonly string[] InTheRoom = [RoomText, Text, ZoomText, StashText];
     public const string Stash = "stash_anchor";
 
+    /// <summary>
+    /// Over a shelf that holds nothing yet, for words that do not speak of it: the board keeps its size, where the room
+    /// above it would have taken its height.
+    /// </summary>
+    public const string ShelfText = "ftue_shelf_text";
+
     public const string TitleElement = "core_level_info";
     public const string StarsElement = "core_star_progress";
     public const string TimerElement = "core_level_timer";

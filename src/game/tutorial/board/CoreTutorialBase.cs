@@ -41,6 +41,13 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     protected BoardView BoardView => GameplayManager.BoardView;
 
+    /// <summary>
+    /// Where words that do not speak of the shelf stand: over it while it holds nothing yet, so that the board keeps
+    /// its size, else in the room above the board.
+    /// </summary>
+    protected string ShelfOrRoomSeat =>
+        BoardView?.StashView is { BlockViews.Count: 0 } ? BoardTutorialAnchors.ShelfText : BoardTutorialAnchors.RoomText;
+
     protected virtual bool CanRunOnLevel(int levelIndex) => levelIndex == Config.Level;
 
     /// <summary>The board's first mechanic of this kind; null when it has none, or while there is no board.</summary>
@@ -157,7 +164,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// </summary>
     protected void KeepHintRoomWhile(Func<bool> holds)
     {
-        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
+        // A room that is not open is left shut: words that stood elsewhere took none of the board's height.
+        foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Where(room => room.Node.ActiveSelf).ToList())
             ReleaseWhenDone(room, room.Open()).Forget();
 
         async Task ReleaseWhenDone(TutorialOffsetStub room, Action release)

@@ -38,7 +38,9 @@ internal sealed class HintClearance : Component
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);
         var screen = canvas.Node.WorldRect;
-        var lit = KeptClear().Concat(Holes(Camera.For(Node))).Select(rect => rect.Expand(gap)).ToList();
+        // Words seated over a shelf that holds nothing yet are not moved off it.
+        var overShelf = Node.Parent?.Get<ShelfWordsSeat>() is not null;
+        var lit = KeptClear(withShelf: !overShelf).Concat(Holes(Camera.For(Node))).Select(rect => rect.Expand(gap)).ToList();
 
         // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window; a hair
         // past, so that words that come to touch a part are not taken to lie over it.
@@ -65,13 +67,38 @@ internal sealed class HintClearance : Component
     /// <summary>Where the tip's card shows, in world space.</summary>
     public Rect CardWorldRect => _card.WorldRect;
 
+    /// <summary>Where the tip's card stands once it has popped in, in world space, also while it pops in.</summary>
+    public Rect SettledWorldRect
+    {
+        get
+        {
+            var rest = RestRect(Node.LossyScale);
+            return rest with { Y = rest.Y + _shift };
+        }
+    }
+
+    /// <summary>
+    /// The card's size, in world space, with its words wrapped to a share of its full width; the card then keeps that
+    /// width, as a seat that chose it asks.
+    /// </summary>
+    public Vector2 WrappedTo(float share)
+    {
+        _fullWidth = _fullWidth > 0 ? _fullWidth : _card.Width;
+        _seatShare = share;
+        FitTheColumn();
+        return SettledWorldRect.Size;
+    }
+
+    // The share of its full width that a seat gave the card; none for its own width.
+    private float? _seatShare;
+
     // Words that stand beside the board in a wide window take the width of the column the board leaves them there.
     private void FitTheColumn()
     {
         _fullWidth = _fullWidth > 0 ? _fullWidth : _card.Width;
         var width = Scene.FindAll<BoardAreaFit>().FirstOrDefault() is { WordsAsideWidth: { } aside } fit && Node.IsChildOf(fit.WordsSeat)
             ? aside
-            : _fullWidth;
+            : _fullWidth * (_seatShare ?? 1);
         if (Mathf.Approximately(_card.Width, width))
             return;
 
@@ -83,8 +110,8 @@ internal sealed class HintClearance : Component
     /// Where a level tip's words must not stand, in world space: what the veil lights, what <see cref="Guarded"/> gives,
     /// and the shelf, which the player may be told to tap or needs to see.
     /// </summary>
-    internal static IEnumerable<Rect> KeptClear() => Lit().Concat(Guarded())
-        .Concat(Scene.FindAll<BoardAreaFit>().FirstOrDefault()?.RowWorldRects(withoutOffer: true) ?? []);
+    internal static IEnumerable<Rect> KeptClear(bool withShelf = true) => Lit().Concat(Guarded())
+        .Concat(withShelf ? Scene.FindAll<BoardAreaFit>().FirstOrDefault()?.RowWorldRects(withoutOffer: true) ?? [] : []);
 
     // What a dimming over the board leaves lit, as the cells a lesson speaks of, and a dimmed part it speaks of too, in
     // the words' world: words over them hid the lower rows of the very group they point at.

@@ -16,6 +16,9 @@ internal sealed class LensTrickTutorial(TricksManager tricksManager) : TrickPick
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
+    // As the words that brought the lens out: by the shelf while it holds nothing, beside the lens's banner.
+    protected override string WordsSeat => ShelfOrRoomSeat;
+
     protected override void OnHandAttached(TutorialHand hand)
     {
         if (hand.Node.GetInParent<ColorLensTrickPicker>() is not { } picker)

@@ -22,19 +22,22 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
 
     private bool HasLens => tricksManager.GetConfig<LensTrickConfigData>() is not null;
 
+    // The lens's words speak of its button, not of the shelf: over a shelf that holds nothing yet, as a fresh level's,
+    // they leave the board the height that the room above it would take, and no room is held for them. Only a shelf
+    // that holds something sends them to the room, which then opens as they come.
+    protected override bool TakesHintRoom => false;
+
+    protected override string HintSeat => ShelfOrRoomSeat;
+
     protected override bool CheckCanRun() =>
         base.CheckCanRun() && HasLens && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant);
 
     // Unlocked already, the lesson comes as the level is ready or not at all on this level, as when another lesson is
-    // under way: then the room it held goes before the board takes its first tap, rather than staying empty all level.
+    // under way.
     [EventHandler(GameStateEvent.READY)]
     private void OnCoreReady(GameStateEvent change)
     {
-        if (change.CurrState != typeof(CoreState))
-            return;
-
-        Trigger();
-        if (!IsQueued && !IsRunning && FeatureUnlockManager.IsUnlocked(FeatureId) && FeatureUnlockManager.IsVariantUnlocked(FeatureId, Variant))
-            LetHintRoomGo();
+        if (change.CurrState == typeof(CoreState))
+            Trigger();
     }
 }

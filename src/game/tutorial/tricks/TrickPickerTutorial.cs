@@ -27,9 +27,9 @@ internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : T
         if (use.IsCompleted || TutorialSkipped)
             return;
 
-        // In the room above the board, as the words that brought the trick out were: at the bottom they would hide the
-        // trick's button, where the picker rests, and at the top the trick's own banner with the cross that puts it away.
-        GetHint(BoardTutorialAnchors.RoomText, hint);
+        // Where the words that brought the trick out stood: at the window's foot they would hide the trick's button,
+        // where the picker rests, and at the top the trick's own banner with the cross that puts it away.
+        GetHint(WordsSeat, hint);
         var hand = GetHand(Config.HandTemplate);
         hand.Scale = Config.HandScale;
         hand.Attach(AnchorManager.FindAnchor(pickerAnchorId)!, Config.HandOffset, HandRig.DragAndDrop);
@@ -38,6 +38,9 @@ internal abstract class TrickPickerTutorial<T> : CoreTutorialBase<T> where T : T
         await WaitFor(use, token);
         TrackStep(analyticsId);
     }
+
+    /// <summary>Where the words stand: in the room above the board unless the trick's own lesson knows better.</summary>
+    protected virtual string WordsSeat => BoardTutorialAnchors.RoomText;
 
     protected virtual void OnHandAttached(TutorialHand hand) { }
 

@@ -27,6 +27,9 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
     protected virtual bool CheckCanRun() => FeatureUnlockManager.IsUnlocked(FeatureId);
 
+    /// <summary>Where the words stand; the configuration's seat unless the trick's own lesson knows better.</summary>
+    protected virtual string HintSeat => Config.HintAnchor;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
     private async Task Step1(CancellationToken token)
@@ -37,7 +40,7 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
         TrackStep(Config.StartAnalyticsKey);
         if (Config.HintText.Length > 0)
-            GetHint(Config.HintAnchor, Config.HintText);
+            GetHint(HintSeat, Config.HintText);
 
         var hand = GetHand(Config.HandTemplate);
         hand.Scale = Config.HandScale;

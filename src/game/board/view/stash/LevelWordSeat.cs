@@ -37,13 +37,21 @@ internal static class LevelWordSeat
     /// Whether the words may lie over the board's cells, for words that find no other free place: they still keep off
     /// the diamonds in the hand, which the words speak of as much as of the shelf.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false) =>
-        overBoard
-            ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, overBoard: true)
-            : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0);
+    /// <param name="self">The words or the banner being seated, which are not kept clear of.</param>
+    /// <param name="overShelfWords">
+    /// Whether a lesson's words that stand over a shelf holding nothing yet may be covered: a trick's banner goes first,
+    /// and the words then move off it.
+    /// </param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false)
+    {
+        var kept = (self, overShelfWords);
+        return overBoard
+            ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
+            : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
+    }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -52,7 +60,7 @@ internal static class LevelWordSeat
         var window = SafeArea.Uncovered(canvas.Node.WorldRect).Expand(-gap);
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
-        var around = Kept(fit, coverOffer, coverStash: coverStash).ToList();
+        var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords).ToList();
         // Over the board the words keep off the diamonds in the hand; where the hand holds so many that no place misses
         // them all, as a whole ring of a colour, they cover the fewest.
         // The cells of the held colour are where the words send the player, free or to be cleared: the words keep off
@@ -142,9 +150,9 @@ internal static class LevelWordSeat
 
     /// <summary>
     /// What words over a level never cover, in world space; with the lesson's hand and what it presses, but for the
-    /// hand's own place.
+    /// hand's own place, and a trick's banner, but for <paramref name="self"/>.
     /// </summary>
-    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false)
+    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false, Node? self = null, bool overShelfWords = false)
     {
         var hud = new List<Node>();
         hud.AddRange(Scene.FindAll<LevelInfoWidget>().Select(widget => widget.Node));
@@ -154,7 +162,9 @@ internal static class LevelWordSeat
         hud.AddRange(Scene.FindAll<LevelTimerView>().Select(view => view.Node));
         var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
             .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
-            .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect))
+            .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy && tip.Node != self
+                && !(overShelfWords && tip.Node.Parent?.Get<ShelfWordsSeat>() is not null)).Select(tip => tip.SettledWorldRect))
+            .Concat(Scene.FindAll<ShelfBannerSeat>().Where(seat => seat.Node.ActiveInHierarchy && seat.Node != self && seat.IsPlaced).Select(seat => seat.RestWorldRect))
             .Concat(HintClearance.Guarded())
             .Concat(coverStash ? coverOffer ? [] : fit.OfferWorldRects() : fit.RowWorldRects(coverOffer))
             .Concat(withHand ? Scene.FindAll<TutorialHand>().SelectMany(hand => hand.Covered()) : []);

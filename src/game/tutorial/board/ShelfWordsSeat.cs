@@ -1,0 +1,105 @@
+using Game.CoreKernel.Gemlace.View;
+
+namespace Game.Tutorials;
+
+/// <summary>
+/// Seats a lesson's words by a shelf that holds nothing yet, or over it, where they leave the board its size: off the
+/// board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where
+/// the band is low. A seat stays while it stays free, so that words and a banner that come together do not chase
+/// each other about. Where no such seat holds them, as under a tall shelf, the words go to the room above the board,
+/// which opens for them and closes once they have gone.
+/// </summary>
+internal sealed class ShelfWordsSeat : Component
+{
+    // Frames between two looks at whether the words still stand free.
+    private const int Refresh = 6;
+
+    // Room kept around the words, in the HUD's units.
+    private const float Gap = 16;
+
+    // The smallest the words are drawn: their type, 64 units at full size, stays at the smallest the game sets.
+    private const float Floor = Kit.SmallestType / 64f;
+
+    // The shares of their card's width that the words may be wrapped to.
+    private static readonly float[] Shares = [1, 0.75f, 0.6f];
+
+    private int _lookedAt = -Refresh;
+    private HintClearance? _seated;
+
+    // Where the seat stands while no words have had to go to the room, and the holds on that room while they are there.
+    private Node? _home;
+    private readonly List<Action> _room = [];
+
+    protected override void LateUpdate()
+    {
+        if (Time.FrameCount - _lookedAt < Refresh)
+            return;
+
+        _lookedAt = Time.FrameCount;
+        if (Node.GetInChildren<HintClearance>() is not { } words)
+        {
+            (_seated, Node.LocalScale) = (null, Vector2.One);
+            ComeBack();
+            return;
+        }
+
+        if (_room.Count > 0 || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
+            || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
+            return;
+
+        var rest = words.SettledWorldRect;
+        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: true, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
+            return;
+
+        // The words wrapped to their card's width and to narrower ones, as the column beside a board in a wide window.
+        var scale = Node.LossyScale.Y;
+        var unit = Node.Parent!.LossyScale.Y;
+        var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
+        var gap = Gap * unit;
+        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: true, self: words.Node);
+        words.WrappedTo(Shares[found?.Shape ?? 0]);
+        if (found is not { } seat)
+        {
+            GoToTheRoom(fit);
+            return;
+        }
+
+        // The words' middle stands where the seat's middle is asked for, at the seat's scale.
+        rest = words.SettledWorldRect;
+        var offset = (rest.Center - Node.Position) / scale;
+        Node.LocalScale = new Vector2(seat.Scale, seat.Scale);
+        Node.Position = seat.Centre - offset * Node.LossyScale.Y;
+        _seated = words;
+    }
+
+    // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.
+    private void GoToTheRoom(BoardAreaFit fit)
+    {
+        _home = Node.Parent;
+        _room.AddRange(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Select(room => room.Open()));
+        Node.SetParent(fit.WordsSeat);
+        Node.LocalScale = Vector2.One;
+        Node.At(Anchor.MiddleCenter);
+    }
+
+    private void ComeBack()
+    {
+        if (_room.Count == 0)
+            return;
+
+        foreach (var release in _room)
+            release();
+        _room.Clear();
+        if (_home is { IsDestroyed: false } home)
+            Node.SetParent(home);
+        Node.At(Anchor.MiddleCenter);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var release in _room)
+            release();
+        _room.Clear();
+        base.OnDestroy();
+    }
+}
