@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Settings;
@@ -41,6 +42,44 @@ public sealed class LevelSettingsJourneys
             game.ClickAt(early.Center);
             game.UntilGalleryIsReady();
             Assert.NotSame(board, game.Find<BoardView>()?.BoardController);
+        }
+    }
+
+    // Leave asks no question, for nothing is lost: a board that is kept says so under the buttons. A replay of a won
+    // level, whose board is not kept, does not.
+    [Fact]
+    public void TheSettingsSayThatLeaveKeepsTheBoardWhereItDoes()
+    {
+        using (var game = Journey.Launch(Player.AtLevel(12)))
+        {
+            game.ClickTile(12);
+            game.UntilBoardIsReady();
+            game.StashSome();
+            game.UntilBoardIsReady();
+            var moves = game.Board.Model.MoveCount;
+            Assert.True(moves > 0, "No move was made.");
+            var window = Open(game);
+            Assert.True(game.ShowsText("level.settings.kept", window.Node), "The settings do not say that the board is kept.");
+            game.Picture("settings/level-leave-keeps-board");
+            game.Click("level.settings.exit", window.Node);
+            game.UntilGalleryIsReady();
+
+            // As it says: the tile goes back to the board as it was left.
+            game.ClickTile(12);
+            Assert.Equal(moves, game.UntilBoardIsReady().Model.MoveCount);
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(14)))
+        {
+            game.ClickTile(12);
+            game.UntilBoardIsReady();
+            Assert.False(game.ShowsText("level.settings.kept", Open(game).Node), "A replay, whose board is not kept, says it is.");
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(3)))
+        {
+            game.UntilBoardIsReady();
+            Assert.False(game.ShowsText("level.settings.kept", Open(game).Node), "A level before the gallery, which cannot be left, says its board is kept.");
         }
     }
 

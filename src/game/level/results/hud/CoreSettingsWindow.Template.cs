@@ -28,12 +28,13 @@ internal sealed partial class CoreSettingsWindow
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var locked = Kit.Body("level.settings.locked", 48);
-        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node);
+        var kept = Kit.Body("level.settings.kept", 48);
+        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node);
 
         var view = dialog.Add(new CoreSettingsWindow
         {
             _settingsHandles = handles, _retryContainer = canRetry ? retryModes : null, _exitContainer = exit.WithModes(),
-            _lockedText = locked.Localized(),
+            _lockedText = locked.Localized(), _keptText = kept.Node,
         });
         language.Clicked += view.OnSelectLanguageClick;
         if (canRetry)

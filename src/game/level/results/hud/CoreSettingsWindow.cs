@@ -11,9 +11,13 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
     /// <summary>Says why the level can be neither restarted nor left yet.</summary>
     internal LocalizationModule? _lockedText;
 
+    /// <summary>Says that leaving loses nothing, for a level whose board is kept: Leave asks no question.</summary>
+    internal Node? _keptText;
+
     [Inject] private BalanceConfigCatalog _balanceConfigCatalog = null!;
     [Inject] private RequirementChecker _checker = null!;
     [Inject] private IProgressionManager _progressionManager = null!;
+    [Inject(Optional = true)] private CoreStateContext? _context;
 
     protected override Task OnInitialize()
     {
@@ -27,6 +31,7 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
         _lockedText?.Node.SetActive(beforeGallery);
         if (beforeGallery)
             _lockedText?.UpdateParameters(unlockLevel);
+        _keptText?.SetActive(isAvailable && _context?.Params.GameParams is { SaveLevelProgress: true });
         return base.OnInitialize();
     }
 }
