@@ -131,6 +131,42 @@ public sealed class MuseumJourneys
         Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
     }
 
+    // The introduction keeps its changes from the file until it ends, so a game that ends after its first object was
+    // built and paid, by a kill or by a close, starts it again from nothing: the object, the gems it took and the coins it
+    // paid all come back to what they were before, never one without the others, and the replay pays each object once.
+    [Theory]
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 400, 700)]
+    public void AGameEndedAfterTheFirstObjectsRewardKeepsItsCountersAndBuildsInStep(bool kill, int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        var (coins, gems) = (game.Coins(), game.Get<MuseumManager>().Currency!.Amount);
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        var paid = FollowIntroduction(game, until: () => game.Coins() > coins);
+        Assert.True(paid > 0, "The first object paid nothing.");
+        Assert.Equal(coins + paid, game.Coins());
+        game.Wait(2);
+        if (kill)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+
+        var manager = game.Get<MuseumManager>();
+        var built = manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Completed;
+        Assert.False(built, "The first object was kept without the rest of the introduction.");
+        Assert.Equal((coins, gems), (game.Coins(), manager.Currency!.Amount));
+
+        game.Until(() => game.ShowsTutorial, "the introduction again");
+        var repaid = FollowIntroduction(game);
+        var lobby = manager.Profile.GetRoom("lobby");
+        Assert.True(lobby.GetItem("lobby.obj01").Completed && lobby.GetItem("lobby.obj03").Completed);
+        Assert.Equal(coins + repaid, game.Coins());
+        Assert.True(repaid > paid, "The replay paid the first object only, or nothing.");
+        game.KillAndRelaunch();
+        Assert.Equal((coins + repaid, 5), (game.Coins(), game.Get<MuseumManager>().Currency!.Amount));
+        Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
+    }
+
     // While the introduction waits for the museum's tab, the gallery lies under its veil: a tap on a tile there starts
     // nothing but says what comes first, and the steps that any tap ends go on without that word.
     [Theory]
@@ -928,12 +964,15 @@ public sealed class MuseumJourneys
         game.SeesNo<RewardScreen>();
     }
 
-    // The reward screens come between the steps, and the player takes them.
-    private static void FollowIntroduction(Journey game)
+    // The reward screens come between the steps, and the player takes them. Gives the coins that they paid.
+    private static int FollowIntroduction(Journey game, Func<bool>? until = null)
     {
+        var paid = 0;
         for (var steps = 0; steps < 60; steps++)
         {
             game.Wait(0.8);
+            if (until?.Invoke() == true)
+                return paid;
             // The notice about rewards follows the first object's reward, so its words speak of it as paid.
             if (game.ShowsText("museum.tutorial.reward") && !game.Shows<RewardScreen>())
             {
@@ -942,13 +981,19 @@ public sealed class MuseumJourneys
             }
 
             if (game.Shows<RewardScreen>())
+            {
+                var before = game.Coins();
                 game.Click("Collect");
+                game.SeesNo<RewardScreen>();
+                game.Until(() => game.Coins() > before, "the reward's coins");
+                paid += game.Coins() - before;
+            }
             else if (game.Find<HandAdvisor>() is { } hand)
                 game.ClickAt(Journey.PointOf(hand.Node));
             else if (game.ShowsTutorial)
                 game.ClickAt(new Vector2(2, Screen.Height / 2f));
             else if (!game.Get<UITutorialLocker>().Locked)
-                return;
+                return paid;
         }
 
         throw game.Failure("The introduction does not end.");
