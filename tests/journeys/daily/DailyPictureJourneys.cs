@@ -1,3 +1,4 @@
+using Game.Gallery;
 using Game.DailyPicture;
 using Game.Notifications;
 using Game.Tutorials;
@@ -243,6 +244,29 @@ public sealed class DailyPictureJourneys
 
         game.SeesText("level.title.daily");
         Assert.True(game.Log.Contains("DailyPictureTutorial step completed: Step4"));
+    }
+
+    // Back from a won picture, the window scrolls to the day just played and takes no taps until it has, a second and
+    // more: the tab bar dims meanwhile, so a tap on Home that does nothing says why, and once it is lit again one tap
+    // goes home.
+    [Fact]
+    public void TheTabBarDimsWhileTheWonPictureComesBackAndThenOneTapGoesHome()
+    {
+        using var game = Launch(Player.AtLevel(15));
+        game.Click(Tab);
+        game.Click("DailyLevel_0");
+        game.SeesNo<DailyPictureWindow>();
+        game.WinByClicks();
+        game.Sees<DailyPictureWindow>();
+        var bar = game.Sees<Core.UI.SwitchMenu>()._tabs!.Group;
+        game.Until(() => bar.Alpha < 1 || EventSystem.Current.Enabled, "the tab bar to dim");
+        Assert.True(bar.Alpha < 1, "The tab bar stayed lit while it took no taps.");
+        game.Until(() => bar.Alpha <= Core.UI.LiveDimmer.DimmedAlpha || EventSystem.Current.Enabled, "the tab bar to dim whole");
+        game.Picture("daily/won-coming-back", settleSeconds: 0);
+
+        game.Until(() => EventSystem.Current.Enabled && bar.Alpha == 1, "the tab bar to light again");
+        game.ClickAt(Journey.PointOf(game.Sees<HomeSwitchButton>().Node), early: true);
+        game.Until(() => !game.Shows<DailyPictureWindow>(), "home at the first tap", limitSeconds: 2);
     }
 
     // The settings' Leave leaves a daily picture at once, with or without moves made on its board: the lesson has said

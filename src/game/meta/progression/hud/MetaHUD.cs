@@ -47,6 +47,11 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
     [Inject] private IMetaProgressPresentation _presentation = null!;
 
+    // Seconds of input off after which the tabs dim: longer than a window's own opening, or a moment's hold of the
+    // input under something that came up by itself.
+    private const double LongOpening = 0.6;
+
+    private double _inputOffFor;
     private float _boardSpread;
     private Vector2? _fittedFor;
     private float _headerSpread = float.NaN;
@@ -87,9 +92,12 @@ internal sealed partial class MetaHUD : HUD
     }
 
     // The gallery takes no taps while it shows what the player has just won; the tabs and the counters' pluses say so.
+    // So they do while a page takes a while to open, input being off until it has: the daily pictures coming back after
+    // a win and scrolling to the day just played, or the shop. A window's usual opening is over before they would dim.
     protected override void LateUpdate()
     {
-        var isLive = !_presentation.ProgressUpdateActive;
+        _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
+        var isLive = !_presentation.ProgressUpdateActive && _inputOffFor < LongOpening;
         _switchMenu.IsLive = isLive;
         foreach (var plus in _pluses)
             plus.Live = isLive;
