@@ -97,15 +97,25 @@ public sealed class TrickBannerJourneys
     }
 
     // The wand's banner takes no tap of its own, so its cross is the way out that the lens's banner is as a whole.
-    [Fact]
-    public void TheWandsCrossPutsItAwayForFree()
+    // The back key does the same, as it does for the lens: while the frame was out it did nothing at all.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWandsCrossOrTheBackKeyPutsItAwayForFree(bool backKey)
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         game.OpenLevel(12);
         game.Press(Wand);
         var hint = game.Sees<WandTrickHint>();
         game.Sees<WandTrickPicker>();
-        game.Click("Put away", hint.Root);
+        if (backKey)
+        {
+            // Once the banner is up: the key is not heard while a window comes in.
+            game.Wait(1);
+            game.Press(Key.Escape);
+        }
+        else
+            game.Click("Put away", hint.Root);
         game.SeesNo<WandTrickHint>();
         game.SeesNo<WandTrickPicker>();
         game.UntilTrickEnds();
