@@ -93,7 +93,7 @@ public static class BetweenFrames
             }
         }
 
-        void IRead.Release() => ThreadPool.QueueUserWorkItem(static read => read.Finish(), this, preferLocal: false);
+        void IRead.Release() => Reader.Take(this);
 
         void IRead.Finish() => Finish();
 
@@ -108,6 +108,37 @@ public static class BetweenFrames
             {
                 _done.TrySetException(exception);
             }
+        }
+    }
+
+    /// <summary>
+    /// The thread that makes the reads: one of its own, since at a start the shared workers are queued up with other work,
+    /// behind which a read would begin only as the next frame already waits for it.
+    /// </summary>
+    private static class Reader
+    {
+        private static readonly System.Collections.Concurrent.BlockingCollection<IRead> Queue = [];
+        private static readonly Lazy<Thread> Worker = new(Begin);
+
+        public static void Take(IRead read)
+        {
+            _ = Worker.Value;
+            Queue.Add(read);
+        }
+
+        private static Thread Begin()
+        {
+            var thread = new Thread(static () =>
+            {
+                foreach (var read in Queue.GetConsumingEnumerable())
+                    read.Finish();
+            })
+            {
+                IsBackground = true,
+                Name = "Between frames",
+            };
+            thread.Start();
+            return thread;
         }
     }
 
