@@ -268,6 +268,41 @@ public sealed class PremiumEventsShopJourneys
         Assert.True(game.Get<Game.Tutorials.TutorialManager>().IsCompleted<PremiumEventsShopTutorial>());
     }
 
+    // An event whose time runs out while the shop's lesson is on screen says goodbye once the lesson is over: under the lesson's dimming the goodbye's Continue could not be pressed, and the shop that the lesson opens
+    // stood over it with the goodbye showing through its middle.
+    [Fact]
+    public void AnEventThatEndsDuringTheShopsLessonSaysGoodbyeOnceTheLessonIsOver()
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents().WithTutorial<PremiumEventsShopTutorial>());
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
+        game.Until(() => game.Shows<Game.Tutorials.HandAdvisor>(), "the hand on the row");
+        var ending = game.Get<DressUpEventManager>().Controllers.First(static controller => controller.Status == EventStatus.InProgress);
+        ending.MarkVisited();
+        ending.Timer.ForceExpire();
+        game.Until(() => ending.Record.IsFulfill, "the event to end");
+        game.Wait(2);
+        game.SeesNo<DressUpEventFinishWindow>();
+
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");
+        game.Wait(1);
+        game.SeesNo<DressUpEventFinishWindow>();
+        game.FollowTutorial();
+
+        var finish = game.Sees<DressUpEventFinishWindow>();
+        game.Finish(finish.Model.ShowCompletion);
+        Assert.False(game.ShowsTutorial);
+        game.Picture("store/premium-shop-lesson-then-goodbye");
+        game.Click("continue", finish.Node);
+        game.SeesNo<DressUpEventFinishWindow>();
+        game.Click("Close", shop.Node);
+        game.SeesNo<PremiumEventsShopWindow>();
+        game.Sees<EventsHubWindow>();
+    }
+
     // A player who is dragging the hub's list as the lesson begins keeps it under the finger: the list is let go of
     // first, and only then glides to the row, rather than snapping back to it in mid-drag.
     [Fact]

@@ -10,6 +10,8 @@ namespace Game.DressUp;
 // How the event shows itself: its hub item, its start pop-up, its finish window and its main and select windows.
 internal sealed partial class DressUpEventController
 {
+    private const double LessonPollSeconds = 0.25;
+
     private bool _finishWindowDisplayRequested;
 
     [Inject] private EventLocationsManager Locations { get; set; } = null!;
@@ -137,6 +139,17 @@ internal sealed partial class DressUpEventController
         Timer.Mutex = true;
         try
         {
+            // Shown at once, it joins what is on screen; a lesson is let finish first. Joined to the lesson, the goodbye
+            // opened under its dimming with its Continue out of reach, and the window that the lesson opens next stood
+            // over it. A player who has left the gallery meanwhile hears it on coming back.
+            if (!autoOpen)
+            {
+                var tutorials = Locations.GetTutorialChecker();
+                await Wait.UntilPolled(() => _disposed || !tutorials.IsAnyTutorialActive, LessonPollSeconds).SuppressCancellation();
+                if (_disposed || GameStateHolder.CurrState?.Name != nameof(MetaState))
+                    return;
+            }
+
             await ShowFinishWindow(autoOpen);
         }
         finally
