@@ -60,6 +60,37 @@ public sealed class MetaHUDJourneys
         game.Sees<Game.Bank.BankWindow>();
     }
 
+    // Back from a win at a level where the events run, the player taps the Events tab as soon as the bar stands bright
+    // and no window is open: the tap opens the hub. The bar stood bright for a moment before the gallery began to show
+    // the win, taking no taps, and the tap was lost.
+    [Theory]
+    [InlineData(24)]
+    [InlineData(34)]
+    [InlineData(51)]
+    public void BackFromAWinTheFirstTapOnABrightTabOpensItsPage(int level)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).WithEvents());
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.ClickTile(level);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+
+        var tabs = game.Sees<SwitchMenu>()._tabs!;
+        var events = Journey.PointOf(game.Sees<SwitchMenu>()._buttons.Single(button => button.Node.Name == Journey.HubTab).Node);
+        Component? OpenWindow() => game.Find<Component>(static component => component is IWindow && component.Node.ActiveInHierarchy);
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (OpenWindow() is { } window && game.CanClick(window.Node))
+                game.Back();
+            return tabs.Group.Alpha >= 1 && OpenWindow() is null && !game.ShowsAd;
+        }, "the bar to stand bright with no window open", limitSeconds: 60);
+        game.ClickAt(events, early: true);
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
+    }
+
     [Fact]
     public void TricksWonInTheGalleryFlyToTheHomeTab()
     {

@@ -23,6 +23,15 @@ internal sealed class BoardController(
 
     public bool ProgressUpdateActive { get; private set; }
 
+    /// <summary>
+    /// False while the gallery, just opened, is still to look at what changed since the player last saw it, as on coming
+    /// back from a win: until then it takes no taps for the way back in, and then none while it shows the changes.
+    /// </summary>
+    public bool HasLookedForChanges { get; private set; }
+
+    /// <summary>Whether the gallery takes no taps for its first look at the changes, or for showing them: its controls dim.</summary>
+    public bool IsShowingChanges => ProgressUpdateActive || (!HasLookedForChanges && !EventSystem.Current.Enabled);
+
     /// <summary>The player's own progression, whatever the board shows.</summary>
     private GalleryProgressionRecord RecordProgression => profileManager.Get<GalleryProgressionRecord>();
 
@@ -41,6 +50,20 @@ internal sealed class BoardController(
     /// <summary>The first level that is still to be won; once there is none, the one played last.</summary>
     public string? GetUnplayedLevel() =>
         RecordProgression.Levels.FirstOrDefault(level => !level.IsCompleted())?.Id ?? RecordProgression.LastLevelId;
+
+    /// <summary>Shows what changed since the player last saw the gallery, if anything did.</summary>
+    public async Task LookForChanges()
+    {
+        try
+        {
+            if (HasProgressChanged())
+                await UpdateProgression();
+        }
+        finally
+        {
+            HasLookedForChanges = true;
+        }
+    }
 
     public async Task UpdateProgression()
     {

@@ -223,7 +223,7 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
     }
 
     // The gallery takes no taps while it shows what the player has just won: its Play says so.
-    protected override void LateUpdate() => _footerDimmer?.Live = _boardController is not { ProgressUpdateActive: true };
+    protected override void LateUpdate() => _footerDimmer?.Live = _boardController is not { IsShowingChanges: true };
 
     protected override void OnDestroy()
     {

@@ -45,7 +45,7 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IProfileManager _profileManager = null!;
     [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
-    [Inject] private IMetaProgressPresentation _presentation = null!;
+    [Inject] private BoardController _boardController = null!;
 
     // Seconds of input off after which the tabs dim: longer than a window's own opening, or a moment's hold of the
     // input under something that came up by itself.
@@ -91,13 +91,14 @@ internal sealed partial class MetaHUD : HUD
         await base.ShowCompletion(token);
     }
 
-    // The gallery takes no taps while it shows what the player has just won; the tabs and the counters' pluses say so.
-    // So they do while a page takes a while to open, input being off until it has: the daily pictures coming back after
-    // a win and scrolling to the day just played, or the shop. A window's usual opening is over before they would dim.
+    // The gallery takes no taps while it shows what the player has just won, and from its opening until it has begun to:
+    // the tabs and the counters' pluses say so, where a tab bright in that first moment lost the player's first tap. So
+    // they do while a page takes a while to open, input being off until it has: the daily pictures coming back after a
+    // win and scrolling to the day just played, or the shop. A window's usual opening is over before they would dim.
     protected override void LateUpdate()
     {
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
-        var isLive = !_presentation.ProgressUpdateActive && _inputOffFor < LongOpening;
+        var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening;
         _switchMenu.IsLive = isLive;
         foreach (var plus in _pluses)
             plus.Live = isLive;

@@ -11,7 +11,6 @@ internal sealed class LevelProgressQueueAction : QueueAction
     protected override async Task Execute(CancellationToken token)
     {
         await Wait.Until(() => _boardView.IsInitialized, token);
-        if (_boardController.HasProgressChanged())
-            await _boardController.UpdateProgression();
+        await _boardController.LookForChanges();
     }
 }
