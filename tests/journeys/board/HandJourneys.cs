@@ -172,6 +172,31 @@ public sealed class HandJourneys
             && notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(words, StringComparison.Ordinal)));
     }
 
+    // On a timed level whose board fills the height, the word on what a click took up lies over the board's cells while
+    // the clock runs: the clock is fair only because the board can still be played through the word, and the word goes
+    // by itself once it has been read, with no click asked for.
+    [Fact]
+    public void OnATimedLevelTheWordsOverTheBoardLetItBePlayedAndGoByThemselves()
+    {
+        using var game = Journey.Launch(Player.AtLevel(21));
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.ClickTile(21);
+        var model = game.UntilBoardIsReady().Model;
+        game.Get<IProfileManager>().Get<StorageProfile>().Set(Game.CoreKernel.Gemlace.Controllers.BoardController.GroupToldKey, false);
+        game.ClickCell(model.AllCells.Last(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup()).Position);
+        var words = game.Sees<Core.UI.TextNotice>();
+        game.Wait(1.5);
+        var clock = game.Get<Game.CoreKernel.Gemlace.GameTimeManager>();
+        var left = clock.Countdown;
+        var centre = Journey.PointOf(words._group.Node);
+        Assert.True(model.AllCells.Any(cell => cell.IsActive && Vector2.Distance(centre, game.PointOf(cell.Position)) < 40), "The word does not lie over the board here.");
+        Assert.IsType<BoardView>(EventSystem.Raycast(centre)?.Node?.Get<BoardView>());
+
+        game.Until(() => !game.Shows<Core.UI.TextNotice>(), "the word to go by itself", limitSeconds: 20);
+        Assert.True(clock.Countdown < left - 3, "The clock stood still under the word.");
+    }
+
     // The word about a click's group counts what the hand holds and says where it can go: a hand larger than the
     // shelf's room is told that its own cells take it, and once the shelf has taken some of it and is full, the number
     // is what is left in the hand, with the same way on (level 2 held 24 over a shelf of 12, and said only "12 in your
