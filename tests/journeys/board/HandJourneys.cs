@@ -142,10 +142,10 @@ public sealed class HandJourneys
         Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
     }
 
-    // A word about the hand goes as soon as it is no longer so. "2 in your hand now" fades within a moment of the shelf
-    // taking them (it floated out over a second, readable for most of it); "You now hold the shelf's diamonds" tells of
-    // that one swap, so it goes with the first of them set down, though the rest are still held (it stayed on while the
-    // player set them down).
+    // A word about the hand begins to go as soon as it is no longer so, and goes as every notice goes, floating out over
+    // a second: "2 in your hand now" leaves as the shelf takes them, well before it has been read; "You now hold the
+    // shelf's diamonds" tells of that one swap, so it goes with the first of them set down, though the rest are still
+    // held (it stayed on while the player set them down).
     [Fact]
     public void AWordAboutTheHandGoesAsSoonAsItIsNoLongerSo()
     {
@@ -156,6 +156,8 @@ public sealed class HandJourneys
         game.ClickStash();
         game.Until(() => !model.HasSelectedBlocks, "the hand to go to the shelf");
         game.Wait(0.3);
+        Assert.True(Readable("in your hand now"), "The word on the hand did not float out over a second as notices do.");
+        game.Wait(1);
         Assert.False(Readable("in your hand now"), "The word on the hand could still be read after the shelf took it.");
 
         game.UntilBoardIsReady();
@@ -165,7 +167,7 @@ public sealed class HandJourneys
         game.ClickCell(4, 0);
         game.Until(() => model.Stash.Blocks.Count == 1, "one of the shelf's diamonds to go home");
         Assert.True(model.Stash.IsSelected, "The rest of the shelf was put down.");
-        game.Wait(0.3);
+        game.Wait(1.3);
         Assert.False(Readable("You now hold the shelf's diamonds"), "The word on the swap stayed after a diamond was set down from the shelf.");
 
         static bool Readable(string words) => Scene.FindAll<TextNotice>().Any(notice => notice.Node.ActiveInHierarchy && notice._group.Alpha > 0.25f

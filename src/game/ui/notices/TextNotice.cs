@@ -8,10 +8,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
-    // Words that are no longer so fade where they stand, at once: floating out over a second, they went on saying for
-    // most of it what the player could see was over ("12 in your hand now" over diamonds gone to the shelf).
-    private const float OutgrownDuration = 0.2f;
-
     // A line to be read stays readable at least this long, or longer by its words; it reads from about a quarter of
     // the way in.
     private const double ShortestRead = 3;
@@ -44,7 +40,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // What the line shows now.
     private LocalizationText _said;
 
-    // Whether what the line says has stopped being so, and it is on its way out.
+    // Whether what the line says has stopped being so: it has begun to go, as a line that has been read goes, and is
+    // not sent off again each frame.
     private bool _outgrown;
 
     // Where the template seats the line, before it moves off a tutorial's words.
@@ -127,10 +124,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     internal static double ReadingSeconds(string text) =>
         Math.Max(ShortestRead, text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length / WordsPerSecond);
 
-    protected override Task HideInitiation(CancellationToken token) => (_outgrown
-            ? Glide(_group.Node.LocalPosition.Y, 0, OutgrownDuration, Ease.OutQuad)
-            : Glide(_hideY, 0, HideDuration, Ease.InBack))
-        .WaitAsync(token, TweenCancel.CompleteAndThrow);
+    protected override Task HideInitiation(CancellationToken token) =>
+        Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
 
     // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
     // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
