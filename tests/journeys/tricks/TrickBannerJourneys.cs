@@ -96,26 +96,31 @@ public sealed class TrickBannerJourneys
         }
     }
 
-    // The wand's banner takes no tap of its own, so its cross is the way out that the lens's banner is as a whole.
-    // The back key does the same, as it does for the lens: while the frame was out it did nothing at all.
+    // The wand's banner takes no tap of its own, so its cross is the way out that the lens's banner is as a whole. The
+    // back key is heard by the banner as by any window while the trick holds the screen: it leaves the wand out, and the
+    // cross still puts it away.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheWandsCrossOrTheBackKeyPutsItAwayForFree(bool backKey)
+    public void TheWandsCrossPutsItAwayForFree(bool backKeyFirst)
     {
         using var game = Journey.Launch(Player.AtLevel(12));
         game.OpenLevel(12);
         game.Press(Wand);
         var hint = game.Sees<WandTrickHint>();
         game.Sees<WandTrickPicker>();
-        if (backKey)
+        if (backKeyFirst)
         {
             // Once the banner is up: the key is not heard while a window comes in.
             game.Wait(1);
             game.Press(Key.Escape);
+            game.Wait(1);
+            Assert.Same(hint, game.Sees<WandTrickHint>());
+            game.Sees<WandTrickPicker>();
+            Assert.True(game.Get<UITutorialLocker>().Locked, "The back key let the wand go.");
         }
-        else
-            game.Click("Put away", hint.Root);
+
+        game.Click("Put away", hint.Root);
         game.SeesNo<WandTrickHint>();
         game.SeesNo<WandTrickPicker>();
         game.UntilTrickEnds();
