@@ -11,12 +11,7 @@ public sealed class ProfileCopyOffTheFrameTests : IDisposable
 
     public ProfileCopyOffTheFrameTests()
     {
-        _container.Bind<IConfigChecker, OrdinaryInstall>();
-        _container.Bind<ProfileManager>().WithInterfaces();
-        _container.Bind<IProfileJsonMigration, ProfileJsonMigration>();
-        _container.Bind<IProfileDataMigration, ProfileDataMigration>();
-        _container.Start();
-        _manager = _container.Resolve<ProfileManager>();
+        _manager = ProfileTests.StartManager(_container);
         Assert.True(Loop.Finish(_container.Instantiate<ProfileLoader>().Setup()));
         Loop.Step(3);
     }

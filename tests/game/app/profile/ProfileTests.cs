@@ -11,14 +11,17 @@ public sealed class ProfileTests : IDisposable
     private readonly Container _container = RootContainer.Instance.CreateSubContainer();
     private readonly ProfileManager _manager;
 
-    public ProfileTests()
+    public ProfileTests() => _manager = StartManager(_container);
+
+    /// <summary>A profile service on an ordinary install, with its migrations, as the game binds it.</summary>
+    internal static ProfileManager StartManager(Container container)
     {
-        _container.Bind<IConfigChecker, OrdinaryInstall>();
-        _container.Bind<ProfileManager>().WithInterfaces();
-        _container.Bind<IProfileJsonMigration, ProfileJsonMigration>();
-        _container.Bind<IProfileDataMigration, ProfileDataMigration>();
-        _container.Start();
-        _manager = _container.Resolve<ProfileManager>();
+        container.Bind<IConfigChecker, OrdinaryInstall>();
+        container.Bind<ProfileManager>().WithInterfaces();
+        container.Bind<IProfileJsonMigration, ProfileJsonMigration>();
+        container.Bind<IProfileDataMigration, ProfileDataMigration>();
+        container.Start();
+        return container.Resolve<ProfileManager>();
     }
 
     private static string FilePath => Path.Combine(Persistence.PATH, Profile.FILE_NAME);
