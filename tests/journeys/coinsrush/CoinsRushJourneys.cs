@@ -60,6 +60,13 @@ public sealed class CoinsRushJourneys
         Assert.Equal($"{race.TotalEarned.ToNumberGroups()}/3 000", bar._progressText.Text);
         Assert.Equal("60", ((LeaderboardCoinsRushUserView)list._playerView!)._progressBar!._progressText.Text);
         Assert.Equal("You", list._playerView!._nickname!.Text);
+        // Each racer's coins are shown once in the row, in its score column, not again in the bar beside the name.
+        Assert.All(main.Node.GetAllInChildren<LeaderboardCoinsRushUserView>().Where(row => row.Node.ActiveInHierarchy), row =>
+        {
+            var count = row._progressBar!._progressText.Text;
+            var shown = row.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Replace(" ", "") == count);
+            Assert.Single(shown);
+        });
         Assert.All(main.Node.GetAllInChildren<LeaderboardCoinsRushMockView>(), slot => Assert.Equal("You", slot._nickname!.Text));
         Assert.DoesNotContain(main.Node.GetAllInChildren<LeaderboardCoinsRushUserView>(), row => row._nickname!.Text == "You" && row != list._playerView);
         var marks = main.Node.GetAllInChildren<CoinsRushProgressView>().Single()._items.Select(mark => mark.State).ToList();

@@ -51,11 +51,11 @@ public sealed class DiggerJourneys
         // The lesson says in its bubble that it waits for a click, clear of the cells, and the click on a cell that puts
         // the page away digs nothing and spends no pickaxe.
         game.SeesText("tutorial.continue");
-        var prompt = game.Find<Label>(label => label.PlainText == "Click to continue" && label.Node.ActiveInHierarchy)!;
+        var prompt = game.Find<Label>(label => label.PlainText == "Click to go on" && label.Node.ActiveInHierarchy)!;
         var bubble = game.Find<TutorialNotice>(notice => notice.HasModel)!.Node;
-        Assert.True(prompt.Node.IsChildOf(bubble), "\"Click to continue\" is not in the bubble.");
+        Assert.True(prompt.Node.IsChildOf(bubble), "\"Click to go on\" is not in the bubble.");
         Lettering.AssertReadable(prompt, bubble);
-        Assert.False(Journey.RectOf(prompt.Node).Overlaps(Journey.RectOf(main.FieldPanel.CellsPanel.Node)), "\"Click to continue\" lies over the cells.");
+        Assert.False(Journey.RectOf(prompt.Node).Overlaps(Journey.RectOf(main.FieldPanel.CellsPanel.Node)), "\"Click to go on\" lies over the cells.");
         var under = digger.EmptyCell();
         game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(under)!.Node));
         game.Until(() => !game.ShowsText("digger.hint.showcase"), "the showcase hint to go");

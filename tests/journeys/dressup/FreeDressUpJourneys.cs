@@ -154,4 +154,77 @@ public sealed class FreeDressUpJourneys
         Assert.Equal(7, controller.Record.UsedItemIndices[4]);
         Assert.Equal(before - 1, game.Get<EventEnergyManager>().CurrentEventEnergy);
     }
+
+    public enum WinLeft
+    {
+        AtTheWinScreen,
+        AsItGoesOn,
+        ForADay,
+    }
+
+    // A won piece stays won however the run after the win ends: the game lost on the win screen, lost while the piece
+    // pops onto the figure, or closed for a day. Opened again, the figure wears it whole, with no outline for it.
+    [Theory]
+    [InlineData(WinLeft.AtTheWinScreen)]
+    [InlineData(WinLeft.AsItGoesOn)]
+    [InlineData(WinLeft.ForADay)]
+    public void AWonPieceStaysOnTheFigureHoweverTheRunAfterTheWinEnds(WinLeft left)
+    {
+        using var game = Journey.Launch(AtDressUp());
+        var (controller, main) = DressUpEndJourneys.OpenSummer(game);
+        game.Click("dressup_play_4", main.Node);
+        var select = game.Sees<DressUpEventSelectWindow>();
+        game.Finish(select.Model.ShowCompletion);
+        game.Click("dressup_entry_play", select.Entries[0].Node);
+        game.UntilBoardIsReady();
+        switch (left)
+        {
+            case WinLeft.AtTheWinScreen:
+                game.UntilTheWayHome();
+                game.KillAndRelaunch(awaitStart: false);
+                break;
+            case WinLeft.AsItGoesOn:
+                game.WinByClicks();
+                main = game.Sees<DressUpEventMainWindow>();
+                game.Wait(0.3);
+                Assert.False(main.IsReady, "The piece went on before the run could be lost.");
+                game.KillAndRelaunch(awaitStart: false);
+                break;
+            case WinLeft.ForADay:
+                game.WinByClicks();
+                main = game.Sees<DressUpEventMainWindow>();
+                game.Until(() => main.IsReady, "the piece to go on");
+                game.Relaunch(TimeSpan.FromDays(1), awaitStart: false);
+                break;
+        }
+
+        // The run after a kill opens where it left off, in the event's window or the hub; from the hub the row leads back.
+        game.Until(() => game.Shows<DressUpEventMainWindow>() || game.Shows<Module.Game.MetaGallery.Runtime.UI.BoardView>(), "the game again", limitSeconds: 60);
+        game.Wait(3);
+        controller = Summer(game);
+        Assert.Equal(7, controller.Record.UsedItemIndices[4]);
+        if (!game.Shows<DressUpEventMainWindow>())
+        {
+            if (!game.Shows<EventsHubWindow>())
+            {
+                game.CloseWhatTheGalleryBrings();
+                game.OpenHub();
+            }
+            game.Click("DressUp row", game.Sees<EventsHubWindow>().Node);
+        }
+
+        main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure again");
+        game.Wait(2.5);
+        game.Picture($"dressup/won-piece-after-{left}");
+        Assert.Equal(7, controller.VisualRecord.UsedItemIndices[4]);
+        var worn = main.View.Map.GetVisualItems(7).ToList();
+        Assert.NotEmpty(worn);
+        Assert.All(worn, item =>
+        {
+            Assert.True(item._activeObject.ActiveInHierarchy, "The won piece is not drawn on the figure.");
+            Assert.False(item._outlineObject.ActiveInHierarchy, "The won piece is drawn as an outline still to win.");
+            Assert.True((item._activeObject.Get<CanvasGroup>()?.Alpha ?? 1) > 0.95f, "The won piece is drawn see-through, as a preview.");
+        });
+    }
 }

@@ -54,10 +54,17 @@ public sealed class FlasksJourneys
             shelf.Entries.Select(segment => segment.State));
         Assert.Equal(2, model.GetCurrencyAmount());
 
-        // Three hints, then the wrong flasks fly back unrefunded.
+        // Three hints, each of which waits for a click and says so, then the wrong flasks fly back unrefunded.
+        string[] hints =
+        [
+            "The shelf is full! Let's check the order. Click to go on.",
+            "This flask is in the right place. It stays. Click to go on.",
+            "These are in the wrong places. They go back to the row. Click to go on.",
+        ];
         for (var hint = 0; hint < 3; hint++)
         {
             game.Wait(0.6);
+            game.SeesText(hints[hint]);
             if (hint == 1)
                 game.Picture("flasks/tutorial-check");
             game.ClickAt(new Vector2(720, 300));
@@ -68,8 +75,8 @@ public sealed class FlasksJourneys
 
         // To the rewards window and back.
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
-        // "Look at what the stages pay" leaves the stage's box and its prize in sight.
-        game.SeesText("tutorial.magicflasks.step6");
+        // The words that wait for the rewards button name it, and leave the stage's box and its prize in sight.
+        game.SeesText("Click Rewards to see what the stages pay.");
         game.Wait(1.2);
         game.Picture("flasks/tutorial-rewards");
         var words = game.Sees<TutorialNotice>().CardRect();
@@ -84,6 +91,8 @@ public sealed class FlasksJourneys
             "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
+        // The grand prize's card repeats the last stage's, and its heading says that it is the same prize.
+        game.SeesText("The last stage's prize is the grand prize");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
         _ = rewards;
@@ -207,7 +216,7 @@ public sealed class FlasksJourneys
 
         // Each wrong flask took its potion both times, and the hint says so rather than calling the shelf refused.
         Assert.Equal(10 - 2 * arrangement.Length, model.GetCurrencyAmount());
-        game.SeesText("Same order as before! Its wrong flasks took potions again.");
+        game.SeesText("Same order as before! Its wrong flasks took potions again. Click to go on.");
         game.Picture("flasks/same-order-hint");
         game.ClickAt(new Vector2(720, 300));
         game.Until(() => !game.ShowsTutorial, "the hint to go");

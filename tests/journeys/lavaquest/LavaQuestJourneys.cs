@@ -53,7 +53,8 @@ public sealed class LavaQuestJourneys
         Assert.Equal([.. model.GetLevelConfig(first)!.PlayCost.Select(pack => pack.Reference)],
             main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
         Assert.Equal(21, model.BotAvatars.Count);
-        game.SeesText("A win pays");
+        // What a win pays grows from level to level while the cost stays, and the note says so.
+        game.SeesText($"A win on this level pays {model.GetLevelConfig(first)!.Reward!.Entries.Sum(entry => ((ConsumablePack)entry.Pack).Amount)} coins, and each level pays more.");
         // A race is run within the event's time: one still on at its end is over, with no prize.
         game.SeesText("Beat the clock on 3 levels in a row before the event ends. Lose one and you fall into the lava!");
         game.Picture("lavaquest/main-start");
@@ -63,7 +64,7 @@ public sealed class LavaQuestJourneys
         game.Finish(info.Model.ShowCompletion);
         // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
         game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
-        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins back. Lose a level, or leave it, and you fall in.");
+        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins, more on each level than on the one before. Lose a level, or leave it, and you fall in.");
         game.SeesText("Everyone who reaches the flag shares the prize. A race still on when the event ends pays nothing.");
         game.Picture("lavaquest/info");
         game.Click("Got it");

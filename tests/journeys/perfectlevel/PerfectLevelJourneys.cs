@@ -117,6 +117,8 @@ public sealed class PerfectLevelJourneys
         game.Finish(main.Model.ShowCompletion);
         game.Click("Info");
         game.Sees<PerfectLevelInfoWindow>();
+        // The rivals' times fall through the day: the rules say so, so that a place lost overnight has its reason.
+        game.SeesText("The others play all day and get faster until 23:00, so a place can slip. Then the results lock: places 1 to 10 win prizes, and the fastest wins a bonus.");
         game.Picture("perfectlevel/info");
         game.Click("button.ok");
         game.SeesNo<PerfectLevelInfoWindow>();
@@ -215,6 +217,44 @@ public sealed class PerfectLevelJourneys
         trial = game.Get<PerfectLevelManager>().Model!;
         game.Until(() => trial.Leaderboard is not null, "the day's board again");
         Assert.Equal(before, Bots(trial));
+    }
+
+    // A rival's time is worked out from what its day saved and from the hour: closing the game, or losing it mid-run,
+    // changes no one's time, and later in the day a time only ever gets faster.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRivalsTimesHoldAcrossARestartAndOnlyGetFasterThroughTheDay(bool kill)
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        var trial = game.Begin();
+        // Well into the day, and later on short of its lock: the day's board and its bots stay the same.
+        var day = trial.Countdown;
+        game.Skip(TimeSpan.FromSeconds(day / 2));
+        game.Wait(65);
+        var before = Times(trial);
+        Assert.True(before.Count(time => time.Value > 0) >= 5, $"{before.Count(time => time.Value > 0)} rivals with a time half the day in");
+
+        if (kill)
+            game.KillAndRelaunch();
+        else
+            game.Relaunch();
+        trial = game.Get<PerfectLevelManager>().Model!;
+        game.Until(() => trial.LeaderboardModel?.LeaderboardUpdate is not null, "the day's board again");
+        Assert.Equal(before, Times(trial));
+
+        game.Skip(TimeSpan.FromSeconds(day / 3));
+        game.Wait(65);
+        Assert.True(trial.Countdown > 0, "The day's results locked before its later look.");
+        var later = Times(trial);
+        Assert.Equal(before.Keys, later.Keys);
+        Assert.All(before.Where(time => time.Value > 0), time => Assert.InRange(later[time.Key], 1, time.Value));
+    }
+
+    private static SortedDictionary<string, int> Times(PerfectLevelModel trial)
+    {
+        var board = trial.LeaderboardModel!.LeaderboardUpdate!;
+        return new(board.GetBoard(Game.Leaderboards.Leaderboard.BOARD)!.Where(entry => entry.Key != board.Player).ToDictionary(), StringComparer.Ordinal);
     }
 
     [Fact]

@@ -35,13 +35,17 @@ internal static class CoinsRushRows
     {
         if (tone != Tone.Gold)
             row.Root.Add(new StateViewTone { Default = tone, ["1"] = PrizeBand, ["2"] = PrizeBand, ["3"] = PrizeBand });
-        // The bar stands under the nickname, however narrow the row, and is tall enough for its count to sit inside it.
+        // The bar stands under the nickname, however narrow the row: a slim fill, since its count is the score column's.
         var (left, room) = row.NameColumn;
         var width = Math.Min(340, room - 20);
-        var height = Math.Clamp(row.Root.Height * 0.3f, 36, 46);
+        var height = Math.Clamp(row.Root.Height * 0.18f, 22, 28);
         row.Nickname.Node.Stretch(0, 0, 0, height + 4);
         var bar = Kit.Bar(width, height, Tone.Gold, Palette.Sand).At(Anchor.LowerCenter, left + width / 2, 10).IgnoreLayout();
-        var view = bar.Node.Add(new LeaderboardCoinsRushProgressBarView { _progressBar = bar, _progressText = bar.AddCaption() });
+        // The racer's coins are counted in the row's score column, large: the bar under the name shows them against the
+        // finish by its fill alone, and its caption stays unshown, so that the row does not say the same number twice.
+        var caption = bar.AddCaption();
+        caption.Node.SetActive(false);
+        var view = bar.Node.Add(new LeaderboardCoinsRushProgressBarView { _progressBar = bar, _progressText = caption });
         var medal = Kit.Icon(Art.Get("leagues/art/medal-1"), 100).Named("Medal").At(Anchor.MiddleLeft, 80, 0).IgnoreLayout();
         medal.Node.Add(new StateViewImage { Default = Art.Get("leagues/art/medal-1"), ["2"] = Art.Get("leagues/art/medal-2"), ["3"] = Art.Get("leagues/art/medal-3") });
         medal.ShownIn("1", "2", "3");
