@@ -162,3 +162,41 @@ public sealed class BoardStandsStillJourneys
         }
     }
 }
+
+public sealed class StarsLessonRoomJourneys
+{
+    // A player who first meets the star bar far on, on a level whose board needs the whole room, keeps the board's size
+    // through its lesson: the tap that ends the words leaves the pointer resting over the board, which then may not
+    // move, so a room held for them kept the board small for the whole level.
+    [Theory]
+    [InlineData(21, 540, 960)]
+    [InlineData(35, 540, 960)]
+    [InlineData(21, 900, 700)]
+    [InlineData(35, 400, 700)]
+    public void TheStarsLessonLeavesTheBoardItsSizeOnceItsWordsAreGone(int level, int width, int height)
+    {
+        var without = Cells(level, width, height, lesson: false);
+        var with = Cells(level, width, height, lesson: true);
+        Assert.True(with >= without - 0.3f, $"Cells of {with:0.0} px after the stars lesson on level {level}, {without:0.0} px without it.");
+    }
+
+    private static float Cells(int level, int width, int height, bool lesson)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => lesson && script == typeof(StarProgressTutorial), ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var seen = false;
+        for (var step = 0; step < 4 && game.ShowsTutorial; step++)
+        {
+            seen = true;
+            game.FollowTutorialStep();
+        }
+        Assert.True(seen || !lesson, "The stars lesson did not come.");
+        game.PointAt(game.PointOf(new Vector2Int(2, 2)));
+        game.Wait(3);
+        game.Picture($"level/stars-lesson-{(lesson ? "after" : "none")}-{level}-{width}x{height}");
+        return Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
+    }
+}

@@ -24,6 +24,12 @@ internal static class BoardTutorialAnchors
     /// </summary>
     public const string ShelfText = "ftue_shelf_text";
 
+    /// <summary>
+    /// Over the top of the board's room, just under the HUD, for a lesson that dims the whole board and waits for a tap
+    /// anywhere: its words lie over the dimmed cells, which the tap ends, and take none of the board's height.
+    /// </summary>
+    public const string BoardTopText = "ftue_board_top_text";
+
     public const string TitleElement = "core_level_info";
     public const string StarsElement = "core_star_progress";
     public const string TimerElement = "core_level_timer";

@@ -24,6 +24,8 @@ internal static class BoardHudArea
     {
         var room = new Node("Board room").Stretch();
         room.Add(new UiRect(BoardView.RectId));
+        // Half the words' height under the room's top edge: a seat is the middle of its words.
+        room.With(new Node(BoardTutorialAnchors.BoardTopText).Sized(0).At(Anchor.UpperCenter, 0, -HintHeight / 2).IgnoreLayout().AddAnchor(BoardTutorialAnchors.BoardTopText).Node);
         var board = new Node("Board seat", room).Preferred(Kit.CanvasWidth - 2 * SideMargin, 0).Flexible();
         var offer = new Node("Offer row").FixedSize(StashView.ShelfWidth, OfferHeight);
         ExtraStashView.BuildIn(offer);
