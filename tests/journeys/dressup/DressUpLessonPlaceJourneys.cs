@@ -51,10 +51,9 @@ public sealed class DressUpLessonPlaceJourneys
             var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
             var list = Journey.RectOf(select.Node.SelfAndDescendants().First(node => node.Name == "dressup_level_views"));
             Assert.False(card.Overlaps(list), $"In {step}, the words {card} lie over the list {list}.");
-            // The dress-up screen covers the gallery's shelf: its counter is not lit to stand alone over the screen.
-            Assert.All(Scene.FindAll<EventEnergyWidget>(), counter => Assert.False(counter.IsInSight(), "The shelf's counter is in sight under the dress-up screen."));
-            Assert.All(Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.AnchorId),
-                element => Assert.Null(element.LitNode));
+            // The levels cost event energy: the lesson that asks for one to be played lights its counter beside them.
+            var counter = Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.AnchorId);
+            Assert.Equal(step == "the lesson on the levels", counter.Any(element => element.LitNode is not null));
             if (step == "the lesson on the list")
                 game.FollowTutorialStep();
         }

@@ -2,7 +2,6 @@ using Gemlace.Journeys.LavaQuest;
 using Game.DressUp;
 using Game.Tutorials;
 using Game.EventLocation;
-using Game.EventLocations;
 using Module.Game.EventsHub;
 using Gemlace.Journeys.Content;
 
@@ -50,7 +49,6 @@ public sealed class DressUpTutorialJourneys
         game.KillAndRelaunch(awaitStart: false);
         Assert.False(ProfileSettings.PreventSave);
         game.UntilGalleryIsReady();
-        Assert.Contains(Scene.FindAll<EventEnergyWidget>(), counter => counter.IsInSight());
         game.Click("Events");
         var hub = game.Sees<EventsHubWindow>();
         game.Click("DressUp row", hub.Node);
@@ -61,7 +59,7 @@ public sealed class DressUpTutorialJourneys
         select = game.Sees<DressUpEventSelectWindow>();
         game.FollowTutorialStep();
 
-        game.Until(() => ShowsVeilOver(game, "dressup_level_views") && game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the lesson on the levels");
+        game.Until(() => ShowsVeilOver(game, "event_energy_widget") && game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the lesson on the levels");
         var tutorial = game.Get<TutorialManager>();
         var hand = game.Find<HandAdvisor>()!;
         var first = hand.Node.Position;

@@ -1,5 +1,4 @@
 using Core.Animation;
-using Game.EventLocations;
 using Game.Tutorials;
 
 namespace Game.DressUp;
@@ -88,10 +87,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock(PlayTarget))
         {
             var played = Signal(ref _playClickCompletionSource, token);
-            // The counter of event energy is lit beside the levels it pays for wherever the player can see it; under the
-            // dress-up screen, which covers the gallery's shelf, it is not.
-            var counter = Scene.FindAll<EventEnergyWidget>().Any(widget => widget.IsInSight());
-            using (TappableVeil(counter ? ["dressup_level_header", LevelViews, EventEnergyWidget.AnchorId] : ["dressup_level_header", LevelViews]))
+            using (TappableVeil("dressup_level_header", LevelViews, "event_energy_widget"))
             {
                 if (!WindowManager.TryGet<DressUpEventSelectWindow>(out var select))
                     throw new InvalidOperationException("There is no dress-up select window.");

@@ -35,34 +35,6 @@ internal sealed class EventEnergyWidget : RechargeableWidget
         return widget;
     }
 
-    /// <summary>
-    /// Whether the player can see the counter where it stands: it is drawn, and no window's backdrop is drawn over its
-    /// middle, as the dress-up screen's is over the gallery's shelf. A lesson lights it only then, since a counter lit over
-    /// the screen that hides it stands alone on it, apart from everything it counts for.
-    /// </summary>
-    public bool IsInSight()
-    {
-        if (!IsShown || !Node.ActiveInHierarchy)
-            return false;
-
-        var middle = Node.WorldRect.Center;
-        Camera? camera = null;
-        var drawn = false;
-        foreach (var item in DrawOrder.Items)
-        {
-            if (!drawn)
-            {
-                (drawn, camera) = (item.Drawable.Node.IsChildOf(Node), item.Camera);
-                continue;
-            }
-
-            if (item.Drawable is Backdrop && item.Camera == camera && item.Opacity >= 1 && item.Drawable.Node.WorldRect.Contains(middle))
-                return false;
-        }
-
-        return drawn;
-    }
-
     protected override void OnUpdateState(bool instant)
     {
         // Some events register while the player is still short of the hub's level, and nothing can spend their energy
