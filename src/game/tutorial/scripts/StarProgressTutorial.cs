@@ -15,10 +15,6 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
     protected override bool CanRun =>
         base.CanRun && BoardController is { IsMetaStarProgressionEnabled: true, State.IsActive: true, IsAlwaysThreeStars: false };
 
-    // The words stand under the star bar that they explain, rather than at the window's foot, over the top of the board
-    // that the veil dims until the tap that ends them: they take none of the board's height, which a player who meets the
-    // bar far on, on a board that needs all of it, would otherwise lose for the level while the pointer rests on it.
-
     protected override bool CanRunOnLevel(int levelIndex) => levelIndex >= Config.Level;
 
     protected override string GetStepAnalyticsId(string stepId) => stepId == STEP_1 ? "soft_page_stars_01" : "";
@@ -27,6 +23,10 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
 
     private async Task ShowStarProgress(CancellationToken token)
     {
+        // The words stand under the star bar that they explain, rather than at the window's foot, over the top of the
+        // board that the veil dims until the tap that ends them: they take none of the board's height, which a player who
+        // meets the bar far on, on a board that needs all of it, would otherwise lose for the level while the pointer
+        // rests on it.
         await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], BoardTutorialAnchors.BoardTopText, token);
         ThrowIfSkipped(token);
     }
