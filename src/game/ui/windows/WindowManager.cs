@@ -35,6 +35,9 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
 
     internal IUILifecycle ShowInstant<T>(T model) where T : WindowModel => base.Show(model);
 
+    /// <summary>Whether an open window lays its veil over the screens beneath, which then take no presses.</summary>
+    public bool IsAnyVeiled => _open.Exists(static window => window.IsVeiled);
+
     protected override async Task ShowInternal<T>(T model)
     {
         using var block = new InputBlock(model);

@@ -34,6 +34,7 @@ internal sealed partial class BoardView : Component
     [Inject] private IAudioManager _audioManager = null!;
     [Inject] private Lazy<BoardController> _boardController = null!;
     [Inject] private IReplayingLevelsManager _replayingLevelsManager = null!;
+    [Inject] private WindowManager _windows = null!;
 
     private readonly List<PageView> _pages = [];
     private PagesSwitchView? _completedPagesSwitchView;
@@ -145,7 +146,10 @@ internal sealed partial class BoardView : Component
     }
 
     // The pictures of the tiles within a third of the list's height of sight are unpacked ahead, so that a tile
-    // scrolling in, even quickly, shows its picture at once; those farther off let go of their unpacked pixels.
+    // scrolling in, even quickly, shows its picture at once; those farther off let go of their unpacked pixels. Under a
+    // veiled window, such as the rewards and the events' windows that follow a win, the list cannot be scrolled: the
+    // tiles off sight would lie unpacked for no frame (13 MB of pixels at the highest point of fifty levels), so only
+    // those in sight are kept, and the rest are unpacked again as the window goes, in the frames of its closing.
     protected override void LateUpdate()
     {
         // The tiles move only with what is seen. On a board at rest the pictures near sight are wanted again now and
@@ -155,7 +159,7 @@ internal sealed partial class BoardView : Component
 
         _lookedAhead = (Redraw.Changes, Time.FrameCount);
         var sight = _scrollView.Node.WorldRect;
-        var near = sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
+        var near = _windows.IsAnyVeiled ? sight : sight with { Y = sight.Y - sight.Height / 3, Height = sight.Height * 5 / 3 };
         foreach (var page in _pages)
         {
             // By index: a page's tiles come as a read-only list, whose enumerator would be made anew on every look.
