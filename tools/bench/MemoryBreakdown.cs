@@ -60,6 +60,7 @@ internal static class MemoryBreakdown
             .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
             .Append(NativeHeapLine())
             .Append(ArtLine(graphics))
+            .Append(AtlasLine())
             .Append($"  the art's pictures in the driver: {string.Join(", ", ArtMemory.DriverKinds.OrderByDescending(static kind => kind.Count).Select(static kind => $"{kind.Count} of {kind.Kind}"))}")
             .Append($"  sound: {AudioClip.Rendered.Bytes / Megabyte:0.0} MB rendered in {AudioClip.Rendered.Clips} clips")
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
@@ -119,6 +120,18 @@ internal static class MemoryBreakdown
 
     [DllImport("libc.so.6", EntryPoint = "free")]
     private static extern void Free(nint pointer);
+
+    // The atlas's pages and large pictures, with how long ago a picture last drew from each: a page that none has
+    // drawn from for long holds art of screens that have closed.
+    private static string AtlasLine()
+    {
+        var sheets = ArtMemory.AtlasSheets.ToList();
+        var large = sheets.Where(static sheet => sheet.Bytes >= 1L << 20).OrderByDescending(static sheet => sheet.Bytes)
+            .Select(static sheet => $"{sheet.Bytes / Megabyte:0.0} MB {(sheet.IsFilling ? "being filled" : $"{sheet.PicturesAgo} pictures ago")}");
+        var small = sheets.Where(static sheet => sheet.Bytes < 1L << 20).ToList();
+        return $"  the atlas's sheets of a megabyte or more, and when each was last drawn from: {string.Join(", ", large)}; "
+            + $"{small.Count} smaller of {small.Sum(static sheet => sheet.Bytes) / Megabyte:0.0} MB";
+    }
 
     private static string ArtLine(GRContext? graphics)
     {

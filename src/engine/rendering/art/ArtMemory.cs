@@ -9,6 +9,9 @@ public static class ArtMemory
     /// <summary>The most that the run's atlas has held at once.</summary>
     public static long AtlasHighestBytes => Atlas.HighestByteCount;
 
+    /// <summary>The atlas's sheets: their bytes, how many pictures ago one last drew from each, and whether new art goes on it.</summary>
+    public static IEnumerable<(long Bytes, long PicturesAgo, bool IsFilling)> AtlasSheets => Atlas.Sheets;
+
     /// <summary>All pixels in main memory that drawing reads: the atlas and the textures.</summary>
     public static long MainMemoryBytes => PixelSheet.MainMemoryBytes;
 

@@ -41,6 +41,9 @@ internal static class Atlas
     /// <summary>The most bytes the run's sheets have held at once, which goes past the budget when a picture needs it.</summary>
     public static long HighestByteCount => Cell.Value.HighestByteCount;
 
+    /// <summary>Each sheet's bytes, how many pictures ago one last drew from it, and whether new art goes on it.</summary>
+    public static IEnumerable<(long Bytes, long PicturesAgo, bool IsFilling)> Sheets => Cell.Value.Sheets;
+
     public static Raster Add(Vector2Int size, Vector2 scale, bool alone, Action<SKCanvas> draw, VectorSource? owner = null)
     {
         FrameRenderer.NoteNewArt();
@@ -84,6 +87,9 @@ internal static class Atlas
         public long ByteCount { get; private set; }
 
         public long HighestByteCount { get; private set; }
+
+        public IEnumerable<(long Bytes, long PicturesAgo, bool IsFilling)> Sheets =>
+            _sheets.Select(sheet => ((long)sheet.ByteCount, Clock - sheet.LastUse, IsFilling(sheet))).ToList();
 
         public bool IsFilling(PixelSheet sheet) => sheet == _page && !sheet.IsDisposed;
 
