@@ -183,10 +183,11 @@ public sealed partial class DiamondColourTests : IDisposable
     private static readonly HashSet<string> KeepsAHardPair = ["Saga_0019 cream and white"];
 
     // The gallery's first 22 levels, and the events that open on the way: Lava Quest, the Candy Trail's first page
-    // and the Summer Stroll, the dress-up's first set.
+    // and the Summer Stroll, the dress-up's first set; and the day's pictures, which a new player meets from the first
+    // day (the day's apple held red stones beside a cocoa outline, green beside forest).
     private static bool MetInTheFirstHour(string level) =>
         Number(level, "Saga_") is >= 1 and <= 22 || Number(level, "Location_") is >= 1 and <= 6 || Number(level, "DressUp_") is >= 1 and <= 10
-        || level.StartsWith("LavaQuest_", StringComparison.Ordinal);
+        || level.StartsWith("LavaQuest_", StringComparison.Ordinal) || level.StartsWith("Daily_", StringComparison.Ordinal);
 
     private static int? Number(string level, string prefix) =>
         level.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(level.AsSpan(prefix.Length), System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : null;
