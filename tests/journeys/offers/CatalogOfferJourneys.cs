@@ -252,6 +252,53 @@ public sealed class CatalogOfferJourneys
         Assert.False(cross.ActiveInHierarchy, "The banner's cross stands under the win screen, where no click reaches it.");
     }
 
+    // The cross stood on the strip that the banner left, where the level's lowest row stands too: at 540x960 against
+    // the Shelf Cleaner, at 900x700 under the shelf's "More". It keeps a strip of its own above the banner, with the
+    // level's rows above it, and it comes and goes with the banner without the board moving under a window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void The_banners_cross_keeps_a_strip_of_its_own_below_the_tricks_and_the_shelf(int width, int height)
+    {
+        using var game = OfferSteps.Meet("NoAds", 24, player => player with { ScreenSize = new Vector2Int(width, height) });
+        game.Wait(1);
+        game.Play(23).Forget();
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        var cross = game.Sees<BannerOfferView>().Node.GetInChildren<Button>()!.Node;
+        Assert.True(game.CanClick(cross));
+        var mark = Journey.RectOf(cross);
+        var hud = game.Sees<CoreHUD>().Node;
+        var controls = hud.GetAllInChildren<Button>().Select(button => button.Node)
+            .Concat(hud.GetAllInChildren<Game.Tricks.TrickButton>().SelectMany(trick => trick.Node.SelfAndDescendants()))
+            .Concat(hud.GetAllInChildren<Game.CoreKernel.Gemlace.View.StashView>().Select(stash => stash.Node))
+            .Where(node => node.ActiveInHierarchy && !node.IsChildOf(cross) && node != cross && node.WorldRect.Width > 0)
+            .ToList();
+        Assert.NotEmpty(controls);
+        var margin = mark.Height / 2;
+        foreach (var control in controls)
+        {
+            var rect = Journey.RectOf(control);
+            // Not beside them either: a row's end a little way off is still where a thumb meant for the row lands.
+            Assert.True(rect.Y > mark.YMax + margin || rect.YMax < mark.Y - margin,
+                $"The banner's cross {mark} shares the height of {control.Name} {rect}, within {margin:0} px.");
+        }
+
+        game.Picture($"offers/banner-strip-{width}x{height}");
+
+        // Under a window the cross goes, but its strip stays, so that the board doesn't move beneath the window.
+        var board = Journey.RectOf(game.Sees<Game.CoreKernel.Gemlace.View.StashView>().Node);
+        game.ClickAt(Journey.PointOf(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node));
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Wait(1);
+        Assert.Equal(board, Journey.RectOf(game.Sees<Game.CoreKernel.Gemlace.View.StashView>().Node));
+        game.Click("Close");
+        game.SeesNo<Game.Settings.SettingsWindow>();
+        game.Until(() => game.CanClick(cross), "the banner's cross to come back");
+        Assert.Equal(mark, Journey.RectOf(cross));
+    }
+
     [Fact]
     public void The_stores_sheet_covers_the_banner_so_that_no_click_on_it_pays()
     {

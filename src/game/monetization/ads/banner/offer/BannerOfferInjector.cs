@@ -19,11 +19,12 @@ internal sealed class BannerOfferInjector : UIModuleInjector, IUIModuleInitializ
 
     /// <summary>
     /// The place for panels at the foot of a HUD, just above the banner. They stand at its left end, where the tricks
-    /// above carry no count on their corners, so that a cross is never read as, or tapped for, a trick's count.
+    /// above carry no count on their corners, so that a cross is never read as, or tapped for, a trick's count. A panel
+    /// keeps its own strip below the HUD while the banner is up, which is where they stand.
     /// </summary>
     public static Node Build()
     {
-        var root = Kit.Row(20).Named("Panels").AsModuleRoot(ROOT).At(Anchor.LowerLeft);
+        var root = Kit.Row(20).Named("Panels").AsModuleRoot(ROOT).At(Anchor.LowerLeft, 0, -BannerOfferView.Height);
         return new Node("Banner offers", root).Stretch().Add(new BannerOfferInjector());
     }
 
