@@ -57,6 +57,11 @@ public sealed class MailBoxJourneys
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
         // The letter's row says that its gift is claimed inside it.
         game.Until(() => game.ShowsText("Open it to claim", window.Rows[0].Node), "the gift's words on its row");
+        // A letter of two gifts shows both on its row, as its window does: a chest stood for them, the picture of other prizes.
+        var welcome = window.Rows[0].Model.NewsMessageConfig.Reward.Packs.Select(pack => pack.Reference).ToList();
+        game.Until(() => window.Rows[0].Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy)
+            .Select(pack => pack.Model.Reference).SequenceEqual(welcome), "the letter's gifts on its row");
+        Assert.DoesNotContain(window.Rows[0].Node.GetAllInChildren<Image>(), image => image.Node.ActiveInHierarchy && image.Sprite == Icons.Chest);
         // The museum's letter, not yet seen, lies below the rows in view, and the list says so until it is scrolled to.
         Assert.True(window.Rows[^1].Model.Record.Notify);
         Assert.True(window._more.ActiveInHierarchy, "Nothing says that new mail lies below.");

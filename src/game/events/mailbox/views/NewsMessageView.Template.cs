@@ -17,7 +17,9 @@ internal sealed partial class NewsMessageView
         var rewardIcon = Kit.Icon((Sprite?)null, 120);
         var count = Kit.Amount(size: 48);
         var reward = Kit.Row(8, rewardIcon.Node, count.Node).At(Anchor.LowerRight, -40, 40).ShownIn(SINGLE_REWARD);
-        var box = Kit.Icon(Icons.Chest, 130).Node.At(Anchor.LowerRight, -40, 40).ShownIn(REWARD_BOX);
+        // A letter of several gifts shows each, as its window does: a chest here read as some other prize.
+        var contents = Kit.RewardRow(270, 150, PackView.OnCreamAddress);
+        var box = contents.Node.At(Anchor.LowerRight, -30, 30).ShownIn(REWARD_BOX);
         var seen = Kit.Icon(Icons.Check, 110).Node.At(Anchor.LowerRight, -50, 50).ShownIn(SEEN);
         // The row only shows what the letter holds: the claim is inside it, which the row says beside the gift.
         var gift = Kit.Text("mailbox.row.gift", 48, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(400, 130);
@@ -33,6 +35,7 @@ internal sealed partial class NewsMessageView
             _notice = notice,
             _rewardIcon = rewardIcon,
             _count = count,
+            _contents = contents,
             _stateViewContainer = states,
         };
         var button = Kit.Pressable("News message row", card).OnClick(view.OnClick);

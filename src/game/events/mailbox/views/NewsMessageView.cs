@@ -12,6 +12,9 @@ internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMe
     internal required Node _notice;
     internal required Image _rewardIcon;
     internal required Label _count;
+
+    /// <summary>Every gift of a letter that holds several.</summary>
+    internal required PackListView _contents;
     internal required StateViewContainer _stateViewContainer;
 
     [Inject] private WindowManager _windowManager = null!;
@@ -22,8 +25,11 @@ internal sealed partial class NewsMessageView : ListViewComponent<LoadableNewsMe
 
     protected override async Task OnInitialize(CancellationToken token)
     {
-        if (Model.HasUnclaimedRewards && Model.NewsMessageConfig.Reward.Entries[0].Pack is { } pack)
+        var reward = Model.NewsMessageConfig.Reward;
+        if (Model.HasUnclaimedRewards && reward.Entries[0].Pack is { } pack)
             await PackPreview.Show(_rewardIcon, _count, pack, token);
+        if (Model.HasUnclaimedRewards && reward.Entries.Count > 1)
+            await _contents.Show(reward, token);
         _notice.SetActive(Model.Record.Notify);
         UpdateState();
     }
