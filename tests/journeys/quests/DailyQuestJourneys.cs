@@ -11,6 +11,10 @@ public sealed class DailyQuestJourneys
         using var game = Journey.Launch(QuestSteps.DailyPlayer());
         var window = game.Sees<DailyQuestWindow>();
         Assert.Equal(["WinLevels", "WinStreak", "EarnCoins", "PlayMinutes"], game.QuestNames());
+        // The wins counted are those that take the player on, not replays: a Key Area replay's coins counted while
+        // "Win 2 levels" stood still.
+        game.SeesText("Win 2 new levels");
+        game.SeesText("Win 3 new levels in a row");
         game.Until(() => game.Analytics("daily_quest_display").Any(), "the showing to be reported");
         Assert.Equal("auto", game.Analytics("daily_quest_display").Single()["source"]);
         game.Picture("quests/daily-window");
