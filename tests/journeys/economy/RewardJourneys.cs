@@ -48,10 +48,10 @@ public sealed class RewardJourneys
         var coins = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreenRewardItemView>(entry => entry.Model.Pack.Reference.Equals(Coin));
         game.Wait(2);
         game.Click(coins.Node);
-        game.SeesText("Coins: spend them on levels, tricks and the shop.");
+        game.SeesText("Coins: spend them on tricks, energy, shelf room and the shop.");
         game.Picture("results/win-reward-named", settleSeconds: 0.5);
         game.Click(coins.Node);
-        game.Until(() => !game.ShowsText("Coins: spend them on levels, tricks and the shop."), "the words to go at the second tap");
+        game.Until(() => !game.ShowsText("Coins: spend them on tricks, energy, shelf room and the shop."), "the words to go at the second tap");
     }
 
     // The win's coins burst out of the row they are paid from and swoop to the counter: within a second and a half of the
