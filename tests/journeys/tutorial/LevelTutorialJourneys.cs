@@ -74,6 +74,7 @@ public sealed class LevelTutorialJourneys
         var close = game.Sees<Core.Advert.BannerOfferView>().Node.GetInChildren<Button>()!.Node;
         game.Wait(1);
         var (card, button) = (words.Node.Parent!.WorldRect, close.WorldRect);
+        game.Picture($"tutorial/foot-hint-banner-{width}x{height}");
         // Not merely apart: a button that grazes the card's edge looks caught under it.
         Assert.InRange(card.Y - button.YMax, button.Height / 6, float.MaxValue);
     }

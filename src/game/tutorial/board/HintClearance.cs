@@ -37,7 +37,8 @@ internal sealed class HintClearance : Component
         var scale = Node.LossyScale;
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);
-        var screen = canvas.Node.WorldRect;
+        // Whole inside what no banner covers: under it only their top would show.
+        var screen = SafeArea.Uncovered(canvas.Node.WorldRect);
         // Words seated over a shelf that holds nothing yet are not moved off it.
         var overShelf = Node.Parent?.Get<ShelfWordsSeat>() is not null;
         var lit = KeptClear(withShelf: !overShelf).Concat(Holes(Camera.For(Node))).Select(rect => rect.Expand(gap)).ToList();
