@@ -3,6 +3,7 @@ using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.Gallery;
 using Game;
 using Game.LevelEditor;
+using Game.Tricks;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 using LevelView = Module.Game.MetaGallery.Runtime.UI.LevelView;
@@ -319,10 +320,16 @@ public sealed partial class MonkeyDrill
             LeaveTheAd(game);
         else if (game.Billing.Sheet is not null)
             game.CancelPurchase();
+        // A system sheet, such as a banner's landing page, over a purchase under way hides its way out.
+        else if (game.Find<ModalInput>() is not null)
+            game.Press(Key.Escape);
         else if (TopWindow(game) is TimeoutScreen && !game.CanClick(PurchaseAbort))
             WaitForTheAbort(game);
         else if (WaysBack.FirstOrDefault(name => game.CanClick(name)) is { } way)
             game.Click(way);
+        // The wand out holds the screen and its banner does not hear the back key: its cross puts it away.
+        else if (game.Find<WandTrickHint>() is { } wand && game.CanClick("Put away", wand.Root))
+            game.Click("Put away", wand.Root);
         else
             return false;
         return true;
