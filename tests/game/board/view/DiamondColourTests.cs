@@ -207,12 +207,12 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
     }
 
-    // The gallery's levels 21 to 50, the events' pages after the Candy Trail's first (the Frosty Peaks, the Royal
-    // Treasures, the Lighthouse Tale, the Spring Garden and the Balloon Ride), the dress-up's sets after the Summer
-    // Stroll (the Royal Ball and the Cosy Winter) and the daily time trial's levels. Levels after 50 still hold some
-    // of these pairs.
+    // The gallery's levels from 21 on, the funfair's twelve after them among these, the events' pages after the Candy
+    // Trail's first (the Frosty Peaks, the Royal Treasures, the Lighthouse Tale, the Spring Garden and the Balloon
+    // Ride), the dress-up's sets after the Summer Stroll (the Royal Ball and the Cosy Winter) and the daily time
+    // trial's levels.
     private static bool MetAfterTheFirstHour(string level) =>
-        Number(level, "Saga_") is >= 21 and <= 50 || Number(level, "Location_") is >= 7 and <= 33 || Number(level, "DressUp_") is >= 11 and <= 26
+        Number(level, "Saga_") is >= 21 || Number(level, "Location_") is >= 7 and <= 33 || Number(level, "DressUp_") is >= 11 and <= 26
         || level.StartsWith("PerfectLevel_", StringComparison.Ordinal);
 
     [Fact]
