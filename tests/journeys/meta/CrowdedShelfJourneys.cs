@@ -66,39 +66,46 @@ public sealed class CrowdedShelfJourneys
         Assert.True(inTheCountersRow == onTheRow, $"The shelf at {shelf.Node.WorldRect} is {(onTheRow ? "" : "not ")}on the counters' row {coins}.");
         var share = inTheCountersRow ? SmallestWideBoardShare : SmallestBoardShare;
         Assert.True(ScreenRect(board).Height / height >= share, $"The board keeps {ScreenRect(board).Height / height:P0} of the window's height.");
-        Assert.True(shelf.Overflows, "So crowded a shelf fits the column.");
-
-        // An arrow at the end tells that more lies beyond it, inside the column, and its click brings the rest in.
-        var (back, more) = (shelf._backArrow, shelf._moreArrow);
-        Assert.True(more.ActiveInHierarchy && !back.ActiveInHierarchy, "The crowded shelf shows no sign that more lies beyond its end.");
-        Assert.True(Inside(more.WorldRect, column), $"The shelf's arrow at {more.WorldRect} leaves the column {column}.");
-        AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
-        var start = shelf._line.WorldRect.X;
-        var still = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-{width}x{height}-{language}"));
-        game.Click(more);
-        game.Wait(0.5);
-        // In a wide window little may lie beyond the arrow, so the line need only move.
-        Assert.True(shelf._line.WorldRect.X < start - 0.01f, "The shelf's arrow does not move the line.");
-        Assert.True(back.ActiveInHierarchy, "A scrolled shelf shows no way back.");
-        game.Wait(1);
-        var scrolled = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-scrolled-{width}x{height}-{language}"));
-        AssertNothingShowsBesideTheColumn(game, shelf, still, scrolled);
-        while (more.ActiveInHierarchy)
+        // A phone's column never holds every widget a player this far on meets; the counters' row of a long wide window
+        // may, and then there is nothing to scroll.
+        Assert.True(shelf.Overflows || inTheCountersRow, "So crowded a shelf fits the column.");
+        if (shelf.Overflows)
         {
+            // An arrow at the end tells that more lies beyond it, inside the column, and its click brings the rest in.
+            var (back, more) = (shelf._backArrow, shelf._moreArrow);
+            Assert.True(more.ActiveInHierarchy && !back.ActiveInHierarchy, "The crowded shelf shows no sign that more lies beyond its end.");
+            Assert.True(Inside(more.WorldRect, column), $"The shelf's arrow at {more.WorldRect} leaves the column {column}.");
             AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
+            var start = shelf._line.WorldRect.X;
+            var still = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-{width}x{height}-{language}"));
             game.Click(more);
-            game.Wait(0.3);
-        }
+            game.Wait(0.5);
+            // In a wide window little may lie beyond the arrow, so the line need only move.
+            Assert.True(shelf._line.WorldRect.X < start - 0.01f, "The shelf's arrow does not move the line.");
+            Assert.True(back.ActiveInHierarchy, "A scrolled shelf shows no way back.");
+            game.Wait(1);
+            var scrolled = SKBitmap.Decode(Artifacts.SaveScreen($"meta/crowded-shelf-scrolled-{width}x{height}-{language}"));
+            AssertNothingShowsBesideTheColumn(game, shelf, still, scrolled);
+            while (more.ActiveInHierarchy)
+            {
+                AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
+                game.Click(more);
+                game.Wait(0.3);
+            }
 
-        AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
-        game.Picture($"meta/crowded-shelf-end-{width}x{height}-{language}", 0.2);
+            AssertOnlyWholeWidgetsShowBesideTheArrows(shelf);
+            game.Picture($"meta/crowded-shelf-end-{width}x{height}-{language}", 0.2);
 
-        Assert.True(Inside(shelf.Items.Last(item => item.ActiveInHierarchy).WorldRect, column), "The arrows never bring the line's last widget in.");
-        while (back.ActiveInHierarchy)
-        {
-            game.Click(back);
-            game.Wait(0.3);
+            Assert.True(Inside(shelf.Items.Last(item => item.ActiveInHierarchy).WorldRect, column), "The arrows never bring the line's last widget in.");
+            while (back.ActiveInHierarchy)
+            {
+                game.Click(back);
+                game.Wait(0.3);
+            }
         }
+        else
+            Assert.False(shelf._moreArrow.ActiveInHierarchy || shelf._backArrow.ActiveInHierarchy, "A shelf that holds every widget shows arrows.");
+
         foreach (var widget in widgets)
         {
             // One beside the arrow is clipped away until the line is turned.
