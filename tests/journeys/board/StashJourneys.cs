@@ -218,6 +218,10 @@ public sealed class StashJourneys
     [InlineData(21, 400, 700, "board.hand.stuck")]
     [InlineData(7, 540, 960, "board.hand.owncolour")]
     [InlineData(8, 540, 960, "board.hand.rest")]
+    [InlineData(2, 540, 960, "board.hand.rest")]
+    [InlineData(2, 400, 700, "board.hand.rest")]
+    [InlineData(2, 900, 700, "board.hand.rest")]
+    [InlineData(3, 540, 960, "board.shelf.swap")]
     public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
@@ -237,7 +241,9 @@ public sealed class StashJourneys
         game.Picture($"board/hand-word-{level}-{width}x{height}", settleSeconds: 0);
 
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
-        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+        // Off the window's top and foot too: on level 2 the line lay in the window's very corner, on its foot.
+        const float edge = 4;
+        Assert.True(plate.X >= 0 && plate.Y >= edge && plate.XMax <= width && plate.YMax <= height - edge, $"The word {plate} runs out of the window or lies on its foot or top.");
         List<(string What, Node Node)> kept =
         [
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),

@@ -166,9 +166,11 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         var seat = _group.Node.Parent!;
         var scale = seat.Parent!.LossyScale.Y;
-        // The template's seat serves where it is off the board, the shelf and its offer, and out from under a banner.
+        // The template's seat serves where it is off the board, the shelf and its offer, out from under a banner, and
+        // off the window's edges: in a short window it fell into the corner at the window's foot.
         var (free, first) = (SafeArea.Uncovered(seat.Parent.WorldRect), Rest());
-        var isSeen = first.X >= free.X && first.Y >= free.Y && first.XMax <= free.XMax && first.YMax <= free.YMax;
+        var inside = free.Expand(-SideGap * scale);
+        var isSeen = first.X >= inside.X && first.Y >= inside.Y && first.XMax <= inside.XMax && first.YMax <= inside.YMax;
         var handFree = !Scene.FindAll<Game.Tutorials.TutorialHand>().SelectMany(hand => hand.Covered()).Any(rect => rect.Overlaps(first));
         var rowsFree = !fit.RowWorldRects().Any(rect => rect.Overlaps(first));
         if ((isSeen && handFree && rowsFree && !first.Overlaps(area.RectTransform.WorldRect))
@@ -191,11 +193,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         // that holds nothing yet, as a fresh board's, and last over the shelf on offer, which they do not speak of.
         var (reach, floor, gap) = (shapes[0].Y * 1.5f, SmallestType / TypeSize, SeatGap * scale);
         var emptyStash = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
-        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap)
+        // A line in the window's corner or on its foot read as fallen off the level: it keeps the room of its sides.
+        var edge = SideGap * scale;
+        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge)
             ?? (Model.SpeaksOfTheShelf
-                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true)
-                : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true) : null)
-                    ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true));
+                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge)
+                : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
+                    ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge));
         Shape(Shapes[found?.Shape ?? 0]);
         if (found is { } place)
             seat.LocalScale = new Vector2(place.Scale, place.Scale);
@@ -204,7 +208,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         // Without a free place, over the shelf as before, whole in the window.
         var centre = found?.Centre ?? shelf.Center;
-        var window = free.Expand(-BoardGap * scale);
+        var window = free.Expand(-SideGap * scale);
         var half = rest.Size / 2;
         centre = Vector2.Clamp(centre, window.Min + half, Vector2.Max(window.Min + half, window.Max - half));
         seat.AnchoredPosition += (centre - rest.Center) / scale;

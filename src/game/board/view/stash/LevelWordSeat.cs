@@ -42,22 +42,24 @@ internal static class LevelWordSeat
     /// Whether a lesson's words that stand over a shelf holding nothing yet may be covered: a trick's banner goes first,
     /// and the words then move off it.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false)
+    /// <param name="edge">Room kept off the window's top and foot, where more than <paramref name="gap"/>, in world units.</param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0)
     {
-        var kept = (self, overShelfWords);
+        var kept = (self, overShelfWords, Math.Max(gap, edge));
         return overBoard
             ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
             : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
     }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords) spared, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
             return null;
 
-        var window = SafeArea.Uncovered(canvas.Node.WorldRect).Expand(-gap);
+        var uncovered = SafeArea.Uncovered(canvas.Node.WorldRect);
+        var window = new Rect(uncovered.X + gap, uncovered.Y + spared.Edge, uncovered.Width - 2 * gap, uncovered.Height - 2 * spared.Edge);
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
         var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords).ToList();
