@@ -1,4 +1,5 @@
 using Core.Animation;
+using Game.EventLocations;
 using Game.Tutorials;
 
 namespace Game.DressUp;
@@ -87,7 +88,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock(PlayTarget))
         {
             var played = Signal(ref _playClickCompletionSource, token);
-            using (TappableVeil("dressup_level_header", LevelViews, "event_energy_widget"))
+            using (TappableVeil("dressup_level_header", LevelViews, EventEnergyWidget.AnchorId))
             {
                 if (!WindowManager.TryGet<DressUpEventSelectWindow>(out var select))
                     throw new InvalidOperationException("There is no dress-up select window.");
