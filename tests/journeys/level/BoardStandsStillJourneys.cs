@@ -11,17 +11,16 @@ public sealed class BoardStandsStillJourneys
     // How long after a click the next one may come, aimed at where a cell stood.
     private const double NextClick = 0.5;
 
-    // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 7 the Magnet's once it is
-    // used, level 8 the bonus lesson's after its click, also in a wide window. Clicks come fast after the lesson, and
+    // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 8 the bonus lesson's after its
+    // click, also in a wide window. Clicks come fast after the lesson, and
     // the pointer rests over the board between them however long the player looks; the board may grow into the room
-    // only once the clicks pause and the pointer is off it. (The Colour Lens's words stand by its empty shelf and hold
-    // no room: its board keeps one size, which TrickHintJourneys holds.)
+    // only once the clicks pause and the pointer is off it. (The Magnet's and the Colour Lens's words stand by the empty
+    // shelf and hold no room: their boards keep one place, which the next journey and TrickHintJourneys hold.)
     [Theory]
     [InlineData(4, 540, 960, false)]
-    [InlineData(7, 540, 960, true)]
     [InlineData(8, 540, 960, true)]
     [InlineData(8, 900, 700, true)]
-    [InlineData(7, 400, 700, true)]
+    [InlineData(8, 400, 700, true)]
     public void ACellStaysUnderThePointerBetweenTwoClicksAsALessonGivesItsRoomBack(int level, int width, int height, bool grows)
     {
         // The lens's lessons come on a level opened from the gallery, whose own lessons are not met here.
@@ -103,6 +102,36 @@ public sealed class BoardStandsStillJourneys
         }
 
         float RoomHeight() => room.Node.ActiveSelf ? room.Node.Height : 0;
+    }
+
+    // Level 7's Magnet lesson comes over the first board, whose shelf is empty: its words stand by the shelf, and the
+    // board keeps its place and size through the lesson, the Magnet's pull and the moves after it, where it grew once
+    // the lesson's banner had gone, under a click aimed from what the player saw a moment before.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheMagnetsLessonLeavesTheBoardWhereItStands(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial), ScreenSize = new(width, height) });
+        var board = game.UntilBoardIsReady();
+        game.SeesText("tutorial.trick.magnet");
+        game.Wait(1);
+        var (corner, pitch) = (game.PointOf(Vector2Int.Zero), Pitch());
+        game.Picture($"level/magnet-lesson-{width}x{height}", settleSeconds: 0);
+        for (var step = 0; step < 4 && game.ShowsTutorial; step++)
+            game.FollowTutorialStep();
+        Assert.False(game.ShowsTutorial, "The Magnet's lesson did not end.");
+        var clicks = 0;
+        game.SolveBoard(until: () => board.Model.IsComplete() || ++clicks > 6);
+        game.PointOffTheBoard();
+        game.Wait(3);
+        game.Picture($"level/magnet-after-{width}x{height}");
+        var (now, size) = (game.PointOf(Vector2Int.Zero), Pitch());
+        Assert.True(Vector2.Distance(now, corner) < 1 && Math.Abs(size - pitch) < 0.3f,
+            $"The board moved from {corner} with cells of {pitch:0.0} px to {now} with cells of {size:0.0} px after the Magnet's lesson.");
+
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
     }
 
     // A mouse rests where it last clicked, often over the board, from the level's first frame on: whatever waits for
