@@ -66,8 +66,9 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
-                        // The lens's words speak of its button and may stand over a shelf that holds nothing yet.
-                        .. tutorial == typeof(LensTrickUseTutorial) && game.Board.StashView!.BlockViews.Count == 0
+                        // The lens's and the Magnet's words speak of their buttons and may stand over a shelf that
+                        // holds nothing yet.
+                        .. (tutorial == typeof(LensTrickUseTutorial) || tutorial == typeof(MagnetTrickUseTutorial)) && game.Board.StashView!.BlockViews.Count == 0
                             ? (List<(string What, Node Node)>)[]
                             : [("shelf", game.Board.StashView!.Node)],
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))

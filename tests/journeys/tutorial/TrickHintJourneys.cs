@@ -30,7 +30,9 @@ public sealed class TrickHintJourneys
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
         Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
-        Assert.False(words.Overlaps(Journey.RectOf(board.StashView!.Node)), "The words cover the shelf.");
+        // The Magnet's words speak of its button and may stand over a shelf that holds nothing yet, as the lens's do.
+        if (tutorial != typeof(MagnetTrickUseTutorial) || board.StashView!.BlockViews.Count > 0)
+            Assert.False(words.Overlaps(Journey.RectOf(board.StashView!.Node)), "The words cover the shelf.");
         var top = new (string What, Node Node)[]
         {
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
