@@ -215,6 +215,33 @@ public sealed class GalleryTutorialJourneys
         }
     }
 
+    // The free picture's words say it is free: the hand presses its "Free" and leaves the picture and its stars in
+    // sight, where at the tile's middle the glove lay over the stars.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheFreePicturesHandPressesItsFreeAndLeavesItsStarsInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.meta1");
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta2");
+        game.Wait(1.2);
+        game.Picture($"tutorial/gallery-free-hand-{width}x{height}", settleSeconds: 0.3);
+
+        var tile = Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.LevelView>().Single(tile => tile.FreeCost.ActiveInHierarchy);
+        var free = Journey.RectOf(tile.FreeCost);
+        var press = Journey.PointOf(game.Sees<HandAdvisor>().Node);
+        Assert.True(free.Contains(press), $"The hand presses {press}, off the tile's \"Free\" at {free}.");
+
+        var stars = tile.Node.GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelStarsView>().Select(view => view.Node).Where(node => node.ActiveInHierarchy)
+            .Select(node => node.WorldRect).Where(rect => rect.Width > 0).ToList();
+        Assert.NotEmpty(stars);
+        var hidden = game.SharesUnderTheHand(stars);
+        Assert.True(hidden.All(share => share <= 0.2f), $"The glove hides {hidden.Max():P0} of the tile's stars.");
+    }
+
     // A lesson about a tile lights it, and its words stand clear of all of it: over its top they hid its picture.
     [Theory]
     [InlineData("replay", 540, 960)]

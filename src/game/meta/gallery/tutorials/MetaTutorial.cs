@@ -118,6 +118,27 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
         });
     }
 
+    /// <summary>
+    /// Lights a tile above the veil and has the hand press a part of it, such as its "Free", rather than its middle,
+    /// where the glove would lie over its stars. Words kept clear of the id keep clear of the whole tile.
+    /// </summary>
+    protected IDisposable PointAtPartOf(Node target, string id, Node pressed)
+    {
+        AddDisplayElement(target, id);
+        var whole = target.AddAnchor(id);
+        var press = new Node(id + PressedSuffix).Stretch();
+        press.SetParent(pressed);
+        var pointer = PointAt(press, id + PressedSuffix, alsoLit: [id]);
+        return new Disposable(() =>
+        {
+            pointer.Dispose();
+            press.Destroy();
+            whole.Destroy();
+        });
+    }
+
+    private const string PressedSuffix = "_pressed";
+
     /// <summary>Points the hand at an anchor, above everything, until the model is destroyed.</summary>
     protected HandAdvisorModel ShowHand(string anchor, System.Numerics.Vector3 scale)
     {
