@@ -1,4 +1,5 @@
 using Game.CoreKernel.Gemlace.UI;
+using Core.UI;
 using Core.Fly;
 using Game.CoreKernel.FeatureUnlock;
 using Game.CoreKernel.Helpers;
@@ -12,35 +13,37 @@ namespace Gemlace.Journeys.Tricks;
 
 public sealed class UnlockJourneys
 {
-    // The paper that the card bursts into flies out around it: no piece is drawn over the card's words as they are read.
+    // The paper that the card bursts into flies out around it from behind the whole card: no piece is drawn over the
+    // card, its frame or its words, as it is read.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void TheNewTricksConfettiLeavesTheCardsWordsToBeRead(int width, int height)
+    public void TheNewTricksConfettiFliesOutFromBehindTheCard(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(4).BeforeUnlocking("shelf_cleaner") with { ScreenSize = new(width, height) });
         var card = game.Sees<UnlockBoosterWindow>();
         var confetti = card.Node.GetAllInChildren<ParticleSystem>().Single(system => system.Node.Name == "Confetti");
-        var (drawn, sheet) = (confetti.Node.Get<Graphic>()!, card.Node.SelfAndDescendants().Single(node => node.Name == "Sheet").Get<Graphic>()!);
-        var words = card.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetter)).ToList();
-        var (pieces, overWords) = (0, 0);
-        for (var frame = 0; frame < 2.5 * Loop.FramesPerSecond; frame++)
+        var frame = card.Node.Get<WindowShell>()!.Frame;
+        var drawn = confetti.Node.Get<Graphic>()!;
+        var cardArt = frame.SelfAndDescendants().Select(node => node.Get<Graphic>()).OfType<Graphic>().ToList();
+        var (pieces, overCard) = (0, 0);
+        for (var step = 0; step < 2.5 * Loop.FramesPerSecond; step++)
         {
             game.Step();
             var order = DrawOrder.Items.ToArray().Select(item => item.Drawable).ToList();
-            var onTop = order.IndexOf(drawn) > order.IndexOf(sheet);
+            var onTop = cardArt.Select(art => order.IndexOf(art)).Where(at => at >= 0).DefaultIfEmpty(int.MaxValue).Min() < order.IndexOf(drawn);
             foreach (var piece in confetti.Particles)
             {
                 pieces++;
                 var at = Vector2.Transform(piece.Position, confetti.Node.LocalToWorld);
-                if (onTop && words.Any(label => label.Node.WorldRect.Contains(at)))
-                    overWords++;
+                if (onTop && frame.WorldRect.Contains(at))
+                    overCard++;
             }
         }
 
         game.Picture($"tricks/unlock-confetti-{width}x{height}", settleSeconds: 0);
         Assert.True(pieces > 0, "The card threw no confetti.");
-        Assert.True(overWords == 0, $"{overWords} pieces of confetti were drawn over the card's words.");
+        Assert.True(overCard == 0, $"{overCard} pieces of confetti were drawn over the card.");
     }
 
     // A locked trick shows its level at most five levels before it opens: the first board has one lock, not four.

@@ -11,10 +11,11 @@ internal sealed partial class UnlockBoosterWindow
         var description = Kit.Body(size: 70);
         var take = Kit.Button("trick.unlock.take", width: 600).Breathing();
         var dialog = Kit.Dialog(default, name, BoosterIcon.Stage(holder, amount), description, take);
-        // The paper bursts from behind the card's sheet, so it flies out around the card and never over its words.
+        // The paper bursts from behind the whole card, so it flies out around it and never lands on its frame or its words.
         var confetti = Kit.Confetti(70).Node;
-        dialog.Frame.With(confetti);
-        confetti.SiblingIndex = 0;
+        var holderOfCard = dialog.Frame.Parent!;
+        holderOfCard.With(confetti);
+        confetti.SiblingIndex = dialog.Frame.SiblingIndex;
 
         var view = dialog.Add(new UnlockBoosterWindow
         {
