@@ -69,6 +69,7 @@ public sealed class BoardPartsJourneys
             ? Overlap(free, Rect.FromCorners(play.WorldToScreen(frame.Min), play.WorldToScreen(frame.Max)))
             : free;
         AssertKeptInRoom(board, kept);
+        AssertWallsEndRounded(board, part);
         AssertNoCellIsCut(board, board.Model.Segments.Count > 1 ? board.ActiveSegmentWorldRect : board.GridWorldRect);
     }
 
@@ -106,6 +107,31 @@ public sealed class BoardPartsJourneys
         if (max.Y < grid.YMax - cell.Y / 2)
             max.Y -= inset.Y;
         return Rect.FromCorners(min, max);
+    }
+
+    // Where a part's side is open and the board's own walls run on past its cut, the walls end rounded there, as the
+    // frame's corners are, and not squarely cut: the very corner of the cut shows nothing, a little way in shows the wall.
+    private static void AssertWallsEndRounded(BoardView board, Rect part)
+    {
+        var (mask, grid, cell) = (board._roomMask, board.GridWorldRect, Vector2.Abs(board.CellSize));
+        var area = mask.Area!.Value;
+        var seen = Rect.FromCorners(mask.Node.TransformPoint(area.Min), mask.Node.TransformPoint(area.Max));
+        var frame = FrameOf(board, part);
+        var wallsOut = (0.5f - WallView.FrameReach) * cell;
+        foreach (var (open, y, inward) in (ReadOnlySpan<(bool, float, float)>)[(frame.Y > part.Y + 0.01f, frame.Y, 1), (frame.YMax < part.YMax - 0.01f, frame.YMax, -1)])
+        {
+            if (!open || Math.Abs((inward > 0 ? seen.Y : seen.YMax) - y) > 0.02f * cell.Y)
+                continue;
+            foreach (var (reaches, x, side) in (ReadOnlySpan<(bool, float, float)>)[(part.X <= grid.X + 0.01f && seen.X <= grid.X + wallsOut.X, grid.X + wallsOut.X, 1), (part.XMax >= grid.XMax - 0.01f && seen.XMax >= grid.XMax - wallsOut.X, grid.XMax - wallsOut.X, -1)])
+            {
+                if (!reaches)
+                    continue;
+                var corner = new Vector2(x + side * 0.03f * cell.X, y + inward * 0.03f * cell.Y);
+                var wall = new Vector2(x + side * 0.2f * cell.X, y + inward * 0.2f * cell.Y);
+                Assert.False(mask.Reveals(corner), $"The wall is cut square at the part's open side ({corner}).");
+                Assert.True(mask.Reveals(wall), $"The wall's end does not show at the part's open side ({wall}).");
+            }
+        }
     }
 
     private static Rect Overlap(Rect a, Rect b) =>

@@ -161,8 +161,55 @@ internal sealed partial class BoardView
         var seen = Rect.FromCorners(min, max);
         (min, max) = ShownWhole(seen.Min, seen.Max);
         var area = Rect.FromCorners(_roomMask.Node.InverseTransformPoint(min), _roomMask.Node.InverseTransformPoint(max));
-        if (_roomMask.Area != area)
-            _roomMask.Area = area;
+        if (_roomMask.Area == area)
+            return;
+
+        _roomMask.Area = area;
+        _roomMask.Pieces = RoundedOpenEnds(min, max) is { } pieces
+            ? [.. pieces.Select(piece => Rect.FromCorners(_roomMask.Node.InverseTransformPoint(piece.Min), _roomMask.Node.InverseTransformPoint(piece.Max)))]
+            : null;
+    }
+
+    // Steps to a quarter circle at each corner where what is shown ends.
+    private const int CornerSteps = 10;
+
+    /// <summary>
+    /// Where a part's side is open, what is shown ends at the frame's outer edge and cuts the board's own walls that run
+    /// on past it: the cut is rounded off there as the frame's corners are, so that the part's frame shows whole. None
+    /// where no wall meets such a cut, and the plain rectangle does.
+    /// </summary>
+    private List<Rect>? RoundedOpenEnds(Vector2 min, Vector2 max)
+    {
+        if (_cameraFitInProgress || Model is null || Model.Segments.Count <= 1 || Model.IsComplete() || _currentViewRect != ActiveSegmentRect())
+            return null;
+
+        var (cell, grid, part, framed) = (Vector2.Abs(CellSize), GridWorldRect, _shownSegmentRect, _shownSegmentFramed);
+        var near = 0.02f * cell;
+        var openBottom = framed.Y > part.Y + near.Y && Math.Abs(min.Y - framed.Y) < near.Y;
+        var openTop = framed.YMax < part.YMax - near.Y && Math.Abs(max.Y - framed.YMax) < near.Y;
+
+        // The board's walls stand where the part reaches the board's own edge, their outer side short of it.
+        var gap = (0.5f - WallView.FrameReach) * cell;
+        float? left = part.X <= grid.X + near.X && min.X <= grid.X + gap.X + near.X ? grid.X + gap.X : null;
+        float? right = part.XMax >= grid.XMax - near.X && max.X >= grid.XMax - gap.X - near.X ? grid.XMax - gap.X : null;
+        if (!(openBottom || openTop) || (left is null && right is null))
+            return null;
+
+        var radius = WallView.FrameReach * Math.Min(cell.X, cell.Y);
+        var step = radius / CornerSteps;
+        var pieces = new List<Rect> { Rect.FromCorners(new Vector2(min.X, openBottom ? min.Y + radius : min.Y), new Vector2(max.X, openTop ? max.Y - radius : max.Y)) };
+        for (var i = 0; i < CornerSteps; i++)
+        {
+            var rise = radius - (i + 0.5f) * step;
+            var inset = radius - MathF.Sqrt(radius * radius - rise * rise);
+            var (from, to) = (left is { } l ? l + inset : min.X, right is { } r ? r - inset : max.X);
+            if (openBottom)
+                pieces.Add(Rect.FromCorners(new Vector2(from, min.Y + i * step), new Vector2(to, min.Y + (i + 1) * step)));
+            if (openTop)
+                pieces.Add(Rect.FromCorners(new Vector2(from, max.Y - (i + 1) * step), new Vector2(to, max.Y - i * step)));
+        }
+
+        return pieces;
     }
 
     /// <summary>
