@@ -91,6 +91,27 @@ public sealed class MetaHUDJourneys
         game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
     }
 
+    // The season pass's card in the gallery's top bar wrote its points and its clock far smaller than the rest of the
+    // bar: within the card, both are drawn at the game's smallest type at least.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheSeasonPassCardWritesItsPointsAndClockAtTheSmallestType(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(35).WithEvents() with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var card = game.Sees<Game.Battlepass.Global.UI.BattlepassWidget>();
+        game.Wait(1);
+        game.Picture($"meta/season-pass-card-{width}x{height}");
+        foreach (var label in new[] { card._progressText, card._timer.Target! })
+        {
+            var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height
+                / (Journey.RectOf(card.Node).Height / card.Node.Height);
+            Assert.True(drawn >= Kit.SmallestType - 0.5f, $"\"{label.Text}\" is drawn at {drawn:0} units.");
+        }
+    }
+
     [Fact]
     public void TricksWonInTheGalleryFlyToTheHomeTab()
     {

@@ -24,9 +24,10 @@ internal sealed partial class BattlepassWidget
         var points = bar.AddCaption();
         points.FontSize = 40;
         var barSeat = Kit.Group(bar.Node).Sized(168, 42).At(0, -34).ShownIn(ACTIVE_STATE);
-        var timer = Kit.Timer(200, height: 52);
-        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
-        var timerSeat = Kit.Group(timer.Node).Sized(200, 52).At(Anchor.LowerCenter, 0, -16).ShownIn(ACTIVE_STATE);
+        // The clock is written at the smallest type the game uses, as large as the rest of the bar reads.
+        var timer = Kit.Timer(210, height: 60);
+        (timer.Target!.FontSize, timer.Target.MinFontSize) = (Kit.SmallestType, Kit.SmallestType);
+        var timerSeat = Kit.Group(timer.Node).Sized(210, 60).At(Anchor.LowerCenter, 0, -26).ShownIn(ACTIVE_STATE);
         var lockedText = Kit.Caption(size: 40).Sized(190, 50).At(Anchor.LowerCenter, 0, 4).ShownIn(LOCKED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 70).Node.At(Anchor.LowerRight, -8, 70).ShownIn(LOCKED_STATE);
         // A crown still locked has no level to show, only its lock and the wins to go.
