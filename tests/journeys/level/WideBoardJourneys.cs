@@ -136,7 +136,9 @@ public sealed class WideBoardJourneys
         var shelf = ScreenRect(game.Board.StashView!.Node);
         List<(string What, Rect Rect)> kept =
         [
-            ("board", board), ("shelf", shelf),
+            ("board", board),
+            // The Magnet's lesson speaks by level 7's shelf, which holds nothing yet.
+            .. tutorial == typeof(MagnetTrickUseTutorial) ? [] : new[] { ("shelf", shelf) },
             ("title", ScreenRect(game.Sees<LevelInfoWidget>().Node)), ("stars", ScreenRect(game.Sees<StarProgressView>().Node)),
             .. Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ("tricks", ScreenRect(button.Node))),
         ];
