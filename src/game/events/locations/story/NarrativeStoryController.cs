@@ -13,6 +13,7 @@ internal sealed class NarrativeStoryController(
     public const string META_STATE = "MetaState";
 
     private const string FailChoiceSource = "narrative_story_fail_choice";
+    private const double LessonPollSeconds = 0.25;
 
     [Inject] private IGameStateHolder GameStateHolder { get; set; } = null!;
     [Inject] private IProgressionManager ProgressionManager { get; set; } = null!;
@@ -122,6 +123,13 @@ internal sealed class NarrativeStoryController(
         Timer.Mutex = true;
         try
         {
+            // Shown at once, the goodbye would join a lesson's turn, under its dimming and out of reach of the taps it
+            // holds: it waits for the lesson, and for the gallery if the player has gone on meanwhile.
+            await Wait.UntilPolled(() => IsListenerKilled
+                || (GameStateHolder.CurrState?.Name == META_STATE && !Manager.GetTutorialChecker().IsAnyTutorialActive), LessonPollSeconds);
+            if (IsListenerKilled)
+                return;
+
             await ShowFinishWindow(autoOpen: false, ignoreShown: false);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)

@@ -1,12 +1,17 @@
+using Game.EventLocations;
 using Game.PerfectLevel.UI;
 using Module.Game.EventsHub;
 
 namespace Game.PerfectLevel;
 
-/// <summary>The day's result once no other window is in the way: the reward screen of the place, or the lose window.</summary>
+/// <summary>
+/// The day's result once no other window and no lesson is in the way: the reward screen of the place, or the lose window.
+/// </summary>
 internal sealed class PerfectLevelResultAction(PerfectLevelModel model, ResultType result) : QueueAction
 {
     [Inject] private WindowManager WindowManager { get; set; } = null!;
+
+    [Inject] private EventLocationsManager Locations { get; set; } = null!;
 
     public PerfectLevelModel Model => model;
 
@@ -35,8 +40,12 @@ internal sealed class PerfectLevelResultAction(PerfectLevelModel model, ResultTy
             await Wait.Seconds(0.1, token);
     }
 
+    // A lesson holds the taps for what it shows: a result opened under it could not be closed, so it waits its turn.
     private bool CanShowResult()
     {
+        if (Locations.GetTutorialChecker().IsAnyTutorialActive)
+            return false;
+
         var count = WindowManager.ActiveComponentsCount();
         return count == 0
             || (count == 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow)));

@@ -1,3 +1,4 @@
+using Game.EventLocations;
 using Game.Tournaments;
 
 namespace Game.CoinsRush;
@@ -5,10 +6,12 @@ namespace Game.CoinsRush;
 /// <summary>
 /// Ranks the player when the race is over: a place with a prize shows the hub, the board and the prize, one without
 /// the lose window. The prize is stored in the frame that concludes the race, and the reward service offers it again
-/// after a kill.
+/// after a kill. A lesson on screen is let finish first.
 /// </summary>
 internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel model) : QueueAction
 {
+    private const double LessonPollSeconds = 0.25;
+
     [Inject] private WindowManager WindowManager { get; set; } = null!;
 
     [Inject] private RewardManager RewardManager { get; set; } = null!;
@@ -17,10 +20,20 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
 
     [Inject] private CoinsRushTournamentTracker Tracker { get; set; } = null!;
 
+    [Inject] private EventLocationsManager Locations { get; set; } = null!;
+
     public CoinsRushTournamentModel Model => model;
 
     protected override async Task Execute(CancellationToken token)
     {
+        if (model.Status == TournamentStatus.Fulfill)
+            return;
+
+        // Run at once, it would join a lesson's turn: the hub, the board and the prize would open under the lesson's
+        // dimming, out of reach of the taps it holds. A change of scene meanwhile cancels it, and the next entry into
+        // the result state tries again.
+        var tutorials = Locations.GetTutorialChecker();
+        await Wait.UntilPolled(() => !tutorials.IsAnyTutorialActive, LessonPollSeconds, token);
         if (model.Status == TournamentStatus.Fulfill)
             return;
         if (model.Status == TournamentStatus.Unknown || !model.IsJoined)

@@ -1,0 +1,114 @@
+using Core.UI;
+using Game.CoinsRush;
+using Game.EventLocations;
+using Game.PerfectLevel;
+using Game.PerfectLevel.UI;
+using Game.PremiumEventsShop;
+using Game.Tutorials;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.PerfectLevel;
+using Gemlace.Server;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Hub;
+
+/// <summary>
+/// An event's result that is due while a lesson is on screen waits for the lesson's end. Shown at once, it opened under
+/// the lesson's dimming, where the taps that the lesson holds could not reach its button, and the shop that the lesson
+/// opens next stood over it. The result is never skipped: it shows as soon as the lesson is over.
+/// </summary>
+public sealed class ResultsAfterTheLessonJourneys
+{
+    public enum Due { StoryRunsOut, RaceEnds, TrialsDayEnds }
+
+    [Theory]
+    [InlineData(Due.StoryRunsOut)]
+    [InlineData(Due.RaceEnds)]
+    [InlineData(Due.TrialsDayEnds)]
+    public void AResultDueDuringTheHubsLessonShowsOnceTheLessonIsOver(Due due)
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents("royal_treasures", Event(due)).BeforeLaunch(journey =>
+        {
+            // The race is let end an hour into the journey, rather than days.
+            if (due == Due.RaceEnds)
+                journey.Server.Schedule.Loadable.Edit("coins_race", race => race with { Start = journey.Clock.UtcNow - TimeSpan.FromDays(3) + TimeSpan.FromHours(1) });
+        }));
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var ending = Prepare(game, due);
+
+        // The shop's lesson is still to come: it begins with the hub, its hand on the shop's row.
+        var tutorials = game.Get<TutorialManager>();
+        tutorials.RestartTutorial(tutorials.GetCompletedTutorials().Single(tutorial => tutorial.Config.ScriptType == typeof(PremiumEventsShopTutorial)));
+        game.OpenHub();
+        game.Until(() => game.Shows<HandAdvisor>(), "the hand on the row");
+
+        ending();
+        game.Wait(3);
+        Assert.True(game.ShowsTutorial, "the lesson went before its end");
+        Assert.False(ShowsResult(game, due), "the result shows under the lesson");
+
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.FollowTutorial();
+        Assert.False(game.Get<UITutorialLocker>().Locked);
+
+        // The result comes next: over the shop that the lesson opened, or, for one that waits for the windows before
+        // it, once the shop is put away.
+        game.Wait(3);
+        if (!ShowsResult(game, due))
+        {
+            game.Click("Close", shop.Node);
+            game.SeesNo<PremiumEventsShopWindow>();
+        }
+
+        game.Until(() => ShowsResult(game, due), "the result", limitSeconds: 40);
+        Assert.False(game.ShowsTutorial);
+        game.Picture($"hub/result-after-the-lesson-{due}");
+        game.Click("Continue");
+        game.Until(() => !ShowsResult(game, due), "the result to be answered");
+    }
+
+    private static string Event(Due due) => due switch
+    {
+        Due.StoryRunsOut => "NarrativeStoryLocation",
+        Due.RaceEnds => "TournamentCoinsRush",
+        _ => "ExtendedPerfectLevel",
+    };
+
+    // What the player does before the lesson, and what then makes the result due.
+    private static Action Prepare(Journey game, Due due)
+    {
+        switch (due)
+        {
+            case Due.StoryRunsOut:
+            {
+                var manager = game.Get<EventLocationsManager>();
+                game.Until(() => manager.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+                var story = manager.Controllers.OfType<NarrativeStoryController>().Single();
+                return story.Timer.ForceExpire;
+            }
+            case Due.RaceEnds:
+            {
+                var race = game.Get<CoinsRushTournamentManager>().Model!;
+                game.Until(() => race.IsJoined, "the race to be joined");
+                game.Credit(new Core.Items.ConsumablePack(Core.Items.CommonItems.Coin, 60));
+                return () => game.Clock.Advance(TimeSpan.FromSeconds(race.Countdown + 2));
+            }
+            default:
+            {
+                var trial = game.Get<PerfectLevelManager>().Model!;
+                game.Until(() => trial.Leaderboard is not null, "the day's board");
+                game.SetTheDaysTime(trial);
+                return () => game.Clock.Advance(TimeSpan.FromSeconds(trial.Countdown) + TimeSpan.FromHours(1.5));
+            }
+        }
+    }
+
+    private static bool ShowsResult(Journey game, Due due) => due switch
+    {
+        Due.StoryRunsOut => game.Shows<NarrativeStoryFinishWindow>(),
+        Due.RaceEnds => game.Shows<CoinsRushLoseWindow>() || game.Shows<CoinsRushMainWindow>(),
+        _ => game.Shows<PerfectLevelResultScreen>() || game.Shows<PerfectLevelLoseWindow>(),
+    };
+}
