@@ -1,6 +1,9 @@
 using Core.UI;
 using Game.CoinsRush;
 using Game.EventLocations;
+using Game.MiniGames;
+using Game.MiniGames.Digger;
+using Game.MiniGames.Plinko;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
 using Game.PremiumEventsShop;
@@ -19,12 +22,14 @@ namespace Gemlace.Journeys.Hub;
 /// </summary>
 public sealed class ResultsAfterTheLessonJourneys
 {
-    public enum Due { StoryRunsOut, RaceEnds, TrialsDayEnds }
+    public enum Due { StoryRunsOut, RaceEnds, TrialsDayEnds, LuckyDropEnds, GemDigEnds }
 
     [Theory]
     [InlineData(Due.StoryRunsOut)]
     [InlineData(Due.RaceEnds)]
     [InlineData(Due.TrialsDayEnds)]
+    [InlineData(Due.LuckyDropEnds)]
+    [InlineData(Due.GemDigEnds)]
     public void AResultDueDuringTheHubsLessonShowsOnceTheLessonIsOver(Due due)
     {
         using var game = Journey.Launch(Player.AtLevel(51).WithEvents("royal_treasures", Event(due)).BeforeLaunch(journey =>
@@ -53,13 +58,20 @@ public sealed class ResultsAfterTheLessonJourneys
         game.FollowTutorial();
         Assert.False(game.Get<UITutorialLocker>().Locked);
 
-        // The result comes next: over the shop that the lesson opened, or, for one that waits for the windows before
-        // it, once the shop is put away.
+        // The result comes next: over the shop that the lesson opened; for one that waits for the windows before it,
+        // once the shop is put away; and for one that waits in the queue, once the hub is left as well.
         game.Wait(3);
         if (!ShowsResult(game, due))
         {
             game.Click("Close", shop.Node);
             game.SeesNo<PremiumEventsShopWindow>();
+            game.Wait(3);
+        }
+
+        if (!ShowsResult(game, due))
+        {
+            game.Back();
+            game.SeesNo<EventsHubWindow>();
         }
 
         game.Until(() => ShowsResult(game, due), "the result", limitSeconds: 40);
@@ -73,7 +85,9 @@ public sealed class ResultsAfterTheLessonJourneys
     {
         Due.StoryRunsOut => "NarrativeStoryLocation",
         Due.RaceEnds => "TournamentCoinsRush",
-        _ => "ExtendedPerfectLevel",
+        Due.TrialsDayEnds => "ExtendedPerfectLevel",
+        Due.LuckyDropEnds => "Plinko",
+        _ => "Digger",
     };
 
     // What the player does before the lesson, and what then makes the result due.
@@ -95,6 +109,10 @@ public sealed class ResultsAfterTheLessonJourneys
                 game.Credit(new Core.Items.ConsumablePack(Core.Items.CommonItems.Coin, 60));
                 return () => game.Clock.Advance(TimeSpan.FromSeconds(race.Countdown + 2));
             }
+            case Due.LuckyDropEnds:
+                return Started(game, () => game.Get<PlinkoManager>().GetModel<PlinkoModel>(), "Plinko row");
+            case Due.GemDigEnds:
+                return Started(game, () => game.Get<DiggerManager>().GetModel<DiggerModel>(), "Digger row");
             default:
             {
                 var trial = game.Get<PerfectLevelManager>().Model!;
@@ -105,10 +123,29 @@ public sealed class ResultsAfterTheLessonJourneys
         }
     }
 
+    // A game of the hub that the player has begun, by its welcome, in this visit or from its row.
+    private static Action Started(Journey game, Func<IMiniGameModel?> model, string row)
+    {
+        game.Until(() => model() is not null, "the game's run");
+        var run = model()!;
+        if (run.Status == MiniGameStatus.Unknown)
+        {
+            game.OpenRow(row);
+            game.Until(() => run.Status != MiniGameStatus.Unknown || game.Shows<PlinkoStartWindow>() || game.Shows<DiggerWelcomeWindow>(), "the welcome");
+            game.CloseWhatTheGalleryBrings();
+        }
+
+        Assert.Equal(MiniGameStatus.Active, run.Status);
+        game.UntilGalleryIsReady();
+        return () => game.Clock.Advance(TimeSpan.FromSeconds(run.Countdown + 2));
+    }
+
     private static bool ShowsResult(Journey game, Due due) => due switch
     {
         Due.StoryRunsOut => game.Shows<NarrativeStoryFinishWindow>(),
         Due.RaceEnds => game.Shows<CoinsRushLoseWindow>() || game.Shows<CoinsRushMainWindow>(),
-        _ => game.Shows<PerfectLevelResultScreen>() || game.Shows<PerfectLevelLoseWindow>(),
+        Due.TrialsDayEnds => game.Shows<PerfectLevelResultScreen>() || game.Shows<PerfectLevelLoseWindow>(),
+        Due.LuckyDropEnds => game.Shows<PlinkoFinishWindow>(),
+        _ => game.Shows<DiggerFinalWindow>(),
     };
 }

@@ -38,6 +38,14 @@ internal sealed partial class PlinkoModel(PlinkoConfig config, PlinkoRecord reco
 
     protected override void OnMainWindowAsked(string source) => Log.Info("[Plinko] Source: " + source);
 
-    // The finish shows at once, over the board if it is open, so that an event that ends mid-round still closes.
-    protected override void QueueResult(QueueAction action) => ActionQueue.Execute(Kind.ResultPriority, action);
+    // Over an open board the finish shows at once, so that an event that ends mid-round still closes. Elsewhere it
+    // waits its turn in the queue: shown at once in the gallery, it joined a lesson's turn, under the lesson's dimming
+    // and out of reach of the taps that the lesson holds.
+    protected override void QueueResult(QueueAction action)
+    {
+        if (IsMainWindowOpen)
+            ActionQueue.Execute(Kind.ResultPriority, action);
+        else
+            base.QueueResult(action);
+    }
 }

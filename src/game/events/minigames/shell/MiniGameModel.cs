@@ -226,6 +226,9 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         return window;
     }
 
+    /// <summary>The event's main window is open, or on its way.</summary>
+    public bool IsMainWindowOpen => _mainScreen is not null;
+
     public IUILifecycle? Hide()
     {
         if (_mainScreen is not { } open)
