@@ -83,10 +83,11 @@ public sealed class ScreenJourneys
         var page = game.Tile(12).Node.GetInParent<PageView>()!;
         var view = OnScreen(list);
 
-        // Down the page, so that its header stops at the top of the list and the tiles pass under it.
-        for (var notch = 0; notch < 20 && OnScreen(page.Levels[0].Node).YMax < view.YMax; notch++)
+        // Down the page, so that its header stops at the top of the list and the tiles pass under it. A quarter notch at
+        // a time, as a touchpad turns it: the header of a page of two short rows stops for less than a whole notch.
+        for (var notch = 0; notch < 80 && OnScreen(page.Levels[0].Node).YMax < view.YMax; notch++)
         {
-            game.Scroll(-1);
+            game.Scroll(-0.25f);
             game.Wait(0.3);
         }
 

@@ -2,7 +2,10 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 
 /// <summary>
 /// Lays a page's tiles out in as many columns as its list is wide enough for: three in a portrait window, more where
-/// a landscape window lends the list its sides, so that the page shows more of its levels at once.
+/// a landscape window lends the list its sides, so that the page shows more of its levels at once. Such a window is
+/// short: where the page's header and two rows of tiles would run on under the tab bar, the tiles are drawn smaller, so
+/// that the first screen's two rows end above the raised tab and no card's Play stands half under a tab. Their words
+/// at the game's smallest type keep it.
 /// </summary>
 internal sealed class PageColumns : Component
 {
@@ -13,10 +16,21 @@ internal sealed class PageColumns : Component
     private static readonly float TilePitch = LevelView.Size.X + PageView.TileSpacing;
     private static readonly float Margin = PageView.Width - Fewest * TilePitch + PageView.TileSpacing;
 
+    /// <summary>The smallest the tiles are drawn in a short list, so that their words and prices stay easy to read.</summary>
+    public const float SmallestTiles = 0.8f;
+
+    // How far the list runs on under the raised tab, down to the tab bar's band, and how far a card's lower edge and
+    // shadow are drawn below its tile.
+    private const float UnderTheRaisedTab = 50;
+    private const float CardLip = 22;
+
     internal required GridLayoutGroup _grid;
     internal required LayoutElement _size;
 
     public int Columns { get; private set; } = Fewest;
+
+    /// <summary>How large the tiles are drawn, from 1 for their full size down to <see cref="SmallestTiles"/>.</summary>
+    public float TileScale { get; private set; } = 1;
 
     /// <summary>How wide a page of so many columns is.</summary>
     public static float WidthFor(int columns) => columns * TilePitch - PageView.TileSpacing + Margin;
@@ -35,11 +49,31 @@ internal sealed class PageColumns : Component
             return;
 
         var columns = For(list.Width);
-        if (columns == Columns && _grid.ConstraintCount == columns)
+        var scale = ScaleFor(list);
+        if (columns == Columns && _grid.ConstraintCount == columns && Mathf.Approximately(scale, TileScale))
             return;
 
-        Columns = columns;
+        (Columns, TileScale) = (columns, scale);
         _grid.ConstraintCount = columns;
-        _size.PreferredWidth = WidthFor(columns);
+        _grid.Node.LocalScale = new Vector2(scale);
+        Node.Require<VerticalLayoutGroup>().UseChildScale = true;
+        _size.PreferredWidth = WidthFor(columns) - (1 - scale) * (columns * TilePitch - PageView.TileSpacing);
+        // Their smallest words keep the game's smallest type.
+        foreach (var tile in _grid.Node.GetAllInChildren<LevelView>(includeInactive: true))
+            SmallestTypeKeeper.DrawAt(tile.Node, scale);
+    }
+
+    // The page's top, its header and two rows of tiles, the second with its card's lower edge, must end above the raised
+    // tab. A tall list, as a phone's, keeps them whole.
+    private float ScaleFor(Node list)
+    {
+        if (list.Parent is not { Height: > 0 } viewport)
+            return 1;
+
+        var above = Node.Rect.YMax - _grid.Node.RectIn(Node).YMax + (list.Get<LayoutGroup>()?.Padding.Top ?? 0);
+        var room = viewport.Height - UnderTheRaisedTab - above - CardLip;
+        var rows = 2 * LevelView.Size.Y + PageView.TileSpacing;
+        // Steps of a hundredth, so that a page at rest is not laid out anew for a hair's change.
+        return Math.Clamp(MathF.Floor(room / rows * 100) / 100, SmallestTiles, 1);
     }
 }

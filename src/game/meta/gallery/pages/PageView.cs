@@ -214,6 +214,7 @@ internal sealed partial class PageView : Component, IPooledGameObject, IPooledSc
             _ => LevelView.TileKind.Regular,
         };
         var tile = _container.TakePooled(_tileTemplates[kind], _content);
+        SmallestTypeKeeper.DrawAt(tile.Node, Node.Require<PageColumns>().TileScale);
         _levels.Add(tile);
         return tile.Initialize(level, config, isCompletedState);
     }
