@@ -112,6 +112,48 @@ public sealed class MetaHUDJourneys
         }
     }
 
+    // The cards on the top bar's shelf wrote their clocks at 37 units and let them shrink to 31, and a short window's
+    // lower shelf drew every word a tenth smaller: on the screen, each clock and count is drawn at the game's smallest
+    // type at least, also for the longest short times, and whole in its box.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void TheShelfsCardsWriteTheirClocksAndCountsAtTheSmallestType(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents() with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.Wait(1);
+        game.Picture($"meta/shelf-type-{width}x{height}");
+        var hud = game.Sees<MetaHUD>();
+        var unit = Journey.RectOf(hud.Node).Height / hud.Node.Height;
+        var line = hud._shelf._line;
+        var timers = line.GetAllInChildren<Core.UI.Timer>().Where(timer => timer.Node.ActiveInHierarchy && timer.Target is not null).ToList();
+        Assert.True(timers.Count >= 4, $"{timers.Count} clocks on the shelf.");
+
+        foreach (var label in line.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0))
+            AssertDrawnWhole(label, label.Text);
+        foreach (var label in timers.Select(timer => timer.Target!))
+        {
+            foreach (var time in new[] { 12 * 3600 + 12 * 60, 48 * 60 + 48, 6 * 86400 + 23 * 3600, 48 })
+            {
+                label.Text = Core.UI.Timer.Short(time);
+                AssertDrawnWhole(label, label.Text);
+            }
+        }
+
+        void AssertDrawnWhole(Label label, string text)
+        {
+            var where = $"\"{text}\" on {label.Node.GetInParent<Button>()?.Node.Name ?? label.Node.Parent?.Name}";
+            var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / unit;
+            Assert.True(drawn >= Kit.SmallestType - 0.5f, $"{where} is drawn at {drawn:0.0} units.");
+            Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"{where} is {label.TextBounds.Width:0} wide in a box of {label.Node.Width:0}.");
+        }
+    }
+
     [Fact]
     public void TricksWonInTheGalleryFlyToTheHomeTab()
     {

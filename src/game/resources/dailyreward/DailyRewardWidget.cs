@@ -54,8 +54,8 @@ internal sealed class DailyRewardWidget : WidgetModule
         var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(STATE_FREE);
         var caption = Kit.Tag("dailyreward.widget", Tone.Go, 190, 60).At(Anchor.LowerCenter).ShownIn(STATE_FREE);
         var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        // The longest wait, "23 h 59 min", is a little wider than the pill: it shrinks a little rather than overhang.
-        time.MinFontSize = time.FontSize * 0.85f;
+        // The longest wait, "23h 59m", fits the pill at the game's smallest type, which it keeps.
+        time.MinFontSize = Kit.SmallestType;
         var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter).ShownIn(STATE_TIMER);
         var look = Kit.Group(Kit.Icon(Icons.Gift, 165).At(0, 16), badge, caption, timer).Sized(MetaHUD.WidgetSize);
         var button = Kit.Pressable("Daily gift", look);

@@ -29,6 +29,23 @@ internal static partial class Kit
         return pill.Add(new Timer { Target = label, Locale = label.Node.Get<LocalizationModule>() });
     }
 
+    /// <summary>
+    /// The countdown under a card of the gallery's top bar, as wide as the card's place: its time at the game's smallest
+    /// type, which it keeps rather than shrink, in a box that holds the longest short time ("12h 12m", "48m 48s") with
+    /// room to spare for the larger words of a lower shelf.
+    /// </summary>
+    public static Timer CardTimer(float width = CardTimerWidth)
+    {
+        var timer = Timer(width, height: CardTimerHeight);
+        var time = timer.Target!;
+        time.Node.Stretch(CardTimerHeight * 0.55f, 0, CardTimerHeight * 0.15f, 4);
+        (time.FontSize, time.MinFontSize) = (SmallestType, SmallestType);
+        return timer;
+    }
+
+    public const float CardTimerWidth = 212;
+    public const float CardTimerHeight = 60;
+
     /// <summary>The countdown's capsule and stopwatch around a time that is written once, such as how long an event lasts.</summary>
     public static Node Duration(out Label time, float width = 380, LocalizationText text = default, float height = 84)
     {

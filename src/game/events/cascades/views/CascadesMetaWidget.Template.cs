@@ -8,12 +8,11 @@ internal sealed partial class CascadesMetaWidget
     private static Node Build()
     {
         var progress = CascadesStageProgressView.ComposeCompact(Size - 24);
-        var timer = Kit.Timer(212, height: 56);
-        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        var timer = Kit.CardTimer();
         var art = Kit.Icon("cascades/art/widget", 104).Node.At(Anchor.UpperLeft, 58, -62);
         var look = Kit.Card(Tone.Neutral, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.45f)).Node, art, progress.Node.At(0, 0),
-            Kit.Group(timer.Node).Sized(212, 56).At(Anchor.LowerCenter, 0, -14));
+            Kit.Group(timer.Node).Sized(Kit.CardTimerWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16));
         // The bar's own animator swaps the gift.
         var animator = progress.Node.Require<Animator>();
         var view = new CascadesMetaWidget

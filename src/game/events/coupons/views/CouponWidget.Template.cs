@@ -13,11 +13,10 @@ internal sealed partial class CouponWidget
         var bar = Kit.Bar(170, 44);
         var progress = bar.AddCaption().Localized();
         progress.UpdateKey("coupon.progress", 0, 0);
-        var timer = Kit.Timer(212, height: 56);
-        timer.Target!.MinFontSize = timer.Target.FontSize * 0.75f;
+        var timer = Kit.CardTimer();
         var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, icon.Node.At(0, 40).Playing(Motion.Wiggle),
-            bar.Node.At(Anchor.LowerCenter, 0, 56), timer.Node.At(Anchor.LowerCenter, 0, -14));
+            bar.Node.At(Anchor.LowerCenter, 0, 56), timer.Node.At(Anchor.LowerCenter, 0, -16));
         var view = new CouponWidget { _timer = timer, _progressBar = bar, _progressText = progress };
         var button = Kit.Pressable("Coupon widget", look).OnClick(view.OnClick);
         return new Node("Coupon", button.Node).Sized(Size, Size).Add(view).Node;

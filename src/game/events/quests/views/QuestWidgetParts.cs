@@ -15,7 +15,8 @@ internal sealed record QuestWidgetParts(Button Button, Node Look, StateViewConta
     {
         var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(UNCOLLECTED_STATE);
         var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        time.MinFontSize = time.FontSize * 0.85f;
+        // The longest time, "12h 12m", fits the pill at the game's smallest type, which it keeps.
+        time.MinFontSize = Kit.SmallestType;
         var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter);
         var look = Kit.Group(Kit.Icon(icon, 165).At(0, 16), badge, timer).Sized(MetaHUD.WidgetSize);
         var button = Kit.Pressable(name, look);

@@ -362,7 +362,11 @@ internal sealed class WidgetShelf : Component
         if (Vector2.DistanceSquared(item.AnchoredPosition, position) > 0.01f)
             item.AnchoredPosition = position;
         if (Math.Abs(item.LocalScale.X - scale) > 0.001f)
+        {
             item.LocalScale = new Vector2(scale);
+            // A lower line draws its widgets smaller, but not their countdowns and counts.
+            SmallestTypeKeeper.DrawAt(item, scale);
+        }
     }
 
     private static bool HasWidgets(Node root) => root.GetActiveChildCount(recursive: false) > 0;
