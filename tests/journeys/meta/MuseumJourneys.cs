@@ -553,6 +553,8 @@ public sealed class MuseumJourneys
         game.SeesText("museum.tips.empty");
         // The words over an empty bar give its end and the coins shown, and point at the clock that counts down to them.
         game.SeesText("0/60");
+        // Beside the jar's "0/60" the free claim's 20 reads as what it pays, not as a second count of the jar.
+        game.SeesText("+20");
         game.SeesText("Your visitors' tips fill this bar, which holds up to 60 coins. When the clock runs out, you can take 20");
         Assert.True(game.Sees<TipsPopup>()._freeTimer.Node.ActiveInHierarchy, "The words speak of a clock that is not shown.");
         game.Picture("museum/tips-empty", settleSeconds: 1);

@@ -9,8 +9,11 @@ internal sealed partial class TipsPopup
 
     public static TipsPopup Build()
     {
+        // The bar counts the coins in the jar against what it holds, under a coin of its own; each claim below says
+        // what it pays with a plus, as a reward does, so that no count can be read for another.
         var bar = Kit.Bar(700, 60, Tone.Gold);
         var barText = bar.AddCaption();
+        bar.With(Kit.Icon(Icons.Coin, 96).At(Anchor.MiddleLeft, -40, 0));
         // Wider than the word, so that the lesson's hand can press beside it, its ring off the word.
         var free = Kit.Button("museum.tips.free", Tone.Go, FreeWidth, 150);
         free.Node.Named(ClaimButton).LitAs(ClaimButton).AddAnchor(ClaimButton);

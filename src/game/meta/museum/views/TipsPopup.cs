@@ -64,12 +64,12 @@ internal sealed partial class TipsPopup : Component
         _tips.Recount();
         _progressBar.UpdateValue(_tips.Cap == 0 ? 0 : Mathf.Clamp01(_tips.Amount / (float)_tips.Cap));
         _progressText.Text = $"{_tips.Amount}/{_tips.Cap}";
-        _freeAmount.Text = $"{_tips.FreeTips}";
+        _freeAmount.Text = $"+{_tips.FreeTips}";
         // The coins shown over an empty bar are the free claim's: the words say that the bar must reach them first, in the
         // bar's own figures, whose end is the cap.
         _emptyText?.UpdateParameters(_tips.FreeTips.FormatDigitGrouping(), _tips.Cap.FormatDigitGrouping());
-        _advertAmount.Text = $"{_tips.AdvertTips}";
-        _paidAmount.Text = $"{_tips.PaidTips}";
+        _advertAmount.Text = $"+{_tips.AdvertTips}";
+        _paidAmount.Text = $"+{_tips.PaidTips}";
         _advertPlacementView.Initialize(_tips.Placement);
         _priceText.Text = _tips.Product is { } product ? _purchaseProxy.GetActualPrice(product) : "";
         _stateViewContainer.State = _tips.GetState();
