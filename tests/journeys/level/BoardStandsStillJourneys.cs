@@ -11,17 +11,16 @@ public sealed class BoardStandsStillJourneys
     // How long after a click the next one may come, aimed at where a cell stood.
     private const double NextClick = 0.5;
 
-    // Level 4 gives back the room its Shelf Cleaner lesson held at the first moves, level 8 the bonus lesson's after its
-    // click, also in a wide window. Clicks come fast after the lesson, and
+    // Level 8 gives back the room its bonus lesson held, after its click, also in a wide window. Clicks come fast after
+    // the lesson, and
     // the pointer rests over the board between them however long the player looks; the board may grow into the room
     // only once the clicks pause and the pointer is off it. (The Magnet's and the Colour Lens's words stand by the empty
     // shelf and hold no room: their boards keep one place, which the next journey and TrickHintJourneys hold.)
     [Theory]
-    [InlineData(4, 540, 960, false)]
-    [InlineData(8, 540, 960, true)]
-    [InlineData(8, 900, 700, true)]
-    [InlineData(8, 400, 700, true)]
-    public void ACellStaysUnderThePointerBetweenTwoClicksAsALessonGivesItsRoomBack(int level, int width, int height, bool grows)
+    [InlineData(8, 540, 960)]
+    [InlineData(8, 900, 700)]
+    [InlineData(8, 400, 700)]
+    public void ACellStaysUnderThePointerBetweenTwoClicksAsALessonGivesItsRoomBack(int level, int width, int height)
     {
         // The lens's lessons come on a level opened from the gallery, whose own lessons are not met here.
         var player = level < 10 ? Player.AtLevel(level).WithTutorials()
@@ -76,9 +75,7 @@ public sealed class BoardStandsStillJourneys
         game.Wait(2);
         game.Picture($"level/stands-still-{level}-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays held after the lesson and the pointer went off the board.");
-        // Level 4's board is as wide as the window lets it be, and only moves up into the room.
-        if (grows)
-            Assert.True(Span() > before * 1.03f, $"The board spans {Span():0} px once the lesson is done, {before:0} px under it.");
+        Assert.True(Span() > before * 1.03f, $"The board spans {Span():0} px once the lesson is done, {before:0} px under it.");
 
         // Watches every frame: a board at rest when the player clicks must stay where it stood for a while after the
         // click, unless a lesson's words are coming in and open the room. A board already easing may go on.
@@ -130,6 +127,61 @@ public sealed class BoardStandsStillJourneys
         var (now, size) = (game.PointOf(Vector2Int.Zero), Pitch());
         Assert.True(Vector2.Distance(now, corner) < 1 && Math.Abs(size - pitch) < 0.3f,
             $"The board moved from {corner} with cells of {pitch:0.0} px to {now} with cells of {size:0.0} px after the Magnet's lesson.");
+
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
+    }
+
+    // Level 4's Shelf Cleaner lesson speaks once the shelf has half filled, well into the board: the board keeps the
+    // place and size it had at the level's start through the lesson and to the last move, where it moved up into the
+    // room held for the words once they had gone, in the middle of play.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheShelfCleanersLessonLeavesTheBoardWhereItStoodFromTheStart(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(4).WithTutorials() with { ScreenSize = new(width, height) });
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var (corner, pitch) = (game.PointOf(Vector2Int.Zero), Pitch());
+        var (moves, lessons, pictured) = (new List<string>(), 0, false);
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            for (var rounds = 0; rounds < 40 && !board.Model.IsComplete(); rounds++)
+            {
+                if (game.ShowsTutorial)
+                {
+                    if (++lessons == 2)
+                        game.Picture($"level/shelf-cleaner-lesson-{width}x{height}", settleSeconds: 1);
+                    game.FollowTutorialStep();
+                    continue;
+                }
+
+                var clicks = 0;
+                game.SolveBoard(until: () => game.ShowsTutorial || board.Model.IsComplete() || ++clicks > 3);
+                // The player looks away between the moves, which lets a room held for words shut.
+                game.PointOffTheBoard();
+                game.Wait(1.5);
+                if (lessons >= 2 && !pictured && !board.Model.IsComplete() && !game.ShowsTutorial)
+                {
+                    pictured = true;
+                    game.Picture($"level/shelf-cleaner-after-{width}x{height}");
+                }
+            }
+        }
+
+        Assert.True(board.Model.IsComplete(), "Level 4 was not won.");
+        Assert.True(lessons >= 2, "The Shelf Cleaner's lesson did not come on level 4.");
+        Assert.True(moves.Count == 0, $"The board moved from {corner} with cells of {pitch:0.0} px during level 4: " + string.Join("; ", moves.Take(3)));
+
+        void Watch()
+        {
+            if (!board.IsAlive() || board.Model.IsComplete())
+                return;
+            var (now, size) = (game.PointOf(Vector2Int.Zero), Pitch());
+            if (Vector2.Distance(now, corner) > 1 || Math.Abs(size - pitch) > 0.3f)
+                moves.Add($"to {now} with cells of {size:0.0} px at {Time.UnscaledElapsed:0.0} s");
+        }
 
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
     }

@@ -63,6 +63,13 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// </summary>
     protected virtual bool TakesHintRoom => false;
 
+    /// <summary>
+    /// Whether the room held for the words stays held to the level's end once they have gone. A lesson whose words come
+    /// in the middle of play keeps it: given back then, the board would move up under the eyes of a player who is
+    /// halfway through it, where a lesson at the level's start gives it back before the play has got going.
+    /// </summary>
+    protected virtual bool KeepsHintRoomToTheEnd => false;
+
     protected override void OnInitialize()
     {
         if (TakesHintRoom)
@@ -107,7 +114,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     protected override void OnCompleted()
     {
         Cleanup();
-        if (TakesHintRoom)
+        if (TakesHintRoom && !KeepsHintRoomToTheEnd)
             GiveTheRoomBack().Forget();
     }
 
