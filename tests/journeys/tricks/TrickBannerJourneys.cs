@@ -48,6 +48,14 @@ public sealed class TrickBannerJourneys
             Assert.All(kept, part => Assert.False(drawn.Overlaps(Journey.RectOf(part.Node)), $"The {name}'s banner covers the {part.What}."));
             var shelf = Journey.RectOf(board.StashView!.Node);
             Assert.False(drawn.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The {name}'s banner {drawn} covers the shelf {shelf}.");
+            // Over the shelf on offer, deaf while the trick is picked, it hides the "60" and "More" whole: their ends
+            // peeked out past the banner's and read as buttons to press.
+            foreach (var button in Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy))
+            {
+                var price = Journey.RectOf(button.Node);
+                Assert.False(drawn.Overlaps(price) && (price.X < drawn.X - 1 || price.XMax > drawn.XMax + 1),
+                    $"The ends of the shelf's offer {price} peek out past the {name}'s banner {drawn}.");
+            }
 
             game.Press(trick);
             game.SeesNo<ColorLensTrickHint>();

@@ -71,12 +71,22 @@ internal sealed class ShelfBannerSeat : Component
                     ?? LevelWordSeat.Find(shapes, Foot(shelf), Shapes[0].Y * unit, Floor, Gap * unit, coverOffer: true, coverStash: true, self: Node, overShelfWords: true)
                 : null);
         var (size, scale) = found is { } seat ? (Shapes[seat.Shape], seat.Scale) : (Shapes[0], 1f);
+        var margin = EdgeMargin * unit;
+        var centre = found?.Centre ?? shelf.Center;
+        // Over the shelf on offer, which takes no tap while a trick is picked, the banner reaches past both its ends,
+        // so that no end of its price or its ad button peeks out beside the banner and reads as one to press.
+        var over = new Rect(centre - size * scale * unit / 2, size * scale * unit);
+        if (found is not null && fit.OfferWorldRects().FirstOrDefault(rect => rect.Overlaps(over)) is { Width: > 0 } offer
+            && (offer.X < over.X || offer.XMax > over.XMax))
+        {
+            var reach = Math.Min(offer.Width + 2 * Gap * unit, window.Width - 2 * margin);
+            (size, centre) = (size with { X = Math.Max(size.X, reach / (scale * unit)) }, centre with { X = offer.Center.X });
+        }
+
         _banner.Sized(size.X, size.Y);
         Node.LocalScale = new Vector2(scale, scale);
 
         var half = size * scale * unit / 2;
-        var margin = EdgeMargin * unit;
-        var centre = found?.Centre ?? shelf.Center;
         var x = Math.Clamp(centre.X, window.X + half.X + margin, Math.Max(window.X + half.X + margin, window.XMax - half.X - margin));
         var y = Math.Clamp(centre.Y, window.Y + half.Y + margin, Math.Max(window.Y + half.Y + margin, window.YMax - half.Y - margin));
         Node.Position = new Vector2(x, y);
