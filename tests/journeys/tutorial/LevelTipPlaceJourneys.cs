@@ -32,8 +32,9 @@ public sealed class LevelTipPlaceJourneys
         { typeof(UnknownDiamondsTutorial), 40 },
     };
 
-    // Tips about something else than the board, which the player reads while looking at the board they are about to play.
-    private static readonly HashSet<Type> OffTheBoard = [typeof(BonusLevelTutorial)];
+    // Tips about something else than the board, which the player reads while looking at the board they are about to play:
+    // the bonus level's, and the Special level's about the shelves it lights, whose words lay over the figure's legs.
+    private static readonly HashSet<Type> OffTheBoard = [typeof(BonusLevelTutorial), typeof(PaidLevelTutorial)];
 
     [Theory]
     [MemberData(nameof(Tips))]

@@ -417,8 +417,9 @@ public sealed class LevelTutorialJourneys
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
     // The Shelf Cleaner's words take the room above the board, which the level keeps from its start, though the trick
     // is unlocked only by its window over the board: a board that moves or grows under the finger while a tip comes or
-    // goes turns a tap aimed at one cell into a tap on another. Once the tip is done for good the board takes the room
-    // back. The lens's words stand by the shelf, which holds nothing yet, and take no room at all.
+    // goes turns a tap aimed at one cell into a tap on another. The tip comes in the middle of play, so the board keeps
+    // that room, and its place, to the level's end: it moved up into it once the tip was done. The lens's words stand by
+    // the shelf, which holds nothing yet, and take no room at all.
     [Theory]
     [InlineData("shelf_cleaner", 4, 540, 960)]
     [InlineData("shelf_cleaner", 4, 900, 700)]
@@ -460,12 +461,15 @@ public sealed class LevelTutorialJourneys
         var moved = frames.Max(frame => MathF.Max(Vector2.Distance(frame.First, frames[0].First), Vector2.Distance(frame.Last, frames[0].Last)));
         Assert.True(moved < 1, $"The board moved {moved:0} px while the tip came and went.");
 
-        // Its words done for good, the board takes the room back once the pointer is off it.
+        // Its words done for good, the board stays where it stood, the pointer off it or not.
         game.Until(() => !game.ShowsTutorial, "the tip to go");
         game.PointOffTheBoard();
         game.Wait(1.5);
         game.Picture($"tutorial/level-{level}-after-tip-{width}x{height}");
-        Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the tip.");
+        var after = Frame();
+        Assert.True(Vector2.Distance(after.Item1, frames[0].First) < 1 && Vector2.Distance(after.Item2, frames[0].Last) < 1,
+            $"The board moved from {frames[0]} to {after} once the tip was done.");
+        Assert.False(trick == "colour_lens" && room.Node.ActiveSelf, "A room opened above the board for the lens's tip.");
     }
 
     // The extra shelf's lesson holds the room above the board while its words show; once the shelf is taken the board

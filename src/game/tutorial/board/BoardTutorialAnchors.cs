@@ -30,6 +30,12 @@ internal static class BoardTutorialAnchors
     /// </summary>
     public const string BoardTopText = "ftue_board_top_text";
 
+    /// <summary>
+    /// By the shelf, off it, for words about a shelf that the lesson lights: at the foot of the HUD where no place by
+    /// the shelf holds them.
+    /// </summary>
+    public const string BesideShelfText = "ftue_beside_shelf_text";
+
     public const string TitleElement = "core_level_info";
     public const string StarsElement = "core_star_progress";
     public const string TimerElement = "core_level_timer";
@@ -44,7 +50,15 @@ internal static class BoardTutorialAnchors
     /// <summary>Each seat is the middle of a hint box.</summary>
     public static Node Build() => new Node("Tutorial seats",
         Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
-        Seat(PremiumText, Anchor.LowerCenter, FootMiddle)).Stretch();
+        Seat(PremiumText, Anchor.LowerCenter, FootMiddle),
+        BesideShelf()).Stretch();
+
+    private static Node BesideShelf()
+    {
+        var seat = Seat(BesideShelfText, Anchor.LowerCenter, FootMiddle);
+        seat.Add(new ShelfWordsSeat { _besideTheShelf = true });
+        return seat;
+    }
 
     private static Node Seat(string id, Anchor edge, float y) => new Node(id).Sized(0).At(edge, 0, y).AddAnchor(id);
 }

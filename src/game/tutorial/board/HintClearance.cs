@@ -40,7 +40,7 @@ internal sealed class HintClearance : Component
         // Whole inside what no banner covers: under it only their top would show.
         var screen = SafeArea.Uncovered(canvas.Node.WorldRect);
         // Words seated over a shelf that holds nothing yet are not moved off it.
-        var overShelf = Node.Parent?.Get<ShelfWordsSeat>() is not null;
+        var overShelf = Node.Parent?.Get<ShelfWordsSeat>() is { CoversTheShelf: true };
         var lit = KeptClear(withShelf: !overShelf).Concat(Holes(Camera.For(Node))).Select(rect => rect.Expand(gap)).ToList();
 
         // Where it is, else just past a side of what it falls on, the nearest first, whole inside the window; a hair

@@ -7,7 +7,8 @@ namespace Game.Tutorials;
 /// board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where
 /// the band is low. A seat stays while it stays free, so that words and a banner that come together do not chase
 /// each other about. Where no such seat holds them, as under a tall shelf, the words go to the room above the board,
-/// which opens for them and closes once they have gone.
+/// which opens for them and closes once they have gone. Beside the shelf, for words about a shelf that a lesson lights,
+/// the seat keeps off the shelf too, and where no place by it holds the words, they stay where the seat stands at rest.
 /// </summary>
 internal sealed class ShelfWordsSeat : Component
 {
@@ -23,7 +24,16 @@ internal sealed class ShelfWordsSeat : Component
     // The shares of their card's width that the words may be wrapped to.
     private static readonly float[] Shares = [1, 0.75f, 0.6f];
 
+    /// <summary>Whether the words keep off the shelf, which they speak of, and stay at the seat's own place where none by it is free.</summary>
+    internal bool _besideTheShelf;
+
     private int _lookedAt = -Refresh;
+
+    // Where the seat stands at rest, as the HUD laid it out.
+    private Vector2? _rest;
+
+    /// <summary>Whether the words may lie over a shelf that holds nothing yet.</summary>
+    public bool CoversTheShelf => !_besideTheShelf;
     private HintClearance? _seated;
 
     // Where the seat stands while no words have had to go to the room, and the holds on that room while they are there.
@@ -36,9 +46,12 @@ internal sealed class ShelfWordsSeat : Component
             return;
 
         _lookedAt = Time.FrameCount;
+        _rest ??= Node.AnchoredPosition;
         if (Node.GetInChildren<HintClearance>() is not { } words)
         {
             (_seated, Node.LocalScale) = (null, Vector2.One);
+            if (_besideTheShelf)
+                Node.AnchoredPosition = _rest.Value;
             ComeBack();
             return;
         }
@@ -48,7 +61,7 @@ internal sealed class ShelfWordsSeat : Component
             return;
 
         var rest = words.SettledWorldRect;
-        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: true, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
+        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: CoversTheShelf, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
             return;
 
         // The words wrapped to their card's width and to narrower ones, as the column beside a board in a wide window.
@@ -56,11 +69,14 @@ internal sealed class ShelfWordsSeat : Component
         var unit = Node.Parent!.LossyScale.Y;
         var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
         var gap = Gap * unit;
-        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: true, self: words.Node);
+        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: CoversTheShelf, self: words.Node);
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
         {
-            GoToTheRoom(fit);
+            if (_besideTheShelf)
+                (Node.LocalScale, Node.AnchoredPosition, _seated) = (Vector2.One, _rest.Value, words);
+            else
+                GoToTheRoom(fit);
             return;
         }
 

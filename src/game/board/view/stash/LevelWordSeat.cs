@@ -165,7 +165,7 @@ internal static class LevelWordSeat
         var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
             .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy && tip.Node != self
-                && !(overShelfWords && tip.Node.Parent?.Get<ShelfWordsSeat>() is not null)).Select(tip => tip.SettledWorldRect))
+                && !(overShelfWords && tip.Node.Parent?.Get<ShelfWordsSeat>() is { CoversTheShelf: true })).Select(tip => tip.SettledWorldRect))
             .Concat(Scene.FindAll<ShelfBannerSeat>().Where(seat => seat.Node.ActiveInHierarchy && seat.Node != self && seat.IsPlaced).Select(seat => seat.RestWorldRect))
             .Concat(HintClearance.Guarded())
             .Concat(coverStash ? coverOffer ? [] : fit.OfferWorldRects() : fit.RowWorldRects(coverOffer))
