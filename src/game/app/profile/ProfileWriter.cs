@@ -45,13 +45,20 @@ internal sealed class ProfileWriter(Action failed)
     /// do it on the frame's thread, in the middle of the start. It touches no record.
     /// </summary>
     public static Task PrepareForms() => Background.Run(static () =>
-    {
-        var resolver = JsonSerializer.Create(Json.SETTINGS).ContractResolver;
-        var seen = new HashSet<Type>();
-        var pending = new Stack<Type>([typeof(Profile)]);
-        foreach (var record in ProgramTypes.DerivedFrom(typeof(ProfileRecord)))
-            pending.Push(record);
+        _ = FormsOf(JsonSerializer.Create(Json.SETTINGS).ContractResolver, [typeof(Profile), .. ProgramTypes.DerivedFrom(typeof(ProfileRecord))]));
 
+    /// <summary>
+    /// Has the resolver work out how each class that a copy of these may write is stored, and gives those classes: the
+    /// classes themselves, and what their stored members, items and values are declared as, down to the last. A class
+    /// written by a converter of its own, or a member that has one, is written whole by it, and a member that is not
+    /// stored is never asked for: what those declare is passed over, as the copy never works it out. (The classes under
+    /// an item's reference, its load handle and that handle's tasks among them, were 200 of 490, and 4 MB of the objects
+    /// that the start made.)
+    /// </summary>
+    internal static IReadOnlySet<Type> FormsOf(IContractResolver resolver, IEnumerable<Type> classes)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(classes);
         while (pending.TryPop(out var type))
         {
             if (!seen.Add(type))
@@ -59,9 +66,15 @@ internal sealed class ProfileWriter(Action failed)
 
             switch (resolver.ResolveContract(type))
             {
+                case { Converter: not null }:
+                    break;
                 case JsonObjectContract members:
                     foreach (var property in members.Properties)
-                        pending.Push(property.PropertyType!);
+                    {
+                        if (!property.Ignored && property.Converter is null)
+                            pending.Push(property.PropertyType!);
+                    }
+
                     break;
                 case JsonArrayContract { CollectionItemType: { } item }:
                     pending.Push(item);
@@ -71,7 +84,9 @@ internal sealed class ProfileWriter(Action failed)
                     break;
             }
         }
-    });
+
+        return seen;
+    }
 
     /// <summary>Blocks until the running write, if any, has ended; a copy that waits for the frame's end is made now.</summary>
     public void Join()

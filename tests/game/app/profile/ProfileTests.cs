@@ -155,6 +155,24 @@ public sealed class ProfileTests : IDisposable
         Assert.Empty(unsettable);
     }
 
+    // The start works out ahead, on a worker, how the profile's classes are stored, so that its first copy need not:
+    // only what a copy asks for. A class that a converter writes whole, as an item's reference is written as its id, is
+    // not gone into, nor is a member that is not stored.
+    [Fact]
+    public void TheFormsWorkedOutAheadAreThoseThatACopyOfTheProfileWrites()
+    {
+        var resolver = JsonSerializer.Create(Json.SETTINGS).ContractResolver;
+
+        Type[] shelf = [typeof(Shelf), typeof(List<Jar>), typeof(Jar), typeof(int), typeof(Dictionary<string, Jar>), typeof(ItemReference)];
+        Assert.Equal(shelf.Select(type => type.FullName).Order(), ProfileWriter.FormsOf(resolver, [typeof(Shelf)]).Select(type => type.FullName).Order());
+
+        var forms = ProfileWriter.FormsOf(resolver, [typeof(Profile), .. ProgramTypes.DerivedFrom(typeof(ProfileRecord))]);
+        Assert.Superset(ProgramTypes.DerivedFrom(typeof(ProfileRecord)).ToHashSet(), forms.ToHashSet());
+        Assert.Contains(typeof(ItemReference), forms);
+        Assert.DoesNotContain(typeof(AssetHandle), forms);
+        Assert.DoesNotContain(typeof(Task), forms);
+    }
+
     [Fact]
     public void ChangesWaitWhileSavingIsPreventedAndCountThePlayTime()
     {
@@ -293,5 +311,22 @@ public sealed class ProfileTests : IDisposable
     {
         public IEnumerable<KeyValuePair<string, object?>> Parameters =>
             [new("tags", new[] { "a", "b" }), new("level", 3), new(" ", 1), new("none", null), new("tags", new List<string> { "b", "c" })];
+    }
+
+    private sealed class Shelf
+    {
+        public List<Jar> Jars { get; set; } = [];
+
+        public Dictionary<string, Jar> Spares { get; set; } = [];
+
+        public ItemReference? Label { get; set; }
+
+        [JsonIgnore]
+        public Task? Polishing { get; set; }
+    }
+
+    private sealed class Jar
+    {
+        public int Beads { get; set; }
     }
 }
