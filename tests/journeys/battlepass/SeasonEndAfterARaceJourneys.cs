@@ -17,9 +17,10 @@ public sealed class SeasonEndAfterARaceJourneys
     [Fact]
     public void TheSeasonsEndPaysTheLevelThatARaceWinsStarsReachedAndNothingBeyond()
     {
+        // Its season has a day and two hours to go: with less than a day left it would not open for the player.
         var start = Player.AtLevel(35).StartUtc;
         using var game = Journey.Launch(Player.AtLevel(35).WithEvents("BattlepassGlobal", "LoadableLavaQuest").WithRaceUnderWay()
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start.AddDays(-6) })));
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start.AddDays(-6).AddHours(2) })));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.AwaitCampaign<LoadableBattlepassModel>();
         game.Until(() => game.Get<BattlepassGlobalManager>().Model is { Status: BattlepassStatus.Active }, "the season pass");

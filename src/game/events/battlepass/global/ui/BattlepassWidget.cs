@@ -3,7 +3,7 @@ namespace Game.Battlepass.Global.UI;
 /// <summary>
 /// The season pass on the gallery's shelf: its countdown, the level worked towards with its bar (or the chest's, past
 /// the last level), and a badge for the rewards waiting. Locked, it counts the levels still to win. After a level the
-/// bar catches up, level by level.
+/// bar catches up, level by level. Reached too late in its season, it says that the next season is coming.
 /// </summary>
 internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetModel>
 {
@@ -11,6 +11,8 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
     public const string LEVEL_STATE = "level", CHEST_STATE = "chest";
 
     private const double LevelPauseSeconds = 0.1;
+    private const string NextSeasonKey = "battlepass.widget.next";
+    private const string NextSeasonTooltipKey = "battlepass.widget.next.tooltip";
 
     internal required StateViewContainer _stateViewContainer;
     internal StateViewContainer? _progressStateViewContainer;
@@ -30,12 +32,18 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
     [Inject] private TooltipController TooltipController { get; set; } = null!;
     [Inject] private UITutorialLocker TutorialLocker { get; set; } = null!;
     [Inject] private IProgressionManager ProgressionManager { get; set; } = null!;
+    [Inject] private RequirementChecker Checker { get; set; } = null!;
 
     public BattlepassGlobalModel Battlepass => Injection.Model;
 
     public bool IsChestState => ReachesChest(Battlepass.Data.WidgetVisualScore);
 
     private int LevelsLeft => Battlepass.Config.GlobalVisual.LevelsToUnlock - ProgressionManager.GlobalLevelID;
+
+    // Reached with too little of its season left, the pass stays shut, as its opening's conditions say, and the next
+    // season opens in its place. A pass whose conditions hold is only a moment from opening.
+    private bool WaitsForNextSeason =>
+        Battlepass.Status == BattlepassStatus.Unknown && LevelsLeft <= 0 && !Checker.Check(Battlepass.Config.Settings?.PrepareRequirements);
 
     public void UpdateView()
     {
@@ -51,6 +59,8 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
             _lockedStatusText.UpdateKey(_completeLevelsLocaleKey, left);
         else if (left == 1)
             _lockedStatusText.UpdateKey(_completeLevelLocaleKey, 1);
+        else if (WaitsForNextSeason)
+            _lockedStatusText.UpdateKey(NextSeasonKey);
 
         var chest = IsChestState;
         _progressStateViewContainer?.State = chest ? CHEST_STATE : LEVEL_STATE;
@@ -131,9 +141,15 @@ internal sealed partial class BattlepassWidget : WidgetModule<BattlepassWidgetMo
             return;
         }
 
+        var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 650, 0, 3);
+        if (WaitsForNextSeason)
+        {
+            TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(NextSeasonTooltipKey, Timer.Short(Battlepass.Countdown))));
+            return;
+        }
+
         // Between the win that reaches the count and the pass's opening the count is spent; it never reads below one.
         var left = Math.Max(1, LevelsLeft);
-        var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 650, 0, 3);
         TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(left > 1 ? _completeLevelsLocaleKey : _completeLevelLocaleKey, left)));
     }
 

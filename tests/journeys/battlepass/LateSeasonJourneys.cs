@@ -1,0 +1,51 @@
+using Game.Battlepass;
+using Game.Battlepass.Global;
+using Game.Battlepass.Global.UI;
+using Game.LoadableContent.Battlepass;
+using Gemlace.Journeys.Content;
+
+namespace Gemlace.Journeys.Battlepass;
+
+/// <summary>
+/// A player who reaches the pass's level with less than a day of the week's season left is not opened that season: it
+/// could pay no more than a few of its rewards. The next season, which begins when that one ends, opens for them with
+/// its whole week, and the widget says meanwhile when it begins.
+/// </summary>
+public sealed class LateSeasonJourneys
+{
+    private static readonly TimeSpan Week = TimeSpan.FromDays(7);
+
+    [Fact]
+    public void ASeasonMetWithUnderADayLeftWaitsForTheNextWhichOpensWithItsWholeWeek()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal").BeforeLaunch(journey =>
+            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(13) })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        game.UntilGalleryIsReady();
+        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
+        var late = game.Get<BattlepassGlobalManager>().Model!;
+        game.Wait(5);
+        game.SeesNo<BattlepassMainScreen>();
+        Assert.Equal(BattlepassStatus.Unknown, late.Status);
+        var widget = game.Sees<BattlepassWidget>();
+        Assert.Equal(BattlepassWidget.LOCKED_STATE, widget._stateViewContainer.State);
+        Assert.Equal("battlepass.widget.next", widget._lockedStatusText.Key);
+        game.Click(BattlepassWidget.Name);
+        game.SeesText("The next season of the Season Pass begins in 12h 59m.");
+        game.Picture("battlepass/late-season-widget", settleSeconds: 0.5);
+        game.SeesNo<BattlepassMainScreen>();
+        game.Wait(3.5);
+
+        // The next season begins as this one ends, and opens by itself with its week ahead of it.
+        game.Skip(TimeSpan.FromHours(13) + TimeSpan.FromMinutes(1));
+        var screen = game.Sees<BattlepassMainScreen>(limitSeconds: 30);
+        var next = game.Get<BattlepassGlobalManager>().Model!;
+        Assert.NotSame(late, next);
+        Assert.Equal(BattlepassStatus.Active, next.Status);
+        Assert.True(next.Countdown > Week.TotalSeconds - TimeSpan.FromHours(1).TotalSeconds, $"the next season has {next.Countdown} s left");
+        game.Click("Close", screen.Node);
+        game.SeesNo<BattlepassMainScreen>();
+    }
+}
