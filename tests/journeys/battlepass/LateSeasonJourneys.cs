@@ -48,4 +48,31 @@ public sealed class LateSeasonJourneys
         game.Click("Close", screen.Node);
         game.SeesNo<BattlepassMainScreen>();
     }
+
+    // The rule is for opening a season only: one that opened with more than a day to go stays open to its end, across
+    // a restart in its last day.
+    [Fact]
+    public void ASeasonOpenedBeforeItsLastDayStaysOpenThroughItAfterARestart()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal").BeforeLaunch(journey =>
+            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(26) })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        var screen = game.Sees<BattlepassMainScreen>(limitSeconds: 30);
+        game.Click("Close", screen.Node);
+        game.SeesNo<BattlepassMainScreen>();
+
+        game.Skip(TimeSpan.FromHours(3));
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
+        var pass = game.Get<BattlepassGlobalManager>().Model!;
+        Assert.Equal(BattlepassStatus.Active, pass.Status);
+        Assert.InRange(pass.Countdown, 1, (long)TimeSpan.FromDays(1).TotalSeconds);
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._stateViewContainer.State == BattlepassWidget.ACTIVE_STATE, "the open crown");
+        game.Click(BattlepassWidget.Name);
+        game.Sees<BattlepassMainScreen>();
+    }
 }
