@@ -6,7 +6,8 @@ namespace Game.Gallery;
 /// the event energy's counter always leads; a line fuller than the column scrolls sideways, so that however many
 /// features run the gallery's page keeps its room. A widget is never shrunk to make room, which would leave its
 /// countdown too small to read on a phone: a short screen, where every line of the gallery's tiles counts, takes a
-/// little off the line's height instead. The shelf takes no room when it is empty.
+/// little off the line's height instead, and the widgets' words keep the game's smallest type. The shelf takes no room
+/// when it is empty.
 /// </summary>
 internal sealed class WidgetShelf : Component
 {
