@@ -93,6 +93,13 @@ public static class ProgramTypes
         return [.. heirs.Distinct().OrderBy(type => type.MetadataToken)];
     }
 
+    /// <summary>
+    /// False when the class itself declares no field, property or method that carries the attribute, as its assembly's
+    /// metadata tells at once, where asking reflection would first make a description of each of its members. True
+    /// means only that one may.
+    /// </summary>
+    public static bool MayDeclareMarked(Type type, Type attribute) => MarkedMembers.MayDeclareMarked(type, attribute);
+
     /// <summary>The static methods of the program that carry the attribute, in the order they are declared.</summary>
     internal static List<MethodInfo> StaticMethodsMarked(Type attribute) =>
     [

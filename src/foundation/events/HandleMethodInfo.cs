@@ -34,13 +34,22 @@ public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOn
     /// <summary>Finds the class's handlers ahead of its first registration, as a worker may.</summary>
     public static void Prepare(Type type) => ByClass.GetOrAdd(type, Discover);
 
+    // The kinds of handler mark there are, told by their classes.
+    private static readonly Lazy<Type[]> Marks = new(static () =>
+        [.. ProgramTypes.DerivedFrom(typeof(HandleAttributeBase)).Append(typeof(EventHandlerAttribute)).Distinct()]);
+
+    // Most classes that hear events through their bases declare no handler of their own: their methods are looked
+    // through only where the metadata says that one of them may carry a mark, as reflection describes every method of
+    // a class that it is asked for, and keeps those descriptions for the rest of the run.
     private static HandleMethodInfo[] Discover(Type type) =>
     [
         .. type.BaseType is { } baseType ? ByClass.GetOrAdd(baseType, Discover) : [],
-        .. from method in type.GetMethods(Declared)
-           where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
-           orderby method.MetadataToken
-           from mark in method.GetCustomAttributes<HandleAttributeBase>(inherit: false)
-           select new HandleMethodInfo(method, mark.Type, mark.Parameters, mark.Priority),
+        .. Marks.Value.Any(mark => ProgramTypes.MayDeclareMarked(type, mark))
+            ? from method in type.GetMethods(Declared)
+              where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
+              orderby method.MetadataToken
+              from mark in method.GetCustomAttributes<HandleAttributeBase>(inherit: false)
+              select new HandleMethodInfo(method, mark.Type, mark.Parameters, mark.Priority)
+            : [],
     ];
 }

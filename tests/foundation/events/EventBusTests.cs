@@ -22,6 +22,16 @@ public sealed class EventBusTests : IDisposable
         Assert.Equal("first a,first b,base a,derived a,base b,derived b,last a,last b", Send(new SignalEvent(Ping)));
     }
 
+    // Only a class whose own methods may carry a handler mark, as its assembly's metadata tells, has them looked through.
+    [Fact]
+    public void AClassHearsThroughItsOwnHandlersAndItsBasesWhetherItDeclaresAnyOrNot()
+    {
+        Root.Instantiate<Unmarked>("plain", _calls);
+        Root.Instantiate<MarkedHeir<int>>("generic", _calls);
+
+        Assert.Equal("base plain,base generic,own generic", Send(new SignalEvent(Ping)));
+    }
+
     [Fact]
     public void ArgumentsAreBoundByName()
     {
@@ -133,6 +143,17 @@ public sealed class EventBusTests : IDisposable
 
         [EventHandler(Ping, priority: int.MinValue)]
         private void First() => Note("first");
+    }
+
+    private sealed class Unmarked(string name, List<string> calls) : OrderedBase(name, calls)
+    {
+        public void Unheard() => Note("unheard");
+    }
+
+    private sealed class MarkedHeir<T>(string name, List<string> calls) : OrderedBase(name, calls)
+    {
+        [EventHandler(Ping, priority: 1)]
+        private void Own() => Note($"own{(typeof(T) == typeof(int) ? "" : " other")}");
     }
 
     private sealed class Reader(List<string> calls)
