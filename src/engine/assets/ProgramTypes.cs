@@ -200,7 +200,7 @@ public static class ProgramTypes
             foreach (var handle in _metadata.CustomAttributes)
             {
                 var marker = _metadata.GetCustomAttribute(handle);
-                if (marker.Parent.Kind == HandleKind.MethodDefinition && OwnerName(marker.Constructor) == attribute.Name)
+                if (marker.Parent.Kind == HandleKind.MethodDefinition && IsOwnerNamed(marker.Constructor, attribute.Name))
                     methods.Add((MethodDefinitionHandle)marker.Parent);
             }
 
@@ -269,6 +269,15 @@ public static class ProgramTypes
             HandleKind.MemberReference => _metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
             _ => default,
         });
+
+        // Whether the class of a mark's constructor has the name, compared in the metadata rather than read out as text:
+        // an assembly carries tens of thousands of marks, and only a few are of the class asked about.
+        private bool IsOwnerNamed(EntityHandle constructor, string name) => NameHandle(constructor.Kind switch
+        {
+            HandleKind.MethodDefinition => _metadata.GetMethodDefinition((MethodDefinitionHandle)constructor).GetDeclaringType(),
+            HandleKind.MemberReference => _metadata.GetMemberReference((MemberReferenceHandle)constructor).Parent,
+            _ => default,
+        }) is { IsNil: false } owner && _metadata.StringComparer.Equals(owner, name);
 
         private StringHandle BaseName(TypeDefinition type) => type.BaseType.IsNil ? default : NameHandle(type.BaseType);
 
