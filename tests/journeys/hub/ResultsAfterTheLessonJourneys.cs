@@ -1,6 +1,7 @@
 using Core.UI;
 using Game.CoinsRush;
 using Game.EventLocations;
+using Game.LavaQuest;
 using Game.MiniGames;
 using Game.MiniGames.Digger;
 using Game.MiniGames.Plinko;
@@ -8,7 +9,9 @@ using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
 using Game.PremiumEventsShop;
 using Game.Tutorials;
+using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.LavaQuest;
 using Gemlace.Journeys.PerfectLevel;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -148,4 +151,57 @@ public sealed class ResultsAfterTheLessonJourneys
         Due.LuckyDropEnds => game.Shows<PlinkoFinishWindow>(),
         _ => game.Shows<DiggerFinalWindow>(),
     };
+
+    // A race won on its last level comes home as a lesson of the gallery begins: the race's finish waits for the lesson,
+    // and when the lesson ends in a level of its own the finish and the prize come at the next return to the gallery,
+    // where they were passed over until the race was opened again from the hub.
+    [Fact]
+    public void ARaceWonAsAGalleryLessonBeginsShowsItsPrizeOnceTheLessonIsOver()
+    {
+        using var game = Journey.Launch(Player.AtLevel(34).WithEvents("LoadableLavaQuest").WithRaceUnderWay());
+        game.Credit(new Core.Items.PermanentPack(Core.Items.CommonItems.NoAds, Core.Items.PermanentStatuses.Owned));
+        var race = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Click("Start", game.Sees<LavaQuestStartWindow>().Node);
+        while (true)
+        {
+            var main = game.Sees<LavaQuestMainWindow>();
+            game.Until(() => !main.IsInAnimation && game.CanClick("Play"), "the race at rest");
+            if (race.CurrentState.PlayerScore == race.MaxLevels - 1)
+            {
+                // The gallery's lesson of the replay modes is still to come: it begins as the player comes home.
+                var tutorials = game.Get<TutorialManager>();
+                tutorials.RestartTutorial(tutorials.GetCompletedTutorials().Single(tutorial => tutorial.Config.ScriptType == typeof(Game.Replay.ReplayingLevelsModeUnlockTutorial)));
+            }
+
+            game.Click("Play");
+            game.UntilBoardIsReady();
+            game.SolveBoard();
+            game.Until(() => game.CanClick("win.home"), "the win screen's button");
+            game.Click("win.home");
+            if (race.SavedRecord.TargetReached)
+                break;
+        }
+
+        game.Until(() => game.ShowsTutorial, "the gallery's lesson");
+        game.Wait(10);
+        Assert.False(game.Shows<RewardScreen>() || game.Shows<LavaQuestMainWindow>(), "the race's end shows under the lesson");
+
+        // The lesson ends in a replay of a finished picture; back from it, the race shows its finish and its prize.
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            return game.CanClick("win.home");
+        }, "the win screen's button");
+        game.Click("win.home");
+        game.Sees<RewardScreen>(limitSeconds: 60);
+        game.Sees<LavaQuestGrandPrizeInjection>();
+        Assert.False(game.ShowsTutorial);
+        game.Picture("hub/race-prize-after-the-lesson");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+    }
 }

@@ -9,12 +9,16 @@ internal sealed class LavaQuestAutoOpenQueueAction(LoadableLavaQuestModel model,
 
     public LavaQuestMainWindowModel ViewModel => viewModel;
 
+    /// <summary>The race screen was asked for: an action cut short before it leaves the screen still to be shown.</summary>
+    public bool Opened { get; private set; }
+
     protected override async Task Execute(CancellationToken token)
     {
         if (!model.IsActivated)
             return;
 
         await Wait.Seconds(Delay, token);
+        Opened = true;
         model.ShowMainWindow(viewModel, "auto").Forget();
     }
 }

@@ -69,8 +69,10 @@ internal sealed partial class LoadableLavaQuestModel
         }
         catch (OperationCanceledException)
         {
-            // A launch can settle the round before the queue takes actions: the screen then waits for the state's change.
-            if (!action.Initiation.IsCompletedSuccessfully)
+            // A launch can settle the round before the queue takes actions, and a lesson that ends in a level can leave
+            // the gallery before the screen opens: the screen then waits for the next return to the gallery, so that
+            // a race's finish and its prize are never passed over.
+            if (!action.Opened)
                 _pendingProgress = viewModel;
         }
         catch (Exception exception)
