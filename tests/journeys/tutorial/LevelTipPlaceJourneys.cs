@@ -67,9 +67,10 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
-                        // The lens's and the Magnet's words speak of their buttons and may stand over a shelf that
-                        // holds nothing yet.
-                        .. (tutorial == typeof(LensTrickUseTutorial) || tutorial == typeof(MagnetTrickUseTutorial)) && game.Board.StashView!.BlockViews.Count == 0
+                        // The lens's and the Magnet's words speak of their buttons, the extra shelf's of the shelf on
+                        // offer, and may stand over a shelf that holds nothing yet.
+                        .. (tutorial == typeof(LensTrickUseTutorial) || tutorial == typeof(MagnetTrickUseTutorial) || tutorial == typeof(DoubleShelfTutorial))
+                            && game.Board.StashView!.BlockViews.Count == 0
                             ? (List<(string What, Node Node)>)[]
                             : [("shelf", game.Board.StashView!.Node)],
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))

@@ -472,35 +472,47 @@ public sealed class LevelTutorialJourneys
         Assert.False(trick == "colour_lens" && room.Node.ActiveSelf, "A room opened above the board for the lens's tip.");
     }
 
-    // The extra shelf's lesson holds the room above the board while its words show; once the shelf is taken the board
-    // takes that room back for the rest of the level, and a resize does not open it again.
+    // The extra shelf's lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by
+    // that shelf and hold no room above the board, so the board keeps its size from the start, through the lesson and
+    // as the free shelf adds its row, where it shrank under the room held for the words as the shelf grew, and grew
+    // again once the room went. A resize opens no room either.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void TheShelfLessonsRoomGoesOnceTheShelfIsTaken(int width, int height)
+    public void TheShelfLessonLeavesTheBoardItsSizeAsTheFreeShelfAddsItsRow(int width, int height)
     {
         const int level = 6;
         using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
         game.UntilLessonOf(level);
         game.SeesText("tutorial.mechanic4");
         game.Wait(1);
+        game.Picture($"tutorial/level-{level}-shelf-lesson-{width}x{height}", settleSeconds: 0);
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        var cells = game.Board.Model.AllCells;
-        float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
-        var during = Span();
+        var board = game.Board;
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
+        var (during, least, opened) = (Pitch(), Pitch(), false);
+        var slots = board.Model.Stash.Size;
+        game.FrameEnded += () =>
+        {
+            if (board.IsAlive() && !board.Model.IsComplete())
+                (least, opened) = (Math.Min(least, Pitch()), opened || room.Node.ActiveSelf);
+        };
 
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
-        game.Wait(1);
+        game.PointOffTheBoard();
+        game.Wait(1.5);
         game.Picture($"tutorial/level-{level}-after-shelf-{width}x{height}");
         Assert.True(game.HasCompleted<DoubleShelfTutorial>());
-        Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the shelf is taken.");
-        Assert.True(Span() >= during, $"The board spans {Span():0} px after the lesson, {during:0} px under its words.");
+        Assert.True(board.Model.Stash.Size > slots, "The free shelf was not taken.");
+        Assert.True(least >= during - 0.3f && Math.Abs(Pitch() - during) < 0.3f,
+            $"The board's cells came to {least:0.0} px as the shelf grew and stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
+        Assert.False(opened, "A room opened above the board for the shelf's lesson.");
 
         game.Resize(height, width);
         game.Wait(1);
-        Assert.False(room.Node.ActiveSelf, "A resize opens the room again.");
+        Assert.False(room.Node.ActiveSelf, "A resize opens the room above the board.");
     }
 
     // A player who jumped ahead meets the lens's lesson on a later level: its words stand by a shelf that holds nothing

@@ -30,9 +30,11 @@ public sealed class TrickHintJourneys
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
         Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
-        // The Magnet's words speak of its button and may stand over a shelf that holds nothing yet, as the lens's do.
-        if (tutorial != typeof(MagnetTrickUseTutorial) || board.StashView!.BlockViews.Count > 0)
-            Assert.False(words.Overlaps(Journey.RectOf(board.StashView!.Node)), "The words cover the shelf.");
+        // Both lessons come over the level's first board, whose shelf holds nothing yet: the Magnet's words speak of its
+        // button, the extra shelf's of the shelf on offer whose button the hand presses, and both may stand over that
+        // empty shelf, as the lens's do, so that they take no room from the board. The offer's button stays in sight.
+        if (tutorial == typeof(DoubleShelfTutorial) && board.ExtraStashView is { } offer)
+            Assert.False(words.Overlaps(Journey.RectOf(offer.TutorialAnchor)), "The words cover the offer's button.");
         var top = new (string What, Node Node)[]
         {
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),

@@ -19,7 +19,10 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
-    protected override bool TakesHintRoom => true;
+    // The lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by that shelf and
+    // hold no room above the board, which then keeps its place and size as the free shelf adds its row. A shelf that
+    // holds something, as on a level left and come back to, sends them to the room, which opens as they come.
+    protected override bool TakesHintRoom => false;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
@@ -39,7 +42,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
             return;
         }
 
-        GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
+        GetHint(ShelfOrRoomSeat, "tutorial.mechanic4");
         shelf.SetFree();
         GetHand(Config.HandTemplate).Press(shelf.TutorialAnchor, HandRig.Push);
         TrackStep("hard_doubleshelf_01");
