@@ -50,6 +50,64 @@ internal sealed partial class Journey
     public float[] SharesUnderTheHand(IReadOnlyList<Rect> rects) =>
         SharesUnderAGlove(() => Find<HandAdvisor>(hand => hand.HasModel)?.Node, rects, palmOnly: false);
 
+    /// <summary>
+    /// What the hand that points at the interface hides of what the player needs, followed over two loops of its push:
+    /// more than a fifth of the face of what it points at (the middle of the control, or of the lit tile it presses a part
+    /// of, and the stars of a tile it lights),
+    /// or more than a quarter of any word that is lit, that the lesson says, or that the control carries. Empty when no
+    /// such hand shows.
+    /// </summary>
+    public IReadOnlyList<string> WhatTheInterfaceHandHides()
+    {
+        if (Find<HandAdvisor>(hand => hand.HasModel && hand.Node.ActiveInHierarchy) is not { } hand)
+            return [];
+
+        var kept = new List<(string What, Rect Rect, float Most)>();
+        if (PointedControl(hand) is { } control && RectOf(control).Height <= Screen.Height * 0.3f)
+        {
+            kept.Add(($"the face of {control.Name}", Rect.FromCenter(control.WorldRect.Center, control.WorldRect.Size * 0.7f), 0.2f));
+            kept.AddRange(WordsOf(control.GetAllInChildren<Label>()));
+        }
+
+        var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>().Where(node => node.ActiveInHierarchy).ToList();
+        // Where the hand presses a part of a lit tile, such as its "Free", the tile is what it points at.
+        if (PointedControl(hand) is { } part)
+        {
+            kept.AddRange(lit.Where(node => part.IsChildOf(node) && RectOf(node).Height <= Screen.Height * 0.3f
+                    && node.WorldRect.Width * node.WorldRect.Height > 1.5f * part.WorldRect.Width * part.WorldRect.Height)
+                .Select(node => ($"the face of {node.Name}", Rect.FromCenter(node.WorldRect.Center, node.WorldRect.Size * 0.7f), 0.2f)));
+        }
+
+        kept.AddRange(lit.SelectMany(node => node.GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelStarsView>()).Distinct()
+            .Where(stars => stars.Node.ActiveInHierarchy && stars.Node.WorldRect.Width > 0)
+            .Select(stars => ("a tile's stars", stars.Node.WorldRect, 0.2f)));
+        var notices = Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy).Select(notice => notice._card);
+        kept.AddRange(WordsOf(lit.Concat(notices).SelectMany(node => node.GetAllInChildren<Label>())));
+
+        var unique = kept.DistinctBy(part => part.Rect).ToList();
+        var shares = SharesUnderTheHand([.. unique.Select(part => part.Rect)]);
+        return [.. unique.Select((part, i) => (part, share: shares[i])).Where(item => item.share > item.part.Most)
+            .Select(item => $"the glove hides {item.share:P0} of {item.part.What}")];
+
+        static IEnumerable<(string, Rect, float)> WordsOf(IEnumerable<Label> labels) => labels.Distinct()
+            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit))
+            .Select(label => ($"\"{label.PlainText}\"", label.TextBounds.Transform(label.Node.LocalToWorld), 0.25f));
+    }
+
+    // The control that the hand points at: its anchor, or the first thing around it that has a size.
+    private static Node? PointedControl(HandAdvisor hand)
+    {
+        var anchor = hand.Model.Anchor is { } id && Core.UI.AnchorManager.TryGetAnchor(id, out var found) ? found
+            : (hand.Model.Target as Core.Animation.AnimationTargetTransform)?.Live;
+        for (var node = anchor; node is not null; node = node.Parent)
+        {
+            if (node.WorldRect is { Width: > 0, Height: > 0 })
+                return node;
+        }
+
+        return null;
+    }
+
     private float[] SharesUnderAGlove(Func<Node?> hand, IReadOnlyList<Rect> rects, bool palmOnly)
     {
         const int Grid = 7;

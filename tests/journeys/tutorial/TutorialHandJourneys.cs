@@ -9,8 +9,8 @@ using Gemlace.Journeys.Meta;
 namespace Gemlace.Journeys.Tutorials;
 
 /// <summary>
-/// A tutorial's hand presses the middle of what it points at, or beside its word along the middle, without hiding that
-/// word (a button's label, a tile's price), and the glove and its ring stay whole in the window.
+/// A tutorial's hand presses inside the rim of what it points at, without hiding its word (a button's label, a tile's
+/// price), and the glove and its ring stay whole in the window.
 /// </summary>
 public sealed class TutorialHandJourneys
 {
@@ -84,7 +84,7 @@ public sealed class TutorialHandJourneys
         Assert.Empty(WhereThePressFalls(game));
     }
 
-    // The press lands on the middle row of the lit control under it, and the glove and its ring, followed over a loop of
+    // The press lands inside the rim of the lit control under it, and the glove and its ring, followed over a loop of
     // the push, stay in the window.
     private static IEnumerable<string> WhereThePressFalls(Journey game)
     {
@@ -93,8 +93,9 @@ public sealed class TutorialHandJourneys
         var control = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
             .Where(node => node.ActiveInHierarchy).Select(Journey.RectOf)
             .Where(rect => rect.Contains(press) && rect.Height < Screen.Height * 0.3f).OrderBy(rect => rect.Height).FirstOrDefault();
-        if (control.Height > 0 && MathF.Abs(press.Y - control.Center.Y) > control.Height * 0.2f)
-            yield return $"the hand presses {press}, off the middle of {control}";
+        var side = Math.Min(control.Width, control.Height);
+        if (control.Height > 0 && !Rect.FromCenter(control.Center, control.Size - new Vector2(side / 4)).Contains(press))
+            yield return $"the hand presses {press}, on the rim of {control}";
 
         var window = new Rect(0, 0, Screen.Width, Screen.Height).Expand(1);
         for (var frame = 0; frame < 1.2 * Loop.FramesPerSecond; frame++)

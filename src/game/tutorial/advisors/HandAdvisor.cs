@@ -46,14 +46,13 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         return Task.CompletedTask;
     }
 
-    // The glove hides what lies below and to the right of the point it presses (above it, when it points from above).
-    // On a control it presses the middle, where the ring that it sends out stands on what is to be pressed. Where the
-    // glove would hide the control's words there, such as a button's label or a tile's price, or the rest of what is lit,
-    // it presses beside them along the middle, or else where the anchor stands, or just inside the control's lower edge
-    // (its upper edge, pointing from above): whichever hides fewest, the nearest to the middle first. It hangs below the
-    // point or points from above as it was made to, unless that side leaves the glove or its ring out of the window.
-    // The control is the target, or the first thing around it that has a size, as an anchor set in a tile's middle has
-    // none. What is much taller than a tile, such as a window, is pointed at where its anchor stands.
+    // On a control the glove presses as a board lesson's does (HandPlace): its fingertip inside the control's rim, nearer
+    // it than any other button the lesson leaves bright, and its palm where it hides least of the control's face and
+    // words, of the words of all that the lesson lights, of the lesson's own bubble and of a lit tile's stars, from
+    // whichever side hides least; where it presses a part of a lit tile, such as its "Free", the tile's picture too. The
+    // control is the target, or the first thing around it that has a size, as an anchor set in a tile's middle has none.
+    // What is much taller than a tile, such as a window, is pointed at where its anchor stands, from the side the hand
+    // was made for.
     protected override Vector2 Aim(IAnimationTarget target)
     {
         var point = _centre = target.Position;
@@ -62,78 +61,32 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             return point;
 
         var rect = control.WorldRect;
-        var key = (control, rect, point, Node.LocalScale, screen.WorldRect);
-        if (_aimedFor == key && Time.FrameCount - _aimedAt < WordsRefresh)
-            return _aimed;
-
-        var words = Words(control);
-        var window = screen.WorldRect;
-        var madeFromAbove = Model.Scale.Y < 0;
-        (Vector2 Point, bool FromAbove) best = (point, Node.LocalScale.Y < 0);
-        var (fewest, found) = (int.MaxValue, false);
-        foreach (var fromAbove in (ReadOnlySpan<bool>)[madeFromAbove, !madeFromAbove])
+        var key = (control, rect, screen.WorldRect);
+        if (_aimedFor != key || Time.FrameCount - _aimedAt >= WordsRefresh)
         {
-            foreach (var place in Places(rect, point, fromAbove))
-            {
-                var glove = GloveAt(place, fromAbove);
-                if (!Inside(window, glove, place))
-                    continue;
-
-                var hidden = Hidden(words, glove) + (IsRoomyBesideItsWord(rect) ? Ringed(words, RingAt(place)) : 0);
-                if (hidden < fewest)
-                    (best, fewest, found) = ((place, fromAbove), hidden, true);
-            }
-
-            // The side it was made for wins whenever it hides no word.
-            if (found && fewest == 0)
-                break;
+            var lit = Lit();
+            var (own, beside) = Words(control, lit, screen.WorldRect.Height * ControlHeight);
+            var unit = Vector2.Abs(Model.Scale) * screen.LossyScale;
+            var preferred = new Vector2(Model.Scale.X < 0 ? -1 : 1, Model.Scale.Y < 0 ? -1 : 1);
+            _place = HandPlace.OnControl(rect, own, Bubbles(), OthersThan(control, lit), screen.WorldRect, unit, HandRig.Rest(HandRig.ShortLift), preferred, beside);
+            (_aimedFor, _aimedAt) = (key, Time.FrameCount);
         }
 
-        if (best.FromAbove != Node.LocalScale.Y < 0)
-            Node.LocalScale = Node.LocalScale with { Y = -Node.LocalScale.Y };
-        (_aimedFor, _aimedAt, _aimed) = (key with { Item4 = Node.LocalScale }, Time.FrameCount, best.Point);
-        return best.Point;
+        if (_place is not { } place)
+            return point;
+        Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn;
+        return place.Point;
     }
 
-    // The middle first, then along the middle to either side, nearest first, then the anchor and the edge.
-    private IEnumerable<Vector2> Places(Rect rect, Vector2 anchor, bool fromAbove)
-    {
-        var middle = rect.Center;
-        yield return middle;
-        for (var step = 1; step <= RowSteps; step++)
-        {
-            var dx = rect.Width * (0.5f - EdgeInset) * step / RowSteps;
-            yield return middle with { X = middle.X + dx };
-            yield return middle with { X = middle.X - dx };
-        }
-
-        yield return anchor;
-        var inset = rect.Height * EdgeInset;
-        yield return anchor with { Y = fromAbove ? rect.YMax - inset : rect.Y + inset };
-    }
-
-    // How many places along a control's middle are tried on each side of it.
-    private const int RowSteps = 8;
-
-    private (Node, Rect, Vector2, Vector2, Rect)? _aimedFor;
+    private (Node, Rect, Rect)? _aimedFor;
     private int _aimedAt;
-    private Vector2 _aimed;
+    private HandPlace.Place? _place;
 
-    // The glove over the whole of its push, and the ring that it sends out from the point.
-    private bool Inside(Rect window, Rect[] glove, Vector2 point)
-    {
-        var ring = Rect.FromCenter(point, Vector2.Abs(Node.TransformVector(new Vector2(HandRig.RingSize))));
-        return Within(window, ring) && glove.All(part => Within(window, part));
-
-        static bool Within(Rect window, Rect part) =>
-            part.X >= window.X && part.XMax <= window.XMax && part.Y >= window.Y && part.YMax <= window.YMax;
-    }
-
-    // The share of the screen's height up to which a target counts as a control, and how far inside its edge the glove presses.
+    // The share of the screen's height up to which a target counts as a control.
     private const float ControlHeight = 0.3f;
-    private const float EdgeInset = 0.06f;
 
-    // How often the words that the glove should keep off are gathered again, in frames.
+    // How often what the glove should keep off is gathered again, in frames: a window lays its words out after its
+    // hand has come, and the bubble pops in.
     private const int WordsRefresh = 15;
 
     private static Node? ControlAt(Node anchor, Vector2 point, float tallest)
@@ -149,66 +102,56 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         return null;
     }
 
-    /// <summary>Where the glove lies when it presses the point, hanging below it or pointing from above, in the screen's units.</summary>
-    private Rect[] GloveAt(Vector2 point, bool fromAbove) => [.. HandRig.Glove.Select(part =>
+    // The words on the control, its own or those of a lit thing drawn over it, such as the "Free" of a tile's part that
+    // is pressed; and those of everything else that is lit, of the lesson's bubble, the stars of a lit tile and the face
+    // of the lit tile whose part is pressed.
+    private static (List<Rect> Own, List<Rect> Beside) Words(Node control, List<Node> lit, float tallest)
     {
-        var (low, high) = (Node.TransformVector(part.Low), Node.TransformVector(part.High));
-        if (fromAbove != Node.LocalScale.Y < 0)
-            (low, high) = (low with { Y = -low.Y }, high with { Y = -high.Y });
-        return Rect.FromCorners(point + low, point + high);
-    })];
-
-    private Node? _control;
-    private int _gathered = int.MinValue;
-    private List<(Label Label, int Weight)> _words = [];
-
-    // The control's own words, which count double, and those of everything else that is lit and of the lesson's own
-    // bubble. Gathered again now and then, since a window lays its words out after its hand has come.
-    private List<(Label Label, int Weight)> Words(Node control)
-    {
-        if (ReferenceEquals(_control, control) && Time.FrameCount - _gathered < WordsRefresh)
-            return _words;
-
-        (_control, _gathered) = (control, Time.FrameCount);
-        var own = control.GetAllInChildren<Label>().ToHashSet();
-        var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
-            .Concat(Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel).Select(notice => notice._card))
-            .SelectMany(node => node.GetAllInChildren<Label>()).Where(label => !own.Contains(label)).Distinct();
-        _words = [.. own.Select(label => (label, 2)), .. lit.Select(label => (label, 1))];
-        return _words;
+        var rect = control.WorldRect;
+        var labels = control.GetAllInChildren<Label>().Concat(lit.SelectMany(node => node.GetAllInChildren<Label>()))
+            .Concat(Notices().SelectMany(card => card.GetAllInChildren<Label>())).Distinct()
+            .Where(label => label.Node.ActiveInHierarchy && IsWord(label.PlainText))
+            .Select(label => label.TextBounds.Transform(label.Node.LocalToWorld)).Where(word => word is { Width: > 0, Height: > 0 }).ToList();
+        var stars = lit.SelectMany(node => node.GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelStarsView>()).Distinct()
+            .Where(view => view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect).Where(part => part is { Width: > 0, Height: > 0 });
+        var own = labels.Where(word => word.Overlaps(rect)).ToList();
+        var whole = lit.Where(node => control.IsChildOf(node) && node.WorldRect.Height <= tallest && Area(node.WorldRect) > WholeOverPart * Area(rect))
+            .Select(node => Rect.FromCenter(node.WorldRect.Center, node.WorldRect.Size * Face));
+        return (own, [.. labels.Except(own), .. stars, .. whole]);
     }
 
-    // The ring that a press sends out greys what it passes over: on a control wider than its word it goes beside it.
-    private Rect RingAt(Vector2 point) => Rect.FromCenter(point, Vector2.Abs(Node.TransformVector(new Vector2(HandRig.RingSize))) * RingCore);
+    // The share of a tile that is its picture, about its middle.
+    private const float Face = 0.7f;
 
-    // The ring's faint outer edge may touch a word; its body may not.
-    private const float RingCore = 0.8f;
+    // How much larger than the control pressed a lit thing around it is, for the control to be only a part of it: a
+    // tab lit as a whole around the node that its lesson points at is the control itself.
+    private const float WholeOverPart = 1.5f;
 
-    // A small control, such as a tab, has no room for the ring beside its word: there it presses the middle as ever.
-    private bool IsRoomyBesideItsWord(Rect control) => control.Width > 1.5f * RingAt(control.Center).Width;
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
-    private static int Ringed(List<(Label Label, int Weight)> words, Rect ring)
+    private static List<Node> Lit() => [.. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+        .Where(node => node.ActiveInHierarchy)];
+
+    private static IEnumerable<Node> Notices() =>
+        Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy).Select(notice => notice._card);
+
+    // The lesson's bubble is what the player reads beside the hand: a glove over it costs the most.
+    private static List<HandPlace.Kept> Bubbles() => [.. Notices().Select(card => new HandPlace.Kept(card.WorldRect, BubbleWeight))];
+
+    private const float BubbleWeight = 4;
+
+    // What a player might read the hand as pointing at instead: the buttons around the control that the lesson leaves
+    // bright and those in a row with it, such as the other tabs of a bar, or all of them where no veil dims the rest.
+    private static List<Rect> OthersThan(Node control, List<Node> lit)
     {
-        var ringed = 0;
-        foreach (var (label, weight) in words)
-        {
-            if (weight > 1 && label.Node.ActiveInHierarchy && IsWord(label.PlainText) && ring.Overlaps(label.TextBounds.Transform(label.Node.LocalToWorld)))
-                ringed++;
-        }
-
-        return ringed;
-    }
-
-    private static int Hidden(List<(Label Label, int Weight)> words, Rect[] glove)
-    {
-        var hidden = 0;
-        foreach (var (label, weight) in words)
-        {
-            if (label.Node.ActiveInHierarchy && IsWord(label.PlainText) && glove.Any(label.TextBounds.Transform(label.Node.LocalToWorld).Overlaps))
-                hidden += weight;
-        }
-
-        return hidden;
+        var rect = control.WorldRect;
+        var near = rect.Expand(Math.Max(rect.Width, rect.Height));
+        var veiled = Scene.FindAll<TutorialVeil>().Any(veil => veil.Node.ActiveInHierarchy);
+        var row = (control.GetInParent<Button>()?.Node ?? control).Parent;
+        return [.. Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy && !button.Node.IsChildOf(control) && !control.IsChildOf(button.Node)
+                && (!veiled || button.Node.Parent == row || lit.Any(node => button.Node == node || button.Node.IsChildOf(node))))
+            .Select(button => button.Node.WorldRect)
+            .Where(other => other is { Width: > 0, Height: > 0 } && other.Overlaps(near) && !other.Contains(rect.Center) && other != rect)];
     }
 
     // A badge's mark, such as "!", says nothing that the glove must leave to be read.
@@ -228,7 +171,7 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     [Template(HandAdvisorModel.Address)]
     private static Node Build()
     {
-        var rig = HandRig.Hand();
+        var rig = HandRig.Hand(HandRig.ShortLift);
         return new Node("Hand", rig).SortedOn(UISortingLayer.UIOverlay).Add(new HandAdvisor { _skeleton = rig });
     }
 }

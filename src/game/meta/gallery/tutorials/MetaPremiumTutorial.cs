@@ -62,7 +62,9 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
 
     private async Task WaitLevelClick(LevelView tile, CancellationToken token)
     {
-        using var pointer = PointAt(tile, LevelView.PlayButtonId);
+        // Where the words say the picture is on the house, the hand presses its "Free", leaving the picture and its stars
+        // in sight, as on the first free picture.
+        using var pointer = tile.FreeCost.ActiveInHierarchy ? PointAtPartOf(tile.Node, LevelView.PlayButtonId, tile.FreeCost) : PointAt(tile, LevelView.PlayButtonId);
         await Wait.Seconds(PauseBeforeClick, token);
 
         var click = new CompletionSource();
