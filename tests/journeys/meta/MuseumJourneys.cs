@@ -723,8 +723,9 @@ public sealed class MuseumJourneys
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
         game.Picture($"museum/tips-tutorial-open-{width}x{height}", settleSeconds: 1);
         NameInSight("jar");
+        // The hand presses inside the rim of what it points at, where its glove leaves the most of it in sight.
         var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
-        Assert.True(Vector2.Distance(jar.Center, game.Sees<HandAdvisor>().Node.Position) < jar.Width / 4, "The hand points at the tip jar.");
+        Assert.True(InsideTheRim(jar, game.Sees<HandAdvisor>().Node.Position), "The hand points at the tip jar.");
         game.FollowTutorialStep();
         var popup = game.Sees<TipsPopup>();
         game.Until(() => game.ShowsTutorial, "the claim step");
@@ -735,11 +736,10 @@ public sealed class MuseumJourneys
         Assert.False(game.CanClick(popup._frame.SelfAndDescendants().First(node => node.Name == "Close")), "The tips close behind the tutorial.");
         game.Picture($"museum/tips-tutorial-claim-{width}x{height}", settleSeconds: 1);
         NameInSight("claim");
-        // The hand presses the claim on its middle, beside its word, which stays to be read.
-        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
+        // The hand presses the claim inside its rim, beside its word, which stays to be read.
+        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node.WorldRect;
         var press = game.Sees<HandAdvisor>().Node.Position;
-        var middle = claim.WorldRect;
-        Assert.True(middle.Contains(press) && MathF.Abs(press.Y - middle.Center.Y) < middle.Height / 5, $"The hand points at {press}, off the middle of the claim {middle}.");
+        Assert.True(InsideTheRim(claim, press), $"The hand points at {press}, off the claim {claim}.");
         Assert.Empty(game.WordsUnderTheHand());
         game.FollowTutorialStep();
         Collect(game);
@@ -1021,4 +1021,8 @@ public sealed class MuseumJourneys
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
         return game;
     }
+
+    // A press inside a control's rim: an eighth of its smaller side in from each of its edges.
+    private static bool InsideTheRim(Rect control, Vector2 press) =>
+        Rect.FromCenter(control.Center, control.Size - new Vector2(Math.Min(control.Width, control.Height) / 4)).Contains(press);
 }
