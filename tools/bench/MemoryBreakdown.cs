@@ -62,6 +62,7 @@ internal static class MemoryBreakdown
             .Append(ArtLine(graphics))
             .Append(AtlasLine())
             .Append($"  the art's pictures in the driver: {string.Join(", ", ArtMemory.DriverKinds.OrderByDescending(static kind => kind.Count).Select(static kind => $"{kind.Count} of {kind.Kind}"))}")
+            .Append($"  the packed pictures unpacked in main memory: {string.Join(", ", ArtMemory.UnpackedKinds.OrderByDescending(static kind => kind.Count).Select(static kind => $"{kind.Count} of {kind.Kind}"))}")
             .Append($"  sound: {AudioClip.Rendered.Bytes / Megabyte:0.0} MB rendered in {AudioClip.Rendered.Clips} clips")
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);

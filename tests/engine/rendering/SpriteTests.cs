@@ -119,7 +119,8 @@ public sealed class SpriteTests
         var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
         Shows((10, 10, Red));
 
-        image.Scaled(40);
+        // Each raster is a page's size: without a budget they would pile up.
+        image.Scaled(20);
         for (var i = 0; i < 8; i++)
         {
             image.Sprite = Sprite.FromDrawing(new Vector2(10), canvas => canvas.Clear(SKColors.Blue));
@@ -169,9 +170,9 @@ public sealed class SpriteTests
             Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
             Shows((10, 10, Red));
             oldPage = flag.Source.GetRaster(Vector2.One, repeat: false).Sheet;
-            for (var i = 0; i < 80; i++)
+            while (Atlas.ByteCount < Atlas.Budget)
                 Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
-            Assert.True(Atlas.ByteCount > 2 * pageBytes);
+            Assert.False(oldPage.IsDisposed);
         }
 
         using (var stage = new RenderStage())
@@ -231,8 +232,9 @@ public sealed class SpriteTests
         // Six rows of six squares fill a page.
         for (var square = 1; square < 36; square++)
             Blank();
-        Assert.Equal(Atlas.Budget, Atlas.ByteCount);
+        // The picture drew from all three, so they stay, and the next page goes past the budget.
         Atlas.Trim();
+        Assert.True(Atlas.ByteCount + 2048L * 2048 * 4 > Atlas.Budget);
 
         BatchState On(Raster raster) => new(raster.Sheet, null, false, false, Repeat: false, IsTriangles: false);
         queue.Use(On(filled), filled);
@@ -272,18 +274,21 @@ public sealed class SpriteTests
         using var stage = new RenderStage();
         var (flag, blue) = (Flag("data-ppu='4'"), Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1));
         Add(new SpriteRenderer { Sprite = flag }).At(5, 5);
-        var alone = FrameRenderer.Capture();
-        // The flag shows ten pixels of its forty.
+        // The flag shows ten pixels of its forty. The pages are filled before the first picture, which draws from them
+        // all: between pictures the atlas keeps no more pages than its budget holds.
         var oldPage = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
         FillUp(oldPage);
         if (bothOnOlderPages)
             FillUp(blue.Source.GetRaster(Vector2.One, repeat: false).Sheet);
+        var alone = FrameRenderer.Capture();
 
         // Each square lies over the last, so that none can be drawn out of turn; the first flag is left uncovered.
         for (var i = 1; i < 2 * pairs; i++)
             Add(new SpriteRenderer { Sprite = i % 2 == 0 ? flag : blue, SortingOrder = i }).At(8 + 2 * i, 8 + 2 * i);
         var first = FrameRenderer.Capture();
         var firstCalls = FrameRenderer.DrawCalls;
+        // The picture that gathered the art drew from the old page too, which stays at least until the next.
+        var keptThroughTheGathering = !oldPage.IsDisposed;
         var again = FrameRenderer.Capture();
 
         Assert.Equal(gathers, flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet == blue.Source.GetRaster(Vector2.One, repeat: false).Sheet);
@@ -299,7 +304,7 @@ public sealed class SpriteTests
             }
         }
 
-        Assert.False(oldPage.IsDisposed);
+        Assert.True(keptThroughTheGathering);
         Assert.Empty(stage.Errors);
 
         static void FillUp(PixelSheet page)
@@ -367,6 +372,8 @@ public sealed class SpriteTests
             canvas.DrawRect(SKRect.Create(2, 3, 4, 2), green);
         }
 
+        // A first picture lets go of what earlier runs left unpacked, which would otherwise go during this one.
+        FrameRenderer.Capture();
         var before = ArtMemory.MainMemoryBytes;
         var shown = Texture.ShownFromDrawing(6, 5, Draw, isSmooth: false);
         var readable = Texture.FromDrawing(6, 5, Draw);

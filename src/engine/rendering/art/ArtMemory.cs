@@ -21,6 +21,9 @@ public static class ArtMemory
     /// <summary>The pictures in the graphics driver by their measures ("2048x2048, changing"), with how many there are of each.</summary>
     public static IEnumerable<(string Kind, int Count)> DriverKinds => PixelSheet.DriverKinds;
 
+    /// <summary>The packed pictures unpacked in main memory by their measures, with how many there are of each.</summary>
+    public static IEnumerable<(string Kind, int Count)> UnpackedKinds => PixelSheet.UnpackedKinds;
+
     /// <summary>Texture pixels that only a graphics driver holds.</summary>
     public static long DriverOnlyBytes => PixelSheet.DriverBytes;
 

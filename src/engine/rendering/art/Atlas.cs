@@ -9,9 +9,15 @@ namespace Gemlace.Engine;
 /// </summary>
 internal static class Atlas
 {
-    // Three full pages: a long run's atlas always fills its budget, and a fourth page, mostly art of screens long
-    // closed, was 16 MB more at the run's highest memory. Art drawn again after its page went is painted again the same.
-    public const long Budget = 48L << 20;
+    // Two full pages: a long run's atlas always fills its budget, and a screen's art seldom spans more than two. A
+    // third page, or large art of screens long closed, was kept at the run's highest memory beside the driver's copy of
+    // each. A picture that draws from more pages still keeps them all. Art drawn again after its page went is painted
+    // again the same.
+    public const long Budget = 32L << 20;
+
+    // Before a new sheet is made, sheets that no picture has drawn from for this many pictures go even within the
+    // budget: the art of a screen closed a second or more ago, which is painted again if it comes back.
+    public const long KeptFor = 60;
 
     private const int PageSide = 2048;
     private const int LargestSharedSide = 400;
@@ -168,7 +174,8 @@ internal static class Atlas
         // would otherwise hold a new page beside the one about to go for the rest of the frame, 16 MB more at its peak.
         private void MakeRoom(long bytes)
         {
-            while (ByteCount + bytes > Budget && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock)
+            while ((ByteCount + bytes > Budget || bytes > 0) && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock
+                   && (ByteCount + bytes > Budget || oldest.LastUse < Clock - KeptFor))
             {
                 ByteCount -= oldest.ByteCount;
                 _sheets.Remove(oldest);

@@ -92,6 +92,13 @@ internal sealed class PixelSheet : IDisposable
     /// <summary>What the graphics drivers hold, picture by picture, for those who measure the game's memory.</summary>
     public static IEnumerable<(string Kind, int Count)> DriverKinds => DriverCopy.Kinds;
 
+    /// <summary>The packed pictures that lie unpacked in main memory now, or are being unpacked, by their measures.</summary>
+    public static IEnumerable<(string Kind, int Count)> UnpackedKinds => Unpacked
+        .Where(static sheet => sheet._unpacked is not null || sheet._unpacking is not null)
+        .GroupBy(static sheet => $"{sheet._info.Width}x{sheet._info.Height}{(sheet._unpacking is null ? "" : ", unpacking")}")
+        .Select(static kind => (kind.Key, kind.Count()))
+        .ToList();
+
     /// <summary>The pixels of sheets that still change, in textures of the game's own.</summary>
     public static long OwnTextureBytes => DriverCopy.FollowingBytes;
 
