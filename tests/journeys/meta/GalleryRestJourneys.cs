@@ -42,6 +42,7 @@ public sealed class GalleryRestJourneys
     [InlineData(21, 800, 600)]
     [InlineData(21, 1280, 720)]
     [InlineData(21, 400, 700)]
+    [InlineData(21, 768, 1024)]
     public void TheRowsAtRestEndClearOfTheTabBar(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new Vector2Int(width, height) });

@@ -16,8 +16,11 @@ internal sealed class PageColumns : Component
     private static readonly float TilePitch = LevelView.Size.X + PageView.TileSpacing;
     private static readonly float Margin = PageView.Width - Fewest * TilePitch + PageView.TileSpacing;
 
-    /// <summary>The smallest the tiles are drawn in a short list, so that their words and prices stay easy to read.</summary>
-    public const float SmallestTiles = 0.8f;
+    /// <summary>
+    /// The smallest the tiles are drawn in a short list, as a tablet's with its top bar on three lines: their pictures
+    /// stay easy to read, and their Play and prices, at 60 units, stay over the game's smallest type.
+    /// </summary>
+    public const float SmallestTiles = 0.7f;
 
     // How far the list runs on under the raised tab, down to the tab bar's band, and how far a card's lower edge and
     // shadow are drawn below its tile.
