@@ -335,15 +335,19 @@ public sealed class StashJourneys
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height, offerToo: true);
     }
 
-    // Level 2's board fills the window's width and nearly its height, and the once-told word about the shelf taking the
-    // hand's place (two long sentences) found no free seat and lay over the whole shelf the moment it speaks of: drawn
-    // smaller and wrapped wider, it stands in the band between the board and the shelf.
+    // Levels 2's and 3's boards fill the window's width and nearly its height, and the once-told word about the shelf
+    // taking the hand's place found no free seat and lay over the whole shelf the moment it speaks of: it stands in the
+    // band between the board and the shelf, drawn smaller, and off the window's sides, where it ran out nearly to them.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(400, 700)]
-    public void TheWordAboutTheShelfTakingTheHandsPlaceStandsOffTheShelf(int width, int height)
+    [InlineData(2, 540, 960)]
+    [InlineData(2, 400, 700)]
+    [InlineData(3, 540, 960)]
+    [InlineData(3, 900, 700)]
+    public void TheWordAboutTheShelfTakingTheHandsPlaceStandsOffTheShelf(int level, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
+        // Met on level 2 by a player who plays on from the first board; on level 3 by one who has not swapped before.
+        var player = Player.AtLevel(level).Prepared(game => game.Get<IProfileManager>().Get<StorageProfile>().Set(BoardController.SwapToldKey, false));
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
         var model = game.UntilBoardIsReady().Model;
         game.FollowTutorial();
         foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
@@ -365,8 +369,10 @@ public sealed class StashJourneys
         game.ClickStash(shelved);
         game.SeesText("board.shelf.swap");
         game.Wait(1.5);
-        game.Picture($"board/shelf-swap-word-{width}x{height}", settleSeconds: 0);
+        game.Picture($"board/shelf-swap-word-{level}-{width}x{height}", settleSeconds: 0);
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
+        var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
+        Assert.True(plate.X >= 0.015f * width && plate.XMax <= 0.985f * width, $"The word {plate} runs out to the sides of a window {width} px wide.");
     }
 
     // On the bonus level's wide shelf of small slots, a tap anywhere on a free slot, even on its edge against the

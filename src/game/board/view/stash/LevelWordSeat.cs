@@ -42,7 +42,10 @@ internal static class LevelWordSeat
     /// Whether a lesson's words that stand over a shelf holding nothing yet may be covered: a trick's banner goes first,
     /// and the words then move off it.
     /// </param>
-    /// <param name="edge">Room kept off the window's top and foot, where more than <paramref name="gap"/>, in world units.</param>
+    /// <param name="edge">
+    /// Room kept off the window's edges, where more than <paramref name="gap"/>, in world units: a line drawn as large
+    /// as a low band lets it runs out to the window's sides, where it reads as fallen off the level.
+    /// </param>
     public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0)
     {
         var kept = (self, overShelfWords, Math.Max(gap, edge));
@@ -59,7 +62,7 @@ internal static class LevelWordSeat
             return null;
 
         var uncovered = SafeArea.Uncovered(canvas.Node.WorldRect);
-        var window = new Rect(uncovered.X + gap, uncovered.Y + spared.Edge, uncovered.Width - 2 * gap, uncovered.Height - 2 * spared.Edge);
+        var window = new Rect(uncovered.X + spared.Edge, uncovered.Y + spared.Edge, uncovered.Width - 2 * spared.Edge, uncovered.Height - 2 * spared.Edge);
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
         var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords).ToList();
