@@ -3,6 +3,8 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Settings;
 using Game;
+using Game.EventLocations;
+using Core.UI;
 
 namespace Gemlace.Journeys.Level;
 
@@ -80,6 +82,47 @@ public sealed class LevelSettingsJourneys
         {
             game.UntilBoardIsReady();
             Assert.False(game.ShowsText("level.settings.kept", Open(game).Node), "A level before the gallery, which cannot be left, says its board is kept.");
+        }
+    }
+
+    // A button drawn grey reads as one that cannot be pressed: Restart is grey exactly where it takes no click, and
+    // in the colour of a button that goes on wherever it restarts the level. Where it is grey, the window says why.
+    [Theory]
+    [InlineData("before the gallery", false)]
+    [InlineData("a gallery level", true)]
+    [InlineData("an event's level", false)]
+    public void RestartIsGreyOnlyWhereItCannotBePressedAndTheWindowSaysWhy(string where, bool restarts)
+    {
+        using var game = Journey.Launch(where switch
+        {
+            "before the gallery" => Player.AtLevel(3),
+            "an event's level" => Player.AtLevel(22).WithEvents("candy_trail"),
+            _ => Player.AtLevel(12),
+        });
+        if (where == "a gallery level")
+            game.ClickTile(12);
+        else if (where == "an event's level")
+        {
+            game.UntilGalleryIsReady();
+            game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+            var trail = game.Sees<EventLocationWindow>();
+            game.Until(() => trail.ActiveItemView is not null, "the trail");
+            game.Click("eventlocation.play");
+        }
+
+        var board = game.UntilBoardIsReady().BoardController;
+        var window = Open(game);
+        var restart = window.Node.GetAllInChildren<KitButton>().Single(button => button.Node.ActiveInHierarchy && button.Label.PlainText == "Restart");
+        var pressable = game.CanClick("level.settings.retry", window.Node);
+        game.Picture($"settings/level-restart-{where.Replace(' ', '-').Replace("'", "")}");
+        Assert.Equal(restarts, pressable);
+        Assert.Equal(!pressable, ReferenceEquals(restart.Face.Tone, Tone.Muted));
+        var says = game.ShowsText("level.settings.locked", window.Node) || game.ShowsText("level.settings.fresh", window.Node);
+        Assert.True(says != restarts, restarts ? "A Restart that works is explained away." : $"Restart is grey on {where} and nothing says why.");
+        if (restarts)
+        {
+            game.Click("level.settings.retry", window.Node);
+            game.Until(() => game.Find<BoardView>()?.BoardController is { } again && again != board, "a fresh board");
         }
     }
 

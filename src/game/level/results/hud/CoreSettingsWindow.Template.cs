@@ -29,12 +29,15 @@ internal sealed partial class CoreSettingsWindow
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var locked = Kit.Body("level.settings.locked", 48);
         var kept = Kit.Body("level.settings.kept", 48);
-        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node);
+        var fresh = canRetry ? null : Kit.Body("level.settings.fresh", 48);
+        var dialog = fresh is null
+            ? Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node)
+            : Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node, fresh.Node);
 
         var view = dialog.Add(new CoreSettingsWindow
         {
             _settingsHandles = handles, _retryContainer = canRetry ? retryModes : null, _exitContainer = exit.WithModes(),
-            _lockedText = locked.Localized(), _keptText = kept.Node,
+            _lockedText = locked.Localized(), _keptText = kept.Node, _freshText = fresh?.Node,
         });
         language.Clicked += view.OnSelectLanguageClick;
         if (canRetry)

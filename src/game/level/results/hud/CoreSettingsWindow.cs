@@ -14,6 +14,9 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
     /// <summary>Says that leaving loses nothing, for a level whose board is kept: Leave asks no question.</summary>
     internal Node? _keptText;
 
+    /// <summary>Says why Restart is grey once the gallery is open: the board is not kept, and Leave ends it.</summary>
+    internal Node? _freshText;
+
     [Inject] private BalanceConfigCatalog _balanceConfigCatalog = null!;
     [Inject] private RequirementChecker _checker = null!;
     [Inject] private IProgressionManager _progressionManager = null!;
@@ -32,6 +35,7 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
         if (beforeGallery)
             _lockedText?.UpdateParameters(unlockLevel);
         _keptText?.SetActive(isAvailable && _context?.Params.GameParams is { SaveLevelProgress: true });
+        _freshText?.SetActive(isAvailable);
         return base.OnInitialize();
     }
 }
