@@ -9,6 +9,9 @@ public sealed class HandJourneys
     // Five diamonds of B on A's cells and five of A on B's, in one row.
     private static BoardConfig Swap(int stashSize) => Boards.Parse(stashSize, "Ab Ab Ab Ab Ab Ba Ba Ba Ba Ba");
 
+    // Five diamonds on the cells of another colour, with their own five cells free.
+    private static BoardConfig WithFreeCells(int stashSize) => Boards.Parse(stashSize, "Ab Ab Ab Ab Ab B. B. B. B. B.");
+
     [Fact]
     public void ExactlyTheHeldDiamondsAreRaisedAndTheShelfShowsHowManyATapTakes()
     {
@@ -116,16 +119,17 @@ public sealed class HandJourneys
         using var game = Journey.Launch();
         var model = game.EnterBoard(Swap(stashSize: 8)).Model;
         game.ClickCell(9, 0);
-        game.SeesText("board.hand.group");
+        // Every cell is taken here, so the word sends the five to the shelf.
+        game.SeesText("board.hand.group.nocell");
         Assert.Equal(5, model.SelectedBlocks.Count);
         game.Picture("board/hand-group-told", settleSeconds: 0.5);
         game.ClickStash();
         game.Wait(1.3);
-        Assert.False(game.ShowsText("board.hand.group"), "The word stayed after the hand was set aside.");
+        Assert.False(GroupWord(game), "The word stayed after the hand was set aside.");
 
         game.ClickCell(0, 0);
         game.Wait(0.5);
-        Assert.False(game.ShowsText("board.hand.group"), "The word came twice.");
+        Assert.False(GroupWord(game), "The word came twice.");
         game.ClickStash(BlockType.Block0);
         game.SeesText("board.shelf.swap");
         Assert.Equal((true, false), (model.Stash.IsSelected, model.HasSelectedBlocks));
@@ -139,7 +143,9 @@ public sealed class HandJourneys
         game.ClickStash(BlockType.Block0);
         game.Wait(1);
         Assert.True(model.Stash.IsSelected);
-        Assert.False(game.ShowsText("board.hand.group") || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
+        Assert.False(GroupWord(game) || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
+    
+        static bool GroupWord(Journey game) => game.ShowsText("board.hand.group") || game.ShowsText("board.hand.group.nocell");
     }
 
     // A word about the hand begins to go as soon as it is no longer so, and goes as every notice goes, floating out over
@@ -207,7 +213,7 @@ public sealed class HandJourneys
     public void TheWordAboutWhatAClickTakesUpCountsWhatIsStillHeldAndSaysWhereItGoes()
     {
         using var game = Journey.Launch();
-        var model = game.EnterBoard(Swap(stashSize: 2)).Model;
+        var model = game.EnterBoard(WithFreeCells(stashSize: 2)).Model;
         game.ClickCell(0, 0);
         game.SeesText("board.hand.group.overshelf");
         Assert.Equal("5", Count());
@@ -221,7 +227,7 @@ public sealed class HandJourneys
         game.Picture("board/hand-group-after-shelf", settleSeconds: 0.3);
 
         // A hand the shelf has room for is told both ways.
-        game.EnterBoard(Swap(stashSize: 8));
+        game.EnterBoard(WithFreeCells(stashSize: 8));
         GroupToldAgain(game);
         game.ClickCell(0, 0);
         game.SeesText("board.hand.group");
@@ -231,11 +237,43 @@ public sealed class HandJourneys
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>())
             .Select(label => label.PlainText).FirstOrDefault(text => text.Contains("in your hand", StringComparison.Ordinal));
 
-        // The number of the word "… touches it: 5 in your hand now." as it stands on screen.
+        // The number of the word "…: 5 in your hand now." as it stands on screen.
         static string? Count() => Words() is { } words ? System.Text.RegularExpressions.Regex.Match(words, @"(\d+) in your hand").Groups[1].Value : null;
 
         static void GroupToldAgain(Journey game) =>
             game.Get<IProfileManager>().Get<StorageProfile>().Set(Game.CoreKernel.Gemlace.Controllers.BoardController.GroupToldKey, false);
+    }
+
+    // Level 2 begins with every cell taken, so the first diamonds taken up have no cell of their colour to go on: the
+    // words send the player to the shelf, the one way on, and once it is full, to put the rest back and fill what it
+    // freed, where they said to click empty cells of their colour that were not there.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void OnABoardWithEveryCellTakenTheWordsOnTheHandSendThePlayerToTheShelf(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
+        var model = game.UntilBoardIsReady().Model;
+        var first = model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup())
+            .GroupBy(cell => cell.BlockType).OrderByDescending(group => group.Count()).First().First();
+        game.ClickCell(first.Position);
+        var held = model.SelectedBlocks.Count;
+        Assert.True(held > model.Stash.FreePlaces, $"Only {held} were taken up, which the shelf holds.");
+        Assert.False(model.AllCells.Any(cell => cell.CanPlaceBlock(model.SelectedBlockType)), "A cell of the held colour is free.");
+        game.SeesText("board.hand.group.nocell.overshelf");
+        game.Wait(2);
+        game.Picture($"board/hand-group-no-cell-{width}x{height}", settleSeconds: 0);
+        Assert.DoesNotContain("Click empty cells", Words());
+
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        Assert.Equal(0, model.Stash.FreePlaces);
+        game.Until(() => Words()?.StartsWith("The shelf is full, and the ", StringComparison.Ordinal) == true, "the word to say what is left to do");
+        Assert.Contains("click one you hold to put them back", Words());
+
+        static string Words() => string.Join(" ", Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
+            .SelectMany(notice => notice.Node.GetAllInChildren<Label>()).Select(label => label.PlainText));
     }
 
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs

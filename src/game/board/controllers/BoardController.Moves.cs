@@ -24,6 +24,9 @@ internal sealed partial class BoardController
     private const string GroupText = "board.hand.group";
     private const string GroupOverShelfText = "board.hand.group.overshelf";
     private const string GroupShelfFullText = "board.hand.group.shelffull";
+    private const string GroupNoCellText = "board.hand.group.nocell";
+    private const string GroupNoCellOverShelfText = "board.hand.group.nocell.overshelf";
+    private const string GroupNoCellShelfFullText = "board.hand.group.nocell.shelffull";
     private const string SwapText = "board.shelf.swap";
     private const string SwapFullText = "board.shelf.swapfull";
     private const string WholeShelfText = "board.shelf.whole";
@@ -358,11 +361,23 @@ internal sealed partial class BoardController
     }
 
     // The count alone leaves a player who holds more than the shelf takes without a way on: the words say where what
-    // is held can go, and once the shelf has filled, that the rest go on their own cells.
-    private static LocalizationText WordsOnTheHand(BoardModel model, int held, bool took) =>
-        took && model.Stash.FreePlaces == 0 ? new LocalizationText(GroupShelfFullText, held)
-        : held > model.Stash.FreePlaces ? new LocalizationText(GroupOverShelfText, held)
-        : new LocalizationText(GroupText, held);
+    // is held can go, and once the shelf has filled, that the rest go on their own cells. Where no cell of the held
+    // colour is free (a fresh board with every cell taken), the shelf is the only way on, and the words send the player
+    // there, and then to the cells it freed.
+    private static LocalizationText WordsOnTheHand(BoardModel model, int held, bool took)
+    {
+        var full = took && model.Stash.FreePlaces == 0;
+        if (model.HasUnknownSelectedBlocks || HasFreeCell(model, model.SelectedBlockType))
+        {
+            return full ? new LocalizationText(GroupShelfFullText, held)
+                : held > model.Stash.FreePlaces ? new LocalizationText(GroupOverShelfText, held)
+                : new LocalizationText(GroupText, held);
+        }
+
+        return full ? new LocalizationText(GroupNoCellShelfFullText, held)
+            : held > model.Stash.FreePlaces ? new LocalizationText(GroupNoCellOverShelfText, held, model.Stash.FreePlaces)
+            : new LocalizationText(GroupNoCellText, held);
+    }
 
     // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
     // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead. The
