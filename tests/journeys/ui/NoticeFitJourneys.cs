@@ -1,4 +1,6 @@
 using Game.DailyReward;
+using Game.Tricks;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.UI;
 
@@ -24,5 +26,38 @@ public sealed class NoticeFitJourneys
         Assert.True(plate.X >= frame.X && plate.XMax <= frame.XMax, $"The words {plate} run past the panel {frame}.");
         Assert.True(plate.X >= 0 && plate.XMax <= width, $"The words {plate} run past the window, {width} wide.");
         game.Picture($"notices/over-a-window-{width}x{height}", settleSeconds: 0.5);
+    }
+
+    // A line that comes while a trick's banner shows, such as the lens's refusal on a finished colour, keeps off the
+    // board as over a bare level: the banner leaves the board in sight and the pick to it, and the line stood over the
+    // board's middle (level 13).
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheLensRefusalLeavesTheBoardInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.OpenLevel(13);
+        var model = game.UntilBoardIsReady().Model;
+        game.FollowTutorial();
+        var chosen = model.GetOpenCells().First(cell => !cell.IsEmpty() && !cell.IsHidden());
+        var colour = chosen.BlockType;
+        game.Press(CommonItems.ColourLens);
+        game.Carry(game.Sees<Game.Tricks.ColorLensTrickPicker>()._pointer, game.PointOf(chosen.Position));
+        game.Release();
+        game.UntilTrickEnds();
+
+        game.Press(CommonItems.ColourLens);
+        var finished = model.AllCells.First(cell => cell.IsActive && cell.Color == colour);
+        game.Carry(game.Sees<Game.Tricks.ColorLensTrickPicker>()._pointer, game.PointOf(finished.Position));
+        game.Release();
+        game.SeesText("trick.lens.nocrystals");
+        game.Wait(1.6);
+        game.Picture($"notices/lens-refusal-{width}x{height}", settleSeconds: 0);
+        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+        var board = game.BoardOnScreen();
+        Assert.False(plate.Intersect(board) is { Width: > 2, Height: > 2 }, $"The words {plate} lie over the board {board}.");
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The words {plate} run out of the window.");
     }
 }

@@ -161,7 +161,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private void KeepOffTheBoard()
     {
         if (!UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area) || !area.RectTransform.ActiveInHierarchy
-            || _windows?.AnyActiveComponent() == true || Scene.FindAll<BoardAreaFit>().FirstOrDefault() is not { } fit)
+            || AWindowHidesTheLevel() || Scene.FindAll<BoardAreaFit>().FirstOrDefault() is not { } fit)
             return;
 
         var seat = _group.Node.Parent!;
@@ -222,6 +222,12 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         }
     }
 
+    // A trick's banner is a window that leaves the board, the shelf and the tricks in sight, and the pick to the board:
+    // a line that comes while it shows, such as the lens's refusal, keeps off the board as over a bare level, where it
+    // kept the template's seat over the board's middle.
+    private bool AWindowHidesTheLevel() =>
+        _windows is { } windows && windows.ActiveComponentsCount() > Scene.FindAll<Game.Tricks.ShelfBannerSeat>().Count(seat => seat.Node.ActiveInHierarchy);
+
     // The line stands whole inside the window, and inside the panel of a window that it speaks over, so that a long
     // line wraps rather than running past their sides.
     private float Room()
@@ -236,7 +242,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private Rect Bounds()
     {
         var screen = SafeArea.Uncovered(_group.Node.Parent!.Parent!.WorldRect);
-        if (_windows?.AnyActiveComponent() != true)
+        if (!AWindowHidesTheLevel())
             return screen;
         var panel = Scene.FindAll<DialogFrame>()
             .Where(frame => frame.Node.ActiveInHierarchy && frame.Node.GetInParent<IWindow>() is not null)
