@@ -163,7 +163,6 @@ public sealed class DressUpEndJourneys
 
         // The clock jumps an hour past the end, and the game asks the server again at once.
         game.Skip(TimeSpan.FromSeconds(controller.Countdown) + TimeSpan.FromHours(1));
-        game.Until(() => controller.Record.FinishPopupShown, "the finish window to be asked for");
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         // Each event's goodbye is its own template, under its own name.
@@ -177,8 +176,11 @@ public sealed class DressUpEndJourneys
         else
             game.SeesText("dressup.finish.text");
         game.Picture($"dressup/finish-{campaign}");
+        // Only a goodbye that the player has closed is done with.
+        Assert.False(controller.Record.FinishPopupShown);
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
+        Assert.True(controller.Record.FinishPopupShown);
         Assert.Equal(EventStatus.Completed, controller.Status);
     }
 

@@ -19,6 +19,10 @@ internal sealed class LoadableDressUpEventModel(
                 return false;
             if (controller.ShouldGiveReward)
                 return false;
+            // The campaign ends only after its event has seen its own end and the player has had its goodbye: ended
+            // first, it is not loaded again, and a goodbye that the game was closed under would be lost.
+            if (controller.Status == EventStatus.InProgress || controller.IsFarewellDue)
+                return false;
             return controller.IsExpired;
         }
     }

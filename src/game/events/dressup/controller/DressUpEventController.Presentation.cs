@@ -159,20 +159,34 @@ internal sealed partial class DressUpEventController
         }
     }
 
-    public Task ShowFinishWindow(bool autoOpen)
+    public async Task ShowFinishWindow(bool autoOpen)
     {
         if (record is null || record.FinishPopupShown || config.Finish?.IsLoadKeyValid() != true)
-            return Task.CompletedTask;
+            return;
 
-        // Saved before it shows, so that a failed show is not repeated.
-        record.FinishPopupShown = true;
         var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
             new DressUpEventFinishWindowModel(config.Finish.LoadKey));
         if (autoOpen)
             ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
         else
             ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
-        return action.Completion.SuppressCancellation();
+        try
+        {
+            await action.Completion;
+        }
+        catch (OperationCanceledException)
+        {
+            // Dropped by the queue, or the game was closed under it: the player has not had it, and hears it at the
+            // next visit to the gallery.
+            return;
+        }
+        catch (Exception exception)
+        {
+            // A goodbye that cannot be shown is not tried again.
+            Log.Exception(exception);
+        }
+
+        record.FinishPopupShown = true;
     }
 
     [EventHandler(DressUpEvent.DESTROY), EventHandler(DressUpEvent.PURCHASED), EventHandler(DressUpEvent.REGISTER), EventHandler(DressUpEvent.REFRESH)]
@@ -193,7 +207,8 @@ internal sealed partial class DressUpEventController
     private void OnStartPopupShown() => Tracker.TrackStart(this);
 
     // The event's time is over and a player who met it has not yet been told.
-    private bool IsFarewellDue => Timer is { IsExpired: true } && record is { FinishPopupShown: false } && (record.StartPopupShown || record.IsVisited);
+    public bool IsFarewellDue => Timer is { IsExpired: true } && record is { FinishPopupShown: false } && (record.StartPopupShown || record.IsVisited)
+        && config.Finish?.IsLoadKeyValid() == true;
 
     // One of the event's own windows is open, or on its way.
     private bool HasWindowOnScreen() =>

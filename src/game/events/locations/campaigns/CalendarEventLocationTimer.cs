@@ -10,7 +10,7 @@ internal sealed class CalendarEventLocationTimer(AbstractEventLocationController
 
     public override long Countdown => Campaign?.Countdown ?? 0;
 
-    public override bool IsExpired => Expired || Campaign?.Model.IsExpired != false;
+    public override bool IsExpired => Expired || Campaign?.Model.IsOver != false;
 
     public override bool Mutex
     {

@@ -10,8 +10,15 @@ internal sealed class LoadableEventLocationModel(
     /// <summary>Records farther than this from the campaign's start belong to another run.</summary>
     public const long RestartDistance = 604800;
 
-    /// <summary>A location whose reward is still to be paid keeps its campaign.</summary>
-    public override bool IsExpired => manager.TryGet(ID, out var controller) ? !controller.ShouldGiveReward && base.IsExpired : base.IsExpired;
+    /// <summary>The location's own end: the campaign's time is over, and no reward of the location is still to be paid.</summary>
+    public bool IsOver => manager.TryGet(ID, out var controller) ? !controller.ShouldGiveReward && base.IsExpired : base.IsExpired;
+
+    /// <summary>
+    /// The campaign ends only after its location: once the location has seen its own end and the player has had its
+    /// goodbye. Ended first, the campaign is not loaded again, so a goodbye that the game was closed under would be lost.
+    /// </summary>
+    public override bool IsExpired => IsOver
+        && !(manager.TryGet(ID, out var controller) && (controller.Status == EventStatus.InProgress || controller.IsGoodbyeOwed));
 
     protected override async Task<bool> OnInitialize()
     {

@@ -104,6 +104,9 @@ internal abstract partial class AbstractEventLocationController(
     public virtual bool ShowBadge => Profile.EnergyEnded && Status == EventStatus.InProgress && Model.NextLevel is { } next
         && PlayAction.HasEnergyToPlay(this, next.Index);
 
+    /// <summary>The location has ended, and the player has still to close the goodbye that it says on ending.</summary>
+    public virtual bool IsGoodbyeOwed => false;
+
     public bool IsListenerActive => !_disposed;
 
     public bool IsListenerKilled => _disposed;

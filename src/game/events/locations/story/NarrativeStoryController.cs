@@ -15,6 +15,8 @@ internal sealed class NarrativeStoryController(
     private const string FailChoiceSource = "narrative_story_fail_choice";
     private const double LessonPollSeconds = 0.25;
 
+    private bool _goodbyeDue;
+
     [Inject] private IGameStateHolder GameStateHolder { get; set; } = null!;
     [Inject] private IProgressionManager ProgressionManager { get; set; } = null!;
     [Inject] private NarrativeStoryTracker NarrativeStoryTracker { get; set; } = null!;
@@ -114,33 +116,10 @@ internal sealed class NarrativeStoryController(
             NarrativeStoryTracker.TrackLevelStart(this, choice, levelType, gameId, GetLevelStartPayload(payload));
     }
 
-    /// <summary>Only a story that ran out of time says goodbye, and only in the gallery.</summary>
-    public async Task TryShowFinishWindow(bool autoOpen)
-    {
-        if (Status != EventStatus.Timeout || GameStateHolder.CurrState?.Name != META_STATE)
-            return;
+    /// <summary>Only a story that ran out of time says goodbye, and only in the gallery: one due elsewhere waits for it.</summary>
+    public Task TryShowFinishWindow(bool autoOpen) => Status != EventStatus.Timeout ? Task.CompletedTask : SayGoodbye();
 
-        Timer.Mutex = true;
-        try
-        {
-            // Shown at once, the goodbye would join a lesson's turn, under its dimming and out of reach of the taps it
-            // holds: it waits for the lesson, and for the gallery if the player has gone on meanwhile.
-            await Wait.UntilPolled(() => IsListenerKilled
-                || (GameStateHolder.CurrState?.Name == META_STATE && !Manager.GetTutorialChecker().IsAnyTutorialActive), LessonPollSeconds);
-            if (IsListenerKilled)
-                return;
-
-            await ShowFinishWindow(autoOpen: false, ignoreShown: false);
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Exception(exception);
-        }
-        finally
-        {
-            Timer.Mutex = false;
-        }
-    }
+    public override bool IsGoodbyeOwed => Status == EventStatus.Timeout && HasFinishWindow && !Record.FinishPopupShown;
 
     public override Task ShowFinishWindowCheat() => ShowFinishWindow(autoOpen: false, ignoreShown: true);
 
@@ -191,6 +170,14 @@ internal sealed class NarrativeStoryController(
             CheckPurchasedStatus();
     }
 
+    // A story that ran out of time in an earlier run, and whose goodbye the player never closed, keeps its campaign
+    // and says goodbye at the first visit to the gallery.
+    protected override void OnInitialize()
+    {
+        if (IsGoodbyeOwed)
+            SayGoodbye().Forget();
+    }
+
     protected override void OnFulfill()
     {
         NarrativeStoryTracker.TrackComplete(this);
@@ -214,16 +201,52 @@ internal sealed class NarrativeStoryController(
             ?? choices.FirstOrDefault(choice => choice.IsCorrect);
     }
 
+    // The campaign is held from the moment the goodbye is due until the player has answered it.
+    private async Task SayGoodbye()
+    {
+        if (_goodbyeDue)
+            return;
+
+        _goodbyeDue = true;
+        Timer.Mutex = true;
+        try
+        {
+            // Shown at once, the goodbye would join a lesson's turn, under its dimming and out of reach of the taps it
+            // holds: it waits for the lesson, and for the gallery if the player has gone on meanwhile.
+            await Wait.UntilPolled(() => IsListenerKilled
+                || (GameStateHolder.CurrState?.Name == META_STATE && !Manager.GetTutorialChecker().IsAnyTutorialActive), LessonPollSeconds);
+            if (IsListenerKilled)
+                return;
+
+            await ShowFinishWindow(autoOpen: false, ignoreShown: false);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // A goodbye that cannot be shown is not tried again.
+            Record.FinishPopupShown = true;
+            Log.Exception(exception);
+        }
+        finally
+        {
+            _goodbyeDue = false;
+            Timer.Mutex = false;
+        }
+    }
+
     private async Task ShowFinishWindow(bool autoOpen, bool ignoreShown)
     {
         if (!ignoreShown && Record.FinishPopupShown)
             return;
         if (!HasFinishWindow)
             return;
-        if (!ignoreShown)
-            Record.FinishPopupShown = true;
 
         var model = new NarrativeStoryFinishWindowModel(NarrativeStorySettings.FinishWindow!.LoadKey, Config.Id, closeLocationOnHide: true);
-        await WindowManager.Show(model).HideCompletion;
+        var display = new WindowDisplayAction<NarrativeStoryFinishWindowModel>(model);
+        ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
+        await display.Completion;
+        // Kept as said once the player has closed it: a goodbye that the game was closed under, or that never reached
+        // the screen, is said at the next visit to the gallery.
+        if (!ignoreShown)
+            Record.FinishPopupShown = true;
     }
 }

@@ -1,0 +1,89 @@
+using Core.Cheats;
+using Game.DressUp;
+using Game.EventLocation;
+using Game.EventLocations;
+using Game.ExportedContent;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Hub;
+
+/// <summary>
+/// An event that ends says goodbye to a player who met it, however the end reaches the player: in play, while the
+/// game is closed, or with its goodbye asked for and the game closed before the player had answered it. A goodbye that
+/// the player has not had waits for the next visit to the gallery; once answered, it never comes again.
+/// </summary>
+public sealed class EndedEventsGoodbyeJourneys
+{
+    public enum End { ClosedBeforeTheGoodbyeWasAnswered, AwayAnHourPastTheEnd, AwayADayPastTheEnd }
+
+    [Theory]
+    [InlineData(End.ClosedBeforeTheGoodbyeWasAnswered)]
+    [InlineData(End.AwayAnHourPastTheEnd)]
+    [InlineData(End.AwayADayPastTheEnd)]
+    public void TheStoryAndTheStrollSayGoodbyeOnceEachToAPlayerWhoMetThem(End end)
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents("NarrativeStoryLocation", LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var (story, stroll) = Running(game);
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        // Both were opened from their rows, as the hub marks them (their lessons are another journey's).
+        story.MarkVisited();
+        stroll.MarkVisited();
+        Assert.True(story.Record.IsVisited && stroll.Record.IsVisited, "the player has not met both events");
+        var left = (long)Math.Max(story.Countdown, stroll.Countdown);
+
+        if (end == End.ClosedBeforeTheGoodbyeWasAnswered)
+        {
+            // The developer's clock runs past both ends; the goodbyes are asked for, and the game is closed under them.
+            TimeCheatProvider.Advance(game.Get<IProfileManager>(), game.Get<EventDispatcher>(), left + 3600);
+            game.Until(() => story.Status == EventStatus.Timeout && stroll.Record.IsFulfill, "both events to end");
+            game.Sees<NarrativeStoryFinishWindow>();
+            game.Relaunch();
+        }
+        else
+            game.Relaunch(TimeSpan.FromSeconds(left) + (end == End.AwayAnHourPastTheEnd ? TimeSpan.FromHours(1) : TimeSpan.FromDays(1)));
+
+        game.UntilNotLoading();
+        var said = new List<string>();
+        for (var waited = 0; said.Count < 2 && waited < 40; waited++)
+        {
+            if (game.Find<NarrativeStoryFinishWindow>() is { } storyGoodbye)
+            {
+                game.Finish(storyGoodbye.Model.ShowCompletion);
+                said.Add("story");
+                game.Click("story.finish.continue", storyGoodbye.Node);
+                game.SeesNo<NarrativeStoryFinishWindow>();
+            }
+            else if (game.Find<DressUpEventFinishWindow>() is { } strollGoodbye)
+            {
+                game.Finish(strollGoodbye.Model.ShowCompletion);
+                game.SeesText("Summer Stroll");
+                said.Add("stroll");
+                game.Click("continue", strollGoodbye.Node);
+                game.SeesNo<DressUpEventFinishWindow>();
+            }
+            else
+                game.Wait(1);
+        }
+
+        Assert.Equal(["story", "stroll"], said.Order());
+        game.UntilGalleryIsReady();
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item.CanBeListed && item.Id.StartsWith("summer_stroll", StringComparison.Ordinal));
+
+        // Answered, each goodbye is done with, also across a restart.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        Assert.False(game.Shows<NarrativeStoryFinishWindow>() || game.Shows<DressUpEventFinishWindow>(), "a goodbye came twice");
+    }
+
+    private static (NarrativeStoryController Story, DressUpEventController Stroll) Running(Journey game)
+    {
+        var locations = game.Get<EventLocationsManager>();
+        var dressUps = game.Get<DressUpEventManager>();
+        game.Until(() => locations.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress)
+            && dressUps.Controllers.Any(each => !each.IsPaid && each.Status == EventStatus.InProgress), "the story and the stroll");
+        return (locations.Controllers.OfType<NarrativeStoryController>().Single(), dressUps.Controllers.First(each => !each.IsPaid));
+    }
+}
