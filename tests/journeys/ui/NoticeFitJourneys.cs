@@ -60,4 +60,30 @@ public sealed class NoticeFitJourneys
         Assert.False(plate.Intersect(board) is { Width: > 2, Height: > 2 }, $"The words {plate} lie over the board {board}.");
         Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The words {plate} run out of the window.");
     }
+
+    // A notice's plate comes in with words that can be read on it: level 15's "Hard" tip, caught in the first moments
+    // of its fade, showed a pale plate beside the shelf with its brown words still too faint to see, an empty panel.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void ANoticesPlateNeverShowsWithoutWordsThatCanBeRead(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(15) with { ScreenSize = new(width, height) });
+        game.ClickTile(15);
+        game.UntilBoardIsReady();
+        game.Until(() => game.ShowsText("level.kind.hard.tip"), "the tip on a hard level");
+        var notice = game.Sees<TextNotice>(notice => notice.HasModel);
+        var seen = new List<(float Ground, float Words)>();
+        for (var frame = 0; frame < 2.2 * Loop.FramesPerSecond; frame++)
+        {
+            seen.Add((notice.GroundOpacity, notice._group.Alpha));
+            if (frame == 4)
+                game.Picture($"notices/entrance-early-{width}x{height}", settleSeconds: 0);
+            game.Step();
+        }
+
+        Assert.Contains(seen, pose => pose.Ground > 0.9f);
+        var blank = seen.Where(pose => pose.Ground >= 0.15f && pose.Words < 0.35f).ToList();
+        Assert.True(blank.Count == 0, $"The plate showed at {blank.FirstOrDefault().Ground:0.00} with its words at {blank.FirstOrDefault().Words:0.00}, in {blank.Count} frames.");
+    }
 }

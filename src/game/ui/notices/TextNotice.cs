@@ -37,6 +37,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Where the line floats out to this time.
     private float _hideY;
 
+    // The plate's ground, under the words.
+    private List<Graphic>? _ground;
+
     // What the line shows now.
     private LocalizationText _said;
 
@@ -300,9 +303,21 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             .SetTarget(this);
     }
 
+    // The plate's ground fades with the words and once more on its own, so that it comes and goes with words that can
+    // be read on it: at the same opacity a pale plate showed over a dark level before its brown words did, and read as
+    // an empty panel for the first moments of its entrance.
     private void Pose(float y, float alpha)
     {
         _group.Node.LocalPosition = new Vector2(0, y);
         _group.Alpha = alpha;
+        var ground = Math.Clamp(alpha, 0, 1);
+        foreach (var graphic in Ground())
+            graphic.Alpha = ground;
     }
+
+    private List<Graphic> Ground() => _ground ??=
+        [.. _group.Node.SelfAndDescendants().Select(node => node.Get<Graphic>()).OfType<Graphic>().Where(graphic => graphic is not Label)];
+
+    /// <summary>How opaque the plate's ground is drawn, for what it is drawn on; the words are drawn at the notice's own opacity.</summary>
+    internal float GroundOpacity => _group.Alpha * (Ground() is [var first, ..] ? first.Alpha : 1);
 }
