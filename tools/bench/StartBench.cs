@@ -13,8 +13,11 @@ namespace Gemlace.Bench;
 /// player's first start until level 1's board has been drawn with the loading screen gone, as first_board_ms. The new
 /// player's start until level 1 takes clicks is told too, and both with where their time went. Each start has a data
 /// folder of its own, but the program has run on this machine before, as it has for a player after the install's first
-/// start: an uncounted start first leaves the list of what it compiled in a cache folder of the bench's own, which no
-/// bench of another build running beside it overwrites. The level-50
+/// start: an uncounted start first leaves the lists of what it compiled and of the classes it described in a cache
+/// folder of the bench's own, which no bench of another build running beside it overwrites. Each kind of start keeps a
+/// cache folder of its own, as a player's machine keeps the lists of its own player's starts: were the kinds to take
+/// turns in one folder, each start would be prepared from the other kind's lists, describing ahead classes it never
+/// meets while its own are described on the frame's thread. The level-50
 /// player's start is timed once more with the campaigns, the leaderboards and the mail box answering late, as a slow
 /// network has them: they load behind the first screen, so that start is no longer.
 /// </summary>
@@ -35,12 +38,12 @@ internal static class StartBench
     public static void Report()
     {
         var prepared = Directory.CreateTempSubdirectory("gemlace-start");
-        Cache = Directory.CreateTempSubdirectory("gemlace-start-cache").FullName;
         try
         {
             LivePlayer.Prepare(prepared.FullName);
             TimeOneStart(NewArgument, null);
             TimeOneStart(LiveArgument, prepared.FullName);
+            TimeOneStart(LiveArgument, prepared.FullName, answersLate: true);
             var (fresh, live, late) = (new List<Start>(), new List<Start>(), new List<Start>());
             for (var round = 0; round < Starts; round++)
             {
@@ -68,12 +71,22 @@ internal static class StartBench
         finally
         {
             prepared.Delete(recursive: true);
-            Directory.Delete(Cache, recursive: true);
+            foreach (var cache in Caches.Values)
+                Directory.Delete(cache, recursive: true);
+            Caches.Clear();
         }
     }
 
-    // Where the starts keep what they compiled, from one to the next.
-    private static string Cache { get; set; } = "";
+    // Where each kind of start, by its player and whether the services answer late, keeps what it compiled and the
+    // classes it described, from one start of that kind to the next.
+    private static readonly Dictionary<(string Player, bool AnswersLate), string> Caches = [];
+
+    private static string CacheFor(string player, bool answersLate)
+    {
+        if (!Caches.TryGetValue((player, answersLate), out var cache))
+            Caches[(player, answersLate)] = cache = Directory.CreateTempSubdirectory("gemlace-start-cache").FullName;
+        return cache;
+    }
 
     public static void PlayUntilReady(string storage, string player, Uri? server) =>
         DesktopGame.Play(new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size, Server = server }, launched: () => AnnounceReady(player).Forget());
@@ -138,7 +151,7 @@ internal static class StartBench
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment["XDG_CACHE_HOME"] = Cache;
+        start.Environment["XDG_CACHE_HOME"] = CacheFor(player, answersLate);
 
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
