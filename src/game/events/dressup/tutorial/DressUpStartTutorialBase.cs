@@ -44,10 +44,12 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
                 && FindItem() is not null
                 && !WindowManager.TryGet<DressUpEventMainWindow>(out _)
                 // The hub alone: an event's window that opens over it by itself, as the race's does, keeps the lesson away.
-                && WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow))
+                && IsHubAlone
                 && Hub.ActiveWindowModel is { Initialized: true };
         }
     }
+
+    private bool IsHubAlone => WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow));
 
     protected abstract bool IsCorrectController(IEventHubItem item);
 
@@ -80,6 +82,10 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
             try
             {
                 await Wait.Seconds(ScrollDelay, token);
+                // A window that the player opened meanwhile, such as an event's over the hub, is left to be answered:
+                // the lesson speaks of the hub alone, and comes at a later visit.
+                if (!IsHubAlone)
+                    throw new OperationCanceledException("A window has opened over the events hub.");
                 await hub.ScrollTo(item, 0);
                 using (Veil(Config.Step0HighlightAnchors))
                 {

@@ -241,7 +241,9 @@ internal sealed partial class PerfectLevelModel
     /// <summary>The events hub, then the trial's window over it; by default until that window has closed.</summary>
     public async Task OpenFromHub(CancellationToken token, bool untilClosed = true)
     {
-        if (ShowEventHub() is { } hub)
+        // The hub opens on the trial, as a tap on its row does. Opened on its bare list, it let a lesson that waits for
+        // the list begin a moment before the trial's window came over it, and light a row over that window.
+        if (EventsHubManager.TryShow(WidgetItem, autoOpen: true) is { } hub)
             await hub.ShowCompletion.WithCancellation(token);
         var main = ShowMainWindow();
         if (untilClosed)
