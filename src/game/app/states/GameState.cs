@@ -99,11 +99,14 @@ internal abstract class GameState<TContext, TController, THUD> : IGameState
 
     // Behind the loading screen, once the old scene is gone, so that no long collection interrupts play. What the
     // finalisers free now goes with the new scene's collection. A full collection stops the sound device's feed too, for
-    // longer than it usually keeps queued, so it is filled first.
+    // longer than it usually keeps queued, so it is filled first. The collection also hands the heap's emptied room back
+    // to the system rather than keeping it for what comes next: the new scene's first frames are the heaviest of a run,
+    // and they met a heap that still held the old scene's room beside what they made (at the highest point of fifty
+    // levels, 73 MB committed for 62 in use, where it was 80 to 95 for 63 to 83), for no longer a wait behind the screen.
     private static void Flush()
     {
         AudioMixer.Current.QueueAhead(FlushSoundSeconds);
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
     }
 
