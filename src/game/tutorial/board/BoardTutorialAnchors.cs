@@ -9,13 +9,18 @@ internal static class BoardTutorialAnchors
     /// <summary>In the room that opens above the board while the words show, so that they hide nothing of the HUD.</summary>
     public const string RoomText = "ftue_room_text";
 
-    /// <summary>The first level's words, the zoom's and the parts' words and the extra shelf's, which stand in that room too.</summary>
+    /// <summary>The first level's words, the zoom's and the parts' words, which stand in that room too.</summary>
     public const string Text = "ftue_text";
     public const string ZoomText = "ftue_zoom_text";
+
+    /// <summary>
+    /// The extra shelf's words, which come with the level's first board: by the shelf that holds nothing yet, or over
+    /// it, as <see cref="ShelfText"/>, beside the offer that they speak of.
+    /// </summary>
     public const string StashText = "ftue_stash_text";
 
     /// <summary>The seats in the room above the board, or beside it in a wide window; a tutorial opens the room to use them.</summary>
-    public static readonly string[] InTheRoom = [RoomText, Text, ZoomText, StashText];
+    public static readonly string[] InTheRoom = [RoomText, Text, ZoomText];
     public const string Stash = "stash_anchor";
 
     /// <summary>
@@ -29,12 +34,6 @@ internal static class BoardTutorialAnchors
     /// anywhere: its words lie over the dimmed cells, which the tap ends, and take none of the board's height.
     /// </summary>
     public const string BoardTopText = "ftue_board_top_text";
-
-    /// <summary>
-    /// By the shelf, off it, for words about a shelf that the lesson lights: at the foot of the HUD where no place by
-    /// the shelf holds them.
-    /// </summary>
-    public const string BesideShelfText = "ftue_beside_shelf_text";
 
     public const string TitleElement = "core_level_info";
     public const string StarsElement = "core_star_progress";
@@ -50,12 +49,12 @@ internal static class BoardTutorialAnchors
     /// <summary>Each seat is the middle of a hint box.</summary>
     public static Node Build() => new Node("Tutorial seats",
         Seat(LevelAreaText, Anchor.LowerCenter, FootMiddle),
-        Seat(PremiumText, Anchor.LowerCenter, FootMiddle),
-        BesideShelf()).Stretch();
+        PremiumSeat()).Stretch();
 
-    private static Node BesideShelf()
+    // Words at the foot, unless the veil lights the shelf that they speak of: then by it where a place there holds them.
+    private static Node PremiumSeat()
     {
-        var seat = Seat(BesideShelfText, Anchor.LowerCenter, FootMiddle);
+        var seat = Seat(PremiumText, Anchor.LowerCenter, FootMiddle);
         seat.Add(new ShelfWordsSeat { _besideTheShelf = true });
         return seat;
     }

@@ -7,8 +7,9 @@ namespace Game.Tutorials;
 /// board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where
 /// the band is low. A seat stays while it stays free, so that words and a banner that come together do not chase
 /// each other about. Where no such seat holds them, as under a tall shelf, the words go to the room above the board,
-/// which opens for them and closes once they have gone. Beside the shelf, for words about a shelf that a lesson lights,
-/// the seat keeps off the shelf too, and where no place by it holds the words, they stay where the seat stands at rest.
+/// which opens for them and closes once they have gone. A shelf that holds diamonds is never covered. Beside the
+/// shelf, at the foot of the HUD, the seat moves only words about a shelf that the veil lights, off it, and where no
+/// place by it holds them they stay where the seat stands at rest.
 /// </summary>
 internal sealed class ShelfWordsSeat : Component
 {
@@ -60,8 +61,18 @@ internal sealed class ShelfWordsSeat : Component
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
+        // Beside the shelf, only words about a shelf that the veil lights leave the seat's own place.
+        if (_besideTheShelf && !HintClearance.Lit().Any(rect => rect.Overlaps(shelf)))
+        {
+            if (_seated is not null)
+                (_seated, Node.LocalScale, Node.AnchoredPosition) = (null, Vector2.One, _rest.Value);
+            return;
+        }
+
+        // A shelf that holds diamonds already, as on a board come back to, is never covered.
+        var coverStash = CoversTheShelf && Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
         var rest = words.SettledWorldRect;
-        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: CoversTheShelf, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
+        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: coverStash, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
             return;
 
         // The words wrapped to their card's width and to narrower ones, as the column beside a board in a wide window.
@@ -69,7 +80,7 @@ internal sealed class ShelfWordsSeat : Component
         var unit = Node.Parent!.LossyScale.Y;
         var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
         var gap = Gap * unit;
-        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: CoversTheShelf, self: words.Node);
+        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: coverStash, self: words.Node);
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
         {

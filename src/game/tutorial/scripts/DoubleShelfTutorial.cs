@@ -20,8 +20,8 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
     // The lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by that shelf and
-    // hold no room above the board, which then keeps its place and size as the free shelf adds its row. A shelf that
-    // holds something, as on a level left and come back to, sends them to the room, which opens as they come.
+    // hold no room above the board, which then keeps its size as the free shelf adds its row. Where no place by the
+    // shelf holds them, they go to the room, which opens as they come.
     protected override bool TakesHintRoom => false;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
@@ -42,7 +42,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
             return;
         }
 
-        GetHint(ShelfOrRoomSeat, "tutorial.mechanic4");
+        GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
         shelf.SetFree();
         GetHand(Config.HandTemplate).Press(shelf.TutorialAnchor, HandRig.Push);
         TrackStep("hard_doubleshelf_01");

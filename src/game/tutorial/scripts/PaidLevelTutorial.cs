@@ -16,8 +16,5 @@ internal sealed class PaidLevelTutorial : CoreTutorialBase<PaidLevelTutorialConf
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
-    // The words speak of the shelves that the veil lights: they stand by them where a place there holds them, as beside
-    // the board of a wide window, rather than over the dimmed picture at the foot.
-    private Task Step1(CancellationToken token) =>
-        ShowHint(Config.Step1Hint, Config.Step1HighlightAnchors, BoardTutorialAnchors.BesideShelfText, token);
+    private Task Step1(CancellationToken token) => ShowHint(Config.Step1Hint, Config.Step1HighlightAnchors, token);
 }

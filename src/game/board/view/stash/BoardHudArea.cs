@@ -41,7 +41,8 @@ internal static class BoardHudArea
         // Where a wide window lends the board its height, the stash and the offer move here, beside it.
         var aside = new Node("Shelves aside").At(Anchor.MiddleLeft).IgnoreLayout().AsColumn(Spacing).FitContent();
         aside.Require<VerticalLayoutGroup>().UseChildScale = true;
-        var shelfSeat = new Node(BoardTutorialAnchors.ShelfText).Sized(0).At(Anchor.MiddleCenter).IgnoreLayout().AddAnchor(BoardTutorialAnchors.ShelfText).Node;
+        var shelfSeat = new Node(BoardTutorialAnchors.ShelfText).Sized(0).At(Anchor.MiddleCenter).IgnoreLayout()
+            .AddAnchor(BoardTutorialAnchors.ShelfText).Node.AddAnchor(BoardTutorialAnchors.StashText).Node;
         shelfSeat.Add<ShelfWordsSeat>();
         var area = new Node("Board area", hintRoom, board, stash, offer, aside, shelfSeat).Stretch(SideMargin, TopRoom, SideMargin, BottomRoom).AsColumn(Spacing);
         var column = area.Require<VerticalLayoutGroup>();
