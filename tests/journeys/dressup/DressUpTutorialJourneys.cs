@@ -283,6 +283,9 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-switch");
         game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
         game.Until(() => ShowsVeilOver(game, DressUpSwitchTutorial.TooltipElement), "the lesson on the worn items");
+        // The lesson comes once any dress-up event has had a level played, so it may meet a figure with nothing won
+        // yet, standing bare: the words say what the switch shows, and how to go back to the pieces still to win.
+        game.SeesText("Turn the switch off to see the pieces still to win.");
         game.Wait(1);
         game.Picture("dressup/tutorial-switch-items");
         game.FollowTutorialStep();
