@@ -109,6 +109,47 @@ public sealed class BankJourneys
         }
     }
 
+    // A bundle's card of four packs ran them past its tray's ends, where its first and last pictures were cut by the
+    // tray's edge; at every size each pack of an offer's or a bundle's card stands in its tray, its figure whole and
+    // drawn at the game's smallest type at least, also in a wide window's column drawn smaller beside the coins.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void Every_pack_of_an_offers_card_stands_in_its_tray_and_reads_at_the_smallest_type(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        var carousel = bank._containers.Single(shelf => shelf.Type == BankItemType.Bundle).Node.GetAllInChildren<ScrollRect>().Single().Node.WorldRect;
+        BankItemView? Royal() => Scene.FindAll<BankItemView>().FirstOrDefault(card => card.Node.ActiveInHierarchy && card.Node.WorldRect.X >= carousel.X
+            && card.Node.WorldRect.XMax <= carousel.XMax && card._packs!.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "18 000"));
+        game.Until(() => Royal() is not null, "the bundle of four packs to come round");
+        game.Wait(1);
+        game.Picture($"store/bank-royal-card-{width}x{height}");
+
+        var canvas = bank.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = canvas.Width / Journey.RectOf(canvas).Width;
+        var cards = Scene.FindAll<BankItemView>().Where(card => card.Node.ActiveInHierarchy && card.Node.Height == BankItemView.BannerSize.Y
+            && card._packs!.Node.GetAllInChildren<PackView>().Count > 1).ToList();
+        Assert.Contains(Royal(), cards);
+        foreach (var card in cards)
+        {
+            var tray = Journey.RectOf(card._packs!.Node.Parent!);
+            foreach (var pack in card._packs.Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy))
+            {
+                var (rect, label) = (Journey.RectOf(pack.Node), pack._label!);
+                Assert.True(rect.X >= tray.X - 0.5f && rect.XMax <= tray.XMax + 0.5f,
+                    $"The pack \"{label.PlainText}\" of {card.Node.Name} at {rect} runs past its tray {tray}.");
+                var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height * units;
+                Assert.True(drawn >= Kit.SmallestType - 0.5f, $"The figure \"{label.PlainText}\" is drawn at {drawn:0.0} units.");
+            }
+        }
+    }
+
     private static float DrawnSize(Label label) => label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height;
 
     // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one

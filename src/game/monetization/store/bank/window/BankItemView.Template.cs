@@ -14,6 +14,15 @@ internal partial class BankItemView
     // A card's one pack, as a coin offer's: its amount beside its picture, at the size of a price.
     private const string BannerAmountAddress = "store/BankBannerAmount";
 
+    // A pack of a card's tray, narrow enough that four stand in the tray side by side.
+    private const string BannerPackAddress = "store/BankBannerPack";
+
+    // The tray's row and the room between its packs: four packs and three gaps fill it.
+    private const float TrayRowWidth = 730, TrayPackGap = 10, TrayPackSize = (TrayRowWidth - 3 * TrayPackGap) / 4;
+
+    // The small pack's type, which the tray's packs keep.
+    private const float SmallPackType = 190 * 0.3f;
+
     public static readonly Vector2 TileSize = new(413, 640);
     public static readonly Vector2 StripSize = new(1312, 340);
     public static readonly Vector2 BannerSize = new(1312, 600);
@@ -52,7 +61,8 @@ internal partial class BankItemView
         light.Add(new RectMask { Radius = 50 });
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
-        var packs = Kit.RewardRow(730, 180, PackView.SmallOnCreamAddress);
+        // Four packs of the small size ran past the tray's ends, their first and last pictures cut by its edge.
+        var packs = Kit.Strip(TrayRowWidth, 180, TrayPackGap).Named("Rewards").Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
         // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
         packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
@@ -72,6 +82,18 @@ internal partial class BankItemView
         var line = Kit.PackLine(84, Format.DigitGrouping);
         line._label!.FontSize = 84;
         return line;
+    }
+
+    [Template(BannerPackAddress)]
+    private static Node BuildBannerPack()
+    {
+        // The figure takes the pack's whole width, so that "18 000" keeps the small pack's type in a narrower pack: a
+        // card drawn small beside the packs in a wide window still writes it at the smallest type.
+        var pack = Kit.Pack(TrayPackSize, onCream: true);
+        var label = pack._label!;
+        (label.Node.AnchorMin, label.Node.AnchorMax) = (Vector2.Zero, new Vector2(1, 0.4f));
+        label.FontSize = SmallPackType;
+        return pack;
     }
 
     [Template(BannerAmountAddress)]
