@@ -66,6 +66,38 @@ public sealed class GalleryLocationJourneys
         Assert.True(game.FollowTutorial());
     }
 
+    // The line that prices the pieces, the premium token's with it, reads whole at every size: in a wide window it
+    // stands beside the map with the panels, where it lay across the map's edge and the lit map hid half of it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ThePiecesPriceLineReadsWholeBesideTheLitMapAtEverySize(int width, int height)
+    {
+        var player = Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>() with
+        {
+            ScreenSize = new Vector2Int(width, height),
+        };
+        using var game = Journey.Launch(player);
+        game.UntilGalleryIsReady();
+        Location<BigPictureController>(game);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.Picture($"locations/bigpicture-price-{width}x{height}", settleSeconds: 2);
+
+        var view = (BigPictureView)window.ActiveItemView!;
+        Assert.True(view._premiumPrice!.ActiveInHierarchy, "The line does not name the premium token.");
+        var line = Journey.RectOf(view._priceContainer!);
+        var map = Journey.RectOf(view.Map.Node);
+        Assert.True(new Rect(0, 0, width, height).Expand(1).Contains(line.Min) && new Rect(0, 0, width, height).Expand(1).Contains(line.Max),
+            $"The price line {line} leaves the window.");
+        Assert.False(line.Overlaps(map), $"The price line {line} lies across the map {map}.");
+        var info = Journey.RectOf(view.Node.Find("Info")!);
+        Assert.False(line.Overlaps(info), $"The price line {line} lies over the panel {info}.");
+    }
+
     [Fact]
     public void APieceOfTheBigPictureIsWonOnceAndTheOthersStayOpen()
     {

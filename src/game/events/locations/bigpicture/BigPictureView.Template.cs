@@ -30,14 +30,14 @@ internal sealed partial class BigPictureView
         var priceTag = Kit.Pill(PriceWidth, 96).Named("Piece price").With(Kit.Row(10,
             Kit.Caption("bigpicture.piece.cost", 50).Sized(300, 70).Node, Kit.Icon(EventEnergyRestoreWindow.Icon, 64).Node, price.Node, premium));
         BigPictureView? made = null;
-        var root = Build("eventlocations/art/balloon-ride", Quarters, create: (states, map) => made = new BigPictureView { _stateViewContainer = states, _map = map }, trail: false);
+        var root = Build("eventlocations/art/balloon-ride", Quarters, create: (states, map) => made = new BigPictureView { _stateViewContainer = states, _map = map }, trail: false,
+            line: priceTag.Node);
         var view = made!;
         view._price = price;
         view._priceContainer = priceTag.Node;
         view._premiumPrice = premium;
         view._tokensHeld = held.Localized();
         priceTag.Node.SetActive(false);
-        root.With(priceTag.At(Anchor.UpperCenter, 0, -232).Node);
 
         var mapNode = view._map.Node;
         mapNode.LitAs(MapAnchor).AddAnchor(MapAnchor);

@@ -12,6 +12,9 @@ internal partial class EventLocationView
     public const string TrialAnchor = "event_location_trial_button";
 
     public const float MapWidth = 1320;
+
+    /// <summary>The height that a line under the info panel takes from the map.</summary>
+    public const float LineRoom = 110;
     public const float MapHeight = 1640;
 
     /// <summary>The room kept round a map that is shrunk to fit, enough for its nodes' glow.</summary>
@@ -46,8 +49,10 @@ internal partial class EventLocationView
 
     /// <summary>The info panel, the map of nodes on the location's picture, and the play and restart buttons.</summary>
     /// <param name="create">Makes the view of the location's own kind from its required parts; the plain view when none.</param>
+    /// <param name="line">A line of words that stands under the info panel, in a room of its own above the map.</param>
     protected static Node Build(
-        string picture, IReadOnlyList<Vector2> nodes, bool paid = false, Func<StateViewContainer, EventLocationMap, EventLocationView>? create = null, bool trail = true)
+        string picture, IReadOnlyList<Vector2> nodes, bool paid = false, Func<StateViewContainer, EventLocationMap, EventLocationView>? create = null, bool trail = true,
+        Node? line = null)
     {
         var (status, timer, bar, progress, chest, progressRow, paidMark) = LocationStatusRow.Build(420, 560, 720, 160, ProgressAnchor, "InProgress");
         var progressAnimator = progressRow.Add(new Animator())
@@ -65,7 +70,7 @@ internal partial class EventLocationView
         var map = new Node("Map", [frame.Node, art.Node, road, .. items.Select(item => item.Node)]).Sized(MapWidth, MapHeight);
         map.LitAs(EventLocationMap.Anchor).AddAnchor(EventLocationMap.Anchor);
         var mapView = map.Add(new EventLocationMap { _items = items });
-        var (mapTop, mapBottom) = (240f, paid ? 470f : 250f);
+        var (mapTop, mapBottom) = (line is null ? 240f : 240f + LineRoom, paid ? 470f : 250f);
         var fit = new Node("Map area", map).Stretch(0, mapTop, 0, mapBottom).Add(new ScaleToFit { Content = map, Margin = MapMargin });
 
         var play = Kit.Button(Icons.Ad, "eventlocation.play", Tone.Go, 640, 170).At(Anchor.LowerCenter, 0, 50);
@@ -80,6 +85,8 @@ internal partial class EventLocationView
         reset?.Node.SetActive(false);
 
         var root = new Node("Location", info, fit.Node, playSeat).Stretch();
+        if (line is not null)
+            root.With(line.At(Anchor.UpperCenter, 0, -240));
         if (reset is not null)
             root.With(reset.Node);
         // On a tall screen the panel, the map and the buttons stay together rather than drift to its ends.
@@ -91,7 +98,7 @@ internal partial class EventLocationView
         root.Add(new WideLocationLayout
         {
             _mapArea = fit.Node, _mapSize = new Vector2(MapWidth, MapHeight) + 2 * MapMargin, _mapTop = mapTop, _mapBottom = mapBottom,
-            _info = info.Node, _paid = panel?.Node, _buttons = reset is null ? [play.Node] : [play.Node, reset.Node],
+            _info = info.Node, _line = line, _paid = panel?.Node, _buttons = reset is null ? [play.Node] : [play.Node, reset.Node],
         });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);
         var view = root.Add(create?.Invoke(states, mapView) ?? new EventLocationView { _stateViewContainer = states, _map = mapView });

@@ -26,6 +26,10 @@ internal sealed class WideLocationLayout : Component
     internal required float _mapBottom;
 
     internal required Node _info;
+
+    /// <summary>A line of words under the info panel, which stands with it beside the map.</summary>
+    internal Node? _line;
+
     internal Node? _paid;
 
     /// <summary>The play and restart buttons, which take turns at the foot.</summary>
@@ -62,7 +66,7 @@ internal sealed class WideLocationLayout : Component
         _mapArea.SetOffsets(new Vector2(Margin, Margin), new Vector2(-(Margin + side + Gap), -Margin));
         // The panels and the buttons stand one under another, together in the middle of the side.
         var buttons = _buttons.Max(button => button.Height) * SideScale;
-        var stack = (_info.Height + (_paid is null ? 0 : _paid.Height)) * SideScale + buttons + (_paid is null ? 1 : 2) * Gap;
+        var stack = (_info.Height + (_paid?.Height ?? 0) + (_line?.Height ?? 0)) * SideScale + buttons + (1 + (_paid is null ? 0 : 1) + (_line is null ? 0 : 1)) * Gap;
         var foot = Math.Max(Margin, (Node.Height - stack) / 2);
         foreach (var button in _buttons)
             Place(button, new Vector2(1, 0), new Vector2(middle, foot + (buttons - button.Height * SideScale) / 2));
@@ -73,10 +77,16 @@ internal sealed class WideLocationLayout : Component
             foot += _paid.Height * SideScale + Gap;
         }
 
+        if (_line is not null)
+        {
+            Place(_line, new Vector2(1, 0), new Vector2(middle, foot));
+            foot += _line.Height * SideScale + Gap;
+        }
+
         Place(_info, new Vector2(1, 0), new Vector2(middle, foot));
     }
 
-    private IEnumerable<Node> Parts() => [_mapArea, _info, .. _buttons, .. (_paid is null ? [] : new[] { _paid })];
+    private IEnumerable<Node> Parts() => [_mapArea, _info, .. _buttons, .. new[] { _paid, _line }.OfType<Node>()];
 
     // Hung from a corner of the screen by the middle of its edge there, at the scale of the side.
     private static void Place(Node part, Vector2 corner, Vector2 at)
