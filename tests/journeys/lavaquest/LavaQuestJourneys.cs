@@ -53,6 +53,8 @@ public sealed class LavaQuestJourneys
         Assert.Equal([.. model.GetLevelConfig(first)!.PlayCost.Select(pack => pack.Reference)],
             main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference));
         Assert.Equal(21, model.BotAvatars.Count);
+        // The amounts beside Play read as its price: they are what a level takes from the counters.
+        game.SeesText("Play costs");
         // What a win pays grows from level to level while the cost stays, and the note says so.
         game.SeesText($"A win on this level pays {model.GetLevelConfig(first)!.Reward!.Entries.Sum(entry => ((ConsumablePack)entry.Pack).Amount)} coins, and each level pays more.");
         // A race is run within the event's time: one still on at its end is over, with no prize.

@@ -39,7 +39,9 @@ internal sealed partial class LavaQuestMainWindow
         // One short line, in the size of the window's other words: a short window shrinks the whole dialog, and smaller
         // print fell under the type's smallest size there. The rules window explains the price.
         var levelReward = Kit.Body("lavaquest.main.pays", 60).Preferred(TrackWidth).Localized();
-        var playSeat = Kit.Column(8, Kit.Row(24, play.Node, costs.Node), levelReward.Target.Node).ShownIn(InProgressState);
+        // The amounts beside Play are taken from the player's counters, so they say that they are a price, not a win.
+        var price = Kit.Column(0, Kit.Text("lavaquest.main.cost", 52, Ink.Brown).Named("Cost word").Node, costs.Node);
+        var playSeat = Kit.Column(8, Kit.Row(24, play.Node, price), levelReward.Target.Node).ShownIn(InProgressState);
         var over = Kit.Body("lavaquest.main.completed", 60).Preferred(TrackWidth).Localized();
         over.Target.Node.Stretch().ShownIn(CompletedState);
         var area = Kit.Group(playSeat, over.Target.Node).Sized(TrackWidth, 230);
