@@ -143,6 +143,30 @@ public sealed class CoinsRushJourneys
         Assert.Equal(35, race.PlayerActualScore);
     }
 
+    // The bar's count keeps inside the bar at every size, the longest count of the race's target too, where at 900x700
+    // "1 775/3 000" stood taller than the bar and its outline ran over the bar's edges.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheBarsCountStaysInsideTheBar(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheRace() with { ScreenSize = new Vector2Int(width, height) });
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Sees<CoinsRushStartWindow>();
+        game.Click("coinsrush.start.play");
+        game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
+        var main = game.Sees<CoinsRushMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Wait(2);
+        var caption = main._progressBar._progressText;
+        caption.Text = 1775.FormatProgress(3000);
+        game.Picture($"coinsrush/bar-{width}x{height}", settleSeconds: 0);
+        var bar = main._progressBar._progressBar.Node.WorldRect;
+        var words = caption.TextBounds.Transform(caption.Node.LocalToWorld);
+        Assert.True(bar.Contains(words.Min) && bar.Contains(words.Max), $"The count {words} runs past its bar {bar}.");
+    }
+
     // The race's rules over the race over the events tab: three windows, one cross and one title, the top one's. In a wide window the
     // tab's cross stands at the screen's corner beside the race's, where a player takes it for the race's own.
     [Theory]

@@ -14,10 +14,14 @@ internal sealed partial class CoinsRushMainWindow
         var head = Kit.Row(30, Kit.Icon(Art.Get("coinsrush/art/prize"), 200), Kit.Column(8, Kit.Body("coinsrush.prize", 56), prize.Node, Kit.Space(12), timer), info);
 
         var bar = Kit.Bar(860, 80, Tone.Gold, Palette.Ink);
+        // The race's count runs to the thousands on both sides of its stroke: it is lettered a size smaller than a bar's
+        // usual caption, so that its outline stays inside the bar.
+        var count = bar.AddCaption();
+        count.FontSize = 56;
         var barView = bar.Node.Add(new CoinsRushProgressBarView
         {
             _progressBar = bar,
-            _progressText = bar.AddCaption(),
+            _progressText = count,
             _progressBarFillSound = AudioReference.At("coinsrush/sounds/bar"),
         });
         var marks = Enumerable.Range(0, Marks).Select(i => Mark(860 * ((i + 1f) / (Marks + 1)) - 430)).ToList();
