@@ -216,6 +216,9 @@ public sealed class BattlepassJourneys
         Assert.True(offer._extensionText!.Node.ActiveInHierarchy);
         game.SeesText("Buying a Pass moves the season's end to 7 days from the purchase.");
         game.Picture("battlepass/offer-active");
+        // Each row's event energy is a gift, as its energy is, and the gold row's first figures say what they are.
+        Assert.Equal("+10", game.Sees<BattlepassBasicOfferView>()._tokensCountText.Text);
+        game.SeesText("Energy cap");
         // The gold row's words end before the tag of event energy beside them.
         var gold = game.Sees<BattlepassGoldOfferView>();
         var words = gold._livesCapDescriptionText.Node.Get<Label>()!;
@@ -232,11 +235,11 @@ public sealed class BattlepassJourneys
         game.ConfirmPurchase();
         var paid = game.Sees<RewardScreen>();
         game.Picture("battlepass/purchase-basic");
-        // The event energy that the offer's tag names is paid with the pass, but the screen lists only the packs shown
-        // in the offer's row: what an offer marks as not shown stays off the screen.
+        // The event energy that the offer's tag names comes with the pass, and the screen says so beside the energy,
+        // where it showed only the energy.
         game.Wait(1);
-        Assert.DoesNotContain(paid.Node.GetAllInChildren<RewardEntryView>(), line => line.Node.ActiveInHierarchy
-            && line.Model.Pack is ConsumablePack pack && pack.Reference == EventEnergyWidget.EventEnergy);
+        Assert.Contains(paid.Node.GetAllInChildren<RewardEntryView>(), line => line.Node.ActiveInHierarchy
+            && line.Model.Pack is ConsumablePack { Amount: 10 } pack && pack.Reference == EventEnergyWidget.EventEnergy);
         game.Click("Collect");
         game.Until(() => wallet.Amount<ConsumablePack>(EventEnergyWidget.EventEnergy) > energy, "the event energy paid");
         var pass = Pass(game);

@@ -89,8 +89,9 @@ internal partial class EventLocationView
             root.With(line.At(Anchor.UpperCenter, 0, -240));
         if (reset is not null)
             root.With(reset.Node);
-        // On a tall screen the panel, the map and the buttons stay together rather than drift to its ends.
-        root.Add(new HeightLimit { Max = mapTop + MapHeight + 2 * MapMargin.Y + mapBottom });
+        // On a tall screen the panel, the map and the buttons stay together rather than drift to its ends. A line under
+        // the panel takes its room from the map, so that the screen's parts keep their places in the window.
+        root.Add(new HeightLimit { Max = 240 + MapHeight + 2 * MapMargin.Y + mapBottom });
         (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert)? panel =
             paid ? PaidPanel() : null;
         if (panel is { } built)

@@ -16,7 +16,7 @@ internal sealed partial class BattlepassBasicOfferView
         var energyCount = Kit.Caption(default, 42).Sized(100, 52);
         energyCount.Node.SetActive(false);
         var tokensCount = Kit.Caption(default, 42).Sized(90, 52);
-        var energy = Kit.Tag(default, Tone.Stop, 300, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
+        var energy = Kit.Tag(default, Tone.Go, 300, 60).Node.With(energyText.Node).ShownIn(ENERGY_STATE, ENERGY_STATE + TOKEN_STATE);
         // Event energy wears its own badge at full size, spilling over the tag's edge, so that its bolt reads
         // at a glance and it is not taken for the pass's stars.
         var token = Kit.Icon(EventEnergyWidget.EventEnergy, 88).Node.At(Anchor.MiddleLeft, -18, 0);

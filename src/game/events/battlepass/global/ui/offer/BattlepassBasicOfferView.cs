@@ -28,7 +28,8 @@ internal sealed partial class BattlepassBasicOfferView : OfferProductIAPView
         if (Model.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference == _tokenReference)?.Pack is ConsumablePack tokens)
         {
             state += TOKEN_STATE;
-            _tokensCountText.Text = BattlepassFormat.Number(tokens.Amount);
+            // Given with the pass, as the energy tag beside it says of its energy.
+            _tokensCountText.Text = "+" + BattlepassFormat.Number(tokens.Amount);
         }
 
         _rewardsStateContainer.State = state;

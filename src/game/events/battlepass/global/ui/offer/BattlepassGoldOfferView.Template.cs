@@ -14,10 +14,10 @@ internal sealed partial class BattlepassGoldOfferView
         title.Aligned(Anchor.MiddleLeft);
         var initial = Kit.Amount(default, 52).Sized(100, 60);
         var final = Kit.Amount(default, 60).Sized(110, 64);
-        // "Max ⚡ 100 → 105": the word says which figure moves, since the bolt beneath shows the unlimited time.
-        var word = Kit.Text("battlepass.offer.gold.max", 42, Ink.Brown).Sized(86, 60);
+        // "Energy cap ⚡ 100 → 105": the words say which figure moves, since the bolts beneath show the energy itself.
+        var word = Kit.Text("battlepass.offer.gold.max", 42, Ink.Brown).Sized(210, 60).Aligned(Anchor.MiddleRight);
         var cap = Kit.Row(8, word.Node, Kit.Icon(Icons.Energy, 56).Node, initial.Node, Kit.Icon(Icons.Right, 44).Node, final.Node)
-            .At(Anchor.UpperLeft, 320, -14);
+            .At(Anchor.UpperLeft, 280, -14);
         var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(520, 52).At(Anchor.LowerLeft, 30, 12);
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);

@@ -25,6 +25,6 @@ internal sealed partial class BattlepassGoldOfferView : OfferProductIAPView
         _finalLivesCapText.Text = BattlepassFormat.Number(final);
         _livesCapDescriptionText.UpdateParameters([final]);
         if (Model.Reward.Entries.FirstOrDefault(entry => entry.Pack?.Reference == _tokenReference)?.Pack is ConsumablePack tokens)
-            _rewardsCountText.Text = BattlepassFormat.Number(tokens.Amount);
+            _rewardsCountText.Text = "+" + BattlepassFormat.Number(tokens.Amount);
     }
 }

@@ -12,6 +12,13 @@ internal sealed class BattlepassOfferRewardsScreen : SimpleOfferRewardScreen
     public override RewardScreenModel GetModel(RewardModel rewardModel)
     {
         var texts = base.GetModel(rewardModel);
-        return new RewardScreenModel(rewardModel.Rewards, [], _screen) { Header = texts.Header, Notice = texts.Notice, Footer = texts.Footer };
+        // A pass's row leaves some of its gifts out of its list of packs and names them in its tags, as it does the
+        // event energy; the screen of the purchase shows every one that the purchase pays.
+        var shown = rewardModel.Rewards.Select(reward => new Reward(reward.Entries.Select(entry =>
+            entry.View is { Hidden: true } view ? new RewardEntry(entry.Item, new RewardView { Reference = view.Reference, Special = view.Special }) : entry))
+        {
+            Settings = reward.Settings,
+        });
+        return new RewardScreenModel(shown, [], _screen) { Header = texts.Header, Notice = texts.Notice, Footer = texts.Footer };
     }
 }
