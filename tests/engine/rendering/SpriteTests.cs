@@ -246,6 +246,44 @@ public sealed class SpriteTests
         Assert.False(Atlas.IsFilling(filled.Sheet));
     }
 
+    // A picture may draw from more pages than the budget holds: it keeps them all, frame after frame, and at rest the
+    // atlas makes no garbage in asking which page it could let go.
+    [Fact]
+    public void APictureThatDrawsFromMorePagesThanTheBudgetHoldsKeepsThemAndMakesNoGarbageAtRest()
+    {
+        const long pageBytes = 2048L * 2048 * 4;
+        using var stage = new RenderStage();
+        using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+        var pages = new List<PixelSheet>();
+        for (var i = 0; pages.Count * pageBytes <= Atlas.Budget; i++)
+        {
+            var square = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1);
+            Add(new SpriteRenderer { Sprite = square, SortingOrder = i }).At(10 + 20 * i, 10 + 20 * i);
+            var page = square.Source.GetRaster(Vector2.One, repeat: false).Sheet;
+            pages.Add(page);
+            while (Atlas.IsFilling(page))
+                Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+        }
+
+        Frames();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(pages, static page => Assert.False(page.IsDisposed));
+        Assert.True(Atlas.ByteCount > Atlas.Budget);
+        Assert.Empty(stage.Errors);
+
+        void Frames()
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Loop.Step();
+                FrameRenderer.Draw(surface.Canvas);
+            }
+        }
+    }
+
     [Fact]
     public void APictureTakesRoomOnAHigherShelfBeforeANewPageIsBegun()
     {

@@ -174,13 +174,26 @@ internal static class Atlas
         // would otherwise hold a new page beside the one about to go for the rest of the frame, 16 MB more at its peak.
         private void MakeRoom(long bytes)
         {
-            while ((ByteCount + bytes > Budget || bytes > 0) && _sheets.MinBy(static sheet => sheet.LastUse) is { } oldest && oldest.LastUse < Clock
+            while ((ByteCount + bytes > Budget || bytes > 0) && Oldest() is { } oldest && oldest.LastUse < Clock
                    && (ByteCount + bytes > Budget || oldest.LastUse < Clock - KeptFor))
             {
                 ByteCount -= oldest.ByteCount;
                 _sheets.Remove(oldest);
                 oldest.Dispose();
             }
+        }
+
+        // By index: a picture that draws from more than the budget asks at every frame, and makes no garbage for it.
+        private PixelSheet? Oldest()
+        {
+            PixelSheet? oldest = null;
+            for (var i = 0; i < _sheets.Count; i++)
+            {
+                if (oldest is null || _sheets[i].LastUse < oldest.LastUse)
+                    oldest = _sheets[i];
+            }
+
+            return oldest;
         }
 
         private static bool CanMove(Raster raster) => raster is { Owner: not null, FillsSheet: false };
