@@ -524,9 +524,35 @@ public sealed class SpriteTests
         Assert.Equal<Color>([Red, Color.Clear], [sprite.ToTexture().GetPixel(1, 0), sprite.ToTexture().GetPixel(2, 0)]);
     }
 
+    // Each draws a 4 by 4 picture whose left half is red, whatever its root's opening tag holds or what stands before it.
+    [Theory]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#f00"/></svg>""")]
+    [InlineData("""<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="2" height="4" fill="#f00"/></svg>""")]
+    [InlineData("""<svg xmlns='http://www.w3.org/2000/svg' width='4px' viewBox='0 0 4 4' height = '4px'><rect width="2" height="4" fill="#f00"/></svg>""")]
+    [InlineData("""
+        <?xml version="1.0"?>
+        <!-- <svg width="40" height="40"> -->
+        <!DOCTYPE svg>
+        <svg data-note='a > b, "c"' xmlns="http://www.w3.org/2000/svg"
+             viewBox="0 0 4 4"  ><rect width="2" height="4" fill="#f00"/></svg>
+        <!-- the end -->
+        """)]
+    [InlineData("""<!DOCTYPE svg [ <!ENTITY red "#f00"> ]><svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#f00"/></svg>""")]
+    public void AnSvgDrawsAtTheSizeItsRootGivesWhateverItsOpeningTagHolds(string svg)
+    {
+        var art = new SvgArt(svg, "half");
+        using var bitmap = new SKBitmap(4, 4);
+        using (var canvas = new SKCanvas(bitmap))
+            art.Draw(canvas);
+
+        Assert.Equal((new Vector2(4, 4), SKColors.Red, SKColors.Empty), (art.Size, bitmap.GetPixel(1, 3), bitmap.GetPixel(2, 0)));
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 9 9'><g></svg>", "'g'")]
     [InlineData("<svg/>", "viewBox")]
+    [InlineData("<!-- a --><rect width='1' height='1'/>", "<svg>")]
+    [InlineData("<svg viewBox='0 0 9 9'/><svg viewBox='0 0 9 9'/>", "root")]
     [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]
     [InlineData("<svg viewBox='0 0 9 9' data-largest='0'/>", "data-largest")]
     public void ABadDocumentNamesItselfAndTheFault(string svg, string fault)

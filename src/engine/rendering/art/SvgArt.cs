@@ -27,7 +27,8 @@ internal sealed class SvgArt
     public SvgArt(string text, string name)
     {
         _name = name;
-        var root = Parse(text);
+        text = text.Trim();
+        var root = ReadRoot(text);
         Size = (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
         {
             ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
@@ -60,9 +61,7 @@ internal sealed class SvgArt
             _ => throw Invalid("'data-largest' takes one number of pixels"),
         };
 
-        root.SetAttributeValue("width", Size.X);
-        root.SetAttributeValue("height", Size.Y);
-        _sized = root.ToString(SaveOptions.DisableFormatting);
+        _sized = Sized(text, Size);
     }
 
     public Vector2 Size { get; }
@@ -145,19 +144,151 @@ internal sealed class SvgArt
         return numbers;
     }
 
-    private XElement Parse(string text)
+    /// <summary>
+    /// The root element with its attributes alone. The whole document is read through, so that a fault anywhere in it
+    /// is told now, under the picture's name, but no tree of it is built: only the model drawn from it needs that.
+    /// </summary>
+    private XElement ReadRoot(string text)
     {
         try
         {
-            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
-            using var reader = XmlReader.Create(new StringReader(text.Trim()), settings);
-            var root = XElement.Load(reader);
-            return root.Name.LocalName == "svg" ? root : throw Invalid("its root is not <svg>");
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, IgnoreComments = true, IgnoreWhitespace = true };
+            using var reader = XmlReader.Create(new StringReader(text), settings);
+            reader.MoveToContent();
+            if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "svg")
+                throw Invalid("its root is not <svg>");
+
+            var root = new XElement(XName.Get(reader.LocalName, reader.NamespaceURI));
+            while (reader.MoveToNextAttribute())
+            {
+                if (reader.NamespaceURI.Length == 0)
+                    root.SetAttributeValue(reader.LocalName, reader.Value);
+            }
+
+            reader.MoveToElement();
+            reader.Skip();
+            while (reader.Read())
+            {
+            }
+
+            return root;
         }
         catch (XmlException exception)
         {
             throw Invalid(exception.Message, exception);
         }
+    }
+
+    /// <summary>
+    /// The document with its root's width and height set to the size, as the drawing model must be told it: the text
+    /// itself where they already say so, else the text with only the root's opening tag written anew. A document whose
+    /// opening tag cannot be found so simply (a type declaration with its own subset) goes through a tree, as all did.
+    /// </summary>
+    private static string Sized(string text, Vector2 size)
+    {
+        var (width, height) = (XmlConvert.ToString(size.X), XmlConvert.ToString(size.Y));
+        if (RootTag(text) is not var (start, nameEnd, end))
+            return SizedThroughTree(text, width, height);
+
+        var tag = new System.Text.StringBuilder(end - start + 32);
+        tag.Append(text, start, nameEnd - start);
+        tag.Append(" width=\"").Append(width).Append("\" height=\"").Append(height).Append('"');
+        var (keptWidth, keptHeight) = ((string?)null, (string?)null);
+        var at = nameEnd;
+        while (true)
+        {
+            var gap = at;
+            while (at < end && char.IsWhiteSpace(text[at]))
+                at++;
+            if (at >= end || text[at] is '/' or '>')
+            {
+                tag.Append(text, gap, end + 1 - gap);
+                break;
+            }
+
+            var nameStart = at;
+            while (text[at] != '=' && !char.IsWhiteSpace(text[at]))
+                at++;
+            var attribute = text.AsSpan(nameStart, at - nameStart);
+            while (text[at] != '"' && text[at] != '\'')
+                at++;
+            var quote = text[at];
+            var valueStart = at + 1;
+            at = text.IndexOf(quote, valueStart) + 1;
+            if (attribute is "width")
+                keptWidth = text[valueStart..(at - 1)];
+            else if (attribute is "height")
+                keptHeight = text[valueStart..(at - 1)];
+            else
+                tag.Append(text, gap, at - gap);
+        }
+
+        if (keptWidth == width && keptHeight == height)
+            return text;
+
+        return string.Concat(text.AsSpan(0, start), tag.ToString(), text.AsSpan(end + 1));
+    }
+
+    /// <summary>
+    /// Where the root's opening tag begins, where its name ends and where its closing bracket stands, in a document
+    /// already read through; null past anything but comments, processing instructions and a type declaration without a
+    /// subset.
+    /// </summary>
+    private static (int Start, int NameEnd, int End)? RootTag(string text)
+    {
+        var at = 0;
+        while ((at = text.IndexOf('<', at)) >= 0)
+        {
+            if (string.CompareOrdinal(text, at, "<!--", 0, 4) == 0)
+                at = text.IndexOf("-->", at + 4, StringComparison.Ordinal) + 3;
+            else if (string.CompareOrdinal(text, at, "<?", 0, 2) == 0)
+                at = text.IndexOf("?>", at + 2, StringComparison.Ordinal) + 2;
+            else if (string.CompareOrdinal(text, at, "<!", 0, 2) == 0)
+            {
+                var close = text.IndexOf('>', at);
+                if (text.IndexOf('[', at, close - at) >= 0)
+                    return null;
+                at = close + 1;
+            }
+            else
+                break;
+
+            if (at < 3)
+                return null;
+        }
+
+        if (at < 0)
+            return null;
+
+        var nameEnd = at + 1;
+        while (nameEnd < text.Length && !char.IsWhiteSpace(text[nameEnd]) && text[nameEnd] is not ('/' or '>'))
+            nameEnd++;
+
+        // The bracket that ends the tag is the first outside a quoted value.
+        var end = nameEnd;
+        char? quote = null;
+        for (; end < text.Length; end++)
+        {
+            var letter = text[end];
+            if (quote is { } open)
+                quote = letter == open ? null : open;
+            else if (letter is '"' or '\'')
+                quote = letter;
+            else if (letter == '>')
+                return (at, nameEnd, end);
+        }
+
+        return null;
+    }
+
+    private static string SizedThroughTree(string text, string width, string height)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var root = XElement.Load(reader);
+        root.SetAttributeValue("width", width);
+        root.SetAttributeValue("height", height);
+        return root.ToString(SaveOptions.DisableFormatting);
     }
 
     private FormatException Invalid(string reason, Exception? cause = null) => new($"The picture '{_name}' is invalid: {reason}", cause);
