@@ -11,6 +11,29 @@ namespace Gemlace.Journeys.Digger;
 
 public sealed class DiggerJourneys
 {
+    // The pickaxes' counter keeps off the stage's card above it at every size, where it stood over the card's foot.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ThePickaxeCounterKeepsOffTheStagesCard(int width, int height)
+    {
+        using var game = DiggerSteps.Meet();
+        game.Resize(width, height);
+        game.Finish(game.Sees<DiggerWelcomeWindow>().Model.ShowCompletion);
+        game.Click("digger.start");
+        var main = game.Sees<DiggerMainWindow>();
+        game.Finish(game.Sees<DiggerInfoWindow>().Model.ShowCompletion);
+        game.Click("digger.info.ok");
+        game.SeesNo<DiggerInfoWindow>();
+
+        game.Wait(1.5);
+        game.Picture($"digger/counter-{width}x{height}");
+        var card = Journey.RectOf(main.RewardsPanel.GetCurrentStage()!._activeStage.Node);
+        var counter = Journey.RectOf(main.Node.SelfAndDescendants().Single(node => node.Name == "Digger currency"));
+        Assert.False(counter.Overlaps(card), $"The pickaxes {counter} stand over the stage's card {card}.");
+    }
+
     [Fact]
     public void TheWelcomeLessonsAndAMultipliedStageLeadToStageTwoWhichARelaunchKeeps()
     {

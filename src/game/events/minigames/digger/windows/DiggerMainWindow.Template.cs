@@ -87,6 +87,7 @@ internal sealed partial class DiggerMainWindow
     }
 
     private const float CounterHeight = 110;
+    private const float CounterGap = 40;
     private const float BottomMargin = 110;
 
     private static DiggerMainFieldPanelUI Field(out DiggerMainFieldPanelUI panel)
@@ -119,7 +120,8 @@ internal sealed partial class DiggerMainWindow
         // The counter sits on the frame's top edge, wholly above the field, so that it never hides the top row of a tall grid.
         // Below, the frame keeps a margin from the window's edge as the showcase keeps one from the title, also on a
         // short window, where the field is as tall as the room left.
-        var area = new Node("field_panel", fieldRoot).Stretch(60, 860 + CounterHeight, 60, BottomMargin);
+        // Above, it keeps a gap under the stage's card, whose foot it touched.
+        var area = new Node("field_panel", fieldRoot).Stretch(60, 860 + CounterGap + CounterHeight, 60, BottomMargin);
         var frame = Kit.Card(Tone.Plum, Width, 100, 56).Node.Stretch(-30, -30, -30, -30).IgnoreLayout().Named("Field frame");
         area.With(frame, counter);
         frame.SiblingIndex = 0;
