@@ -99,9 +99,10 @@ internal sealed partial class Journey
     {
         var anchor = hand.Model.Anchor is { } id && Core.UI.AnchorManager.TryGetAnchor(id, out var found) ? found
             : (hand.Model.Target as Core.Animation.AnimationTargetTransform)?.Live;
+        // A spot that a template marks for the hand is a part of what holds it.
         for (var node = anchor; node is not null; node = node.Parent)
         {
-            if (node.WorldRect is { Width: > 0, Height: > 0 })
+            if (RectOf(node) is { Width: > 2, Height: > 2 })
                 return node;
         }
 

@@ -15,7 +15,7 @@ namespace Gemlace.Journeys.Tutorials;
 /// Every lesson of the first hour that points with a hand, on the board, in the gallery and over a window, held to one
 /// rule in a tall, a short wide and a small window: the glove leaves the face of what it points at in sight, four fifths
 /// of it, and three quarters of every word the player reads there: the control's own, what the lesson lights, the
-/// lesson's words and, on the board, the words of the buttons beside it.
+/// lesson's words and, on the board, the words of the buttons beside it. The events' tab's lesson comes too.
 /// </summary>
 public sealed class LessonHandJourneys
 {
@@ -36,6 +36,7 @@ public sealed class LessonHandJourneys
         ["daily"] = (Player.AtLevel(15).WithTutorial<DailyPictureTutorial>(), OpenGallery),
         ["replay"] = (Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>(), _ => { }),
         ["trail"] = (Player.AtLevel(22).WithTutorial<EventLocationsTutorial>().WithEvents("candy_trail"), OpenCandyTrail),
+        ["hub"] = (Player.AtLevel(22).WithEvents("candy_trail").WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>(), CloseCandyTrail),
     };
 
     public static TheoryData<string, int, int> Names => [.. Lessons.Keys.SelectMany(name => new[] { (name, 540, 960), (name, 900, 700), (name, 400, 700) })];
@@ -112,6 +113,13 @@ public sealed class LessonHandJourneys
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
         Meta.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
         game.Click("main.hud.tab.museum");
+    }
+
+    // The trail's welcome closed, the events' lesson points at their tab.
+    private static void CloseCandyTrail(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
     }
 
     private static void OpenCandyTrail(Journey game) =>

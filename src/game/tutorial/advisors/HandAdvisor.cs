@@ -20,11 +20,10 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     {
         var shown = base.ShowInitiation(token);
 
-        // On a tab of the bottom bar the glove would hang off the screen, so there it points from above instead.
-        // Near the right edge (the last tab of the bar) it points from the left instead.
+        // At a point near the window's foot the glove would hang off the screen, so there it points from above instead,
+        // and near the right edge from the left. On a control the place it presses decides its side (Aim).
         var scale = Model.Scale;
         Node.LocalScale = new Vector2(HangsOffRight() ? -scale.X : scale.X, HangsOffScreen() ? -scale.Y : scale.Y);
-        // Turned, the glove presses at the edge it now hangs from.
         MoveToTarget();
         _visible = true;
         return shown;
@@ -85,17 +84,22 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     // The share of the screen's height up to which a target counts as a control.
     private const float ControlHeight = 0.3f;
 
+    // The share of that height under which a target is only a spot.
+    private const float SpotShare = 0.02f;
+
     // How often what the glove should keep off is gathered again, in frames: a window lays its words out after its
     // hand has come, and the bubble pops in.
     private const int WordsRefresh = 15;
 
+    // A spot that a template marks for the hand, a point rather than a thing, is pressed as a part of what holds it.
     private static Node? ControlAt(Node anchor, Vector2 point, float tallest)
     {
+        var spot = tallest * SpotShare;
         for (var node = anchor; node is not null; node = node.Parent)
         {
             var rect = node.WorldRect;
             // The anchor's own node is the control wherever its pivot stands, also on its right or upper edge.
-            if (rect.Height > 0 && rect.Width > 0)
+            if (rect.Height > spot && rect.Width > spot)
                 return (node == anchor || rect.Contains(point)) && rect.Height <= tallest ? node : null;
         }
 
