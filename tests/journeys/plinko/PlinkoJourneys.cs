@@ -55,6 +55,10 @@ public sealed class PlinkoJourneys
         game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
         game.Until(() => game.Shows<PlinkoFlyingNumberView>(), "a peg to score", limitSeconds: 10);
         game.Picture("plinko/flight", 0.2);
+        // A second pull while the ball is on its way launches nothing and says why.
+        game.Drag(head, head - new System.Numerics.Vector2(0, 120));
+        game.SeesText("plinko.main.rolling");
+        game.Picture("plinko/still-rolling");
         // The close button, which waits out the round and its landing, is dimmed meanwhile and lit again after.
         var close = main.Close!.Node.Get<CanvasGroup>()!;
         Assert.True(close.Alpha < 0.5f, $"The close button reads as live during the round ({close.Alpha}).");

@@ -41,6 +41,11 @@ internal sealed class PlinkoPlungerLauncher : Component
     /// <summary>Whether the ball was launched.</summary>
     public event Action<bool>? OnLaunchedEvent;
 
+    /// <summary>A press on the plunger while it may not be pulled, so that its owner can say why nothing moves.</summary>
+    public event Action? OnPullRefusedEvent;
+
+    public void RefusePull() => OnPullRefusedEvent?.Invoke();
+
     public PlinkoPhysicsWorldObject? WorldObject => _worldObject;
 
     public State CurrentState => _state;

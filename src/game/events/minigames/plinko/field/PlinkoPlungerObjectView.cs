@@ -60,8 +60,13 @@ internal sealed class PlinkoPlungerObjectView : PlinkoObjectView
 
     private void OnPointerDown(PointerEvent pointer)
     {
-        if (!IsEnabled || _launcher is null)
+        if (_launcher is null)
             return;
+        if (!IsEnabled)
+        {
+            _launcher.RefusePull();
+            return;
+        }
 
         var point = ScreenToWorldPoint(pointer.Position);
         Log.Info($"[Plinko][Pointer] Down! position: {pointer.Position}; screenPos: {point}");

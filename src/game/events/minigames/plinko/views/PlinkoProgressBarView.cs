@@ -54,6 +54,13 @@ internal sealed class PlinkoProgressBarView : Component
         _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText("plinko.main.pull")));
     }
 
+    /// <summary>A press on the plunger while a ball is still on the board says that the next pull waits for it to land.</summary>
+    public void ShowRollingHint(Node board)
+    {
+        var parameters = new TooltipParameters(_bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText("plinko.main.rolling")));
+    }
+
     /// <summary>
     /// Counts from what the bar last showed to the tokens, one segment for each threshold on the way, paying each one it
     /// reaches on its reward screen. Tokens that land exactly on a threshold still give the next threshold its empty

@@ -200,11 +200,22 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _physicsController.OnRoundScoreChanged += OnRoundScoreChanged;
         _physicsController.OnBeginRoundCheck = OnBeginRoundCheck;
         Container!.LauncherObject.OnLaunchedEvent += OnLaunched;
+        Container.LauncherObject.OnPullRefusedEvent -= OnPullRefused;
+        Container.LauncherObject.OnPullRefusedEvent += OnPullRefused;
+    }
+
+    // The plunger stays dimmed while a ball is on its way; a press on it then says so rather than doing nothing.
+    private void OnPullRefused()
+    {
+        if (HasModel && IsAnimating)
+            _progressBarView.ShowRollingHint(Node);
     }
 
     private void ReleaseField()
     {
         _physicsController.OnBeginRoundCheck = null;
+        if (Container is { } field)
+            field.LauncherObject.OnPullRefusedEvent -= OnPullRefused;
         _physicsController.OnRoundFinished -= OnRoundFinished;
         _physicsController.OnRoundStarted -= OnRoundStarted;
         _physicsController.OnRoundScoreChanged -= OnRoundScoreChanged;
