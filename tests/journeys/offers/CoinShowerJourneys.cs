@@ -100,6 +100,9 @@ public sealed class CoinShowerJourneys
         Rect Shown(string name) => view.Node.SelfAndDescendants().Single(node => node.ActiveInHierarchy && node.Name == name).WorldRect;
         var (count, shower) = (Shown("Tickets"), Shown("Shower art"));
         Assert.False(count.Overlaps(shower), $"The count of tickets {count} lies on the shower {shower}.");
+        // And the cloud is the button's own picture, within its face, where it hung over the button's corner.
+        var face = ((KitButton)view._click).Face.Node.WorldRect;
+        Assert.True(face.Contains(shower.Min) && face.Contains(shower.Max), $"The shower {shower} leaves the button {face}.");
 
         game.Click("Coin shower button");
         game.Until(() => game.Balance(CommonItems.TokenAds) == tickets - 1, "the ticket to be spent");

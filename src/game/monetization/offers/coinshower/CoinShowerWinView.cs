@@ -62,7 +62,8 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
         var view = new CoinShowerWinView { _button = button.WithPlacement(), _bonus = button.Caption, _click = button };
         // The ticket's words wrap onto two lines rather than shrink, as on the win screen's own ad button.
         (button.Caption.Target.Wrap, button.Caption.Target.MinFontSize) = (true, Game.CoreKernel.Gemlace.UI.WinScreenParts.AdCaptionSmallest);
-        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", 190).Named("Shower art").At(Anchor.UpperRight, 40, 90));
+        // The cloud stands within the button's right end, so that it reads as the button's picture, not as a sticker on its corner.
+        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", ArtRoom - 10).Named("Shower art").At(Anchor.MiddleRight, -8, 4));
         // The shower rains where an ad button counts its tickets: here the count stands on the ticket's own end instead.
         button.Node.Find("Tickets")?.At(Anchor.UpperLeft, -230 * 0.12f, 230 * 0.14f);
         // The shower's cloud and the count of held tickets sit on the button's right end: the words keep to its left,
