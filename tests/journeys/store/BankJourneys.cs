@@ -181,12 +181,14 @@ public sealed class BankJourneys
         var buys = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy).Select(view => view._button!).ToList();
         Assert.All(buys, button => Assert.Same(Tone.Gold, button.Tone));
 
-        // Scrolled, the list passes under the awning only at its fringe: a price under it is out of the list's window.
+        // Scrolled, the list goes out of sight along a straight line at the tips of the awning's scallops (12 of the
+        // art's 290 units above its foot): it reached 30 units under them, and an offer's badge showed on between them.
         game.ScrollTo(bank._containers[^1].Node);
         game.Wait(0.5);
         game.Picture($"store/bank-scrolled-{width}x{height}");
         var awning = game.Find<Image>(image => image.Node.Name == "Awning")!.Node.WorldRect;
-        Assert.True(viewport.YMax <= awning.Y + 0.15f * awning.Height, $"The list's window {viewport} reaches far under the awning {awning}.");
+        viewport = bank._scrollRect.Node.WorldRect;
+        Assert.True(viewport.YMax <= awning.Y + 12f / 290 * awning.Height + 0.001f, $"The list's window {viewport} reaches in between the awning's scallops {awning}.");
     }
 
     [Fact]

@@ -4,9 +4,12 @@ namespace Game.Bank;
 
 internal sealed partial class BankWindow
 {
-    // The list's window begins at the awning's scallops: scrolled up, an offer goes out of sight there rather than
-    // slide on under the awning with its price.
-    private const float HeaderHeight = 500;
+    // The list's window begins at the tips of the awning's scallops: scrolled up, an offer and its badge go out of
+    // sight along a straight line there, where they showed on between the scallops, cut into their shapes.
+    private const float HeaderHeight = AwningTop + 278;
+
+    // The awning's place, and where its scallops end within its art, 290 units tall.
+    private const float AwningTop = 240;
 
     // The window's width from which the offers and the packs stand in two columns, drawn at four fifths of their size
     // or larger.
@@ -40,7 +43,7 @@ internal sealed partial class BankWindow
         scroll.Content.Get<VerticalLayoutGroup>()!.UseChildScale = true;
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
-        var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).Named("Awning").At(Anchor.UpperCenter, 0, -240);
+        var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).Named("Awning").At(Anchor.UpperCenter, 0, -AwningTop);
 
         var screen = Kit.Screen("bank.title", scroll, shadow, awning);
         screen.Content.Stretch();
