@@ -201,6 +201,8 @@ public sealed class LavaQuestJourneys
             early.Wait(1);
             Assert.False(early.Shows<LavaQuestWidget>());
             Assert.False(early.Shows<LavaQuestStartWindow>());
+            // A race with no row to show marks nothing on the Events tab.
+            Assert.False(early.Sees<EventsHubSwitchButton>().HasNews, "The Events tab is marked for a race that has no row.");
         }
 
         using var game = Launch(Player.AtLevel(30));
@@ -208,6 +210,8 @@ public sealed class LavaQuestJourneys
         Assert.Equal(LavaQuestWidget.LockedState, widget._stateViewContainer.State);
         game.SeesText("4 more gallery wins to join the race");
         Assert.False(widget._notification!.ActiveSelf);
+        // Nor does a locked row: the tab asks for nothing that the row does not.
+        Assert.True(widget.Item is { ShowBadge: false, IsVisited: true }, "The locked race still asks the Events tab for its mark.");
         game.Picture("lavaquest/row-locked");
         game.Click("LavaQuest row");
         game.Sees<Tooltip>();

@@ -30,9 +30,13 @@ internal sealed class LavaQuestWidgetItem(LoadableLavaQuestModel model) : IEvent
 
     public bool ShowTimer => true;
 
-    public bool IsVisited => Record.Seen;
+    // Until the race can be joined its row, if it shows at all, is locked and unmarked: the Events tab asks for no
+    // visit the player cannot make.
+    public bool IsVisited => Record.Seen || !IsJoinable;
 
-    public bool ShowBadge => !Record.Seen;
+    public bool ShowBadge => !IsVisited;
+
+    private bool IsJoinable => model.IsUnlocked || model.IsOnCooldown;
 
     public bool PaidEventForReward => false;
 
