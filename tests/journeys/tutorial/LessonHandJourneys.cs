@@ -32,8 +32,8 @@ public sealed class LessonHandJourneys
         ["free"] = (Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(), _ => { }),
         ["premium"] = (Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>(), _ => { }),
         ["museum"] = (Player.AtLevel(20).WithTutorial<MuseumTutorial>(), _ => { }),
-        ["tips"] = (Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>(), OpenMuseumWithTips),
-        ["daily"] = (Player.AtLevel(15).WithTutorial<DailyPictureTutorial>(), OpenGallery),
+        ["tips"] = (Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>(), TutorialHandJourneys.OpenMuseumWithTips),
+        ["daily"] = (Player.AtLevel(15).WithTutorial<DailyPictureTutorial>(), TutorialHandJourneys.OpenGallery),
         ["replay"] = (Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>(), _ => { }),
         ["trail"] = (Player.AtLevel(22).WithTutorial<EventLocationsTutorial>().WithEvents("candy_trail"), OpenCandyTrail),
         ["hub"] = (Player.AtLevel(22).WithEvents("candy_trail").WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>(), CloseCandyTrail),
@@ -100,19 +100,6 @@ public sealed class LessonHandJourneys
             game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
             game.ClickStash();
         }
-    }
-
-    private static void OpenGallery(Journey game)
-    {
-        game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily picture's campaign");
-        game.EnterMeta();
-    }
-
-    private static void OpenMuseumWithTips(Journey game)
-    {
-        game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
-        Meta.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
-        game.Click("main.hud.tab.museum");
     }
 
     // The trail's welcome closed, the events' lesson points at their tab.

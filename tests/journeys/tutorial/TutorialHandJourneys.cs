@@ -113,13 +113,13 @@ public sealed class TutorialHandJourneys
         }
     }
 
-    private static void OpenGallery(Journey game)
+    internal static void OpenGallery(Journey game)
     {
         game.Until(() => game.Get<DailyPictureManager>().IsLoaded, "the daily picture's campaign");
         game.EnterMeta();
     }
 
-    private static void OpenMuseumWithTips(Journey game)
+    internal static void OpenMuseumWithTips(Journey game)
     {
         game.Until(() => game.Get<MuseumManager>().IsLoaded, "the museum campaign");
         Meta.MuseumJourneys.Complete(game.Get<MuseumManager>(), "lobby", 3);
