@@ -167,11 +167,14 @@ public sealed class PaidLocationJourneys
         game.Until(() => telmark.Events("event_location_buy").Count == 1, "the purchase to be told");
     }
 
-    [Fact]
-    public void TheFirstPaidLocationOpenedForSaleShowsWhatAVideoOpensThere()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheFirstPaidLocationOpenedForSaleShowsWhatAVideoOpensThere(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer")
-            .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>());
+            .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>() with { ScreenSize = new Vector2Int(width, height) });
         game.UntilNotLoading();
         var popup = game.Sees<EventLocationStartPopup>();
         game.Click("eventlocation.start.play", popup.Node);
@@ -184,11 +187,25 @@ public sealed class PaidLocationJourneys
         game.Sees<EventLocationWindow>();
         game.Until(() => game.ShowsTutorial, "the tutorial");
         game.Wait(1);
-        game.Picture("locations/paid-tutorial-window");
+        game.Picture($"locations/paid-tutorial-window-{width}x{height}");
         // The words speak of the video, and the hand presses the button that plays it, not the dimmed Play under it.
         var hand = game.Sees<Game.Tutorials.HandAdvisor>();
         var watch = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.watch" && module.Node.ActiveInHierarchy).Node.GetInParent<Button>()!;
         Assert.True(watch.Node.WorldRect.Contains(hand.Node.Position), $"The hand at {hand.Node.Position} is off the video's button {watch.Node.WorldRect}.");
+        // The ring of each press keeps off the words beside the button, which it covered the end of.
+        var note = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.rewarded" && module.Node.ActiveInHierarchy).Node.Get<Label>()!;
+        var words = note.TextBounds.Transform(note.Node.LocalToWorld);
+        var ring = hand.Node.SelfAndDescendants().First(node => node.Name == "Rig").Children[0];
+        var widest = 0f;
+        for (var frame = 0; frame < 12; frame++, game.Wait(0.1))
+        {
+            var circle = ring.WorldRect;
+            widest = Math.Max(widest, circle.Width);
+            var nearest = Vector2.Clamp(circle.Center, words.Min, words.Max);
+            Assert.False(Vector2.Distance(nearest, circle.Center) < circle.Width / 2 * 0.9f, $"The press's ring {circle} covers the words {words}.");
+        }
+
+        Assert.True(widest > 0, "No press was seen.");
         game.FollowTutorial();
 
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]);
