@@ -79,8 +79,8 @@ public sealed class UnlockJourneys
         game.Sees<UnlockBoosterWindow>();
         game.Picture("tricks/unlock", settleSeconds: 1.5);
 
-        // Behind the card, on the very level that brings it, the trick's lock does not send the player to that level.
-        Assert.Equal(("New!", "Level 7"), (LockText(game.ButtonOf(ShelfCleaner)), LockText(game.ButtonOf(Magnet))));
+        // Behind the card the trick is still locked, and its lock says the level that brings it, as the others' do.
+        Assert.Equal(("Level 4", "Level 7"), (LockText(game.ButtonOf(ShelfCleaner)), LockText(game.ButtonOf(Magnet))));
         game.Click("trick.unlock.take");
         var (icon, button) = (game.Sees<ProjectileItemView>().Node, game.ButtonOf(ShelfCleaner));
         // The icon is fastest as it lands, so where it was last seen is judged once it has gone, not frame by frame.
@@ -342,7 +342,6 @@ public sealed class UnlockJourneys
         [Core.EventHandler(Game.CoreKernel.Gemlace.Events.BoardEvent.BLOCKS_SELECTED)]
         private void OnSelected() => Count++;
     }
-
 
     private static string LockText(Game.Tricks.TrickButton button) => button._unlockText.Target.PlainText;
 }

@@ -121,13 +121,9 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         return _advertPlacement.Status == AdvertStatus.Ready ? StateEnum.AvailableForAd : StateEnum.Unlocked;
     }
 
-    // On the level that brings the trick its card is about to present it, and "Level 4" under the lock on level 4 reads
-    // as still to come: the lock says that the trick is new instead, until the card has gone and the lock opens.
     private void ShowUnlockLevel()
     {
-        if (_featureUnlockManager.CanUnlock(Model.FeatureID))
-            _unlockText.UpdateKey("trick.unlock.new");
-        else if (_featureUnlockManager.TryGetUnlockLevel(Model.FeatureID, out var level))
+        if (_featureUnlockManager.TryGetUnlockLevel(Model.FeatureID, out var level))
             _unlockText.UpdateKey("trick.unlock.level", level);
         else
             _unlockText.UpdateText("");
