@@ -53,10 +53,11 @@ internal sealed class DailyRewardWidget : WidgetModule
     {
         var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(STATE_FREE);
         var caption = Kit.Tag("dailyreward.widget", Tone.Go, 190, 60).At(Anchor.LowerCenter).ShownIn(STATE_FREE);
-        var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        // The longest wait, "23h 59m", fits the pill at the game's smallest type, which it keeps.
+        var time = Kit.Caption(size: 42).Stretch(4, 0, 4, 2);
+        // The longest wait ("23h 59m", and the longer "23 h 59 min" of other languages) fits the pill, as wide as the
+        // card clocks' place, at the game's smallest type, which it keeps.
         time.MinFontSize = Kit.SmallestType;
-        var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter).ShownIn(STATE_TIMER);
+        var timer = Kit.Pill(Kit.CardTimerWidth, 56).With(time).At(Anchor.LowerCenter).ShownIn(STATE_TIMER);
         var look = Kit.Group(Kit.Icon(Icons.Gift, 165).At(0, 16), badge, caption, timer).Sized(MetaHUD.WidgetSize);
         var button = Kit.Pressable("Daily gift", look);
 

@@ -14,10 +14,11 @@ internal sealed record QuestWidgetParts(Button Button, Node Look, StateViewConta
     public static QuestWidgetParts Build(Sprite icon, string name)
     {
         var badge = Kit.Badge(size: 68).At(Anchor.UpperRight, 6, 6).ShownIn(UNCOLLECTED_STATE);
-        var time = Kit.Caption(size: 42).Stretch(6, 0, 6, 2);
-        // The longest time, "12h 12m", fits the pill at the game's smallest type, which it keeps.
+        var time = Kit.Caption(size: 42).Stretch(4, 0, 4, 2);
+        // The longest time ("12h 12m", and the longer "12 h 12 min" of other languages) fits the pill, as wide as the
+        // card clocks' place, at the game's smallest type, which it keeps.
         time.MinFontSize = Kit.SmallestType;
-        var timer = Kit.Pill(200, 56).With(time).At(Anchor.LowerCenter);
+        var timer = Kit.Pill(Kit.CardTimerWidth, 56).With(time).At(Anchor.LowerCenter);
         var look = Kit.Group(Kit.Icon(icon, 165).At(0, 16), badge, timer).Sized(MetaHUD.WidgetSize);
         var button = Kit.Pressable(name, look);
         var states = button.Node.WithStates(DEFAULT_STATE, UNCOLLECTED_STATE);
