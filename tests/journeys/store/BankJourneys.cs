@@ -150,6 +150,44 @@ public sealed class BankJourneys
         }
     }
 
+    // An energy tile's two amounts share its row: drawn smaller in a wide window's column, they fell under the
+    // smallest type.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void An_energy_tiles_amounts_stand_in_their_tile_and_read_at_the_smallest_type(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        var crate = game.Item("energy_crate");
+        game.ScrollTo(crate.Node);
+        game.Wait(1);
+        game.Picture($"store/bank-energy-{width}x{height}");
+
+        var canvas = bank.Node.GetInParent<Canvas>()!.Root.Node;
+        var units = canvas.Width / Journey.RectOf(canvas).Width;
+        var tiles = Scene.FindAll<Game.Energy.BankEnergyItemView>().Where(tile => tile.Node.ActiveInHierarchy).ToList();
+        Assert.Contains(crate, tiles);
+        foreach (var tile in tiles)
+        {
+            var card = Journey.RectOf(tile.Node);
+            var labels = tile._packs!.Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy).Select(pack => pack._label!).ToList();
+            if (tile == crate)
+                Assert.Equal(["200", "300"], labels.Select(label => label.PlainText));
+            foreach (var label in labels.Append(tile._energyCount).Where(label => label.Node.ActiveInHierarchy))
+            {
+                var rect = Journey.RectOf(label.Node);
+                Assert.True(rect.X >= card.X - 0.5f && rect.XMax <= card.XMax + 0.5f, $"\"{label.PlainText}\" at {rect} runs past its tile {card}.");
+                Assert.True(label.TextBounds.Width <= label.Node.Width + 0.5f, $"\"{label.PlainText}\" is {label.TextBounds.Width:0} wide in a box of {label.Node.Width:0}.");
+                var drawn = DrawnSize(label) * units;
+                Assert.True(drawn >= Kit.SmallestType - 0.5f, $"The amount \"{label.PlainText}\" is drawn at {drawn:0.0} units.");
+            }
+        }
+    }
+
     private static float DrawnSize(Label label) => label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height;
 
     // With a first offer running, the shop opens on it and on the shelves after it, which come in from the top, one
