@@ -354,6 +354,10 @@ internal sealed partial class BoardController
         if (count < 2)
             return;
 
+        // Words already told cost a pick nothing: choosing among them asks the whole board for a free cell.
+        if (!MayTellOnce(GroupToldKey))
+            return;
+
         var model = Model;
         var type = model.SelectedBlockType;
         TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false), () => model.HasSelectedBlocks && model.SelectedBlockType == type,
@@ -409,8 +413,7 @@ internal sealed partial class BoardController
     /// <param name="follows">For words that count what is held: the words as they stand now.</param>
     private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
-        if (ActionView is null || NoticeController is null || IsPlayingItselfToTheEnd || TutorialManager?.IsAnyActive() == true
-            || Profiles?.Get<StorageProfile>() is not { } storage || storage.GetBool(key))
+        if (!MayTellOnce(key) || Profiles?.Get<StorageProfile>() is not { } storage)
             return;
 
         var told = false;
@@ -418,6 +421,12 @@ internal sealed partial class BoardController
         if (told)
             storage.Set(key, true);
     }
+
+    // Whether words told once a profile may still be told now: they have not been, and there is a level on screen to
+    // tell them over, with no tutorial speaking and the board not playing itself to its end.
+    private bool MayTellOnce(string key) =>
+        ActionView is not null && NoticeController is not null && !IsPlayingItselfToTheEnd && TutorialManager?.IsAnyActive() != true
+        && Profiles?.Get<StorageProfile>() is { } storage && !storage.GetBool(key);
 
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
     // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
