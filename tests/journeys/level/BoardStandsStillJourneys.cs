@@ -1,7 +1,9 @@
 using Game;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tutorials;
+using Gemlace.Journeys.Tricks;
 using Gemlace.Journeys.Tutorials;
+using static Core.Items.CommonItems;
 
 namespace Gemlace.Journeys.Level;
 
@@ -241,6 +243,59 @@ public sealed class BoardStandsStillJourneys
             if (grid.Min.Y < room.Min.Y - 1 || grid.YMax > room.YMax + 1 || shelf is { } s && s.Intersect(grid) is { Width: > 1, Height: > 1 })
                 faults.Add($"frame {grid.Min.Y:0}..{grid.YMax:0}, room {room.Min.Y:0}..{room.YMax:0}, shelf {shelf?.Min.Y:0}..{shelf?.YMax:0}");
         }
+    }
+
+    // A trick picked or played leaves the board and its shelf where they stand: the shelf keeps the side and the size
+    // it took when the level opened, though the player's pointer rested over the board all along and goes to the trick
+    // only now. (The Colour Lens at 900x700 moved the shelf to the board's left and grew the board; the Shelf Cleaner on
+    // the bonus boards widened the shelf and grew the board in the middle of its sweep.)
+    [Theory]
+    [InlineData(12, "lens", 900, 700)]
+    [InlineData(12, "cleaner", 900, 700)]
+    [InlineData(8, "cleaner", 540, 960)]
+    [InlineData(17, "cleaner", 540, 960)]
+    [InlineData(17, "cleaner", 400, 700)]
+    public void APickedOrPlayedTrickLeavesTheBoardAndItsShelfWhereTheyStand(int level, string trick, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        // The player opens the level where its board comes up, and the pointer stays over the board from then on.
+        game.PointAt(Screen.SafeArea.Center);
+        game.OpenLevel(level);
+        var board = game.Board;
+        var middle = board.Model.AllCells[board.Model.AllCells.Count / 2].Position;
+        game.PointAt(game.PointOf(middle));
+        game.Wait(2);
+        if (trick == "cleaner")
+        {
+            game.StashSome();
+            game.PointAt(game.PointOf(middle));
+            game.Wait(2);
+        }
+
+        var fit = Scene.FindAll<BoardAreaFit>().Single();
+        var (corner, pitch, shelf) = (game.PointOf(Vector2Int.Zero), Pitch(), fit.ShelfWorldRect);
+        var moves = new List<string>();
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            game.Press(trick == "lens" ? ColourLens : ShelfCleaner);
+            game.Wait(1.5);
+            game.PointAt(game.PointOf(middle));
+            game.Wait(1.5);
+        }
+
+        game.Picture($"level/trick-keeps-board-{trick}-{level}-{width}x{height}", settleSeconds: 0);
+        Assert.True(moves.Count == 0, $"The {trick} moved the board or its shelf: " + string.Join("; ", moves.Distinct().Take(4)));
+
+        void Watch()
+        {
+            var (now, size, rows) = (game.PointOf(Vector2Int.Zero), Pitch(), fit.ShelfWorldRect);
+            if (Vector2.Distance(now, corner) > 1 || Math.Abs(size - pitch) > 0.3f)
+                moves.Add($"board from {corner} at {pitch:0.0} px cells to {now} at {size:0.0} px");
+            if (shelf is { } was && rows is { } is_ && (Math.Abs(was.Width - is_.Width) > 1 || Math.Abs(was.X - is_.X) > 1))
+                moves.Add($"shelf from {was} to {is_}");
+        }
+
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
     }
 }
 

@@ -85,6 +85,13 @@ internal sealed class BoardAreaFit : Component
     private (float Width, float Height) _window;
     private bool _arranged;
     private float _compact = 1;
+    private int _settling;
+    private int _compactSlots = -1;
+    private int _compactOpen;
+    private (float Width, float Height) _rowsFor;
+
+    // Frames the stash stands measured before the level's arrangement holds.
+    private const int SettleFrames = 3;
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
@@ -144,7 +151,7 @@ internal sealed class BoardAreaFit : Component
     /// </param>
     public void Frame(Vector2 boardSize, bool inParts = false)
     {
-        (_boardSize, _inParts, _arranged) = (boardSize, inParts, false);
+        (_boardSize, _inParts, _arranged, _settling) = (boardSize, inParts, false, 0);
         LateUpdate();
     }
 
@@ -189,12 +196,20 @@ internal sealed class BoardAreaFit : Component
     // A stash of many rows under a board that the height limits, as a bonus level's sixty slots or a board of four
     // shelves, draws its rows smaller where that shows the board's cells larger, and full size again wherever it does
     // not, as in a window grown tall or wide; the offer with it, as wide as the shelf it sells, and never smaller than
-    // a short window draws the rows. The change waits, as every change of the rows does, until the player leaves the
-    // board alone, unless the window itself changed.
+    // a short window draws the rows. The choice is made as the level opens and holds for it, unless the window or the
+    // stash's slots change.
     private void FitStash(float scale, (float Width, float Height) window)
     {
         var compact = WantedCompact(scale);
-        if (Mathf.Approximately(compact, _compact) || (_arranged && window == _window && !IsQuiet))
+        // Once the level's board and stash are up, the size of the rows holds until the window changes or the stash
+        // gains or loses slots, as when its shelves open with the level or one is bought: the board a player plays
+        // keeps its size through tricks and moves. A few frames let the layout measure the stash after such a change.
+        var slots = StashSlots();
+        if (slots != _compactSlots || window != _window)
+            (_compactSlots, _compactOpen) = (slots, SettleFrames);
+        else if (_compactOpen > 0)
+            _compactOpen--;
+        if (Mathf.Approximately(compact, _compact) || (_arranged && _compactOpen == 0))
             return;
 
         _compact = compact;
@@ -202,6 +217,15 @@ internal sealed class BoardAreaFit : Component
             row.Scaled(scale * compact);
         Layout.MarkDirty(Node);
     }
+
+    // The stash's slots while it is up; none while it is not.
+    private int StashSlots() =>
+        _rows[0].ActiveSelf && _rows[0].GetInChildren<StashView>() is { IsInitialized: true, SlotCount: var count } ? count : -1;
+
+    // Whether the stash is up and measured, or the level shows none: until then the level's arrangement is not settled,
+    // and the first one made with the stash in view holds.
+    private bool StashSettled() =>
+        !_rows[0].ActiveSelf || _rows[0].GetInChildren<StashView>(includeInactive: true) is not { } stash || stash.IsInitialized;
 
     private float WantedCompact(float scale)
     {
@@ -248,12 +272,20 @@ internal sealed class BoardAreaFit : Component
         if (shelves.Stash is { } stash)
             (rowsWidth, rowsHeight) = (Math.Max(shelves.Wide.X, shelves.OfferWidth), shelves.Wide.Y + shelves.OfferHeight);
         var (rowsAside, stashAside, wordsAside, wordsWidth) = Arrangement(reach, asideLeft, rowsWidth, rowsHeight, gap, shelves);
-        // Once the board is up, what stands where changes only when the window does or while the player is not aiming.
+        // Once the board and its stash are up, the side the shelf takes holds for the level: it changes when the window
+        // does, or with a tutorial's words that come or go beside the board or rows that grow or shrink, as a lesson's
+        // larger stash, and then only while the player is not aiming. A trick picked or played leaves the shelf where
+        // it stands.
         var window = (canvasWidth, hud.Height);
         var changed = rowsAside != _rowsAside || stashAside != _stashAside || wordsAside != _wordsAside;
-        if (changed && _arranged && window == _window && !IsQuiet)
+        var resized = Math.Abs(rowsWidth - _rowsFor.Width) > 1 || Math.Abs(rowsHeight - _rowsFor.Height) > 1;
+        if (changed && _arranged && window == _window && (!IsQuiet || (wordsAside == _wordsAside && !resized)))
             (rowsAside, stashAside, wordsAside, wordsWidth) = (_rowsAside, _stashAside, _wordsAside, _wordsWidth);
-        (_window, _arranged) = (window, _arranged || _boardSize.X > 0);
+        if (!_arranged || !changed || rowsAside != _rowsAside || stashAside != _stashAside || wordsAside != _wordsAside)
+            _rowsFor = (rowsWidth, rowsHeight);
+        _settling = _boardSize.X > 0 && StashSettled() ? Math.Min(_settling + 1, SettleFrames + 1) : 0;
+        // A few frames with the stash up let the layout measure it before the level's arrangement holds.
+        (_window, _arranged) = (window, _arranged || _settling > SettleFrames);
         if (rowsAside != _rowsAside || stashAside != _stashAside)
             Rearrange(rowsAside, stashAside);
         if (wordsAside != _wordsAside)
