@@ -549,6 +549,9 @@ public sealed class MuseumJourneys
         game.SeesText("museum.tips.reward.header");
         Collect(game);
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
+        // Emptied, the jar has done its job and goes; opened again, it says when it pays next.
+        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
+        game.Click(MuseumWindow.TipsButton);
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
         game.SeesText("museum.tips.empty");
         // The words over an empty bar give its end and the coins shown, and point at the clock that counts down to them.
@@ -579,6 +582,47 @@ public sealed class MuseumJourneys
         Assert.Equal(coins + 20 + 40 + game.Get<MuseumTipsManager>().PaidTips, game.Balance(CommonItems.Coin));
     }
 
+    // The jar stayed open over the room once a claim had emptied it, and the dimming over the whole screen took a click
+    // on a tab to put the jar away, so that the tab opened nothing: an emptied jar goes once its coins are collected,
+    // and the tab bar stays bright and live over the jar, a tab opening its page at the first click.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheJarGoesOnceEmptiedAndATabOpensItsPageOverIt(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(22) with { ScreenSize = new(width, height) });
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Get<MuseumTipsManager>().ForceSetAmount(60);
+        game.DropAdTokens();
+        game.Click(Tab);
+        game.Click(MuseumWindow.TipsButton);
+        var popup = game.Sees<TipsPopup>();
+        game.Wait(1);
+
+        // A first claim leaves the advert's tips to take: the jar stays for it.
+        game.Click(TipsPopup.ClaimButton);
+        Collect(game);
+        game.Wait(1);
+        Assert.True(popup.Node.ActiveSelf, "The jar went with coins still to take.");
+        game.Click("museum.tips.ad");
+        game.WatchAd();
+        Collect(game);
+        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
+        game.Picture($"museum/tips-gone-{width}x{height}");
+
+        game.Click(MuseumWindow.TipsButton);
+        game.Wait(1);
+        var tabs = game.Sees<SwitchMenu>()._tabs!;
+        Assert.True(tabs.Group.Alpha >= 1, "The tabs dimmed under the jar.");
+        game.Picture($"museum/tips-and-tabs-{width}x{height}");
+        var events = game.Sees<Module.Game.EventsHub.EventsHubSwitchButton>().Node;
+        Assert.True(game.CanClick(events), "A click on the Events tab over the jar is taken by the dimming.");
+        game.ClickAt(Journey.PointOf(events));
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 2);
+        game.SeesNo<MuseumWindow>();
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 960)]
@@ -599,9 +643,11 @@ public sealed class MuseumJourneys
         Assert.False(game.CanClick(game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.CloseButton.Node), "The museum's close button stays live over the tips.");
         game.Picture($"museum/tips-{width}x{height}");
 
-        // The jar's countdown and its words make the frame taller.
+        // The jar's countdown and its words make the frame taller: the emptied jar, opened again.
         game.Click(TipsPopup.ClaimButton);
         Collect(game);
+        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
+        game.Click(MuseumWindow.TipsButton);
         game.Wait(1);
         Assert.Equal(MuseumTipsManager.Empty, popup._stateViewContainer.State);
         Assert.True(popup._frame.WorldRect.YMax < title.Y, "The claimed tips rise under the museum's title.");

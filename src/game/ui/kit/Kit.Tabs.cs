@@ -5,7 +5,9 @@ internal static partial class Kit
 {
     // Room for six tabs; a bar with fewer keeps them together in the middle.
     private const float TabWidth = CanvasWidth / 6;
-    private const float TabBandHeight = 220;
+
+    /// <summary>The height of the tab bar's band; a raised tab reaches above it, to <see cref="TabBarHeight"/>.</summary>
+    public const float TabBandHeight = 220;
 
     /// <summary>Gives a tab its look and its click. Badges and locks can be added to its node afterwards.</summary>
     public static T MenuTab<T>(T tab, Sprite icon, LocalizationText text) where T : AbstractSwitchButton

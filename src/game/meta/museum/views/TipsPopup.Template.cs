@@ -38,10 +38,11 @@ internal sealed partial class TipsPopup
         var content = Kit.Group(frame.Node).Sized(Width, 640).At(Anchor.LowerCenter, 0, 520);
         var states = content.WithStates(
             MuseumTipsManager.Locked, MuseumTipsManager.Free, MuseumTipsManager.Empty, MuseumTipsManager.Advert, MuseumTipsManager.Paid);
-        // The room behind dims as under any other dialog, over the whole screen and not only the page's content, and a
-        // tap on it closes the tips.
+        // The room behind dims as under any other dialog, past the page's content to the window's edges, and a tap on it
+        // closes the tips. The tab bar stays bright and takes its clicks: a tab opens its page at the first one, and
+        // the museum with its tips goes.
         var veil = Kit.Veil();
-        veil.Node.Stretch(-4 * Kit.CanvasWidth);
+        veil.Node.Stretch(-4 * Kit.CanvasWidth, -4 * Kit.CanvasWidth, -4 * Kit.CanvasWidth, Kit.TabBandHeight - Kit.TabBarHeight);
         // Drawn over the page's own title plate and close button too, so that one title shows at a time and the museum's
         // close button takes no click while the tips are open.
         var root = Kit.Group(veil.Node, content).Stretch().Named("Tips popup").SortedOn(UISortingLayer.UIUnderground, 1);

@@ -124,11 +124,17 @@ internal sealed partial class TipsPopup : Component
         _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(_stand + AboveStand, highest));
     }
 
+    // Once a claim has taken all there was to take, the jar has done its job and goes, leaving the player back in the
+    // room; while another claim is still open, it stays with its figures brought up to date.
     private async Task Claim(Task claim)
     {
         await claim;
-        if (Node.IsAlive() && Node.ActiveSelf)
-            Refresh();
+        if (!Node.IsAlive() || !Node.ActiveSelf)
+            return;
+
+        Refresh();
+        if (_stateViewContainer.State == MuseumTipsManager.Empty && !_tutorialLocker.Check(showAlert: false))
+            Hide();
     }
 
     private async Task DeactivateLater(CancellationToken token)
