@@ -109,6 +109,49 @@ public sealed class BankJourneys
         }
     }
 
+    // The struck full price of a Coin Rush pack lay over the top of its price's button, its figures meeting the
+    // button's rim, in the offer's window and on its cards in the shop: it stands wholly above the button, clear of the
+    // price, and of the card's tray and its figures.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void A_struck_full_price_stands_above_its_button_clear_of_the_price(int width, int height)
+    {
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.Click("main.hud.tab.shop");
+        var window = game.Opened<CoinsOfferWindow>();
+        game.Wait(1);
+        game.Picture($"store/coin-rush-struck-prices-{width}x{height}");
+        AssertStruckPricesClear(window.Node, 2);
+        game.CloseOffer();
+        game.Sees<CoinsBankOfferItemView>();
+        game.Wait(1);
+        game.Picture($"store/coin-rush-cards-struck-prices-{width}x{height}");
+        AssertStruckPricesClear(game.Sees<BankWindow>().Node, 2);
+
+        static void AssertStruckPricesClear(Node within, int count)
+        {
+            var struck = within.GetAllInChildren<PurchasingPriceView>()
+                .Where(view => view.Node.ActiveInHierarchy && view._sourcePrice is { Node.ActiveInHierarchy: true })
+                .ToList();
+            Assert.Equal(count, struck.Count);
+            foreach (var view in struck)
+            {
+                var pill = Journey.RectOf(view._sourcePrice!.Node);
+                var button = Journey.RectOf(view.Node.GetInParent<KitButton>()!.Node);
+                var over = MathF.Min(pill.YMax, button.YMax) - MathF.Max(pill.Y, button.Y);
+                Assert.True(over <= 0.5f, $"The struck price {pill} lies {over:0.0} px over its button {button}.");
+                var card = view.Node.GetInParent<BankItemView>()?.Node ?? view.Node.GetInParent<OfferProductIAPView>()!.Node;
+                var figures = card.GetAllInChildren<Label>()
+                    .Where(label => label.Node.ActiveInHierarchy && !label.Node.IsChildOf(view.Node) && label.PlainText.Length > 0)
+                    .Select(label => (label.PlainText, Rect: Journey.RectOf(label.Node)));
+                Assert.All(figures, figure => Assert.False(figure.Rect.Overlaps(pill), $"The struck price {pill} lies over \"{figure.PlainText}\" {figure.Rect}."));
+            }
+        }
+    }
+
     // A bundle's card of four packs ran them past its tray's ends, where its first and last pictures were cut by the
     // tray's edge; at every size each pack of an offer's or a bundle's card stands in its tray, its figure whole and
     // drawn at the game's smallest type at least, also in a wide window's column drawn smaller beside the coins.

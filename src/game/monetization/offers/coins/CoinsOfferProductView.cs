@@ -34,7 +34,8 @@ internal sealed class CoinsOfferProductView : OfferProductIAPView
     private static Node Build()
     {
         var button = OfferKit.RowButton(tone: Tone.Gold);
-        var price = button.WithPrice(new OverwritePurchasingPriceView());
+        // The struck full price stands over the button, as the row's "Both in one" does, clear of the sale's price.
+        var price = button.WithPrice(new OverwritePurchasingPriceView(), tagsAbove: true);
         var view = new CoinsOfferProductView { _priceView = price, _wholePrice = price };
         return OfferKit.ProductRow<CoinsOfferProductView, OfferProductIAP>(view, button);
     }

@@ -5,11 +5,17 @@ internal static class PriceKit
 {
     private const string Loading = "...";
 
+    /// <summary>The room between a button's top and the tags that stand wholly above it.</summary>
+    public const float TagGap = 4;
+
     /// <summary>Puts a price on a button that has no caption. The view then calls <c>price.Initialize(product)</c>.</summary>
     public static PurchasingPriceView WithPrice(this KitButton button) => button.WithPrice(new PurchasingPriceView());
 
-    /// <summary>The same for a price view of your choice. Its tags rise above the button by a third of its height.</summary>
-    public static T WithPrice<T>(this KitButton button, T view) where T : PurchasingPriceView
+    /// <summary>
+    /// The same for a price view of your choice. Its tags rise above the button by a third of its height, or, where the
+    /// seller leaves them the room, stand wholly above it, so that no struck figure lies over the price's face.
+    /// </summary>
+    public static T WithPrice<T>(this KitButton button, T view, bool tagsAbove = false) where T : PurchasingPriceView
     {
         const string bonus = PurchasingPriceView.WebBonus, discount = PurchasingPriceView.WebDiscount;
         const string sale = OverwritePurchasingPriceView.Overwrite, saleWithBonus = OverwritePurchasingPriceView.OverwriteBonus;
@@ -22,7 +28,8 @@ internal static class PriceKit
         var source = StruckPrice(tagWidth, tagHeight).ShownIn(discount, bonus, sale, saleWithBonus);
         var benefit = Kit.Tag(tone: Tone.Neutral, width: tagWidth, height: tagHeight).ShownIn(bonus, discount, saleWithBonus);
         var storeOnly = Kit.Tag("paymentlinks.store_only", Tone.Plum, 2 * tagWidth, tagHeight).Node.Named("Store only");
-        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit, storeOnly).At(Anchor.UpperCenter, 0, tagHeight * 0.72f);
+        var rise = tagsAbove ? tagHeight + TagGap : tagHeight * 0.72f;
+        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit, storeOnly).At(Anchor.UpperCenter, 0, rise);
         var root = new Node("Price", price, tags).Stretch();
         button.Face.With(root);
         storeOnly.SetActive(false);

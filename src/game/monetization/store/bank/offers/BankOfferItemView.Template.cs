@@ -11,9 +11,10 @@ internal partial class BankOfferItemView
 
     protected static T Compose<T>(T view, Tone tone) where T : BankOfferItemView
     {
-        Banner(view, tone, new OverwritePurchasingPriceView());
+        // The struck full price stands over the button, clear of the sale's price.
+        Banner(view, tone, new OverwritePurchasingPriceView(), tagsAbove: true);
         var buy = view._button!.HiddenIn(Purchased);
-        var bought = Kit.Tag("bank.purchased", Tone.Plum, 480, 130).At(Anchor.LowerRight, -181, 54).ShownIn(Purchased);
+        var bought = Kit.Tag("bank.purchased", Tone.Plum, 480, 130).At(Anchor.LowerRight, -181, BannerLift(true) + 10).ShownIn(Purchased);
         var timer = Kit.Timer(300, height: 72).At(Anchor.LowerLeft, 220, 26);
         var details = Kit.InfoButton().At(Anchor.LowerRight, -44, 70).OnClick(view.ShowOfferWindow);
 

@@ -54,8 +54,14 @@ internal partial class BankItemView
         return Assemble(view, card, StripSize, button, new PurchasingPriceView(), Anchor.UpperRight);
     }
 
-    /// <summary>A large card for a bundle or an offer.</summary>
-    public static T Banner<T>(T view, Tone? tone = null, PurchasingPriceView? priceView = null) where T : BankItemView
+    // The height above the card's foot at which a large card's button stands.
+    private const float BannerButtonLift = 44;
+
+    /// <summary>
+    /// A large card for a bundle or an offer. With <paramref name="tagsAbove"/>, the price's tags, such as a struck
+    /// full price, stand wholly above the button, which stands lower to leave them the room under the tray.
+    /// </summary>
+    public static T Banner<T>(T view, Tone? tone = null, PurchasingPriceView? priceView = null, bool tagsAbove = false) where T : BankItemView
     {
         var light = Kit.Group(Kit.Rays(1300, Color.White.WithAlpha(0.5f)).At(Anchor.MiddleCenter, -395, -10)).Stretch(6);
         light.Add(new RectMask { Radius = 50 });
@@ -66,11 +72,11 @@ internal partial class BankItemView
         // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
         packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
-        var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, 44);
+        var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, BannerLift(tagsAbove));
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
-        return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft);
+        return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft, tagsAbove);
     }
 
     [Template(TileAddress)]
@@ -110,7 +116,11 @@ internal partial class BankItemView
     [Template(BannerAddress)]
     private static Node BuildBanner() => Banner(new BankItemView());
 
-    private static T Assemble<T>(T view, Node card, Vector2 size, KitButton button, PurchasingPriceView priceView, Anchor badgeCorner)
+    /// <summary>How high a large card's button stands: lower where the tags over it need the room under the tray.</summary>
+    protected static float BannerLift(bool tagsAbove) => tagsAbove ? BannerButtonLift - 20 : BannerButtonLift;
+
+    private static T Assemble<T>(T view, Node card, Vector2 size, KitButton button, PurchasingPriceView priceView, Anchor badgeCorner,
+        bool tagsAbove = false)
         where T : BankItemView
     {
         var priceIcon = Kit.ItemIcon(button.Node.Height * 0.62f);
@@ -118,7 +128,7 @@ internal partial class BankItemView
         priceIcon.Node.SiblingIndex = 0;
 
         (view._button, view._price, view._priceIcon) = (button.Named("Buy").OnClick(view.Purchase), button.Caption, priceIcon);
-        (view._priceView, view._textAnimator) = (button.WithPrice(priceView), button.Caption.WithLoadingDots());
+        (view._priceView, view._textAnimator) = (button.WithPrice(priceView, tagsAbove), button.Caption.WithLoadingDots());
         AddBadges(view, card, badgeCorner);
 
         var root = new Node("Bank item", card.Stretch()).Sized(size.X, size.Y);
