@@ -1,6 +1,11 @@
 namespace Game.CoreKernel.Gemlace.UI;
 
-/// <summary>Scales the win screen to the room it has, and moves its button aside while an ad is offered.</summary>
+/// <summary>
+/// Scales the win screen to the room it has, and moves its button aside while an ad is offered. Once laid out, the
+/// dialog holds its place on the screen while only the room at the window's edges changes: the banner that comes up
+/// when a reward screen over the win closes would otherwise lift its buttons from under a pointer aimed at them. A
+/// new window size, a taller dialog or the ad's button lays it out afresh.
+/// </summary>
 internal sealed class WinScreenLayout : Component
 {
     public const float ButtonShift = 347;
@@ -38,12 +43,14 @@ internal sealed class WinScreenLayout : Component
     private float _lastWindowWidth;
     private float _lastFrameHeight;
     private bool _lastAdActive;
+    private Vector2Int _lastScreen;
+    private Vector2? _heldPosition;
 
     private bool IsAdActive => _adButton.ActiveSelf || _alternateAdButton is { ActiveSelf: true };
 
     public void RefreshLayout()
     {
-        (_lastSize, _lastAdActive, _lastWindowWidth) = (_availableArea.Size, IsAdActive, WindowWidth);
+        (_lastSize, _lastAdActive, _lastWindowWidth, _lastScreen, _heldPosition) = (_availableArea.Size, IsAdActive, WindowWidth, Screen.Size, null);
         // The area is the portrait column's, but the composition may reach into a wide window's sides.
         var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
         SetSideBySide(room.X > room.Y * SideBySideAspect);
@@ -61,9 +68,15 @@ internal sealed class WinScreenLayout : Component
 
     protected override void LateUpdate()
     {
-        if (_availableArea.Size != _lastSize || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f
+        if (Screen.Size != _lastScreen || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f
             || Math.Abs(WindowWidth - _lastWindowWidth) > 0.5f)
             RefreshLayout();
+        else if (_availableArea.Size != _lastSize && _heldPosition is { } held)
+            (_lastSize, _composition.Position) = (_availableArea.Size, held);
+        else if (_availableArea.Size != _lastSize)
+            RefreshLayout();
+
+        _heldPosition ??= _composition.Position;
     }
 
     private float FrameHeight => _frame?.Height ?? 0;
