@@ -75,11 +75,12 @@ public sealed class AdRewardJourneys
         // The button counts the tickets held, and the screen says what one does.
         var count = button.Node.GetInChildren<AdTicketCount>()!._label;
         game.Until(() => count.PlainText == $"{tickets}" && count.Node.ActiveInHierarchy, "the tickets to be counted on the button");
-        game.SeesText("win.watch.ticket.gives");
+        game.SeesText("win.watch.ticket.gift");
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;
         Assert.Contains($"{reward} \uFFFC", note.PlainText);
-        // Said to a player who may not have met an ad yet (level 1's win): what the gold button gives, not what an ad is.
-        Assert.Equal($"You hold tickets: the gold button spends one for {reward} \uFFFC more, at once.", note.PlainText);
+        // Said to a player who may not have met an ad yet (level 1's win): where the tickets came from and what the gold
+        // button gives, not what an ad is.
+        Assert.Equal($"You start with {tickets} ad tickets: the gold button spends one for {reward} \uFFFC more, at once.", note.PlainText);
         // "Ticket: +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma.
         Assert.Matches($@"^Ticket: \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
@@ -93,7 +94,7 @@ public sealed class AdRewardJourneys
         // The ticket is spent and its button gone: the line about what a ticket does goes with it.
         game.Until(() => !button.Node.ActiveInHierarchy, "the ad button to go");
         game.Wait(1.5);
-        Assert.False(game.ShowsText("win.watch.ticket.gives"), "The ticket's sentence stays after the ticket was used.");
+        Assert.False(game.ShowsText("win.watch.ticket.gift"), "The ticket's sentence stays after the ticket was used.");
         // The dialog keeps its size: the picture the player looks at does not jump when the ticket is spent.
         Assert.True(Vector2.Distance(seat, Journey.PointOf(picture)) < 1, $"The picture moved from {seat} to {Journey.PointOf(picture)}.");
         game.Picture("results/win-ticket-used");
@@ -122,6 +123,28 @@ public sealed class AdRewardJourneys
         game.Picture($"results/win-ticket-told-{told}".ToLowerInvariant());
     }
 
+    // A new player meets ad tickets on the very first win screen, with no word of where they came from: the first win
+    // that explains them says they are the gift every player starts with, while the count held is that gift's; later
+    // wins, or a count that has moved, say only what the gold button gives.
+    [Theory]
+    [InlineData(0, 0, "win.watch.ticket.gift")]
+    [InlineData(0, 2, "win.watch.ticket.gives")]
+    [InlineData(1, 0, "win.watch.ticket.gives")]
+    public void TheFirstWinThatOffersATicketSaysWhereTheTicketsCameFrom(int winsTold, int ticketsWon, string said)
+    {
+        using var game = Journey.Launch(Player.New);
+        game.Get<IProfileManager>().Get<StorageProfile>().Set(WinScreen.TicketNoteWinsKey, winsTold);
+        if (ticketsWon > 0)
+            game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(CommonItems.TokenAds, ticketsWon), "journey"));
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Until(() => screen._parts.AdsButton.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        game.SeesText(said);
+        game.Wait(1.4);
+        game.Picture($"results/win-first-ticket-{winsTold}-{ticketsWon}");
+    }
+
     // The ticket's words under the rewards stand in a dialog scaled down to the window, more so under a banner; the
     // longer Spanish ones were shrunk to their box as well, and came out under the smallest type the game uses.
     [Theory]
@@ -142,7 +165,8 @@ public sealed class AdRewardJourneys
         if (level > 10)
             game.UntilTheWayHome();
         var screen = game.Sees<WinScreen>();
-        game.SeesText("win.watch.ticket.gives");
+        // The first win that offers a ticket says the most: where the tickets came from as well.
+        game.SeesText("win.watch.ticket.gift");
         game.Wait(1.4);
         game.Picture($"results/win-ticket-{level}-{language}-{width}x{height}", settleSeconds: 0);
         var note = screen._parts.TicketNote.GetInChildren<Label>()!;

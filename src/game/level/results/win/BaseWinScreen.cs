@@ -24,6 +24,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     [Inject] private Container _injector = null!;
     [Inject] private IReadOnlyList<IWinRewardNoteProvider> _rewardNotes = [];
     [Inject] private IAdvertManager _advertManager = null!;
+    [Inject] private ItemManager _itemManager = null!;
 
     private bool _adInProgress;
     private int _lastAdPreview = -1;
@@ -66,6 +67,15 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         _parts.TicketExplained += CountTicketNote;
     }
 
+    // The tickets held when the note first comes up are the ones every player starts with, unless their count has
+    // moved since: the note then says where they came from, where they stood on the first win with no word of it.
+    private int? StartingTickets()
+    {
+        var tickets = Model.ItemConfig.TokenAds;
+        var given = Model.ItemConfig.InitialItems.OfType<ConsumablePack>().Where(pack => pack.Reference == tickets).Sum(pack => pack.Amount);
+        return given > 0 && _itemManager.Get<ConsumablePack>(tickets).Amount == given ? given : null;
+    }
+
     private void CountTicketNote()
     {
         var storage = ProfileManager.Get<StorageProfile>();
@@ -87,7 +97,8 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         _lastAdPreview = -1;
         UpdateHeader();
         await LoadLevelIcon(token);
-        _parts.BeginWin(explainsTicket: ProfileManager.Get<StorageProfile>().GetInt(TicketNoteWinsKey) < TicketNoteWins);
+        var notes = ProfileManager.Get<StorageProfile>().GetInt(TicketNoteWinsKey);
+        _parts.BeginWin(explainsTicket: notes < TicketNoteWins, startingTickets: notes == 0 ? StartingTickets() : null);
         UpdateAdButton(forceDisplay: false);
         _parts.RewardNote = _rewardNotes.Select(provider => provider.NoteFor(Model.Packs)).FirstOrDefault(note => note is { Key.Length: > 0 });
         await Task.WhenAll(InitializeView(token), UpdateRewards([.. Model.Packs], 0, token));

@@ -15,6 +15,7 @@ internal sealed class WinScreenParts
     private const string TicketText = "win.watch.ticket";
     private const string TicketNoteText = "win.watch.ticket.note";
     private const string TicketGivesText = "win.watch.ticket.gives";
+    private const string TicketGiftText = "win.watch.ticket.gift";
 
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
@@ -146,6 +147,7 @@ internal sealed class WinScreenParts
     private bool _noteRoomTaken;
     private bool _ticketNoteWanted;
     private bool _explainsTicket = true;
+    private int? _startingTickets;
     private bool _ticketExplained;
     private LocalizationText? _rewardNote;
 
@@ -167,11 +169,12 @@ internal sealed class WinScreenParts
 
     /// <summary>
     /// Readies the note for a new win: the room an earlier win's note took is given back, and the ticket is explained
-    /// only while the player is still learning it.
+    /// only while the player is still learning it. <paramref name="startingTickets"/>, where the tickets held are those
+    /// the player started with, has the note say so.
     /// </summary>
-    public void BeginWin(bool explainsTicket)
+    public void BeginWin(bool explainsTicket, int? startingTickets = null)
     {
-        _explainsTicket = explainsTicket;
+        (_explainsTicket, _startingTickets) = (explainsTicket, startingTickets);
         (_ticketNoteWanted, _ticketExplained, _noteRoomTaken) = (false, false, false);
         ShowNote();
     }
@@ -207,7 +210,9 @@ internal sealed class WinScreenParts
         else if (_ticketNoteWanted)
             // Beside the ad's own button the note names what the ticket gives, which the rewards above it do not say;
             // the coin shower that spends it instead says what it gives itself.
-            _noteText.UpdateKey(AdsButton.Node.ActiveSelf ? new LocalizationText(TicketGivesText, _adBonus) : new LocalizationText(TicketNoteText));
+            _noteText.UpdateKey(!AdsButton.Node.ActiveSelf ? new LocalizationText(TicketNoteText)
+                : _startingTickets is { } gift ? new LocalizationText(TicketGiftText, gift, _adBonus)
+                : new LocalizationText(TicketGivesText, _adBonus));
         if (_ticketNoteWanted && !_ticketExplained)
         {
             _ticketExplained = true;
