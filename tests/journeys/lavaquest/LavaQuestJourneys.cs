@@ -25,7 +25,7 @@ public sealed class LavaQuestJourneys
         game.Finish(start.Model.ShowCompletion);
         Assert.Equal("lavaquest.start.desc", start._descriptionText!.Key);
         // The card tells the story the level tells: each level is a race against its clock.
-        game.SeesText("Beat the clock on 3 levels in a row before the lava gets you, and share the prize with the racers who make it!");
+        game.SeesText("Win 3 levels in a row, each before its clock runs out, and share the prize with the racers who reach the flag!");
         game.Picture("lavaquest/start");
 
         // Closed, it leaves the row waiting with its badge; the row opens it again, and Start opens the race.
@@ -58,7 +58,7 @@ public sealed class LavaQuestJourneys
         // What a win pays grows from level to level while the cost stays, and the note says so.
         game.SeesText($"A win on this level pays {model.GetLevelConfig(first)!.Reward!.Entries.Sum(entry => ((ConsumablePack)entry.Pack).Amount)} coins, and each level pays more.");
         // A race is run within the event's time: one still on at its end is over, with no prize.
-        game.SeesText("Beat the clock on 3 levels in a row before the event ends. Lose one and you fall into the lava!");
+        game.SeesText("Win 3 levels in a row, each before its clock runs out. Lose one or leave it, even by closing the game, and you fall into the lava!");
         game.Picture("lavaquest/main-start");
 
         game.Click("Info");
@@ -66,7 +66,7 @@ public sealed class LavaQuestJourneys
         game.Finish(info.Model.ShowCompletion);
         // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
         game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
-        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins, more on each level than on the one before. Lose a level, or leave it, and you fall in.");
+        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins, more on each level than on the one before. Lose a level or leave it, even by closing the game, and you fall in.");
         game.SeesText("Everyone who reaches the flag shares the prize. A race still on when the event ends pays nothing.");
         game.Picture("lavaquest/info");
         game.Click("Got it");
@@ -309,9 +309,18 @@ public sealed class LavaQuestJourneys
         Assert.False(model.Started);
         Assert.Equal(pack + 1, model.PackIndexCounter);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("lava_quest_stage_reset"));
+        // One story: the window's clock is the event's end, and its words give the pause that the row's clock counts.
+        game.SeesText("Ends in");
+        var pause = Timer.Short(model.CountdownCooldown);
+        game.SeesText($"You fell into the lava, so this race is over. The next one starts in {pause}.");
         game.Back();
         game.SeesNo<LavaQuestMainWindow>();
         game.Sees<EventsHubWindow>();
+        var resting = RaceRow(game);
+        Assert.Equal(LavaQuestWidget.CooldownState, resting._stateViewContainer.State);
+        Assert.Equal(Timer.Short(model.CountdownCooldown), resting._timer!.Target!.Text);
+        game.SeesText("The next race starts in");
+        game.Picture("lavaquest/row-after-a-fall");
         game.Back();
         game.SeesNo<EventsHubWindow>();
 

@@ -22,7 +22,9 @@ internal sealed partial class LavaQuestMainWindow
     {
         var timer = LavaQuestTimerView.Build(440);
         var info = Kit.InfoButton();
-        var header = Kit.Row(40, timer.Node, info.Node);
+        // The clock is the event's: the race's own clocks are each level's, and the pause before the next race is told
+        // by the finished race's words.
+        var header = Kit.Row(24, Kit.Text("lavaquest.main.ends", 56, Ink.Brown).Node, timer.Node, info.Node);
         var description = Kit.Body("lavaquest.main.desc", 56).Preferred(TrackWidth).Localized();
 
         var (track, checkpoints, group, finale) = Track();

@@ -40,6 +40,9 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     private CompletionSource? _completionSource;
 
+    // The pause before the next race, as the finished race's words last gave it.
+    private string? _shownPause;
+
     // Set once the opening's catch-up has run, so that the race that waits for it does not read as ready to play.
     private bool _caughtUp;
 
@@ -106,6 +109,7 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     protected override void LateUpdate()
     {
         base.LateUpdate();
+        UpdatePause();
         var moving = IsCatchingUp;
         if (_play is null || _play.Interactable != moving)
             return;
@@ -132,7 +136,32 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     private void InitializeState()
     {
         _stateViewContainer?.State = Model.TargetReached || Model.LostLastMatch ? CompletedState : InProgressState;
-        _completedText?.UpdateKey(Model.TargetReached ? "lavaquest.main.finished" : "lavaquest.main.completed");
+        _shownPause = null;
+        _completedText?.UpdateKey(Model.TargetReached ? FinishedText : FallenText);
+        UpdatePause();
+    }
+
+    private const string FinishedText = "lavaquest.main.finished";
+    private const string FallenText = "lavaquest.main.completed";
+    private const string NextRaceReadyText = "lavaquest.main.next.ready";
+
+    // A fallen race says when the next one starts, which is the row's clock in the events list; the window's own clock
+    // is the event's.
+    private void UpdatePause()
+    {
+        if (!HasModel || _completedText is null || Model.TargetReached || !Model.LostLastMatch)
+            return;
+
+        var left = EventModel.CountdownCooldown;
+        var pause = left > 0 ? Timer.Short(left) : "";
+        if (pause == _shownPause)
+            return;
+
+        _shownPause = pause;
+        if (left > 0)
+            _completedText.UpdateKey(FallenText, pause);
+        else
+            _completedText.UpdateKey(NextRaceReadyText);
     }
 
     private void InitializeTimer() => _timer?.Initialize(EventModel);
