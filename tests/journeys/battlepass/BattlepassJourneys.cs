@@ -271,6 +271,35 @@ public sealed class BattlepassJourneys
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
     }
 
+    // The shop's lesson about where to pay follows the first payment wherever it was made, once no window is left
+    // open: after a pass, closing the pass opens the shop on its switch, and the lesson's words say why it is there.
+    [Fact]
+    public void AFirstPassBoughtWhereTheWebPaysLeadsToTheShopsSwitchOnceThePassIsClosed()
+    {
+        var start = Player.AtLevel(32).StartUtc;
+        using var game = Journey.Launch(Player.AtLevel(32).WithEvents("BattlepassGlobal").WithWebCheckout()
+            .WithTutorial<Game.Purchasing.PaymentLinksTutorial>()
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Click("Close", game.Sees<BattlepassOfferWindow>().Node);
+        game.Wait(2);
+        Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson came over the pass.");
+
+        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
+        game.Sees<Game.Bank.BankWindow>();
+        game.SeesText("Thank you for your first purchase! From now on, this switch in the shop picks where you pay.");
+        game.Picture("battlepass/after-first-pass-the-shops-switch");
+        game.FollowTutorialStep();
+        game.Until(() => !game.ShowsTutorial, "the hint to go");
+    }
+
     [Fact]
     public void AnEnergyCapRaiseShownAsABundleLineTellsTheMaximumItGives()
     {
@@ -367,8 +396,10 @@ public sealed class BattlepassJourneys
         game.CollectAll();
         var pass = Pass(game);
         game.Until(() => pass.IsFullActivated(), "the gold pass");
+        // The pass bought moved the season's end, and its lives last to that end.
         var lives = game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period;
-        Assert.InRange(lives, left - 120, left);
+        Assert.True(pass.Countdown > left);
+        Assert.InRange(lives, pass.Countdown - 120, pass.Countdown);
         Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
 
         game.KillAndRelaunch();
@@ -395,7 +426,8 @@ public sealed class BattlepassJourneys
         game.CollectAll();
         var pass = Pass(game);
         game.Until(() => pass.IsFullActivated(), "the gold pass");
-        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, left - 120, left);
+        Assert.True(pass.Countdown > left);
+        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, pass.Countdown - 120, pass.Countdown);
         Assert.Equal(cap + 5, game.Get<EnergyManager>().MaximumEnergy);
     }
 
@@ -444,8 +476,42 @@ public sealed class BattlepassJourneys
         game.Sees<RewardScreen>();
         game.Click("Collect");
         game.Until(() => Pass(game).IsFullActivated(), "the gold pass");
+        // The season's first pass moves its end a week from the purchase, and the energy sold for the season follows it.
         var unlimited = game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period;
-        Assert.InRange(unlimited, left - 120, left);
+        Assert.True(Pass(game).Countdown > left);
+        Assert.InRange(unlimited, Pass(game).Countdown - 120, Pass(game).Countdown);
+    }
+
+    [Fact]
+    public void AGoldPassBoughtLateInTheSeasonGivesItsEnergyToTheSeasonsNewEndAndSaysSo()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start - TimeSpan.FromDays(5) })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        var screen = Settled(game);
+        Assert.InRange(Pass(game).Countdown, 2 * 86400 - 120, 2 * 86400);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        // The gold row's timed bolt says what it is, and for as long as the season will last once the pass is bought.
+        game.SeesText("Buying a Pass moves the season's end to 7 days from the purchase.");
+        game.SeesText("Unlimited for 7d");
+        game.Picture("battlepass/offer-late-gold");
+
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.Until(() => Pass(game).IsFullActivated(), "the gold pass");
+        var end = Pass(game).Countdown;
+        Assert.InRange(end, 7 * 86400 - 120, 7 * 86400);
+        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, end - 120, end);
+        var cap = game.Get<RechargeManager>().Get(game.Get<EnergyConfig>().Energy)!;
+        game.Skip(TimeSpan.FromDays(3));
+        Assert.True(game.Get<ItemManager>().HasUnlimited(CommonItems.Energy), "The unlimited energy ran out with the season's old end.");
+        Assert.Equal(105, cap.Maximum);
     }
 
     [Fact]

@@ -117,7 +117,9 @@ public sealed class BattlepassLayoutJourneys
         Assert.Single(words, word => word.Text.Contains("+50", StringComparison.Ordinal));
         Assert.Contains(words, word => word.Text.Contains((energy + 50).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
         var unlimited = gold.Node.GetAllInChildren<PackView>().Single(pack => pack.Model is UnlimitedPack && pack.Node.ActiveInHierarchy);
-        Assert.Contains(WordsOf(gold.Node), word => word.Text == unlimited.Model.Format(Format.DigitGrouping));
+        // The timed bolt says what it is as well as how long it lasts.
+        var period = ((UnlimitedPack)unlimited.Model).Period;
+        Assert.Contains(WordsOf(gold.Node), word => word.Text == $"Unlimited for {Timer.Short(period)}");
         foreach (var row in new Node[] { basic.Node, gold.Node })
         {
             words = WordsOf(row);

@@ -22,13 +22,17 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
 
     /// <summary>
     /// The product as it is sold now: the first recharged pack and every unlimited pack that have no period of their own
-    /// last as long as the offer. Each is replaced once, so an offer without time left leaves them as they are.
+    /// last as long as the offer, or as the season will once this purchase has moved its end. Each is replaced once, so
+    /// an offer without time left leaves them as they are.
     /// </summary>
     public OfferProduct PrepareProduct(OfferProduct product)
     {
         var countdown = Countdown;
         if (countdown < 1)
             return product;
+
+        // The season's first pass moves its end some days from the purchase: what is sold "all season" lasts to that end.
+        countdown = Math.Max(countdown, SeasonLeftAfterPurchase);
 
         if (product.Reward.Entries.FirstOrDefault(entry => entry.Pack is RechargedPack) is { Pack: RechargedPack { Period: 0 } recharged } first)
             product = product.Replace(first, new RewardEntry(new RechargedPack(recharged.Reference, recharged.Type, recharged.Amount, countdown), first.View));
@@ -42,6 +46,12 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
 
         return product;
     }
+
+    private long SeasonLeftAfterPurchase => BattlepassManager.Model is { IsDisposed: false } pass
+        ? pass.Config.Timing is PostPurchaseCalendarBattlepassTiming timing && pass.Record.Data is not BattlepassGlobalData { PurchaseTimestamp: > 0 }
+            ? timing.ExtraDurationDays * (long)TimeSpan.SecondsPerDay
+            : pass.Countdown
+        : 0;
 
     public override bool TryDisplay(string source, out IUILifecycle? lifecycle)
     {

@@ -4,7 +4,8 @@ namespace Game.Battlepass.Global.UI;
 
 /// <summary>
 /// Energy in the pass's pack lists, its bolt with one line under it, clear of the picture: for energy, the maximum it takes
-/// the player to; for unlimited energy, how long it lasts; for a raised cap, nothing, since the row's words name the cap.
+/// the player to; for unlimited energy, that it is unlimited and for how long; for a raised cap, nothing, since the row's
+/// words name the cap.
 /// </summary>
 internal sealed class BattlepassEnergyCapBundleItemView : PackView
 {
@@ -12,6 +13,8 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
 
     internal required Label _finalEnergyText;
     internal required Node _upTo;
+    internal required LocalizationModule _unlimitedText;
+    internal required Node _icon;
 
     [Inject] private EnergyManager EnergyManager { get; set; } = null!;
 
@@ -21,6 +24,12 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
         _label!.Node.SetActive(Model is UnlimitedPack);
         if (Model is ConsumablePack pack)
             _finalEnergyText.Text = BattlepassFormat.Number(EnergyManager.MaximumEnergy + pack.Amount);
+
+        // Its two lines of words take room from the bolt, which stands higher and a little smaller above them.
+        var unlimited = Model as UnlimitedPack;
+        _icon.At(0, unlimited is null ? 26 : 52).Scaled(unlimited is null ? 1 : 0.8f);
+        if (unlimited is not null)
+            _unlimitedText.UpdateKey("battlepass.offer.unlimited", Timer.Short(unlimited.Period));
     }
 
     [Template(CapAddress)]
@@ -32,9 +41,12 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
         var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(96, 52).Aligned(Anchor.MiddleRight);
         var final = Kit.Text(default, 44, Ink.Brown).Sized(80, 52).Aligned(Anchor.MiddleLeft);
         var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 0, 0);
-        var time = Kit.Text(default, 44, Ink.Brown).Sized(190, 52).At(Anchor.LowerCenter, 0, 0);
+        var time = Kit.Text(default, 40, Ink.Brown, wrap: true).Sized(220, 96).At(Anchor.LowerCenter, 0, -8);
         time.Node.SetActive(false);
         var root = Kit.Group(icon.Node.At(0, 26), words, time.Node).Sized(190, 180);
-        return root.Add(new BattlepassEnergyCapBundleItemView { _image = icon, _label = time, _finalEnergyText = final, _upTo = words }).Node;
+        return root.Add(new BattlepassEnergyCapBundleItemView
+        {
+            _image = icon, _label = time, _finalEnergyText = final, _upTo = words, _unlimitedText = time.Localized(), _icon = icon.Node,
+        }).Node;
     }
 }
