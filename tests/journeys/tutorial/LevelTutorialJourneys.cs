@@ -475,7 +475,9 @@ public sealed class LevelTutorialJourneys
     // The extra shelf's lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by
     // that shelf and hold no room above the board, so the board keeps its size from the start, through the lesson and
     // as the free shelf adds its row, where it shrank under the room held for the words as the shelf grew, and grew
-    // again once the room went. A resize opens no room either.
+    // again once the room went. The row the shelf adds takes the board's room from below: the board moves only as far
+    // as its frame must to stay in the room, where it moved to the middle of what was left (20 px at 540 x 960, 15 at
+    // 400 x 700; now 3 and 8). A resize opens no room either.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -493,10 +495,17 @@ public sealed class LevelTutorialJourneys
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
         var (during, least, opened) = (Pitch(), Pitch(), false);
         var slots = board.Model.Stash.Size;
+        var (before, largestMove, moveAllowed) = (Frame(), 0f, 0f);
         game.FrameEnded += () =>
         {
-            if (board.IsAlive() && !board.Model.IsComplete())
-                (least, opened) = (Math.Min(least, Pitch()), opened || room.Node.ActiveSelf);
+            if (!board.IsAlive() || board.Model.IsComplete())
+                return;
+
+            (least, opened) = (Math.Min(least, Pitch()), opened || room.Node.ActiveSelf);
+            // How far the frame moved, against how far the room's edges came in past it.
+            var (frame, area) = (Frame(), BoardRoom());
+            var pushed = Math.Max(Math.Max(0, area.Y - before.Y), Math.Max(0, before.YMax - area.YMax));
+            (largestMove, moveAllowed) = (Math.Max(largestMove, Math.Abs(frame.Center.Y - before.Center.Y)), Math.Max(moveAllowed, pushed));
         };
 
         game.FollowTutorial();
@@ -509,6 +518,7 @@ public sealed class LevelTutorialJourneys
         Assert.True(least >= during - 0.3f && Math.Abs(Pitch() - during) < 0.3f,
             $"The board's cells came to {least:0.0} px as the shelf grew and stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
         Assert.False(opened, "A room opened above the board for the shelf's lesson.");
+        Assert.True(largestMove <= moveAllowed + 1, $"The board moved {largestMove:0.0} px as the shelf grew, where its room pushed it {moveAllowed:0.0} px.");
 
         game.Resize(height, width);
         game.Wait(1);
@@ -594,6 +604,20 @@ public sealed class LevelTutorialJourneys
             foreach (var part in button._look.Node.Children.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect).Prepend(button.Node.WorldRect))
                 Assert.False(part.Overlaps(card), $"The tip {card} covers '{button.Node}' {part}.");
         }
+    }
+
+    // The board's frame and the room the HUD leaves it, on screen.
+    private static Rect Frame()
+    {
+        var board = Scene.Find<BoardView>()!;
+        return Rect.FromCorners(board.CameraGameplay.WorldToScreen(board.GridWorldRect.Min), board.CameraGameplay.WorldToScreen(board.GridWorldRect.Max));
+    }
+
+    private static Rect BoardRoom()
+    {
+        Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+        var camera = Camera.For(rect.Node)!;
+        return Rect.FromCorners(camera.WorldToScreen(rect.Node.WorldRect.Min), camera.WorldToScreen(rect.Node.WorldRect.Max));
     }
 
     private static Journey Launch(Type tutorial, int level, Vector2Int? screen = null)
