@@ -154,6 +154,35 @@ public sealed class MetaHUDJourneys
         }
     }
 
+    // The energy counter's tab read "1m 17s" and then "5s" under the count, which said nothing of what came then: it
+    // says what the clock brings, "+1 in 5s", whole and at the smallest type at least, and "Full" once full.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheEnergyCountersClockSaysThatItBringsOneMore(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(24) with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(CommonItems.Energy, -1), "journey"));
+        var counter = game.Sees<RechargeableWidget>(widget => widget.ID == CommonItems.Energy.AssetId && widget.Node.ActiveInHierarchy);
+        var label = counter._timer!.Target!;
+        var unit = Journey.RectOf(counter.Node).Height / counter.Node.Height;
+        foreach (var wait in new[] { 1, 112 })
+        {
+            game.Wait(wait);
+            Assert.Matches(@"^\+1 in (\d+m )?\d+s$", label.Text);
+            var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / unit;
+            Assert.True(drawn >= Kit.SmallestType - 0.5f, $"\"{label.Text}\" is drawn at {drawn:0.0} units.");
+            Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.Text}\" is {label.TextBounds.Width:0} wide in a box of {label.Node.Width:0}.");
+        }
+
+        game.Picture($"meta/energy-clock-{width}x{height}");
+        game.Wait(10);
+        Assert.Equal("Full", label.Text);
+    }
+
     [Fact]
     public void TricksWonInTheGalleryFlyToTheHomeTab()
     {

@@ -18,9 +18,12 @@ internal class RechargeableWidget : ItemWidget
     internal string _separator = " ";
     /// <summary>The finish text while rewards hold the balance above its maximum, given the maximum; none keeps the finish text.</summary>
     internal string? _aboveMaximumText;
+    /// <summary>The countdown to the next unit, given the time left; none writes the time alone.</summary>
+    internal string? _nextUnitText;
     private string? _finishText;
 
     [Inject] private RechargeManager _rechargeManager = null!;
+    [Inject] private ILocalizationManager _localization = null!;
 
     /// <summary>Null between a restart and the loading of the profile.</summary>
     public Rechargeable? Rechargeable => _rechargeManager.Get(_item);
@@ -68,7 +71,7 @@ internal class RechargeableWidget : ItemWidget
         else if (UnlimitedSeconds != 0)
             timer.Countdown(() => UnlimitedSeconds, FormatTime);
         else if (RechargeSeconds >= 1)
-            timer.Countdown(() => RechargeSeconds, FormatTime);
+            timer.Countdown(() => RechargeSeconds, FormatNextUnit);
         else
             ShowFinishText(timer);
     }
@@ -88,4 +91,8 @@ internal class RechargeableWidget : ItemWidget
     }
 
     private string FormatTime(long seconds) => TimeText.Format(seconds, _timeFormat, _separator);
+
+    // "43s" alone under the count read as the time to a full counter, or to nothing; the tab says what comes then.
+    private string FormatNextUnit(long seconds) =>
+        _nextUnitText is null ? FormatTime(seconds) : _localization.Localize(_nextUnitText, FormatTime(seconds));
 }

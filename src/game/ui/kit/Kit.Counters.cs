@@ -95,7 +95,8 @@ internal static partial class Kit
     private static void AddRecharge(RechargeableWidget widget, Node look, Box pill)
     {
         var time = Caption("economy.full", 44).Stretch(12, 0, 12, 4);
-        var tab = Pill(230, 58).Named("Timer").With(time).At(Anchor.LowerCenter, 20, -42);
+        // Wide enough for "+1 in 1m 58s" at the caption's size.
+        var tab = Pill(300, 58).Named("Timer").With(time).At(Anchor.LowerCenter, 20, -42);
         var infinity = Icon(Icons.Infinity, 130).At(Anchor.MiddleCenter, 30).ShownIn(RechargeableWidget.UNLIMITED);
         widget._amount.HiddenIn(RechargeableWidget.UNLIMITED);
 
@@ -104,6 +105,7 @@ internal static partial class Kit
         pill.With(gold);
 
         widget._aboveMaximumText = "economy.above_max";
+        widget._nextUnitText = "economy.next_unit";
         widget._timer = tab.Node.Add(new Timer { Target = time, Locale = time.Localized() });
         widget._stateContainer = look.With(infinity, tab).WithStates(RechargeableWidget.CONSUMABLE, RechargeableWidget.UNLIMITED);
     }
