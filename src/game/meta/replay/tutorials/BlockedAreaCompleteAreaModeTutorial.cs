@@ -43,9 +43,10 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         overlay.KeepInSight(BoardView, lid.Positions);
         TrackStep("soft_mode1_02_01");
 
-        // The press that closed the first page must not end this one.
+        // The press that closed the first page must not end this one, and the one that ends it only puts the words away:
+        // passed to the board, it lifted a group the player had not aimed at.
         await Wait.NextFrame(token);
-        await WaitAnyTap(token);
+        await WaitOverlayClick(actsOnBoard: false, token);
         ThrowIfSkipped(token);
         overlay.Node.Destroy();
     }

@@ -11,7 +11,7 @@ internal sealed class BlockedAreaCompleteColorModeTutorialConfig : CoreTutorialB
 }
 
 /// <summary>Shows the lid of the complete-colour mode the first time the player meets it.</summary>
-internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<BlockedAreaCompleteColorModeTutorialConfig>
+internal sealed class BlockedAreaCompleteColorModeTutorial : OverlayTutorial<BlockedAreaCompleteColorModeTutorialConfig>
 {
     protected override bool CanRun => Lid is not null;
 
@@ -27,7 +27,8 @@ internal sealed class BlockedAreaCompleteColorModeTutorial : CoreTutorialBase<Bl
         var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode2.text1");
         overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode2_01_01");
-        await WaitAnyTap(token);
+        // The press that puts the words away stays off the board under them.
+        await WaitOverlayClick(actsOnBoard: false, token);
         ThrowIfSkipped(token);
         overlay.Node.Destroy();
     }
