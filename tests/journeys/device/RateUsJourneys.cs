@@ -40,6 +40,35 @@ public sealed class RateUsJourneys
         Assert.Equal(["rate_us_show", "rate_us_skip", "rate_us_hide", "rate_us_support_show", "rate_us_support_chat"], events);
     }
 
+    // The rating is asked between a won board and its screen, and "Later" brings the support desk's offer; both say
+    // that the win's rewards come next, and the win screen follows the last of them with its rewards.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void AfterTheRatingAndTheSupportDeskTheWinScreenBringsItsRewards(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.Relaunch(TimeSpan.FromDays(2));
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+
+        game.Sees<RateUsWindow>();
+        game.SeesText("You won! Your stars and rewards come right after this.");
+        game.Picture($"device/rate-us-{width}x{height}");
+        game.Click("rateus.later");
+        game.Sees<TechSupportWindow>();
+        game.SeesNo<RateUsWindow>();
+        game.SeesText("Your stars and rewards come next.");
+        Assert.False(game.Shows<UIComponent<WinScreenModel>>());
+        game.Picture($"device/tech-support-{width}x{height}");
+        game.Click("Close", game.Sees<TechSupportWindow>().Node);
+
+        var win = game.Sees<UIComponent<WinScreenModel>>();
+        game.SeesNo<TechSupportWindow>();
+        game.Until(() => win.Node.GetAllInChildren<RewardEntryView>().Any(entry => entry.Node.ActiveInHierarchy), "the win's rewards");
+    }
+
     [Fact]
     public void ARatingIsRememberedAndThenGoesStraightToTheStoreSheet()
     {
