@@ -8,6 +8,9 @@ using Gemlace.Journeys.Results;
 using Gemlace.Journeys.Offers;
 using Game.Offers;
 using Game.CoreKernel.Gemlace.UI;
+using Game.Battlepass.Global.UI;
+using Game.LoadableContent.Battlepass;
+using Gemlace.Journeys.Content;
 
 namespace Gemlace.Journeys.Ads;
 
@@ -268,6 +271,45 @@ public sealed class InterstitialJourneys
         game.Play(40).Forget();
         game.UntilBoardIsReady();
         game.Sees<HouseBanner>();
+    }
+
+    // The Season Pass holds no item against ads: like any payment it keeps the full-screen ads and the banner away for
+    // a day, across a restart, and they come back after it.
+    [Fact]
+    public void ASeasonPassBoughtKeepsTheAdsAndTheBannerAwayForADayAcrossARestart()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        game.DropAdTokens();
+        var screen = game.Sees<BattlepassMainScreen>(limitSeconds: 30);
+        game.Until(() => screen.IsShown && !screen.InAnimation, "the season pass to settle", 60);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        Assert.False(game.Get<ItemManager>().HasUnlimitedOrPermanent(CommonItems.NoAds));
+
+        foreach (var later in new[] { TimeSpan.FromMinutes(5), TimeSpan.FromHours(23) })
+        {
+            game.Relaunch(later);
+            game.Play(32).Forget();
+            game.UntilBoardIsReady();
+            game.Skip(TimeSpan.FromSeconds(61));
+            game.SeesNo<HouseBanner>();
+            Assert.Equal(AdvertStatus.Disabled, game.StatusOf(Win));
+        }
+
+        game.Relaunch(TimeSpan.FromHours(1.1));
+        game.Play(32).Forget();
+        game.UntilBoardIsReady();
+        game.Sees<HouseBanner>();
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.UntilReady(Win);
     }
 
     private static Journey LaunchInLevel(int level)
