@@ -3,6 +3,9 @@ using Game.Battlepass.Global;
 using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Economy;
+using Game.CoreKernel.Gemlace.UI;
 
 namespace Gemlace.Journeys.Battlepass;
 
@@ -47,6 +50,39 @@ public sealed class LateSeasonJourneys
         Assert.True(next.Countdown > Week.TotalSeconds - TimeSpan.FromHours(1).TotalSeconds, $"the next season has {next.Countdown} s left");
         game.Click("Close", screen.Node);
         game.SeesNo<BattlepassMainScreen>();
+    }
+
+    // While no season is open the pass takes no stars: a win pays none and shows none. Its "+10" beside a crest is the
+    // week's league points, which a tap names.
+    [Fact]
+    public void AWinWhileNoSeasonIsOpenPaysNoPassStarsAndItsTenAreTheLeaguesPoints()
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal", "TournamentLeagues").BeforeLaunch(journey =>
+            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(13) })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        game.UntilGalleryIsReady();
+        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
+        game.Wait(3);
+        game.DropAdTokens();
+        game.Play(32).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.UntilTheWayHome();
+        var win = game.Sees<WinScreen>();
+        game.Until(() => win.Node.GetAllInChildren<RewardEntryView>().Any(entry => entry.Node.ActiveInHierarchy), "the win's rewards");
+        game.Wait(2);
+
+        var star = ItemReference.At("battlepass/items/PassStar");
+        var entries = win.Node.GetAllInChildren<RewardEntryView>().Where(entry => entry.Node.ActiveInHierarchy).ToList();
+        Assert.DoesNotContain(entries, entry => entry.Model.Pack.Reference == star);
+        var ten = Assert.Single(entries, entry => entry.Model.Pack.Reference == ItemReference.At("leagues/items/LeaguePoints"));
+        Assert.Equal(10, ((ConsumablePack)ten.Model.Pack).Amount);
+        game.ClickAt(Journey.PointOf(ten.Node));
+        game.SeesText("League points: they raise your place in this week's league.");
+        game.Picture("battlepass/win-with-no-season", settleSeconds: 0.5);
+        Assert.False(game.Get<ItemManager>().IsRegistered(star) && game.Balance(star) > 0, "Pass stars were paid into a season that is not open.");
     }
 
     // The rule is for opening a season only: one that opened with more than a day to go stays open to its end, across
