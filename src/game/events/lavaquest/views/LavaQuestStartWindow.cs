@@ -43,7 +43,9 @@ internal sealed class LavaQuestStartWindow : Window<LavaQuestStartWindowModel>
         var rewards = Kit.RewardRow(800, 200, PackView.LineAddress);
         var prize = Kit.Column(8, Kit.Text("lavaquest.start.prize", 60, Ink.Brown).Node, rewards.Node);
         var start = Kit.Button("lavaquest.start.play", Tone.Go, 520).Named("Start").Breathing();
-        var dialog = Kit.Dialog("lavaquest.title", Kit.Showcase(LavaQuestArt.Emblem, 560), timer.Node, description.Target.Node, prize, start.Node);
+        // The event's clock, as the race screen's: each level keeps a clock of its own.
+        var ends = Kit.Row(24, Kit.Text("lavaquest.main.ends", 56, Ink.Brown).Node, timer.Node);
+        var dialog = Kit.Dialog("lavaquest.title", Kit.Showcase(LavaQuestArt.Emblem, 560), ends, description.Target.Node, prize, start.Node);
         HeaderClearance.Keep(dialog);
         var view = dialog.Add(new LavaQuestStartWindow
         {
