@@ -16,21 +16,13 @@ internal sealed class ProfileLoader(
     /// <summary>How the name of a profile that could not be loaded begins.</summary>
     public const string SetAsidePrefix = "Profile" + Persistence.UnreadableMark;
 
-    // Begun by the game's launch, before the launcher's scene has loaded; taken by the loader when the bootstrap makes it.
-    private static readonly RunLocal<Task<EarlyReading>?> Ahead = new();
-
     private bool _restarting;
 
-    // The file is read, and its records made, on a worker from the game's launch (or else from the moment the loader is
-    // made), while the launcher's scene loads and the run's services are built; the first setup takes what it found if
-    // the file still says the same. A level-50 player's records took the worker 70 to 200 ms, and begun with the loader
-    // they kept its setup waiting for up to a tenth of a second, which the manifest and the levels wait for in turn.
-    private Task<EarlyReading>? _early = TakeAhead() ?? Background.Run(ReadEarly);
+    // The file is read, and its records made, on a worker from the moment the loader is made, while the rest of the
+    // run's services are still being built; the first setup takes what it found if the file still says the same.
+    private Task<EarlyReading>? _early = Background.Run(ReadEarly);
 
     public int TotalProgress => 0;
-
-    /// <summary>Begins reading the file on a worker, for the loader that the bootstrap makes a moment later.</summary>
-    public static void ReadAhead() => Ahead.Value = Background.Run(ReadEarly);
 
     public async Task<bool> Setup()
     {
@@ -167,13 +159,6 @@ internal sealed class ProfileLoader(
         List<string> leftOut = [];
         using (RecordReading.Watch(leftOut))
             return (Json.DeserializeFromNetwork<Profile>(text), leftOut);
-    }
-
-    private static Task<EarlyReading>? TakeAhead()
-    {
-        var ahead = Ahead.Value;
-        Ahead.Value = null;
-        return ahead;
     }
 
     private static EarlyReading ReadEarly()

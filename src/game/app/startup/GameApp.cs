@@ -17,7 +17,6 @@ public static class GameApp
         StageListener.Value = passed;
         Diagnostics.Launch();
         FrameRateController.Apply();
-        Core.Profiles.ProfileLoader.ReadAhead();
 
         var launcher = new Node("Launcher");
         launcher.Add(new Launcher { _bootstrapper = new PrefabReference(BootstrapScene.Address) });

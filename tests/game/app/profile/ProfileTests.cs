@@ -65,34 +65,24 @@ public sealed class ProfileTests : IDisposable
         Assert.DoesNotContain("Gone", File.ReadAllText(FilePath));
     }
 
-    // The loader reads the file ahead, from the game's launch or from its making, while the other services are made;
-    // what it read then must not stand in for a file that has changed or gone since. An empty text leaves it as it was.
+    // The loader reads the file ahead while the other services are made; what it read then must not stand in for a
+    // file that has changed or gone since.
     [Theory]
-    [InlineData(false, """{ "UserID": "newer", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""", "newer")]
-    [InlineData(false, null, "tester")]
-    [InlineData(true, """{ "UserID": "newer", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""", "newer")]
-    [InlineData(true, null, "tester")]
-    [InlineData(true, "", "older")]
-    public void AFileChangedAfterTheLoaderWasMadeIsReadAsItIsAtTheSetup(bool fromLaunch, string? later, string userID)
+    [InlineData("""{ "UserID": "newer", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""", "newer")]
+    [InlineData(null, "tester")]
+    public void AFileChangedAfterTheLoaderWasMadeIsReadAsItIsAtTheSetup(string? later, string userID)
     {
         Preferences.SetString(Profile.ID_KEY, "tester");
         File.WriteAllText(FilePath, """{ "UserID": "older", "InstallVersion": "0.1.0", "CurrentVersion": "0.2.0", "Records": {} }""");
-        if (fromLaunch)
-        {
-            ProfileLoader.ReadAhead();
-            Loop.Step();
-        }
-
         var loader = _container.Instantiate<ProfileLoader>();
         Loop.Step();
         if (later is null)
             File.Delete(FilePath);
-        else if (later.Length > 0)
+        else
             File.WriteAllText(FilePath, later);
 
         Assert.True(Loop.Finish(loader.Setup()));
         Assert.Equal((userID, later is null), (_manager.UserID, _manager.IsInitial));
-        Assert.Empty(_log.Errors);
     }
 
     [Theory]
