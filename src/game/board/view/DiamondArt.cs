@@ -170,17 +170,26 @@ internal static class DiamondArt
     /// A diamond on its own colour: a flush tile, raised by a bevel lit at the top left and shaded at the foot, where an
     /// empty cell of the colour is sunk round its hollow. A pale colour has little light left for the upper bevel and a
     /// dark one little shade for the lower, so the other side goes further by what that lacks: a finished white tile
-    /// reads as a raised block, not as an empty white cell.
+    /// reads as a raised block, not as an empty white cell. A pale colour shaded turns grey rather than a darker shade of
+    /// itself, so its foot is narrower and deeper, and the tile reads as its own colour with a shadow under it.
     /// </summary>
     public static Sprite Tile(BlockType type) => Draw("tile", type, color =>
     {
         var (light, shade) = (Gained(color, BevelLight), -Gained(color, -BevelShadow));
+        var foot = ColorDistance.ToLab(color).X >= Pale ? PaleFoot : Bevel;
+        var lower = FormattableString.Invariant($"M100 0V100H0L{foot} {100 - foot}H{100 - foot}V{foot}Z");
         return $"""
             <rect width="100" height="100" fill="{Hex(color)}"/>
             <path d="M0 0H100L76 24H24V76L0 100Z" fill="{Shade(color, BevelLight + BevelShadow - shade)}"/>
-            <path d="M100 0V100H0L24 76H76V24Z" fill="{Shade(color, -(BevelLight + BevelShadow - light))}"/>
+            <path d="{lower}" fill="{Shade(color, -(BevelLight + BevelShadow - light) * (foot == Bevel ? 1 : PaleFootDepth))}"/>
             """;
     });
+
+    // The bevel's width, in the drawing's hundred units; a pale tile's foot is half as wide and this much deeper: where
+    // a third of the tile lay grey, finished white tiles read as grey blocks.
+    private const float Bevel = 24;
+    private const float PaleFoot = 12;
+    private const float PaleFootDepth = 1.45f;
 
     // The bevel's two sides, by a share of the way from black to white.
     private const float BevelLight = 0.75f;

@@ -142,6 +142,26 @@ public sealed partial class DiamondColourTests : IDisposable
         static Color Shown(Color32 pixel) => new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
     }
 
+    // A pale colour shaded turns grey rather than a darker shade of itself, and its tile cannot be lit above it: where
+    // its shaded side took a third of the tile, finished white tiles on levels 1 to 3 read as grey blocks. Most of a
+    // pale tile shows its own colour (before, 63% of each).
+    private const float PaleTileOwnShare = 0.75f;
+
+    [Fact]
+    public void AFinishedPaleTileReadsAsItsOwnColour()
+    {
+        var grey = DiamondPalette.All
+            .Where(color => ColorDistance.ToLab(color.Color).X >= 80)
+            .Select(color => (color.Name, Share: OwnShare(DiamondArt.Tile(color.Type).ToTexture(CellPixels, CellPixels), ColorDistance.ToLab(color.Color))))
+            .Where(tile => tile.Share < PaleTileOwnShare)
+            .Select(tile => $"{tile.Name}, {tile.Share:P0}");
+
+        Assert.Empty(grey);
+
+        static float OwnShare(Texture tile, Vector3 own) =>
+            tile.Pixels.ToArray().Count(pixel => ColorDistance.Seen(ColorDistance.ToLab(new Color(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f)), own) < 5) / (float)tile.Pixels.Length;
+    }
+
     // Two colours of one family that meet in a level: the player names both alike and tells them apart by the step
     // between them alone, so as drawn they keep the whole of the step that the palette keeps between any two flat
     // colours; the shading may cost only colours of two families some of it. Before, sky and ice stood 18.8 apart
@@ -254,6 +274,7 @@ public sealed partial class DiamondColourTests : IDisposable
 
         Assert.Empty(tooClose);
     }
+
 
     // The gallery's, the events' and the day's levels, and those of the packs that come later.
     private static IEnumerable<string> ShippedLevels() =>
