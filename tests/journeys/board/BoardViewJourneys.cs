@@ -36,8 +36,7 @@ public sealed class BoardViewJourneys
     }
 
     // Room that the HUD takes while the board is played, as a lesson's words come, frames the board again in the same
-    // frame, as a new window size does: the board never stands for a while where its room no longer is. A board that
-    // keeps its size in the smaller room moves only as far as it must to stay in it, to the room's new edge.
+    // frame, as a new window size does: the board never stands for a while where its room no longer is.
     [Fact]
     public void RoomTakenOverAPlayedBoardFramesItAtOnce()
     {
@@ -50,14 +49,9 @@ public sealed class BoardViewJourneys
 
         var room = Scene.FindAll<Game.Tutorials.TutorialOffsetStub>(includeInactive: true).Single();
         var release = room.HoldOpen();
-        Vector2 OnScreen() => board.CameraGameplay.WorldToScreen(board.WorldRect.Center);
-        var shown = OnScreen();
         game.Step(2);
         Assert.NotEqual(before, area.Node.WorldRect);
-        AssertFitted(board, centred: false);
-        var (free, frame) = (area.Node.WorldRect, board.WorldRect);
-        Assert.True(Vector2.Distance(shown, OnScreen()) < 0.5f || Math.Min(Math.Abs(free.YMax - frame.YMax), Math.Abs(free.Y - frame.Y)) < 0.01f,
-            $"The board moved from {shown} to {OnScreen()}, into {free}, past where it had to.");
+        AssertFitted(board);
         release();
     }
 
@@ -350,14 +344,11 @@ public sealed class BoardViewJourneys
         Assert.True(model.IsComplete());
     }
 
-    private static void AssertFitted(BoardView board, bool centred = true)
+    private static void AssertFitted(BoardView board)
     {
         Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
         var (free, shown) = (room.Node.WorldRect, board.WorldRect);
-        if (centred)
-            Assert.True(Vector2.Distance(free.Center, shown.Center) < 0.01f, $"{shown} is not centred in {free}.");
-        else
-            Assert.True(shown.X >= free.X - 0.01f && shown.XMax <= free.XMax + 0.01f && shown.Y >= free.Y - 0.01f && shown.YMax <= free.YMax + 0.01f, $"{shown} lies out of {free}.");
+        Assert.True(Vector2.Distance(free.Center, shown.Center) < 0.01f, $"{shown} is not centred in {free}.");
         Assert.Equal(1, Math.Max(shown.Width / free.Width, shown.Height / free.Height), 0.01f);
     }
 }

@@ -131,7 +131,7 @@ internal sealed partial class BoardView
         _cameraFitSize = IsPlayedIn(targetRect) && widestWithoutWords > TappableSize() ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
         var unitsPerPoint = 2 * _cameraFitSize / screen.Height;
         var room = free;
-        if (freeArea.GetInParent<BoardAreaFit>() is { IsArranged: true })
+        if (freeArea.GetInParent<BoardAreaFit>() is { IsArranged: true, IsQuiet: false })
             free = Steady(new FitRoom(targetRect, screen, room, room, _cameraFitSize), targetRect.Size / unitsPerPoint);
         _lastFit = new FitRoom(targetRect, screen, room, free, _cameraFitSize);
         _cameraFitPosition = FramedCentre(targetRect, free.Height * unitsPerPoint) + (screen.Center - free.Center) * unitsPerPoint;
@@ -147,8 +147,9 @@ internal sealed partial class BoardView
     /// the board moves only as far as it must to stay inside, rather than to the middle of what is left: it stays under
     /// the pointer that bought. The same room keeps the board where it stood; one that grows or moves, or a new
     /// rectangle, size or window, centres it again. The part of the room it returns is centred on where the board stays,
-    /// so that the camera's own clamp, which centres a board that fits, keeps it there too. Only once the level's layout
-    /// has settled: until then the room finds its place, and the board its middle.
+    /// so that the camera's own clamp, which centres a board that fits, keeps it there too. Only while the player aims,
+    /// once the level's layout has settled: until then the room finds its place, and a player who has let the board be
+    /// sees it in the middle of its room.
     /// </summary>
     private Rect Steady(FitRoom now, Vector2 needed)
     {
