@@ -12,6 +12,9 @@ namespace Gemlace.Journeys.Tricks;
 /// <summary>The banners that tell how to use the lens and the wand, in a tall, a small and a wide window.</summary>
 public sealed class TrickBannerJourneys
 {
+    // The least room between a banner's words and its cross, in units of the canvas.
+    private const float CrossGap = 60;
+
     // By the shelf, which takes no part in the pick: the title, the coins, the settings, the board, the shelf and the
     // tricks' buttons stay in sight, and the banner whole in the window. It lay over the shelf before.
     [Theory]
@@ -154,6 +157,13 @@ public sealed class TrickBannerJourneys
         // A narrow plate, as in the column beside a board, lays its words across most of its width, where the picture
         // and the cross beside them left a column of a few letters a line (a third of a 560-unit plate).
         Assert.True(words.Node.Width >= 0.6f * banner.Width, $"The banner's words take {words.Node.Width:0} of its {banner.Width:0} units.");
+        // The words end well short of the cross beside them: the lens's "…wherever they" ran up to its rim.
+        var cross = banner.Get<BannerWords>()!._cross.WorldRect;
+        var bounds = words.Target.TextBounds;
+        var text = Rect.FromCorners(words.Node.TransformPoint(bounds.Min), words.Node.TransformPoint(bounds.Max));
+        var unitsPerWorld = banner.Width / banner.WorldRect.Width;
+        if (text.YMax > cross.Y && text.Y < cross.YMax)
+            Assert.True((cross.X - text.XMax) * unitsPerWorld >= CrossGap, $"The banner's words end {(cross.X - text.XMax) * unitsPerWorld:0} units short of its cross.");
         var spare = words.Node.Height - words.Target.PreferredSize(words.Node.Width).Y;
         Assert.True(spare <= 40 || banner.Height <= TrickHintBanner.Height,
             $"The banner's plate {banner.Width}x{banner.Height} leaves {spare:0} units empty under its words.");

@@ -19,7 +19,8 @@ internal static class TrickHintBanner
     public static Node Build(ItemReference trick, LocalizationText title, LocalizationText text, LocalizationText does, Type? putAway = null)
     {
         const float textLeft = 200;
-        const float textRight = 150;
+        // The words end well short of the cross: at 150 the lens's "…wherever they" ran up to its rim.
+        const float textRight = 200;
         const float headingHeight = 64;
         const float wordsTop = 78;
         const float wordsBottom = 12;
