@@ -1,4 +1,6 @@
 using Game.Tricks;
+using Game.LavaQuest;
+using Gemlace.Journeys.LavaQuest;
 using Gemlace.Journeys.Tricks;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
@@ -249,7 +251,12 @@ public sealed class StashJourneys
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
             ("title", game.Sees<LevelInfoWidget>().Node),
             ("settings", game.Sees<CoreSettingsButton>().Node),
-            ("stars", game.Sees<StarProgressView>().Node),
+            // A race's level has no stars.
+            .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
+            // The title's badge ("Hard") hangs below the title's box, and a timed level's clock beside the stars.
+            .. game.Sees<LevelInfoWidget>().Node.SelfAndDescendants().Skip(1).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
+                .Select(node => (What: "title's badge", node)),
+            .. Scene.FindAll<LevelTimerView>().Where(clock => clock.Node.ActiveInHierarchy).Select(clock => (What: "clock", clock.Node)),
             ("shelf", board.StashView!.Node),
             .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
                 .Select(button => (What: "tricks", button)),
@@ -375,6 +382,46 @@ public sealed class StashJourneys
         Assert.True(plate.X >= 0.015f * width && plate.XMax <= 0.985f * width, $"The word {plate} runs out to the sides of a window {width} px wide.");
     }
 
+    // A Lava Quest level is timed and "Hard": the word about the shelf taking the hand's place stood over the badge at
+    // 400x700, and against the clock at 540x960.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void OnARaceLevelTheSwapWordLeavesTheClockAndTheBadgeInSight(int width, int height)
+    {
+        var player = Player.AtLevel(34).Prepared(game => game.Get<IProfileManager>().Get<StorageProfile>().Set(BoardController.SwapToldKey, false));
+        using var game = Journey.Launch(player.WithRaceUnderWay().WithEvents("LoadableLavaQuest") with { ScreenSize = new(width, height) });
+        var start = game.Sees<LavaQuestStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("Start");
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        var model = game.UntilBoardIsReady().Model;
+        game.FollowTutorial();
+        foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
+        {
+            game.ClickCell(cell.Position);
+            game.Wait(0.5);
+            if (model.SelectedBlocks.Count < model.Stash.Size - 2)
+                break;
+            game.ClickBesideBoard();
+            game.Wait(0.5);
+        }
+
+        var shelved = model.SelectedBlockType;
+        game.ClickStash();
+        game.Wait(1.5);
+        game.ClickCell(model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup() && cell.BlockType != shelved).Position);
+        game.Wait(0.5);
+        game.ClickStash(shelved);
+        game.SeesText("board.shelf.swap");
+        game.Wait(1.5);
+        game.Picture($"board/race-swap-word-{width}x{height}", settleSeconds: 0);
+        Assert.Equal(LevelInfoWidget.Hard, game.Sees<LevelInfoWidget>()._stateViewContainer.State);
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near: false);
+    }
+
     // On the bonus level's wide shelf of small slots, a tap anywhere on a free slot, even on its edge against the
     // diamonds already shelved, puts the held group there: only a tap on a shelved diamond takes the shelf's diamonds
     // into the hand instead, and says so.
@@ -433,7 +480,12 @@ public sealed class StashJourneys
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
             ("title", game.Sees<LevelInfoWidget>().Node),
             ("settings", game.Sees<CoreSettingsButton>().Node),
-            ("stars", game.Sees<StarProgressView>().Node),
+            // A race's level has no stars.
+            .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
+            // The title's badge ("Hard") hangs below the title's box, and a timed level's clock beside the stars.
+            .. game.Sees<LevelInfoWidget>().Node.SelfAndDescendants().Skip(1).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
+                .Select(node => (What: "title's badge", node)),
+            .. Scene.FindAll<LevelTimerView>().Where(clock => clock.Node.ActiveInHierarchy).Select(clock => (What: "clock", clock.Node)),
             .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
                 .Select(button => (What: "tricks", button)),
             // A trick's count and price hang below its button.

@@ -160,7 +160,9 @@ internal static class LevelWordSeat
     public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false, Node? self = null, bool overShelfWords = false)
     {
         var hud = new List<Node>();
-        hud.AddRange(Scene.FindAll<LevelInfoWidget>().Select(widget => widget.Node));
+        // The title's badge ("Hard", "In parts") hangs below the title's own box.
+        hud.AddRange(Scene.FindAll<LevelInfoWidget>().SelectMany(widget => widget.Node.SelfAndDescendants()
+            .Where(node => node == widget.Node || node.Get<Graphic>() is { IsActiveAndEnabled: true })));
         hud.AddRange(Scene.FindAll<CoreSettingsButton>().Select(button => button.Node));
         hud.AddRange(Scene.FindAll<StarProgressView>().Select(view => view.Node));
         hud.AddRange(Scene.FindAll<IncentStarsProgressBarView>().Select(view => view.Node));
