@@ -419,7 +419,9 @@ public sealed class StashJourneys
         game.Wait(1.5);
         game.Picture($"board/race-swap-word-{width}x{height}", settleSeconds: 0);
         Assert.Equal(LevelInfoWidget.Hard, game.Sees<LevelInfoWidget>()._stateViewContainer.State);
-        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near: false);
+        // The race's tall board leaves the word only the band between the clock, the badge and the board's frame,
+        // which it may touch.
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near: false, boardShare: 0);
     }
 
     // On the bonus level's wide shelf of small slots, a tap anywhere on a free slot, even on its edge against the
@@ -466,7 +468,8 @@ public sealed class StashJourneys
 
     // A word that speaks of a full shelf, or of nothing on it, leaves the shelf on offer, its "60 / More", in sight too.
     // One that lies over the board's cells, where nothing else is free, leaves the diamonds in the hand in sight.
-    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false, bool overBoard = false)
+    /// <param name="boardShare">The share of the word's height kept between it and the board's frame.</param>
+    private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false, bool overBoard = false, float boardShare = 0.15f)
     {
         var board = game.Board;
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
@@ -498,7 +501,7 @@ public sealed class StashJourneys
 
         // Off the board's frame by a little, so that it does not read as lying on its edge.
         var drawn = game.BoardOnScreen();
-        Assert.False(!overBoard && plate.Intersect(drawn.Expand(plate.Height * 0.15f)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
+        Assert.False(!overBoard && plate.Intersect(drawn.Expand(plate.Height * boardShare)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the board {drawn} or touches its edge.");
         var held = board.Model.SelectedBlocks.Count(block => plate.Contains(game.PointOf(block.Position)));
         Assert.True(held == 0, $"The word {plate} covers {held} of the diamonds in the hand.");
         var shelf = Journey.RectOf(board.StashView!.Node);
