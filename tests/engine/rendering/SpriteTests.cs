@@ -508,6 +508,63 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void APackedPictureShownSmallIsUnpackedAtAboutTheSizeShownAndLooksAsTheWholeOneShrunk()
+    {
+        using var stage = new RenderStage();
+
+        // Red on the left, green on the right, a blue band along the top, and a corner of one-pixel black and white
+        // stripes, which only an average of what each screen pixel covers shows as the grey it looks like.
+        const int side = 300;
+        var pixels = new Color32[side * side];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+            {
+                var stripe = x < 60 && y < 60 ? (byte)(x % 2 * 255) : (byte)0;
+                pixels[y * side + x] = x < 60 && y < 60 ? new Color32(stripe, stripe, stripe, 255)
+                    : y >= side - 60 ? new Color32(0, 0, 255, 255)
+                    : x < side / 2 ? new Color32(255, 0, 0, 255) : new Color32(0, 255, 0, 255);
+            }
+        }
+
+        var texture = Texture.Packed(side, side, pixels, hasMipMaps: false);
+        var image = Add(new Image { Sprite = Sprite.FromTexture(texture) }, stage.Canvas).Stretch();
+
+        // A third of its size on screen: a step of a half octave above that, 106 pixels across, is unpacked.
+        var picture = FrameRenderer.Capture();
+        Shows(picture, (30, 50, Red), (80, 50, Green), (50, 95, Blue), (80, 95, Blue), (40, 30, Red));
+        var grey = (Color)picture.GetPixel(10, 10);
+        Assert.InRange(grey.R, 0.4f, 0.6f);
+        Assert.Equal(106L * 106 * 4, ArtMemory.MainMemoryParts.Unpacked);
+
+        // Another picture of that size, wanted before it is first shown, is unpacked at the size its like was shown.
+        var next = Texture.Packed(side, side, pixels, hasMipMaps: false);
+        next.UnpackAhead();
+        Assert.Equal(2, ArtMemory.UnpackedKinds.Where(kind => kind.Kind.StartsWith("106x106", StringComparison.Ordinal)).Sum(kind => kind.Count));
+        Assert.Equal(2L * 106 * 106 * 4, ArtMemory.MainMemoryParts.Unpacked);
+
+        // Shown at its own size, it draws from its whole pixels again, and its smaller ones go, once the whole ones are
+        // unpacked: until then the smaller ones stand in, so that no frame shows a gap.
+        image.Node.At(Anchor.LowerLeft).Sized(side);
+        picture = FrameRenderer.Capture();
+        for (var frame = 0; frame < 500 && ((Color)picture.GetPixel(11, 10)).R < 0.9f; frame++)
+        {
+            Thread.Sleep(10);
+            Loop.Step();
+            picture = FrameRenderer.Capture();
+        }
+
+        Shows(picture, (10, 10, Color.Black), (11, 10, Color.White), (90, 80, Red));
+        Assert.Equal(1, ArtMemory.UnpackedKinds.Where(kind => kind.Kind.StartsWith("106x106", StringComparison.Ordinal)).Sum(kind => kind.Count));
+
+        texture.Destroy();
+        next.Destroy();
+        Assert.Equal(0, ArtMemory.MainMemoryParts.Unpacked);
+        Assert.False(image.Sprite.IsAlive());
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void ASpritesPixelsCanBeRead()
     {
         var pixels = Flag().ToTexture();

@@ -7,9 +7,6 @@ namespace Gemlace.Journeys.Meta;
 /// <summary>The tiles' pictures that the gallery unpacks ahead, so that a tile scrolled into sight shows its picture at once.</summary>
 public sealed class GalleryPicturesAheadJourneys
 {
-    // A tile's picture, unpacked.
-    private const long PictureBytes = 500 * 500 * 4;
-
     [Fact]
     public void UnderAVeiledWindowOnlyTheTilesInSightStayUnpackedAndTheOthersComeBackAsItCloses()
     {
@@ -25,13 +22,13 @@ public sealed class GalleryPicturesAheadJourneys
         var sight = board._scrollView.Node.WorldRect;
         var inSight = board.AllPages.SelectMany(page => page.Levels).Count(tile => tile.Node.ActiveInHierarchy && tile.Node.WorldRect.Overlaps(sight));
         var resting = Unpacked();
-        Assert.True(resting > inSight * PictureBytes, $"The gallery unpacked {resting / PictureBytes} pictures for {inSight} tiles in sight, none ahead.");
+        Assert.True(resting > inSight, $"The gallery unpacked {resting} pictures for {inSight} tiles in sight, none ahead.");
 
         game.Click("Settings");
         game.Until(() => game.Get<WindowManager>().IsAnyVeiled, "the settings to show");
         game.Wait(1.5);
         var covered = Unpacked();
-        Assert.True(covered <= inSight * PictureBytes, $"Under the settings {covered / PictureBytes} pictures stay unpacked for {inSight} tiles in sight.");
+        Assert.True(covered <= inSight, $"Under the settings {covered} pictures stay unpacked for {inSight} tiles in sight.");
         Assert.True(covered > 0, "The tiles in sight under the settings lost their pictures.");
 
         game.Click("Close");
@@ -39,5 +36,5 @@ public sealed class GalleryPicturesAheadJourneys
         game.Until(() => Unpacked() >= resting, "the pictures near sight to be unpacked again");
     }
 
-    private static long Unpacked() => ArtMemory.MainMemoryParts.Unpacked;
+    private static int Unpacked() => ArtMemory.UnpackedKinds.Sum(kind => kind.Count);
 }

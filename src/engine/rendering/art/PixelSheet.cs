@@ -42,6 +42,14 @@ internal sealed class PixelSheet : IDisposable
 
     private readonly SKImageInfo _info;
 
+    // A packed sheet's picture as it was packed: larger than the sheet's own size where the sheet unpacks it smaller.
+    private readonly SKSizeI _packedSize;
+
+    // For a sheet that unpacks another's packed picture smaller: that sheet, which keeps the packed copy, and lets go of
+    // it only once the workers that read it for smaller sheets are done.
+    private readonly PixelSheet? _whole;
+    private readonly List<Task> _readers = [];
+
     // Pieces painted while only a texture of the game's own holds the sheet, each with its edges, until they go up.
     private readonly List<Band> _bands = [];
     private SKData? _data;
@@ -74,9 +82,21 @@ internal sealed class PixelSheet : IDisposable
     {
         _info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _packed = packed;
+        _packedSize = _info.Size;
         _usedHeight = height;
         Count(ref _packedBytes, packed.Size);
         Sampling = sampling;
+    }
+
+    // The same packed picture, unpacked at a smaller size.
+    private PixelSheet(PixelSheet whole, int width, int height)
+    {
+        _info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _whole = whole;
+        _packed = whole._packed;
+        _packedSize = whole._packedSize;
+        _usedHeight = height;
+        Sampling = whole.Sampling;
     }
 
     /// <summary>The pixels of all sheets that lie in main memory.</summary>
@@ -108,6 +128,23 @@ internal sealed class PixelSheet : IDisposable
 
     public int ByteCount => _info.BytesSize;
 
+    public int Width => _info.Width;
+
+    public int Height => _info.Height;
+
+    /// <summary>Whether the sheet keeps a compressed picture, which is unpacked only while it is in use.</summary>
+    public bool IsPacked => _packed is not null;
+
+    /// <summary>
+    /// Whether a packed sheet can be drawn without waiting: its pixels are unpacked, or in the graphics driver. A sheet
+    /// that is not packed always can.
+    /// </summary>
+    public bool IsUnpacked => _packed is null || _unpacked is not null || _unpacking is { IsCompleted: true }
+        || _driverCopy is { Context.IsAbandoned: false };
+
+    // Unpacked into fewer pixels than it was packed with.
+    private bool IsShrunk => _packedSize != _info.Size;
+
     public bool IsDisposed { get; private set; }
 
     /// <summary>
@@ -125,7 +162,9 @@ internal sealed class PixelSheet : IDisposable
 
     // Only the rows in use, because where there is no texture of the game's own every change uploads the image anew.
     public SKImage Image => _image ??= (_data is null ? _driverCopy?.Image : null)
-        ?? (_packed is null ? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes) : SKImage.FromEncodedData(_packed));
+        ?? (_packed is null ? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes)
+            : IsShrunk ? _unpacked ?? throw new InvalidOperationException("A picture unpacked smaller is drawn only once it is ready.")
+            : SKImage.FromEncodedData(_packed));
 
     public SKShader GetShader(bool repeat) => repeat
         ? _repeated ??= Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Sampling)
@@ -182,6 +221,24 @@ internal sealed class PixelSheet : IDisposable
         Want();
         if (_driverCopy is not { Context.IsAbandoned: false } && Time.FrameCount - _lastPictureFrame <= FramesWithoutPictures)
             StartUnpacking();
+    }
+
+    /// <summary>
+    /// A packed sheet's picture unpacked at a smaller size: for a picture shown much smaller than it was made, whose
+    /// whole pixels would only be shrunk on the way to the screen. Dispose of it before this sheet.
+    /// </summary>
+    public PixelSheet Shrunk(int width, int height)
+    {
+        if (_packed is null || IsShrunk || width > _info.Width || height > _info.Height)
+            throw new InvalidOperationException("Only a whole packed picture can be unpacked smaller.");
+        return new PixelSheet(this, width, height);
+    }
+
+    /// <summary>As <see cref="UnpackAhead"/>, and the screen is drawn again once the pixels are there.</summary>
+    public void UnpackSoon()
+    {
+        UnpackAhead();
+        RedrawWhenUnpacked();
     }
 
     /// <summary>
@@ -264,29 +321,35 @@ internal sealed class PixelSheet : IDisposable
             return;
 
         _packed = null;
-        Count(ref _packedBytes, -packed.Size);
         Unpacked.Remove(this);
         FreeUnpacked();
-        if (_unpacking is not { } unpacking)
+        if (_unpacking is { } unpacking)
         {
-            packed.Dispose();
-            return;
+            // A worker may still be unpacking: what it unpacks goes as soon as it is done.
+            _unpacking = null;
+            Count(ref _unpackedBytes, -ByteCount);
+            unpacking.ContinueWith(
+                static done =>
+                {
+                    if (done.IsCompletedSuccessfully)
+                        done.Result?.Dispose();
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+            _readers.Add(unpacking);
         }
 
-        // A worker may still be reading the packed copy: it goes, with what was unpacked from it, once the worker is done.
-        _unpacking = null;
-        Count(ref _unpackedBytes, -ByteCount);
-        unpacking.ContinueWith(
-            static (done, packed) =>
-            {
-                if (done.IsCompletedSuccessfully)
-                    done.Result?.Dispose();
-                ((SKData)packed!).Dispose();
-            },
-            packed,
-            CancellationToken.None,
-            TaskContinuationOptions.ExecuteSynchronously,
-            TaskScheduler.Default);
+        // The packed copy is the whole sheet's, which lets go of it once no worker reads it any more.
+        if (_whole is not null)
+            return;
+
+        Count(ref _packedBytes, -packed.Size);
+        _readers.RemoveAll(static reader => reader.IsCompleted);
+        if (_readers.Count == 0)
+            packed.Dispose();
+        else
+            Task.WhenAll(_readers).ContinueWith(_ => packed.Dispose(), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private SKData Pixels => _data ?? throw new InvalidOperationException("The sheet's pixels are packed or lie in the graphics driver: they cannot change.");
@@ -444,6 +507,10 @@ internal sealed class PixelSheet : IDisposable
     {
         Want();
         TakeUnpacked();
+        if (IsShrunk && _unpacked is null && !_cannotUnpack)
+            UnpackNow();
+        if (IsShrunk && _unpacked is null)
+            return false;
         if (_image is not null && (_image == _driverCopy?.Image || (_unpacked is not null && _image != _unpacked)))
             ForgetPicture();
         _image ??= _unpacked ?? SKImage.FromEncodedData(_packed);
@@ -524,17 +591,53 @@ internal sealed class PixelSheet : IDisposable
         // Counted from the start, as the worker's pixels are about to be there.
         Count(ref _unpackedBytes, ByteCount);
         var info = _info;
-        _unpacking = Task.Run(() => Unpack(packed, info));
+        _unpacking = IsShrunk ? ShrunkDecoding.UnpackLater(packed, info) : Task.Run(() => ShrunkDecoding.Unpack(packed, info));
+        _whole?.Reads(_unpacking);
         if (!Unpacked.Contains(this))
             Unpacked.Add(this);
     }
 
-    // On a worker: the picture's pixels, premultiplied as drawing wants them.
-    private static SKImage? Unpack(SKData packed, SKImageInfo info)
+    // Notes a worker that reads the packed copy for a smaller sheet.
+    private void Reads(Task reader)
     {
-        using var codec = SKCodec.Create(packed);
-        using var pixels = SKData.Create(info.BytesSize);
-        return codec?.GetPixels(info, pixels.Data) is SKCodecResult.Success ? SKImage.FromPixels(info, pixels, info.RowBytes) : null;
+        _readers.RemoveAll(static done => done.IsCompleted);
+        _readers.Add(reader);
+    }
+
+    // The processor cannot unpack a smaller picture as it draws: it is unpacked here, or the worker already at it is
+    // waited for, a few milliseconds either way.
+    private void UnpackNow()
+    {
+        if (_packed is not { } packed)
+            return;
+
+        if (_unpacking is null)
+        {
+            Count(ref _unpackedBytes, ByteCount);
+            var info = _info;
+            try
+            {
+                _unpacking = Task.FromResult(ShrunkDecoding.Unpack(packed, info));
+            }
+            catch (Exception exception)
+            {
+                _unpacking = Task.FromException<SKImage?>(exception);
+            }
+
+            if (!Unpacked.Contains(this))
+                Unpacked.Add(this);
+        }
+
+        try
+        {
+            _unpacking.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Told once, as the worker's faults are.
+        }
+
+        TakeUnpacked();
     }
 
     // Takes what the worker has unpacked, once it is done.

@@ -10,8 +10,27 @@ public sealed class Texture : IDestroyable
     // small even so, and comparing each row with the one above is all the filtering it needs.
     private const int PackingEffort = 1;
 
+    // A packed picture shown smaller than this, in screen pixels per pixel of its own, is unpacked at the size it is
+    // shown, in half-octave steps: a level's picture of 500 pixels drawn on a gallery's tile some 170 across takes an
+    // eighth of the memory, and shows as sharp, as each pixel averages what it covers where the whole picture would only
+    // have been sampled. Any size it is shown at takes at most as much more as the step.
+    private const float ShrunkBelow = 0.75f;
+
+    // A sheet unpacked smaller serves as long as it is shown at no more than this many times its size shrunk, as
+    // plain filtering shrinks that much cleanly.
+    private const float LargestShrink = 1.7f;
+
+    // The size that pictures of each size were last shown at, in screen pixels per pixel: pictures of one size tend to
+    // be alike, such as a gallery's tiles, so a picture wanted ahead of its first showing is unpacked at that size.
+    private static readonly RunLocal<Dictionary<(int Width, int Height), float>> ShownAt = new(() => []);
+
     private Color32[]? _pixels;
     private PixelSheet? _sheet;
+
+    // A packed picture's pixels unpacked smaller, where it was last drawn so; and one of another size, unpacked to
+    // take its place once its pixels are there, so that no frame shows a gap meanwhile.
+    private PixelSheet? _shrunk;
+    private PixelSheet? _comingShrunk;
 
     /// <summary>Transparent, unless pixels are given.</summary>
     public Texture(int width, int height, ReadOnlySpan<Color32> pixels = default)
@@ -65,7 +84,7 @@ public sealed class Texture : IDestroyable
     /// for many pictures of few colours that are seldom on screen all at once. The processor draws from the pixels that a
     /// worker unpacked ahead, or else unpacks it as it draws. For a graphics card a worker unpacks it, so the first frames
     /// that would draw it may show nothing in its place unless it was unpacked ahead; the card keeps the unpacked pixels
-    /// only while they are drawn.
+    /// only while they are drawn. Shown much smaller than its own size, it is unpacked at about the size shown.
     /// </summary>
     public static unsafe Texture Packed(int width, int height, ReadOnlySpan<Color32> pixels, bool isSmooth = true, bool hasMipMaps = true)
     {
@@ -112,8 +131,50 @@ public sealed class Texture : IDestroyable
     /// </summary>
     public void UnpackAhead()
     {
-        if (!IsDestroyed)
-            _sheet?.UnpackAhead();
+        if (IsDestroyed || _sheet is not { } sheet)
+            return;
+
+        if (sheet.IsPacked && _shrunk is null && ShownAt.Value.TryGetValue((Width, Height), out var shown) && StepFor(shown) < 1)
+            _shrunk = Shrink(StepFor(shown));
+        (_shrunk ?? sheet).UnpackAhead();
+    }
+
+    /// <summary>
+    /// The sheet to draw the whole texture from at this many screen pixels per pixel of its own: a packed picture shown
+    /// much smaller unpacks at about the size it is shown.
+    /// </summary>
+    internal PixelSheet SheetToShow(Vector2 scale)
+    {
+        var whole = Sheet;
+        if (!whole.IsPacked || IsDestroyed)
+            return whole;
+
+        var shown = Math.Max(scale.X, scale.Y);
+        ShownAt.Value[(Width, Height)] = shown;
+        var drawn = _shrunk ?? whole;
+        if (Suits(drawn, shown))
+            return drawn;
+
+        var step = StepFor(shown);
+        var next = step >= 1 ? whole : _comingShrunk is { } coming && Suits(coming, shown) ? coming : Replace(ref _comingShrunk, Shrink(step))!;
+        if (!next.IsUnpacked && drawn.IsUnpacked)
+        {
+            next.UnpackSoon();
+            return drawn;
+        }
+
+        if (next == whole)
+        {
+            Replace(ref _shrunk, null);
+            Replace(ref _comingShrunk, null);
+        }
+        else
+        {
+            Replace(ref _shrunk, next);
+            _comingShrunk = null;
+        }
+
+        return next;
     }
 
     /// <summary>
@@ -243,6 +304,28 @@ public sealed class Texture : IDestroyable
 
     private PixelSheet Upload() => Upload(Readable);
 
+    // Half-octave steps of the whole size, as the smallest that is no smaller than shown; 1 for the whole picture.
+    private static float StepFor(float shown) =>
+        shown >= ShrunkBelow ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(shown, 1f / 64)) * 2 - 0.02f) / 2);
+
+    // The whole picture serves at any size it is not shrunk too much at.
+    private bool Suits(PixelSheet sheet, float shown)
+    {
+        var scale = (float)sheet.Width / Width;
+        return scale <= shown * LargestShrink && (sheet == _sheet || shown * 0.98f <= scale);
+    }
+
+    private PixelSheet Shrink(float step) =>
+        _sheet!.Shrunk(Math.Max(1, (int)MathF.Round(Width * step)), Math.Max(1, (int)MathF.Round(Height * step)));
+
+    // Holds the new sheet in its place, and lets go of the one it held unless it is the same.
+    private static PixelSheet? Replace(ref PixelSheet? place, PixelSheet? sheet)
+    {
+        if (place != sheet)
+            place?.Dispose();
+        return place = sheet;
+    }
+
     private SKSamplingOptions Sampling => IsSmooth
         ? new SKSamplingOptions(SKFilterMode.Linear, HasMipMaps ? SKMipmapMode.Linear : SKMipmapMode.None)
         : new(SKFilterMode.Nearest);
@@ -271,6 +354,8 @@ public sealed class Texture : IDestroyable
     // The pixels have changed or gone, so whatever shows them is drawn again.
     private void DropSheet()
     {
+        Replace(ref _shrunk, null);
+        Replace(ref _comingShrunk, null);
         _sheet?.Dispose();
         _sheet = null;
         Redraw.Request();
