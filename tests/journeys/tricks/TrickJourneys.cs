@@ -481,9 +481,12 @@ public sealed class TrickJourneys
     }
 
     // A press on the wand that moves a few pixels is too short for a drag of the board, but it is the wand's drag all
-    // the same: the frame is used where it lies. A click elsewhere on the board still puts the wand away for free.
-    [Fact]
-    public void AFewPixelsDragOfTheWandUsesItWhereItLiesAndAClickBesideItPutsItAway()
+    // the same, and so is a click inside its frame without a move: the frame is used where it lies. A click elsewhere on
+    // the board still puts the wand away for free.
+    [Theory]
+    [InlineData("grip", 4)]
+    [InlineData("frame", 0)]
+    public void AShortDragOrAClickOfTheWandUsesItWhereItLiesAndAClickBesideItPutsItAway(string where, int pixels)
     {
         using var game = Launch();
         game.StashSome();
@@ -492,8 +495,11 @@ public sealed class TrickJourneys
         var picker = game.Sees<WandTrickPicker>();
         game.Wait(0.5);
         var area = picker.SelectionArea;
-        var grip = Journey.PointOf(picker._wandTrickPointer);
-        game.Drag(grip, grip + new Vector2(4, 3), frames: 3);
+        var grip = where == "grip" ? Journey.PointOf(picker._wandTrickPointer) : game.PointOf(new Vector2Int(area.X + 1, area.Y + 4));
+        if (pixels == 0)
+            game.ClickAt(grip);
+        else
+            game.Drag(grip, grip + new Vector2(pixels, 3), frames: 3);
         game.UntilTrickEnds();
         Assert.Equal(area, picker.SelectionArea);
         Assert.Equal(2, game.Balance(Wand));
