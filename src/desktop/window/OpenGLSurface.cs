@@ -121,7 +121,14 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     /// <summary>Where a part of the back buffer can be shown, it is never swapped, and so keeps the picture.</summary>
     public bool KeepsPicture => _partialCopy is not null;
 
-    public void Present() => Present([SKRectI.Create(_size.X, _size.Y)]);
+    public void Present()
+    {
+        _whole[0] = SKRectI.Create(_size.X, _size.Y);
+        Present(_whole);
+    }
+
+    // The whole window as the one part shown, kept so that a whole frame makes no garbage.
+    private readonly SKRectI[] _whole = new SKRectI[1];
 
     /// <summary>
     /// Where the driver draws on threads of its own and can say when it is done, a frame is handed to it and shown once it

@@ -46,8 +46,21 @@ public sealed class Camera : Component
     {
         { Camera: { } camera } => camera,
         { IsWorldSpace: false } => null,
-        _ => All.LastOrDefault(camera => camera.Sees(node.Layer)),
+        _ => FrontMostSeeing(node.Layer),
     };
+
+    // Asked every frame by what follows the pointer: a loop, where a lambda over the node would make garbage each time.
+    private static Camera? FrontMostSeeing(int layer)
+    {
+        var all = All;
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            if (all[i].Sees(layer))
+                return all[i];
+        }
+
+        return null;
+    }
 
     public bool Sees(int layer) => (LayerMask & 1 << layer) != 0;
 

@@ -55,6 +55,10 @@ public sealed class DrawOrderTests
         square.Node.Layer = 5;
         Shows(Green);
         Assert.Same(front, Camera.For(square));
+        // Asked every frame by what follows the pointer, so without garbage.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Camera.For(square);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         front.Depth = -1;
         Shows(Red);

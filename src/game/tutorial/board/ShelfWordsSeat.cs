@@ -57,6 +57,12 @@ internal sealed class ShelfWordsSeat : Component
             return;
         }
 
+        Seat(words, _rest.Value);
+    }
+
+    // Apart from the look above, which runs every frame: the lambdas here would otherwise make garbage on every call.
+    private void Seat(HintClearance words, Vector2 atRest)
+    {
         if (_room.Count > 0 || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
@@ -65,7 +71,7 @@ internal sealed class ShelfWordsSeat : Component
         if (_besideTheShelf && !HintClearance.Lit().Any(rect => rect.Overlaps(shelf)))
         {
             if (_seated is not null)
-                (_seated, Node.LocalScale, Node.AnchoredPosition) = (null, Vector2.One, _rest.Value);
+                (_seated, Node.LocalScale, Node.AnchoredPosition) = (null, Vector2.One, atRest);
             return;
         }
 
@@ -85,7 +91,7 @@ internal sealed class ShelfWordsSeat : Component
         if (found is not { } seat)
         {
             if (_besideTheShelf)
-                (Node.LocalScale, Node.AnchoredPosition, _seated) = (Vector2.One, _rest.Value, words);
+                (Node.LocalScale, Node.AnchoredPosition, _seated) = (Vector2.One, atRest, words);
             else
                 GoToTheRoom(fit);
             return;

@@ -100,8 +100,9 @@ internal sealed partial class MetaHUD : HUD
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
         var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening;
         _switchMenu.IsLive = isLive;
-        foreach (var plus in _pluses)
-            plus.Live = isLive;
+        // By index: a list seen through its interface would make an enumerator of garbage each frame.
+        for (var i = 0; i < _pluses.Count; i++)
+            _pluses[i].Live = isLive;
         if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
