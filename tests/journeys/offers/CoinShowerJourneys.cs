@@ -93,7 +93,7 @@ public sealed class CoinShowerJourneys
         game.SeesText("win.watch.ticket.note");
         game.Wait(1);
         game.Picture("offers/shower-ticket");
-        // The shower's cloud and the count of tickets stand clear of the words: "Ticket: +N" and its coin read whole.
+        // The shower's cloud and the count of tickets stand clear of the words: "Ticket +N" and its coin read whole.
         Assert.True(game.ShowsText("offer.shower.win.ticket", view.Node), "The shower's button does not name the ticket it spends.");
         AssertWordsClear(view);
         // Nor does the count of tickets lie on the shower's cloud and its rain.

@@ -81,8 +81,9 @@ public sealed class AdRewardJourneys
         // Said to a player who may not have met an ad yet (level 1's win): where the tickets came from and what the gold
         // button gives, not what an ad is.
         Assert.Equal($"You start with {tickets} ad tickets: the gold button spends one for {reward} \uFFFC more, at once.", note.PlainText);
-        // "Ticket: +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma.
-        Assert.Matches($@"^Ticket: \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);
+        // "Ticket +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma, and the button
+        // names what it spends with no colon, as a label's.
+        Assert.Matches($@"^Ticket \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);
         game.Picture("results/win-ticket", settleSeconds: 1.4);
         var picture = screen._icon.Node;
         var seat = Journey.PointOf(picture);
@@ -101,7 +102,7 @@ public sealed class AdRewardJourneys
     }
 
     // The sentence under the rewards explains the ticket to a player who is learning it, on the first few wins that
-    // offer one; after that the gold button's own "Ticket:" says it, and the words no longer stand on every win.
+    // offer one; after that the gold button's own "Ticket" says it, and the words no longer stand on every win.
     [Theory]
     [InlineData(WinScreen.TicketNoteWins - 1, true)]
     [InlineData(WinScreen.TicketNoteWins, false)]
