@@ -82,6 +82,11 @@ public sealed class GalleryReturnJourneys
         game.UntilGalleryIsReady();
         Assert.All(LitStars(game.Tile(14)), alpha => Assert.InRange(alpha, 0.2f, 0.6f));
         game.Picture("gallery/premium-unplayed");
+        // As drawn, on its pink card, each star still reads as an empty slot: a pink slot under the faint gold read as
+        // three filled pink stars.
+        game.Wait(1);
+        var unplayed = StarFaces(game, game.Tile(14), "gallery/premium-unplayed-stars");
+        Assert.All(unplayed, lightness => Assert.True(lightness < 48, $"An unplayed premium star is drawn at lightness {lightness:0}."));
         game.ClickTile(14);
         game.WinByClicks();
         game.UntilGalleryIsReady();
@@ -90,6 +95,31 @@ public sealed class GalleryReturnJourneys
         Assert.Equal(GalleryLevelStatus.Completed, game.Gallery.Record.GetLevel(14).Status);
         Assert.Equal(GalleryLevelStatus.Completed, game.Tile(14).Status);
         Assert.Equal([1f, 1f, 1f], LitStars(game.Tile(14)));
+        var won = StarFaces(game, game.Tile(14), "gallery/premium-won-stars");
+        Assert.All(won, lightness => Assert.True(lightness > 70, $"A won premium star is drawn at lightness {lightness:0}."));
+    }
+
+    // The lightness (0 to 100) of each star slot's middle, as the screen shows it.
+    private static List<double> StarFaces(Journey game, LevelView tile, string name)
+    {
+        using var screen = SkiaSharp.SKBitmap.Decode(Artifacts.SaveScreen(name));
+        var (sx, sy) = (screen.Width / (double)Screen.Width, screen.Height / (double)Screen.Height);
+        return [.. tile._metaStarProgressionStars.Node.GetAllInChildren<Image>()
+            .Where(slot => slot.Node.ActiveInHierarchy && slot.Node.Parent?.Get<Image>() is null)
+            .Select(slot =>
+            {
+                var point = Journey.PointOf(slot.Node);
+                // A little below the middle, off the star's shine.
+                var pixel = screen.GetPixel((int)(point.X * sx), (int)((Screen.Height - point.Y) * sy + 2));
+                return Lightness(pixel.Red, pixel.Green, pixel.Blue);
+            })];
+    }
+
+    private static double Lightness(byte red, byte green, byte blue)
+    {
+        static double Linear(byte channel) => channel / 255.0 is var c && c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        var y = 0.2126 * Linear(red) + 0.7152 * Linear(green) + 0.0722 * Linear(blue);
+        return y > 216.0 / 24389 ? 116 * Math.Cbrt(y) - 16 : y * 24389.0 / 27;
     }
 
     // The season pass's screen opens over the gallery and leaves it where the player had scrolled it: no Part moves

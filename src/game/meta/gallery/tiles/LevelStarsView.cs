@@ -9,7 +9,7 @@ internal abstract class LevelStarsView : Component, IEventListener
 
     // A level that gives all its stars however it is played shows them faintly until it is won, so that an unplayed
     // one does not read as won.
-    private const float PromisedAlpha = 0.4f;
+    private const float PromisedAlpha = 0.3f;
 
     private static readonly string[] STAR_APPEAR_STATES = ["Star1Appear", "Star2Appear", "Star3Appear", "Star4Appear", "Star5Appear"];
 
