@@ -55,8 +55,8 @@ public sealed class MailBoxJourneys
             ["news.welcome.title", "news.page.title", "news.update.title", "news.notice.title", "news.museum.title"],
             window.Rows.Select(row => row.Model.NewsMessageConfig.TitleTextKey));
         Assert.DoesNotContain(window.Rows.Skip(1), row => row.Model.NewsMessageConfig.Pinned);
-        // The letter's row says that its gift is claimed inside it.
-        game.Until(() => game.ShowsText("Open it to claim", window.Rows[0].Node), "the gift's words on its row");
+        // The letter's row offers its gift inside it, with a button that opens it.
+        game.Until(() => game.ShowsText("mailbox.row.gift", window.Rows[0].Node), "the gift's words on its row");
         // A letter of two gifts shows both on its row, as its window does: a chest stood for them, the picture of other prizes.
         var welcome = window.Rows[0].Model.NewsMessageConfig.Reward.Packs.Select(pack => pack.Reference).ToList();
         game.Until(() => window.Rows[0].Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy)
@@ -84,7 +84,10 @@ public sealed class MailBoxJourneys
         window._scroll.Content.AnchoredPosition = new(window._scroll.Content.AnchoredPosition.X, 0);
 
         var gems = game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount;
-        game.Click("news.welcome.title");
+        // A letter with a gift shows a button that opens it, where "Open it to claim" stood with nothing to press.
+        var open = window.Rows[0].Node.SelfAndDescendants().Single(node => node.Name == "Open letter");
+        Assert.True(game.CanClick(open), "The welcome letter's row has no button to open it.");
+        game.Click(open);
         var message = game.Sees<NewsMessageWindow>();
         game.Until(() => message.State == NewsMessageWindow.REWARDS, "the claim button");
         game.Picture("mailbox/message-reward", settleSeconds: 0.5);
@@ -92,7 +95,7 @@ public sealed class MailBoxJourneys
         game.SeesNo<NewsMessageWindow>();
         game.Until(() => game.Get<ItemManager>().Get<ConsumablePack>(MuseumJourneys.Gem).Amount == gems + 50, "the gems");
         game.Until(() => window.Rows[0].State == NewsMessageView.SEEN, "the row to be seen");
-        Assert.False(game.ShowsText("Open it to claim", window.Rows[0].Node), "A claimed gift is still offered on its row.");
+        Assert.False(game.ShowsText("mailbox.row.gift", window.Rows[0].Node), "A claimed gift is still offered on its row.");
 
         game.Relaunch();
         CloseNotice(game, expected: false);

@@ -21,8 +21,9 @@ internal sealed partial class NewsMessageView
         var contents = Kit.RewardRow(270, 150, PackView.OnCreamAddress);
         var box = contents.Node.At(Anchor.LowerRight, -30, 30).ShownIn(REWARD_BOX);
         var seen = Kit.Icon(Icons.Check, 110).Node.At(Anchor.LowerRight, -50, 50).ShownIn(SEEN);
-        // The row only shows what the letter holds: the claim is inside it, which the row says beside the gift.
-        var gift = Kit.Text("mailbox.row.gift", 48, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(400, 130);
+        // The row only shows what the letter holds: the claim is inside it, and the button beside the gift opens it, as
+        // a tap anywhere on the row does.
+        var gift = Kit.Button("mailbox.row.gift", Tone.Go, 330, 110).Named("Open letter");
         var giftNote = gift.Node.At(Anchor.LowerLeft, 290, 40).ShownIn(REWARD_BOX, SINGLE_REWARD);
         var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, notice);
         var states = card.WithStates(DEFAULT, SEEN, REWARD_BOX, SINGLE_REWARD);
@@ -38,6 +39,7 @@ internal sealed partial class NewsMessageView
             _contents = contents,
             _stateViewContainer = states,
         };
+        gift.OnClick(view.OnClick);
         var button = Kit.Pressable("News message row", card).OnClick(view.OnClick);
         return Kit.Group(button.Node).Sized(Width, MailBoxWindow.RowHeight).Preferred(Width, MailBoxWindow.RowHeight).Add(view).Node;
     }
