@@ -196,6 +196,34 @@ public sealed class MuseumJourneys
         Assert.False(game.ShowsText(First), "A tap that a step waited for was taken as a refused one.");
     }
 
+    // While the introduction waits for the desk to be built, every other control is shut: a tap on the Home tab or on
+    // the museum's close button leaves the museum open and says what comes first, rather than doing nothing.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ATapOnTheTabsWhileTheDeskIsToBeBuiltSaysWhatComesFirst(int width, int height)
+    {
+        const string First = "Do what the tutorial shows first!";
+        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        FollowIntroduction(game, until: () => game.ShowsText("museum.tutorial.desk") && game.Find<HandAdvisor>() is not null);
+        game.Wait(1);
+
+        foreach (var (name, control) in new[]
+                 { ("the Home tab", game.Sees<Game.Gallery.HomeSwitchButton>().Node), ("the close button", game.Sees<MuseumWindow>().Node.SelfAndDescendants().First(node => node.Name == "Close" && node.ActiveInHierarchy)) })
+        {
+            game.ClickAt(Journey.PointOf(control));
+            game.Until(() => game.ShowsText(First), $"a word on the tap on {name}");
+            game.Picture($"museum/tutorial-desk-locked-{width}x{height}", settleSeconds: 0.3);
+            Assert.True(game.Shows<MuseumWindow>(), $"The tap on {name} closed the museum.");
+            game.Until(() => !game.ShowsText(First), "the word to go");
+        }
+
+        FollowIntroduction(game);
+        Assert.True(game.Get<MuseumManager>().Profile.GetRoom("lobby").GetItem("lobby.obj03").Completed);
+    }
+
     // The introduction holds its own changes back from the file until it ends; what the player did before it began,
     // such as the energy tip that comes just before it, is written first and stays done after a relaunch.
     [Fact]
