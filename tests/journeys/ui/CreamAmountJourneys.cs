@@ -28,6 +28,31 @@ public sealed class CreamAmountJourneys
         AssertReadable(game, "the first offer's tray", tray.GetAllInChildren<Label>());
     }
 
+    // The Welcome Kit's tray has room for its three gifts at the size of the look's amounts: "2 000", "3" and "1h" stood
+    // in small brown type under pictures that left half the tray empty.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWelcomeKitsAmountsStandLargeInTheirTray(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        var window = game.Opened<OfferWindow>();
+        game.Wait(1.5);
+        var amounts = window.Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy).Select(pack => pack._label!)
+            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0).ToList();
+        Assert.Equal(3, amounts.Count);
+        game.Picture($"offers/welcome-kit-{width}x{height}");
+        foreach (var label in amounts)
+        {
+            var drawn = CreamLettering.DrawnSize(label);
+            Assert.True(drawn >= CreamLettering.WhiteFrom, $"\"{label.PlainText}\" is drawn at {drawn:0} units, in the small brown of a crowded row.");
+            Assert.Same(Ink.WhiteOnCream, label.Style);
+        }
+
+        AssertReadable(game, "the Welcome Kit", amounts);
+    }
+
     [Fact]
     public void TheRacesPrizePoolReads()
     {

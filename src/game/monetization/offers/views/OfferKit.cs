@@ -77,7 +77,9 @@ internal static class OfferKit
     public static T ProductCard<T, TProduct>(T view, KitButton button, params ReadOnlySpan<Node> extras)
         where T : OfferProductView<TProduct> where TProduct : OfferProduct
     {
-        view._rewards = Kit.RewardRow(Width - 60, 230, PackView.OnCreamAddress);
+        // The packs take the tray's height, so that their amounts letter as the look's large amounts on cream do: at
+        // 230 they fell just short of it and read as small brown figures.
+        view._rewards = Kit.RewardRow(Width - 60, 260, PackView.OnCreamAddress);
         var tray = Kit.Well(Width, 280).At(Anchor.UpperCenter).With(view._rewards);
         var root = new Node("Product", [tray, Seat(view, button.Breathing()).At(Anchor.LowerCenter, 0, 14), .. extras]).Sized(Width, 530);
         view._offerState = root.WithStates(Enum.GetNames<OfferStateType>());
