@@ -19,8 +19,9 @@ internal static partial class NativeHeap
     // 91, with 4 MB free inside instead of 14.
     private const int Heaps = 2;
 
-    // Pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed. A level's
-    // preview, and its copy in the graphics driver, come just under a megabyte each.
+    // Large pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed: a
+    // level's whole preview, and its copy in the graphics driver, come just under a megabyte each. The previews of a
+    // gallery's tiles, unpacked at the size shown, come at 60 to 130 KB, and take their room in the heaps instead.
     private const int LargeBlockBytes = 256 << 10;
 
     // Long enough after a scene change for the old scene's pictures to have gone.
