@@ -482,6 +482,32 @@ public sealed class BattlepassJourneys
         Assert.InRange(unlimited, Pass(game).Countdown - 120, Pass(game).Countdown);
     }
 
+    // Every pass item bought in the season moves its end a week from that purchase, the gold after the basic too: the
+    // gold pass's lives last to the end it moves to, not to the end the basic pass set.
+    [Fact]
+    public void AGoldPassBoughtDaysAfterTheBasicGivesItsEnergyToTheEndItMoves()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => game.Sees<BattlepassOfferWindow>().State == BattlepassOfferWindow.SOLDOUT_STATE, "the sold-out look");
+
+        game.Skip(TimeSpan.FromDays(3));
+        Assert.InRange(Pass(game).Countdown, 4 * 86400 - 300, 4 * 86400);
+        game.Click("Buy", game.Sees<BattlepassGoldOfferView>().Node);
+        game.ConfirmPurchase();
+        game.Click("Collect", game.Sees<RewardScreen>().Node);
+        game.Until(() => Pass(game).IsFullActivated(), "the gold pass");
+        var end = Pass(game).Countdown;
+        Assert.InRange(end, 7 * 86400 - 300, 7 * 86400);
+        Assert.InRange(game.Get<ItemManager>().Get<UnlimitedPack>(CommonItems.Energy).Period, end - 120, end);
+    }
+
     [Fact]
     public void AGoldPassBoughtLateInTheSeasonGivesItsEnergyToTheSeasonsNewEndAndSaysSo()
     {

@@ -31,7 +31,8 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
         if (countdown < 1)
             return product;
 
-        // The season's first pass moves its end some days from the purchase: what is sold "all season" lasts to that end.
+        // A pass bought in this season moves its end some days from the purchase, the gold after the basic as well: what is
+        // sold "all season" lasts to that end.
         countdown = Math.Max(countdown, SeasonLeftAfterPurchase);
 
         if (product.Reward.Entries.FirstOrDefault(entry => entry.Pack is RechargedPack) is { Pack: RechargedPack { Period: 0 } recharged } first)
@@ -47,8 +48,9 @@ internal sealed class BattlepassGlobalOfferModel : OfferModel
         return product;
     }
 
+    // A pass item counts as this season's purchase unless the player's first purchase was made in another season.
     private long SeasonLeftAfterPurchase => BattlepassManager.Model is { IsDisposed: false } pass
-        ? pass.Config.Timing is PostPurchaseCalendarBattlepassTiming timing && pass.Record.Data is not BattlepassGlobalData { PurchaseTimestamp: > 0 }
+        ? pass.Config.Timing is PostPurchaseCalendarBattlepassTiming timing && (pass.Data.FirstPurchaseEvent is null || pass.Data.FirstPurchaseEvent == pass.ID)
             ? timing.ExtraDurationDays * (long)TimeSpan.SecondsPerDay
             : pass.Countdown
         : 0;
