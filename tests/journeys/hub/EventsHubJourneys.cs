@@ -145,6 +145,33 @@ public sealed class EventsHubJourneys
         game.Picture("hub/empty");
     }
 
+    // At level 22 the tab stayed marked after every row had been seen and the one event listed was finished: two events
+    // of later levels, which the hub lists no row for, counted as new. The mark answers only what the hub shows.
+    [Fact]
+    public void TheTabIsMarkedOnlyForEventsThatTheHubLists()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        var manager = game.Get<EventsHubManager>();
+        game.OpenHub();
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        var tab = game.Sees<EventsHubSwitchButton>();
+        Assert.False(tab.HasNews);
+
+        var later = new TestEvent("later", priority: 5) { Listed = false };
+        manager.Register(later);
+        Assert.False(tab.HasNews);
+
+        later.Listed = true;
+        game.Get<EventDispatcher>().Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, later));
+        Assert.True(tab.HasNews);
+        game.OpenHub();
+        game.Until(() => later.IsVisited, "the new row to be seen");
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        Assert.False(tab.HasNews);
+    }
+
     // A row that comes in above the others while the hub is open pushes them down: a tap that was meant for the row
     // that stood there goes nowhere, and the rows take taps again a moment later.
     [Fact]

@@ -17,6 +17,9 @@ internal sealed class EventsHubManager(
 
     public IReadOnlyCollection<IEventHubItem> Items => _items;
 
+    /// <summary>Whether the hub's list gives the item a row now.</summary>
+    public static bool HasRow(IEventHubItem item) => item.Status > EventStatus.Unknown && item.IsValid() && item.CanBeListed;
+
     public IEventHubItem? LastViewedItem { get; set; }
 
     /// <summary>

@@ -123,7 +123,10 @@ internal sealed class EventsHubSwitchButton : SwitchButton
     {
         // Some events run before the hub's level, and a locked tab has nothing to show for them.
         ShowLocked(!_manager.IsUnlocked);
-        var hasNews = _manager.IsUnlocked && _manager.Items.Any(item => item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
+        // Only an event with a row can be seen to and visited: one that the list leaves out, as an event whose level
+        // is still to come, would keep the mark lit with nothing in the hub to answer it.
+        var hasNews = _manager.IsUnlocked && _manager.Items.Any(item =>
+            EventsHubManager.HasRow(item) && item is { ShowBadge: true } or { IsVisited: false, Status: EventStatus.InProgress });
         _notificator.State = hasNews ? NEW_STATE : DEFAULT_STATE;
     }
 }
