@@ -1,3 +1,4 @@
+using Core.UI;
 using Game.EventLocations;
 using Gemlace.Server;
 using Game.EventLocation;
@@ -181,10 +182,13 @@ public sealed class StoryLocationJourneys
         game.Wait(0.5);
         Assert.Equal(coins - 30, game.Coins());
 
-        // The answer leaves the row, and the player is told it was wrong and what it took.
+        // The answer leaves the row, and the player is told it was wrong and what it took. The words were gone three
+        // seconds after the tap, while the player still watched the answers go and come back.
         game.SeesText("story.choice.wrong.paid");
         game.Picture("locations/story-wrong-answer");
-        game.Wait(1);
+        game.Wait(2.5);
+        var said = game.Find<TextNotice>(notice => notice.Node.ActiveInHierarchy);
+        Assert.True(said is { _group.Alpha: > 0.95f }, "The wrong answer's words have gone about four seconds after the tap.");
         var start = game.Server.Get<TelmarkCollector>().Events("narrative_story_level_start").Single();
         Assert.Equal("fail", (string?)start["object_type"]);
         Assert.DoesNotContain(story.NarrativeStoryModel.CurrentChoices, choice => choice.Id == "storm_wrong_1");

@@ -51,6 +51,9 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
 
     private const string WrongText = "story.choice.wrong", WrongPaidText = "story.choice.wrong.paid";
 
+    // About the time the answers take to leave the row and come back, and then the words' reading.
+    private const double WrongWordsRestSeconds = 4;
+
     private int _previousProgress = -1;
     private bool _isApplyingChoice;
 
@@ -208,12 +211,15 @@ internal sealed partial class NarrativeStoryView : AbstractEventLocationView, IE
         }
     }
 
-    // The answer goes from the row once it is paid, so the player is told why it went and what it took.
+    // The answer goes from the row once it is paid, so the player is told why it went and what it took. The player's
+    // eyes are on the answers as they go and come back, so the words stay for as long as they take to read once the
+    // row has settled, and go with the story's screen.
     private void SayWrong(IReadOnlyList<ConsumablePack> cost)
     {
         var paid = string.Join(" ", cost.Where(pack => pack.Amount > 0 && SpriteOf(pack) is not null)
             .Select(pack => $"{pack.Amount.FormatDigitGrouping()} <sprite name=\"{SpriteOf(pack)}\">"));
-        Notices?.Show(new TextNoticeModel(paid.Length == 0 ? new LocalizationText(WrongText) : new LocalizationText(WrongPaidText, paid)));
+        var text = paid.Length == 0 ? new LocalizationText(WrongText) : new LocalizationText(WrongPaidText, paid);
+        Notices?.Show(new TextNoticeModel(text) { RestsToBeRead = true, RestSeconds = WrongWordsRestSeconds, Holds = () => Node.ActiveInHierarchy });
     }
 
     private string? SpriteOf(ConsumablePack pack) =>
