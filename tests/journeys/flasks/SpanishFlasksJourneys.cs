@@ -21,6 +21,25 @@ public sealed class SpanishFlasksJourneys
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
 
+    // At 900x700 the row of flasks and its card stood on the window's foot: the window keeps a margin under them as
+    // beside them, at every size.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(800, 600)]
+    public void TheRowOfFlasksStandsOffTheWindowsFoot(int width, int height)
+    {
+        var player = Player.AtLevel(31).WithEvents(LoadableFlasksConfig.Supertype) with { ScreenSize = new(width, height) };
+        var start = player.StartUtc.AddHours(-1);
+        using var game = Journey.Launch(player.BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("flasks", campaign => campaign with { Start = start })));
+        var main = (FlasksMainWindow)Open(game, "main").Get<FlasksMainWindow>()!;
+        game.Wait(1);
+        game.Picture($"flasks/main-{width}x{height}");
+        var card = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == "Flasks row").Parent!);
+        var foot = Journey.RectOf(main.Node).Y;
+        Assert.True(card.Y - foot >= height * 0.025f, $"The flasks' card ends {card.Y - foot:0} px above the window's foot.");
+    }
+
     private static Node Open(Journey game, string window)
     {
         var start = game.Sees<FlasksStartWindow>();

@@ -60,8 +60,9 @@ internal sealed partial class FlasksMainWindow
 
         var trails = new Node("Trails").Stretch().IgnoreLayout();
         var column = Kit.Column(40, header, top, panel, row);
-        // On a wide window the column is taller than the room under the title, and shrinks rather than run under it.
-        var fit = new Node("Fit", column).Stretch().Add(new ScaleToFit { Content = column, Margin = new Vector2(10, 20) });
+        // On a wide window the column is taller than the room under the title, and shrinks rather than run under it,
+        // keeping a margin above and below, so that the row of flasks does not stand on the window's foot.
+        var fit = new Node("Fit", column).Stretch().Add(new ScaleToFit { Content = column, Margin = new Vector2(10, 80) });
         var screen = Kit.Screen("magicflasks.title", fit.Node, trails);
         var view = screen.Add(new FlasksMainWindow
         {
