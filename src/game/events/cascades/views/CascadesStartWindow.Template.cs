@@ -10,7 +10,8 @@ internal sealed partial class CascadesStartWindow
         var progress = CascadesStageProgressView.Compose(900, 130, prize: 190);
         var final = CascadesStageRewardView.Compose(200, final: true);
         var prize = Kit.Row(24, Kit.Text("cascades.start.final", 60, Ink.Brown), final.Node);
-        var play = Kit.Button("cascades.start.play", Tone.Go, 460).Breathing();
+        // Its words say where it leads: to the gallery's next level, which beckons; it starts nothing by itself.
+        var play = Kit.Button("cascades.start.play", Tone.Go, 620).Breathing();
         var dialog = Kit.Dialog("cascades.title",
             showcase, timer.Node, Kit.Body("cascades.start.text").Preferred(900), progress.Node, prize, play.Node);
         HeaderClearance.Keep(dialog);
