@@ -475,9 +475,7 @@ public sealed class LevelTutorialJourneys
     // The extra shelf's lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by
     // that shelf and hold no room above the board, so the board keeps its size from the start, through the lesson and
     // as the free shelf adds its row, where it shrank under the room held for the words as the shelf grew, and grew
-    // again once the room went. The row the shelf adds takes the board's room from below: the board moves only as far
-    // as its frame must to stay in the room, where it moved to the middle of what was left (20 px at 540 x 960, 15 at
-    // 400 x 700; now 3 and 8). A resize opens no room either.
+    // again once the room went. A resize opens no room either.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -495,21 +493,21 @@ public sealed class LevelTutorialJourneys
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
         var (during, least, opened) = (Pitch(), Pitch(), false);
         var slots = board.Model.Stash.Size;
-        var (before, largestMove, moveAllowed) = (Frame(), 0f, 0f);
         game.FrameEnded += () =>
         {
-            if (!board.IsAlive() || board.Model.IsComplete())
-                return;
-
-            (least, opened) = (Math.Min(least, Pitch()), opened || room.Node.ActiveSelf);
-            // How far the frame moved, against how far the room's edges came in past it.
-            var (frame, area) = (Frame(), BoardRoom());
-            var pushed = Math.Max(Math.Max(0, area.Y - before.Y), Math.Max(0, before.YMax - area.YMax));
-            (largestMove, moveAllowed) = (Math.Max(largestMove, Math.Abs(frame.Center.Y - before.Center.Y)), Math.Max(moveAllowed, pushed));
+            if (board.IsAlive() && !board.Model.IsComplete())
+                (least, opened) = (Math.Min(least, Pitch()), opened || room.Node.ActiveSelf);
         };
 
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
+        // The shelf's row takes the board's room from below, and the board stands in the middle of what is left, even
+        // under the pointer that took the shelf.
+        game.Until(() => board.Model.Stash.Size > slots, "the free shelf");
+        game.Wait(0.3);
+        var (frame, area) = (Frame(), BoardRoom());
+        Assert.True(Math.Abs(frame.Center.Y - area.Center.Y) < 1.5f,
+            $"The board's frame stands at {frame.Center.Y:0.0} px, its room's middle at {area.Center.Y:0.0} px.");
         game.PointOffTheBoard();
         game.Wait(1.5);
         game.Picture($"tutorial/level-{level}-after-shelf-{width}x{height}");
@@ -518,7 +516,6 @@ public sealed class LevelTutorialJourneys
         Assert.True(least >= during - 0.3f && Math.Abs(Pitch() - during) < 0.3f,
             $"The board's cells came to {least:0.0} px as the shelf grew and stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
         Assert.False(opened, "A room opened above the board for the shelf's lesson.");
-        Assert.True(largestMove <= moveAllowed + 1, $"The board moved {largestMove:0.0} px as the shelf grew, where its room pushed it {moveAllowed:0.0} px.");
 
         game.Resize(height, width);
         game.Wait(1);

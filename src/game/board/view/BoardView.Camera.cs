@@ -29,7 +29,6 @@ internal sealed partial class BoardView
     private BoardModel? _shownSegmentOf;
     private Rect _shownSegmentRect;
     private Rect _shownSegmentFramed;
-    private FitRoom _lastFit;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -130,52 +129,9 @@ internal sealed partial class BoardView
         var widestWithoutWords = Math.Max(targetRect.Height / (free.Height + words), targetRect.Width / free.Width) * screen.Height / 2;
         _cameraFitSize = IsPlayedIn(targetRect) && widestWithoutWords > TappableSize() ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
         var unitsPerPoint = 2 * _cameraFitSize / screen.Height;
-        var room = free;
-        if (freeArea.GetInParent<BoardAreaFit>() is { IsArranged: true, IsQuiet: false })
-            free = Steady(new FitRoom(targetRect, screen, room, room, _cameraFitSize), targetRect.Size / unitsPerPoint);
-        _lastFit = new FitRoom(targetRect, screen, room, free, _cameraFitSize);
         _cameraFitPosition = FramedCentre(targetRect, free.Height * unitsPerPoint) + (screen.Center - free.Center) * unitsPerPoint;
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
         return true;
-    }
-
-    // The room as the HUD gave it and the part of it the board was centred in, for the rectangle framed at that size.
-    private readonly record struct FitRoom(Rect Target, Rect Screen, Rect Room, Rect Used, float Size);
-
-    /// <summary>
-    /// Where the board's room shrinks around a board that keeps its size, as when a bought shelf adds its row under it,
-    /// the board moves only as far as it must to stay inside, rather than to the middle of what is left: it stays under
-    /// the pointer that bought. The same room keeps the board where it stood; one that grows or moves, or a new
-    /// rectangle, size or window, centres it again. The part of the room it returns is centred on where the board stays,
-    /// so that the camera's own clamp, which centres a board that fits, keeps it there too. Only while the player aims,
-    /// once the level's layout has settled: until then the room finds its place, and a player who has let the board be
-    /// sees it in the middle of its room.
-    /// </summary>
-    private Rect Steady(FitRoom now, Vector2 needed)
-    {
-        var last = _lastFit;
-        if (now.Target != last.Target || now.Screen != last.Screen || Math.Abs(now.Size - last.Size) > 1e-4f * Math.Max(1, last.Size)
-            || last.Room.Width <= 0 || last.Room.Height <= 0)
-            return now.Room;
-
-        if (now.Room == last.Room)
-            return last.Used;
-
-        var (x, xMax) = Along(now.Room.X, now.Room.XMax, last.Room.X, last.Room.XMax, last.Used.X, last.Used.XMax, needed.X);
-        var (y, yMax) = Along(now.Room.Y, now.Room.YMax, last.Room.Y, last.Room.YMax, last.Used.Y, last.Used.YMax, needed.Y);
-        return Rect.FromCorners(new Vector2(x, y), new Vector2(xMax, yMax));
-
-        static (float From, float To) Along(float from, float to, float lastFrom, float lastTo, float usedFrom, float usedTo, float needed)
-        {
-            const float Slack = 0.5f;
-            var (length, lastLength) = (to - from, lastTo - lastFrom);
-            if (length > lastLength - Slack || needed > length)
-                return (from, to);
-
-            var centre = Math.Clamp((usedFrom + usedTo) / 2, from + needed / 2, to - needed / 2);
-            var half = Math.Min(centre - from, to - centre);
-            return (centre - half, centre + half);
-        }
     }
 
     // A board taller than the room at a size that can still be tapped opens with its top row in sight, where its
@@ -403,9 +359,5 @@ internal sealed partial class BoardView
         _uiRect?.OnRectTransformDimensionsChanged += OnUiRectTransformDimensionsChange;
     }
 
-    private CancellationToken RenewLifetime()
-    {
-        _lastFit = default;
-        return CancellationUtil.CancelAndRenew(ref _cameraFitLifetimeSource);
-    }
+    private CancellationToken RenewLifetime() => CancellationUtil.CancelAndRenew(ref _cameraFitLifetimeSource);
 }

@@ -96,9 +96,6 @@ internal sealed class BoardAreaFit : Component
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
 
-    /// <summary>Whether the level's board and stash are up and measured, and their arrangement holds for the level.</summary>
-    public bool IsArranged => _arranged;
-
     /// <summary>Whether the stash, and with it the offer, stands beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside || _stashAside;
 
