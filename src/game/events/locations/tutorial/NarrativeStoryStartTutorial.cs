@@ -51,10 +51,11 @@ internal sealed class NarrativeStoryStartTutorial : EventLocationTutorial<Narrat
 
         return !WindowManager.IsHideInitiated(nameof(EventsHubWindow))
             && Hub.ActiveWindowModel is null or { Initialized: true }
-            && WindowManager.ActiveComponentsCount() <= 1
             && ActiveController is not null
-            && WindowManager.IsLastComponent(nameof(EventsHubWindow));
+            && IsHubAlone;
     }
+
+    private bool IsHubAlone => WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow));
 
     private bool IsTargetExpired() =>
         _eventFulfilled || _targetController is not { } target || target.IsExpired || target.Status is EventStatus.Timeout or EventStatus.Completed;
@@ -80,6 +81,11 @@ internal sealed class NarrativeStoryStartTutorial : EventLocationTutorial<Narrat
         {
             await Wait.Seconds(SettleDelay, token);
             ThrowIfTargetExpired(token);
+            // The lesson speaks of the story's row in the list: a window that came over the list during the pause, such
+            // as one the player opened or an event's that opens by itself, is left to be answered, and the lesson waits
+            // for a visit with the list alone.
+            if (!IsHubAlone || !WindowManager.TryGet<EventsHubWindow>(out var still) || !ReferenceEquals(still, hub))
+                throw new OperationCanceledException("A window has opened over the events hub.");
             await hub.ScrollTo(_targetController!, 0);
             ThrowIfTargetExpired(token);
             using (Veil(anchor))

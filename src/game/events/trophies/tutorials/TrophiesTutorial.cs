@@ -18,8 +18,10 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
         // A player who has been in the room, as the first trophy's lesson takes them, is not sent back in.
         && !TrophiesManager.Profile.RoomOpened
         // The hub alone: an event's window that opens over it by itself, as the race's does, keeps the lesson away.
-        && WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow))
+        && IsHubAlone
         && EventsHubManager.ActiveWindowModel is { Initialized: true };
+
+    private bool IsHubAlone => WindowManager.ActiveComponentsCount() <= 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow));
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true), (Step2, "Step2", true)];
 
@@ -34,6 +36,11 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
             try
             {
                 await Wait.Seconds(0.5, token);
+                // The lesson speaks of the room's row in the list: a window that came over the list during the pause is
+                // left to be answered, and the lesson waits for a visit with the list alone. A player who went into the
+                // room meanwhile needs no way in.
+                if (!IsHubAlone || TrophiesManager.Profile.RoomOpened)
+                    throw new OperationCanceledException("A window has opened over the events hub.");
                 if (EventsHubManager.Items.OfType<TrophyRoomWidgetItem>().FirstOrDefault() is { } item)
                     await hub.ScrollTo(item, 0);
 
