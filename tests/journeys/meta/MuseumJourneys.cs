@@ -493,8 +493,10 @@ public sealed class MuseumJourneys
         game.Click(MuseumWindow.NextRoomButton);
         game.SeesText("garden.name");
         game.Picture("museum/garden", settleSeconds: 1);
+        // Only the coins, which the museum's objects cost and its tips pay, stand over it.
         Assert.All(Scene.FindAll<ItemWidget>().Where(widget => widget is not MuseumCurrencyWidget && widget.Node.ActiveInHierarchy),
-            widget => Assert.True(widget.State is WidgetState.BackgroundFull or WidgetState.Hidden, $"{widget.ID} stays raised over the museum"));
+            widget => Assert.True(widget.ID == CommonItems.Coin.AssetId ? widget.State == WidgetState.ForegroundPart : widget.State is WidgetState.BackgroundFull or WidgetState.Hidden,
+                $"{widget.ID} stands {widget.State} over the museum"));
         game.Click(MuseumWindow.MapButton);
         game.Sees<MuseumMapWindow>();
         game.Picture("museum/map", settleSeconds: 1);
@@ -608,6 +610,24 @@ public sealed class MuseumJourneys
 
         game.Relaunch();
         Assert.Equal(coins + 20 + 40 + game.Get<MuseumTipsManager>().PaidTips, game.Balance(CommonItems.Coin));
+    }
+
+    // A jar still locked opened on "0/0" and words of a jar "which holds up to 0 coins": it says what opens it instead.
+    [Theory]
+    [InlineData("en", "Build the Curator's desk to open the jar")]
+    [InlineData("es", "Construye «Escritorio del conservador» para abrir el bote")]
+    public void ALockedJarSaysWhatOpensIt(string language, string words)
+    {
+        using var game = Launch(Player.AtLevel(22) with { Language = language });
+        game.Click(Tab);
+        game.Click(MuseumWindow.TipsButton);
+        var popup = game.Sees<TipsPopup>();
+        game.Wait(1);
+        Assert.Equal(MuseumTipsManager.Locked, popup._stateViewContainer.State);
+        Assert.Contains(words, popup._lockedText!.Target!.PlainText);
+        Assert.False(popup._progressText.Node.ActiveInHierarchy, $"The locked jar shows \"{popup._progressText.Text}\".");
+        Assert.False(popup._freeTimer.Node.ActiveInHierarchy, "The locked jar shows a clock.");
+        game.Picture($"museum/tips-locked-{language}");
     }
 
     // The jar stayed open over the room once a claim had emptied it, and the dimming over the whole screen took a click

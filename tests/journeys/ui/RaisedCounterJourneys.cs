@@ -155,11 +155,13 @@ public sealed class RaisedCounterJourneys
         game.Click("Collect");
         game.Finish(screen.Model.HideInitiation);
         game.Step();
-        Assert.Empty(Raised(game));
+        // The museum keeps only its own: the coins that its objects cost and its tips pay.
+        string[] museums = [game.Counter(CommonItems.Coin).Node.Name];
+        Assert.Equal(museums, Raised(game));
 
         game.SeesNo<RewardScreen>();
         game.Picture("ui/raised/museum-after-tips");
-        Assert.Empty(Raised(game));
+        Assert.Equal(museums, Raised(game));
     }
 
     [Theory]

@@ -25,7 +25,8 @@ internal sealed partial class EventsHubWindow
         var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
         var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();
 
-        var page = Kit.Page("hub.title", list, empty);
+        // What an event costs is read beside what the player holds: the coins and the energy stand over the list.
+        var page = Kit.Page("hub.title", list, empty).UnderTheCounters();
         columns.Window = page.Frame.Parent;
         return page.Add(new EventsHubWindow
         {

@@ -112,7 +112,9 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var lit = HintClearance.Lit().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var guarded = HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var card = CardRect();
-        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps))
+        // A move off the way out may also have put the words back over what they speak of, where no room is left
+        // between the two: they then go to its other side.
+        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps) && !spoken.Any(card.Overlaps))
             return;
 
         var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Concat(spoken).Select(rect => (rect, 10f))).ToList();

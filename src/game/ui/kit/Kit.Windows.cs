@@ -6,6 +6,9 @@ internal static partial class Kit
     /// <summary>The room that the title of a <see cref="Screen"/> takes.</summary>
     public const float HeaderHeight = 300;
 
+    // Where a screen's title plate and its close button stand below the window's top.
+    private const float TitleTop = 70, CloseTop = 95;
+
     /// <summary>The room that the tab bar takes at the foot of the gallery and its pages.</summary>
     public const float TabBarHeight = 270;
 
@@ -47,8 +50,8 @@ internal static partial class Kit
 
     private static WindowShell Screen(LocalizationText title, (float Seconds, float Rise) entrance, ReadOnlySpan<Node> content)
     {
-        var heading = TitlePlate(title).At(Anchor.UpperCenter, 0, -70);
-        var close = CloseButton().At(Anchor.UpperRight, -50, -95);
+        var heading = TitlePlate(title).At(Anchor.UpperCenter, 0, -TitleTop);
+        var close = CloseButton().At(Anchor.UpperRight, -50, -CloseTop);
         var area = new Node("Content", content).Stretch(0, HeaderHeight, 0, 0);
         var column = Portrait(area, heading, close);
         var body = new Node("Body", Backdrop(), SafeArea(column)).Stretch();
@@ -67,6 +70,21 @@ internal static partial class Kit
         var page = Screen(title, PageEntrance, content);
         page.Node.SortedOn(UISortingLayer.UIUnderground);
         page.Content.Stretch(0, HeaderHeight, 0, TabBarHeight);
+        return page;
+    }
+
+    /// <summary>
+    /// Brings the HUD's coin and energy counters over a <see cref="Page"/>, on its top row, as over the shop: the page's
+    /// title, its close button and its content stand lower, under them.
+    /// </summary>
+    public static WindowShell UnderTheCounters(this WindowShell page)
+    {
+        const float lower = CounterRowHeight - 30;
+        page.Title.Node.At(Anchor.UpperCenter, 0, -TitleTop - lower);
+        page.CloseButton.Node.At(Anchor.UpperRight, -50, -CloseTop - lower);
+        page.Content.Stretch(0, HeaderHeight + lower, 0, TabBarHeight);
+        // The other counters keep the state they had: a window that the page opens may raise them itself.
+        page.Node.Add(new WidgetController { Settings = [.. RaisedCounters.Select(item => new ItemWidgetSettings(item, WidgetState.ForegroundPart))] });
         return page;
     }
 

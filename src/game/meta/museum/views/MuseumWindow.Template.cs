@@ -11,6 +11,9 @@ internal sealed partial class MuseumWindow
     private const float GemCounterWidth = 400;
     private const float HeaderGap = 12;
 
+    // The title's plate, between the coin counter on its left and the close button on its right.
+    private const float TitleWidth = 600, TitleShift = 150;
+
     // The title row, the two bars and the counters, with the gaps between them.
     private const float HeaderHeight = HeaderGap + 180 + HeaderGap + 64 + 8 + 20 + HeaderGap + Kit.CounterHeight + HeaderGap;
 
@@ -59,6 +62,9 @@ internal sealed partial class MuseumWindow
         });
         var tips = TipsPopup.Build();
         var page = Kit.Page("museum.title", backdrop, viewport, header, panel, tips.Node);
+        // The coins that some objects cost and that the tips pay stand on the page's top row, the tips' dimming
+        // included, with the title between them and the close button, as the gallery's bar sets its level's name.
+        page.Title.Node.Sized(TitleWidth, page.Title.Node.Height).At(Anchor.UpperCenter, TitleShift, page.Title.Node.AnchoredPosition.Y);
         fit.Window = page.Frame.Parent;
         var view = page.Add(new MuseumWindow
         {
@@ -77,15 +83,17 @@ internal sealed partial class MuseumWindow
             _music = AudioReference.At("audio/music/museum"),
             _selectionSound = AudioReference.At("museum/sounds/select"),
         });
-        // The gem counters have no plus: gems are won by playing levels, never bought. The HUD's own counters go back
-        // behind the window whenever a screen that raised them over it closes.
+        // The gem counters have no plus: gems are won by playing levels, never bought. The HUD's coin counter stands
+        // over the page, and comes back to it whenever a screen that raised it otherwise closes.
         page.Add(new WidgetController
         {
             Settings =
             [
                 new ItemWidgetSettings(gems._item, WidgetState.ForegroundPart),
                 new ItemWidgetSettings(premiumGems._item, WidgetState.ForegroundPart),
-                .. Kit.CounterSettings(WidgetState.BackgroundFull, CommonItems.Coin, CommonItems.Energy),
+                // The first entry for a widget decides.
+                new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
+                .. Kit.CounterSettings(WidgetState.BackgroundFull, CommonItems.Energy),
             ],
         });
         info.Clicked += view.ShowTooltip;

@@ -29,10 +29,14 @@ internal sealed partial class TipsPopup
         var paidAmount = Kit.Amount(size: 64);
         var paidBox = Kit.Column(8, Coins(paidAmount), paid.Node).ShownIn(MuseumTipsManager.Paid);
         var emptyText = Kit.Body(new LocalizationText("museum.tips.empty", 0, 0)).FixedSize(1000, 160);
-        var empty = emptyText.Node.ShownIn(MuseumTipsManager.Empty, MuseumTipsManager.Locked);
-        var claims = Kit.Row(20, freeBox, adBox, paidBox);
+        var empty = emptyText.Node.ShownIn(MuseumTipsManager.Empty);
+        // A jar still locked holds nothing and gathers nothing: its words say what opens it, not that it holds 0 coins.
+        var lockedText = Kit.Body(new LocalizationText("museum.tips.locked", "")).FixedSize(1000, 160);
+        var locked = lockedText.Node.ShownIn(MuseumTipsManager.Locked);
+        var claims = Kit.Row(20, freeBox, adBox, paidBox).HiddenIn(MuseumTipsManager.Locked);
+        bar.Node.HiddenIn(MuseumTipsManager.Locked);
         // Framed like the game's other dialogs: a plum frame under a title plate.
-        var frame = Kit.DialogFrame("museum.tips.title", Width, bar.Node, claims, empty);
+        var frame = Kit.DialogFrame("museum.tips.title", Width, bar.Node, claims, empty, locked);
         frame.Node.LitAsBackdrop(Panel);
         var close = frame.Close;
         var content = Kit.Group(frame.Node).Sized(Width, 640).At(Anchor.LowerCenter, 0, 520);
@@ -64,6 +68,7 @@ internal sealed partial class TipsPopup
             _freeStateViewContainer = freeStates,
             _freeTimer = timer,
             _emptyText = emptyText.Localized(),
+            _lockedText = lockedText.Localized(),
             _advertPlacementView = adView,
             _priceText = paid.Label,
         });

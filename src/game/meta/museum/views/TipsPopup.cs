@@ -31,6 +31,7 @@ internal sealed partial class TipsPopup : Component
     internal required StateViewContainer _freeStateViewContainer;
     internal required Timer _freeTimer;
     internal LocalizationModule? _emptyText;
+    internal LocalizationModule? _lockedText;
     internal required AdvertPlacementView _advertPlacementView;
     internal required Label _priceText;
 
@@ -41,6 +42,7 @@ internal sealed partial class TipsPopup : Component
     [Inject] private MuseumTracker _tracker = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
     [Inject] private Purchasing.PurchaseProxy _purchaseProxy = null!;
+    [Inject] private ILocalizationManager _localization = null!;
 
     public void Show(Vector2 position)
     {
@@ -68,6 +70,8 @@ internal sealed partial class TipsPopup : Component
         // The coins shown over an empty bar are the free claim's: the words say that the bar must reach them first, in the
         // bar's own figures, whose end is the cap.
         _emptyText?.UpdateParameters(_tips.FreeTips.FormatDigitGrouping(), _tips.Cap.FormatDigitGrouping());
+        if (_tips.Config is { TipsRequiredItem.Length: > 0 } config)
+            _lockedText?.UpdateParameters(_localization.Localize(config.TipsRequiredItem));
         _advertAmount.Text = $"+{_tips.AdvertTips}";
         _paidAmount.Text = $"+{_tips.PaidTips}";
         _advertPlacementView.Initialize(_tips.Placement);
