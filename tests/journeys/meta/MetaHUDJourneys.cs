@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Economy;
 using Game.Gallery;
 using Module.Game.MetaGallery.Runtime.UI;
 using Game;
@@ -181,6 +182,49 @@ public sealed class MetaHUDJourneys
         game.Picture($"meta/energy-clock-{width}x{height}");
         game.Wait(10);
         Assert.Equal("Full", label.Text);
+    }
+
+    // The Events list and the museum laid their titles over the top bar, so that the coins were out of sight there, and
+    // over the tips jar that pays them: the coins, and over the Events list the energy too, stand over those pages as
+    // over the shop, in sight and clear of the page's title, its close button and what it lists.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheCoinsStandOverTheEventsListTheMuseumAndItsTipsJar(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(24).WithEvents() with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Wait(1);
+        game.Picture($"meta/counters-over-events-{width}x{height}");
+        AssertInSight(hub.Node, CommonItems.Coin, CommonItems.Energy);
+        Assert.All(hub.Views, row => AssertClear(game.Counter(CommonItems.Coin).Node.WorldRect, ((Component)row).Node.WorldRect, "a row"));
+
+        Gemlace.Journeys.Meta.MuseumJourneys.Complete(game.Get<Game.Museum.MuseumManager>(), "lobby", 3);
+        game.Click("main.hud.tab.museum");
+        game.Click(Game.Museum.MuseumWindow.TipsButton);
+        game.Sees<Game.Museum.TipsPopup>();
+        game.Wait(1);
+        game.Picture($"meta/counters-over-tips-{width}x{height}");
+        AssertInSight(game.Sees<Game.Museum.MuseumWindow>().Node, CommonItems.Coin);
+
+        void AssertInSight(Node page, params ItemReference[] items)
+        {
+            var shell = page.Get<WindowShell>()!;
+            foreach (var item in items)
+            {
+                var counter = game.Counter(item);
+                Assert.Equal(WidgetState.ForegroundPart, counter.State);
+                var rect = counter.Node.Find("Look")!.WorldRect;
+                AssertClear(rect, shell.Title.Node.WorldRect, "the page's title");
+                AssertClear(rect, shell.CloseButton.Node.WorldRect, "the page's close button");
+            }
+        }
+
+        static void AssertClear(Rect counter, Rect other, string what) =>
+            Assert.False(counter.Overlaps(other), $"The counter {counter} lies over {what} {other}.");
     }
 
     [Fact]
