@@ -25,8 +25,20 @@ internal sealed partial class EventsHubWindow
         var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
         var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();
 
-        // What an event costs is read beside what the player holds: the coins and the energy stand over the list.
+        // What an event costs is read beside what the player holds: the coins and the energy stand over the list. The
+        // event energy keeps to the gallery's shelf, whose place the page's title takes; the other counters keep the
+        // state they had, for a window that the page opens to raise them itself.
         var page = Kit.Page("hub.title", list, empty).UnderTheCounters();
+        page.Node.Add(new EventLocationWidgetController
+        {
+            Settings =
+            [
+                new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
+                new ItemWidgetSettings(CommonItems.Energy, WidgetState.ForegroundPart),
+            ],
+            _enabledSettings = new ItemWidgetSettings(global::Game.EventLocations.EventEnergyWidget.EventEnergy, WidgetState.ForegroundPart),
+            _disabledSettings = new ItemWidgetSettings(global::Game.EventLocations.EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
+        });
         columns.Window = page.Frame.Parent;
         return page.Add(new EventsHubWindow
         {

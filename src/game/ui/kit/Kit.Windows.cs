@@ -74,8 +74,8 @@ internal static partial class Kit
     }
 
     /// <summary>
-    /// Brings the HUD's coin and energy counters over a <see cref="Page"/>, on its top row, as over the shop: the page's
-    /// title, its close button and its content stand lower, under them.
+    /// Makes room on a <see cref="Page"/>'s top row for the HUD's counters, as over the shop: the page's title, its close
+    /// button and its content stand lower, under them. The page's widget settings raise the counters it wants there.
     /// </summary>
     public static WindowShell UnderTheCounters(this WindowShell page)
     {
@@ -83,8 +83,6 @@ internal static partial class Kit
         page.Title.Node.At(Anchor.UpperCenter, 0, -TitleTop - lower);
         page.CloseButton.Node.At(Anchor.UpperRight, -50, -CloseTop - lower);
         page.Content.Stretch(0, HeaderHeight + lower, 0, TabBarHeight);
-        // The other counters keep the state they had: a window that the page opens may raise them itself.
-        page.Node.Add(new WidgetController { Settings = [.. RaisedCounters.Select(item => new ItemWidgetSettings(item, WidgetState.ForegroundPart))] });
         return page;
     }
 

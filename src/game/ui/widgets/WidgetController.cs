@@ -1,7 +1,7 @@
 namespace Core.UI;
 
 /// <summary>Holds the widgets in the listed states while its node is active. It leaves unlisted ones as they are.</summary>
-internal sealed class WidgetController : Component, IWidgetController
+internal class WidgetController : Component, IWidgetController
 {
     [Inject] private WidgetManager? _widgetManager;
 
@@ -10,7 +10,7 @@ internal sealed class WidgetController : Component, IWidgetController
 
     public required IReadOnlyList<IWidgetSettings> Settings { get; init; }
 
-    public void UpdateWidget(Widget widget)
+    public virtual void UpdateWidget(Widget widget)
     {
         if (Settings.FirstOrDefault(settings => settings.ID == widget.ID) is { } entry)
             widget.UpdateState(entry.State);
@@ -36,6 +36,16 @@ internal sealed class WidgetController : Component, IWidgetController
     {
         _isWithdrawn = false;
         SyncRegistration();
+    }
+
+    /// <summary>Has every widget follow the settings again, as after a change of what they say.</summary>
+    protected void Reapply()
+    {
+        if (_widgetManager is null || !_isRegistered)
+            return;
+
+        _widgetManager.Unregister(this);
+        _widgetManager.Register(this);
     }
 
     [Inject]

@@ -260,6 +260,34 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(WidgetState.BackgroundPart, coins.State);
     }
 
+    // The events list's controller: one widget follows the template's switch at once, the listed ones their settings.
+    [Fact]
+    public void TheEventsListsControllerSwitchesOneWidgetAndHoldsTheListedOnes()
+    {
+        var (energy, coins) = (new Counter("energy"), new Counter("coins"));
+        _game.ShowHud(() => Holding(Kit.Hud(new Node().Add(energy), new Node().Add(coins)),
+            ("energy", WidgetState.BackgroundFull), ("coins", WidgetState.BackgroundFull)).Add<HUD>());
+        Module.Game.EventsHub.EventLocationWidgetController? controller = null;
+        _game.Open(new WindowModel(BenchExtensions.Provide("test/Events", () =>
+        {
+            var dialog = Kit.Dialog("Events").Node;
+            controller = dialog.Add(new Module.Game.EventsHub.EventLocationWidgetController
+            {
+                Settings = [new WidgetSettings("coins", WidgetState.ForegroundPart)],
+                _enabledSettings = new WidgetSettings("energy", WidgetState.ForegroundFull),
+                _disabledSettings = new WidgetSettings("energy", WidgetState.Hidden),
+            });
+            dialog.Add<PlainWindow>();
+            return dialog;
+        })));
+        Assert.Equal((WidgetState.Hidden, WidgetState.ForegroundPart), (energy.State, coins.State));
+
+        controller!.IsEnabled = true;
+        Assert.Equal((WidgetState.ForegroundFull, WidgetState.ForegroundPart), (energy.State, coins.State));
+        controller.IsEnabled = false;
+        Assert.Equal(WidgetState.Hidden, energy.State);
+    }
+
     /// <summary>Holds the widgets in these states while the node is active.</summary>
     private static Node Holding(Node node, params (string ID, WidgetState State)[] widgets)
     {
