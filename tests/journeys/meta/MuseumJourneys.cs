@@ -579,9 +579,9 @@ public sealed class MuseumJourneys
         game.SeesText("museum.tips.reward.header");
         Collect(game);
         Assert.Equal((0, coins + 20 + 40), (tips.Amount, game.Balance(CommonItems.Coin)));
-        // Emptied, the jar has done its job and goes; opened again, it says when it pays next.
-        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
-        game.Click(MuseumWindow.TipsButton);
+        // Emptied, the jar stays open and says when it pays next.
+        game.Until(() => popup._stateViewContainer.State == MuseumTipsManager.Empty, "the emptied jar");
+        Assert.True(popup.Node.ActiveSelf, "The emptied jar closed.");
         Assert.Equal(MuseumTipsManager.Empty, game.Sees<MuseumRoomView>(room => room.HasTips)._tipsStateViewContainer!.State);
         game.SeesText("museum.tips.empty");
         // The words over an empty bar give its end and the coins shown, and point at the clock that counts down to them.
@@ -630,14 +630,14 @@ public sealed class MuseumJourneys
         game.Picture($"museum/tips-locked-{language}");
     }
 
-    // The jar stayed open over the room once a claim had emptied it, and the dimming over the whole screen took a click
-    // on a tab to put the jar away, so that the tab opened nothing: an emptied jar goes once its coins are collected,
-    // and the tab bar stays bright and live over the jar, a tab opening its page at the first click.
+    // The dimming over the whole screen took a click on a tab to put the jar away, so that the tab opened nothing: the
+    // tab bar stays bright and live over the jar, a tab opening its page at the first click. An emptied jar stays open
+    // and says when it pays next.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void TheJarGoesOnceEmptiedAndATabOpensItsPageOverIt(int width, int height)
+    public void TheEmptiedJarStaysAndATabOpensItsPageOverIt(int width, int height)
     {
         using var game = Launch(Player.AtLevel(22) with { ScreenSize = new(width, height) });
         Complete(game.Get<MuseumManager>(), "lobby", 3);
@@ -656,11 +656,9 @@ public sealed class MuseumJourneys
         game.Click("museum.tips.ad");
         game.WatchAd();
         Collect(game);
-        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
-        game.Picture($"museum/tips-gone-{width}x{height}");
-
-        game.Click(MuseumWindow.TipsButton);
+        game.Until(() => popup._stateViewContainer.State == MuseumTipsManager.Empty, "the emptied jar");
         game.Wait(1);
+        Assert.True(popup.Node.ActiveSelf, "The emptied jar closed.");
         var tabs = game.Sees<SwitchMenu>()._tabs!;
         Assert.True(tabs.Group.Alpha >= 1, "The tabs dimmed under the jar.");
         game.Picture($"museum/tips-and-tabs-{width}x{height}");
@@ -694,10 +692,9 @@ public sealed class MuseumJourneys
         // The jar's countdown and its words make the frame taller: the emptied jar, opened again.
         game.Click(TipsPopup.ClaimButton);
         Collect(game);
-        game.Until(() => !popup.Node.ActiveSelf, "the emptied jar to close");
-        game.Click(MuseumWindow.TipsButton);
+        game.Until(() => popup._stateViewContainer.State == MuseumTipsManager.Empty, "the emptied jar");
         game.Wait(1);
-        Assert.Equal(MuseumTipsManager.Empty, popup._stateViewContainer.State);
+        Assert.True(popup.Node.ActiveSelf, "The emptied jar closed.");
         Assert.True(popup._frame.WorldRect.YMax < title.Y, "The claimed tips rise under the museum's title.");
         Assert.True(popup._heading.WorldRect.YMax < title.Y, "The claimed tips' title plate rises over the museum's.");
         game.Picture($"museum/tips-claimed-{width}x{height}");

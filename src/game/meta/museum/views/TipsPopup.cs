@@ -128,17 +128,12 @@ internal sealed partial class TipsPopup : Component
         _content.LocalPosition = new Vector2(Node.Rect.Center.X, MathF.Min(_stand + AboveStand, highest));
     }
 
-    // Once a claim has taken all there was to take, the jar has done its job and goes, leaving the player back in the
-    // room; while another claim is still open, it stays with its figures brought up to date.
+    // After a claim the jar stays open with its figures brought up to date; emptied, it says when it pays next.
     private async Task Claim(Task claim)
     {
         await claim;
-        if (!Node.IsAlive() || !Node.ActiveSelf)
-            return;
-
-        Refresh();
-        if (_stateViewContainer.State == MuseumTipsManager.Empty && !_tutorialLocker.Check(showAlert: false))
-            Hide();
+        if (Node.IsAlive() && Node.ActiveSelf)
+            Refresh();
     }
 
     private async Task DeactivateLater(CancellationToken token)
