@@ -480,13 +480,13 @@ public sealed class TrickJourneys
         Assert.Equal(2, game.Balance(Wand));
     }
 
-    // A press on the wand that moves a few pixels is too short for a drag of the board, but it is the wand's drag all
-    // the same, and so is a click inside its frame without a move: the frame is used where it lies. A click elsewhere on
-    // the board still puts the wand away for free.
+    // A press on the wand or inside its frame that moves a few pixels is too short for a drag of the board, but it is
+    // the wand's drag all the same: the frame is used where it lies. A click that does not move, inside the frame or
+    // elsewhere on the board, puts the wand away for free.
     [Theory]
     [InlineData("grip", 4)]
-    [InlineData("frame", 0)]
-    public void AShortDragOrAClickOfTheWandUsesItWhereItLiesAndAClickBesideItPutsItAway(string where, int pixels)
+    [InlineData("frame", 3)]
+    public void AShortDragOfTheWandUsesItWhereItLiesAndAClickPutsItAway(string where, int pixels)
     {
         using var game = Launch();
         game.StashSome();
@@ -496,10 +496,7 @@ public sealed class TrickJourneys
         game.Wait(0.5);
         var area = picker.SelectionArea;
         var grip = where == "grip" ? Journey.PointOf(picker._wandTrickPointer) : game.PointOf(new Vector2Int(area.X + 1, area.Y + 4));
-        if (pixels == 0)
-            game.ClickAt(grip);
-        else
-            game.Drag(grip, grip + new Vector2(pixels, 3), frames: 3);
+        game.Drag(grip, grip + new Vector2(pixels, 3), frames: 3);
         game.UntilTrickEnds();
         Assert.Equal(area, picker.SelectionArea);
         Assert.Equal(2, game.Balance(Wand));
@@ -510,6 +507,14 @@ public sealed class TrickJourneys
         picker = game.Sees<WandTrickPicker>();
         game.Wait(0.5);
         var frame = picker.SelectionArea;
+        game.ClickAt(game.PointOf(new Vector2Int(frame.X + 1, frame.Y + 4)));
+        game.SeesNo<WandTrickPicker>();
+        Assert.Equal(2, game.Balance(Wand));
+
+        game.Press(Wand);
+        picker = game.Sees<WandTrickPicker>();
+        game.Wait(0.5);
+        frame = picker.SelectionArea;
         var far = model.GetOpenCells().First(cell => Math.Abs(cell.Position.X - frame.X - 3) > 6 || Math.Abs(cell.Position.Y - frame.Y - 3) > 9);
         var corner = game.PointOf(far.Position);
         game.Drag(corner, corner + new Vector2(4, 3), frames: 3);

@@ -68,14 +68,17 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
         Node.Destroy(ReactSeconds);
     }
 
+    /// <summary>Pixels a press on the wand or its frame must move to be a drag of it rather than a tap.</summary>
+    private const float ShortDragPixels = 2;
+
     /// <summary>
-    /// A click on the wand or its frame, or a press there that moved less than the board's drag threshold, is still a
-    /// drag of it: the frame follows it and the pick ends where the frame stands, as a longer drag would. Answers
-    /// whether the click was such a drag; a click elsewhere is not, and puts the wand away.
+    /// A press on the wand or its frame that moved less than the board's drag threshold is still a drag of it: the
+    /// frame follows it and the pick ends there, as a longer drag would. Answers whether the click was such a drag; a
+    /// click that did not move, or one elsewhere, is not, and puts the wand away.
     /// </summary>
     public bool TryTakeShortDrag(PointerEvent pointer)
     {
-        if (!_interactible || _completionSource is null)
+        if (!_interactible || _completionSource is null || Vector2.Distance(pointer.PressPosition, pointer.Position) < ShortDragPixels)
             return false;
 
         var pressed = _cameraGameplay.ScreenToWorld(pointer.PressPosition);
