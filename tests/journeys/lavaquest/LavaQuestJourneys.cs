@@ -55,8 +55,9 @@ public sealed class LavaQuestJourneys
         Assert.Equal(21, model.BotAvatars.Count);
         // The amounts beside Play read as its price: they are what a level takes from the counters.
         game.SeesText("Play costs");
-        // What a win pays grows from level to level while the cost stays, and the note says so.
-        game.SeesText($"A win on this level pays {model.GetLevelConfig(first)!.Reward!.Entries.Sum(entry => ((ConsumablePack)entry.Pack).Amount)} coins, and each level pays more.");
+        // A win gives the level's coins back and more, more from level to level while the cost stays, and the note says
+        // so: a first level that paid its 10 coins back and nothing more was a race with nothing in it but the prize.
+        SeesWhatTheLevelPays(game, model, first);
         // A race is run within the event's time: one still on at its end is over, with no prize.
         game.SeesText("Win 3 levels in a row, each before its clock runs out. Lose one or leave it, even by closing the game, and you fall into the lava!");
         game.Picture("lavaquest/main-start");
@@ -66,7 +67,7 @@ public sealed class LavaQuestJourneys
         game.Finish(info.Model.ShowCompletion);
         // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
         game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
-        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win pays coins, more on each level than on the one before. Lose a level or leave it, even by closing the game, and you fall in.");
+        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win gives the coins back and more, more on each level than on the one before. Lose a level or leave it, even by closing the game, and you fall in.");
         game.SeesText("Everyone who reaches the flag shares the prize. A race still on when the event ends pays nothing.");
         game.Picture("lavaquest/info");
         game.Click("Got it");
@@ -104,6 +105,10 @@ public sealed class LavaQuestJourneys
         // The jumps take some seconds, and the greyed button says what it waits for.
         Assert.True(game.ShowsText("lavaquest.main.moving"), "Play is greyed with no word while the racers jump.");
         game.Picture("lavaquest/main-stepping");
+        // The figures follow the racers as they land, before the platform they left has sunk.
+        UntilThePlatformLeftSinks(game, main, 0);
+        Assert.True(game.ShowsText($"Racers: {model.CurrentState.ParticipantsNumber}/20"), "The count of racers lags behind the racers who landed.");
+        Assert.True(game.ShowsText("Level 1/3"), "The level count lags behind the racers who landed.");
         game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "one step along the track");
         game.Step();
         Assert.True(main._play!.Interactable);
@@ -117,6 +122,7 @@ public sealed class LavaQuestJourneys
             var shown = main;
             game.Until(() => !shown.IsInAnimation && model.LastViewedState.PlayerScore == level - 1, "the step before");
             Assert.Equal(first + level - 1, main.Model.CurrentLevelIndex);
+            SeesWhatTheLevelPays(game, model, first + level - 1);
             game.Click("Play");
             game.UntilBoardIsReady();
             WinAndGoHome(game);
@@ -128,6 +134,11 @@ public sealed class LavaQuestJourneys
         game.SeesText("lavaquest.main.finished");
         Assert.False(game.ShowsText("lavaquest.main.completed"));
         game.Picture("lavaquest/main-finale");
+        // At the flag the map counts the finishers who share the prize, and the last level won, from the moment they land.
+        UntilThePlatformLeftSinks(game, main, 2);
+        Assert.True(game.ShowsText($"Racers: {model.CurrentState.ParticipantsNumber}/20"), "At the flag the map still counts the racers of the level before.");
+        Assert.True(game.ShowsText("Level 3/3"), "At the flag the map still reads the level before.");
+        game.Picture("lavaquest/main-at-the-flag");
 
         // The finale, then the finishers' share through the race's own screen, paid once.
         var coins = game.Coins();
@@ -135,6 +146,8 @@ public sealed class LavaQuestJourneys
         game.SeesText("You crossed the lava!");
         game.Sees<LavaQuestGrandPrizeInjection>();
         game.Sees<LavaQuestLabelInjection>();
+        // The prize is shared among the racers the map counted at the flag, and split as the race's rules split it.
+        game.SeesText($"Shared with {model.CurrentState.ParticipantsNumber - 1} other racers");
         game.Picture("lavaquest/reward");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
@@ -534,6 +547,23 @@ public sealed class LavaQuestJourneys
         game.SeesNo<LavaQuestMainWindow>();
         game.Wait(3);
         Assert.True(model.IsDispose);
+    }
+
+    // The racers have landed on the next platform once the one they left begins to sink.
+    private static void UntilThePlatformLeftSinks(Journey game, LavaQuestMainWindow main, int platform)
+    {
+        var animator = main._checkpoints[platform].Node.Require<Animator>();
+        game.Until(() => animator.CurrentState().IsName(LavaQuestCheckpointView.Hide), $"platform {platform} to sink");
+    }
+
+    private static void SeesWhatTheLevelPays(Journey game, LoadableLavaQuestModel model, int level)
+    {
+        var config = model.GetLevelConfig(level)!;
+        var pays = config.Reward!.Entries.Sum(entry => ((ConsumablePack)entry.Pack).Amount);
+        var costs = config.PlayCost.Single(pack => pack.Reference == CommonItems.Coin).Amount;
+        Assert.True(pays > costs, $"Level {level} pays {pays} coins for the {costs} it costs.");
+        Assert.True(game.ShowsText($"A win pays {pays} coins: your {costs} back and {pays - costs} more. Each level pays more."),
+            $"Level {level}'s note does not say what a win pays back and on top.");
     }
 
     // The race's row in the hub, which is opened unless it already is.

@@ -127,11 +127,22 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     private Task InitializeCost(CancellationToken token)
     {
         var level = EventModel.GetLevelConfig(Model.CurrentLevelIndex);
-        var coins = level?.Reward?.Entries.Sum(entry => entry.Pack is ConsumablePack pack && pack.Reference == CommonItems.Coin ? pack.Amount : 0) ?? 0;
+        var coins = Coins(level?.Reward?.Entries.Select(entry => entry.Pack));
+        var price = Coins(level?.PlayCost);
         _levelRewardText?.Target.Node.SetActive(coins > 0);
-        _levelRewardText?.UpdateParameters(coins.FormatDigitGrouping());
+        // Coins paid to play come back with a win: the line says so and what is won on top, so that the price beside
+        // Play does not read as the same coins going out and in again.
+        _levelRewardText?.UpdateKey(price > 0 && coins > price
+            ? new LocalizationText(PaysBackText, coins.FormatDigitGrouping(), price.FormatDigitGrouping(), (coins - price).FormatDigitGrouping())
+            : new LocalizationText(PaysText, coins.FormatDigitGrouping()));
         return _costs.Spawn([.. level?.PlayCost ?? []], null, token);
     }
+
+    private const string PaysText = "lavaquest.main.pays";
+    private const string PaysBackText = "lavaquest.main.pays.back";
+
+    private static int Coins(IEnumerable<IPack?>? packs) =>
+        packs?.Sum(pack => pack is ConsumablePack coins && coins.Reference == CommonItems.Coin ? coins.Amount : 0) ?? 0;
 
     private void InitializeState()
     {
@@ -263,6 +274,11 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         try
         {
             await _avatarGroup.PlaceAtCheckpoint(from, next, LastViewedState.ParticipantsNumber, animate: true, preservePlayer, token);
+
+            // The counts change as the racers land, so that the field on the platform and the figures under the track
+            // never disagree while the platform behind them sinks: at the flag they are the finishers who share the prize.
+            if (HasModel)
+                SetupText();
             await from.HideAnimation(token);
             if (!HasModel)
             {
@@ -270,7 +286,6 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
                 return;
             }
 
-            SetupText();
             if (final)
             {
                 AudioManager?.PlaySound(_finalSound, CancellationToken.None);
