@@ -93,7 +93,8 @@ public sealed class DiggerJourneys
         game.Picture("digger/tutorial-multiplier");
         AssertWordsLeave(game, "the showcase", main.FramesPanel.Node);
         AssertWordsLeave(game, "the bar", main.RewardsPanel.GetCurrentStage()!.Node);
-        game.Wait(4.5);
+        AssertWordsLeave(game, "the pickaxes", main.FieldPanel.Node.Find("Digger currency")!);
+        game.Wait(3.4);
         Assert.False(game.ShowsText("digger.hint.multiplier"));
         foreach (var star in stars.Skip(1))
             game.Dig(star);

@@ -113,6 +113,8 @@ internal sealed partial class DiggerMainWindow
         var icon = Kit.Icon(DiggerArt.Pickaxe, 110).Node;
         var counter = Kit.Group(Kit.Pill(300, CounterHeight).Node, icon.At(Anchor.MiddleLeft, 10, 0), score.Node.At(Anchor.MiddleCenter, 50, 0))
             .Sized(300, CounterHeight).Named("Digger currency").At(Anchor.UpperCenter, 0, CounterHeight);
+        // A lesson's words keep off the pickaxes left, which the player counts on at every step.
+        counter.KeptClearOfWords();
         // Each paid cell knocks the pickaxe.
         var animator = counter.Add<Animator>()
             .On(DiggerMainFieldPanelUI.ActTrigger, new Clip(0.3f).Scale(icon, [1, 1.25f, 0.95f, 1]), then: "Idle");
