@@ -32,6 +32,7 @@ public sealed class DailyPictureJourneys
         game.Click(Tab);
         game.Click("DailyLevel_1");
         game.SeesText("dailylevels.locked");
+        game.Picture("daily/tomorrows-picture-locked");
         // Tomorrow's picture says what its count waits for, since the quests' day turns at another hour.
         // It counts down to the second, every unit after the first that is not nought shown.
         var tomorrow = game.Sees<DailyLevelView>(view => view.Model.Index == 1);
