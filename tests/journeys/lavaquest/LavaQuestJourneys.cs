@@ -326,6 +326,25 @@ public sealed class LavaQuestJourneys
         game.SeesText("Ends in");
         var pause = Timer.Short(model.CountdownCooldown);
         game.SeesText($"You fell into the lava, so this race is over. The next one starts in {pause}.");
+        // Inside a second the fallen window's frames write nothing, so that the screen at rest makes no garbage; the
+        // words count down with the next second.
+        var now = game.Clock.UtcNow;
+        game.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - now.Ticks % TimeSpan.TicksPerSecond));
+        main.UpdatePause();
+        var left = model.CountdownCooldown;
+        var frame = TimeSpan.FromSeconds(1.0 / Loop.FramesPerSecond);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < Loop.FramesPerSecond / 2; step++)
+        {
+            game.Clock.Advance(frame);
+            main.UpdatePause();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(left, model.CountdownCooldown);
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        main.UpdatePause();
+        Assert.Equal(left - 1, model.CountdownCooldown);
+        game.SeesText($"You fell into the lava, so this race is over. The next one starts in {Timer.Short(left - 1)}.");
         game.Back();
         game.SeesNo<LavaQuestMainWindow>();
         game.Sees<EventsHubWindow>();

@@ -41,7 +41,8 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     private CompletionSource? _completionSource;
 
     // The pause before the next race, as the finished race's words last gave it.
-    private string? _shownPause;
+    // The seconds of pause the words last gave, so that a frame inside the same second writes nothing; -1 until shown.
+    private long _shownPause = -1;
 
     // Set once the opening's catch-up has run, so that the race that waits for it does not read as ready to play.
     private bool _caughtUp;
@@ -147,7 +148,7 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     private void InitializeState()
     {
         _stateViewContainer?.State = Model.TargetReached || Model.LostLastMatch ? CompletedState : InProgressState;
-        _shownPause = null;
+        _shownPause = -1;
         _completedText?.UpdateKey(Model.TargetReached ? FinishedText : FallenText);
         UpdatePause();
     }
@@ -158,19 +159,18 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
 
     // A fallen race says when the next one starts, which is the row's clock in the events list; the window's own clock
     // is the event's.
-    private void UpdatePause()
+    internal void UpdatePause()
     {
         if (!HasModel || _completedText is null || Model.TargetReached || !Model.LostLastMatch)
             return;
 
         var left = EventModel.CountdownCooldown;
-        var pause = left > 0 ? Timer.Short(left) : "";
-        if (pause == _shownPause)
+        if (left == _shownPause)
             return;
 
-        _shownPause = pause;
+        _shownPause = left;
         if (left > 0)
-            _completedText.UpdateKey(FallenText, pause);
+            _completedText.UpdateKey(FallenText, Timer.Short(left));
         else
             _completedText.UpdateKey(NextRaceReadyText);
     }
