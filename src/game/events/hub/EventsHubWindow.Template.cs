@@ -22,8 +22,9 @@ internal sealed partial class EventsHubWindow
         var columns = list.Node.Add(new HubColumns { _content = list.Content, _spacing = spacing });
         list.Content.With(global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content));
         var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
-        var note = Kit.Column(60, Kit.Showcase(Art.Get("hub/art/fairground"), 780, 1160), text);
-        var empty = Kit.Panel(RowWidth, 1330).Named("No events").With(note).Inactive();
+        var note = Kit.Column(50, Kit.Showcase(Art.Get("hub/art/fairground"), 600, 1160), text);
+        // Under the row of the premium events' shop, which stays in sight and in reach above the note.
+        var empty = Kit.Panel(RowWidth, 1130).Named("No events").With(note).At(Anchor.LowerCenter, 0, 40).Inactive();
 
         // What an event costs is read beside what the player holds: the coins and the energy stand over the list. The
         // event energy keeps to the gallery's shelf, whose place the page's title takes; the other counters keep the
