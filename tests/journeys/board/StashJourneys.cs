@@ -174,7 +174,10 @@ public sealed class StashJourneys
     [InlineData(21, 540, 960, false, true)]
     [InlineData(20, 400, 700, false, true)]
     [InlineData(21, 900, 700)]
-    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true, bool overBoard = false)
+    // On level 6 a full shelf of two rows leaves no band by it: the word fell to the window's foot under the tricks,
+    // off the window's middle, on the Shelf Cleaner's count: it lies over the board's cells by the shelf instead.
+    [InlineData(6, 540, 960, true, true, true)]
+    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true, bool overBoard = false, bool extraShelf = false)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
@@ -184,6 +187,13 @@ public sealed class StashJourneys
         // With none held the Shelf Cleaner shows its price under its button.
         if (level == 20)
             game.SetBalance(CommonItems.ShelfCleaner, 0);
+        if (extraShelf)
+        {
+            board.BoardController.UnlockExtraShelf().Forget();
+            game.Until(() => board.BoardController.IsStabilized, "the second row to open");
+            game.Wait(1);
+        }
+
         for (var taps = 0; !game.ShowsText("board.shelf.full") && !game.ShowsText("board.shelf.noroom"); taps++)
         {
             Assert.True(taps < 40, "The shelf filled without a word.");

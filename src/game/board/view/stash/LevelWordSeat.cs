@@ -151,6 +151,9 @@ internal static class LevelWordSeat
     // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
     private const float BoardGapShare = 0.2f;
 
+    // How far below its button, as a share of the button's height, a trick's count or price may hang.
+    private const float HangingShare = 0.5f;
+
     private static Rect? ShownBoard() => Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
 
     /// <summary>
@@ -181,11 +184,13 @@ internal static class LevelWordSeat
     }
 
     // A trick's count and price hang below its button, and words over them hid what a trick costs. Only the button's
-    // foot is lowered: a glow that spreads far beyond it is not counted.
+    // foot is lowered: a glow that spreads far beyond it is not counted. The room they hang in is kept even while they
+    // are not drawn, as the count that comes up as a full shelf makes the Shelf Cleaner the trick to use: words seated
+    // a moment before lay on it, at the window's foot under the tricks.
     private static Rect Drawn(Node button)
     {
         var rect = button.WorldRect;
-        var foot = rect.Y;
+        var foot = rect.Y - rect.Height * HangingShare;
         foreach (var node in button.SelfAndDescendants())
         {
             if (node.Get<Graphic>() is { IsActiveAndEnabled: true } && node.WorldRect is { Width: > 0, Height: > 0 } part
