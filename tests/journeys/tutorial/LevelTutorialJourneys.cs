@@ -245,7 +245,8 @@ public sealed class LevelTutorialJourneys
         var pressed = hand[^1];
         var near = Game.CoreKernel.Gemlace.View.LevelWordSeat.Find([plate.Size], pressed, plate.Height * 1.5f, 0.625f, 0, coverOffer: true);
         Assert.NotNull(near);
-        var seated = new Rect(near.Value.Centre - plate.Size * near.Value.Scale / 2, plate.Size * near.Value.Scale);
+        // Words that just touch the hand's box stand beside it, not over it.
+        var seated = new Rect(near.Value.Centre - plate.Size * near.Value.Scale / 2, plate.Size * near.Value.Scale).Expand(-0.01f);
         foreach (var part in hand)
             Assert.False(seated.Overlaps(part), $"Words seated by \"Free\" at {seated} cover the hand or what it presses {part}.");
     }
