@@ -92,6 +92,52 @@ public sealed class MetaHUDJourneys
         game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
     }
 
+    // Back from a win, input goes off for a moment now and then under a bar that stays bright, as coins fly to their
+    // counter: a tap on a bright tab in such a moment was lost with no sign. It is kept and opens the page once input is
+    // back; a tap on a tab that the bar draws dim, the moment having lasted, still does nothing.
+    [Theory]
+    [InlineData(35, 540, 960, 0.0, true)]
+    [InlineData(35, 540, 960, 0.3, true)]
+    [InlineData(37, 900, 700, 0.1, true)]
+    [InlineData(37, 900, 700, 1.0, false)]
+    public void BackFromAWinATapOnABrightTabWhileInputIsOffForAMomentOpensItsPage(int level, int width, int height, double into, bool opens)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).WithEvents() with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.ClickTile(level);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+
+        var menu = game.Sees<SwitchMenu>();
+        var tabs = menu._tabs!;
+        var events = Journey.PointOf(menu._buttons.Single(button => button.Node.Name == Journey.HubTab).Node);
+        Component? OpenWindow() => game.Find<Component>(static component => component is IWindow && component.Node.ActiveInHierarchy);
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (OpenWindow() is { } window && game.CanClick(window.Node))
+                game.Back();
+            return tabs.Group.Alpha >= 1 && OpenWindow() is null && !game.ShowsAd && EventSystem.Current.Enabled;
+        }, "the bar to stand bright with no window open", limitSeconds: 60);
+
+        using (new InputBlock(this))
+        {
+            game.Wait(into);
+            Assert.Equal(opens, menu.IsLive);
+            game.ClickAt(events, early: true);
+            game.Wait(0.2);
+        }
+        if (opens)
+            game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
+        else
+        {
+            game.Wait(1);
+            Assert.False(game.Shows<Module.Game.EventsHub.EventsHubWindow>());
+        }
+    }
+
     // The season pass's card in the gallery's top bar wrote its points and its clock far smaller than the rest of the
     // bar: within the card, both are drawn at the game's smallest type at least.
     [Theory]

@@ -52,6 +52,8 @@ internal sealed partial class MetaHUD : HUD
     private const double LongOpening = 0.6;
 
     private double _inputOffFor;
+    private (Button Tab, Vector2 At)? _keptTap;
+    private IDisposable? _tapKeeping;
     private float _boardSpread;
     private Vector2? _fittedFor;
     private float _headerSpread = float.NaN;
@@ -99,6 +101,7 @@ internal sealed partial class MetaHUD : HUD
     {
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
         var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening;
+        DeliverKeptTap(isLive);
         _switchMenu.IsLive = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
         for (var i = 0; i < _pluses.Count; i++)
@@ -106,6 +109,51 @@ internal sealed partial class MetaHUD : HUD
         if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
+    }
+
+    protected override void OnEnable() => _tapKeeping = Loop.Subscribe(LoopPhase.Input, KeepTapOnABrightTab);
+
+    protected override void OnDisable()
+    {
+        _tapKeeping?.Dispose();
+        _tapKeeping = null;
+        _keptTap = null;
+    }
+
+    // The bar stays bright through a short moment of input off, as coins fly or a window opens, so a press on a tab then
+    // is the player's all the same. Asked as the frame's input comes in, when input is as the press found it.
+    private void KeepTapOnABrightTab()
+    {
+        if (!EventSystem.Current.Enabled && _switchMenu.IsLive && Input.GetButtonDown() && TabAt(Input.PointerPosition) is { } tab)
+            _keptTap = (tab, Input.PointerPosition);
+    }
+
+    // The kept tap goes to its tab once input is back, unless the bar has dimmed meanwhile or something has come up over
+    // the tab, which then shows why nothing opened.
+    private void DeliverKeptTap(bool isLive)
+    {
+        if (!isLive)
+            _keptTap = null;
+        else if (_keptTap is var (kept, at) && EventSystem.Current.Enabled)
+        {
+            _keptTap = null;
+            if (TabAt(at) == kept)
+                kept.Press();
+        }
+    }
+
+    // The tab's button front-most at a point of the screen, if one of the bar's is.
+    private Button? TabAt(Vector2 point)
+    {
+        if (EventSystem.Raycast(point)?.Node.GetInParent<Button>() is not { } button)
+            return null;
+
+        foreach (var tab in _switchMenu._buttons)
+        {
+            if (button.Node == tab.Node || button.Node.IsChildOf(tab.Node))
+                return button;
+        }
+        return null;
     }
 
     protected override Task HideCompletion(CancellationToken token)
