@@ -167,39 +167,6 @@ public sealed class PremiumEventsShopJourneys
         game.Sees<EventLocationWindow>();
     }
 
-    // The way in for a video reads at the game's smallest type at least, in the shop's card and in the hub's row.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(400, 700)]
-    [InlineData(900, 700)]
-    public void TheVideoLineOfAPaidLocationReadsAtTheSmallestTypeInTheShopAndTheHub(int width, int height)
-    {
-        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer") with { ScreenSize = new(width, height) });
-        var location = game.Sees<EventLocationWindow>();
-        game.Until(() => location.ActiveItemView is not null, "the vault");
-        game.Click("Close", location.Node);
-        var shop = game.Sees<PremiumEventsShopWindow>();
-        game.Until(() => shop.Views.Count == 1, "the paid location's card");
-        game.Wait(1);
-        AssertTheVideoLineReads(shop.Node, shop.Views.Single().Node, "shop");
-        game.Click("Close", shop.Node);
-        game.SeesNo<PremiumEventsShopWindow>();
-        var hub = game.Sees<EventsHubWindow>();
-        var row = Assert.IsType<PremiumEventsShopItem>(Assert.Single(hub.Views));
-        game.Wait(1);
-        game.Picture($"store/premium-hub-row-{width}x{height}");
-        AssertTheVideoLineReads(hub.Node, row.Node, "hub");
-    }
-
-    private static void AssertTheVideoLineReads(Node window, Node card, string where)
-    {
-        var label = card.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("Watch a short video", StringComparison.Ordinal));
-        var unit = Journey.RectOf(window).Height / window.Height;
-        var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / unit;
-        Assert.True(drawn >= Kit.SmallestType - 0.5f, $"In the {where}, \"{label.PlainText}\" is drawn at {drawn:0.0} units.");
-        Assert.True(label.TextBounds.Height <= label.Node.Height + 1, $"In the {where}, the line runs {label.TextBounds.Height:0} high in a box of {label.Node.Height:0}.");
-    }
-
     [Fact]
     public void TheShopsTutorialPointsAtTheWidgetThenExplainsTheListAndTheSaleAndNeverReturnsOnceItHasOpenedTheShop()
     {

@@ -74,10 +74,8 @@ internal sealed partial class PremiumEventsShopItem
             sale.Node.At(Anchor.UpperLeft, 870, -142);
             aboutFirst.Sized(860, 150).At(Anchor.UpperLeft, left, -140);
             aboutNext.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
-            // The way in for a video takes all the height between the countdown and the progress, so that its two
-            // lines keep a size that reads.
-            video.Sized(line, 134).At(Anchor.UpperLeft, left, -224);
-            video.GetInChildren<Label>()!.Node.Sized(line - 116, 134);
+            video.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
+            video.GetInChildren<Label>()!.Node.Sized(line - 116, 96);
             bar.Node.At(Anchor.LowerLeft, left, 24);
             price.Node.Sized(340, 120).At(Anchor.LowerRight, -20, 14);
         }
