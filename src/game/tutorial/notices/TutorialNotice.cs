@@ -103,8 +103,10 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         if (shells.Count == 0)
             headers.AddRange(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy)
                 .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
+        var beforeHeaders = CardRect();
         foreach (var header in headers)
             MoveOff(header, 0);
+        var movedOffTheWayOut = CardRect() != beforeHeaders;
 
         // Moved off those, the bubble may have come over something else that the veil lights, such as a timer under the
         // title: it then takes the height that hides least of all of them, the way out above all.
@@ -112,9 +114,10 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var lit = HintClearance.Lit().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var guarded = HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale)).ToList();
         var card = CardRect();
-        // A move off the way out may also have put the words back over what they speak of, where no room is left
-        // between the two: they then go to its other side.
-        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps) && !spoken.Any(card.Overlaps))
+        // A move off the way out may also have put the words back over a row they speak of, where no room is left
+        // between the two: they then go to its other side. Words that speak of a whole window's content stay by it.
+        if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps)
+            && !(movedOffTheWayOut && spoken.Any(rect => card.Overlaps(rect) && rect.Height < _hintTransform.Parent!.WorldRect.Height / 3)))
             return;
 
         var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Concat(spoken).Select(rect => (rect, 10f))).ToList();
