@@ -117,7 +117,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         // A move off the way out may also have put the words back over a row they speak of, where no room is left
         // between the two: they then go to its other side. Words that speak of a whole window's content stay by it.
         if (!lit.Any(rect => Area(rect.Intersect(card)) > Area(rect) / 2) && !guarded.Any(card.Overlaps)
-            && !(movedOffTheWayOut && spoken.Any(rect => card.Overlaps(rect) && rect.Height < _hintTransform.Parent!.WorldRect.Height / 3)))
+            && !(movedOffTheWayOut && spoken.Any(rect => card.Overlaps(rect) && (rect.Height < card.Height * 3 || rect.Height < _hintTransform.Parent!.WorldRect.Height / 3))))
             return;
 
         var avoid = lit.Select(rect => (rect, 1f)).Concat(guarded.Select(rect => (rect, 3f))).Concat(headers.Concat(spoken).Select(rect => (rect, 10f))).ToList();
