@@ -365,27 +365,7 @@ public sealed class StashJourneys
         // Met on level 2 by a player who plays on from the first board; on level 3 by one who has not swapped before.
         var player = Player.AtLevel(level).Prepared(game => game.Get<IProfileManager>().Get<StorageProfile>().Set(BoardController.SwapToldKey, false));
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
-        var model = game.UntilBoardIsReady().Model;
-        game.FollowTutorial();
-        foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
-        {
-            game.ClickCell(cell.Position);
-            game.Wait(0.5);
-            if (model.SelectedBlocks.Count < model.Stash.Size - 2)
-                break;
-            game.ClickBesideBoard();
-            game.Wait(0.5);
-        }
-
-        var shelved = model.SelectedBlockType;
-        game.ClickStash();
-        game.Wait(1.5);
-        var other = model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup() && cell.BlockType != shelved);
-        game.ClickCell(other.Position);
-        game.Wait(0.5);
-        game.ClickStash(shelved);
-        game.SeesText("board.shelf.swap");
-        game.Wait(1.5);
+        ShelveAGroupAndSwapItForAnother(game);
         game.Picture($"board/shelf-swap-word-{level}-{width}x{height}", settleSeconds: 0);
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
@@ -407,6 +387,18 @@ public sealed class StashJourneys
         game.Click("Start");
         game.Sees<LavaQuestMainWindow>();
         game.Click("Play");
+        ShelveAGroupAndSwapItForAnother(game);
+        game.Picture($"board/race-swap-word-{width}x{height}", settleSeconds: 0);
+        Assert.Equal(LevelInfoWidget.Hard, game.Sees<LevelInfoWidget>()._stateViewContainer.State);
+        // The race's tall board leaves the word only the band between the clock, the badge and the board's frame,
+        // which it may touch.
+        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near: false, boardShare: 0);
+    }
+
+    // Parks a group that leaves the shelf room to spare, lifts a group of another colour and taps the parked one, which
+    // makes the shelf take the hand's place and say so once; it waits until that word has come in.
+    private static void ShelveAGroupAndSwapItForAnother(Journey game)
+    {
         var model = game.UntilBoardIsReady().Model;
         game.FollowTutorial();
         foreach (var cell in model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup()).ToList())
@@ -427,11 +419,6 @@ public sealed class StashJourneys
         game.ClickStash(shelved);
         game.SeesText("board.shelf.swap");
         game.Wait(1.5);
-        game.Picture($"board/race-swap-word-{width}x{height}", settleSeconds: 0);
-        Assert.Equal(LevelInfoWidget.Hard, game.Sees<LevelInfoWidget>()._stateViewContainer.State);
-        // The race's tall board leaves the word only the band between the clock, the badge and the board's frame,
-        // which it may touch.
-        AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near: false, boardShare: 0);
     }
 
     // On the bonus level's wide shelf of small slots, a tap anywhere on a free slot, even on its edge against the
