@@ -258,18 +258,8 @@ public sealed class StashJourneys
         Assert.True(plate.X >= 0 && plate.Y >= edge && plate.XMax <= width && plate.YMax <= height - edge, $"The word {plate} runs out of the window or lies on its foot or top.");
         List<(string What, Node Node)> kept =
         [
-            ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
-            ("title", game.Sees<LevelInfoWidget>().Node),
-            ("settings", game.Sees<CoreSettingsButton>().Node),
-            // A race's level has no stars.
-            .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
-            // The title's badge ("Hard") hangs below the title's box, and a timed level's clock beside the stars.
-            .. game.Sees<LevelInfoWidget>().Node.SelfAndDescendants().Skip(1).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
-                .Select(node => (What: "title's badge", node)),
-            .. Scene.FindAll<LevelTimerView>().Where(clock => clock.Node.ActiveInHierarchy).Select(clock => (What: "clock", clock.Node)),
+            .. TheLevelsHud(game),
             ("shelf", board.StashView!.Node),
-            .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
-                .Select(button => (What: "tricks", button)),
             .. Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy)
                 .Select(button => (What: "shelf's offer", button.Node)),
         ];
@@ -463,6 +453,23 @@ public sealed class StashJourneys
         }
     }
 
+    // What a word over a level must leave in sight: the counters, the title with its badge, the settings, the stars or
+    // a timed level's clock, and the tricks' buttons.
+    private static IEnumerable<(string What, Node Node)> TheLevelsHud(Journey game) =>
+    [
+        ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
+        ("title", game.Sees<LevelInfoWidget>().Node),
+        ("settings", game.Sees<CoreSettingsButton>().Node),
+        // A race's level has no stars.
+        .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
+        // The title's badge ("Hard") hangs below the title's box, and a timed level's clock beside the stars.
+        .. game.Sees<LevelInfoWidget>().Node.SelfAndDescendants().Skip(1).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
+            .Select(node => (What: "title's badge", node)),
+        .. Scene.FindAll<LevelTimerView>().Where(clock => clock.Node.ActiveInHierarchy).Select(clock => (What: "clock", clock.Node)),
+        .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
+            .Select(button => (What: "tricks", button)),
+    ];
+
     // A word that speaks of a full shelf, or of nothing on it, leaves the shelf on offer, its "60 / More", in sight too.
     // One that lies over the board's cells, where nothing else is free, leaves the diamonds in the hand in sight.
     /// <param name="boardShare">The share of the word's height kept between it and the board's frame.</param>
@@ -477,17 +484,7 @@ public sealed class StashJourneys
 
         List<(string What, Node Node)> hud =
         [
-            ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
-            ("title", game.Sees<LevelInfoWidget>().Node),
-            ("settings", game.Sees<CoreSettingsButton>().Node),
-            // A race's level has no stars.
-            .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
-            // The title's badge ("Hard") hangs below the title's box, and a timed level's clock beside the stars.
-            .. game.Sees<LevelInfoWidget>().Node.SelfAndDescendants().Skip(1).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null)
-                .Select(node => (What: "title's badge", node)),
-            .. Scene.FindAll<LevelTimerView>().Where(clock => clock.Node.ActiveInHierarchy).Select(clock => (What: "clock", clock.Node)),
-            .. Scene.FindAll<TricksPanel>().SelectMany(panel => panel.Node.Children).Where(button => button.ActiveInHierarchy)
-                .Select(button => (What: "tricks", button)),
+            .. TheLevelsHud(game),
             // A trick's count and price hang below its button.
             .. Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy)
                 .SelectMany(button => button.Node.SelfAndDescendants()).Where(node => node.Get<Label>() is { IsActiveAndEnabled: true, PlainText.Length: > 0 })
