@@ -158,13 +158,25 @@ internal static class DiamondArt
 
     /// <summary>
     /// Where a held diamond would go: only the stone's outline, dashed, over a faint wash of its colour, so that it
-    /// never passes for a diamond that is already there.
+    /// never passes for a diamond that is already there. A dark colour's outline lies on the lit slot that its stones
+    /// take, in its own darkness; any other on the dark slot, lightened so that it shows there: drawn a little lighter
+    /// than the stone, a red, green or navy outline lay at the slot's own darkness and the shelf seemed not to answer.
     /// </summary>
-    public static Sprite Ghost(BlockType type) => Draw("ghost", type, color => $"""
-        <g transform="{StonePlacement}">
-        <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}" fill-opacity=".25" stroke="{Shade(color, 0.45f)}" stroke-width="9" stroke-dasharray="14 9" stroke-linejoin="round"/>
-        </g>
-        """);
+    public static Sprite Ghost(BlockType type) => Draw("ghost", type, color =>
+    {
+        var lab = ColorDistance.ToLab(color);
+        var rim = StashView.LiesLit(type) ? Shade(color, -GhostRimDarker) : Shade(color, Math.Max(0.45f, (GhostRimLightest - lab.X) / LightRange));
+        return $"""
+            <g transform="{StonePlacement}">
+            <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}" fill-opacity=".25" stroke="{rim}" stroke-width="9" stroke-dasharray="14 9" stroke-linejoin="round"/>
+            </g>
+            """;
+    });
+
+    // How light a held colour's outline is drawn on the dark slot, at least, out of a hundred, and how much darker than
+    // its stone a dark colour's outline is drawn on the lit slot.
+    private const float GhostRimLightest = 74;
+    private const float GhostRimDarker = 0.3f;
 
     /// <summary>
     /// A diamond on its own colour: a flush tile, raised by a bevel lit at the top left and shaded at the foot, where an

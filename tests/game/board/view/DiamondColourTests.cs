@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Game.CoreKernel.Gemlace.Configs;
@@ -365,6 +366,51 @@ public sealed partial class DiamondColourTests : IDisposable
                 _sheet.Value.Edge(color.Type), ColorDistance.ToLab(StashView.LiesLit(color.Type) ? StashView.LitSlotColor : StashView.SlotColor))))
             .ToList();
         Assert.Empty(edges.Where(stone => stone.Distance < EdgeShows).Select(stone => $"{stone.Name}, {stone.Distance:F1}"));
+    }
+
+    // A held colour's dashed outline on a free slot of the shelf, against the slot's ground.
+    private const float OutlineShows = 30;
+
+    // While a group is held, the free slots that a tap on the shelf would fill show the held colour's dashed outline: a
+    // black, navy or green group's outline lay at the dark slot's own darkness, and the player saw no sign that the shelf
+    // would take them. Each outline stands out from the ground that its slot shows while it waits.
+    [Fact]
+    public void TheOutlineOfAHeldColourShowsOnTheShelfsFreeSlotsAsDrawn()
+    {
+        const int Side = 32;
+        var faint = new List<string>();
+        foreach (var colour in DiamondPalette.All)
+        {
+            var ghost = DiamondArt.Ghost(colour.Type);
+            var ground = StashView.GhostGround(colour.Type);
+            var stroke = ghost.ToTexture(Side, Side);
+            var drawn = Texture.FromDrawing(Side, Side, canvas =>
+            {
+                canvas.Clear(new SKColor((uint)ground.ToArgb() | 0xff000000));
+                using var fade = new SKPaint { Color = SKColors.White.WithAlpha((byte)(StashView.GhostAlpha * 255)) };
+                canvas.SaveLayer(fade);
+                ghost.Paint(canvas, SKRect.Create(Side, Side));
+                canvas.Restore();
+            });
+            var dashes = new List<Vector3>();
+            for (var y = 0; y < Side; y++)
+            {
+                for (var x = 0; x < Side; x++)
+                {
+                    if (stroke.GetPixel(x, y).A < 200)
+                        continue;
+                    var pixel = drawn.GetPixel(x, y);
+                    dashes.Add(new Vector3(pixel.R, pixel.G, pixel.B) / 255f);
+                }
+            }
+
+            var mean = dashes.Aggregate(Vector3.Zero, (sum, pixel) => sum + pixel) / dashes.Count;
+            var distance = ColorDistance.Seen(ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z)), ColorDistance.ToLab(ground));
+            if (distance < OutlineShows)
+                faint.Add($"{colour.Name}, {distance:F1}");
+        }
+
+        Assert.True(faint.Count == 0, string.Join("; ", faint));
     }
 
     // The player looks for empty cells by their hollow: it must show on every colour, the darkest and the palest too.

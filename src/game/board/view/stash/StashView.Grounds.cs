@@ -25,13 +25,16 @@ internal partial class StashView
 
     private static bool IsDarkStone(Color color) => ColorDistance.ToLab(color).X < LitBelow;
 
-    // Each slot takes the ground of the stone that belongs in it, as soon as it belongs there; a hidden diamond keeps
-    // the dark slot, which gives its colour away to no one.
+    // Each slot takes the ground of the stone that belongs in it, as soon as it belongs there, and a free slot that
+    // shows where a held dark stone would go takes that stone's ground already; a hidden diamond keeps the dark slot,
+    // which gives its colour away to no one.
     private void GroundStones()
     {
         for (var index = 0; index < _placeholders.Count; index++)
         {
-            var lit = index < _blockViews.Count && _blockViews[index] is { Model.IsUnknown: false } view && LiesLit(view.BlockType);
+            var lit = index < _blockViews.Count
+                ? _blockViews[index] is { Model.IsUnknown: false } view && LiesLit(view.BlockType)
+                : _preview.Lit && index >= _preview.First && index < _preview.First + _preview.Count;
             if (_placeholders[index].Get<Box>() is not { } slot || slot.BottomFill == (lit ? LitSlotColor : SlotColor))
                 continue;
 

@@ -5,16 +5,19 @@ namespace Game.CoreKernel.Gemlace.View;
 internal partial class StashView
 {
     private const string GhostName = "Ghost";
-    private const float GhostAlpha = 0.9f;
+    internal const float GhostAlpha = 0.9f;
     // The hidden diamond's drawing is a whole stone, so only its faint copy reads as a preview.
     private const float UnknownGhostAlpha = 0.45f;
     private const float GhostScale = 0.82f;
 
     private readonly List<Image> _ghosts = [];
-    private (Sprite? Sprite, int First, int Count) _preview;
+    private (Sprite? Sprite, int First, int Count, bool Lit) _preview;
 
     /// <summary>How many free slots show the held diamonds.</summary>
     public int PreviewCount => _preview.Count;
+
+    /// <summary>The ground of a free slot while it shows where a held diamond of this colour would go.</summary>
+    internal static Color GhostGround(BlockType type) => LiesLit(type) ? LitSlotColor : SlotColor;
 
     private void UpdatePreview()
     {
@@ -36,7 +39,7 @@ internal partial class StashView
         }
     }
 
-    private (Sprite? Sprite, int First, int Count) WantedPreview()
+    private (Sprite? Sprite, int First, int Count, bool Lit) WantedPreview()
     {
         if (!RestoreModelBlocksOnInitialize || BoardController is not { IsActive: true, Model: { HasSelectedBlocks: true } model })
             return default;
@@ -48,7 +51,7 @@ internal partial class StashView
 
         var held = model.SelectedBlocks[0];
         var sprite = held.IsUnknown ? ViewConfig.UnknownDiamondSprite : DiamondArt.Ghost(held.BlockType);
-        return (sprite, first, count);
+        return (sprite, first, count, !held.IsUnknown && LiesLit(held.BlockType));
     }
 
     private Image GhostIn(Node slot)
