@@ -322,35 +322,66 @@ public sealed class BankJourneys
         Assert.Equal((dot - direction + count) % count, LitDot());
     }
 
-    [Fact]
-    public void A_tap_that_comes_as_the_bundles_move_on_by_themselves_buys_nothing_and_one_after_buys_what_it_hit()
+    // A press that comes while the bundles move on by themselves went for the bundle that stood there: the strip goes
+    // back under the finger and the store's sheet sells that bundle. The press was lost, and the next one bought the
+    // bundle that had come in its place.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void A_press_as_the_bundles_move_on_by_themselves_buys_the_bundle_that_stood_there(int width, int height)
     {
-        using var game = Journey.Launch(StoreSteps.Shopper);
-        game.Click("More", game.Counter(CommonItems.Coin).Node);
-        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
-        var carousel = game.Sees<InfiniteScroll>();
-        var strip = carousel.Node.Get<ScrollRect>()!.Content;
-        game.Until(() => carousel.Node.ActiveInHierarchy, "the bundles");
+        using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(width, height) });
+        var strip = OpenBundles(game, out var carousel);
         game.PointAt(new Vector2(5, 5));
         var middle = Journey.PointOf(carousel.Node).X;
-        Node ShownBuy() => strip.Children.MinBy(item => MathF.Abs(Journey.PointOf(item).X - middle))!
-            .SelfAndDescendants().First(node => node.Name == "Buy");
-        var aimed = Journey.PointOf(ShownBuy());
+        var stood = ShownBundle(strip, middle);
+        var aimed = Journey.PointOf(BuyOf(stood));
 
-        // The finger set off for the bundle in view just as the next one came.
         var shown = strip.LocalPosition;
-        game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
-        game.Until(() => MathF.Abs(Journey.PointOf(ShownBuy()).X - aimed.X) < 1, "the next bundle to settle");
+        game.Until(() => Vector2.Distance(strip.LocalPosition, shown) > 0.1f * stood.Node.Width, "the next bundle to come", limitSeconds: 15);
         game.ClickAt(aimed);
-        game.Wait(2);
-        Assert.Null(game.Billing.Sheet);
-        Assert.False(game.Shows<TimeoutScreen>());
-
-        // A tap once the bundle has stood still buys it.
-        game.PointAt(aimed);
-        game.ClickAt(aimed);
-        game.Sees<TimeoutScreen>();
+        game.SeesStoreSheet();
+        Assert.Equal(shown, strip.LocalPosition);
+        Assert.NotNull(game.Get<InventoryManager>().GetPurchase(((IBankItemModelProduct)stood.Model).Product!.ID));
+        game.CancelPurchase();
     }
+
+    // Under the answer to a cancelled purchase the bundles stood still only until the store's waiting screen behind it
+    // had gone, then moved on beneath it.
+    [Fact]
+    public void The_bundles_stand_still_under_the_answer_to_a_cancelled_purchase_and_move_on_once_it_is_put_away()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(900, 700) });
+        var strip = OpenBundles(game, out var carousel);
+        var bundle = ShownBundle(strip, Journey.PointOf(carousel.Node).X);
+        game.Click(BuyOf(bundle));
+        game.CancelPurchase();
+        game.SeesText("purchase.failure.title");
+        var shown = strip.LocalPosition;
+        game.PointAt(new Vector2(5, 5));
+        game.Wait(15);
+        Assert.Equal(shown, strip.LocalPosition);
+
+        game.Click("button.ok");
+        game.SeesNo<AlertWindow>();
+        game.PointAt(new Vector2(5, 5));
+        game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
+    }
+
+    private static Node OpenBundles(Journey game, out InfiniteScroll carousel)
+    {
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        var scroll = carousel = game.Sees<InfiniteScroll>();
+        game.Until(() => scroll.Node.ActiveInHierarchy, "the bundles");
+        return scroll.Node.Get<ScrollRect>()!.Content;
+    }
+
+    private static BankItemView ShownBundle(Node strip, float middle) =>
+        Scene.FindAll<BankItemView>().Where(view => view.Node.IsChildOf(strip) && view.Node.ActiveInHierarchy)
+            .MinBy(view => MathF.Abs(Journey.PointOf(view.Node).X - middle))!;
+
+    private static Node BuyOf(BankItemView view) => view.Node.SelfAndDescendants().First(node => node.Name == "Buy");
 
     [Fact]
     public void A_pack_is_bought_from_the_coin_counter_and_another_is_cancelled()

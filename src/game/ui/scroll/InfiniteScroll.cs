@@ -20,12 +20,6 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     internal float _minSwapDistance = 100;
     internal float _treshold = 100;
 
-    /// <summary>
-    /// How long after sliding by itself the carousel still lets taps through to nothing: a finger already on its way
-    /// went for the item that was there before.
-    /// </summary>
-    internal float _tapsHeldAfterSlide = 0.5f;
-
     private ScrollRect? _scrollRect;
     private InfiniteStrip? _strip;
     private CancellationTokenSource? _snap;
@@ -37,8 +31,6 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     private bool _dragging;
     private bool _autoscroll = true;
     private bool _pointed;
-    private CanvasGroup? _contentGroup;
-    private float _tapsHeldFor;
 
     public bool IsSimple => _simpleMode;
 
@@ -123,7 +115,6 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
 
     protected override void LateUpdate()
     {
-        LetTapsThroughWhenDue();
         if (_scrollRect is null)
             return;
 
@@ -142,8 +133,6 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     {
         (_dragging, _pointed) = (false, false);
         StopSnap();
-        _tapsHeldFor = 0;
-        _contentGroup?.BlocksRaycasts = true;
         _strip?.RestoreLayout();
     }
 
@@ -225,28 +214,25 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
         _snap = null;
     }
 
-    // While the items move on by themselves, and a moment after, a press lands on the carousel itself and buys nothing.
+    // A press that comes while the items move on by themselves went for the item that stood still before: the strip
+    // goes back under it before the press is aimed, so the press lands on that item, and it stays a whole turn.
     private async Task SlideByItself(int cell, CancellationToken token)
     {
-        _contentGroup ??= _scrollRect!.Content.GetOrAdd<CanvasGroup>();
-        _contentGroup.BlocksRaycasts = false;
-        try
+        var stood = ContentPosition;
+        using var guard = EventSystem.Current.GuardNextPress(Node, at =>
         {
-            await SnapTo(cell, token);
-        }
-        finally
-        {
-            _tapsHeldFor = _tapsHeldAfterSlide;
-        }
+            if (Node.ContainsScreenPoint(at))
+                GoBack(stood, cell + 1);
+            return false;
+        });
+        await SnapTo(cell, token);
     }
 
-    private void LetTapsThroughWhenDue()
+    private void GoBack(float position, int cell)
     {
-        if (_tapsHeldFor <= 0 || (_tapsHeldFor -= Time.DeltaTime) > 0)
-            return;
-
-        _tapsHeldFor = 0;
-        _contentGroup?.BlocksRaycasts = true;
+        StopSnap();
+        ContentPosition = position;
+        StartSnap(cell);
     }
 
     private async Task SnapTo(int cell, CancellationToken token)

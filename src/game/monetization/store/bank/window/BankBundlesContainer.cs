@@ -8,6 +8,7 @@ internal sealed class BankBundlesContainer : BankItemContainer
     /// <summary>An endless carousel with fewer items than this repeats them, so that no gap comes into view.</summary>
     internal int _minCount = 6;
 
+    private readonly HashSet<WindowModel> _over = [];
     private int _realCount;
     private int _totalCount;
 
@@ -19,12 +20,34 @@ internal sealed class BankBundlesContainer : BankItemContainer
         return base.Spawn([.. Enumerable.Repeat(items, rounds).SelectMany(round => round)], token);
     }
 
-    protected override void OnReady() => _infiniteScroll.Initialize(Count == 0 ? 0 : _realCount, _totalCount);
+    protected override void OnReady()
+    {
+        _infiniteScroll.Initialize(Count == 0 ? 0 : _realCount, _totalCount);
+        if (_over.Count > 0)
+            _infiniteScroll.LockAutoScroll();
+    }
 
-    // It stands still under other windows.
+    // It stands still under other windows until the last of them has gone: one that closes behind another, as the
+    // store's waiting screen behind the answer to a purchase, leaves it still under the one that stays.
     [EventHandler(WindowEvent.SHOW_INITIATION)]
-    private void OnWindowShow() => _infiniteScroll.LockAutoScroll();
+    private void OnWindowShow(WindowEvent shown)
+    {
+        // The shop opening anew has nothing over it yet.
+        if (shown.Window == typeof(BankWindow))
+        {
+            _over.Clear();
+            return;
+        }
+
+        _over.Add(shown.Model);
+        _infiniteScroll.LockAutoScroll();
+    }
 
     [EventHandler(WindowEvent.HIDE_COMPLETION)]
-    private void OnWindowHidden() => _infiniteScroll.UnlockAutoScroll();
+    private void OnWindowHidden(WindowEvent hidden)
+    {
+        _over.Remove(hidden.Model);
+        if (_over.Count == 0)
+            _infiniteScroll.UnlockAutoScroll();
+    }
 }
