@@ -19,7 +19,7 @@ public sealed class CampaignOfferJourneys
         game.Opened<CoinsOfferWindow>();
         game.Picture("offers/coin-rush");
         // Each pack that the bank also shows strikes out the same whole price as its card there.
-        foreach (var (pack, whole) in new[] { ("rush1", "$3.99"), ("rush2", "$9.99") })
+        foreach (var (pack, whole) in new[] { ("rush1", "$4.99"), ("rush2", "$9.99") })
             Assert.True(game.ShowsText(whole, game.Product<OfferProductIAP>(pack)), $"The window's {pack} does not show its whole price {whole}.");
         var all = game.Sees<CoinsOfferGeneralProductView>().Node;
         var tag = all.Find("Tag")!.WorldRect;
@@ -27,6 +27,17 @@ public sealed class CampaignOfferJourneys
         game.CloseOffer();
         game.Sees<CoinsBankOfferItemView>();
         game.Picture("offers/coin-rush-bank");
+        // The struck price is what the bank's own packs ask for the same coins: 6 000 coins were struck at the $9.99
+        // of the barrel's 6 500, and 2 200 at a $3.99 that no pack asks.
+        var packs = Scene.FindAll<BankItemView>()
+            .Where(view => view is not BankOfferItemView && view.Model.Reward?.Packs.All(pack => pack is ConsumablePack { Reference: var item } && item == CommonItems.Coin) == true)
+            .GroupBy(view => CoinsOf(view.Model)).ToDictionary(same => same.Key, same => same.First()._priceView!._price!.Target.Text);
+        Assert.All(Scene.FindAll<CoinsBankOfferItemView>().Where(view => view.Node.ActiveInHierarchy), rush =>
+        {
+            var coins = CoinsOf(rush.Model);
+            Assert.True(packs.TryGetValue(coins, out var price), $"The bank sells no pack of {coins} coins to strike out beside the rush's.");
+            Assert.Equal(price, rush._priceView!._sourcePrice!.Target.Text);
+        });
         Assert.InRange(game.Running("CoinRush")!.Countdown, 12 * 3600 - 30, 12 * 3600);
 
         game.Relaunch();
@@ -42,8 +53,11 @@ public sealed class CampaignOfferJourneys
         game.ConfirmPurchase();
         game.Collect();
         game.SeesNo<BankOfferItemView>();
-        Assert.Equal((coins + 8200, ContentStatus.Success), (game.Coins(), campaign.Status));
+        Assert.Equal((coins + 9500, ContentStatus.Success), (game.Coins(), campaign.Status));
     }
+
+    private static int CoinsOf(IBankItemModel item) =>
+        item.Reward!.Packs.OfType<ConsumablePack>().Where(pack => pack.Reference == CommonItems.Coin).Sum(pack => pack.Amount);
 
     [Fact]
     public void A_remote_balance_waits_for_the_window_and_the_campaign_ends_the_offer()
