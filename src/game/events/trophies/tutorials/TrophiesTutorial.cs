@@ -29,8 +29,10 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
     {
         using (Lock(TrophyRoomWidget.ANCHOR))
         {
+            // Without the hub there is nothing to point at: the lesson stops, to start again on a later visit, where
+            // ending the step would count it as done without a word said.
             if (!WindowManager.TryGet<EventsHubWindow>(out var hub) || !hub.HasModel)
-                return;
+                throw new OperationCanceledException("There is no events hub.");
 
             hub.SetScrollEnabled(false);
             try
@@ -41,8 +43,9 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
                 // room meanwhile needs no way in.
                 if (!IsHubAlone || TrophiesManager.Profile.RoomOpened)
                     throw new OperationCanceledException("A window has opened over the events hub.");
-                if (EventsHubManager.Items.OfType<TrophyRoomWidgetItem>().FirstOrDefault() is { } item)
-                    await hub.ScrollTo(item, 0);
+                if (EventsHubManager.Items.OfType<TrophyRoomWidgetItem>().FirstOrDefault() is not { } item)
+                    throw new OperationCanceledException("The events hub lists no trophy room.");
+                await hub.ScrollTo(item, 0);
 
                 using (ShowVeil(new TutorialVeilModel([.. Config.Step1HighlightAnchors])))
                 using (new Disposable(ShowHand(TrophyRoomWidget.ANCHOR, Config.Step1HandScale).Destroy))
