@@ -97,7 +97,7 @@ public sealed class BankJourneys
         game.Picture($"store/coin-offer-cards-{width}x{height}");
 
         var cards = Scene.FindAll<CoinsBankOfferItemView>().Where(card => card.Node.ActiveInHierarchy).ToList();
-        Assert.Equal(["2 200", "6 000"], cards.Select(card => card._packs!.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy).PlainText).Order());
+        Assert.Equal(["3 000", "6 500"], cards.Select(card => card._packs!.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy).PlainText).Order());
         foreach (var card in cards)
         {
             var pack = card._packs!.Node.GetAllInChildren<PackView>().Single();
