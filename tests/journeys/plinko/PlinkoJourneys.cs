@@ -313,7 +313,8 @@ public sealed class PlinkoJourneys
         Assert.Equal(tokens, main.Model.PlinkoModel.Record.ProgressLastValue);
     }
 
-    // The first lesson tells of the tokens a launch costs: its words leave the tokens, the bar, and the plunger the hand pulls.
+    // The first lesson tells of the tokens a launch costs: its words leave the tokens, the bar, and the plunger the hand
+    // pulls in sight, and the lane's exit and the slope, where the launched ball comes in while they are still up.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
@@ -336,8 +337,13 @@ public sealed class PlinkoJourneys
             ("the bar", main.Bar.Node),
             ("the plunger", main.Plunger.Head),
         };
-        var hidden = parts.Where(part => card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}");
-        Assert.True(!hidden.Any(), $"The words {card} lie over {string.Join(", ", hidden)}.");
+        var hidden = parts.Where(part => card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}").ToList();
+        // From the lane's exit up to the roof, across the board.
+        var (exit, field) = (main.Field.SelfAndDescendants().Single(node => node.Name == "Lane exit").WorldRect, main.Field.WorldRect);
+        var wayIn = Rect.FromCorners(new System.Numerics.Vector2(field.X, exit.Y), new System.Numerics.Vector2(field.XMax, field.YMax));
+        if (card.Overlaps(wayIn))
+            hidden.Add($"the ball's way in {wayIn}");
+        Assert.True(hidden.Count == 0, $"The words {card} lie over {string.Join(", ", hidden)}.");
 
         // The veil dims the whole window, its title and its way out as well, as every lesson's veil does.
         var (veil, shell) = (main._tutorialVeil!.Node.WorldRect, main.Node.GetInChildren<Core.UI.WindowShell>()!);
@@ -345,7 +351,8 @@ public sealed class PlinkoJourneys
             Assert.True(veil.Contains(header.WorldRect.Min) && veil.Contains(header.WorldRect.Max), $"The veil {veil} leaves {header.Name} {header.WorldRect} bright.");
     }
 
-    // The peg's and the slot's lessons tell of the round's points: their words leave the round's score and the bar in sight.
+    // The peg's and the slot's lessons tell of the round's points: their words leave the round's score and the bar in
+    // sight, and the ball that has stopped with what it stopped at, which the veil lights.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -367,9 +374,14 @@ public sealed class PlinkoJourneys
             game.Wait(1);
             game.Picture($"plinko/tutorial-{stop}-{width}x{height}");
             var card = game.Sees<Game.Tutorials.TutorialNotice>().CardRect();
-            var parts = new (string What, Node Node)[] { ("the round's score", score), ("the bar", main.Bar.Node) };
-            var hidden = parts.Where(part => part.Node.ActiveInHierarchy && card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}");
-            Assert.True(!hidden.Any(), $"The {stop}'s words {card} lie over {string.Join(", ", hidden)}.");
+            var parts = new (string What, Node Node)[]
+            {
+                ("the round's score", score), ("the bar", main.Bar.Node), ("the ball", main.Container!.PrimaryBall.Node),
+            };
+            var hidden = parts.Where(part => part.Node.ActiveInHierarchy && card.Overlaps(part.Node.WorldRect)).Select(part => $"{part.What} {part.Node.WorldRect}").ToList();
+            if (main._tutorialVeil!._rectFrameLayout._worldRect is var lit && card.Overlaps(lit))
+                hidden.Add($"what the veil lights {lit}");
+            Assert.True(hidden.Count == 0, $"The {stop}'s words {card} lie over {string.Join(", ", hidden)}.");
             game.ClickAt(new System.Numerics.Vector2(20, 20));
         }
     }

@@ -1,3 +1,4 @@
+using Game.Tutorials;
 using System.Globalization;
 
 namespace Game.MiniGames.Plinko;
@@ -45,6 +46,10 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         exit.Add(new BoxCollider2D { IsTrigger = true, Tag = "exit", Layer = BallModel.ExitLayer });
         exit.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel { IsExitTrigger = true }, _collisionMask = BallMask, _collisionTag = BallModel.BallTag, _cooldown = 0 });
         field.With(exit);
+        // From the roof to just under the exit, across the board: the way a launched ball comes in over the pegs.
+        var wayIn = new Node("Way in").Sized(FieldWidth, 360).At(Anchor.MiddleCenter, 0, top - 180).IgnoreLayout();
+        wayIn.AddAnchor(PlinkoMainWindow.WayInId);
+        field.With(wayIn);
 
         // The gate leans down towards the pegs, so that a ball falling on it while it is shut rolls off into the field.
         var gateLook = Kit.Shape(Tone.Gold.Bottom, GateWidth, 18, 9).Node.Named("Gate");
@@ -186,6 +191,8 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         var pulse = Kit.Group(head).Sized(Lane, 200).Named("Pulse");
         var node = Kit.Group(pulse).Sized(Lane, 200).Named("Plunger").At(Anchor.MiddleCenter, x, y);
         node.Add(new Graphic { Alpha = 0 });
+        // What the player pulls, and the first lesson's hand with it, stays clear of every lesson's words.
+        node.KeptClearOfWords();
         var animator = pulse.Add<Animator>()
             .State(SpriteRendererButton.PressedTrigger, new Clip(0.01f).Scale(pulse, 0.94f, 0.94f))
             .On(SpriteRendererButton.PressedTrigger, SpriteRendererButton.PressedTrigger)

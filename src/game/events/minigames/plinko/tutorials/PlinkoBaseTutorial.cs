@@ -8,6 +8,9 @@ namespace Game.MiniGames.Plinko;
 /// </summary>
 internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : PlinkoBaseTutorialConfig
 {
+    /// <summary>The room kept between the words and the part of the board they keep off: no hand points there.</summary>
+    protected const float ClearGap = 40;
+
     private CompletionSource? _anyTapCompletionSource;
 
     [Inject] protected UITutorialLocker TutorialLocker { get; private set; } = null!;
@@ -72,8 +75,9 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
 
     /// <summary>The hint stays until the task ends, however it ends.</summary>
     /// <param name="clearOf">The anchor of what the hint speaks of, which the bubble moves off rather than cover.</param>
-    protected Task TextHintStep(LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null) =>
-        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf), task);
+    protected Task TextHintStep(
+        LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null, float clearGap = TutorialNoticeModel.HandRoom) =>
+        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf, clearGap), task);
 
     /// <summary>
     /// Stops the ball where the wait leaves it and frames that spot while the hint is read. The ball rolls on after the
@@ -97,7 +101,8 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
             var rect = RectFrameUtility.CalculateWorldRect(context.WorldObject!, size, pivot);
             var tap = WaitVeilTap(cancellation);
             await window.ShowTutorialVeil(rect, OnVeilClick);
-            await TextHintStep(hint, TutorialNoticeModel.Anchor.Center, tap, offset);
+            // The words stand off the hole: over it they hid the ball that has just stopped there.
+            await TextHintStep(hint, TutorialNoticeModel.Anchor.Center, tap, offset, PlinkoMainWindow.LessonHoleId, ClearGap);
         }
         finally
         {
@@ -107,6 +112,7 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
     }
 
     protected static TutorialNoticeModel CreateTutorialNoticeModel(
-        LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null, string? clearOf = null) =>
-        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf };
+        LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null, string? clearOf = null,
+        float clearGap = TutorialNoticeModel.HandRoom) =>
+        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf, ClearGap = clearGap };
 }

@@ -41,7 +41,9 @@ internal sealed class PlinkoTutorialStart : PlinkoBaseTutorial<PlinkoTutorialSta
             _advisorController.Show(hand);
             var offset = window.Field.TransformVector(Config.Step1HandOffset);
             pull.Play(window.Field.TransformPoint(plunger.RestPosition) + offset, window.Field.TransformPoint(plunger.TensionPosition) + offset, PullSeconds, BackSeconds);
-            await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Center, started, Config.Text1HintOffset).WithCancellation(cancellation);
+            // Off the lane's exit and the slope, where the launched ball comes in while the words are still up.
+            await TextHintStep(Config.Text1Hint, TutorialNoticeModel.Anchor.Center, started, Config.Text1HintOffset, PlinkoMainWindow.WayInId, ClearGap)
+                .WithCancellation(cancellation);
         }
         finally
         {

@@ -22,6 +22,9 @@ internal sealed class RectFrameLayoutUI : Component
 
     internal sealed record Shade(Node Rim, Node Left, Node Right, Node Top, Node Bottom);
 
+    /// <summary>Stretched over the hole itself, so that what stands over the veil can keep off what the hole shows.</summary>
+    internal Node? _hole;
+
     public void Refresh(Rect worldRect)
     {
         _worldRect = worldRect;
@@ -67,6 +70,8 @@ internal sealed class RectFrameLayoutUI : Component
             return;
 
         Surround(root, hole, _left, _right, _top, _bottom);
+        if (_hole is { } lit)
+            Stretch(lit, (hole.Min - root.Min) / root.Size, (hole.Max - root.Min) / root.Size);
         if (_shade is not { } shade)
             return;
 

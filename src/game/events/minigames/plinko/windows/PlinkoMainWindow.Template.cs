@@ -118,11 +118,13 @@ internal sealed partial class PlinkoMainWindow
         Node Shading(string side) => new Node(side).Stretch().Add(new Image { Color = Palette.Veil, RaycastTarget = false }).Node;
         var shade = new RectFrameLayoutUI.Shade(rim, Shading("Shade left"), Shading("Shade right"), Shading("Shade top"), Shading("Shade bottom"));
         var panels = new[] { "Left", "Right", "Top", "Bottom" }.Select(side => new Node(side).Stretch().Add(new Image { Color = Color.Clear }).Node).ToArray();
-        overlay.With(shade.Rim, shade.Left, shade.Right, shade.Top, shade.Bottom).With(panels);
+        var hole = new Node("Hole").Stretch().AddAnchor(LessonHoleId).Node;
+        overlay.With(shade.Rim, shade.Left, shade.Right, shade.Top, shade.Bottom).With(panels).With(hole);
         var group = overlay.Add(new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false });
         var layout = overlay.Add(new RectFrameLayoutUI
         {
             _overlayRoot = overlay, _left = panels[0], _right = panels[1], _top = panels[2], _bottom = panels[3], _shade = shade, _feather = SpotlightFeather,
+            _hole = hole,
         });
         var veil = overlay.Add(new PlinkoTutorialVeil { _group = group, _rectFrameLayout = layout, _defaultAlpha = 1 });
         foreach (var panel in panels)

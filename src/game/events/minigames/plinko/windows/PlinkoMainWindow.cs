@@ -11,6 +11,12 @@ namespace Game.MiniGames.Plinko;
 /// </summary>
 internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 {
+    /// <summary>What a lesson's veil leaves lit: the words stand off it, so that the ball and what it hit stay in sight.</summary>
+    public const string LessonHoleId = "plinko_lesson_hole";
+
+    /// <summary>Where a launched ball comes out of the lane and over the slope, which the first lesson's words keep off.</summary>
+    public const string WayInId = "plinko_way_in";
+
     private const double TutorialPollSeconds = 0.25;
     private const double LaneTimeoutSeconds = 3;
     private const double RoundTimeoutSeconds = 15;
