@@ -200,6 +200,38 @@ public sealed class PaidDressUpJourneys
         Assert.False(game.ShowsAd);
     }
 
+    // The premium events shop, open from level 48, sells every paid event that runs, the ball too, at its full price.
+    // The ball's offer waits for level 50, the level after 49 is won: only then do its start window, its row and its
+    // half price come.
+    [Fact]
+    public void BeforeLevelFiftyTheShopSellsTheBallWholeAndItsOfferComesOnceLevelFortyNineIsWon()
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(LoadableDressUpEventConfig.Supertype).WithOffers("PaidDressUpOffer"));
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        Assert.Null(game.Find<DressUpEventStartWindow>(window => window.Model.OfferModel is not null));
+        game.CloseWhatTheGalleryBrings();
+        game.Click(Journey.HubTab);
+        var hub = game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        Assert.DoesNotContain(hub.Views.OfType<DressUpEventWidget>(), row => row.Item is DressUpEventController { IsPaid: true });
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => shop.Node.GetInChildren<DressUpPremiumEventsShopItem>() is { Controller: not null }, "the ball's card");
+        var ball = shop.Node.GetInChildren<DressUpPremiumEventsShopItem>()!.Controller!;
+        Assert.False(ball.IsOfferActive());
+        Assert.False(ball.IsDiscounted);
+        game.Back();
+        game.Back();
+        game.UntilGalleryIsBack();
+
+        game.WinTheNextLevel();
+        Assert.Equal(50, game.Level);
+        var start = game.Sees<DressUpEventStartWindow>(window => window.Model.OfferModel is not null, limitSeconds: 40);
+        Assert.Same(ball, start.Model.Controller);
+        Assert.True(ball.IsDiscounted);
+    }
+
     [Fact]
     public void TheBallsRowInTheHubCountsDownItsSaleAndOpensTheBall()
     {
