@@ -81,6 +81,9 @@ public sealed class AdOfferJourneys
         game.Opened<ContextOfferWindow>();
         game.Picture("offers/skip-ads");
         var context = game.Running("SkipAds")!;
+        // Its $4.99 struck out was the price of 30 tickets beside 20 tickets and 300 coins.
+        var skip = Assert.IsType<OfferProductOverwriteIAP>(Assert.Single(context.SegmentProducts));
+        game.StruckPriceIsOfTheSameThing(skip.Product!.Reward, skip.SourceProduct?.ID);
         game.Back();
         game.Collect();
 

@@ -150,6 +150,9 @@ public sealed class CatalogOfferJourneys
         game.CloseOffer();
         game.OpenShop();
         game.Picture("offers/bank");
+        // Its $4.99 struck out was the price of 30 tickets beside 35.
+        var roll = (BankItemModelOffer)game.Item("offer_booth_roll").Model;
+        game.StruckPriceIsOfTheSameThing(roll.Reward, roll.Item.SourceProduct?.ID);
         game.Buy("offer_booth_roll");
         game.ConfirmPurchase();
         game.Collect();

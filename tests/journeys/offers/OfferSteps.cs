@@ -29,6 +29,20 @@ internal static class OfferSteps
     public static Node Product<T>(this Journey game, string id) where T : OfferProduct =>
         game.Sees<OfferProductView<T>>(view => view.Model?.ID == id).Node;
 
+    /// <summary>
+    /// That a struck price is the price of the same thing: the product it names in the shop's own list holds just
+    /// what the offer's product does.
+    /// </summary>
+    public static void StruckPriceIsOfTheSameThing(this Journey game, Reward? reward, string? struck)
+    {
+        var source = game.Get<Game.Purchasing.PurchaseManager>().ProductConfig.Get(struck);
+        Assert.True(source is not null, $"The struck price names {struck}, which the shop does not sell.");
+        Assert.Equal(Contents(source.Reward), Contents(reward));
+    }
+
+    private static List<string> Contents(Reward? reward) =>
+        [.. (reward?.Packs ?? []).Select(pack => pack is ConsumablePack consumable ? $"{consumable.Reference} {consumable.Amount}" : $"{pack}").Order()];
+
     public static void CloseOffer(this Journey game)
     {
         game.UntilInputIsOn();
