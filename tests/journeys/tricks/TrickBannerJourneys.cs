@@ -17,20 +17,24 @@ public sealed class TrickBannerJourneys
 
     // By the shelf, which takes no part in the pick: the title, the coins, the settings, the board, the shelf and the
     // tricks' buttons stay in sight, and the banner whole in the window. It lay over the shelf before.
+    // In a short wide window the shelf stands in a column at the left with its offer under it, and the banner stood over
+    // the offer's lower half, the tops of "60" and "More" showing above it (levels 14 and 25 at 900x700).
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(400, 700)]
-    [InlineData(900, 700)]
-    public void APickersBannerLeavesTheHudTheBoardAndTheTricksInSight(int width, int height)
+    [InlineData(12, 540, 960)]
+    [InlineData(12, 400, 700)]
+    [InlineData(12, 900, 700)]
+    [InlineData(14, 900, 700)]
+    [InlineData(25, 900, 700)]
+    public void APickersBannerLeavesTheHudTheBoardAndTheTricksInSight(int level, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
-        game.OpenLevel(12);
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        game.OpenLevel(level);
         foreach (var (trick, name) in new[] { (ColourLens, "lens"), (Wand, "wand") })
         {
             game.Press(trick);
             var banner = trick == Wand ? game.Sees<WandTrickHint>().Root! : game.Sees<ColorLensTrickHint>().Root!;
             game.Wait(0.5);
-            game.Picture($"tricks/banner-{name}-{width}x{height}", settleSeconds: 0);
+            game.Picture($"tricks/banner-{name}-{level}-{width}x{height}", settleSeconds: 0);
             AssertWhole(banner, trick == Wand ? "trick.wand.hint" : "trick.lens.hint");
 
             var drawn = Journey.RectOf(banner);
@@ -51,13 +55,13 @@ public sealed class TrickBannerJourneys
             Assert.All(kept, part => Assert.False(drawn.Overlaps(Journey.RectOf(part.Node)), $"The {name}'s banner covers the {part.What}."));
             var shelf = Journey.RectOf(board.StashView!.Node);
             Assert.False(drawn.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The {name}'s banner {drawn} covers the shelf {shelf}.");
-            // Over the shelf on offer, deaf while the trick is picked, it hides the "60" and "More" whole: their ends
-            // peeked out past the banner's and read as buttons to press.
+            // Over the shelf on offer, deaf while the trick is picked, it hides the "60" and "More" whole: their ends,
+            // or their tops, peeked out past the banner's and read as buttons to press.
             foreach (var button in Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy))
             {
                 var price = Journey.RectOf(button.Node);
-                Assert.False(drawn.Overlaps(price) && (price.X < drawn.X - 1 || price.XMax > drawn.XMax + 1),
-                    $"The ends of the shelf's offer {price} peek out past the {name}'s banner {drawn}.");
+                Assert.False(drawn.Overlaps(price) && (price.X < drawn.X - 1 || price.XMax > drawn.XMax + 1 || price.Y < drawn.Y - 1 || price.YMax > drawn.YMax + 1),
+                    $"The shelf's offer {price} peeks out past the {name}'s banner {drawn}.");
             }
 
             game.Press(trick);

@@ -53,12 +53,18 @@ internal sealed class BannerWords : Component
         var height = _plate.Height;
         if (height != _fitted)
             _room = height;
-        var (above, sides) = _stacked == true ? (StackedTop, 2 * StackedSides) : (_above, _sides);
-        var words = _words.PreferredSize(Math.Max(1, _plate.Width - sides)).Y;
-        var fitted = Math.Clamp(above + words + _below, Math.Min(TrickHintBanner.Height, _room), _room);
+        var fitted = FittedHeight(_plate.Width, _room);
         if (fitted != height)
             _plate.Sized(_plate.Width, fitted);
         _fitted = fitted;
+    }
+
+    /// <summary>How tall the plate is drawn at a width, in the room given it: only as tall as its words need.</summary>
+    public float FittedHeight(float width, float room)
+    {
+        var (above, sides) = StacksAt(width) ? (StackedTop, 2 * StackedSides) : (_above, _sides);
+        var words = _words.PreferredSize(Math.Max(1, width - sides)).Y;
+        return Math.Clamp(above + words + _below, Math.Min(TrickHintBanner.Height, room), room);
     }
 
     private void Arrange(bool stacked)

@@ -73,23 +73,50 @@ internal sealed class ShelfBannerSeat : Component
         var (size, scale) = found is { } seat ? (Shapes[seat.Shape], seat.Scale) : (Shapes[0], 1f);
         var margin = EdgeMargin * unit;
         var centre = found?.Centre ?? shelf.Center;
-        // Over the shelf on offer, which takes no tap while a trick is picked, the banner reaches past both its ends,
-        // so that no end of its price or its ad button peeks out beside the banner and reads as one to press.
-        var over = new Rect(centre - size * scale * unit / 2, size * scale * unit);
-        if (found is not null && fit.OfferWorldRects().FirstOrDefault(rect => rect.Overlaps(over)) is { Width: > 0 } offer
-            && (offer.X < over.X || offer.XMax > over.XMax))
+        // The plate is drawn only as tall as its words need, about the seat's middle.
+        var drawn = size with { Y = _banner.Get<BannerWords>()?.FittedHeight(size.X, size.Y) ?? size.Y };
+        var over = new Rect(centre - drawn * scale * unit / 2, drawn * scale * unit);
+        var kept = size;
+        if (found is not null && fit.OfferWorldRects().FirstOrDefault(rect => rect.Overlaps(over)) is { Width: > 0 } offer)
         {
-            var reach = Math.Min(offer.Width + 2 * Gap * unit, window.Width - 2 * margin);
-            (size, centre) = (size with { X = Math.Max(size.X, reach / (scale * unit)) }, centre with { X = offer.Center.X });
+            // Where the plate lies over part of the offer's height, the tops or feet of its price and its ad button
+            // peek out and read as buttons to press: the plate stands just beyond the offer where that is free.
+            if ((offer.Y < over.Y || offer.YMax > over.YMax) && Beside(over, offer, fit, window, margin, Gap * unit) is { } beside)
+                (centre, kept) = (beside, drawn);
+            // Over the shelf on offer, which takes no tap while a trick is picked, the banner reaches past both its
+            // ends, so that no end of its price or its ad button peeks out beside the banner and reads as one to press.
+            else if (offer.X < over.X || offer.XMax > over.XMax)
+            {
+                var reach = Math.Min(offer.Width + 2 * Gap * unit, window.Width - 2 * margin);
+                (size, centre) = (size with { X = Math.Max(size.X, reach / (scale * unit)) }, centre with { X = offer.Center.X });
+                kept = size;
+            }
         }
 
         _banner.Sized(size.X, size.Y);
         Node.LocalScale = new Vector2(scale, scale);
 
-        var half = size * scale * unit / 2;
+        var half = kept * scale * unit / 2;
         var x = Math.Clamp(centre.X, window.X + half.X + margin, Math.Max(window.X + half.X + margin, window.XMax - half.X - margin));
         var y = Math.Clamp(centre.Y, window.Y + half.Y + margin, Math.Max(window.Y + half.Y + margin, window.YMax - half.Y - margin));
         Node.Position = new Vector2(x, y);
+    }
+
+    // The nearer of the places just above and just below the offer where the banner stands clear of it and of all
+    // that banners keep clear of, whole inside the window.
+    private Vector2? Beside(Rect banner, Rect offer, BoardAreaFit fit, Rect window, float margin, float gap)
+    {
+        var kept = LevelWordSeat.Kept(fit, coverOffer: false, self: Node).Select(rect => rect.Expand(gap)).ToList();
+        var half = banner.Size / 2;
+        var centres = new[] { offer.Y - gap - half.Y, offer.YMax + gap + half.Y }.OrderBy(y => Math.Abs(y - banner.Center.Y));
+        foreach (var y in centres)
+        {
+            var moved = new Rect(new Vector2(banner.X, y - half.Y), banner.Size);
+                if (moved.Y >= window.Y + margin && moved.YMax <= window.YMax - margin && !kept.Exists(rect => rect.Overlaps(moved)))
+                return new Vector2(banner.Center.X, y);
+        }
+
+        return null;
     }
 
     // Beside a lesson's words over the shelf, the banner keeps low, by the tricks whose button puts it away, and leaves
