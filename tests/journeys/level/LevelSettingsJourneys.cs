@@ -23,7 +23,7 @@ public sealed class LevelSettingsJourneys
             var window = Open(game);
             early = ButtonOf("Leave", window);
             var restart = ButtonOf("Restart", window);
-            Assert.False(game.CanClick("level.settings.retry", window.Node), "Restart takes clicks where the level cannot be restarted.");
+            Assert.False(RestartOf(window).Interactable, "Restart works where the level cannot be restarted.");
             game.ClickAt(restart.Center);
             game.Wait(1);
             Assert.Same(window, game.Find<SettingsWindow>());
@@ -85,8 +85,10 @@ public sealed class LevelSettingsJourneys
         }
     }
 
-    // A button drawn grey reads as one that cannot be pressed: Restart is grey exactly where it takes no click, and
-    // in the colour of a button that goes on wherever it restarts the level. Where it is grey, the window says why.
+    // A button drawn grey reads as one that cannot be pressed: Restart is grey exactly where it restarts nothing, and
+    // in the colour of a button that goes on wherever it restarts the level. Where it is grey, the window says why. Grey
+    // alone, with its gloss and its picture, it still looked like a button to press: it wears a padlock in place of its
+    // picture, as a locked trick does, and a press on it shakes it and makes the line that says why swell.
     [Theory]
     [InlineData("before the gallery", false)]
     [InlineData("a gallery level", true)]
@@ -112,19 +114,34 @@ public sealed class LevelSettingsJourneys
 
         var board = game.UntilBoardIsReady().BoardController;
         var window = Open(game);
-        var restart = window.Node.GetAllInChildren<KitButton>().Single(button => button.Node.ActiveInHierarchy && button.Label.PlainText == "Restart");
-        var pressable = game.CanClick("level.settings.retry", window.Node);
+        var restart = RestartOf(window);
+        var pressable = restart.Interactable;
         game.Picture($"settings/level-restart-{where.Replace(' ', '-').Replace("'", "")}");
         Assert.Equal(restarts, pressable);
         Assert.Equal(!pressable, ReferenceEquals(restart.Face.Tone, Tone.Muted));
-        var says = game.ShowsText("level.settings.locked", window.Node) || game.ShowsText("level.settings.fresh", window.Node);
-        Assert.True(says != restarts, restarts ? "A Restart that works is explained away." : $"Restart is grey on {where} and nothing says why.");
+        Assert.Equal((!pressable, pressable), (Shown(restart, "Padlock"), Shown(restart, "Icon")));
+        var why = new[] { "level.settings.locked", "level.settings.fresh" }.Where(key => game.ShowsText(key, window.Node)).ToList();
+        Assert.True(why.Count > 0 != restarts, restarts ? "A Restart that works is explained away." : $"Restart is grey on {where} and nothing says why.");
         if (restarts)
         {
             game.Click("level.settings.retry", window.Node);
             game.Until(() => game.Find<BoardView>()?.BoardController is { } again && again != board, "a fresh board");
+            return;
         }
+
+        var line = window.Node.GetAllInChildren<Label>().First(label => label.Node.ActiveInHierarchy && label.Localized().Key == why[0]).Node;
+        game.ClickAt(Journey.PointOf(restart.Node));
+        game.Until(() => line.LocalScale.X > 1.01f, "the line that says why Restart is shut to swell", limitSeconds: 1);
+        game.Wait(1);
+        Assert.Same(window, game.Find<SettingsWindow>());
+        Assert.Same(board, game.Find<BoardView>()?.BoardController);
+        Assert.Equal(Vector2.One, line.LocalScale);
+
+        static bool Shown(KitButton button, string part) => button.Content.Children.Single(child => child.Name == part).ActiveInHierarchy;
     }
+
+    private static KitButton RestartOf(SettingsWindow window) =>
+        window.Node.GetAllInChildren<KitButton>().Single(button => button.Node.ActiveInHierarchy && button.Label.PlainText == "Restart");
 
     private static SettingsWindow Open(Journey game)
     {

@@ -19,6 +19,12 @@ internal sealed partial class CoreSettingsWindow
     {
         var retry = Kit.Button(Icons.Retry, "level.settings.retry");
         var exit = Kit.Button(Icons.Exit, "level.settings.exit");
+        var locked = Kit.Body("level.settings.locked", 48);
+        var kept = Kit.Body("level.settings.kept", 48);
+        var fresh = canRetry ? null : Kit.Body("level.settings.fresh", 48);
+        var lockedSwell = RefusedPress.Swelling(locked.Node);
+        RefusedPress.Build(retry, fresh is null ? [lockedSwell] : [lockedSwell, RefusedPress.Swelling(fresh.Node)]);
+        RefusedPress.Build(exit, lockedSwell);
 
         // Leave stands in the same place in every level, so a player's hand that knows it never meets Restart there: a
         // level that cannot be restarted from here shows Restart greyed in its own place rather than moving Leave.
@@ -27,9 +33,6 @@ internal sealed partial class CoreSettingsWindow
             retryModes.State = nameof(ButtonMode.Disabled);
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
-        var locked = Kit.Body("level.settings.locked", 48);
-        var kept = Kit.Body("level.settings.kept", 48);
-        var fresh = canRetry ? null : Kit.Body("level.settings.fresh", 48);
         var dialog = fresh is null
             ? Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node)
             : Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node, fresh.Node);
