@@ -1,3 +1,4 @@
+using Core.States;
 using Game.CoreKernel.Gemlace.View;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tutorials;
@@ -56,6 +57,38 @@ public sealed class FirstLevelJourneys
         var shelf = Rect.FromCorners(ui.WorldToScreen(stash.WorldRect.Min), ui.WorldToScreen(stash.WorldRect.Max));
         Assert.False(shown.Overlaps(shelf), $"The shelf {shelf} lies over the board {shown}.");
         Assert.True(shelf.X >= 0 && shelf.XMax <= width && shelf.YMax <= height, $"The shelf {shelf} runs out of the window.");
+    }
+
+    // The room for the lesson's words and its larger shelf are in place before the first board is framed: from the frame
+    // in which the loading screen has gone, through the intro and the first words, every cell stays where it was first
+    // shown and at its size, where the board was framed for a room without them and moved as the lesson began.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheFirstBoardIsFramedOnceForItsLesson(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new(width, height) }, awaitStart: false);
+        (Vector2 Corner, float Pitch)? shown = null;
+        var moves = new List<string>();
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            game.SeesText("tutorial.core1");
+            game.Wait(1);
+        }
+
+        Assert.True(shown is not null, "The first board was never shown without the loading screen over it.");
+        Assert.True(moves.Count == 0, $"The first board moved from where it was first shown, {shown}: " + string.Join("; ", moves.Take(3)));
+
+        void Watch()
+        {
+            if (Scene.Find<InitialLoadingScreen>() is { Node.ActiveInHierarchy: true } || Scene.Find<BoardView>() is not { BoardController: not null } board)
+                return;
+
+            var (corner, pitch) = (game.PointOf(Vector2Int.Zero), Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up)));
+            shown ??= (corner, pitch);
+            if (Vector2.Distance(corner, shown.Value.Corner) > 1 || Math.Abs(pitch - shown.Value.Pitch) > 0.3f)
+                moves.Add($"to {corner} with cells of {pitch:0.0} px at frame {Time.FrameCount}");
+        }
     }
 
     [Theory]

@@ -77,15 +77,20 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     }
 
     // The scene's tutorials are made with the scene, before its HUD stands; the room is held once it does, and before
-    // the board first shows, so the board is framed with the room from the start.
+    // the board first shows, so the board is framed with the room from the start. Looked for as a frame's input comes
+    // in and laid out at once: the HUD stands from the end of a frame, and the board frames itself in the next frame's
+    // update from what the layout then says.
     private async Task HoldHintRoomForTheLevel()
     {
-        await Wait.Until(() => IsListenerKilled || BoardController is { IsActive: true } || Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any());
+        await Wait.Until(
+            () => IsListenerKilled || BoardController is { IsActive: true } || Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(),
+            LoopPhase.Input);
         if (IsListenerKilled || !MayRunThisLevel || _roomLetGo)
             return;
 
         foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())
             _heldRooms.Add(room.HoldOpen());
+        Layout.Flush();
     }
 
     /// <summary>

@@ -31,6 +31,33 @@ internal sealed class CoreTutorial(
     // The steps fit only the board as it was dealt.
     protected override bool CanRun => base.CanRun && !BoardController.Model.HasRestoredRunState;
 
+    // Asked before the board has started too: a level whose board is not yet known to be a fresh deal holds no room.
+    protected override bool MayRunThisLevel => IsOnItsLevel && BoardController is { } board && !board.Model.HasRestoredRunState;
+
+    // The words stand in the room above the board from the first step, which opens it for the rest of the level: held
+    // from before the board first shows, the board is framed once, behind the loading screen, rather than framed and
+    // painted again at a new size when the first words come.
+    protected override bool TakesHintRoom => true;
+
+    protected override bool KeepsHintRoomToTheEnd => true;
+
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        if (MayRunThisLevel || BoardController is null)
+            ScaleStashAhead().Forget();
+    }
+
+    private async Task ScaleStashAhead()
+    {
+        await Wait.Until(() => IsListenerKilled || BoardView?.StashView is not null, LoopPhase.Input);
+        if (IsListenerKilled || !MayRunThisLevel)
+            return;
+
+        Layout.MarkDirty(BoardView.StashView!.Node.Parent!.Scaled(Config.StashScale));
+        Layout.Flush();
+    }
+
     private TutorialHand Hand => GetHand(Config.HandTemplate);
 
     protected override IEnumerable<TutorialStepData> GetSteps() =>
