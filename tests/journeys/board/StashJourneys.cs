@@ -177,7 +177,12 @@ public sealed class StashJourneys
     // On level 6 a full shelf of two rows leaves no band by it: the word fell to the window's foot under the tricks,
     // off the window's middle, on the Shelf Cleaner's count: it lies over the board's cells by the shelf instead.
     [InlineData(6, 540, 960, true, true, true)]
-    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true, bool overBoard = false, bool extraShelf = false)
+    // On level 3 the word came to rest two or three pixels over the shelf, or under it in a wide window, crowded
+    // against it: where the band between the board and the shelf allows, it stands off the shelf by some of its height.
+    [InlineData(3, 540, 960, true, false, false, true)]
+    [InlineData(3, 900, 700, true, false, false, true)]
+    [InlineData(3, 400, 700, true, false, false, true)]
+    public void TheWordAboutAFullShelfStandsByTheShelfClearOfTheHud(int level, int width, int height, bool near = true, bool overBoard = false, bool extraShelf = false, bool roomy = false)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
@@ -210,6 +215,15 @@ public sealed class StashJourneys
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height, near, offerToo: true, overBoard: overBoard);
+        if (roomy)
+        {
+            // In a band too narrow for that, as at 400x700, it lies no nearer the shelf than the board.
+            var (plate, shelf, drawn) = (Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node), Journey.RectOf(board.StashView!.Node), game.BoardOnScreen());
+            var between = Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax);
+            var offBoard = Math.Max(plate.Y - drawn.YMax, drawn.Y - plate.YMax);
+            Assert.True(between >= Math.Min(plate.Height / 6, offBoard - 1.5f),
+                $"The word {plate} stands {between:F1} px off the shelf {shelf} and {offBoard:F1} px off the board, crowded against the shelf.");
+        }
 
         // It stays whole long enough to be read, where it began to fade after about a second and a half.
         game.Wait(1.3);

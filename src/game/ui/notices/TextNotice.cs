@@ -31,6 +31,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left around the line where it must squeeze into a narrow band beside the board's frame.
     private const float SeatGap = 6;
 
+    // The share of the line's height that it stands off the shelf, where the place by it allows.
+    private const float ShelfRoom = 0.3f;
+
     // How much of its usual way the line travels over a level, where it rests close under the cells.
     private const float ShortPath = 0.4f;
 
@@ -198,7 +201,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var emptyStash = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
         // A line in the window's corner or on its foot read as fallen off the level: it keeps the room of its sides.
         var edge = SideGap * scale;
-        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge)
+        // Near the shelf, not crowded against it: on level 3 the word about a full shelf came to rest two or three
+        // pixels over it.
+        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
             ?? (Model.SpeaksOfTheShelf
                 ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge)
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)

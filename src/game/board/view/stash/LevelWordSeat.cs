@@ -46,16 +46,20 @@ internal static class LevelWordSeat
     /// Room kept off the window's edges, where more than <paramref name="gap"/>, in world units: a line drawn as large
     /// as a low band lets it runs out to the window's sides, where it reads as fallen off the level.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0)
+    /// <param name="room">
+    /// The share of the words' height that they stand off the subject where the place allows, so that they are not
+    /// crowded against it; where the band between it and the board is narrower, they stand in its middle.
+    /// </param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0)
     {
-        var kept = (self, overShelfWords, Math.Max(gap, edge));
+        var kept = (self, overShelfWords, Math.Max(gap, edge), room);
         return overBoard
             ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
             : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
     }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge) spared, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -94,8 +98,19 @@ internal static class LevelWordSeat
                 var boardGap = Math.Max(gap, shapes[shape].Y * scale * boardShare);
                 var kept = around.Select(rect => rect.Expand(rect == board ? boardGap : gap)).ToList();
                 var half = shapes[shape] * scale / 2;
-                var xs = Candidates(window.X + half.X, window.XMax - half.X, subject.Center.X, kept.SelectMany(rect => new[] { rect.X - half.X, rect.XMax + half.X }));
-                var ys = Candidates(window.Y + half.Y, window.YMax - half.Y, subject.Center.Y, kept.SelectMany(rect => new[] { rect.Y - half.Y, rect.YMax + half.Y }));
+                // The room kept off the subject, a share of the widest shape's height (a narrow shape's many lines ask
+                // no more); and where the band between the subject and the board is narrower, its middle, so that the
+                // words lie no nearer the one than the other. In that band the board gives a little of its share.
+                var room = shapes[0].Y * scale * spared.Room;
+                var roomy = subject.Expand(room);
+                var banded = room > 0 && board is not null;
+                var band = banded ? around.Select(rect => rect.Expand(rect == board ? Math.Max(gap, boardGap * BandBoardShare) : gap)).ToList() : kept;
+                var middles = banded ? new[] { (subject.XMax + board!.Value.X) / 2, (board.Value.XMax + subject.X) / 2, (subject.YMax + board.Value.Y) / 2, (board.Value.YMax + subject.Y) / 2 } : [];
+                var edges = room > 0 ? kept.Concat(band).Append(roomy).ToList() : kept;
+                var xs = Candidates(window.X + half.X, window.XMax - half.X, subject.Center.X,
+                    edges.SelectMany(rect => new[] { rect.X - half.X, rect.XMax + half.X }).Concat(middles.Take(2)));
+                var ys = Candidates(window.Y + half.Y, window.YMax - half.Y, subject.Center.Y,
+                    edges.SelectMany(rect => new[] { rect.Y - half.Y, rect.YMax + half.Y }).Concat(middles.Skip(2)));
                 foreach (var x in xs)
                 {
                     foreach (var y in ys)
@@ -103,14 +118,16 @@ internal static class LevelWordSeat
                         var centre = new Vector2(x, y);
                         // A hair smaller, so that words which just touch a kept part are not taken to lie over it.
                         var words = new Rect(centre - half, half * 2).Expand(-0.01f);
+                        var inBand = banded && Between(words, subject, board!.Value);
                         if (words.X < window.X || words.XMax > window.XMax || words.Y < window.Y || words.YMax > window.YMax
-                            || Overlaps(words, kept))
+                            || Overlaps(words, inBand ? band : kept))
                             continue;
 
                         // Fewer, longer lines read better: a narrower shape wins only where it stands nearer by
                         // more than it grows in height.
                         var distance = Distance(words, subject);
-                        var score = distance + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
+                        var wanted = inBand ? Math.Min(room, Distance(words, board!.Value)) : room;
+                        var score = Math.Abs(distance - wanted) + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
                         if (overBoard && HeldWeight * Covers(words, held) + Covers(words, cells) is var covers and > 0)
                         {
                             if (covers < cheapestCovers || covers == cheapestCovers && cheapest?.Scale == scale && score < cheapestScore)
@@ -150,6 +167,9 @@ internal static class LevelWordSeat
 
     // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
     private const float BoardGapShare = 0.2f;
+
+    // The share of that which words kept off what they speak of keep in the band between it and the board.
+    private const float BandBoardShare = 0.75f;
 
     // How far below its button, as a share of the button's height, a trick's count or price may hang.
     private const float HangingShare = 0.5f;
@@ -221,6 +241,11 @@ internal static class LevelWordSeat
 
         return false;
     }
+
+    // Whether the words lie in the band between the two, above one and below the other or beside both.
+    private static bool Between(Rect words, Rect a, Rect b) =>
+        (words.Y >= Math.Min(a.YMax, b.YMax) && words.YMax <= Math.Max(a.Y, b.Y))
+        || (words.X >= Math.Min(a.XMax, b.XMax) && words.XMax <= Math.Max(a.X, b.X));
 
     private static float Distance(Rect a, Rect b)
     {
