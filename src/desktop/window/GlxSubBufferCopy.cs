@@ -52,9 +52,10 @@ internal sealed unsafe class GlxSubBufferCopy
     /// <summary>Copies the rectangles, in the picture's pixels with y down, onto the window; this flushes the context.</summary>
     public void Show(IReadOnlyList<SKRectI> changed, Vector2Int size)
     {
-        foreach (var rectangle in changed)
+        // By index: going through the list as an enumerable would box its enumerator at every frame shown.
+        for (var i = 0; i < changed.Count; i++)
         {
-            var shown = SKRectI.Intersect(rectangle, SKRectI.Create(size.X, size.Y));
+            var shown = SKRectI.Intersect(changed[i], SKRectI.Create(size.X, size.Y));
             if (!shown.IsEmpty)
                 _copy(_display, _drawable, shown.Left, size.Y - shown.Bottom, shown.Width, shown.Height);
         }

@@ -44,6 +44,9 @@ internal static partial class NativeHeap
     // on a worker, one look at a time, so the frame goes on.
     private static int _isLooking;
 
+    // One look at a time, so one work item serves them all, and a screen at rest makes no garbage for its looks.
+    private static readonly Look Upkeep = new();
+
     /// <summary>The longest the heap's upkeep has taken on its worker, for those who measure it.</summary>
     public static TimeSpan LongestPause { get; private set; }
 
@@ -71,7 +74,8 @@ internal static partial class NativeHeap
             return;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(static trims => LookAfter(trims), trims, preferLocal: false);
+        Upkeep.Trims = trims;
+        ThreadPool.UnsafeQueueUserWorkItem(Upkeep, preferLocal: false);
     }
 
     private static void LookAfter(bool trims)
@@ -124,6 +128,13 @@ internal static partial class NativeHeap
             // Another C library, which looks after its memory in its own way.
             _isAvailable = false;
         }
+    }
+
+    private sealed class Look : IThreadPoolWorkItem
+    {
+        public bool Trims { get; set; }
+
+        public void Execute() => LookAfter(Trims);
     }
 
     [LibraryImport(Library, EntryPoint = "mallopt")]

@@ -37,8 +37,9 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     {
         var target = SDL_GetWindowSurface(window);
         _changed.Clear();
-        foreach (var place in changed)
+        for (var i = 0; i < changed.Count; i++)
         {
+            var place = changed[i];
             var rectangle = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
             SDL_BlitSurface(_frame, &rectangle, target, &rectangle);
             _changed.Add(rectangle);

@@ -21,11 +21,8 @@ public static class Wait
 
     public static Task Frames(int count, CancellationToken token = default) => Frames(count, LoopPhase.Update, token);
 
-    public static Task Frames(int count, LoopPhase phase, CancellationToken token = default)
-    {
-        var due = Time.FrameCount + count;
-        return Until(() => Time.FrameCount >= due, phase, token);
-    }
+    public static Task Frames(int count, LoopPhase phase, CancellationToken token = default) =>
+        Add(new Waiter(Waiters.Value[(int)phase], null, token) { Clock = static () => Time.FrameCount, Due = Time.FrameCount + count });
 
     /// <summary>Waits in scaled game time.</summary>
     public static Task Seconds(double seconds, CancellationToken token = default) => On(static () => Time.Elapsed, seconds, token);
@@ -59,15 +56,8 @@ public static class Wait
         }, token);
     }
 
-    public static Task Until(Func<bool> condition, LoopPhase phase, CancellationToken token = default)
-    {
-        if (token.IsCancellationRequested)
-            return Task.FromCanceled(token);
-
-        var waiter = new Waiter(Waiters.Value[(int)phase], condition, token);
-        Waiters.Value[(int)phase].Add(waiter);
-        return waiter.Task;
-    }
+    public static Task Until(Func<bool> condition, LoopPhase phase, CancellationToken token = default) =>
+        Add(new Waiter(Waiters.Value[(int)phase], condition, token));
 
     /// <summary>
     /// Cancels the source after unscaled seconds, unless it was cancelled first or the returned timer was disposed.
@@ -98,10 +88,18 @@ public static class Wait
 
     internal static void RunPhase(LoopPhase phase) => Waiters.Value[(int)phase].ForEach(static waiter => waiter.Poll());
 
-    private static Task On(Func<double> clock, double seconds, CancellationToken token)
+    // A wait for a moment keeps the moment itself rather than a closure over it: loops that wait a second at a time make
+    // a wait each time, on screens at rest too.
+    private static Task On(Func<double> clock, double seconds, CancellationToken token) =>
+        Add(new Waiter(Waiters.Value[(int)LoopPhase.Update], null, token) { Clock = clock, Due = clock() + seconds - Tolerance });
+
+    private static Task Add(Waiter waiter)
     {
-        var due = clock() + seconds - Tolerance;
-        return Until(() => clock() >= due, token);
+        if (waiter.Token.IsCancellationRequested)
+            return Task.FromCanceled(waiter.Token);
+
+        waiter.Owner.Add(waiter);
+        return waiter.Task;
     }
 
     private sealed class Timer : IDisposable
@@ -111,15 +109,24 @@ public static class Wait
         public void Dispose() => IsStopped = true;
     }
 
-    private sealed class Waiter(CallList<Waiter> owner, Func<bool> condition, CancellationToken token) : TaskCompletionSource
+    /// <summary>Waits for the condition, or, without one, for the clock to reach the due moment.</summary>
+    private sealed class Waiter(CallList<Waiter> owner, Func<bool>? condition, CancellationToken token) : TaskCompletionSource
     {
+        public CallList<Waiter> Owner => owner;
+
+        public CancellationToken Token => token;
+
+        public Func<double>? Clock { get; init; }
+
+        public double Due { get; init; }
+
         public void Poll()
         {
             try
             {
                 if (token.IsCancellationRequested)
                     TrySetCanceled(token);
-                else if (condition())
+                else if (condition?.Invoke() ?? Clock!() >= Due)
                     TrySetResult();
                 else
                     return;

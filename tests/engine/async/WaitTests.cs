@@ -12,8 +12,11 @@ public sealed class WaitTests : IDisposable
     public void EachWaitFollowsItsOwnClock()
     {
         Time.Scale = 0.5f;
-        var (next, unscaled, scaled) = (Wait.NextFrame(), Wait.UnscaledSeconds(1), Wait.Seconds(1));
-        Assert.Equal([1, 60, 120], new[] { next, unscaled, scaled }.Select(FrameWhenDone));
+        using var cancelled = new CancellationTokenSource();
+        cancelled.Cancel();
+        var (next, third, unscaled, scaled) = (Wait.NextFrame(), Wait.Frames(3), Wait.UnscaledSeconds(1), Wait.Seconds(1));
+        Assert.True(Wait.Seconds(1, cancelled.Token).IsCanceled && Wait.Frames(1, cancelled.Token).IsCanceled);
+        Assert.Equal([1, 3, 60, 120], new[] { next, third, unscaled, scaled }.Select(FrameWhenDone));
 
         static int FrameWhenDone(Task wait)
         {

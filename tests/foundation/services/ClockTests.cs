@@ -46,6 +46,27 @@ public class ClockTests
     public void DurationsAreFormatted(long seconds, TimeFormat format, string separator, string text) =>
         Assert.Equal(text, TimeText.Format(seconds, format, separator));
 
+    // A countdown asks every second; in its two largest units the text changes far less often.
+    [Fact]
+    public void ACountdownsTextIsMadeOnceForAsLongAsItReadsTheSame()
+    {
+        using var run = Run.Begin();
+        var first = TimeText.Format(3725, TimeFormat.d_h_m_s_short);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = TimeText.Format(3724, TimeFormat.d_h_m_s_short);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("1 h 2 m", first);
+        Assert.Same(first, again);
+        Assert.Equal(0, made);
+        Assert.Equal("1 h 1 m", TimeText.Format(3719, TimeFormat.d_h_m_s_short));
+        Assert.Equal("1 h, 2 m", TimeText.Format(3725, TimeFormat.d_h_m_s_short, separator: ", "));
+
+        // Another language's units are never answered with the old ones.
+        TimeText.SetLiteral(TimeInterval.Hour, "{0} hr");
+        Assert.Equal("1 hr 2 m", TimeText.Format(3725, TimeFormat.d_h_m_s_short));
+    }
+
     [Theory]
     [InlineData(0, "00:00", "0 s", "0 sec")]
     [InlineData(90, "01:30", "1 m", "1.50 min")]

@@ -15,8 +15,17 @@ public static class TimeText
         [TimeInterval.Second] = "{0} s",
     });
 
+    // A countdown asks for its text every second, and in the two largest units that text changes only once a minute or
+    // less: the texts made lately are kept, so that asking again makes nothing new.
+    private const int KeptTexts = 64;
+    private static readonly RunLocal<Dictionary<Units, string>> TEXTS = new(() => new(KeptTexts));
+
     /// <summary>The literal holds "{0}" where the number goes.</summary>
-    public static void SetLiteral(TimeInterval interval, string literal) => LITERALS.Value[interval] = literal;
+    public static void SetLiteral(TimeInterval interval, string literal)
+    {
+        LITERALS.Value[interval] = literal;
+        TEXTS.Value.Clear();
+    }
 
     /// <param name="culture">Writes a date in this language's form; by default in the system's.</param>
     public static string Format(long seconds, TimeFormat format, string separator = " ", CultureInfo? culture = null)
@@ -24,10 +33,9 @@ public static class TimeText
         var span = TimeSpan.FromSeconds(seconds);
         return format switch
         {
-            TimeFormat.dd_hh_mm_ss => string.Join(separator, INTERVALS.Select(unit => TwoDigits(span.Duration(), unit))),
-            TimeFormat.d_h_m_s_short =>
-                Join(span, FromLargestUnit(span).Take(2).Where(unit => GetValue(span, unit) > 0), separator),
-            TimeFormat.d_h_m_s_full => Join(span, FromLargestUnit(span), separator),
+            TimeFormat.dd_hh_mm_ss => InDigits(span.Duration(), separator),
+            TimeFormat.d_h_m_s_short => InUnits(span, separator, most: 2, withZeros: false),
+            TimeFormat.d_h_m_s_full => InUnits(span, separator, most: INTERVALS.Length, withZeros: true),
             TimeFormat.u => LocalDate(seconds).ToString("u", CultureInfo.InvariantCulture),
             TimeFormat.g => LocalDate(seconds).ToString("g", culture ?? CultureInfo.CurrentCulture),
             TimeFormat.interval => span.ToString(@"d\d\ hh\:mm\:ss", CultureInfo.InvariantCulture),
@@ -72,12 +80,52 @@ public static class TimeText
         _ => 0,
     };
 
-    private static IEnumerable<TimeInterval> FromLargestUnit(TimeSpan span) => INTERVALS.SkipWhile(unit => GetValue(span, unit) < 1);
+    // Apart from the other formats, whose calls would otherwise each make the closure that this one's units take.
+    private static string InDigits(TimeSpan span, string separator) =>
+        string.Join(separator, INTERVALS.Select(unit => TwoDigits(span, unit)));
 
-    private static string Join(TimeSpan span, IEnumerable<TimeInterval> units, string separator) =>
-        units.Any()
-            ? string.Join(separator, units.Select(unit => Literal(unit, GetValue(span, unit))))
-            : Literal(TimeInterval.Second, 0);
+    // From the largest unit that is at least one, at most so many units; those at zero are left out unless asked for. None
+    // at all reads as zero seconds.
+    private static string InUnits(TimeSpan span, string separator, int most, bool withZeros)
+    {
+        Span<int> values = stackalloc int[INTERVALS.Length];
+        var (first, shown) = (0, 0);
+        while (first < INTERVALS.Length && GetValue(span, INTERVALS[first]) < 1)
+            first++;
+        for (var i = first; i < INTERVALS.Length && i < first + most; i++)
+        {
+            var value = GetValue(span, INTERVALS[i]);
+            if (value > 0 || withZeros)
+                (values[i], shown) = (value, shown + 1);
+            else
+                values[i] = -1;
+        }
+
+        // Units before the first, after the last or left out count as -1, so that each text has a key of its own.
+        for (var i = 0; i < INTERVALS.Length; i++)
+        {
+            if (i < first || i >= first + most)
+                values[i] = -1;
+        }
+
+        var key = new Units(separator, values[0], values[1], values[2], values[3]);
+        var texts = TEXTS.Value;
+        if (texts.TryGetValue(key, out var text))
+            return text;
+
+        if (texts.Count >= KeptTexts)
+            texts.Clear();
+        var parts = new List<string>(shown);
+        for (var i = 0; i < INTERVALS.Length; i++)
+        {
+            if (values[i] >= 0)
+                parts.Add(Literal(INTERVALS[i], values[i]));
+        }
+
+        text = parts.Count > 0 ? string.Join(separator, parts) : Literal(TimeInterval.Second, 0);
+        texts[key] = text;
+        return text;
+    }
 
     private static string Literal(TimeInterval unit, long value) =>
         string.Format(CultureInfo.InvariantCulture, LITERALS.Value[unit], value);
@@ -86,4 +134,7 @@ public static class TimeText
         GetValue(span, unit).ToString("00", CultureInfo.InvariantCulture);
 
     private static DateTime LocalDate(long seconds) => TimeMachine.ToLocal(TimeMachine.SecondsToDateTime(seconds));
+
+    /// <summary>What a text in units shows: the value of each unit from days to seconds, -1 for a unit not shown.</summary>
+    private readonly record struct Units(string Separator, int Days, int Hours, int Minutes, int Seconds);
 }

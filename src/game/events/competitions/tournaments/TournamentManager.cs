@@ -95,7 +95,17 @@ internal sealed class TournamentManager(IProfileManager profileManager, Tourname
     public IUILifecycle? Show(string eventId) =>
         Controllers.Select(controller => controller.Model).FirstOrDefault(model => model?.Timer?.Campaign == eventId)?.Show();
 
-    private TournamentController? Find(string id) => _controllers.Find(entry => entry.ID == id).Controller;
+    // Asked every second by the campaign that holds the run, so it goes through the list without a closure.
+    private TournamentController? Find(string id)
+    {
+        foreach (var (entryID, controller) in _controllers)
+        {
+            if (entryID == id)
+                return controller;
+        }
+
+        return null;
+    }
 
     private static List<CheatItem> CheatsOf(TournamentController controller) =>
     [

@@ -72,7 +72,17 @@ internal abstract class MiniGameManager<TModel, TRecord>(MiniGameFactory factory
     private MiniGameController<TModel, TRecord>? ShowableBy(string eventId) =>
         _controllers.Find(entry => entry.Controller.Model is { Status: MiniGameStatus.Active } model && model.ID == eventId).Controller;
 
-    private MiniGameController<TModel, TRecord>? Find(string id) => _controllers.Find(entry => entry.ID == id).Controller;
+    // Asked every second by the campaign that holds the run, so it goes through the list without a closure.
+    private MiniGameController<TModel, TRecord>? Find(string id)
+    {
+        foreach (var (entryID, controller) in _controllers)
+        {
+            if (entryID == id)
+                return controller;
+        }
+
+        return null;
+    }
 
     private static IEnumerable<CheatItem> ModelCheats(MiniGameController<TModel, TRecord> controller) =>
         controller.Model is ICheatProvider model ? [.. model.Cheats.SelectMany(list => list.Cheats)] : [];
