@@ -138,6 +138,45 @@ public sealed class MetaHUDJourneys
         }
     }
 
+    // A window that comes up by itself takes a moment to be made, input off meanwhile: a tap on the bright bar then was
+    // kept for its tab and dropped once the window stood over the tab, with no sign. While such a window is on its way
+    // the bar reads as not pressable; a tap on it once the window has gone opens its page.
+    [Fact]
+    public void WhileAWindowThatCameUnaskedIsOnItsWayTheBarReadsAsNotPressable()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents());
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.ClickTile(22);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+
+        var menu = game.Sees<SwitchMenu>();
+        var events = Journey.PointOf(menu._buttons.Single(button => button.Node.Name == Journey.HubTab).Node);
+        var windows = game.Get<WindowManager>();
+        game.Until(() =>
+        {
+            if (game.ShowsAd)
+                game.WatchAd();
+            else if (game.Shows<RewardScreen>() && game.CanClick("rewardScreen.action"))
+                game.Click("rewardScreen.action");
+            return windows.IsPendingModel<Game.EventLocations.EventLocationStartPopupModel>();
+        }, "the trail's start popup on its way", limitSeconds: 60);
+
+        game.Step();
+        var live = menu.IsLive;
+        game.ClickAt(events, early: true);
+        var popup = game.Sees<Game.EventLocations.EventLocationStartPopup>();
+        game.Finish(popup.Model.ShowCompletion);
+        game.Wait(1);
+        Assert.False(live && !game.Shows<Module.Game.EventsHub.EventsHubWindow>(), "The bar stood bright, and the tap on it was lost.");
+
+        game.Back();
+        game.SeesNo<Game.EventLocations.EventLocationStartPopup>();
+        game.Click(Journey.HubTab);
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>();
+    }
+
     // The season pass's card in the gallery's top bar wrote its points and its clock far smaller than the rest of the
     // bar: within the card, both are drawn at the game's smallest type at least.
     [Theory]

@@ -72,6 +72,9 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
 
     public bool AnyActiveComponent() => ActiveComponentsCount() > 0;
 
+    /// <summary>Whether a view is being made, or has been made and is still opening.</summary>
+    public bool IsAnyOpening() => _pendingModels.Count > 0 || _components.Exists(static entry => !entry.Model.ShowCompletionSource.IsCompleted);
+
     public int ActiveComponentsCount() => _pendingModels.Count + _components.Count(entry => !entry.Model.HideCompletionSource.IsCompleted);
 
     void IGameStateContainer.Clear() => _components.Clear();

@@ -46,6 +46,7 @@ internal sealed partial class MetaHUD : HUD
     [Inject] private IPurchaseAccessPolicy _purchaseAccessPolicy = null!;
     [Inject] private IReadOnlyList<IWidgetProvider> _widgetProviders = [];
     [Inject] private BoardController _boardController = null!;
+    [Inject] private WindowManager _windowManager = null!;
 
     // Seconds of input off after which the tabs dim: longer than a window's own opening, or a moment's hold of the
     // input under something that came up by itself.
@@ -100,7 +101,7 @@ internal sealed partial class MetaHUD : HUD
     protected override void LateUpdate()
     {
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
-        var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening;
+        var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening && !IsUnaskedWindowOnItsWay();
         DeliverKeptTap(isLive);
         _switchMenu.IsLive = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
@@ -110,6 +111,10 @@ internal sealed partial class MetaHUD : HUD
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
     }
+
+    // A window that comes up by itself is made and opens with input off, and then stands over the bar: meanwhile the bar
+    // reads as not pressable, where a tap on it was kept for a tab that the window then covered, and was lost with no sign.
+    private bool IsUnaskedWindowOnItsWay() => UnaskedHold.IsUnasked && _windowManager.IsAnyOpening();
 
     protected override void OnEnable() => _tapKeeping = Loop.Subscribe(LoopPhase.Input, KeepTapOnABrightTab);
 
