@@ -29,6 +29,9 @@ internal static class StartBench
     private const string NewArgument = "new";
     private const string LiveArgument = "live";
     private const string UncoveredLine = "uncovered";
+    private const string FramesLine = "frames";
+    private const double FrameMilliseconds = 1000.0 / Loop.FramesPerSecond;
+    private const int LongestShown = 4;
 
     // How late the services that the start must not wait for answer, and under which paths they lie: the manifest of
     // campaigns, from which the mail box's messages come too, the campaigns' bundles, the leaderboards and the mail.
@@ -57,9 +60,11 @@ internal static class StartBench
             var first = Median(fresh);
             if (first.Report is { } firstReport)
                 Console.Error.WriteLine(firstReport.Describe(first.Milliseconds, "the new player's", "level 1", first.Moments, "the board's intro, in which its diamonds rise and land"));
+            Console.Error.WriteLine(DescribeFrames(first, "the new player's"));
             var median = Median(live);
             if (median.Report is { } report)
                 Console.Error.WriteLine(report.Describe(median.Milliseconds, $"the level-{LivePlayer.Level} player's", "the gallery", median.Moments, "its first frames"));
+            Console.Error.WriteLine(DescribeFrames(median, $"the level-{LivePlayer.Level} player's"));
             Console.Error.WriteLine(FormattableString.Invariant(
                 $"Until the first screen took clicks (medians): {Costs(fresh)} in the new player's start; {Costs(live)} in the level-{LivePlayer.Level} player's."));
             Console.Error.WriteLine(FormattableString.Invariant(
@@ -88,8 +93,13 @@ internal static class StartBench
         return cache;
     }
 
+    // What each frame of the start took on the window's thread, from its step to its drawing handed over.
+    private static readonly List<double> FrameTimes = [];
+
     public static void PlayUntilReady(string storage, string player, Uri? server) =>
-        DesktopGame.Play(new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size, Server = server }, launched: () => AnnounceReady(player).Forget());
+        DesktopGame.Play(
+            new LaunchOptions { StorageRoot = storage, WindowSize = Screen.Size, Server = server }, launched: () => AnnounceReady(player).Forget(),
+            frameEnded: spent => FrameTimes.Add(spent.TotalMilliseconds));
 
     private static async Task AnnounceReady(string player)
     {
@@ -114,11 +124,25 @@ internal static class StartBench
             GC.GetTotalAllocatedBytes() / 1e6);
         Console.WriteLine("ready");
         Console.WriteLine(FormattableString.Invariant($"{UncoveredLine} {uncovered ?? clicks} {clicks} {costs}"));
+        Console.WriteLine(FormattableString.Invariant($"{FramesLine} {string.Join(' ', FrameTimes.Select(ms => ms.ToString("0.#", CultureInfo.InvariantCulture)))}"));
         Application.Quit();
     }
 
     // As the game's own start-up trace counts.
     private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // A frame that runs past a 60 Hz frame holds up whatever waits a number of frames behind it, as the start's stages
+    // do; the frames within it leave the thread idle until the next is due.
+    private static string DescribeFrames(Start start, string whose)
+    {
+        if (start.Frames is not { Count: > 0 } frames)
+            return $"No frames were told for {whose} median start.";
+
+        var late = frames.Select((ms, at) => (Ms: ms, Frame: at + 1)).Where(frame => frame.Ms > FrameMilliseconds).ToList();
+        var longest = late.OrderByDescending(frame => frame.Ms).Take(LongestShown).OrderBy(frame => frame.Frame);
+        return FormattableString.Invariant(
+            $"In {whose} median start the window's thread stepped and drew {frames.Count} frames until the first screen took clicks, busy {frames.Sum():0} ms in them; {late.Count} ran past a 60 Hz frame, by {late.Sum(frame => frame.Ms - FrameMilliseconds):0} ms in all (the longest: {string.Join(", ", longest.Select(frame => $"frame {frame.Frame} {frame.Ms:0} ms"))}).");
+    }
 
     private static Start Median(List<Start> starts) => starts.OrderBy(start => start.Milliseconds).ElementAt(starts.Count / 2);
 
@@ -163,12 +187,15 @@ internal static class StartBench
         var line = game.StandardOutput.ReadLine()?.Split(' ');
         var moments = line is [UncoveredLine, var uncovered, var clicks, ..] ? (Number(uncovered), Number(clicks)) : ((double, double)?)null;
         var costs = line is [UncoveredLine, _, _, .. var told] ? Cost.Parse(told) : null;
+        var frames = game.StandardOutput.ReadLine()?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [FramesLine, .. var times]
+            ? times.Select(Number).ToList()
+            : null;
         game.WaitForExit();
         if (server is { WasAskedForCampaigns: false })
             throw new InvalidOperationException("The start with late answers never asked the bench's server for its campaigns.");
         var report = StartReport.Read(storage.FullName);
         storage.Delete(recursive: true);
-        return new Start(elapsed, report, moments, costs);
+        return new Start(elapsed, report, moments, costs, frames);
 
         static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
@@ -210,7 +237,9 @@ internal static class StartBench
     /// Milliseconds from the birth of the process until the loading screen had gone, and until the first screen took clicks.
     /// </param>
     /// <param name="Costs">What the start had cost by the time the first screen took clicks.</param>
-    private sealed record Start(double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments, Cost? Costs)
+    /// <param name="Frames">What each frame until then took on the window's thread, from its step to its drawing handed over.</param>
+    private sealed record Start(
+        double Milliseconds, StartReport? Report, (double Uncovered, double Clicks)? Moments, Cost? Costs, List<double>? Frames)
     {
         /// <summary>Until the first screen had been drawn without the loading screen over it, on the same clock.</summary>
         public double UntilShown => Moments is var (uncovered, clicks) ? Milliseconds - (clicks - uncovered) : Milliseconds;
