@@ -56,10 +56,14 @@ public sealed class BoardRunStateTests : BoardTest
         Assert.Equal(99, percent);
     }
 
+    // A level whose picture took other colours since the run was saved has its cells where they were, but the saved
+    // diamonds would find no cell of theirs: the board could never be finished.
     [Theory]
     [InlineData("Ab Ba Cc", true)]
     [InlineData("Ab -- Ba", true)]
     [InlineData("Ab Ba", false)]
+    [InlineData("Ab Ca", true)]
+    [InlineData("Cb Ba", true)]
     public void ASaveThatDoesNotFitOrIsNotWantedIsDeleted(string nextBoard, bool savesProgress)
     {
         OpenLevel(Boards.Parse(1, "Ab Ba"));

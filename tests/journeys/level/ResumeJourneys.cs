@@ -41,6 +41,32 @@ public sealed class ResumeJourneys
         Assert.Single(lines, line => line.Event == "level_start" && line["game_id"] == resume["game_id"]);
     }
 
+    // A run kept from before a level's picture took other colours brought back diamonds that no cell of the new picture
+    // takes, as the ink eyes of level 13's crab, navy since: the board could never be finished. Such a run is not kept,
+    // and the level starts afresh.
+    [Fact]
+    public void ARunKeptFromBeforeALevelsColoursChangedStartsTheLevelAfresh()
+    {
+        const string level = "Saga_0013";
+        using var game = Journey.Launch(Player.AtLevel(13));
+        game.OpenLevel(13);
+        game.StashSome();
+        game.Relaunch();
+
+        var storage = game.Get<Game.LevelSaves.ILevelRunStateStorage>();
+        Assert.True(storage.TryLoad<LevelRunState>(level, out var state));
+        var eyes = state.Cells.Where(cell => cell.BlockType == BlockType.Block15).ToList();
+        Assert.NotEmpty(eyes);
+        eyes.ForEach(cell => cell.BlockType = BlockType.Block29);
+        Assert.True(storage.TryGetSaveGameId(level, out var gameId));
+        storage.Save(level, state, 5, gameId);
+
+        game.Relaunch();
+        game.OpenLevel(13);
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        game.SolveBoard();
+    }
+
     /// <summary>Taps the level's tile, which resumes a saved run under its own game id.</summary>
     private static void Open(Journey game)
     {

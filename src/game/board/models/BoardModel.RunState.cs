@@ -92,7 +92,29 @@ internal sealed partial class BoardModel
         return state.Cells.Count == AllCells.Count
             && state.Cells.All(saved => saved is not null && GetCell(saved.X, saved.Y) is { } cell && seen.Add(cell))
             && state.ActiveSegmentIndex >= 0
-            && state.ActiveSegmentIndex <= _segments.Count;
+            && state.ActiveSegmentIndex <= _segments.Count
+            && HoldsTheDiamondsOfItsCells(state);
+    }
+
+    // Play only ever moves diamonds, so a run holds, on its cells and its stash, one diamond for each cell of each colour.
+    // A run saved before the level's picture changed its colours holds others, which no cell would take: the board could
+    // never be finished.
+    private bool HoldsTheDiamondsOfItsCells(LevelRunState state)
+    {
+        var wanted = new Dictionary<BlockType, int>();
+        foreach (var cell in AllCells)
+            wanted[cell.Color] = wanted.GetValueOrDefault(cell.Color) + 1;
+
+        foreach (var type in state.Cells.Select(saved => saved!.BlockType).Concat(state.StashBlocks ?? []))
+        {
+            if (type == BlockType.None)
+                continue;
+            if (wanted.GetValueOrDefault(type) == 0)
+                return false;
+            wanted[type]--;
+        }
+
+        return wanted.Values.All(left => left == 0);
     }
 
     private void RestoreMechanics(IEnumerable<MechanicRunState?> states)
