@@ -79,6 +79,32 @@ public sealed class LevelTutorialJourneys
         Assert.InRange(card.Y - button.YMax, button.Height / 6, float.MaxValue);
     }
 
+    // The star bar's words lay over the top row of level 2's heart, dimmed until their tap. Where the board's width
+    // holds its size, as in a tall window, they stand in the room above the board, which only centres the board lower:
+    // they hide none of the picture and the board keeps its cells' size through the lesson and after it. Where the room
+    // would cost the board its size, they lie over the board's top as before, and the board keeps its size too.
+    [Theory]
+    [InlineData(540, 960, true)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, false)]
+    public void TheStarBarsWordsLeaveTheHeartInSightWhereTheBoardKeepsItsSize(int width, int height, bool offTheBoard)
+    {
+        using var game = Launch(typeof(StarProgressTutorial), 2, new Vector2Int(width, height));
+        var words = game.Sees<TutorialWords>();
+        game.Wait(1.5);
+        game.Picture($"tutorial/level-2-stars-{width}x{height}", settleSeconds: 0);
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var (card, board, during) = (Journey.RectOf(words.Node), game.BoardOnScreen(), Pitch());
+        if (offTheBoard)
+            Assert.False(card.Overlaps(board), $"The words {card} lie over the board {board}.");
+
+        Assert.True(game.FollowTutorial());
+        game.PointOffTheBoard();
+        game.Wait(2);
+        Assert.True(Math.Abs(Pitch() - during) < 0.3f, $"The board's cells stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
+        Assert.False(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf), "The room above the board stays open after the lesson.");
+    }
+
     [Theory]
     [InlineData(typeof(StarProgressTutorial), 2, BoardTutorialAnchors.StarsElement)]
     [InlineData(typeof(PremiumLevelTutorial), 14, BoardTutorialAnchors.TitleElement)]

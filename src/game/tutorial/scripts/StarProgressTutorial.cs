@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.View;
+
 namespace Game.Tutorials;
 
 internal sealed class StarProgressTutorialConfig : CoreTutorialBaseConfig
@@ -23,11 +25,20 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
 
     private async Task ShowStarProgress(CancellationToken token)
     {
-        // The words stand under the star bar that they explain, rather than at the window's foot, over the top of the
-        // board that the veil dims until the tap that ends them: they take none of the board's height, which a player who
-        // meets the bar far on, on a board that needs all of it, would otherwise lose for the level while the pointer
-        // rests on it.
-        await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], BoardTutorialAnchors.BoardTopText, token);
+        // The words stand under the star bar that they explain, rather than at the window's foot. Where the board's
+        // width holds its size, as level 2's heart in a tall window, they take the room above the board, which only
+        // centres the board lower, and hide none of the picture. Else they lie over the top of the board that the veil
+        // dims until the tap that ends them and take none of its height, which a player who meets the bar far on, on a
+        // board that needs all of it, would otherwise lose for the level while the pointer rests on it.
+        await WaitBoardFramed(token);
+        var seat = Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit && fit.KeepsTheBoardsSizeUnderTheWordsRoom()
+            ? BoardTutorialAnchors.RoomText
+            : BoardTutorialAnchors.BoardTopText;
+        await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], seat, token);
         ThrowIfSkipped(token);
     }
+
+    // The board's room is measured once the board shows in it.
+    private Task WaitBoardFramed(CancellationToken token) =>
+        Wait.Until(() => TutorialSkipped || BoardView.ShownInHud() is not null, token);
 }

@@ -116,6 +116,24 @@ internal sealed class BoardAreaFit : Component
     /// </summary>
     public float WordsRoomHeight => _hintRoom.ActiveSelf && !_wordsAside ? HintRoomHeight + _column.Spacing : 0;
 
+    /// <summary>
+    /// Whether the board, in the room it has now, would keep its size should the room above it open for a lesson's
+    /// words: where the board's width is what holds its size, a tall room only centres it lower.
+    /// </summary>
+    public bool KeepsTheBoardsSizeUnderTheWordsRoom()
+    {
+        if (_hintRoom.ActiveSelf || _wordsAside || Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud() is not { } board
+            || !UiRectsManager.TryGetWorldRect(BoardView.RectId, out var area))
+            return false;
+
+        var free = area.RectTransform.WorldRect;
+        var words = (HintRoomHeight + _column.Spacing) * Node.LossyScale.Y;
+        // A little to spare, as the board is framed with some room round its cells.
+        return free.Height - words > 0 && board.Height * RoomToSpare / (free.Height - words) <= Math.Max(board.Height / free.Height, board.Width / free.Width);
+    }
+
+    private const float RoomToSpare = 1.04f;
+
     /// <summary>Where a tutorial's words stand in the room above the board, or beside it.</summary>
     public Node WordsSeat => _wordsSeat;
 
