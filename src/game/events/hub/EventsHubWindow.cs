@@ -31,6 +31,10 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // The items whose rows are on their way.
     private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
 
+    // The windows that stand over the list now, such as an event's own screen, under whose title the counters that
+    // the list raises would stand.
+    private readonly HashSet<WindowModel> _over = new(ReferenceEqualityComparer.Instance);
+
     // Rows whose trees are built while the page comes in, a few a frame, so that the frame in which the rows join the
     // list has only to wake them. Each waits switched off under the list, which lays out no inactive child. The art of
     // those that will show at the list's top is painted into the atlas meanwhile, a few milliseconds a frame, so that
@@ -62,6 +66,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
+        _over.Clear();
         _emptyNote.SetActive(false);
         _scrollView.VerticalNormalizedPosition = 1;
         await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>(includeInactive: true).Select(part => part.Initialize(token)));
@@ -126,6 +131,37 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     }
 
     protected override void OnCloseClick() => OnBackButton();
+
+    // The coins and the energy stand over the list only: a window that opens over it keeps the HUD as it asks, or,
+    // asking nothing, as the gallery keeps it, under the window.
+    [EventHandler(WindowEvent.SHOW_PREPARATION)]
+    private void OnWindowShowing(WindowEvent shown)
+    {
+        if (!HasModel || ReferenceEquals(shown.Model, Model) || shown.Model.HideInitiationSource.IsCompleted)
+            return;
+        _over.Add(shown.Model);
+        KeepCounters();
+    }
+
+    [EventHandler(WindowEvent.HIDE_INITIATION)]
+    private void OnWindowHiding(WindowEvent hidden) => OnWindowHidden(hidden);
+
+    [EventHandler(WindowEvent.HIDE_COMPLETION)]
+    private void OnWindowHidden(WindowEvent hidden)
+    {
+        if (_over.Remove(hidden.Model))
+            KeepCounters();
+    }
+
+    private void KeepCounters()
+    {
+        _over.RemoveWhere(static model => model.HideInitiationSource.IsCompleted);
+        var controllers = Node.GetAllInChildren<WidgetController>();
+        if (_over.Count > 0)
+            controllers.ForEach(static controller => controller.Withdraw());
+        else if (HasModel && !Model.HideInitiationSource.IsCompleted)
+            controllers.ForEach(static controller => controller.Reinstate());
+    }
 
     // Events equal in priority and start, such as two games not yet joined, go by their ids: the set they come from
     // keeps no order, and takes a new one as campaigns come and go, which moved rows between two visits.

@@ -1,0 +1,112 @@
+using Core.Items;
+using Game.DressUp;
+using Game.EventLocations;
+using Game.MiniGames.Digger;
+using Game.PerfectLevel;
+using Game.Trophies;
+using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Digger;
+using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.PerfectLevel;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.Hub;
+
+/// <summary>
+/// The coins and the energy stand over the Events list; an event's own screen that the list opens keeps its title in
+/// sight, where the trail's read "Ca" between the two counters that the list had raised.
+/// </summary>
+public sealed class EventTitleJourneys
+{
+    public static readonly TheoryData<string, int, int> Screens = Sizes("trail", "dig", "trial", "dressup", "trophies");
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void An_events_screen_keeps_its_title_clear_of_the_counters(string screen, int width, int height)
+    {
+        var player = screen switch
+        {
+            "trail" => Player.AtLevel(22).WithEvents("candy_trail"),
+            "dig" => Player.AtLevel(25).WithEvents("Digger"),
+            "trial" => PerfectLevelSteps.AtTheTrial(),
+            "dressup" => Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype),
+            _ => Player.AtLevel(23).WithEvents("ExtendedTrophies"),
+        };
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        Node opened = screen switch
+        {
+            "trail" => Trail(game),
+            "dig" => Dig(game),
+            "trial" => Trial(game),
+            "dressup" => DressUp(game),
+            _ => FromTheHub<TrophyRoomWindow>(game, "Trophy room row"),
+        };
+        game.Wait(1);
+        game.Picture($"hub/titles/{screen}-{width}x{height}");
+
+        var plate = Journey.RectOf(opened.GetInChildren<WindowShell>()!.Title.Target.Node);
+        Assert.True(plate.Width > 0 && plate.Y >= 0 && plate.YMax <= height, $"The {screen}'s title {plate} leaves the window.");
+        foreach (var item in new[] { CommonItems.Coin, CommonItems.Energy })
+        {
+            var counter = game.Counter(item);
+            if (counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart or WidgetState.Highlight
+                && counter.Node.ActiveInHierarchy && CanvasGroup.AlphaAt(counter.Node.Find("Look")!) > 0.01f)
+            {
+                var rect = Journey.RectOf(counter.Node);
+                Assert.False(plate.Overlaps(rect), $"The {screen}'s title {plate} lies under the {counter.Node.Name} at {rect}.");
+            }
+        }
+    }
+
+    private static TheoryData<string, int, int> Sizes(params string[] screens)
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in screens)
+        {
+            foreach (var (width, height) in new[] { (540, 960), (900, 700), (400, 700) })
+                data.Add(screen, width, height);
+        }
+
+        return data;
+    }
+
+    private static Node FromTheHub<T>(Journey game, string row) where T : Component
+    {
+        game.UntilGalleryIsReady();
+        game.CloseWhatTheGalleryBrings();
+        game.OpenRow(row);
+        return game.Sees<T>().Node;
+    }
+
+    private static Node Trail(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        return window.Node;
+    }
+
+    private static Node Dig(Journey game)
+    {
+        game.AwaitCampaign<LoadableDiggerModel>();
+        return game.Start().Node;
+    }
+
+    private static Node Trial(Journey game)
+    {
+        game.Begin();
+        return game.OpenTrial().Node;
+    }
+
+    private static Node DressUp(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var start = game.Sees<DressUpEventStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("dressup.start.play", start.Node);
+        var main = game.Sees<DressUpEventMainWindow>();
+        game.Until(() => main.IsReady, "the figure to settle");
+        return main.Node;
+    }
+}
