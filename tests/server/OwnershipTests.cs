@@ -139,9 +139,14 @@ public sealed class OwnershipTests : IDisposable
         Assert.Equal(_server.Server.Address.GetLeftPart(UriPartial.Authority), url.GetLeftPart(UriPartial.Authority));
 
         var bare = url.AbsolutePath;
-        Assert.DoesNotContain("Pay", _server.Send("GET", bare).Text);
-        Assert.DoesNotContain("Pay", _server.Send("GET", $"{bare}?token=0").Text);
-        _server.Send("POST", bare, TestServer.Form("status=COMPLETED"));
+        // A link without its token, or with a wrong one, is said to be no right link, not a purchase that closed.
+        foreach (var answer in new[] { _server.Send("GET", bare), _server.Send("GET", $"{bare}?token=0"), _server.Send("POST", bare, TestServer.Form("status=COMPLETED")) })
+        {
+            Assert.DoesNotContain("Pay", answer.Text);
+            Assert.Contains("Link not valid", answer.Text);
+            Assert.DoesNotContain("no longer open", answer.Text);
+        }
+
         Assert.Equal(CheckoutStatus.PENDING, Assert.Single(_server.Server.Get<CheckoutService>().Sessions).Status);
 
         Assert.Contains("Pay", _server.Send("GET", url.PathAndQuery).Text);

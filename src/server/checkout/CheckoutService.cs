@@ -36,7 +36,7 @@ public sealed class CheckoutService(Database database, PageService pages, Player
                 .Post("/session/cancel", call => Cancel(provider, call));
         }
 
-        routes.Under("/checkout").Get("/{id}", call => Page(Opened(call))).Post("/{id}", Answer);
+        routes.Under("/checkout").Get("/{id}", call => Page(call, Opened(call))).Post("/{id}", Answer);
     }
 
     private static string Form(CheckoutStatus status, string caption) =>
@@ -139,7 +139,7 @@ public sealed class CheckoutService(Database database, PageService pages, Player
                 _sessions.Put(session.Id, session = session with { Status = status });
         }
 
-        return Page(session);
+        return Page(call, session);
     }
 
     // The page's link is the only way to it: an id alone, or a wrong token, finds nothing.
@@ -149,14 +149,21 @@ public sealed class CheckoutService(Database database, PageService pages, Player
             ? session
             : null;
 
-    private IResult Page(CheckoutSession? session) => pages.Framed(session?.Status switch
+    // A link to a session that is still kept but with a token missing or wrong is no link of ours, as one cut short
+    // in copying: the page says so rather than speaking of a purchase closed. A session the server no longer keeps was
+    // answered and collected, or gave its place to a newer one.
+    private IResult Page(Call call, CheckoutSession? session) => pages.Framed(session is null && _sessions.Find(call.Require("id")) is not null
+        ? "<h1>Link not valid</h1><p>This checkout link is not whole or not right. Open the one that the game gave you, as it stands.</p>"
+        : Content(session));
+
+    private static string Content(CheckoutSession? session) => session?.Status switch
     {
         CheckoutStatus.PENDING => Question(session),
         CheckoutStatus.COMPLETED => "<h1>Thank you!</h1><p>Go back to the game to collect your purchase.</p>",
         CheckoutStatus.FAILED => "<h1>Card declined</h1><p>Nothing was bought. You can go back to the game.</p>",
         CheckoutStatus.CANCELLED => "<h1>Cancelled</h1><p>Nothing was bought. You can go back to the game.</p>",
         _ => "<h1>Checkout closed</h1><p>This purchase is no longer open.</p>",
-    });
+    };
 
     private sealed record Order(PriceDetails PriceDetails, Offer Offer);
 

@@ -113,7 +113,7 @@ internal sealed partial class AghanimStoreController
         try
         {
             var session = Json.DeserializeFromNetwork<PaymentLinksCreateSessionResponse>(text);
-            Log.Warning($"{Tag} Response \n{text}");
+            Log.Warning($"{Tag} Response \n{CheckoutClient.ForTheLog(text)}");
             return session;
         }
         catch (Newtonsoft.Json.JsonException exception)
@@ -142,7 +142,7 @@ internal sealed partial class AghanimStoreController
         var response = await client.CreateSession(purchase, price, currency, cancellation);
         if (!response.IsSuccess)
         {
-            Log.Warning($"{Tag} {provider} request create session error: {response.Error}\n{response.Text}");
+            Log.Warning($"{Tag} {provider} request create session error: {response.Error}\n{CheckoutClient.ForTheLog(response.Text)}");
             OnPurchaseFailure(purchase, PurchaseFailReason.InternetNotReachable);
             return;
         }

@@ -27,6 +27,13 @@ internal sealed class CheckoutClient(
     /// <summary>A link from the server is handed to the system, so it must be one that the game opens at all.</summary>
     public static bool IsPaymentPage(string? url) => Core.Links.LinkOpener.IsOpenable(url);
 
+    /// <summary>
+    /// A reply of the server as the log may keep it: a payment page's token opens the page to whoever holds it, so
+    /// its value is left out.
+    /// </summary>
+    public static string ForTheLog(string? text) =>
+        System.Text.RegularExpressions.Regex.Replace(text ?? "", @"(?<=[?&]token=)[^&""'\s<>]+", "(hidden)");
+
     public static string ServerOf(PaymentStoreId provider) => provider == PaymentStoreId.Aghanim ? Server.Aghanim : Server.AppCharge;
 
     /// <param name="price">In hundredths of the currency, with the discount taken off.</param>
@@ -59,7 +66,7 @@ internal sealed class CheckoutClient(
         }
         catch (Newtonsoft.Json.JsonException)
         {
-            Log.Warning($"{Tag} {provider} deserialize sessions error: {response.Text}");
+            Log.Warning($"{Tag} {provider} deserialize sessions error: {ForTheLog(response.Text)}");
             return null;
         }
     }
