@@ -275,6 +275,8 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(ResultType.Task2, result.Model.Result);
         game.Wait(1.5);
         game.Picture("perfectlevel/result-Task2");
+        // The words above the prize name the place that pays it, where it stood only at the foot of the board.
+        game.SeesText($"You came in place {result.Model.Player.Place}, which wins");
 
         // Each bot reads as one plain name of its own, on the board and on the result screen alike.
         var pool = game.Get<PlayerManager>().GetNicknames();

@@ -7,13 +7,18 @@ internal sealed partial class PerfectLevelResultScreen : CompetitionRewardScreen
 {
     public const string Address = "perfectlevel/PerfectLevelResultScreen";
 
+    private const string PlaceKey = "perfectlvl.reward.place";
+
     internal required IReadOnlyList<LeaderboardUserView> _leaders;
     internal required LeaderboardUserView _playerView;
     internal StateViewContainer? _stateViewContainer;
+    internal LocalizationModule? _placeWords;
 
     protected override void OnShowing(CancellationToken token)
     {
         _stateViewContainer?.State = Model.Result.ToString();
+        // The words say the place that pays, which otherwise stood only at the foot of the board, by the player's row.
+        _placeWords?.UpdateKey(PlaceKey, Model.Player.Place);
         _playerView.Initialize(Model.Player, token).Forget();
         for (var i = 0; i < _leaders.Count; i++)
         {
@@ -32,8 +37,9 @@ internal sealed partial class PerfectLevelResultScreen : CompetitionRewardScreen
         var special = CompetitionRewardLines.Slots(1, 3);
         var ordinary = CompetitionRewardLines.Slots(1, 3);
         var lines = CompetitionRewardLines.Lines();
+        var place = Kit.Body(PlaceKey, 60);
         var banner = Kit.Group(
-            Kit.Body("perfectlvl.reward.place", 60).Node.ShownIn(nameof(ResultType.Task2), nameof(ResultType.None)),
+            place.Node.ShownIn(nameof(ResultType.Task2), nameof(ResultType.None)),
             Kit.Row(16, Kit.Icon(Art.Get("perfectlevel/art/medal-1"), 110), Kit.Body("perfectlvl.reward.first", 60).Node).ShownIn(nameof(ResultType.Task3)))
             .Sized(DialogFrame.ContentWidth, 130);
         var reward = Kit.Column(10, banner, special.Node, ordinary.Node, lines.Node).Named("Reward");
@@ -44,6 +50,7 @@ internal sealed partial class PerfectLevelResultScreen : CompetitionRewardScreen
             _leaders = leaders,
             _playerView = player,
             _stateViewContainer = banner.WithStates(nameof(ResultType.None), nameof(ResultType.Task2), nameof(ResultType.Task3)),
+            _placeWords = place.Localized(),
             _reward = reward,
             _elements = lines,
             _defaultLayout = ordinary,
