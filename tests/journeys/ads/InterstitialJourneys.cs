@@ -52,6 +52,28 @@ public sealed class InterstitialJourneys
         Assert.InRange(game.FindPlacement(Win)!.Timeout, 170, 180);
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheNoticeAfterAWinKeepsItsTitleOffTheWindowsEdge(int width, int height)
+    {
+        var player = Player.AtLevel(22) with { ScreenSize = new(width, height) };
+        using var game = Journey.Launch(player);
+        game.DropAdTokens();
+        game.Play(22).Forget();
+        game.UntilBoardIsReady();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.SolveBoard();
+        var notice = game.Sees<InterstitialScreen>();
+        game.Finish(notice.Model.ShowCompletion);
+        game.Picture($"ads/interstitial-notice-{width}x{height}");
+
+        // The plate stands clear of the top by as much room as it has at the height of a phone.
+        var plate = Journey.RectOf(notice.Node.GetInChildren<WindowShell>()!.Title.Target.Node);
+        Assert.True(height - plate.YMax >= 0.04f * height, $"At {width}×{height} the title {plate} touches the window's top.");
+    }
+
     [Fact]
     public void AWinThatAsksForARatingGoesOnToItsWinScreenWithNoAdAndTheAdComesWithALaterWin()
     {

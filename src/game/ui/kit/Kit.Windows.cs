@@ -125,7 +125,8 @@ internal static partial class Kit
     // One node for each who scales the body: the window, the clips and the fitter.
     private static (Node Root, Node Body, UIVeil Veil, UIAnimator Animator) PopUp(Node content)
     {
-        var fit = new Node("Fit", content).Stretch().Add(new ScaleToFit { Content = content });
+        // The room above keeps the title plate that overhangs the frame a little off the window's top in a short window.
+        var fit = new Node("Fit", content).Stretch().Add(new ScaleToFit { Content = content, Margin = new Vector2(20, 140) });
         fit.Node.Add<WholeScale>();
         var pop = new Node("Pop", fit).Stretch();
         pop.Add<WholeScale>();
