@@ -36,9 +36,9 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     private static Node Build()
     {
         var icon = Kit.Icon((Sprite?)null, 120);
-        // The row's tag already says "+50 energy", so the bolt tells only where the energy goes: "up to 150" on one line
-        // under it, clear of the picture.
-        var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(96, 52).Aligned(Anchor.MiddleRight);
+        // The row's tag already says "+50 energy", so the bolt tells only where the energy goes: "fills to 150" on one
+        // line under it, clear of the picture, the bolt being the energy that fills.
+        var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(130, 52).Aligned(Anchor.MiddleRight);
         var final = Kit.Text(default, 44, Ink.Brown).Sized(80, 52).Aligned(Anchor.MiddleLeft);
         var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 0, 0);
         var time = Kit.Text(default, 40, Ink.Brown, wrap: true).Sized(220, 96).At(Anchor.LowerCenter, 0, -8);
