@@ -97,6 +97,18 @@ public sealed class MailBoxJourneys
         game.Until(() => window.Rows[0].State == NewsMessageView.SEEN, "the row to be seen");
         Assert.False(game.ShowsText("mailbox.row.gift", window.Rows[0].Node), "A claimed gift is still offered on its row.");
 
+        // A letter of words alone has its button too, where its card stood with nothing to press: the new version's
+        // opens the letter, which offers the store.
+        var update = window.Rows.Single(row => row.Model.NewsMessageConfig.TitleTextKey == "news.update.title");
+        var read = update.Node.SelfAndDescendants().Single(node => node.Name == "Read letter");
+        Assert.True(read.ActiveInHierarchy, $"The new version's row, {update.State}, has no button.");
+        game.Click(read);
+        game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.STORE, "the store's button");
+        game.Back();
+        game.SeesNo<NewsMessageWindow>();
+        game.Until(() => update.State == NewsMessageView.SEEN, "the letter to be read");
+        Assert.False(read.ActiveInHierarchy, "A letter read is still offered to be read.");
+
         game.Relaunch();
         CloseNotice(game, expected: false);
         game.Click(Button);

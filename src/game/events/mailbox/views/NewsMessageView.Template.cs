@@ -25,7 +25,11 @@ internal sealed partial class NewsMessageView
         // a tap anywhere on the row does.
         var gift = Kit.Button("mailbox.row.gift", Tone.Go, 330, 110).Named("Open letter");
         var giftNote = gift.Node.At(Anchor.LowerLeft, 290, 40).ShownIn(REWARD_BOX, SINGLE_REWARD);
-        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, notice);
+        // A letter of words alone, not yet read, is opened by a button of its own too, which in the letter offers what
+        // it speaks of: the store for a new version, the page for news.
+        var read = Kit.Button("mailbox.row.read", Tone.Neutral, 330, 110).Named("Read letter");
+        var readNote = read.Node.At(Anchor.LowerLeft, 290, 40).ShownIn(DEFAULT);
+        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, readNote, notice);
         var states = card.WithStates(DEFAULT, SEEN, REWARD_BOX, SINGLE_REWARD);
         var view = new NewsMessageView
         {
@@ -40,6 +44,7 @@ internal sealed partial class NewsMessageView
             _stateViewContainer = states,
         };
         gift.OnClick(view.OnClick);
+        read.OnClick(view.OnClick);
         var button = Kit.Pressable("News message row", card).OnClick(view.OnClick);
         return Kit.Group(button.Node).Sized(Width, MailBoxWindow.RowHeight).Preferred(Width, MailBoxWindow.RowHeight).Add(view).Node;
     }
