@@ -46,12 +46,30 @@ public static class LocalServer
     public static void Use(Task<Uri> address) => Address.Value = address;
 
     /// <summary>
+    /// The address that a person can open for the given one, as when it is copied for another browser: the local server's
+    /// own for a name of its hosts once the server has started, and any other address as it is.
+    /// </summary>
+    public static string Reachable(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsOurs(uri) || DownHosts.Contains(uri.Host)
+            || Address.Value is not { IsCompletedSuccessfully: true } address)
+            return url;
+
+#pragma warning disable RS0030
+        var server = address.Result;
+#pragma warning restore RS0030
+        return new UriBuilder(uri) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri.AbsoluteUri;
+    }
+
+    private static bool IsOurs(Uri uri) => uri.Host == Domain || uri.Host.EndsWith("." + Domain, StringComparison.Ordinal);
+
+    /// <summary>
     /// The address to connect to for the given one. Call it on the loop and await it anywhere; it fails like a refused
     /// connection when there is no server.
     /// </summary>
     public static async Task<Uri> Resolve(Uri uri)
     {
-        if (uri.Host != Domain && !uri.Host.EndsWith("." + Domain, StringComparison.Ordinal))
+        if (!IsOurs(uri))
             return uri;
         if (Address.Value is not { } address || DownHosts.Contains(uri.Host))
             throw new HttpRequestException(HttpRequestError.ConnectionError, "Cannot connect to destination host");

@@ -290,7 +290,12 @@ public sealed class MailBoxJourneys
         game.Wait(10);
         game.SeesText("link.copied");
         Assert.True(message._unopened.Node.ActiveInHierarchy);
-        Assert.Equal(game.Host.OpenedUrls[^1], game.Host.Clipboard);
+        // What was copied opens here: the local server's own address of the page, which serves it.
+        var copied = new Uri(game.Host.Clipboard);
+        Assert.True(copied.IsLoopback, copied.AbsoluteUri);
+        Assert.Equal(new Uri(game.Host.OpenedUrls[^1]).AbsolutePath, copied.AbsolutePath);
+        using (var browser = new Email.MailBrowser())
+            Assert.Contains("<html", browser.Open(copied.AbsoluteUri).Page, StringComparison.OrdinalIgnoreCase);
         Assert.False(game.Shows<TextNotice>());
         Assert.True(game.Shows<NewsMessageWindow>());
         game.Picture("mailbox/message-link-unopened", settleSeconds: 0.5);

@@ -49,13 +49,15 @@ internal sealed class LinkOpener(NoticeController notices)
         if (await Application.OpenUrl(url))
             return true;
 
-        // Read from the screen, a long address is easily mistyped, so it waits on the clipboard.
-        Application.Clipboard = url;
+        // Read from the screen, a long address is easily mistyped, so it waits on the clipboard: the one that opens here,
+        // where the page is the local server's.
+        Application.Clipboard = LocalServer.Reachable(url);
         return false;
     }
 
     /// <summary>What the player is told of a page that did not open: the address, and whether it was copied.</summary>
-    public static LocalizationText WhyNotOpened(string url) => new(IsOpenable(url) ? Copied : Unopened, Breakable(url));
+    public static LocalizationText WhyNotOpened(string url) =>
+        IsOpenable(url) ? new(Copied, Breakable(LocalServer.Reachable(url))) : new(Unopened, Breakable(url));
 
     /// <summary>
     /// The address as the notice shows it: one long word would shrink the whole notice until it fitted on a line, so
