@@ -94,7 +94,7 @@ public sealed class EventEnergyCounterJourneys
         game.UntilGalleryIsReady();
         game.Wait(2);
         Assert.True(game.Get<Module.Game.EventsHub.EventsHubManager>().HasActiveEvent);
-        Assert.Null(game.Find<EventEnergyWidget>());
+        Assert.Null(game.Find<EventEnergyWidget>(OnTheShelf));
         var seat = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Event energy");
         Assert.False(seat.ActiveSelf, "No room is kept for it.");
     }
@@ -105,7 +105,7 @@ public sealed class EventEnergyCounterJourneys
         using var game = Journey.Launch(Player.AtLevel(21).WithEvents("candy_trail"));
         game.UntilGalleryIsReady();
         game.Wait(1);
-        Assert.Null(game.Find<EventEnergyWidget>());
+        Assert.Null(game.Find<EventEnergyWidget>(OnTheShelf));
         var seat = game.Sees<MetaHUD>().Node.SelfAndDescendants().Single(node => node.Name == "Event energy");
         Assert.False(seat.ActiveSelf, "No room is kept for it.");
 
@@ -168,12 +168,44 @@ public sealed class EventEnergyCounterJourneys
         Assert.Empty(overlaps);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void OverTheTrailsMapTheEventEnergyItsLevelsCostStandsInTheEnergysPlace(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail"));
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        var energy = game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Energy.AssetId);
+        var place = energy.Node.WorldRect;
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+
+        var standIn = game.Sees<EventEnergyWidget>(counter => counter.ID == EventEnergyWidget.InEnergyPlaceId);
+        var amount = game.Get<EventEnergyManager>().CurrentEventEnergy.ToString(CultureInfo.InvariantCulture);
+        game.Until(() => standIn.State == WidgetState.ForegroundPart && LookAlpha(standIn) >= 1 && standIn._amount.PlainText == amount,
+            "the event energy over the map");
+        Assert.Equal(WidgetState.Hidden, energy.State);
+        Assert.True(standIn.Node.WorldRect.Overlaps(place), $"The event energy {standIn.Node.WorldRect} stands away from the energy's place {place}.");
+        Assert.NotEqual(WidgetState.ForegroundPart, game.Find<EventEnergyWidget>(OnTheShelf)!.State);
+        game.Picture($"locations/event-energy-map-{width}x{height}", 1);
+
+        // Back on the gallery the energy has its place again.
+        game.Click("Close", window.Node);
+        game.SeesNo<EventLocationWindow>();
+        game.Until(() => standIn.State == WidgetState.Hidden && energy.State != WidgetState.Hidden, "the energy back in its place");
+    }
+
     private static EventEnergyWidget Shown(Journey game)
     {
-        var counter = game.Sees<EventEnergyWidget>();
+        var counter = game.Sees<EventEnergyWidget>(OnTheShelf);
         game.Until(() => LookAlpha(counter) >= 1, "the event energy counter to show");
         return counter;
     }
+
+    // The gallery's own counter, not the one that stands in the energy's place over an event's screens.
+    private static bool OnTheShelf(EventEnergyWidget counter) => counter.ID == EventEnergyWidget.EventEnergy.AssetId;
 
     // A counter and the countdown that hangs under it, where they show.
     private static IEnumerable<Node> Parts(Widget widget) =>

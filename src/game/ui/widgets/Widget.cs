@@ -7,6 +7,15 @@ internal abstract class Widget : UIBase
     internal IReadOnlyList<IRequirement> _requirements = [];
     internal WidgetState _lockedState;
 
+    /// <summary>
+    /// For a widget that only the controllers which name it may show: under any other it takes this state, rather than
+    /// keeping the one it had. Null keeps it.
+    /// </summary>
+    internal WidgetState? _unnamedState;
+
+    /// <summary>How many times a state was asked of it, for the manager to tell whether a controller named it.</summary>
+    internal int Asked { get; private set; }
+
     /// <summary>A widget with a blank id is left alone by all controllers.</summary>
     public abstract string ID { get; }
 
@@ -23,6 +32,7 @@ internal abstract class Widget : UIBase
 
     public void UpdateState(WidgetState state, bool instant = false, bool force = false)
     {
+        Asked++;
         if (state == State && !force)
             return;
 

@@ -45,7 +45,12 @@ internal sealed class WidgetManager : IGameStateContainer
     private void Update(Widget widget, WidgetState withoutController)
     {
         if (_controllers.Last is { Value: var controller })
+        {
+            var asked = widget.Asked;
             controller.UpdateWidget(widget);
+            if (widget.Asked == asked && widget._unnamedState is { } unnamed)
+                widget.UpdateState(unnamed);
+        }
         else
             widget.UpdateState(withoutController);
     }

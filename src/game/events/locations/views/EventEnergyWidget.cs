@@ -13,9 +13,19 @@ internal sealed class EventEnergyWidget : RechargeableWidget
 
     public const string CounterWord = "eventenergy.counter";
 
+    /// <summary>
+    /// The counter that stands in the energy's place over an event's own screens, whose levels are paid with event
+    /// energy rather than energy. It has an id of its own so that the gallery's counter on the shelf keeps out of sight.
+    /// </summary>
+    public const string InEnergyPlaceId = "event_energy_in_energy_place";
+
     private static readonly int Active = Animator.Hash("Active");
 
     [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;
+
+    internal string? _widgetId;
+
+    public override string ID => _widgetId ?? base.ID;
 
     /// <summary>Raised when the counter comes or goes with the events, for a layout that gives it room only then.</summary>
     public event Action? PresenceChanged;
@@ -24,14 +34,18 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     public bool IsShown { get; private set; } = true;
 
     /// <summary>The counter, lit for tutorials. With no event running its look goes from sight.</summary>
-    public static EventEnergyWidget Build(float width = Kit.CounterWidth)
+    public static EventEnergyWidget Build(float width = Kit.CounterWidth) => Build(width, null);
+
+    /// <summary>The same counter under an id of its own, for a second seat that windows raise apart from the first.</summary>
+    public static EventEnergyWidget Build(float width, string? id)
     {
-        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy }, width, hidesWhenInactive: true);
+        var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy, _widgetId = id, _unnamedState = id is null ? null : WidgetState.Hidden }, width, hidesWhenInactive: true);
         // Beside the energy's bolt stands another: a word on this one says which of the two it counts.
         // It sits on the counter's top edge, clear of the countdown that hangs under it.
         var word = Kit.Tag(CounterWord, Tone.Pink, 170, 58).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
         word.SetParent(widget._icon.Node.Parent!.Parent!);
-        widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
+        if (id is null)
+            widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
         return widget;
     }
 

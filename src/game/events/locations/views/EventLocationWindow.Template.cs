@@ -9,6 +9,17 @@ internal sealed partial class EventLocationWindow
         var payment = new Node("Payment types").Band(Anchor.LowerCenter, 260, 0);
         var paymentGroup = payment.Add<CanvasGroup>();
         var screen = Kit.Screen(default, location, payment);
+        // The map's levels are paid with event energy, so that is the energy counted over it, in the energy's own place.
+        screen.Node.Add(new WidgetController
+        {
+            Settings =
+            [
+                new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
+                new ItemWidgetSettings(CommonItems.Energy, WidgetState.Hidden),
+                new ItemWidgetSettings(EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
+                new WidgetSettings(EventEnergyWidget.InEnergyPlaceId, WidgetState.ForegroundPart),
+            ],
+        });
         return screen.Add(new EventLocationWindow
         {
             _locationContainer = location,

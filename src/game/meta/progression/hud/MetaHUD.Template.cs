@@ -56,6 +56,9 @@ internal sealed partial class MetaHUD
         var eventEnergy = EventLocations.EventEnergyWidget.Build(TicketCounterWidth);
         var eventEnergySeat = Kit.Group(eventEnergy.Node.At(Anchor.UpperCenter)).Sized(TicketCounterWidth, EventEnergySeatHeight)
             .Named("Event energy");
+        // Over an event's own screens its energy takes the energy's place, since that is what their levels cost.
+        var eventEnergyInEnergyPlace = EventLocations.EventEnergyWidget.Build(Kit.CounterWidth, EventLocations.EventEnergyWidget.InEnergyPlaceId)
+            .At(Anchor.UpperLeft, 520, -64);
         var tickets = Kit.Group(eventEnergySeat, adTickets.Node, skipTickets.Node, ticketSpacer).Named("Tickets");
         var shelf = BuildShelf(carousel.Node, banners, logo, tickets);
 
@@ -68,7 +71,7 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
-        var root = Kit.Hud(shelf, corner, coins, energy, tabBar);
+        var root = Kit.Hud(shelf, corner, coins, energy, eventEnergyInEnergyPlace.Node, tabBar);
         root.Add(new WidgetController
         {
             Settings =
@@ -76,6 +79,7 @@ internal sealed partial class MetaHUD
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.Energy, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(EventLocations.EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
+                new WidgetSettings(EventLocations.EventEnergyWidget.InEnergyPlaceId, WidgetState.Hidden),
                 new ItemWidgetSettings(CommonItems.TokenAds, WidgetState.BackgroundFull),
                 new ItemWidgetSettings(CommonItems.LevelSkipTicket, WidgetState.BackgroundFull),
                 .. MetaHUDParts.CornerSettings(),
@@ -84,7 +88,7 @@ internal sealed partial class MetaHUD
         });
 
         // The counters' plus buttons dim with the tabs while the gallery takes no taps.
-        var pluses = new[] { coins, energy, eventEnergy }
+        var pluses = new[] { coins, energy, eventEnergy, eventEnergyInEnergyPlace }
             .Select(counter => counter._moarButton?.Node)
             .OfType<Node>()
             .Select(plus => plus.Add(new LiveDimmer { Group = plus.Add<CanvasGroup>() }))
@@ -92,6 +96,7 @@ internal sealed partial class MetaHUD
         var hud = root.Add(new MetaHUD
         {
             _counters = [coins.Node, energy.Node],
+            _energyStandIn = eventEnergyInEnergyPlace.Node,
             _corner = corner,
             _pluses = pluses,
             _scrolls = [new ScrollRootPair(carousel, banners)],
@@ -104,6 +109,7 @@ internal sealed partial class MetaHUD
         coins.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);
         eventEnergy.OnClick(hud.RestoreEventEnergy);
+        eventEnergyInEnergyPlace.OnClick(hud.RestoreEventEnergy);
         eventEnergy.PresenceChanged += () =>
         {
             eventEnergySeat.SetActive(eventEnergy.IsShown);

@@ -32,6 +32,9 @@ internal sealed partial class MetaHUD : HUD
 
     /// <summary>The coin and energy counters, left to right, and the buttons at the top right: their row may take the shelf.</summary>
     internal required IReadOnlyList<Node> _counters;
+
+    /// <summary>What stands in the energy counter's place, wherever the layout puts that, while a window hides it.</summary>
+    internal Node? _energyStandIn;
     internal required Node _corner;
     internal required Node _carousel;
     internal required Node _puzzlePlayLogo;
@@ -233,6 +236,7 @@ internal sealed partial class MetaHUD : HUD
         var stacked = spread > 0 && StacksBesideTheTabs(spread);
         for (var i = 0; i < _counters.Count; i++)
             _counters[i].AnchoredPosition = stacked ? StackedPlace(i, spread) : _counterPlaces[i] - new Vector2(spread, 0);
+        _energyStandIn?.AnchoredPosition = _counters[^1].AnchoredPosition;
         _corner.AnchoredPosition = _cornerPlace.Value + new Vector2(spread, 0);
 
         var (position, size) = _shelfBand.Value;
