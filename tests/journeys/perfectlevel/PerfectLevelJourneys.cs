@@ -35,7 +35,7 @@ public sealed class PerfectLevelJourneys
         var name = game.Get<PlayerManager>().Nickname;
         var slots = main.Node.GetAllInChildren<LeaderboardPerfectLevelMockView>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
         Assert.NotEmpty(slots);
-        Assert.All(slots, slot => Assert.Equal(name, slot._nickname!.Text));
+        Assert.All(slots, slot => Assert.Equal(name, slot._nicknameFit?.Name ?? slot._nickname!.Text));
         Assert.All(trial.GetTasksRewards(), task => Assert.False(task.Completed));
         Assert.Equal(nameof(PerfectLevelMainWindow.PlayContainerState.Play), main._playContainer.State);
         // The button says what it does and what it costs.
@@ -112,6 +112,12 @@ public sealed class PerfectLevelJourneys
         game.Sees<PerfectLevelWidget>();
         game.Wait(1);
         game.Picture("perfectlevel/hub-row");
+        // The narrow row keeps the player's name on its line, clear of the gift beside it, shortened where need be.
+        var row = game.Sees<PerfectLevelWidget>()._playerView!;
+        var nickname = row._nickname!;
+        var name = game.Get<PlayerManager>().Nickname;
+        Assert.True(nickname.TextBounds.Width <= nickname.Node.Width + 1, $"\"{nickname.Text}\" runs past its box");
+        Assert.StartsWith(nickname.Text.TrimEnd('…'), name, StringComparison.Ordinal);
         game.Click("Perfect Level row");
         var main = game.Sees<PerfectLevelMainWindow>();
         game.Finish(main.Model.ShowCompletion);
@@ -285,7 +291,7 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(bots.Count, bots.Select(bot => bot.Nickname).Distinct().Count());
         var board = trial.Leaderboard.GetBoard(PerfectLevelModel.BOARD)!;
         var leaders = Enumerable.Range(0, 3).Select(index => trial.Leaderboard.GetUser(board.Get(index).Key)!.Nickname);
-        Assert.Equal(leaders, result._leaders.Select(row => row._nickname!.Text));
+        Assert.Equal(leaders, result._leaders.Select(row => row._nicknameFit?.Name ?? row._nickname!.Text));
         game.Click("perfectlvl.reward.continue");
         game.Until(() => game.Coins() > coins, "the place's reward");
     }

@@ -13,6 +13,7 @@ internal sealed class LeaderboardRow
         // The place and the score stand on the row's own ground: the player's gold row letters them as words on colour.
         Place = Kit.AmountOn(tone, size: 76).Saying("0");
         Nickname = Kit.Text(default, 60, Ink.Brown).Aligned(Anchor.MiddleLeft);
+        NicknameFit = Nickname.Node.Add(new NicknameFit { _label = Nickname });
         Score = Kit.AmountOn(tone, size: 72).Saying("0").Aligned(Anchor.MiddleRight);
         Portrait = Portrait.Build(height - 24);
         Gift = Kit.Pressable("Gift", Kit.Icon(Icons.Gift, 100).Node);
@@ -39,6 +40,8 @@ internal sealed class LeaderboardRow
 
     public Label Nickname { get; }
 
+    public NicknameFit NicknameFit { get; }
+
     public Label Score { get; }
 
     public Portrait Portrait { get; }
@@ -53,6 +56,7 @@ internal sealed class LeaderboardRow
     public T Into<T, TModel>(T view) where T : LeaderboardUserViewBase<TModel> where TModel : LeaderboardUser
     {
         view._nickname = Nickname;
+        view._nicknameFit = NicknameFit;
         view._avatar = Portrait._avatar;
         view._frame = Portrait._frame;
         view._place = PlaceCounter;

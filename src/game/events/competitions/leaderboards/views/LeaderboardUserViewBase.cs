@@ -7,6 +7,7 @@ namespace Game.Leaderboards;
 internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILeaderboardUserView where T : LeaderboardUser
 {
     internal Label? _nickname;
+    internal NicknameFit? _nicknameFit;
     internal Image? _avatar;
     internal Image? _frame;
     internal BurstAnimator? _score;
@@ -87,7 +88,9 @@ internal abstract class LeaderboardUserViewBase<T> : LeaderboardItemView<T>, ILe
 
     protected virtual void RefreshNickname(string? nickname)
     {
-        if (_nickname is not null)
+        if (_nicknameFit is not null)
+            _nicknameFit.Show(nickname ?? "");
+        else if (_nickname is not null)
             _nickname.Text = nickname ?? "";
     }
 }
