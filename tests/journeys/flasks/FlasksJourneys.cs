@@ -91,8 +91,9 @@ public sealed class FlasksJourneys
             "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
-        // The grand prize's card repeats the last stage's, and its heading says that it is the same prize.
-        game.SeesText("The last stage's prize is the grand prize");
+        // The grand prize's card repeats the last stage's, and its heading says that it is the same prize, by its number,
+        // won once: the two cards read as two prizes.
+        game.SeesText("Stage 3 pays this grand prize, once");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
         _ = rewards;

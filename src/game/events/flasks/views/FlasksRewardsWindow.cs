@@ -8,6 +8,7 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
 {
     internal required FlasksStagesListView StagesListView;
     internal FlasksStageView? _finalStageView;
+    internal LocalizationModule? _finalNote;
     internal required ScrollRect ScrollView;
 
     /// <summary>The window's frame, which the tutorial that shows the first stage leaves bright around it.</summary>
@@ -20,6 +21,9 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     {
         await base.ShowInitiation(token);
         var stages = Model.EventModel.Stages;
+        // The last stage's row and the grand prize show the same reward: the words between them say that it is one.
+        if (stages.Count > 0)
+            _finalNote?.UpdateKey("magicflasks.rewards.final", stages.Count);
         if (_finalStageView is not null && stages.Count > 0)
         {
             _finalStageView.Model = new FlasksStageViewModel(stages.Count + 1, stages[^1].Reward)
@@ -56,9 +60,11 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
         var scroll = Kit.Scroll(0).Sized(960, 720);
         var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
         var final = FlasksStageView.Compose(final: true);
-        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, Kit.Text("magicflasks.rewards.final", 60, Ink.Brown).Node, final.Node);
+        var note = Kit.Text("magicflasks.rewards.final", 56, Ink.Brown, wrap: true).Sized(880, 80);
+        note.MinFontSize = Kit.SmallestType;
+        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, note.Node, final.Node);
         dialog.Frame.LitAsBackdrop(PanelElement);
-        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, ScrollView = scroll });
+        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, _finalNote = note.Localized(), ScrollView = scroll });
         return dialog.Node;
     }
 }
