@@ -192,8 +192,7 @@ public sealed class InterstitialJourneys
         game.Click("Card", game.Sees<HouseBanner>().Node);
         game.Click("Back");
 
-        game.Skip(TimeSpan.FromSeconds(60));
-        game.UntilReady(Win);
+        WaitOutTheFirstMinute(game);
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.SeesNo<HouseBanner>();
         Assert.Equal(0, SafeArea.GetSafeArea().Y);
@@ -227,12 +226,9 @@ public sealed class InterstitialJourneys
     public void AnyPurchaseKeepsInterstitialsAwayForAMinuteAndARewardedAdForAMoment()
     {
         using var game = LaunchInLevel(22);
-        game.Skip(TimeSpan.FromSeconds(60));
-        game.UntilReady(Win);
+        WaitOutTheFirstMinute(game);
 
-        game.Click("More", game.Counter(CommonItems.Coin).Node);
-        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
-        game.Buy(StoreSteps.Pouch);
+        PickAPouchInTheBank(game);
         game.CancelPurchase();
         game.Click("button.ok");
         game.Back();
@@ -254,15 +250,9 @@ public sealed class InterstitialJourneys
     public void APaymentKeepsInterstitialsAwayForADay()
     {
         using var game = LaunchInLevel(22);
-        game.Skip(TimeSpan.FromSeconds(60));
-        game.UntilReady(Win);
+        WaitOutTheFirstMinute(game);
 
-        game.Click("More", game.Counter(CommonItems.Coin).Node);
-        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
-        game.Buy(StoreSteps.Pouch);
-        game.ConfirmPurchase();
-        game.CollectAll();
-        game.Back();
+        PayForAPouchAndLeaveTheBank(game);
         game.Skip(TimeSpan.FromHours(23));
         Assert.NotEqual(AdvertStatus.Ready, game.StatusOf(Win));
 
@@ -275,12 +265,7 @@ public sealed class InterstitialJourneys
     {
         using var game = LaunchInLevel(40);
         game.Sees<HouseBanner>();
-        game.Click("More", game.Counter(CommonItems.Coin).Node);
-        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
-        game.Buy(StoreSteps.Pouch);
-        game.ConfirmPurchase();
-        game.CollectAll();
-        game.Back();
+        PayForAPouchAndLeaveTheBank(game);
 
         game.Relaunch(TimeSpan.FromHours(23));
         game.Play(40).Forget();
@@ -332,6 +317,29 @@ public sealed class InterstitialJourneys
         game.Sees<HouseBanner>();
         game.Skip(TimeSpan.FromSeconds(61));
         game.UntilReady(Win);
+    }
+
+    // A game shows no interstitial in its first minute: past it, the win's is ready.
+    private static void WaitOutTheFirstMinute(Journey game)
+    {
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.UntilReady(Win);
+    }
+
+    // The bank, opened from the coin counter, with its pouch's purchase asked for and not yet answered.
+    private static void PickAPouchInTheBank(Journey game)
+    {
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+    }
+
+    private static void PayForAPouchAndLeaveTheBank(Journey game)
+    {
+        PickAPouchInTheBank(game);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Back();
     }
 
     private static Journey LaunchInLevel(int level)

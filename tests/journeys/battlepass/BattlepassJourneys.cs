@@ -141,11 +141,9 @@ public sealed class BattlepassJourneys
     [Fact]
     public void WinsFillTheBarAndAFreeRewardIsTakenOnceWhileThePaidOneAsksForThePass()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         // Three wins' stars, as the score strategy pays them; the gallery's next entry shows them.
-        Earn(game, 30);
-        game.Relaunch();
+        EarnAndRelaunch(game, 30);
         var pass = Pass(game);
         Assert.Equal(30, pass.GetFullScore());
         var widget = game.Sees<BattlepassWidget>();
@@ -153,8 +151,7 @@ public sealed class BattlepassJourneys
         Assert.Equal("2", widget._notificationText.Text);
         game.Picture("battlepass/widget-climbed");
 
-        game.Click(BattlepassWidget.Name);
-        var screen = Settled(game);
+        var screen = OpenFromTheWidget(game);
         Assert.Equal(BattlepassLineItemView.LAST_PASSED_STATE, Line(screen, 1).State);
         game.Picture("battlepass/main-climbed");
         game.Wait(2.5);
@@ -174,16 +171,14 @@ public sealed class BattlepassJourneys
 
         game.Relaunch();
         Assert.Contains("0_0_0", Pass(game).Record.Claimed);
-        game.Click(BattlepassWidget.Name);
-        screen = Settled(game);
+        screen = OpenFromTheWidget(game);
         Assert.Equal(BattlepassRewardItemView.CLAIMED_STATE, Reward(screen, "0_0_0").State);
     }
 
     [Fact]
     public void TwoWinsClimbTheWidgetALevelWhenThePlayerIsBackInTheGallery()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         for (var level = 32; level <= 33; level++)
         {
@@ -371,8 +366,7 @@ public sealed class BattlepassJourneys
         Assert.InRange(unlimited, 6 * 86400, 7 * 86400);
         Assert.False(pass.Data.PaidVisual);
 
-        game.Click(BattlepassWidget.Name);
-        screen = Settled(game);
+        screen = OpenFromTheWidget(game);
         game.Until(() => pass.Data.PaidVisual && screen._passButtonStateView.State == BattlepassMainScreen.BUTTON_ACTIVATED_STATE, "the unlock");
         Assert.True(screen._animatorParticles.ActiveSelf);
 
@@ -543,8 +537,7 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AtTheEndWhatWasReachedAndLeftComesInOneScreenAndTheSeasonCloses()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         // Levels 1 to 4 reached: three free rewards wait, and the ad reward of level 4, which the end does not pay.
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 70), TransactionSource.ADMIN));
@@ -587,8 +580,7 @@ public sealed class BattlepassJourneys
     [Fact]
     public void ASeasonWithdrawnWhileItsTriggersWaitInTheQueueStopsWithoutAFault()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         game.ClickTile(game.NextFreeLevel);
         game.SolveBoard();
@@ -616,15 +608,12 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AnAdRewardIsPaidOnlyForAnAdWatchedToItsEnd()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
-        Earn(game, 70);
-        game.Relaunch();
+        using var game = LaunchWithTheOpeningScreenClosed();
+        EarnAndRelaunch(game, 70);
         game.DropAdTokens();
         game.Sees<BattlepassWidget>();
         game.Wait(2);
-        game.Click(BattlepassWidget.Name);
-        var screen = Settled(game);
+        var screen = OpenFromTheWidget(game);
 
         Tap(game, screen, "Reward 0_3_0");
         game.CloseAd();
@@ -647,8 +636,7 @@ public sealed class BattlepassJourneys
     [InlineData(false)]
     public void TheWidgetShowsAFullChestAsSoonAsTheScorePassesTheTrack(bool atOnce)
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         var widget = game.Sees<BattlepassWidget>();
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 900),
@@ -666,13 +654,11 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AFullChestPaysItsRewardsInOneEntryAndTrimsThePoints()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         game.Credit(new PermanentPack(pass.Config.Balance.PassItems[0], PermanentStatuses.Owned));
         Earn(game, 700 + (3 * 50) + 50);
-        game.Click(BattlepassWidget.Name);
-        var screen = Settled(game);
+        var screen = OpenFromTheWidget(game);
         Assert.Equal(BattlepassMainScreen.CHEST_STATE, screen._localProgressContainer!.State);
         var chest = screen._chestView!;
         Assert.Equal("full_purchased", chest.Content);
@@ -705,11 +691,9 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AFullChestWithoutAPassOffersThePass()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         Earn(game, 700 + (3 * 50) + 50);
-        game.Click(BattlepassWidget.Name);
-        var screen = Settled(game);
+        var screen = OpenFromTheWidget(game);
         var chest = screen._chestView!;
         Assert.Equal("full", chest.Content);
         var coins = game.Coins();
@@ -735,8 +719,7 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AKilledEndRewardComesBackOnceAndTheRunStaysConcluded()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         Earn(game, 45);
         game.Skip(TimeSpan.FromSeconds(pass.Countdown + 1));
@@ -761,8 +744,7 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AnEndRewardWaitingBehindAnotherWindowWhenKilledComesBackOnce()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
+        using var game = LaunchWithTheOpeningScreenClosed();
         var pass = Pass(game);
         Earn(game, 45);
         var season = game.AwaitCampaign<LoadableBattlepassModel>().ID;
@@ -871,16 +853,12 @@ public sealed class BattlepassJourneys
     [Fact]
     public void PressesWhileTheOpeningCatchesUpClaimNothingAndTheScreenEndsWhereTheWidgetStands()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
-        Earn(game, 30);
-        game.Relaunch();
+        using var game = LaunchWithTheOpeningScreenClosed();
+        EarnAndRelaunch(game, 30);
         var pass = Pass(game);
         var widget = game.Sees<BattlepassWidget>();
         game.Until(() => widget._localProgressLevelText.Text == "3", "the widget to climb a level");
-        game.Click(BattlepassWidget.Name);
-        var screen = game.Sees<BattlepassMainScreen>();
-        game.Until(() => screen.IsShown, "the screen to appear");
+        var screen = OpenFromTheWidgetWhileItCatchesUp(game);
 
         // The rows scroll by themselves until the catch-up is over: the screen holds on to input for the whole of it, so
         // a press cannot land on whatever passes under the pointer.
@@ -906,14 +884,10 @@ public sealed class BattlepassJourneys
     [Fact]
     public void AnEmptiedBarBetweenLevelsReadsAsTheNewLevelsStart()
     {
-        using var game = Launch(Player.AtLevel(32));
-        CloseMainScreen(game);
-        Earn(game, 80);
-        game.Relaunch();
+        using var game = LaunchWithTheOpeningScreenClosed();
+        EarnAndRelaunch(game, 80);
         var pass = Pass(game);
-        game.Click(BattlepassWidget.Name);
-        var screen = game.Sees<BattlepassMainScreen>();
-        game.Until(() => screen.IsShown, "the screen to appear");
+        var screen = OpenFromTheWidgetWhileItCatchesUp(game);
 
         // While the rows scroll to each level gained, the bar stands empty: its words must not still say it is full.
         var seen = new List<string>();
@@ -932,6 +906,36 @@ public sealed class BattlepassJourneys
 
     private static void Earn(Journey game, int stars) =>
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
+
+    // Stars earned while the game is away, as a fresh start shows them.
+    private static void EarnAndRelaunch(Journey game, int stars)
+    {
+        Earn(game, stars);
+        game.Relaunch();
+    }
+
+    // The season opens its screen by itself on the first start; it is closed here.
+    private static Journey LaunchWithTheOpeningScreenClosed()
+    {
+        var game = Launch(Player.AtLevel(32));
+        CloseMainScreen(game);
+        return game;
+    }
+
+    private static BattlepassMainScreen OpenFromTheWidget(Journey game)
+    {
+        game.Click(BattlepassWidget.Name);
+        return Settled(game);
+    }
+
+    // Opened while the rows still scroll to the score the widget shows.
+    private static BattlepassMainScreen OpenFromTheWidgetWhileItCatchesUp(Journey game)
+    {
+        game.Click(BattlepassWidget.Name);
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown, "the screen to appear");
+        return screen;
+    }
 
     private static void CloseMainScreen(Journey game)
     {

@@ -21,14 +21,9 @@ public sealed class LateSeasonJourneys
     [Fact]
     public void ASeasonMetWithUnderADayLeftWaitsForTheNextWhichOpensWithItsWholeWeek()
     {
-        var player = Player.AtLevel(32);
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal").BeforeLaunch(journey =>
-            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(13) })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
+        using var game = LaunchWithTheSeasonEndingIn(TimeSpan.FromHours(13));
         game.UntilGalleryIsReady();
-        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
-        var late = game.Get<BattlepassGlobalManager>().Model!;
+        var late = Pass(game);
         game.Wait(5);
         game.SeesNo<BattlepassMainScreen>();
         Assert.Equal(BattlepassStatus.Unknown, late.Status);
@@ -57,13 +52,9 @@ public sealed class LateSeasonJourneys
     [Fact]
     public void AWinWhileNoSeasonIsOpenPaysNoPassStarsAndItsTenAreTheLeaguesPoints()
     {
-        var player = Player.AtLevel(32);
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal", "TournamentLeagues").BeforeLaunch(journey =>
-            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(13) })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
+        using var game = LaunchWithTheSeasonEndingIn(TimeSpan.FromHours(13), "TournamentLeagues");
         game.UntilGalleryIsReady();
-        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
+        Pass(game);
         game.Wait(3);
         game.DropAdTokens();
         game.Play(32).Forget();
@@ -90,11 +81,7 @@ public sealed class LateSeasonJourneys
     [Fact]
     public void ASeasonOpenedBeforeItsLastDayStaysOpenThroughItAfterARestart()
     {
-        var player = Player.AtLevel(32);
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal").BeforeLaunch(journey =>
-            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + TimeSpan.FromHours(26) })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
+        using var game = LaunchWithTheSeasonEndingIn(TimeSpan.FromHours(26));
         var screen = game.Sees<BattlepassMainScreen>(limitSeconds: 30);
         game.Click("Close", screen.Node);
         game.SeesNo<BattlepassMainScreen>();
@@ -102,13 +89,29 @@ public sealed class LateSeasonJourneys
         game.Skip(TimeSpan.FromHours(3));
         game.Relaunch();
         game.UntilGalleryIsReady();
-        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
-        var pass = game.Get<BattlepassGlobalManager>().Model!;
+        var pass = Pass(game);
         Assert.Equal(BattlepassStatus.Active, pass.Status);
         Assert.InRange(pass.Countdown, 1, (long)TimeSpan.FromDays(1).TotalSeconds);
         var widget = game.Sees<BattlepassWidget>();
         game.Until(() => widget._stateViewContainer.State == BattlepassWidget.ACTIVE_STATE, "the open crown");
         game.Click(BattlepassWidget.Name);
         game.Sees<BattlepassMainScreen>();
+    }
+
+    // A player at the pass's level meets a season with only so much of its week left.
+    private static Journey LaunchWithTheSeasonEndingIn(TimeSpan left, params string[] moreEvents)
+    {
+        var player = Player.AtLevel(32);
+        var start = player.StartUtc;
+        var game = Journey.Launch(player.WithEvents(["BattlepassGlobal", .. moreEvents]).BeforeLaunch(journey =>
+            journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start - Week + left })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        return game;
+    }
+
+    private static BattlepassGlobalModel Pass(Journey game)
+    {
+        game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");
+        return game.Get<BattlepassGlobalManager>().Model!;
     }
 }

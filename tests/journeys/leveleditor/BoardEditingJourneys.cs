@@ -152,10 +152,7 @@ public sealed class BoardEditingJourneys
     public void ARightPressOpensTheBoardOptionsWhoseArrowsResizeANewLevel()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         RightClickCell(game, new Vector2Int(4, 4));
         game.SeesText("Editor Settings");
         Assert.Equal(["Options", "Editor Settings", "Segments"], editor.ContextMenu!.Entries);
@@ -196,10 +193,7 @@ public sealed class BoardEditingJourneys
     public void TheSegmentsWindowListsTheSegmentsKeepsALongListOnTheScreenAndFollowsUndo()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         RightClickCell(game, new Vector2Int(4, 4));
         game.Click("Segments");
         var window = editor.ContextMenu!.SegmentsWindow;
@@ -318,10 +312,7 @@ public sealed class BoardEditingJourneys
     public void ASlicedBoardIsSteppedThroughItsSegmentsAndOneUndoRestoresTheOldList()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         RightClickCell(game, new Vector2Int(1, 1));
         game.Click("Options");
         var hud = game.Sees<LevelEditorHUD>().Root;

@@ -14,10 +14,7 @@ public sealed class EditorBoardViewJourneys
     public void MechanicMarkersCoverTheirCellsAndShowTheirCountAndTime()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = BoardEditingJourneys.Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         var bar = BoardEditingJourneys.BottomBar(game);
         game.Click(Core.UISolution.Icons.MECHANICS, bar);
         game.Click("mechanic-BlockedArea", bar);
@@ -132,10 +129,7 @@ public sealed class EditorBoardViewJourneys
     {
         using var game = LevelEditorTools.Open("Saga_0001");
         game.Resize(1600, 900);
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = BoardEditingJourneys.Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
 
         foreach (var (width, height) in new[] { (540, 960), (720, 1600), (1000, 700), (1600, 900) })
         {
@@ -159,10 +153,7 @@ public sealed class EditorBoardViewJourneys
     public void ALidOrATimedAreaOfAnyShapeKeepsItsLockAndClockRound()
     {
         using var game = LevelEditorTools.Open("Saga_0001");
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        var editor = BoardEditingJourneys.Editor(game);
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         var bar = BoardEditingJourneys.BottomBar(game);
         game.Click(Core.UISolution.Icons.MECHANICS, bar);
         game.Click("mechanic-BlockedArea", bar);

@@ -15,6 +15,20 @@ public sealed class GalleryLocationJourneys
         return manager.Controllers.OfType<T>().Single();
     }
 
+    /// <summary>Play on the location's start window, and the location's window once it shows the view of its kind.</summary>
+    private static EventLocationWindow PlayFromTheStartWindow<TView>(Journey game, string view)
+    {
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        return WindowShowing<TView>(game, view);
+    }
+
+    private static EventLocationWindow WindowShowing<TView>(Journey game, string view)
+    {
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is TView, view);
+        return window;
+    }
+
     [Fact]
     public void EveryTileOfTheGalleryIsOpenAndAWonTileIsScrolledToAndPlaysItsCompletion()
     {
@@ -22,19 +36,16 @@ public sealed class GalleryLocationJourneys
         game.UntilGalleryIsReady();
         var gallery = Location<ThematicGalleryController>(game);
         Assert.All(gallery.Record.Levels, level => Assert.Equal(EventLocationLevelStatus.Initial, level.Status));
-        var popup = game.Sees<EventLocationStartPopup>();
+        game.Sees<EventLocationStartPopup>();
         game.Picture("locations/gallery-popup");
-        game.Click("eventlocation.start.play", popup.Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is ThematicGalleryLocationView, "the gallery");
+        var window = PlayFromTheStartWindow<ThematicGalleryLocationView>(game, "the gallery");
         game.Wait(2);
         game.Picture("locations/gallery-window");
 
         var view = (ThematicGalleryLocationView)window.ActiveItemView!;
         game.Click(view.AllLevels[3].Node);
         game.WinByClicks();
-        var back = game.Sees<EventLocationWindow>();
-        game.Until(() => back.ActiveItemView is ThematicGalleryLocationView, "the gallery again");
+        var back = WindowShowing<ThematicGalleryLocationView>(game, "the gallery again");
         game.Wait(3);
         game.Picture("locations/gallery-after-win");
         game.SeesText("1/6");
@@ -54,9 +65,7 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(player);
         game.UntilGalleryIsReady();
         Location<BigPictureController>(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
         game.Wait(2);
         game.Click("Level 2");
         // The piece pays what the others pay, so the lesson speaks of the picture alone.
@@ -81,9 +90,7 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(player);
         game.UntilGalleryIsReady();
         Location<BigPictureController>(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
         game.Until(() => game.ShowsTutorial, "the lesson");
         game.Picture($"locations/bigpicture-price-{width}x{height}", settleSeconds: 2);
 
@@ -104,19 +111,16 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation"));
         game.UntilGalleryIsReady();
         var picture = Location<BigPictureController>(game);
-        var popup = game.Sees<EventLocationStartPopup>();
+        game.Sees<EventLocationStartPopup>();
         game.Picture("locations/bigpicture-popup");
-        game.Click("eventlocation.start.play", popup.Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
         game.Wait(3);
         game.Picture("locations/bigpicture-window");
         Assert.Equal([true, true, true, true], Shaded(window));
 
         game.Click("Level 2");
         game.WinByClicks();
-        var back = game.Sees<EventLocationWindow>();
-        game.Until(() => back.ActiveItemView is BigPictureView, "the big picture again");
+        var back = WindowShowing<BigPictureView>(game, "the big picture again");
         game.Wait(3);
         game.Picture("locations/bigpicture-after-win");
         Assert.False(picture.CanPlayLevel(2));
@@ -132,9 +136,7 @@ public sealed class GalleryLocationJourneys
         game.UntilGalleryIsReady();
         Location<BigPictureController>(game);
         game.SetBalance(CommonItems.PremiumToken, 3);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
         game.Wait(2);
         game.Picture("locations/bigpicture-price-token");
         var view = (BigPictureView)window.ActiveItemView!;
@@ -151,8 +153,7 @@ public sealed class GalleryLocationJourneys
         var hub = game.OpenHub();
         game.Finish(hub.Model.ShowCompletion);
         game.Click("Location row", game.Sees<EventLocationListView>().Node);
-        var again = game.Sees<EventLocationWindow>();
-        game.Until(() => again.ActiveItemView is BigPictureView, "the big picture again");
+        var again = WindowShowing<BigPictureView>(game, "the big picture again");
         game.Wait(2);
         var plain = (BigPictureView)again.ActiveItemView!;
         // Without a token every piece costs event energy, and the line says only that.
@@ -171,9 +172,7 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents("ThematicGalleryLocation").WithTutorial<ThematicGalleryTutorial>());
         game.UntilGalleryIsReady();
         Location<ThematicGalleryController>(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is ThematicGalleryLocationView, "the gallery");
+        var window = PlayFromTheStartWindow<ThematicGalleryLocationView>(game, "the gallery");
         game.Until(() => game.ShowsTutorial, "the tutorial");
         game.Wait(1);
         game.Picture("locations/gallery-tutorial-tiles");
@@ -195,9 +194,7 @@ public sealed class GalleryLocationJourneys
         using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>());
         game.UntilGalleryIsReady();
         Location<BigPictureController>(game);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
         game.Until(() => game.ShowsTutorial, "the tutorial");
         for (var step = 1; step <= 3; step++)
         {

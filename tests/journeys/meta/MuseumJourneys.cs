@@ -93,7 +93,7 @@ public sealed class MuseumJourneys
     [InlineData(800, 600)]
     public void TheIntroductionBuildsTwoObjectsAndStartsAgainIfCutShort(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        using var game = LaunchTheIntroduction(width, height);
         var manager = game.Get<MuseumManager>();
         Assert.True(manager.IsActive);
         Assert.Equal(25, manager.Currency!.Amount);
@@ -139,7 +139,7 @@ public sealed class MuseumJourneys
     [InlineData(false, 400, 700)]
     public void AGameEndedAfterTheFirstObjectsRewardKeepsItsCountersAndBuildsInStep(bool kill, int width, int height)
     {
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        using var game = LaunchTheIntroduction(width, height);
         var (coins, gems) = (game.Coins(), game.Get<MuseumManager>().Currency!.Amount);
         game.Until(() => game.ShowsTutorial, "the introduction");
         var paid = FollowIntroduction(game, until: () => game.Coins() > coins);
@@ -175,7 +175,7 @@ public sealed class MuseumJourneys
     public void ATapOnTheGalleryUnderTheIntroductionSaysWhatComesFirst(int width, int height)
     {
         const string First = "Do what the tutorial shows first!";
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        using var game = LaunchTheIntroduction(width, height);
         game.Until(() => game.Find<HandAdvisor>() is not null, "the hand on the museum's tab");
         game.Wait(1);
 
@@ -205,7 +205,7 @@ public sealed class MuseumJourneys
     public void ATapOnTheTabsWhileTheDeskIsToBeBuiltSaysWhatComesFirst(int width, int height)
     {
         const string First = "Do what the tutorial shows first!";
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        using var game = LaunchTheIntroduction(width, height);
         game.Until(() => game.ShowsTutorial, "the introduction");
         FollowIntroduction(game, until: () => game.ShowsText("museum.tutorial.desk") && game.Find<HandAdvisor>() is not null);
         game.Wait(1);
@@ -596,7 +596,7 @@ public sealed class MuseumJourneys
         tips.Record.Cap = tips.PaidTips;
         tips.ForceSetAmount(tips.PaidTips);
         // The room behind the tips is dimmed and out of reach, but a tap on it closes them.
-        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node;
+        var jar = ButtonNamed(game, MuseumWindow.TipsButton);
         game.Until(() => EventSystem.Current.Enabled, "the museum to take taps again");
         Assert.False(game.CanClick(MuseumWindow.MapButton) || game.CanClick(jar), "The room can be used behind the tips.");
         game.ClickAt(Journey.PointOf(jar));
@@ -724,10 +724,8 @@ public sealed class MuseumJourneys
     [InlineData(900, 960)]
     public void TheIntroductionsWordsLeaveTheRoomsProgressAndGemsInSight(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
-        game.Until(() => game.ShowsTutorial, "the introduction");
-        game.FollowTutorialStep();
-        game.Sees<MuseumWindow>();
+        using var game = LaunchTheIntroduction(width, height);
+        FollowTheIntroductionIntoTheMuseum(game);
 
         // The room's progress, then its first exhibit: neither page's words hide the gems or what the page lights.
         foreach (var page in (string[])["progress", "first"])
@@ -756,13 +754,9 @@ public sealed class MuseumJourneys
     [InlineData(900, 960)]
     public void TheTipsTutorialsWordsLeaveTheJarInSight(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
-        Complete(game.Get<MuseumManager>(), "lobby", 3);
-        game.Click(Tab);
-
-        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        using var game = OpenTheMuseumAtTheTipsTutorial(Player.AtLevel(21) with { ScreenSize = new(width, height) });
         var notice = game.Sees<TutorialNotice>(HasArrived);
-        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
+        var jar = ButtonNamed(game, MuseumWindow.TipsButton).WorldRect;
         Assert.False(notice._card.WorldRect.Overlaps(jar), "The tutorial's words cover the tip jar.");
         game.Picture($"museum/tips-tutorial-{width}x{height}");
     }
@@ -779,10 +773,8 @@ public sealed class MuseumJourneys
     [InlineData(900, 700)]
     public void TheBuildLessonLeavesTheButtonAndTheBalanceInSight(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
-        game.Until(() => game.ShowsTutorial, "the introduction");
-        game.FollowTutorialStep();
-        game.Sees<MuseumWindow>();
+        using var game = LaunchTheIntroduction(width, height);
+        FollowTheIntroductionIntoTheMuseum(game);
         game.FollowTutorialStep();
         game.SeesText("museum.tutorial.first");
         game.FollowTutorialStep();
@@ -806,16 +798,12 @@ public sealed class MuseumJourneys
     [InlineData(900, 700)]
     public void TheTipsTutorialOpensTheJarAndClaimsItOnce(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
-        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        using var game = OpenTheMuseumAtTheTipsTutorial(Player.AtLevel(21) with { ScreenSize = new(width, height) });
         var coins = game.Balance(CommonItems.Coin);
-        game.Click(Tab);
-
-        game.Until(() => game.ShowsTutorial, "the tips tutorial");
         game.Picture($"museum/tips-tutorial-open-{width}x{height}", settleSeconds: 1);
         NameInSight("jar");
         // The hand presses inside the rim of what it points at, where its glove leaves the most of it in sight.
-        var jar = game.Find<Button>(button => button.Node.Name == MuseumWindow.TipsButton)!.Node.WorldRect;
+        var jar = ButtonNamed(game, MuseumWindow.TipsButton).WorldRect;
         Assert.True(InsideTheRim(jar, game.Sees<HandAdvisor>().Node.Position), "The hand points at the tip jar.");
         game.FollowTutorialStep();
         var popup = game.Sees<TipsPopup>();
@@ -828,7 +816,7 @@ public sealed class MuseumJourneys
         game.Picture($"museum/tips-tutorial-claim-{width}x{height}", settleSeconds: 1);
         NameInSight("claim");
         // The hand presses the claim inside its rim, beside its word, which stays to be read.
-        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node.WorldRect;
+        var claim = ButtonNamed(game, TipsPopup.ClaimButton).WorldRect;
         var press = game.Sees<HandAdvisor>().Node.Position;
         Assert.True(InsideTheRim(claim, press), $"The hand points at {press}, off the claim {claim}.");
         Assert.Empty(game.WordsUnderTheHand());
@@ -854,15 +842,12 @@ public sealed class MuseumJourneys
     [InlineData("es")]
     public void TheTipsLessonsRingStandsBesideTheClaimsWord(string language)
     {
-        using var game = Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { Language = language });
-        Complete(game.Get<MuseumManager>(), "lobby", 3);
-        game.Click(Tab);
-        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        using var game = OpenTheMuseumAtTheTipsTutorial(Player.AtLevel(21) with { Language = language });
         game.FollowTutorialStep();
         game.Until(() => game.CanClick(TipsPopup.ClaimButton), "the claim step");
         game.Wait(1);
 
-        var claim = game.Find<Button>(button => button.Node.Name == TipsPopup.ClaimButton)!.Node;
+        var claim = ButtonNamed(game, TipsPopup.ClaimButton);
         var word = claim.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy);
         var letters = word.TextBounds.Transform(word.Node.LocalToWorld);
         var ring = game.Sees<HandAdvisor>().Node.GetAllInChildren<Image>().First().Node;
@@ -1105,6 +1090,29 @@ public sealed class MuseumJourneys
         if (manager.Currency is { Amount: > 0 } gems)
             game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, gems.Negate(), "test"));
     }
+
+    private static Journey LaunchTheIntroduction(int width, int height) =>
+        Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+
+    // The introduction's first step sends the player through the museum's tab.
+    private static void FollowTheIntroductionIntoTheMuseum(Journey game)
+    {
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        game.FollowTutorialStep();
+        game.Sees<MuseumWindow>();
+    }
+
+    // Three of the lobby's objects built, and the museum opened on the lesson of its tip jar.
+    private static Journey OpenTheMuseumAtTheTipsTutorial(Player player)
+    {
+        var game = Launch(player.WithTutorial<MuseumTipsTutorial>());
+        Complete(game.Get<MuseumManager>(), "lobby", 3);
+        game.Click(Tab);
+        game.Until(() => game.ShowsTutorial, "the tips tutorial");
+        return game;
+    }
+
+    private static Node ButtonNamed(Journey game, string name) => game.Find<Button>(button => button.Node.Name == name)!.Node;
 
     private static Journey Launch(Player player)
     {

@@ -21,6 +21,16 @@ internal static class LevelEditorTools
         return game;
     }
 
+    /// <summary>Starts a new level from the level menu, and gives the editor once its ten by ten cells are laid.</summary>
+    public static LevelEditorManager StartANewLevel(Journey game)
+    {
+        game.Click("arrow-down-icon");
+        game.Click("New Level");
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        return editor;
+    }
+
     public static Node TopBar(Journey game) => game.Sees<LevelEditorHUD>().Root.QueryFirst(TopNavbar.Name)!;
 
     /// <summary>The close button of a tool window, known by its class's name.</summary>

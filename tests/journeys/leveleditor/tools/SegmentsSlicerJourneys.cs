@@ -58,10 +58,7 @@ public sealed partial class SegmentsSlicerJourneys
     {
         // Twenty-five of the smallest segments on a 60 x 60 board take the slicer many frames.
         using var game = LevelEditorTools.Open("Saga_0001");
-        var editor = game.Get<LevelEditorManager>();
-        game.Click("arrow-down-icon");
-        game.Click("New Level");
-        game.Until(() => editor.Model.Layout.Count == 100, "a new level");
+        var editor = LevelEditorTools.StartANewLevel(game);
         BoardEditingJourneys.RightClickCell(game, new Vector2Int(1, 1));
         game.Click("Options");
         var hud = game.Sees<LevelEditorHUD>().Root;
