@@ -1,5 +1,6 @@
 using Game;
 using Game.CoreKernel.Gemlace.View;
+using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.Tricks;
 using Gemlace.Journeys.Tutorials;
@@ -243,6 +244,49 @@ public sealed class BoardStandsStillJourneys
             if (grid.Min.Y < room.Min.Y - 1 || grid.YMax > room.YMax + 1 || shelf is { } s && s.Intersect(grid) is { Width: > 1, Height: > 1 })
                 faults.Add($"frame {grid.Min.Y:0}..{grid.YMax:0}, room {room.Min.Y:0}..{room.YMax:0}, shelf {shelf?.Min.Y:0}..{shelf?.YMax:0}");
         }
+    }
+
+    // Level 9's Wand lesson leaves the room above the board held while the pointer rests over the board. The player
+    // takes the Wand again from its button, off the board: the board stays where it stood while the frame waits to be
+    // dragged, where the room shut under it and the board rose some 60 px beneath the frame being aimed. Once the wand
+    // has done its work and the player lets the board be, the room is given back.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheBoardStaysUnderTheWandsFrameWhileItIsAimed(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>()
+            with { ScreenSize = new(width, height) });
+        game.Click("trick.unlock.take");
+        game.Sees<TutorialVeil>();
+        game.Click("wand");
+        game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
+        game.FollowTutorial();
+        var board = game.Board;
+        var middle = board.Model.AllCells[board.Model.AllCells.Count / 2].Position;
+        // The pointer rests over the board after the lesson's drag, as the player looks at what the wand did.
+        game.PointAt(game.PointOf(middle));
+        game.UntilTrickEnds();
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        Assert.True(room.Node.ActiveSelf, "The Wand's lesson held no room above the board.");
+
+        game.Press(Wand);
+        var picker = game.Sees<WandTrickPicker>();
+        var corner = game.PointOf(Vector2Int.Zero);
+        // The player looks at the frame a while before taking it, with the pointer still on the Wand's button.
+        game.Wait(2);
+        Assert.True(Vector2.Distance(game.PointOf(Vector2Int.Zero), corner) < 1,
+            $"The board moved from {corner} to {game.PointOf(Vector2Int.Zero)} while the Wand's frame waited to be aimed.");
+        game.Carry(picker._wandTrickPointer, game.PointOf(middle));
+        game.Wait(1);
+        Assert.True(Vector2.Distance(game.PointOf(Vector2Int.Zero), corner) < 1, "The board moved under the Wand's frame as it was dragged.");
+        game.Picture($"level/wand-aim-{width}x{height}", settleSeconds: 0);
+        game.Release();
+        game.UntilTrickEnds();
+
+        game.PointOffTheBoard();
+        game.Wait(2);
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays held once the Wand is done and the player let the board be.");
     }
 
     // A trick picked or played leaves the board and its shelf where they stand: the shelf keeps the side and the size

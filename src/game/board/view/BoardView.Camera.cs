@@ -38,7 +38,7 @@ internal sealed partial class BoardView
             throw new InvalidOperationException("BoardView rect not found");
 
         BindUiRect(uiRect);
-        uiRect.RectTransform.GetInParent<BoardAreaFit>()?.Frame(GridWorldRect.Size, inParts: Model.Segments.Count > 1);
+        uiRect.RectTransform.GetInParent<BoardAreaFit>()?.Frame(GridWorldRect.Size, inParts: Model.Segments.Count > 1, board: this);
         Layout.Flush();
         await FitCamera(targetRect, null, 0);
         FitBackgrounds();

@@ -81,6 +81,7 @@ internal sealed class BoardAreaFit : Component
     private float _wordsWidth;
     private Vector2 _boardSize;
     private bool _inParts;
+    private BoardView? _board;
     private double _lastPress = double.NegativeInfinity;
     private (float Width, float Height) _window;
     private bool _arranged;
@@ -105,7 +106,9 @@ internal sealed class BoardAreaFit : Component
     /// on another cell than the one aimed at. A player looks a while before clicking, and a pointer resting over the
     /// board may be aiming at it however long it rests.
     /// </summary>
-    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard();
+    /// <remarks>While a trick waits for the player to show it where, as the wand's frame does, the player is aiming
+    /// however far the pointer is from the board: the board holds still until the pick is over.</remarks>
+    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking();
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -167,9 +170,10 @@ internal sealed class BoardAreaFit : Component
     /// Whether the board is played in parts, which are framed one by one and each of another shape than the whole: the
     /// stash then never stands aside alone, which only pays for the whole board's shape.
     /// </param>
-    public void Frame(Vector2 boardSize, bool inParts = false)
+    /// <param name="board">The board framed, whose tricks may be waiting for a pick.</param>
+    public void Frame(Vector2 boardSize, bool inParts = false, BoardView? board = null)
     {
-        (_boardSize, _inParts, _arranged, _settling) = (boardSize, inParts, false, 0);
+        (_boardSize, _inParts, _arranged, _settling, _board) = (boardSize, inParts, false, 0, board);
         LateUpdate();
     }
 
@@ -421,6 +425,8 @@ internal sealed class BoardAreaFit : Component
 
         Rect ScreenRect(Node node) => Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
     }
+
+    private bool Picking() => _board is { WandTrickPicker: not null } or { ColorLensTrickPicker: not null };
 
     private static bool Pressing() => Input.GetButton() || Input.GetButtonDown() || Input.TouchCount > 0;
 
