@@ -1,6 +1,7 @@
 using Game;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
+using Game.Tricks;
 using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Level;
@@ -35,6 +36,31 @@ public sealed class LevelBadgeJourneys
         game.UntilBoardIsReady();
         game.Wait(2);
         Assert.False(game.ShowsText(words), "The badge was explained twice.");
+    }
+
+    // The badge looks like a button: a click on it says what it means again, on a level whose words were told before,
+    // where it did nothing that the player could see. A click on the board goes on doing what it did meanwhile.
+    [Theory]
+    [InlineData(10, "level.kind.segmented.tip", 540, 960)]
+    [InlineData(15, "level.kind.hard.tip", 400, 700)]
+    public void AClickOnTheBadgeSaysWhatItMeans(int level, string words, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (level > 10)
+            game.Finish(game.Play(level));
+        var board = game.UntilBoardIsReady();
+        // The words the level started with have had their time and gone.
+        game.Until(() => !game.ShowsText(words), "the words the level started with to go", 15);
+        game.Wait(1);
+        var badge = game.Sees<LevelInfoWidget>().Node.Children.First(node => node.ActiveInHierarchy && node.Name != "Title" && node.Get<Label>() is null);
+        game.Click(badge);
+        game.SeesText(words);
+        game.Wait(0.8);
+        Assert.True(game.ShowsText(words), "The badge's words went at once.");
+        game.Picture($"level/badge-clicked-{level}-{width}x{height}", settleSeconds: 0);
+        var cell = board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position;
+        game.ClickCell(cell);
+        Assert.True(board.Model.HasSelectedBlocks, "A click on the board while the badge's words showed did nothing.");
     }
 
     // The badge stands apart from the settings gear above it and the end of the star bar beside it, in every window.

@@ -15,9 +15,9 @@ internal sealed class LevelInfoWidget : Component
     {
         var title = Kit.Title().Stretch();
         var root = new Node("Level info", title).Sized(620, 136).With(
-            Badge("level.kind.premium", Tone.Gold).ShownIn(Premium),
-            Badge("level.kind.segmented", Tone.Neutral).ShownIn(Segmented),
-            Badge("level.kind.hard", Tone.Stop).ShownIn(Hard));
+            Badge(Premium, Tone.Gold).ShownIn(Premium),
+            Badge(Segmented, Tone.Neutral).ShownIn(Segmented),
+            Badge(Hard, Tone.Stop).ShownIn(Hard));
         return root.Add(new LevelInfoWidget
         {
             _stateViewContainer = root.WithStates(Regular, Premium, Segmented, Hard),
@@ -27,7 +27,14 @@ internal sealed class LevelInfoWidget : Component
         // Beside the end of the star bar, under the title: above it, the tag was pressed against the screen's top edge.
         // Low enough that it does not touch the settings gear above it, and tall enough that its word reads at the size of
         // the HUD's other small words rather than at the smallest type.
-        static Node Badge(string text, Tone tone) => Kit.Tag(text, tone, 300, 80).At(Anchor.LowerCenter, 392, -100);
+        // The kinds whose badge alone does not say what they bring say it when the badge is clicked.
+        static Node Badge(string kind, Tone tone)
+        {
+            var badge = Kit.Tag($"level.kind.{kind.ToLowerInvariant()}", tone, 300, 80).At(Anchor.LowerCenter, 392, -100);
+            if (FirstSightWords.KindText(kind) is { } tip)
+                LevelKindTip.Build(badge, tip);
+            return badge;
+        }
     }
 
     [Inject]
