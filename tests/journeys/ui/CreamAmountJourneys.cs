@@ -53,6 +53,38 @@ public sealed class CreamAmountJourneys
         AssertReadable(game, "the Welcome Kit", amounts);
     }
 
+    // The shop's offer cards letter their amounts as the offers' own windows do: the Starter Gift's "1 500", "2" and "2"
+    // stood in the small brown of a crowded row where the Welcome Kit's stood large and white in its window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheShopsOfferCardsLetterTheirAmountsLarge(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        game.Opened<OfferWindow>();
+        game.CloseOffer();
+        game.Click("main.hud.tab.shop");
+        var bank = game.Sees<BankWindow>();
+        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        game.Wait(1);
+        game.Picture($"store/offer-cards-amounts-{width}x{height}");
+        var cards = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy && view.Node.Height == BankItemView.BannerSize.Y).ToList();
+        Assert.Contains(cards, card => card.Model.ID == "bundle_starter");
+        foreach (var card in cards)
+        {
+            var amounts = card._packs!.Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy)
+                .Select(pack => pack._label!).Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0).ToList();
+            if (amounts.Count is < 2 or > 3)
+                continue;
+            foreach (var label in amounts)
+            {
+                var drawn = CreamLettering.DrawnSize(label);
+                Assert.True(drawn >= CreamLettering.WhiteFrom, $"On {card.Model.ID}, \"{label.PlainText}\" is drawn at {drawn:0} units.");
+                Assert.Same(Ink.WhiteOnCream, label.Style);
+            }
+        }
+    }
+
     [Fact]
     public void TheRacesPrizePoolReads()
     {

@@ -17,8 +17,20 @@ internal partial class BankItemView
     // A pack of a card's tray, narrow enough that four stand in the tray side by side.
     private const string BannerPackAddress = "store/BankBannerPack";
 
+    // A pack of a tray that holds three or two: wide enough for its amount in the large white of the look's amounts.
+    internal const string BannerFewPackAddress = "store/BankBannerFewPack";
+
+    /// <summary>The most packs a tray letters large; more take the narrow packs.</summary>
+    internal const int FewPacks = 3;
+
     // The tray's row and the room between its packs: four packs and three gaps fill it.
     private const float TrayRowWidth = 730, TrayPackGap = 10, TrayPackSize = (TrayRowWidth - 3 * TrayPackGap) / 4;
+
+    // Three packs share the row; a little lower than wide, so that they keep inside the tray's height.
+    private const float FewPackWidth = (TrayRowWidth - (FewPacks - 1) * TrayPackGap) / FewPacks, FewPackHeight = 200;
+
+    // Large enough to be lettered white in its outline, as the offers' own windows letter their amounts.
+    private const float FewPackType = 80;
 
     // The small pack's type, which the tray's packs keep.
     private const float SmallPackType = 190 * 0.3f;
@@ -68,14 +80,14 @@ internal partial class BankItemView
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
         // Four packs of the small size ran past the tray's ends, their first and last pictures cut by its edge.
-        var packs = Kit.Strip(TrayRowWidth, 180, TrayPackGap).Named("Rewards").Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
+        var packs = Kit.Strip(TrayRowWidth, FewPackHeight, TrayPackGap).Named("Rewards").Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
         // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
         packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
         var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, BannerLift(tagsAbove));
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
 
-        (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
+        (view._icon, view._title, view._packs, view._fewPacks) = (icon, title.Localized(), packs, new AssetReference(BannerFewPackAddress));
         return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft, tagsAbove);
     }
 
@@ -99,6 +111,18 @@ internal partial class BankItemView
         var label = pack._label!;
         (label.Node.AnchorMin, label.Node.AnchorMax) = (Vector2.Zero, new Vector2(1, 0.4f));
         label.FontSize = SmallPackType;
+        return pack;
+    }
+
+    [Template(BannerFewPackAddress)]
+    private static Node BuildBannerFewPack()
+    {
+        // The figure stands over the foot of its picture, as the large amounts on cream do elsewhere.
+        var pack = Kit.Pack(FewPackWidth, onCream: true);
+        pack.Node.Sized(FewPackWidth, FewPackHeight);
+        var label = pack._label!;
+        (label.Node.AnchorMin, label.Node.AnchorMax) = (Vector2.Zero, new Vector2(1, 0.46f));
+        label.FontSize = FewPackType;
         return pack;
     }
 

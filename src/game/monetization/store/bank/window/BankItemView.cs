@@ -21,6 +21,9 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
     internal LocalizationModule? _saleValue;
     internal Label? _bonusValue;
     internal PackListView? _packs;
+
+    // The template of a pack where the tray holds only a few, which it draws larger; none keeps the list's own.
+    internal AssetReference? _fewPacks;
     internal Animator? _animator;
 
     private Node? _iconObject;
@@ -102,7 +105,15 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
         UpdateSale();
         await ShowIcon(token);
         if (_packs is not null)
-            await _packs.Show(Model.Reward ?? new Reward(), token);
+            await ShowPacks(_packs, Model.Reward ?? new Reward(), token);
+    }
+
+    private Task ShowPacks(PackListView list, Reward reward, CancellationToken token)
+    {
+        var packs = reward.Entries.Where(entry => entry.View is not { Hidden: true }).Select(entry => entry.Pack).ToList();
+        return _fewPacks is { } few && few.IsReferenceValid() && packs.Count is > 1 and <= FewPacks
+            ? list.Spawn(packs, _ => few, token)
+            : list.Show(reward, token);
     }
 
     protected virtual async Task ProcessPurchase()
