@@ -83,6 +83,30 @@ public sealed class WideHubJourneys
         }
     }
 
+    // The vault's way in for a video reads at the row's type: squeezed between the countdown and the progress, its two
+    // lines shrank to the smallest type, about half the size of the countdown over them, and ran past their box.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheVaultsVideoLineReadsAtTheRowsType(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(50).WithEvents().WithOffers("RoyalTreasuresOffer") with { ScreenSize = new Vector2Int(width, height) });
+        game.CloseWhatTheGalleryBrings();
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        var vault = hub.Views.OfType<Game.PremiumEventsShop.PremiumEventsShopItem>().Single().Node;
+        hub._scrollView.ScrollToCenter(vault, 0, Ease.Linear).Forget();
+        game.Wait(1);
+        game.Picture($"hub/vault-video-{width}x{height}");
+
+        var labels = vault.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).ToList();
+        var video = labels.Single(label => label.PlainText.StartsWith("Watch a short video", StringComparison.Ordinal));
+        var countdown = vault.GetAllInChildren<Timer>().Single(timer => timer.Node.ActiveInHierarchy).Node.GetInChildren<Label>()!;
+        Assert.True(video.FittedFontSize >= 0.9f * countdown.FittedFontSize,
+            $"\"{video.PlainText}\" is set at {video.FittedFontSize:0}, the countdown over it at {countdown.FittedFontSize:0}.");
+        Assert.True(video.TextBounds.Height <= video.Node.Height + 1, $"The line runs {video.TextBounds.Height:0} high in a box of {video.Node.Height:0}.");
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

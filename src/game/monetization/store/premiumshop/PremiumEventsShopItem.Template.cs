@@ -12,12 +12,31 @@ internal sealed partial class PremiumEventsShopItem
     private const float TrophyCorner = 200;
     private const float OwnedMarkY = -270;
 
+    /// <summary>The type of the way in for a video in the hub's row.</summary>
+    public const float HubVideoType = 52;
+
     // A royal blue card, so that its gold price button stands out from it as every paid button does from its card.
     [Template(RoyalTreasuresAddress)]
     private static Node BuildRoyalTreasures() => Build("eventlocations/art/royal-treasures-badge", "premiumshop.item.royal_treasures", Tone.Neutral, levels: 6);
 
     /// <summary>The location's picture beside its title, its price or what it has become, its countdown and progress.</summary>
     /// <param name="about">What the place holds, in a line, while it is for sale.</param>
+    /// <summary>
+    /// The way in for a video in the hub's row, where it has the room between the countdown and the progress, left of
+    /// the struck price over the price: its two lines keep nearly the countdown's type there with the film mark drawn
+    /// smaller and the lines set close. Squeezed into the card's own layout they shrank to the smallest type.
+    /// </summary>
+    private static void AsHubRowVideo(Node video, float left)
+    {
+        // It ends above the price's top, which its first line reaches over.
+        const float width = 610, height = 122, mark = 72, gap = 12;
+        video.Sized(width, height).At(Anchor.UpperLeft, left, -200);
+        video.Children[0].Sized(mark, mark).At(Anchor.MiddleLeft, 0, 0);
+        var label = video.GetInChildren<Label>()!;
+        label.Node.Sized(width - mark - gap, height).At(Anchor.MiddleLeft, mark + gap, 0);
+        (label.FontSize, label.LineSpacing) = (HubVideoType, 1f);
+    }
+
     private static Node Build(string picture, string about, Tone tone, int levels)
     {
         const float width = EventsHubWindow.RowWidth;
@@ -69,13 +88,12 @@ internal sealed partial class PremiumEventsShopItem
             foreach (var node in new[] { root, pressable.Node, card })
                 node.Height = EventsHubWindow.RowHeight;
             art.Node.Sized(360, 360);
-            title.Node.Sized(width - left - TrophyCorner, 110).At(Anchor.UpperLeft, left, -24);
-            timer.Node.At(Anchor.UpperLeft, left, -140);
-            sale.Node.At(Anchor.UpperLeft, 870, -142);
+            title.Node.Sized(width - left - TrophyCorner, 110).At(Anchor.UpperLeft, left, -8);
+            timer.Node.At(Anchor.UpperLeft, left, -116);
+            sale.Node.At(Anchor.UpperLeft, 870, -118);
             aboutFirst.Sized(860, 150).At(Anchor.UpperLeft, left, -140);
             aboutNext.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
-            video.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
-            video.GetInChildren<Label>()!.Node.Sized(line - 116, 96);
+            AsHubRowVideo(video, left);
             bar.Node.At(Anchor.LowerLeft, left, 24);
             price.Node.Sized(340, 120).At(Anchor.LowerRight, -20, 14);
         }
