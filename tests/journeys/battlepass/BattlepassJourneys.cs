@@ -203,9 +203,7 @@ public sealed class BattlepassJourneys
     {
         using var game = Launch(Player.AtLevel(32));
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
 
         // Before the purchase, the window says that a pass runs its own week from then on.
         Assert.True(offer._extensionText!.Node.ActiveInHierarchy);
@@ -277,9 +275,7 @@ public sealed class BattlepassJourneys
             .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
         game.AwaitCampaign<LoadableBattlepassModel>();
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();
         game.Click("Collect", game.Sees<RewardScreen>().Node);
@@ -300,9 +296,7 @@ public sealed class BattlepassJourneys
     {
         using var game = Launch(Player.AtLevel(32));
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         var gold = game.Sees<BattlepassGoldOfferView>();
 
         // The gold pass's reward as it is sold now, its lives-cap raise drawn as a bundle line, in the pass's reward screen.
@@ -342,9 +336,7 @@ public sealed class BattlepassJourneys
         controller.Cleanup();
         game.Until(() => controller.Model is null, "the offer to stop");
 
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         Assert.True(manager.TryGet<BattlepassGlobalOfferModel>(pass.ID, out _));
     }
 
@@ -459,9 +451,7 @@ public sealed class BattlepassJourneys
     {
         using var game = Launch(Player.AtLevel(32));
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
 
         game.Skip(TimeSpan.FromHours(6));
         var left = Pass(game).Countdown;
@@ -483,9 +473,7 @@ public sealed class BattlepassJourneys
     {
         using var game = Launch(Player.AtLevel(32));
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
         game.ConfirmPurchase();
         game.Click("Collect", game.Sees<RewardScreen>().Node);
@@ -512,9 +500,7 @@ public sealed class BattlepassJourneys
         game.AwaitCampaign<LoadableBattlepassModel>();
         var screen = Settled(game);
         Assert.InRange(Pass(game).Countdown, 2 * 86400 - 120, 2 * 86400);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         // The gold row's timed bolt says what it is, and for as long as the season will last once the pass is bought.
         game.SeesText("Buying a Pass moves the season's end to 7 days from the purchase.");
         game.SeesText("Unlimited for 7d");
@@ -843,9 +829,7 @@ public sealed class BattlepassJourneys
     {
         using var game = Launch(Player.AtLevel(32) with { Language = "es", ScreenSize = new(width, height) });
         var screen = Settled(game);
-        game.Click(BattlepassMainScreen.PassButton, screen.Node);
-        var offer = game.Sees<BattlepassOfferWindow>();
-        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var offer = OpenTheOffer(game, screen);
         game.Picture($"spanish/battlepass-{window}-{width}x{height}", settleSeconds: 1);
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(offer.Node));
     }
@@ -935,6 +919,15 @@ public sealed class BattlepassJourneys
         var screen = game.Sees<BattlepassMainScreen>();
         game.Until(() => screen.IsShown, "the screen to appear");
         return screen;
+    }
+
+    // The offer of the pass, opened from the main screen's pass button, in its active look.
+    private static BattlepassOfferWindow OpenTheOffer(Journey game, BattlepassMainScreen screen)
+    {
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        return offer;
     }
 
     private static void CloseMainScreen(Journey game)

@@ -15,13 +15,7 @@ public sealed class EditorBoardViewJourneys
     {
         using var game = LevelEditorTools.Open("Saga_0001");
         var editor = LevelEditorTools.StartANewLevel(game);
-        var bar = BoardEditingJourneys.BottomBar(game);
-        game.Click(Core.UISolution.Icons.MECHANICS, bar);
-        game.Click("mechanic-BlockedArea", bar);
-        BoardEditingJourneys.PressCell(game, new Vector2Int(1, 1));
-        BoardEditingJourneys.PressCell(game, new Vector2Int(5, 5));
-        game.Click("mechanic-SelectedArea", bar);
-        BoardEditingJourneys.PressCell(game, new Vector2Int(5, 1));
+        PlaceLidsAndTimedAreas(game, lids: [new(1, 1), new(5, 5)], timed: [new(5, 1)]);
         game.Picture("leveleditor/mechanic-markers");
 
         var views = editor.BoardView.MechanicViews;
@@ -154,12 +148,7 @@ public sealed class EditorBoardViewJourneys
     {
         using var game = LevelEditorTools.Open("Saga_0001");
         var editor = LevelEditorTools.StartANewLevel(game);
-        var bar = BoardEditingJourneys.BottomBar(game);
-        game.Click(Core.UISolution.Icons.MECHANICS, bar);
-        game.Click("mechanic-BlockedArea", bar);
-        BoardEditingJourneys.PressCell(game, new Vector2Int(0, 0));
-        game.Click("mechanic-SelectedArea", bar);
-        BoardEditingJourneys.PressCell(game, new Vector2Int(6, 0));
+        PlaceLidsAndTimedAreas(game, lids: [new(0, 0)], timed: [new(6, 0)]);
 
         // The timed area is made two cells wide and six tall through its window.
         BoardEditingJourneys.RightClickCell(game, new Vector2Int(6, 0));
@@ -264,6 +253,19 @@ public sealed class EditorBoardViewJourneys
         var zoomed = View();
         game.Drag(board, board + new Vector2(-80, 60));
         Assert.NotEqual(zoomed.Item1, View().Item1);
+    }
+
+    // With the mechanics' brush of the bottom bar: lids (blocked areas) first, then timed areas (selected areas).
+    private static void PlaceLidsAndTimedAreas(Journey game, Vector2Int[] lids, Vector2Int[] timed)
+    {
+        var bar = BoardEditingJourneys.BottomBar(game);
+        game.Click(Core.UISolution.Icons.MECHANICS, bar);
+        game.Click("mechanic-BlockedArea", bar);
+        foreach (var cell in lids)
+            BoardEditingJourneys.PressCell(game, cell);
+        game.Click("mechanic-SelectedArea", bar);
+        foreach (var cell in timed)
+            BoardEditingJourneys.PressCell(game, cell);
     }
 
     private static void SetField(Journey game, string label, int value)

@@ -130,13 +130,7 @@ public sealed class LevelEditorJourneys
         game.SeesText("Levels Panel");
         game.Picture("leveleditor/levels-panel");
 
-        game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
-        game.SeesText("Create New Group");
-        game.Click("text-field", Window<RenameModalWindow>(game));
-        game.Type("Sandbox");
-        game.Click("Apply");
-        game.SeesText("Create Sandbox\n success!");
-        game.Click("OK");
+        MakeTheGroupSandbox(game);
 
         Application.Clipboard = "Saga_0001\tMain\tCopy_01\tSandbox";
         game.Click("Bulk Copy");
@@ -310,17 +304,24 @@ public sealed class LevelEditorJourneys
             game.Server.Get<LevelService>().Content("Sandbox", level)!.Contains(nameof(Game.CoreKernel.Gemlace.Mechanics.SelectedAreaMechanicConfig), StringComparison.Ordinal);
     }
 
-    // Opens the editor's levels panel, makes the group Sandbox and copies the levels of Main there under their names.
-    private static void CopyIntoNewSandbox(Journey game, params string[] levels)
+    // From the open levels panel, through its new group's naming window.
+    private static void MakeTheGroupSandbox(Journey game)
     {
-        OpenEditor(game);
-        game.Click("menu-icon");
         game.Click("plus-icon", Window<LevelsPanelModalWindow>(game));
+        game.SeesText("Create New Group");
         game.Click("text-field", Window<RenameModalWindow>(game));
         game.Type("Sandbox");
         game.Click("Apply");
         game.SeesText("Create Sandbox\n success!");
         game.Click("OK");
+    }
+
+    // Opens the editor's levels panel, makes the group Sandbox and copies the levels of Main there under their names.
+    private static void CopyIntoNewSandbox(Journey game, params string[] levels)
+    {
+        OpenEditor(game);
+        game.Click("menu-icon");
+        MakeTheGroupSandbox(game);
         Application.Clipboard = string.Join('\n', levels.Select(static level => $"{level}\tMain\t{level}\tSandbox"));
         game.Click("Bulk Copy");
         game.Click("Process");

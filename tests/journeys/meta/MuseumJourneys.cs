@@ -619,10 +619,7 @@ public sealed class MuseumJourneys
     public void ALockedJarSaysWhatOpensIt(string language, string words)
     {
         using var game = Launch(Player.AtLevel(22) with { Language = language });
-        game.Click(Tab);
-        game.Click(MuseumWindow.TipsButton);
-        var popup = game.Sees<TipsPopup>();
-        game.Wait(1);
+        var popup = OpenTheTips(game);
         Assert.Equal(MuseumTipsManager.Locked, popup._stateViewContainer.State);
         Assert.Contains(words, popup._lockedText!.Target!.PlainText);
         Assert.False(popup._progressText.Node.ActiveInHierarchy, $"The locked jar shows \"{popup._progressText.Text}\".");
@@ -643,10 +640,7 @@ public sealed class MuseumJourneys
         Complete(game.Get<MuseumManager>(), "lobby", 3);
         game.Get<MuseumTipsManager>().ForceSetAmount(60);
         game.DropAdTokens();
-        game.Click(Tab);
-        game.Click(MuseumWindow.TipsButton);
-        var popup = game.Sees<TipsPopup>();
-        game.Wait(1);
+        var popup = OpenTheTips(game);
 
         // A first claim leaves the advert's tips to take: the jar stays for it.
         game.Click(TipsPopup.ClaimButton);
@@ -678,10 +672,7 @@ public sealed class MuseumJourneys
     {
         using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
         Complete(game.Get<MuseumManager>(), "lobby", 3);
-        game.Click(Tab);
-        game.Click(MuseumWindow.TipsButton);
-        var popup = game.Sees<TipsPopup>();
-        game.Wait(1);
+        var popup = OpenTheTips(game);
 
         var title = game.Sees<MuseumWindow>().Node.Get<WindowShell>()!.Title.Node.WorldRect;
         Assert.True(popup._frame.WorldRect.YMax < title.Y, "The tips open below the museum's title.");
@@ -1110,6 +1101,16 @@ public sealed class MuseumJourneys
         game.Click(Tab);
         game.Until(() => game.ShowsTutorial, "the tips tutorial");
         return game;
+    }
+
+    // The tip jar's window, opened from the museum's tab, once it has stood a moment.
+    private static TipsPopup OpenTheTips(Journey game)
+    {
+        game.Click(Tab);
+        game.Click(MuseumWindow.TipsButton);
+        var popup = game.Sees<TipsPopup>();
+        game.Wait(1);
+        return popup;
     }
 
     private static Node ButtonNamed(Journey game, string name) => game.Find<Button>(button => button.Node.Name == name)!.Node;
