@@ -149,8 +149,8 @@ public sealed class HandJourneys
     }
 
     // A word about the hand begins to go as soon as it is no longer so, and goes as every notice goes, floating out over
-    // a second: "2 in your hand now" leaves as the shelf takes them, well before it has been read; "You now hold the
-    // shelf's diamonds" tells of that one swap, so it goes with the first of them set down, though the rest are still
+    // a second: "2 in your hand now" leaves as the shelf takes them, well before it has been read; "You hold the whole
+    // shelf now" tells of that one swap, so it goes with the first of them set down, though the rest are still
     // held (it stayed on while the player set them down).
     [Fact]
     public void AWordAboutTheHandGoesAsSoonAsItIsNoLongerSo()
@@ -169,12 +169,12 @@ public sealed class HandJourneys
         game.UntilBoardIsReady();
         game.ClickCell(0, 0);
         game.ClickStash(BlockType.Block0);
-        game.Until(() => Readable("You now hold the shelf's diamonds"), "the word on the swap");
+        game.Until(() => Readable("You hold the whole shelf now"), "the word on the swap");
         game.ClickCell(4, 0);
         game.Until(() => model.Stash.Blocks.Count == 1, "one of the shelf's diamonds to go home");
         Assert.True(model.Stash.IsSelected, "The rest of the shelf was put down.");
         game.Wait(1.3);
-        Assert.False(Readable("You now hold the shelf's diamonds"), "The word on the swap stayed after a diamond was set down from the shelf.");
+        Assert.False(Readable("You hold the whole shelf now"), "The word on the swap stayed after a diamond was set down from the shelf.");
 
         static bool Readable(string words) => Scene.FindAll<TextNotice>().Any(notice => notice.Node.ActiveInHierarchy && notice._group.Alpha > 0.25f
             && notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(words, StringComparison.Ordinal)));

@@ -295,11 +295,16 @@ public sealed class StashJourneys
 
     // A click on one diamond of a shelf of two colours takes up the whole shelf, and a click on the other colour puts
     // it all back, as the shelf is taken up and put down as one: a player read it as the shelf refusing the colour
-    // clicked. The first time, the word says so; it is told once ever, not again on the next level.
-    [Fact]
-    public void AClickOnAShelfOfTwoColoursSaysOnceThatTheWholeShelfIsTakenUp()
+    // clicked. The first time, the word says so; it is told once ever, not again on the next level. So too when the
+    // click comes with a group held from the board, which goes back, for a player who has swapped a shelf of one colour
+    // before: on level 4 the whole shelf went up with no word, and the player took it for a fault.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickOnAShelfOfTwoColoursSaysOnceThatTheWholeShelfIsTakenUp(bool handHeld)
     {
-        using var game = Journey.Launch(Player.AtLevel(4));
+        var player = Player.AtLevel(4).Prepared(game => game.Get<IProfileManager>().Get<StorageProfile>().Set(BoardController.SwapToldKey, true));
+        using var game = Journey.Launch(player);
         var model = game.UntilBoardIsReady().Model;
         game.FollowTutorial();
         var colours = new List<BlockType>();
@@ -323,10 +328,17 @@ public sealed class StashJourneys
         }
 
         Assert.Equal(2, model.Stash.Blocks.Distinct().Count());
+        if (handHeld)
+        {
+            game.ClickCell(model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup() && !colours.Contains(cell.BlockType)).Position);
+            Assert.True(model.HasSelectedBlocks, "No group was held.");
+        }
+
         game.ClickStash(colours[0]);
         Assert.True(model.Stash.IsSelected, "The click did not take up the shelf.");
+        Assert.False(model.HasSelectedBlocks, "The hand is still held with the shelf taken up.");
         game.SeesText("board.shelf.whole");
-        game.Picture("board/whole-shelf-word", settleSeconds: 0.8);
+        game.Picture($"board/whole-shelf-word{(handHeld ? "-hand" : "")}", settleSeconds: 0.8);
         game.ClickStash(colours[1]);
         Assert.False(model.Stash.IsSelected, "A second click on the shelf did not put it back.");
         game.Wait(2);

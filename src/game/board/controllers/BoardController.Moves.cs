@@ -190,7 +190,7 @@ internal sealed partial class BoardController
         if (result is { Success: true, Value: not BlockType.None })
         {
             AnnounceSelection(result.Value);
-            if (handHeld)
+            if (handHeld && MayTellOnce(SwapToldKey))
                 TellThatTheShelfTookThePlaceOfTheHand();
             else
                 TellThatTheShelfIsTakenUpWhole();
@@ -383,28 +383,35 @@ internal sealed partial class BoardController
             : new LocalizationText(GroupNoCellText, held);
     }
 
-    // A click on a shelved diamond while diamonds from the board are held takes up the shelf, and those go back to
-    // where they lay: the player learns, once, that this is what happened and how to set a hand aside instead. The
-    // words tell of that one swap, so they go with the first diamond set down from the shelf, or put back on it.
+    // A click on a shelved diamond while diamonds from the board are held takes up the shelf, all of it, and those go
+    // back to where they lay: the player learns, once, that this is what happened and how to set a hand aside instead,
+    // whatever the shelf held. The words tell of that one swap, so they go with the first diamond set down from the
+    // shelf, or put back on it. Over a shelf of several colours they also tell that the shelf goes up whole.
     private void TellThatTheShelfTookThePlaceOfTheHand()
     {
         var model = Model;
         var taken = model.Stash.Blocks.Count;
+        var mixed = HoldsSeveralColours(model.Stash);
         TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText,
             () => model is { Stash.IsSelected: true, HasSelectedBlocks: false } && model.Stash.Blocks.Count == taken);
+        if (mixed && Profiles?.Get<StorageProfile>() is { } storage && storage.GetBool(SwapToldKey))
+            storage.Set(WholeShelfToldKey, true);
     }
 
     // A click on one diamond of a shelf of several colours takes up every diamond on it, and a second click on the
     // shelf, on whichever colour, puts them all back: the player learns, once, that the shelf goes up as a whole and
-    // that its diamonds are set down one colour's cells at a time.
+    // that its diamonds are set down one colour's cells at a time. Also when the click came with a hand held from the
+    // board, which went back: a player who once swapped a shelf of one colour still meets a shelf of several so.
     private void TellThatTheShelfIsTakenUpWhole()
     {
         var model = Model;
-        if (model.Stash.Blocks.Distinct().Take(2).Count() < 2)
+        if (!HoldsSeveralColours(model.Stash))
             return;
 
         TellOnce(WholeShelfToldKey, WholeShelfText, () => model.Stash.IsSelected);
     }
+
+    private static bool HoldsSeveralColours(StashModel stash) => stash.Blocks.Distinct().Take(2).Count() >= 2;
 
     /// <summary>A trick put diamonds that stood in its way on free cells of other colours, which looks like the board
     /// being jumbled: the player learns, once, that they were moved aside and still need to go home.</summary>
