@@ -39,6 +39,8 @@ internal sealed partial class DressUpEventMainWindow
             Paid = paid, PaidCard = view._paidStateViewContainer!.Node, Hint = hint,
         });
         var screen = Kit.Screen(title, room);
+        // Her levels are paid with event energy, which is counted in the energy's place; those of a bought event are not.
+        var counters = screen.Node.Add(EventLocations.EventEnergyWidget.OverLevelsItPays(false));
         // The switch display dims the whole window, the backdrop at a wide window's sides too, behind the title and the
         // stage: in the portrait column alone it stood as a dark block wider than the stage.
         screen.Root!.With(veil.Node);
@@ -46,6 +48,7 @@ internal sealed partial class DressUpEventMainWindow
         screen.Add(new DressUpEventMainWindow
         {
             _view = view,
+            _counters = counters,
             _background = veil,
             _backgroundViews = [hint],
             _foregroundViews = [paid],

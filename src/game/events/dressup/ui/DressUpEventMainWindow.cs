@@ -15,6 +15,7 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
 
     internal required DressUpEventView _view;
     internal required UIVeil _background;
+    internal EventLocationWidgetController? _counters;
     internal List<Node> _backgroundViews = [];
     internal List<Node> _foregroundViews = [];
     internal Node? _completedWrapper;
@@ -38,6 +39,7 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
     protected override Task ShowInitiation(CancellationToken token)
     {
         UpdateVeilState(false);
+        _counters?.IsEnabled = !Model.Controller.Config.IsPaid;
         return base.ShowInitiation(token);
     }
 

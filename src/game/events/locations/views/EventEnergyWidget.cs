@@ -19,6 +19,23 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     /// </summary>
     public const string InEnergyPlaceId = "event_energy_in_energy_place";
 
+    /// <summary>
+    /// The counters over a screen whose levels may be paid with event energy: the coins, and the event energy in the
+    /// energy's place while its switch is on, the energy itself going.
+    /// </summary>
+    public static EventLocationWidgetController OverLevelsItPays(bool isOn) => new()
+    {
+        Settings =
+        [
+            new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
+            new ItemWidgetSettings(CommonItems.Energy, WidgetState.Hidden),
+            new ItemWidgetSettings(EventEnergy, WidgetState.BackgroundFull),
+        ],
+        _enabledSettings = new WidgetSettings(InEnergyPlaceId, WidgetState.ForegroundPart),
+        _disabledSettings = new WidgetSettings(InEnergyPlaceId, WidgetState.Hidden),
+        _isEnabled = isOn,
+    };
+
     private static readonly int Active = Animator.Hash("Active");
 
     [Inject(Optional = true)] private EventsHubManager? _eventsHubManager;

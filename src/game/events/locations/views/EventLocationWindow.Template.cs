@@ -9,22 +9,15 @@ internal sealed partial class EventLocationWindow
         var payment = new Node("Payment types").Band(Anchor.LowerCenter, 260, 0);
         var paymentGroup = payment.Add<CanvasGroup>();
         var screen = Kit.Screen(default, location, payment);
-        // The map's levels are paid with event energy, so that is the energy counted over it, in the energy's own place.
-        screen.Node.Add(new WidgetController
-        {
-            Settings =
-            [
-                new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),
-                new ItemWidgetSettings(CommonItems.Energy, WidgetState.Hidden),
-                new ItemWidgetSettings(EventEnergyWidget.EventEnergy, WidgetState.BackgroundFull),
-                new WidgetSettings(EventEnergyWidget.InEnergyPlaceId, WidgetState.ForegroundPart),
-            ],
-        });
+        // The map's levels are paid with event energy, so that is the energy counted over it, in the energy's own place;
+        // a bought location's levels are not, and it counts none.
+        var counters = screen.Node.Add(EventEnergyWidget.OverLevelsItPays(false));
         return screen.Add(new EventLocationWindow
         {
             _locationContainer = location,
             _paymentTypeContainer = paymentGroup,
             _title = screen.Title,
+            _counters = counters,
         });
     }
 }

@@ -10,6 +10,7 @@ internal sealed partial class EventLocationWindow : EventsHubEventWindow<EventLo
     internal required Node _locationContainer;
     internal required CanvasGroup _paymentTypeContainer;
     internal required LocalizationModule _title;
+    internal required Module.Game.EventsHub.EventLocationWidgetController _counters;
 
     [Inject] private Container _container = null!;
     [Inject] private EventDispatcher _dispatcher = null!;
@@ -25,6 +26,7 @@ internal sealed partial class EventLocationWindow : EventsHubEventWindow<EventLo
     protected override Task OnInitialize()
     {
         _title.UpdateKey(Model.Controller.Config.Id);
+        _counters.IsEnabled = !Model.Controller.IsPaid;
         UpdatePaymentTypes();
         return Task.CompletedTask;
     }
