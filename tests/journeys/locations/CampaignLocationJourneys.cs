@@ -95,6 +95,9 @@ public sealed class CampaignLocationJourneys
         game.Until(() => game.Find<EventLocationListView>(row => row.Controller == climb) is not null, "the climb's row");
         var row = game.Find<EventLocationListView>(row => row.Controller == climb) ?? throw new InvalidOperationException("No row of the climb.");
         Assert.True(row._rewardPaidMark!.ActiveInHierarchy, "The row's paid chest still looks closed.");
+        // Finished, it counts no time: the word stands alone where the countdown's clock stood.
+        Assert.True(game.ShowsText("eventlocation.row.finished", row.Node));
+        Assert.False(row._timerWrapper!.ActiveInHierarchy, "A finished row keeps its countdown's clock.");
         game.Picture("locations/frosty-row-paid");
         climb.Display();
         game.Sees<EventLocationWindow>();

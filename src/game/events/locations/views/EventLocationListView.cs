@@ -138,7 +138,8 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
             Countdown(_cancellationTokenSource.Token).Forget();
         }
 
-        _timerWrapper?.SetActive(counts);
+        // A location that has ended or been finished has no time left to count: its word stands in the countdown's place.
+        _timerWrapper?.SetActive(counts && Record.Status is EventStatus.Initial or EventStatus.InProgress);
     }
 
     public void OnClick()
