@@ -67,6 +67,8 @@ public sealed class GalleryReturnJourneys
 
         game.ClickTile(40);
         game.WinByClicks();
+        // Of the page's open levels, the next in line beckons, so that it reads as the one to play.
+        game.Sees<LevelView>(tile => tile.Id == "Saga_0041" && tile.IsBeckoning, limitSeconds: 40);
         game.UntilGalleryIsReady();
         game.Picture("gallery/back-at-the-next-level");
         Assert.True(game.CanClick(game.Tile(41)), "The gallery is not back at the level after the one won.");

@@ -129,8 +129,13 @@ internal sealed class BoardController(
         var played = levels.FindIndex(level => level.Id == context.LastLevelId);
         var nextId = played < 0 ? GetUnplayedLevel() : levels.Skip(played + 1).FirstOrDefault(level => !level.IsCompleted())?.Id ?? context.LastLevelId;
         var next = levelsConfig.Levels.FirstOrDefault(level => level.Id == nextId);
-        if (next is not null && Record.TryGetPage(next.PageId, out var page) && !page.IsLocked() && view.TryGetPage(page.PageId, out _))
-            await view.ScrollToLevel(next.Id, instant: false);
+        if (next is null || !Record.TryGetPage(next.PageId, out var page) || page.IsLocked() || !view.TryGetPage(page.PageId, out _))
+            return;
+
+        await view.ScrollToLevel(next.Id, instant: false);
+        // A page opens all its levels at once, and a free one reads as the one to play: the next in line beckons once.
+        if (next.Id != context.LastLevelId && view.TryGetPage(page.PageId, out var shown) && shown.Levels.Any(tile => tile.Id == next.Id))
+            shown.GetLevel(next.Id).Beckon();
     }
 
     // Runs however the presentation ended, the board gone or not, so what was seen is not shown again and whatever
