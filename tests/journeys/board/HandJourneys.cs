@@ -233,6 +233,18 @@ public sealed class HandJourneys
         game.SeesText("board.hand.group");
         Assert.EndsWith(": 5 in your hand now. Click empty cells of their colour to set them down, or the shelf to set them aside.", Words());
 
+        // Once one of them has gone home to the last free cell of their colour, the word about the click goes: it
+        // no longer speaks of the last thing done, and changed to "2 in your hand now. No cell of their colour is free
+        // yet", which a player read as the board having taken no notice of the cell the diamond left.
+        model = game.EnterBoard(Boards.Parse(8, "Ab Ab Ab B. Ba Ba")).Model;
+        GroupToldAgain(game);
+        game.ClickCell(0, 0);
+        game.SeesText("board.hand.group");
+        game.ClickCell(3, 0);
+        game.Until(() => model.SelectedBlocks.Count == 2, "one of the three to go home");
+        game.Wait(1.5);
+        Assert.True(Words() is null, $"The word on the click still shows after one went home: \"{Words()}\"");
+
         static string? Words() => Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>())
             .Select(label => label.PlainText).FirstOrDefault(text => text.Contains("in your hand", StringComparison.Ordinal));

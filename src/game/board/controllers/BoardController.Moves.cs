@@ -358,9 +358,14 @@ internal sealed partial class BoardController
         if (!MayTellOnce(GroupToldKey))
             return;
 
+        // The words follow the group as the shelf takes some of it; once some have gone home to cells of their colour,
+        // they speak of a click that is no longer the last thing done, and of free cells that may since have filled:
+        // a player who had just set one down read "9 in your hand now, no cell of their colour is free yet" as the
+        // board having taken the click on a cell the diamond left.
         var model = Model;
-        var type = model.SelectedBlockType;
-        TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false), () => model.HasSelectedBlocks && model.SelectedBlockType == type,
+        var (type, shelved) = (model.SelectedBlockType, model.Stash.Blocks.Count);
+        TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false),
+            () => model.HasSelectedBlocks && model.SelectedBlockType == type && model.SelectedBlocks.Count + model.Stash.Blocks.Count == count + shelved,
             () => WordsOnTheHand(model, model.SelectedBlocks.Count, took: model.SelectedBlocks.Count < count));
     }
 
