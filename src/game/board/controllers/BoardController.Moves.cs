@@ -442,7 +442,8 @@ internal sealed partial class BoardController
 
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
     // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
-    private void Tell(ref bool told, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
+    /// <param name="cell">The cell the words mean, as "this cell".</param>
+    private void Tell(ref bool told, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null, Vector2Int? cell = null)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
             return;
@@ -450,7 +451,7 @@ internal sealed partial class BoardController
         told = true;
         NoticeController?.ShowNext(new TextNoticeModel(text)
         {
-            Holds = holds, Follows = follows, RestsToBeRead = true, SpeaksOfTheShelf = text.Key != MovedAsideText,
+            Holds = holds, Follows = follows, RestsToBeRead = true, SpeaksOfTheShelf = text.Key != MovedAsideText, Cell = cell,
         }).Forget();
     }
 
@@ -487,7 +488,7 @@ internal sealed partial class BoardController
             return false;
 
         PointAtTheShelf();
-        Tell(ref _toldShelfFirst, ShelfFirstText, () => !model.Stash.IsSelected && model.Stash.Blocks.Count > 0);
+        Tell(ref _toldShelfFirst, ShelfFirstText, () => !model.Stash.IsSelected && model.Stash.Blocks.Count > 0, cell: tapped);
         return true;
     }
 

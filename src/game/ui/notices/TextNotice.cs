@@ -37,6 +37,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // How much of its usual way the line travels over a level, where it rests close under the cells.
     private const float ShortPath = 0.4f;
 
+    // The board that marks the cell the line means, while it shows.
+    private BoardView? _marked;
+
     // Where the line floats out to this time.
     private float _hideY;
 
@@ -93,7 +96,29 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         KeepInside();
         KeepOffTheBoard();
         KeepOffTutorialWords();
+        MarkTheCell();
         return Task.CompletedTask;
+    }
+
+    // Words that mean a cell, as "this cell", may stand far from it, as in the card beside a wide window's board: the
+    // board marks the cell for as long as they show.
+    private void MarkTheCell()
+    {
+        if (Model.Cell is { } cell)
+            (_marked = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy))?.MarkCell(cell);
+    }
+
+    private void UnmarkTheCell()
+    {
+        if (_marked.IsAlive())
+            _marked!.UnmarkCell();
+        _marked = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        UnmarkTheCell();
+        base.OnDestroy();
     }
 
     protected override async Task ShowCompletion(CancellationToken token)
@@ -130,8 +155,11 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     internal static double ReadingSeconds(string text) =>
         Math.Max(ShortestRead, text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length / WordsPerSecond);
 
-    protected override Task HideInitiation(CancellationToken token) =>
-        Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
+    protected override Task HideInitiation(CancellationToken token)
+    {
+        UnmarkTheCell();
+        return Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
+    }
 
     // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
     // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
@@ -179,7 +207,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var isSeen = first.X >= inside.X && first.Y >= inside.Y && first.XMax <= inside.XMax && first.YMax <= inside.YMax;
         var handFree = !Scene.FindAll<Game.Tutorials.TutorialHand>().SelectMany(hand => hand.Covered()).Any(rect => rect.Overlaps(first));
         var rowsFree = !fit.RowWorldRects().Any(rect => rect.Overlaps(first));
-        if ((isSeen && handFree && rowsFree && !first.Overlaps(area.RectTransform.WorldRect))
+        // A tall board's last row is drawn past the room the HUD leaves it: the seat keeps off the board as drawn.
+        var drawn = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.DrawnInHud();
+        var boardFree = !first.Overlaps(area.RectTransform.WorldRect) && drawn?.Overlaps(first) != true;
+        if ((isSeen && handFree && rowsFree && boardFree)
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
@@ -203,9 +234,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var edge = SideGap * scale;
         // Near the shelf, not crowded against it: on level 3 the word about a full shelf came to rest two or three
         // pixels over it.
+        IReadOnlyList<Vector2Int> meant = Model.Cell is { } cell ? [cell] : [];
         var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
             ?? (Model.SpeaksOfTheShelf
-                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge)
+                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant)
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
                     ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge));
         Shape(Shapes[found?.Shape ?? 0]);

@@ -24,4 +24,8 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     /// the shelf's offer: over a level they never cover those, not even a shelf that holds nothing yet, and where no
     /// other place is free they lie over the board's cells instead, off the held diamonds.</summary>
     public bool SpeaksOfTheShelf { get; init; }
+
+    /// <summary>The board's cell that the words mean, as the tapped cell they call "this cell": the board marks it while
+    /// the words show, and words that must lie over the board never cover it.</summary>
+    public Vector2Int? Cell { get; init; }
 }

@@ -50,16 +50,19 @@ internal static class LevelWordSeat
     /// The share of the words' height that they stand off the subject where the place allows, so that they are not
     /// crowded against it; where the band between it and the board is narrower, they stand in its middle.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0)
+    /// <param name="meant">
+    /// The cells the words mean, as the tapped cell they call "this cell": words let lie over the board never cover them.
+    /// </param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0, IReadOnlyList<Vector2Int>? meant = null)
     {
-        var kept = (self, overShelfWords, Math.Max(gap, edge), room);
+        var kept = (self, overShelfWords, Math.Max(gap, edge), room, meant ?? []);
         return overBoard
             ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
             : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
     }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room) spared, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room, IReadOnlyList<Vector2Int> Meant) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -74,13 +77,20 @@ internal static class LevelWordSeat
         // them all, as a whole ring of a colour, they cover the fewest.
         // The cells of the held colour are where the words send the player, free or to be cleared: the words keep off
         // them too, but sooner cover a few of them than one held diamond.
+        // Words that send the player to a cell lay over the board's last rows, on the very free cell to be clicked next:
+        // the cells the taken-up shelf fits count as the held colour's, the cells the words mean are never covered, and
+        // every other open cell counts a little, so that the words lie over as few of the board's cells as they can.
         List<Vector2> held = [], cells = [];
+        List<Rect> meant = [], open = [];
         if (overBoard)
         {
             around.RemoveAll(rect => rect == board);
             var view = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy);
             held = view?.HeldInHud() ?? [];
-            cells = view?.HeldColourCellsInHud() ?? [];
+            cells = [.. view?.HeldColourCellsInHud() ?? [], .. view?.CellRectsInHud(view.CellsTheTakenShelfFits()).Select(cell => cell.Center) ?? []];
+            meant = view?.CellRectsInHud(spared.Meant) ?? [];
+            // A cell counts as covered where the words lie over more than its rim.
+            open = [.. (view?.CellRectsInHud() ?? []).Select(cell => cell.Expand(-cell.Width * CellRim))];
         }
 
         Seat? cheapest = null;
@@ -128,7 +138,9 @@ internal static class LevelWordSeat
                         var distance = Distance(words, subject);
                         var wanted = inBand ? Math.Min(room, Distance(words, board!.Value)) : room;
                         var score = Math.Abs(distance - wanted) + 0.1f * Vector2.Distance(centre, subject.Center) + Math.Max(0, shapes[shape].Y - shapes[0].Y) * scale;
-                        if (overBoard && HeldWeight * Covers(words, held) + Covers(words, cells) is var covers and > 0)
+                        if (overBoard && Overlaps(words, meant))
+                            continue;
+                        if (overBoard && HeldWeight * Covers(words, held) + CellWeight * Covers(words, cells) + Covers(words, open) is var covers and > 0)
                         {
                             if (covers < cheapestCovers || covers == cheapestCovers && cheapest?.Scale == scale && score < cheapestScore)
                                 (cheapestCovers, cheapestScore, cheapest) = (covers, score, new Seat(centre, scale, shape));
@@ -162,8 +174,25 @@ internal static class LevelWordSeat
         return count;
     }
 
-    // How many of the held colour's cells the words would sooner cover than one held diamond.
-    private const int HeldWeight = 8;
+    // How many of the held colour's cells the words would sooner cover than one held diamond, and how many other cells
+    // than one of the held colour's.
+    private const int HeldWeight = 64;
+    private const int CellWeight = 8;
+
+    // The share of a cell's width at its rim that words may lie over without covering it.
+    private const float CellRim = 0.1f;
+
+    private static int Covers(Rect words, List<Rect> cells)
+    {
+        var count = 0;
+        foreach (var cell in cells)
+        {
+            if (cell.Overlaps(words))
+                count++;
+        }
+
+        return count;
+    }
 
     // The share of the words' height that they keep off the board, where the gap kept from everything else is less.
     private const float BoardGapShare = 0.2f;
@@ -174,7 +203,9 @@ internal static class LevelWordSeat
     // How far below its button, as a share of the button's height, a trick's count or price may hang.
     private const float HangingShare = 0.5f;
 
-    private static Rect? ShownBoard() => Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.ShownInHud();
+    // Where the board is drawn, past its room too: a tall board's last row is drawn below the room, and words kept off
+    // the room alone lay over it, on the free cells the player was sent to.
+    private static Rect? ShownBoard() => Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.DrawnInHud();
 
     /// <summary>
     /// What words over a level never cover, in world space; with the lesson's hand and what it presses, but for the
