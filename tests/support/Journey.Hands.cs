@@ -46,7 +46,9 @@ internal sealed partial class Journey
             return false;
         return (hit?.GetInParent<TextField>()?.Node ?? EventRoute.FindHandler<IPointerClickHandler>(hit)) is { } handler
             && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
-            && handler.Get<Control>() is not { IsInteractable: false };
+            && handler.Get<Control>() is not { IsInteractable: false }
+            // A shut button may still catch a press to say that it is shut, which does not make it one to press.
+            && node.Get<Control>() is not { IsInteractable: false };
     }
 
     /// <summary>
