@@ -180,6 +180,24 @@ public sealed class BoardViewJourneys
         Assert.All(Enumerable.Range(0, shown.Count - 2), start => Assert.Distinct(shown.GetRange(start, 3)));
     }
 
+    // The praise lies over the board for a moment, over the area just finished and the cells around it: a click on a
+    // diamond under it still picks that diamond up.
+    [Fact]
+    public void APraiseOverTheBoardLetsAClickThroughToTheCellsUnderIt()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Ragged);
+        game.UntilBoardIsReady();
+        var cell = board.Model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup());
+        var point = game.PointOf(cell.Position);
+        game.Get<InGameEmotionManager>().Preview(0, board.CameraGameplay.WorldToScreen(board.CellToWorldPosition(cell.Position)));
+        var view = game.Sees<InGameEmotionView>();
+        game.Wait(0.3);
+        Assert.True(Journey.RectOf(view._root).Contains(point), "The praise does not lie over the cell.");
+        game.ClickAt(point);
+        Assert.True(board.Model.HasSelectedBlocks, "A click on a diamond under the praise did not pick it up.");
+    }
+
     [Fact]
     public void AFinishedColourCelebratesAndIsPraisedAndALoneDiamondWiggles()
     {
