@@ -239,6 +239,63 @@ public sealed class WinJourneys
         }
     }
 
+    // The won board's frame showed through the veil round the crown of stars as a dark shape: the heart's two lobes
+    // stood beside the title plate. Behind the win screen the board is all but out of sight: the same frame drawn with
+    // and without the board differs by no more than a trace.
+    [Theory]
+    [InlineData(2, 540, 960)]
+    [InlineData(2, 900, 700)]
+    public void TheWonBoardLeavesNoShapeBehindTheWinScreen(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new Vector2Int(width, height) });
+        if (level > 10)
+            game.ClickTile(level);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(3.4);
+        game.Picture($"results/win-over-board-{level}-{width}x{height}");
+        // The dialog's own parts shine and breathe from one drawing to the next: only what lies round it is compared.
+        Rect[] dialog = [Around(screen._parts.Frame.Node), Around(screen._parts.Frame.Title.Node.Parent!)];
+        var board = game.Get<GameplayManager>().BoardView;
+        using var shown = SkiaSharp.SKBitmap.Decode(Artifacts.SaveScreen($"results/win-with-board-{level}-{width}x{height}"));
+        var wasShown = board._roomMask.Node.ActiveSelf;
+        board.SetRoomActive(false);
+        using var hidden = SkiaSharp.SKBitmap.Decode(Artifacts.SaveScreen($"results/win-without-board-{level}-{width}x{height}"));
+        board.SetRoomActive(wasShown);
+
+        var (most, at) = (0.0, Vector2.Zero);
+        var (sx, sy) = (shown.Width / (float)Screen.Width, shown.Height / (float)Screen.Height);
+        for (var y = 0; y < shown.Height; y += 2)
+        {
+            for (var x = 0; x < shown.Width; x += 2)
+            {
+                var point = new Vector2(x / sx, Screen.Height - y / sy);
+                if (dialog.Any(part => part.Contains(point)))
+                    continue;
+                var (a, b) = (shown.GetPixel(x, y), hidden.GetPixel(x, y));
+                var change = Math.Abs(Lightness(a.Red, a.Green, a.Blue) - Lightness(b.Red, b.Green, b.Blue));
+                if (change > most)
+                    (most, at) = (change, new Vector2(x, y));
+            }
+        }
+
+        Assert.True(most <= 4, $"The board shows through the win screen's veil, up to {most:0} in lightness at {at} of its picture.");
+
+        static Rect Around(Node node)
+        {
+            var rect = Journey.RectOf(node);
+            return Rect.FromCorners(rect.Min - new Vector2(10), rect.Max + new Vector2(10));
+        }
+
+        static double Lightness(byte red, byte green, byte blue)
+        {
+            static double Linear(byte channel) => channel / 255.0 is var c && c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+            var luminance = 0.2126 * Linear(red) + 0.7152 * Linear(green) + 0.0722 * Linear(blue);
+            return luminance > 216.0 / 24389 ? 116 * Math.Cbrt(luminance) - 16 : luminance * 24389.0 / 27;
+        }
+    }
+
     // A player who goes on as soon as the win screen lets them once saw its confetti falling on over the board, and over
     // the way to the next level or the gallery: it goes with the win screen.
     [Theory]

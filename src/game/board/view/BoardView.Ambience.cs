@@ -21,6 +21,9 @@ internal sealed partial class BoardView
     private SingletonIdleController? _singletonIdle;
     private double _nextEmotionCheck;
 
+    /// <summary>Takes the board itself out of sight, or brings it back; the ground it lies on stays.</summary>
+    public void SetRoomActive(bool state) => _roomMask.Node.SetActive(state);
+
     public void SetBackgroundActive(bool state)
     {
         var isSpecial = IsPaidSagaLevel() || IsBonusSagaLevel();

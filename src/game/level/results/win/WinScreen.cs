@@ -97,6 +97,10 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
 
     protected override async Task InitializeView(CancellationToken token)
     {
+        // The won picture is the dialog's now: the board's frame, left behind the veil, stood round the crown of stars
+        // as a dark shape. The level is left from here, so the board does not come back.
+        if (_gameplay.BoardView is { } board && board.IsAlive())
+            board.SetRoomActive(false);
         _bonusLevelFx.SetActive(Model.Level is GalleryLevelConfig { Bonus: true });
         _pictureGlow.Color = IsPerfectLevel ? PerfectLevelGlow : PictureGlow;
         await _pictureOutline.Initialize(_gameplay.StateContext?.LevelData as BoardConfig, _icon, token);
