@@ -79,9 +79,10 @@ public sealed class MapLocationJourneys
         Assert.False(words.Overlaps(head), $"The trail's words {words} cover its clock and progress {head}.");
         Assert.True(words.Y >= screen.Y && words.YMax <= screen.YMax, $"The trail's words {words} run out of the window {screen}.");
 
-        // A tap off Play ends this step, as its words say; once the hand points at Play, the tap is Play's own.
+        // The lit Play takes the tap that ends this step, and the step's words say that any tap goes on; once the hand
+        // points at Play, the tap is Play's own.
         game.SeesText("Click to go on.");
-        game.FollowTutorialStep();
+        game.Click("Play");
         game.SeesText("tutorial.eventlocation.timer");
         game.SeesText("Click to go on.");
         game.FollowTutorialStep();
@@ -100,34 +101,6 @@ public sealed class MapLocationJourneys
         var tutorials = game.Get<IProfileManager>().Get<TutorialProfile>();
         Assert.All(Assets.All<TutorialScriptDescriptor>().Where(tutorial => tutorial.Config is EventsMainTutorialConfig or EventLocationsTutorialConfig),
             tutorial => Assert.True(tutorials.IsCompleted(tutorial.Reference)));
-    }
-
-    // The first page lights Play with the map: its click played nothing and only turned the page, so the player had to
-    // find Play twice more, once on a page that dims it.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void PlayClickedOnTheTrailsFirstPagePlaysAndEndsTheLesson(int width, int height)
-    {
-        using var game = Journey.Launch(AtTheHub().WithTutorial<EventLocationsTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is not null, "the trail");
-        game.SeesText("tutorial.eventlocation.window");
-        game.Wait(1.5);
-        var energy = game.Balance(game.Get<Game.EventEnergy.EventEnergyManager>().EventEnergy);
-
-        game.Click("eventlocation.play", window.Node);
-        game.UntilBoardIsReady();
-        Assert.Equal(energy - 1, game.Balance(game.Get<Game.EventEnergy.EventEnergyManager>().EventEnergy));
-        Assert.False(game.ShowsTutorial || game.Get<UITutorialLocker>().Locked, "The lesson goes on over the level.");
-        var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"])
-            .Where(step => step?.StartsWith("hard_eventlocation", StringComparison.Ordinal) == true);
-        Assert.Equal(["hard_eventlocation_03_01", "hard_eventlocation_05_02"], steps);
-        var tutorials = game.Get<IProfileManager>().Get<TutorialProfile>();
-        Assert.True(tutorials.IsCompleted(Assets.All<TutorialScriptDescriptor>().Single(tutorial => tutorial.Config is EventLocationsTutorialConfig).Reference));
     }
 
     [Fact]

@@ -11,10 +11,6 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
 
     private CompletionSource? _playClicked;
 
-    // Set while the first page, which lights Play, waits; set again when Play is clicked on it.
-    private bool _playLit;
-    private bool _playedEarly;
-
     protected override bool CanRun =>
         (!WindowManager.AnyActiveComponent() || WindowManager.IsLastActiveComponent(nameof(EventLocationWindow)))
         && WindowManager.TryGet<EventLocationWindow>(out var window)
@@ -23,11 +19,9 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step3, "Step3", true), (Step4, "Step4", true), (Step5, "Step5", true)];
 
-    // The first page lights Play with the map: a click on it plays, as it says, and the lesson is done, where it only
-    // turned the page and the player had to find Play twice more.
     private async Task Step3(CancellationToken token)
     {
-        using var silent = SilentLock(AbstractEventLocationView.PlayAnchor);
+        using var silent = SilentLock();
         if (!WindowManager.TryGet<EventLocationWindow>(out var window))
         {
             ForceComplete();
@@ -50,23 +44,7 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         using (Veil(EventLocationMap.Anchor, EventLocationView.TimerAnchor, AbstractEventLocationView.PlayAnchor))
         {
             TrackStep("hard_eventlocation_03_01");
-            _playLit = true;
-            try
-            {
-                await TextHintStep(Config.Step3Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 1070);
-                // The release that turned the page may be the one that Play takes later in the same frame.
-                await Wait.NextFrame(token);
-            }
-            finally
-            {
-                _playLit = false;
-            }
-        }
-
-        if (_playedEarly)
-        {
-            TrackStep("hard_eventlocation_05_02");
-            ForceComplete();
+            await TextHintStep(Config.Step3Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 1070);
         }
     }
 
@@ -95,9 +73,5 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
     }
 
     [EventHandler(EventsHubEvent.PLAY_CLICKED)]
-    private void OnPlayClicked()
-    {
-        _playedEarly |= _playLit;
-        _playClicked?.TrySetResult();
-    }
+    private void OnPlayClicked() => _playClicked?.TrySetResult();
 }
