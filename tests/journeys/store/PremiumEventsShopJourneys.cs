@@ -19,18 +19,6 @@ public sealed class PremiumEventsShopJourneys
         return game;
     }
 
-    // Past the paid event's pop-up, without entering the event, and into the hub: the shop has not been seen yet.
-    private static Journey LaunchBesideTheShop(Player player)
-    {
-        var game = Journey.Launch(player);
-        game.UntilNotLoading();
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        game.UntilGalleryIsReady();
-        game.Click(Journey.HubTab);
-        return game;
-    }
-
     [Fact]
     public void LeavingThePaidLocationOpensTheShopOverTheHubAndItsWidgetOpensItOnceTheShopIsOpen()
     {
@@ -179,10 +167,8 @@ public sealed class PremiumEventsShopJourneys
         game.Sees<EventLocationWindow>();
     }
 
-    // Leaving the paid event showed the shop over the hub; the lesson then pointed at the shop's row as at something
-    // new and explained the list just seen. A shop that the player has been in needs no lesson.
     [Fact]
-    public void AShopThatCameUpOnLeavingThePaidEventIsNotIntroducedAfterwards()
+    public void TheShopsTutorialPointsAtTheWidgetThenExplainsTheListAndTheSaleAndNeverReturnsOnceItHasOpenedTheShop()
     {
         using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
         var location = game.Sees<EventLocationWindow>();
@@ -192,24 +178,6 @@ public sealed class PremiumEventsShopJourneys
         game.SeesNo<PremiumEventsShopWindow>();
         BackToTheHub(game);
 
-        game.Sees<PremiumEventsShopWidget>();
-        for (var i = 0; i < 8; i++)
-        {
-            game.Wait(0.5);
-            if (game.ShowsTutorial || game.ShowsText("tutorial.premiumshop.widget"))
-                throw game.Failure("The shop's lesson points at the shop that the player has just been in.");
-        }
-
-        game.Click("Premium shop");
-        game.Sees<PremiumEventsShopWindow>();
-        game.Wait(2);
-        Assert.False(game.ShowsTutorial, "The shop's lesson explains the list that the player has already seen.");
-    }
-
-    [Fact]
-    public void TheShopsTutorialPointsAtTheWidgetThenExplainsTheListAndTheSaleAndNeverReturnsOnceItHasOpenedTheShop()
-    {
-        using var game = LaunchBesideTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
         game.Sees<PremiumEventsShopWidget>();
         game.Until(() => game.ShowsTutorial, "the hand on the widget");
         game.Wait(1);
@@ -376,7 +344,12 @@ public sealed class PremiumEventsShopJourneys
     [Fact]
     public void AShopTutorialKilledWhileItExplainsTheListNeverComesBack()
     {
-        using var game = LaunchBesideTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithTutorial<PremiumEventsShopTutorial>());
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView is not null, "the vault");
+        game.Click("Close", location.Node);
+        game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
+        BackToTheHub(game);
         game.Until(() => game.ShowsTutorial, "the hand on the widget");
         game.Click("Premium shop");
         game.Until(() => game.Get<PremiumEventsShopManager>().Profile.SkipTutorial, "the second step");

@@ -144,17 +144,10 @@ internal sealed class PremiumEventsShopTutorial : EventLocationTutorial<PremiumE
         }
     }
 
-    // A shop that the player has been in before the lesson, opened from its row or come up on leaving a paid event, is
-    // no longer news: the lesson ends at its first step without a word, as after a run cut short.
     [EventHandler(WindowEvent.SHOW_COMPLETION)]
     private void OnWindowShow(WindowEvent windowEvent)
     {
-        if (windowEvent.Model is not PremiumEventsShopWindowModel)
-            return;
-
-        if (_openWindow is { } open)
-            open.TrySetResult();
-        else if (!IsRunning)
-            _shop.Profile.SkipTutorial = true;
+        if (windowEvent.Model is PremiumEventsShopWindowModel)
+            _openWindow?.TrySetResult();
     }
 }
