@@ -29,10 +29,8 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
     {
         using (Lock(TrophyRoomWidget.ANCHOR))
         {
-            // Without the hub there is nothing to point at: the lesson stops, to start again on a later visit, where
-            // ending the step would count it as done without a word said.
             if (!WindowManager.TryGet<EventsHubWindow>(out var hub) || !hub.HasModel)
-                throw new OperationCanceledException("There is no events hub.");
+                return;
 
             hub.SetScrollEnabled(false);
             try
