@@ -274,13 +274,14 @@ public sealed class WebCheckoutJourneys
         Assert.False(game.Shows<TextNotice>());
         game.Picture("store/web-unopened-waiting");
 
-        // The log keeps the page's address without the token that opens it, and the wait once, not at each look.
+        // The log keeps the page's address without the token that opens it, and says at each look that the payment is
+        // still awaited.
         var token = new Uri(page).Query;
         Assert.Contains("token=", token);
         var messages = game.Log.Entries.Select(static entry => entry.Message).ToList();
         Assert.Contains(messages, message => message.Contains("token=(hidden)", StringComparison.Ordinal));
         Assert.DoesNotContain(messages, message => message.Contains(token[(token.IndexOf('=') + 1)..], StringComparison.Ordinal));
-        Assert.Single(messages, message => message.Contains("server has status pending", StringComparison.Ordinal));
+        Assert.Contains(messages, message => message.Contains("server has status pending, and client pending", StringComparison.Ordinal));
 
         // Paid from the copied address while the game kept the focus: giving up the wait is the return.
         game.AnswerPage(page);

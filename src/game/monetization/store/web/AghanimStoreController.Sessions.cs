@@ -82,8 +82,7 @@ internal sealed partial class AghanimStoreController
                 (pending.Exists(state => state.Id == id), Payments.DischargedPaylogs.Exists(state => state.Id == id));
             if (session.Is(AghanimSessionStatus.PENDING) && !wasJudged)
                 Log.Warning($"{Tag} Server session {id} with status {session.Status} is unknow for client");
-            // Said once a session: the wait looks at the session every few seconds while the player pays.
-            if (session.Is(AghanimSessionStatus.PENDING) && isOpen && _pendingSaid.Add(id))
+            if (session.Is(AghanimSessionStatus.PENDING) && isOpen)
                 Log.Warning($"{Tag} server has status pending, and client pending {id}");
             if (HasFailed(session) && !wasJudged && !isOpen)
                 client.RequestDischargeSession(provider, id).Forget();

@@ -23,9 +23,6 @@ internal sealed partial class AghanimStoreController(
 
     private bool _isSetupCompleted;
 
-    // The open sessions whose wait has been logged already.
-    private readonly HashSet<string> _pendingSaid = [];
-
     public bool IsAvailable => checker.Check(Config.AghanimRequirements) || checker.Check(Config.AppChargeRequirements);
 
     /// <summary>The provider of new sessions.</summary>
