@@ -13,37 +13,29 @@ namespace Gemlace.Journeys.Tricks;
 
 public sealed class UnlockJourneys
 {
-    // The paper that the card bursts into flies out around it from behind the whole card: no piece is drawn over the
-    // card, its frame or its words, as it is read.
+    // No paper falls round the card as it is read: thrown from behind it, it fell past the card's edges as stray scraps,
+    // and thrown over it, it landed on its words. The twinkles of its own stage, and the board's ambience under the veil,
+    // are all that move.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void TheNewTricksConfettiFliesOutFromBehindTheCard(int width, int height)
+    public void NoPaperFallsRoundTheNewTricksCard(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(4).BeforeUnlocking("shelf_cleaner") with { ScreenSize = new(width, height) });
         var card = game.Sees<UnlockBoosterWindow>();
-        var confetti = card.Node.GetAllInChildren<ParticleSystem>().Single(system => system.Node.Name == "Confetti");
         var frame = card.Node.Get<WindowShell>()!.Frame;
-        var drawn = confetti.Node.Get<Graphic>()!;
-        var cardArt = frame.SelfAndDescendants().Select(node => node.Get<Graphic>()).OfType<Graphic>().ToList();
-        var (pieces, overCard) = (0, 0);
+        var board = game.Get<GameplayManager>().BoardView.Node;
+        var pieces = 0;
         for (var step = 0; step < 2.5 * Loop.FramesPerSecond; step++)
         {
             game.Step();
-            var order = DrawOrder.Items.ToArray().Select(item => item.Drawable).ToList();
-            var onTop = cardArt.Select(art => order.IndexOf(art)).Where(at => at >= 0).DefaultIfEmpty(int.MaxValue).Min() < order.IndexOf(drawn);
-            foreach (var piece in confetti.Particles)
-            {
-                pieces++;
-                var at = Vector2.Transform(piece.Position, confetti.Node.LocalToWorld);
-                if (onTop && frame.WorldRect.Contains(at))
-                    overCard++;
-            }
+            pieces += Scene.FindAll<ParticleSystem>()
+                .Where(system => system.Node.ActiveInHierarchy && !system.Node.IsChildOf(frame) && !system.Node.IsChildOf(board))
+                .Sum(system => system.Particles.Length);
         }
 
-        game.Picture($"tricks/unlock-confetti-{width}x{height}", settleSeconds: 0);
-        Assert.True(pieces > 0, "The card threw no confetti.");
-        Assert.True(overCard == 0, $"{overCard} pieces of confetti were drawn over the card.");
+        game.Picture($"tricks/unlock-card-{width}x{height}", settleSeconds: 0);
+        Assert.True(pieces == 0, $"{pieces} pieces fell round the card.");
     }
 
     // A locked trick shows its level at most five levels before it opens: the first board has one lock, not four.

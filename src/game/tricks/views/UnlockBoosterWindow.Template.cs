@@ -10,12 +10,9 @@ internal sealed partial class UnlockBoosterWindow
         var amount = Kit.Amount(size: 150).Sized(280, 180).At(Anchor.LowerRight, -50, 20);
         var description = Kit.Body(size: 70);
         var take = Kit.Button("trick.unlock.take", width: 600).Breathing();
+        // The card celebrates with the light on its stage and no paper: the card all but fills a phone's width, so paper
+        // thrown over it landed on its words, and paper thrown from behind it fell past its edges as stray scraps.
         var dialog = Kit.Dialog(default, name, BoosterIcon.Stage(holder, amount), description, take);
-        // The paper bursts from behind the whole card, so it flies out around it and never lands on its frame or its words.
-        var confetti = Kit.Confetti(70).Node;
-        var holderOfCard = dialog.Frame.Parent!;
-        holderOfCard.With(confetti);
-        confetti.SiblingIndex = dialog.Frame.SiblingIndex;
 
         var view = dialog.Add(new UnlockBoosterWindow
         {
