@@ -95,6 +95,7 @@ public sealed class CoinShowerJourneys
         game.Picture("offers/shower-ticket");
         // The shower's cloud and the count of tickets stand clear of the words: "Ticket +N" and its coin read whole.
         Assert.True(game.ShowsText("offer.shower.win.ticket", view.Node), "The shower's button does not name the ticket it spends.");
+        Assert.True(game.ShowsText("coin shower"), "Nothing says whose cloud the button shows.");
         AssertWordsClear(view);
         // Nor does the count of tickets lie on the shower's cloud and its rain.
         Rect Shown(string name) => view.Node.SelfAndDescendants().Single(node => node.ActiveInHierarchy && node.Name == name).WorldRect;
@@ -109,6 +110,13 @@ public sealed class CoinShowerJourneys
         game.Wait(3);
         Assert.False(game.ShowsText("win.watch.ticket.note"), "The ticket's sentence stays after the shower spent the ticket.");
         game.Picture("offers/shower-ticket-used");
+
+        // The coins' badge says what multiplied them: a tap on it names the shower, as the button it spent did.
+        var coins = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreenRewardItemView>(
+            item => item._badge.ActiveInHierarchy && item.Model.View is Game.CoreKernel.Gemlace.UI.WinScreenRewardView { ByCoinShower: true });
+        game.Click(coins._badge);
+        game.SeesText("win.multiplied.shower");
+        game.Picture("offers/shower-badge-named");
     }
 
     [Fact]

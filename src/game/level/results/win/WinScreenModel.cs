@@ -111,7 +111,8 @@ internal class WinScreenModel(IPictureLevelInfo level, RewardModel rewardModel, 
             return Badged(entry, 1 + boost, badge: 0);
 
         var multiplier = (IsHard(entry) ? _currentCoinAdMultiplier : CurrentAdMultiplier) + boost;
-        return Badged(entry, multiplier, badge: multiplier);
+        var byShower = IsHard(entry) && _currentCoinAdMultiplier > CurrentAdMultiplier;
+        return new(entry.Pack.Multiply(multiplier), new WinScreenRewardView(entry.View, multiplier) { ByCoinShower = byShower });
     }
 
     private bool IsHard(RewardEntry entry) => entry.Pack.Reference == ItemConfig.Hard;

@@ -191,8 +191,9 @@ internal sealed class WinScreenParts
         _adBonus = bonus;
         var ticket = AdsButton.Status == AdvertStatus.Instant;
         MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
-        // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's.
-        _ticketNoteWanted = _explainsTicket && ticket && (AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf);
+        // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's, whose
+        // cloud is named whenever it offers a ticket.
+        _ticketNoteWanted = ticket && ((_explainsTicket && AdsButton.Node.ActiveSelf) || CoinShowerRoot.ActiveSelf);
         ShowNote();
     }
 

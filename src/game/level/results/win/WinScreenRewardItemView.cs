@@ -16,6 +16,13 @@ internal sealed partial class WinScreenRewardItemView : RewardEntryView
     internal required Label _multiplierText;
     internal float _delay;
 
+    private const string MultipliedText = "win.multiplied";
+    private const string MultipliedByShowerText = "win.multiplied.shower";
+
+    [Inject(Optional = true)] private TooltipController? _tooltips;
+    private Button? _badgeButton;
+    private LocalizationText _badgeText;
+
     public async Task AnimateMultiply(CancellationToken token)
     {
         _animator.Animator.SetTrigger(FX);
@@ -31,6 +38,9 @@ internal sealed partial class WinScreenRewardItemView : RewardEntryView
         }
     }
 
+    private void ShowMultiplier() =>
+        _tooltips?.Show(TooltipModel.CreateTextTooltip(new TooltipParameters(_badge, TooltipPosition.Above, 700, 0, 3), _badgeText));
+
     public void CompleteAnimation() => _animator.SetTrigger(COMPLETED, ANIMATION_FINISHED).Forget();
 
     protected override async Task OnInitialize(CancellationToken token)
@@ -41,6 +51,16 @@ internal sealed partial class WinScreenRewardItemView : RewardEntryView
         if (multiplier >= 1)
         {
             _multiplierText.Text = $"x{multiplier}";
+            // A tap on the badge says what multiplied the reward, as a tap on the icon says what the reward is.
+            var byShower = Model.View is WinScreenRewardView { ByCoinShower: true };
+            _badgeText = new LocalizationText(byShower ? MultipliedByShowerText : MultipliedText, multiplier);
+            if (_badgeButton is null && _tooltips is not null)
+            {
+                _badge.GetOrAdd<Graphic>().RaycastTarget = true;
+                _badgeButton = _badge.Add(new Button());
+                _badgeButton.Clicked += ShowMultiplier;
+            }
+
             await AnimateMultiply(token);
         }
 

@@ -12,4 +12,7 @@ internal sealed class WinScreenRewardView : RewardView
 
     /// <summary>0 for no badge.</summary>
     public int Multiplier { get; }
+
+    /// <summary>The coin shower's larger multiplier is part of <see cref="Multiplier"/>, which its badge then says.</summary>
+    public bool ByCoinShower { get; init; }
 }
