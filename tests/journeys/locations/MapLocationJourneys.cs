@@ -103,6 +103,38 @@ public sealed class MapLocationJourneys
             tutorial => Assert.True(tutorials.IsCompleted(tutorial.Reference)));
     }
 
+    // The trail's first page stood over the map's nodes: over the top half of a node in a tall window, over the whole of
+    // one in a wide window. No node of the map lies under the words, which stand beside the map where the window is wide
+    // and are drawn smaller in a band between the nodes where it is tall, and they stay whole in the window, readable.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheTrailsFirstPageLeavesTheMapsNodesInSight(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheHub().WithTutorial<EventLocationsTutorial>() with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the trail");
+        game.SeesText("tutorial.eventlocation.window");
+        game.Wait(1.5);
+        game.Picture($"locations/tutorial-window-{width}x{height}");
+
+        var notice = game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy);
+        var words = notice.CardRect();
+        var screen = window.Node.GetInParent<Canvas>()!.Root!.Node.WorldRect;
+        var covered = Scene.FindAll<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy)
+            .Select(item => (item.Index, Rect: item.Node.WorldRect)).Where(item => words.Overlaps(item.Rect.Expand(-item.Rect.Width / 50)))
+            .Select(item => $"node {item.Index} {item.Rect}").ToList();
+        Assert.True(covered.Count == 0, $"The trail's words {words} cover {string.Join(", ", covered)}.");
+        Assert.True(words.Y >= screen.Y && words.YMax <= screen.YMax && words.X >= screen.X && words.XMax <= screen.XMax, $"The trail's words {words} run out of the window {screen}.");
+        var head = window.Node.GetInChildren<KeptClearOfWords>()!.Node.WorldRect;
+        Assert.False(words.Overlaps(head), $"The trail's words {words} cover its clock and progress {head}.");
+        var type = notice._hintTransform.LocalScale.Y;
+        Assert.True(type >= 40f / 64 - 0.001f, $"The trail's words are drawn at {type:0.00} of their size, too small to read.");
+    }
+
     [Fact]
     public void ATrailThatStartsUnderAnotherWindowAnnouncesItselfOnceThatWindowCloses()
     {

@@ -82,7 +82,103 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         KeepInside();
         KeepClear();
         KeepInside();
+        KeepOffSpots();
     }
+
+    // The spots the words speak of, such as a trail's nodes, lie all over what the veil lights, and no height of the
+    // bubble at its size left them all in sight: a trail's words covered the top half of its last node in a tall window
+    // and the whole of it in a wide one. The bubble goes beside them, narrower, where the window's side is free, or is
+    // drawn smaller into a band between them; the nearest such place, and of those the largest type, the widest first.
+    private void KeepOffSpots()
+    {
+        _cardWidth ??= _card.SizeDelta.X;
+        if (_card.SizeDelta.X != _cardWidth || _hintTransform.LocalScale != Vector2.One)
+        {
+            _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value };
+            _hintTransform.LocalScale = Vector2.One;
+            Layout.RebuildNow(Node);
+        }
+
+        if (Model.Spots?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } spots)
+            return;
+
+        var scale = Scale;
+        var kept = spots.Select(rect => rect.Expand(SpotGap * scale)).ToList();
+        if (!kept.Any(CardRect().Overlaps))
+            return;
+
+        // What the veil lights besides what holds the spots, such as a trail's Play, is kept whole in sight too.
+        var lit = HintClearance.Lit().Where(rect => !spots.Any(spot => rect.Overlaps(spot))).Select(rect => rect.Expand(HeaderGap * scale));
+        var blocked = kept.Concat(WayOut()).Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).ToList();
+        var screen = _hintTransform.Parent!.WorldRect.Expand(-EdgeMargin * scale);
+        var (start, seat) = (CardRect(), _hintTransform.AnchoredPosition);
+        foreach (var (width, type) in Shapes)
+        {
+            _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value * width };
+            _hintTransform.LocalScale = new Vector2(type, type);
+            _hintTransform.AnchoredPosition = seat;
+            Layout.RebuildNow(Node);
+            var card = CardRect();
+            // From where it would stand at this shape: the same foot, centred on the same line.
+            var home = new Vector2(start.Center.X - card.Center.X, start.Y - card.Y);
+            var xs = blocked.SelectMany(rect => new[] { rect.X - card.XMax, rect.XMax - card.X })
+                .Append(screen.X - card.X).Append(screen.XMax - card.XMax).Append(home.X).ToList();
+            var ys = blocked.SelectMany(rect => new[] { rect.Y - card.YMax, rect.YMax - card.Y })
+                .Append(screen.Y - card.Y).Append(screen.YMax - card.YMax).Append(home.Y).ToList();
+            Vector2? best = null;
+            foreach (var x in xs)
+            {
+                foreach (var y in ys)
+                {
+                    var moved = new Rect(card.X + x, card.Y + y, card.Width, card.Height).Expand(-0.001f * scale);
+                    if (moved.X < screen.X || moved.XMax > screen.XMax || moved.Y < screen.Y || moved.YMax > screen.YMax
+                        || blocked.Any(moved.Overlaps))
+                        continue;
+                    var shift = new Vector2(x, y);
+                    if (best is null || Vector2.Distance(shift, home) < Vector2.Distance(best.Value, home))
+                        best = shift;
+                }
+            }
+
+            if (best is { } found)
+            {
+                _hintTransform.AnchoredPosition = seat + found / scale;
+                return;
+            }
+        }
+
+        // Nowhere clear of them all: where the window put it, at its own size.
+        _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value };
+        _hintTransform.LocalScale = Vector2.One;
+        _hintTransform.AnchoredPosition = seat;
+        Layout.RebuildNow(Node);
+    }
+
+    // The way out: the title and the close button of an open window, or without one a screen's bar of tabs.
+    private List<Rect> WayOut()
+    {
+        var scale = Scale;
+        var shells = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy).ToList();
+        var headers = shells.Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
+        if (shells.Count == 0)
+            headers.AddRange(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy)
+                .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
+        return headers;
+    }
+
+    // The shapes tried, as shares of the card's width and of its type: at full type narrower first, down to a width that
+    // still holds a few words a line, then smaller down to the smallest type that words over the game are drawn at.
+    private static readonly (float Width, float Type)[] Shapes =
+        [(1, 1), (0.9f, 1), (0.8f, 1), (0.7f, 1), (1, 0.9f), (0.8f, 0.9f), (1, 0.8f), (0.8f, 0.8f), (1, 0.7f), (0.8f, 0.7f), (1, SmallestType), (0.8f, SmallestType)];
+
+    // The smallest type, as a share of the card's own.
+    private const float SmallestType = 40f / 64;
+
+    // Room kept between the bubble and each spot.
+    private const float SpotGap = 24;
+
+    // The card's width as the template made it.
+    private float? _cardWidth;
 
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
     // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the
@@ -97,12 +193,8 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         foreach (var rect in spoken)
             MoveOff(rect, 0);
 
-        var shells = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy).ToList();
-        var headers = shells.Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
         // Without a window over it, a screen's way out is its bar of tabs: the gallery's lesson lay over the whole of it.
-        if (shells.Count == 0)
-            headers.AddRange(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy)
-                .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
+        var headers = WayOut();
         var beforeHeaders = CardRect();
         foreach (var header in headers)
             MoveOff(header, 0);

@@ -33,6 +33,13 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     public float ClearGap { get; init; } = HandRoom;
 
     /// <summary>
+    /// Small parts of what the notice speaks of, in world space, that the bubble never covers, such as a map's nodes: where
+    /// no height clears them all, it stands beside them, narrower, or is drawn smaller, down to the smallest type that
+    /// words over the game are drawn at.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? Spots { get; init; }
+
+    /// <summary>
     /// Whether the bubble itself says that a click goes on: for a lesson whose veil lights what fills the foot of the
     /// screen, where the veil's own words would stand over it.
     /// </summary>

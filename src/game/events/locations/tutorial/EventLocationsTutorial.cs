@@ -44,7 +44,13 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         using (Veil(EventLocationMap.Anchor, EventLocationView.TimerAnchor, AbstractEventLocationView.PlayAnchor))
         {
             TrackStep("hard_eventlocation_03_01");
-            await TextHintStep(Config.Step3Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 1070);
+            // The words speak of the pictures that open one by one: the map's nodes stay in sight.
+            var map = window.Node;
+            await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Step3Hint)
+            {
+                AnchorPosition = TutorialNoticeModel.Anchor.Center, Offset = 1070,
+                Spots = () => map.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node.WorldRect),
+            }, WaitAnyRelease(token));
         }
     }
 
