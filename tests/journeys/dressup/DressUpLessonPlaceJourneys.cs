@@ -107,6 +107,10 @@ public sealed class DressUpLessonPlaceJourneys
         var bubbles = main.View.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).Select(item => Journey.RectOf(item.Tooltip.Node)).ToList();
         Assert.NotEmpty(bubbles);
         Assert.All(bubbles, bubble => Assert.False(bubble.Overlaps(card), $"The words {card} lie over the won piece's bubble {bubble}."));
+        // Nor do they cover her, whom they speak of: at most the room kept over her head for a hat.
+        var figure = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person"));
+        var reach = (figure.YMax - card.Y) / figure.Height;
+        Assert.True(!card.Overlaps(figure) || reach < 1 / 6f, $"The words {card} reach {reach:P0} down the figure {figure}.");
     }
 
     /// <summary>A level-40 player meets the dress-up lesson: the start window's Play opens the figure's window.</summary>

@@ -8,7 +8,6 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
     public const string TooltipElement = "dressup_tooltip";
 
     private const float DisplayDelay = 0.5f;
-    private const string WonBubble = "dressup_won_bubble";
 
     private CompletionSource? _switchClickCompletionSource;
 
@@ -40,18 +39,18 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
             using (Veil(TooltipElement))
             {
                 TrackStep("soft_dressup_06_01");
-                // The words speak of the bubbles of the pieces won: they keep off the lowest, nearest to them, where a
-                // short window brings the two together.
-                var bubble = MainView?.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).MinBy(item => item.Tooltip.Node.WorldRect.Y);
-                var anchor = bubble?.Tooltip.Node.AddAnchor(WonBubble);
-                try
+                // The words speak of her and of the bubbles of the pieces she has won: they leave her and every bubble in
+                // sight, going below her or beside her where a short window would put them over her.
+                var view = MainView;
+                await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Text6Hint)
                 {
-                    await TextHintStep(Config.Text6Hint, TutorialNoticeModel.Anchor.Bottom, WaitAnyTap(token), Config.Text6HintOffset, anchor is null ? null : WonBubble);
-                }
-                finally
-                {
-                    anchor?.Destroy();
-                }
+                    AnchorPosition = TutorialNoticeModel.Anchor.Bottom, Offset = Config.Text6HintOffset,
+                    Spots = () => view is null ? [] :
+                    [
+                        .. view.Figure is { } figure ? [figure.WorldRect] : Array.Empty<Rect>(),
+                        .. view.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).Select(item => item.Tooltip.Node.WorldRect),
+                    ],
+                }, WaitAnyTap(token));
             }
         }
     }

@@ -66,6 +66,7 @@ internal sealed partial class DressUpEventView
             _progressAnimator = progressAnimator,
             _progressAnimatorWaiter = progressWaiter,
             _completionAnimator = completion,
+            _figure = person,
             _purchaseAnimator = purchase,
             _rewardTooltipAnchor = gift.Node,
             _soundUnlock = AudioReference.At("dressup/sounds/item-on"),

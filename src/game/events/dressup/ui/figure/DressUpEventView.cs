@@ -34,6 +34,7 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     internal AudioReference? _soundLocked;
     internal AnimatorWaiter? _progressAnimatorWaiter;
     internal Animator? _completionAnimator;
+    internal Node? _figure;
     internal Animator? _purchaseAnimator;
     internal Node? _rewardTooltipAnchor;
     internal CanvasGroup? _purchaseButtonHighlight;
@@ -56,6 +57,9 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     private bool _currentMapState;
 
     public DressUpEventController Controller { get; private set; } = null!;
+
+    /// <summary>Her, with the pieces she wears, for words about her to keep clear of.</summary>
+    public Node? Figure => _figure;
 
     public bool IsInitialized => Controller is not null;
 
