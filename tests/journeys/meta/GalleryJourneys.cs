@@ -110,11 +110,9 @@ public sealed class GalleryJourneys
         game.UntilBoardIsReady().BoardController.ForceEndGame().Forget();
         game.Click("win.home");
         game.Until(() => game.CanClick("Collect"), "the page's reward", limitSeconds: 40);
-        // It names the stage it pays for, as the page's plate does, so that it is not taken for an event's.
-        game.SeesText("main.reward.stage.notice");
-        var notice = game.Sees<RewardScreen>()._description!.Target.PlainText;
-        Assert.DoesNotContain("{", notice, StringComparison.Ordinal);
-        Assert.NotEqual("main.reward.stage.notice", notice);
+        // Its header says that a stage is complete, and the reward of a stage carries no notice of its own.
+        game.SeesText("main.reward.stage");
+        Assert.False(game.Sees<RewardScreen>()._description!.Node.ActiveInHierarchy, "The stage's reward shows a notice.");
         game.Picture("gallery/page-reward");
         var coins = game.Balance(CommonItems.Coin);
 

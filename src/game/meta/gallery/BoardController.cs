@@ -282,9 +282,6 @@ internal sealed class BoardController(
         var model = StorePageReward(page, forStars);
         var screen = RewardScreenModel.For(model);
         screen.Header = "main.reward.stage";
-        // The stage is the page, named as its plate names it, so that the reward is not taken for an event's.
-        var index = pagesConfig.GetPage(page.PageId).PageIndex;
-        screen.Notice = new LocalizationText("main.reward.stage.notice", new LocalizationText(Assets.Single<PageThemes>().Get(index).Title, index));
         await rewardManager.Apply(model, screen).HideCompletion;
         if (forStars)
             progression.PageRewarded(page, model.Payload);
