@@ -1,6 +1,8 @@
 using Core.Items;
 using Game.DressUp;
 using Game.EventLocations;
+using Game.Flasks;
+using Game.LavaQuest;
 using Game.MiniGames.Digger;
 using Game.PerfectLevel;
 using Game.Trophies;
@@ -18,7 +20,7 @@ namespace Gemlace.Journeys.Hub;
 /// </summary>
 public sealed class EventTitleJourneys
 {
-    public static readonly TheoryData<string, int, int> Screens = Sizes("trail", "dig", "trial", "dressup", "trophies");
+    public static readonly TheoryData<string, int, int> Screens = Sizes("trail", "dig", "trial", "dressup", "trophies", "lava", "flasks");
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -30,6 +32,8 @@ public sealed class EventTitleJourneys
             "dig" => Player.AtLevel(25).WithEvents("Digger"),
             "trial" => PerfectLevelSteps.AtTheTrial(),
             "dressup" => Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype),
+            "lava" => Starting(Player.AtLevel(34).WithEvents("LoadableLavaQuest"), "lava_quest"),
+            "flasks" => Starting(Player.AtLevel(31).WithEvents(LoadableFlasksConfig.Supertype), "flasks"),
             _ => Player.AtLevel(23).WithEvents("ExtendedTrophies"),
         };
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
@@ -39,6 +43,8 @@ public sealed class EventTitleJourneys
             "dig" => Dig(game),
             "trial" => Trial(game),
             "dressup" => DressUp(game),
+            "lava" => Lava(game),
+            "flasks" => Flasks(game),
             _ => FromTheHub<TrophyRoomWindow>(game, "Trophy room row"),
         };
         game.Wait(1);
@@ -46,15 +52,15 @@ public sealed class EventTitleJourneys
 
         var plate = Journey.RectOf(opened.GetInChildren<WindowShell>()!.Title.Target.Node);
         Assert.True(plate.Width > 0 && plate.Y >= 0 && plate.YMax <= height, $"The {screen}'s title {plate} leaves the window.");
-        foreach (var item in new[] { CommonItems.Coin, CommonItems.Energy })
+        // Every counter that stands before the windows, the event energy in the energy's place among them.
+        var counters = Scene.Roots.SelectMany(root => root.GetAllInChildren<ItemWidget>())
+            .Where(counter => counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart or WidgetState.Highlight
+                && counter.Node.ActiveInHierarchy && counter.Node.Find("Look") is { } look && CanvasGroup.AlphaAt(look) > 0.01f)
+            .ToList();
+        foreach (var counter in counters)
         {
-            var counter = game.Counter(item);
-            if (counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart or WidgetState.Highlight
-                && counter.Node.ActiveInHierarchy && CanvasGroup.AlphaAt(counter.Node.Find("Look")!) > 0.01f)
-            {
-                var rect = Journey.RectOf(counter.Node);
-                Assert.False(plate.Overlaps(rect), $"The {screen}'s title {plate} lies under the {counter.Node.Name} at {rect}.");
-            }
+            var rect = Journey.RectOf(counter.Node);
+            Assert.False(plate.Overlaps(rect), $"The {screen}'s title {plate} lies under the {counter.Node.Name} at {rect}.");
         }
     }
 
@@ -68,6 +74,33 @@ public sealed class EventTitleJourneys
         }
 
         return data;
+    }
+
+    // The week's campaign began an hour ago, whatever day the journey plays.
+    private static Player Starting(Player player, string campaign)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        return player.BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(campaign, entry => entry with { Start = start }));
+    }
+
+    private static Node Lava(Journey game)
+    {
+        game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestStartWindow>();
+        game.Click("Start");
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        return main.Node;
+    }
+
+    private static Node Flasks(Journey game)
+    {
+        game.AwaitCampaign<LoadableFlasksModel>();
+        game.Sees<FlasksStartWindow>();
+        game.Click("magicflasks.start.play");
+        var main = game.Sees<FlasksMainWindow>();
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count > 0, "the row of flasks");
+        return main.Node;
     }
 
     private static Node FromTheHub<T>(Journey game, string row) where T : Component

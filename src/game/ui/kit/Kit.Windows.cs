@@ -86,6 +86,20 @@ internal static partial class Kit
         return page;
     }
 
+    /// <summary>
+    /// The same for a <see cref="Screen"/> whose content needs its height: the title and the close button stand just
+    /// clear of the counters and their countdowns, and the content gives up only the room that the title takes from
+    /// the gap under it.
+    /// </summary>
+    public static WindowShell TitleUnderTheCounters(this WindowShell screen)
+    {
+        const float title = 120, content = 50;
+        screen.Title.Node.At(Anchor.UpperCenter, 0, -TitleTop - title);
+        screen.CloseButton.Node.At(Anchor.UpperRight, -50, -CloseTop - title);
+        screen.Content.Stretch(0, HeaderHeight + content, 0, 0);
+        return screen;
+    }
+
     /// <summary>The root of a HUD, with its animator and module injector. Content is placed freely in the portrait column.</summary>
     public static Node Hud(params ReadOnlySpan<Node> content)
     {

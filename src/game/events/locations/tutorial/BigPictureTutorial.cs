@@ -50,7 +50,7 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
         HintOverPieces("hard_bigpicture_02_01", Config.Step2Hint, Config.Step2HighlightAnchors, premium: true, 70, TutorialNoticeModel.Anchor.Bottom, token);
 
     private Task Step3(CancellationToken token) =>
-        HintOverPieces("hard_bigpicture_03_01", Config.Step3Hint, Config.Step3HighlightAnchors, premium: false, 70, TutorialNoticeModel.Anchor.Bottom, token);
+        HintOverPieces("hard_bigpicture_03_01", Config.Step3Hint, Config.Step3HighlightAnchors, premium: false, 40, TutorialNoticeModel.Anchor.Bottom, token);
 
     // One page of the tour: the pieces stay still, the marked ones glow, until a tap anywhere. The bubble keeps off the
     // picture that it explains, which a wide window brings down to its foot; on a page that marks some pieces, off the
