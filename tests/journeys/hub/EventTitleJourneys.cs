@@ -50,9 +50,11 @@ public sealed class EventTitleJourneys
         game.Wait(1);
         game.Picture($"hub/titles/{screen}-{width}x{height}");
 
-        var plate = Journey.RectOf(opened.GetInChildren<WindowShell>()!.Title.Target.Node);
-        Assert.True(plate.Width > 0 && plate.Y >= 0 && plate.YMax <= height, $"The {screen}'s title {plate} leaves the window.");
-        // Every counter that stands before the windows, the event energy in the energy's place among them.
+        var shell = opened.GetInChildren<WindowShell>()!;
+        var (plate, words) = (Journey.RectOf(shell.Title.Node), Journey.RectOf(shell.Title.Target.Node));
+        Assert.True(words.Width > 0 && plate.Y >= 0 && plate.YMax <= height, $"The {screen}'s title {plate} leaves the window.");
+        // Every counter that stands before the windows, the event energy in the energy's place among them, keeps off the
+        // title's plate, and the countdown that hangs under one keeps off its words.
         var counters = Scene.Roots.SelectMany(root => root.GetAllInChildren<ItemWidget>())
             .Where(counter => counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart or WidgetState.Highlight
                 && counter.Node.ActiveInHierarchy && counter.Node.Find("Look") is { } look && CanvasGroup.AlphaAt(look) > 0.01f)
@@ -61,6 +63,8 @@ public sealed class EventTitleJourneys
         {
             var rect = Journey.RectOf(counter.Node);
             Assert.False(plate.Overlaps(rect), $"The {screen}'s title {plate} lies under the {counter.Node.Name} at {rect}.");
+            foreach (var timer in counter.Node.SelfAndDescendants().Where(part => part.Name == "Timer" && part.ActiveInHierarchy).Select(Journey.RectOf))
+                Assert.False(words.Overlaps(timer), $"The {screen}'s title {words} lies under the {counter.Node.Name}'s countdown at {timer}.");
         }
     }
 

@@ -93,8 +93,9 @@ internal static partial class Kit
     /// </summary>
     public static WindowShell TitleUnderTheCounters(this WindowShell screen)
     {
-        const float title = 120, content = 50;
-        screen.Title.Node.At(Anchor.UpperCenter, 0, -TitleTop - title);
+        // A little smaller than a page's title, so that it stands between the counters' countdowns and the content.
+        const float title = 170, content = 70;
+        screen.Title.Node.At(Anchor.UpperCenter, 0, -TitleTop - title).Scaled(0.85f);
         screen.CloseButton.Node.At(Anchor.UpperRight, -50, -CloseTop - title);
         screen.Content.Stretch(0, HeaderHeight + content, 0, 0);
         return screen;

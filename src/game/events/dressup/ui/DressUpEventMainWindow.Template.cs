@@ -38,7 +38,7 @@ internal sealed partial class DressUpEventMainWindow
             Block = block, Stage = parts.Stage, Footer = parts.Footer, Figure = parts.Figure,
             Paid = paid, PaidCard = view._paidStateViewContainer!.Node, Hint = hint,
         });
-        var screen = Kit.Screen(title, room);
+        var screen = Kit.Screen(title, room).TitleUnderTheCounters();
         // Her levels are paid with event energy, which is counted in the energy's place; those of a bought event are not.
         var counters = screen.Node.Add(EventLocations.EventEnergyWidget.OverLevelsItPays(false));
         // The switch display dims the whole window, the backdrop at a wide window's sides too, behind the title and the
