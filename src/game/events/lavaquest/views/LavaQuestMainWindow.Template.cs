@@ -3,11 +3,13 @@ namespace Game.LavaQuest;
 internal sealed partial class LavaQuestMainWindow
 {
     private const float TrackWidth = DialogFrame.ContentWidth;
-    private const float TrackHeight = 1000;
+    // Short enough that a short window, which shrinks the whole dialog, still draws the small print under Play at the
+    // type's smallest size.
+    private const float TrackHeight = 940;
     private const float AvatarSize = 120;
 
     // The platforms of a race of three, from the start at the foot of the lava to the finish at its head.
-    private static readonly Vector2[] CheckpointSeats = [new(-230, -360), new(230, -130), new(-230, 110), new(150, 340)];
+    private static readonly Vector2[] CheckpointSeats = [new(-230, -345), new(230, -125), new(-230, 100), new(150, 315)];
 
     // Where each racer stands on a platform, the player in front; a racer keeps its place from platform to platform.
     private static readonly Vector2[] Formation =
