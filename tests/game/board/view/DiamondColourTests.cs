@@ -192,6 +192,41 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // Greens, teals and mints lie close as drawn, and a fresh play of level 46 at 20 pixels a cell could not tell its
+    // teal, green and mint stones apart on each other's cells: green and teal stood 21.1 apart (green on teal 19.8),
+    // green and mint 21.4, and level 43's and level 37's green and lime 20.8. Where the gallery's levels 30 to 50 hold a
+    // green, a teal or a mint, it keeps 22 from every other colour of the level, stone beside stone and stone on cell.
+    private const float NearestGreen = 22;
+
+    private static readonly HashSet<string> Greenish = ["green", "forest", "lime", "mint", "teal"];
+
+    [Fact]
+    public void TheGreensOfTheGardenLevelsStandApartFromTheirNeighboursAsDrawn()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels().Where(file => Number(Path.GetFileNameWithoutExtension(file), "Saga_") is >= 30 and <= 50))
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var (first, second) = (DiamondPalette.Get(a).Name, DiamondPalette.Get(b).Name);
+                if (!Greenish.Contains(first) && !Greenish.Contains(second))
+                    continue;
+                var distance = new[]
+                {
+                    ColorDistance.Seen(faces[a], faces[b]),
+                    ColorDistance.Seen(_sheet.Value.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
+                    ColorDistance.Seen(_sheet.Value.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
+                }.Min();
+                if (distance < NearestGreen)
+                    tooClose.Add($"{first} and {second}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.Empty(tooClose);
+    }
+
     // Pairs that fresh plays of the first hour named as hard to tell apart at a glance, though each lay over the
     // palette's step: red and maroon 20.6 as drawn, cocoa and ink 21.0 (and wood beside cocoa, 21.0, which players
     // called dark brown and black), green and forest 21.7, cream and white 21.8. No pair 22 or more apart was named,
