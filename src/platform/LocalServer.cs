@@ -47,11 +47,13 @@ public static class LocalServer
 
     /// <summary>
     /// The address that a person can open for the given one, as when it is copied for another browser: the local server's
-    /// own for a name of its hosts once the server has started, and any other address as it is.
+    /// own for one of the pages it serves under a name of its hosts, once the server has started, and any other address
+    /// as it is. An address it serves no page for is left as it reads, rather than made into one that opens on nothing.
     /// </summary>
     public static string Reachable(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsOurs(uri) || DownHosts.Contains(uri.Host)
+            || !uri.AbsolutePath.StartsWith(PagesPath, StringComparison.Ordinal)
             || Address.Value is not { IsCompletedSuccessfully: true } address)
             return url;
 
@@ -60,6 +62,9 @@ public static class LocalServer
 #pragma warning restore RS0030
         return new UriBuilder(uri) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri.AbsoluteUri;
     }
+
+    // Where the server keeps the pages that the game opens in a browser.
+    private const string PagesPath = "/static/";
 
     private static bool IsOurs(Uri uri) => uri.Host == Domain || uri.Host.EndsWith("." + Domain, StringComparison.Ordinal);
 
