@@ -67,7 +67,10 @@ public sealed class BillingStandIn : IBilling
         else if (Sheet is not null)
             _listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
         else
+        {
             Sheet = BillingSheet.Open(product, TitleOf(id), answer => Settle(product, answer));
+            _listener.OnPurchaseDialog(true);
+        }
     });
 
     /// <summary>Hands over every paid transaction, as the store does after each start.</summary>
@@ -117,6 +120,7 @@ public sealed class BillingStandIn : IBilling
     private void Settle(StoreProduct product, SheetAnswer answer)
     {
         Sheet = null;
+        _listener.OnPurchaseDialog(false);
         if (answer is SheetAnswer.Cancel or SheetAnswer.Decline)
         {
             var reason = answer == SheetAnswer.Cancel ? PurchaseFailureReason.UserCancelled : PurchaseFailureReason.PaymentDeclined;

@@ -11,4 +11,7 @@ public interface IBillingListener
     void ProcessPurchase(StoreProduct product);
 
     void OnPurchaseFailed(StoreProduct? product, PurchaseFailureReason reason, string message = "no message");
+
+    /// <summary>The store's own dialog about a purchase has opened, or has been answered and closed.</summary>
+    void OnPurchaseDialog(bool open);
 }

@@ -368,6 +368,33 @@ public sealed class BankJourneys
         game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
     }
 
+    // The waiting screen's spinner showed through the dimming of the store's sheet, above it, as if something still
+    // loaded behind the question. It waits for the store, not for the player: it comes back once the sheet is answered,
+    // and the abort still comes after the usual wait.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void The_waiting_spinner_stays_hidden_while_the_store_sheet_asks_and_comes_back_once_it_is_answered(int width, int height)
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(width, height) });
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.SeesStoreSheet();
+        var waiting = game.Sees<TimeoutScreen>();
+        game.Wait(1);
+        Assert.False(waiting._busy.ActiveInHierarchy);
+        game.Picture($"store/sheet-{width}x{height}");
+
+        game.AnswerStore(SheetAnswer.PayLater);
+        Assert.Same(waiting, game.Sees<TimeoutScreen>());
+        Assert.True(waiting._busy.ActiveInHierarchy);
+        Assert.False(game.CanClick("purchase.purchasing.button"));
+        game.Picture($"store/sheet-answered-{width}x{height}");
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the abort", limitSeconds: 40);
+        game.Click("purchase.purchasing.button");
+        game.SeesNo<TimeoutScreen>();
+    }
+
     private static Node OpenBundles(Journey game, out InfiniteScroll carousel)
     {
         game.Click("More", game.Counter(CommonItems.Coin).Node);

@@ -316,7 +316,7 @@ public sealed class WebCheckoutJourneys
         // The store's own wait says nothing of the website's address.
         game.Until(() => game.Billing.Sheet is not null, "the store's sheet");
         Assert.False(game.ShowsText("link.copied"));
-        Assert.True(game.Sees<TimeoutScreen>()._busy.ActiveSelf);
+        Assert.False(game.Sees<TimeoutScreen>()._notePlate.ActiveSelf);
         game.ConfirmPurchase();
         game.CollectAll();
         Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));

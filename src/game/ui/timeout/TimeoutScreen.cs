@@ -13,6 +13,7 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     internal required Node _busy;
 
     private bool _closable;
+    private bool _noted;
 
     protected override Task OnInitialize()
     {
@@ -53,8 +54,18 @@ internal sealed partial class TimeoutScreen : Window<TimeoutScreenModel>
     {
         if (note.IsValid)
             _note.UpdateKey(note);
-        _notePlate.SetActive(note.IsValid);
-        _busy.SetActive(!note.IsValid);
+        _notePlate.SetActive(_noted = note.IsValid);
+        ShowBusy();
+    }
+
+    protected override void Update() => ShowBusy();
+
+    // The spinner would show through the dimming of the store's own dialog, as if something still loaded behind it.
+    private void ShowBusy()
+    {
+        var busy = !_noted && Model is not { Asking: true };
+        if (_busy.ActiveSelf != busy)
+            _busy.SetActive(busy);
     }
 
     private void SetClosable(bool closable)

@@ -46,6 +46,12 @@ internal sealed class TimeoutScreenModel : WindowModel, ITimeoutLifecycle
 
     public Task AbortAllowed => _abortAllowed.NewWaiter();
 
+    /// <summary>
+    /// While set, the operation is asking the player in a dialog of its own, over this screen: nothing here looks busy
+    /// meanwhile, as nothing is being waited for but the player.
+    /// </summary>
+    public bool Asking { get; set; }
+
     /// <summary>The operation has ended, and the screen hides.</summary>
     public new void Dispose() => _timeoutCompletion.TrySetResult();
 

@@ -27,6 +27,7 @@ internal sealed partial class PurchaseManager(
     private List<ProductDefinition>? _catalog;
     private Purchase? _purchase;
     private CompletionSource<PurchaseResult>? _purchaseCompletion;
+    private TimeoutScreenModel? _waitScreen;
     private IntervalTaskTimer? _scaTimer;
     private bool _available;
     private bool _initialized;
@@ -66,7 +67,7 @@ internal sealed partial class PurchaseManager(
 
         var completion = _purchaseCompletion = new CompletionSource<PurchaseResult>();
         _purchase = purchase;
-        using var screen = PurchaseScreens.Waiting(SCA_TIMEOUT);
+        using var screen = _waitScreen = PurchaseScreens.Waiting(SCA_TIMEOUT);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, screen.TimeoutCancellationToken);
         try
         {
@@ -89,7 +90,7 @@ internal sealed partial class PurchaseManager(
         }
         finally
         {
-            (_purchase, _purchaseCompletion) = (null, null);
+            (_purchase, _purchaseCompletion, _waitScreen) = (null, null, null);
         }
     }
 
@@ -140,6 +141,12 @@ internal sealed partial class PurchaseManager(
 
     void IBillingListener.OnPurchaseFailed(StoreProduct? product, PurchaseFailureReason reason, string message) =>
         ProcessPurchaseFailure(product, reason, message).Forget();
+
+    void IBillingListener.OnPurchaseDialog(bool open)
+    {
+        if (_waitScreen is { } screen)
+            screen.Asking = open;
+    }
 
     private static AppStore ChooseStore()
     {
