@@ -131,6 +131,58 @@ public sealed class WinJourneys
         game.UntilGalleryIsBack();
     }
 
+    // A player's clicks go on a moment after the last placement, by hand or by the Magnet, and the win screen comes up
+    // under them: a click meant for the board fell on "Next" as it came in and skipped the level's result. The
+    // buttons take no press until the screen has come in; one then is answered.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClicksAsTheWinScreenComesInPressNoneOfItsButtons(bool byTheMagnet)
+    {
+        using var game = Journey.Launch(Player.AtLevel(9) with { ScreenSize = new Vector2Int(540, 960) });
+        var model = game.UntilBoardIsReady().Model;
+        if (byTheMagnet)
+        {
+            game.SetBalance(CommonItems.Magnet, 3);
+            game.SolveBoard(until: () => model.AllCells.Count(cell => !cell.IsComplete()) <= 12);
+            while (!model.IsComplete())
+            {
+                game.Press(CommonItems.Magnet);
+                game.Until(() => model.IsComplete() || !game.Get<Game.Tricks.TricksManager>().IsTrickActive, "the magnet to end");
+            }
+        }
+        else
+        {
+            game.SolveBoard();
+        }
+
+        game.Until(() => model.IsComplete(), "the last placement");
+        var (clicks, start) = (0, Time.UnscaledElapsed);
+        for (var waited = 0.0; game.Find<WinScreen>() is not { _cameIn: true }; waited = Time.UnscaledElapsed - start)
+        {
+            Assert.True(waited < 20, "The win screen never came in.");
+            if (game.Find<WinScreen>() is { } coming && coming._parts.Next.Node.ActiveInHierarchy && waited >= 0.15 * clicks)
+            {
+                game.ClickAt(Journey.PointOf(coming._parts.Next.Node), early: true);
+                clicks++;
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+
+        var screen = game.Sees<WinScreen>();
+        var shown = screen.Model;
+        Assert.True(clicks > 0, "The win screen came in before it could be clicked.");
+        game.Wait(3);
+        Assert.Same(shown, screen.Model);
+        Assert.False(shown.ResultSource.IsCompleted, $"One of {clicks} clicks as the screen came in pressed \"Next\".");
+        game.Picture($"results/win-after-early-clicks-{(byTheMagnet ? "magnet" : "hand")}", settleSeconds: 0);
+        game.ClickAt(Journey.PointOf(screen._parts.Next.Node));
+        game.SeesNo<WinScreen>();
+    }
+
     // The win's rewards leave the row they pay from towards their counter or button, so the row and the title can be
     // read while they fly: the coins rise towards the counter above, and level 13's Shelf Cleaner goes down to its button
     // below. With the flight that other rewards take they burst round the row and hung over it, each for about half a

@@ -32,6 +32,11 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     // A button tapped while the screen was still counting up, to be pressed as soon as it takes taps.
     private KitButton? _keptTap;
 
+    // Whether the screen has come in, and whether the pointer went down on it since: only such a press is kept. A
+    // click that was on its way to the board as the screen came up over it is nobody's tap on a button.
+    internal bool _cameIn;
+    private bool _pressedSinceIn;
+
     [Inject]
     protected RewardManager RewardManager { get; private set; } = null!;
 
@@ -92,6 +97,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         StopCoinShower();
         _keptTap = null;
+        (_cameIn, _pressedSinceIn) = (false, false);
         await base.ShowInitiation(token);
 
         _lastAdPreview = -1;
@@ -108,6 +114,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
+        _cameIn = true;
         if (Model.HasMultiplier)
         {
             RewardManager.StoreAndApply(Model.OnMultiplierApplied());
@@ -122,15 +129,19 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         StopCoinShower();
         _keptTap = null;
+        _cameIn = false;
         Model.ResultSource.TrySetResult(false);
         return base.HideInitiation(token);
     }
 
     // The screen takes no taps until it has opened, its stars have landed and its rewards have flown. A quick player
     // who taps a button meanwhile is not ignored: the tap is kept, and the button answers it as soon as input is back.
-    // So the buttons look pressable all along: grey ones that answer all the same looked broken.
+    // So the buttons look pressable all along: grey ones that answer all the same looked broken. Only a press that went
+    // down once the screen had come in is kept, never one that lands as it comes up.
     protected override void LateUpdate()
     {
+        if (Input.GetButtonDown())
+            _pressedSinceIn = _cameIn && !EventSystem.Current.IsHeld;
         if (!EventSystem.Current.Enabled)
             KeepTapOnButton();
         else if (_keptTap is { } button)
@@ -168,7 +179,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     // Only a click that the screen itself would have taken: one on its own button, with nothing in front of it.
     private void KeepTapOnButton()
     {
-        if (!HasModel || !Input.GetButtonUp() || EventSystem.Raycast(Input.PointerPosition)?.Node.GetInParent<KitButton>() is not { } button)
+        if (!HasModel || !_pressedSinceIn || !Input.GetButtonUp() || EventSystem.Raycast(Input.PointerPosition)?.Node.GetInParent<KitButton>() is not { } button)
             return;
 
         if (_parts.Buttons.Contains(button) && button.Node.ActiveInHierarchy)
