@@ -5,6 +5,10 @@ using Game.DailyPicture;
 using Game.LavaQuest;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.LavaQuest;
+using Gemlace.Journeys.Results;
+using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.DressUp;
+using Game.DressUp;
 
 namespace Gemlace.Journeys.Leagues;
 
@@ -56,4 +60,71 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
             view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId);
         Assert.Equal(before, season.PlayerActualScore);
     }
+    // A win pays the league its points; spending a ticket on the gold button counts as the win's ad and pays the ad's
+    // points on top, once. The row under the stars shows exactly what the league gained, with or without the ticket.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATicketSpentOnTheWinAddsTheAdsPointsOnceAndTheRowSaysSo(bool spendsTicket)
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(30));
+        var season = game.Joined();
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        if (game.Balance(CommonItems.TokenAds) == 0)
+            game.Credit(new ConsumablePack(CommonItems.TokenAds, 1));
+        var before = season.PlayerActualScore;
+
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        var button = screen._parts.AdsButton;
+        game.Until(() => button.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        var tickets = game.Balance(CommonItems.TokenAds);
+        if (spendsTicket)
+        {
+            game.Click(button.Node);
+            game.Until(() => !button.Node.ActiveInHierarchy, "the ticket to be spent");
+        }
+
+        game.Wait(1.5);
+        var shown = screen.Node.GetAllInChildren<WinScreenRewardItemView>()
+            .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)
+            .Sum(view => view.Model!.Pack is ConsumablePack pack ? pack.Amount : 0);
+        Assert.Equal(spendsTicket ? tickets - 1 : tickets, game.Balance(CommonItems.TokenAds));
+        Assert.Equal(spendsTicket ? 20 : 10, season.PlayerActualScore - before);
+        Assert.Equal(season.PlayerActualScore - before, shown);
+    }
+    // A dress-up level's win pays the league nothing, but a ticket spent on its gold button is the win's ad all the same
+    // and pays the ad's points: the row says so, where the points at the top rose with nothing under the stars to say why.
+    [Fact]
+    public void ATicketOnADressUpWinShowsTheAdsPointsThatItPays()
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents("TournamentLeagues", LoadableDressUpEventConfig.Supertype));
+        var season = game.Joined();
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        if (game.Balance(CommonItems.TokenAds) == 0)
+            game.Credit(new ConsumablePack(CommonItems.TokenAds, 1));
+        game.PlayTheFourthPiecesFirstLevel();
+        var before = season.PlayerActualScore;
+
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(1.5);
+        Assert.Equal(0, ShownPoints(screen));
+        var button = screen._parts.AdsButton;
+        game.Until(() => button.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        game.Click(button.Node);
+        game.Until(() => !button.Node.ActiveInHierarchy, "the ticket to be spent");
+        game.Wait(1.5);
+        game.Picture("leagues/dressup-win-ticket-row");
+        Assert.Equal(10, season.PlayerActualScore - before);
+        Assert.Equal(season.PlayerActualScore - before, ShownPoints(screen));
+    }
+
+    private static int ShownPoints(WinScreen screen) => screen.Node.GetAllInChildren<WinScreenRewardItemView>()
+        .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)
+        .Sum(view => view.Model!.Pack is ConsumablePack pack ? pack.Amount : 0);
 }

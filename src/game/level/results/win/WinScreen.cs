@@ -137,13 +137,15 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
     // A league's points are only shown here: its own strategies grant them.
     protected override Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
     {
-        // Only levels that publish their progress pay the points.
+        // Only levels that publish their progress pay the win's points; the win's ad pays its own on any level.
         var strategies = new List<GameplayScoreStrategy>();
-        if (PaysLeaguePoints)
-            _leaguesManager.Leagues?.TryGet(strategies);
+        _leaguesManager.Leagues?.TryGet(strategies);
         foreach (var strategy in strategies)
         {
-            var points = new ConsumablePack(strategy.ScoreReference, strategy.Amount + (multiplier > 0 ? strategy.Config.AdAmount : 0));
+            var amount = (PaysLeaguePoints ? strategy.Amount : 0) + (multiplier > 0 ? strategy.Config.AdAmount : 0);
+            if (amount <= 0)
+                continue;
+            var points = new ConsumablePack(strategy.ScoreReference, amount);
             rewards.Add(new RewardEntry(points, multiplier > 0 ? new WinScreenRewardView(null, multiplier) : null));
         }
 
