@@ -39,6 +39,9 @@ internal sealed class BoardBench(GameWindow window)
         game.EnterBoard(_board);
         game.UntilBoardIsReady();
 
+        // The board at the start of its level, left alone: its lone diamonds are sought and wiggled now and then.
+        Figures.Print("start_idle_alloc_bytes", Figures.BytesPerFrame(window, 300));
+
         // Between the first phase and the drawing lies the game's own frame, without the solver that plays it. The
         // floor is measured between rounds of the game's frames, so that both meet the same load of the machine.
         using var floor = new BareAtlas(Icons.Gem, BareCell, 2 * Side * Side);

@@ -78,11 +78,17 @@ internal sealed class SingletonIdleController(BoardModel model, BoardView boardV
 
     private void PlayNext()
     {
+        // Walked by index, column by column as the grid enumerates, so that the check each second makes no garbage.
+        var views = boardView.BlockViews;
         var seen = 0;
-        foreach (var view in boardView.BlockViews)
+        for (var x = 0; x < views.GetLength(0); x++)
         {
-            if (IsEligible(view) && _cooldowns.GetValueOrDefault(view!) <= _time && Rng.Range(0, ++seen) == 0)
-                _playing = view;
+            for (var y = 0; y < views.GetLength(1); y++)
+            {
+                var view = views[x, y];
+                if (IsEligible(view) && _cooldowns.GetValueOrDefault(view!) <= _time && Rng.Range(0, ++seen) == 0)
+                    _playing = view;
+            }
         }
 
         if (_playing is null)
@@ -107,8 +113,18 @@ internal sealed class SingletonIdleController(BoardModel model, BoardView boardV
     private bool IsLone(BlockView view)
     {
         var position = view.Model.Position;
-        return Groups(position) && !BoardMatrixExtensions.Directions.Any(direction => Groups(position + direction));
+        if (!Groups(position, view.BlockType))
+            return false;
 
-        bool Groups(Vector2Int at) => model.GetCell(at) is { } cell && cell.BlockType == view.BlockType && cell.CanGroup();
+        var directions = BoardMatrixExtensions.Directions;
+        for (var i = 0; i < directions.Count; i++)
+        {
+            if (Groups(position + directions[i], view.BlockType))
+                return false;
+        }
+
+        return true;
     }
+
+    private bool Groups(Vector2Int at, BlockType type) => model.GetCell(at) is { } cell && cell.BlockType == type && cell.CanGroup();
 }
