@@ -61,7 +61,8 @@ internal sealed class LinkOpener(NoticeController notices)
 
     /// <summary>
     /// The address as the notice shows it: one long word would shrink the whole notice until it fitted on a line, so
-    /// it may break after its slashes, dots and marks, and inside long runs of letters.
+    /// it may break after its slashes, dots and marks, and inside long runs of letters, but never inside a number such
+    /// as the local server's "127.0.0.1:42771", which reads as nonsense split across two lines.
     /// </summary>
     public static string Breakable(string url)
     {
@@ -75,8 +76,10 @@ internal sealed class LinkOpener(NoticeController notices)
             if (character == '/' && i + 1 < url.Length && url[i + 1] == '/')
                 continue;
 
-            run = character is '/' or '.' or '?' or '&' or '=' ? 0 : run + 1;
-            if (run is 0 or longestRun)
+            var inNumber = char.IsAsciiDigit(character) || (character is '.' or ':' && i > 0 && char.IsAsciiDigit(url[i - 1])
+                && i + 1 < url.Length && char.IsAsciiDigit(url[i + 1]));
+            run = !inNumber && character is '/' or '.' or '?' or '&' or '=' ? 0 : run + 1;
+            if (run == 0 || (run >= longestRun && !inNumber))
             {
                 text.Append('\u200B');
                 run = 0;
