@@ -20,12 +20,8 @@ public sealed class BankJourneys
     [InlineData(540, 960, false)]
     public void A_wide_window_sets_the_packs_beside_the_offers(int width, int height, bool beside)
     {
-        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
-        game.Opened<OfferWindow>();
-        game.CloseOffer();
-        game.Click("main.hud.tab.shop");
-        var bank = game.Sees<BankWindow>();
-        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        using var game = StoreSteps.PastTheWelcomeKit(width, height);
+        var bank = game.OpenShop();
         game.Wait(1);
         var offers = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Offer).Node);
         var coins = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node);
@@ -79,6 +75,14 @@ public sealed class BankJourneys
             "The first offer's price takes no click after the window changed its shape and back.");
     }
 
+    /// <summary>A level-33 player on the Saturday the Coin Rush offer runs, once its campaign has come in.</summary>
+    private static Journey CoinRushShopper(int width, int height)
+    {
+        var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        return game;
+    }
+
     // A coin offer's card holds one pack: its amount reads beside its coin at about the size of its price, where it lay
     // squeezed under the coin in the small type of a crowded row. The two packs of the offer read as two sales.
     [Theory]
@@ -87,8 +91,7 @@ public sealed class BankJourneys
     [InlineData(400, 700)]
     public void A_coin_offers_card_reads_its_one_amount_beside_its_coin(int width, int height)
     {
-        using var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
-        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        using var game = CoinRushShopper(width, height);
         game.Click("main.hud.tab.shop");
         game.Opened<CoinsOfferWindow>();
         game.CloseOffer();
@@ -118,8 +121,7 @@ public sealed class BankJourneys
     [InlineData(400, 700)]
     public void A_struck_full_price_stands_above_its_button_clear_of_the_price(int width, int height)
     {
-        using var game = OfferSteps.Meet("CoinRush", 33, player => player with { StartUtc = new(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
-        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        using var game = CoinRushShopper(width, height);
         game.Click("main.hud.tab.shop");
         var window = game.Opened<CoinsOfferWindow>();
         game.Wait(1);
@@ -161,12 +163,8 @@ public sealed class BankJourneys
     [InlineData(400, 700)]
     public void Every_pack_of_an_offers_card_stands_in_its_tray_and_reads_at_the_smallest_type(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
-        game.Opened<OfferWindow>();
-        game.CloseOffer();
-        game.Click("main.hud.tab.shop");
-        var bank = game.Sees<BankWindow>();
-        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        using var game = StoreSteps.PastTheWelcomeKit(width, height);
+        var bank = game.OpenShop();
         var carousel = bank._containers.Single(shelf => shelf.Type == BankItemType.Bundle).Node.GetAllInChildren<ScrollRect>().Single().Node.WorldRect;
         BankItemView? Royal() => Scene.FindAll<BankItemView>().FirstOrDefault(card => card.Node.ActiveInHierarchy && card.Node.WorldRect.X >= carousel.X
             && card.Node.WorldRect.XMax <= carousel.XMax && card._packs!.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "18 000"));

@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.Purchasing;
+using Gemlace.Journeys.Offers;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Store;
@@ -27,6 +28,15 @@ internal static class StoreSteps
     public static PaymentProfile Payments(this Journey game) => game.Get<IProfileManager>().Get<PaymentProfile>();
 
     public static List<CheckoutSession> Sessions(this Journey game) => game.Server.Get<CheckoutService>().Sessions;
+
+    /// <summary>A level-14 player met by the Welcome Kit, which they close: the shop then holds its offer cards.</summary>
+    public static Journey PastTheWelcomeKit(int width = 540, int height = 960)
+    {
+        var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
+        game.Opened<Game.Offers.OfferWindow>();
+        game.CloseOffer();
+        return game;
+    }
 
     public static BankWindow OpenShop(this Journey game)
     {

@@ -5,6 +5,7 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.Offers;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Offers;
+using Gemlace.Journeys.Store;
 using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.UI;
@@ -18,12 +19,8 @@ public sealed class CreamAmountJourneys
     [Fact]
     public void TheShopsFirstOfferLettersItsAmountsOnCreamSoTheyRead()
     {
-        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit"));
-        game.Opened<OfferWindow>();
-        game.CloseOffer();
-        game.Click("main.hud.tab.shop");
-        var bank = game.Sees<BankWindow>();
-        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        using var game = StoreSteps.PastTheWelcomeKit();
+        var bank = game.OpenShop();
         var tray = Scene.FindAll<BankItemView>().First(view => view.Node.ActiveInHierarchy && view._packs is not null)._packs!.Node;
         AssertReadable(game, "the first offer's tray", tray.GetAllInChildren<Label>());
     }
@@ -60,12 +57,8 @@ public sealed class CreamAmountJourneys
     [InlineData(400, 700)]
     public void TheShopsOfferCardsLetterTheirAmountsLarge(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit") with { ScreenSize = new(width, height) });
-        game.Opened<OfferWindow>();
-        game.CloseOffer();
-        game.Click("main.hud.tab.shop");
-        var bank = game.Sees<BankWindow>();
-        game.Until(() => bank.Model.ShowCompletionSource.IsCompleted, "the shop to open");
+        using var game = StoreSteps.PastTheWelcomeKit(width, height);
+        var bank = game.OpenShop();
         game.Wait(1);
         game.Picture($"store/offer-cards-amounts-{width}x{height}");
         var cards = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy && view.Node.Height == BankItemView.BannerSize.Y).ToList();
