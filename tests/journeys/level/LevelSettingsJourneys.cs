@@ -5,6 +5,7 @@ using Game.Settings;
 using Game;
 using Game.EventLocations;
 using Core.UI;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Level;
 
@@ -71,11 +72,18 @@ public sealed class LevelSettingsJourneys
             Assert.Equal(moves, game.UntilBoardIsReady().Model.MoveCount);
         }
 
+        // Where Restart is grey, the replay says how to start over, and for what, in a player's words.
         using (var game = Journey.Launch(Player.AtLevel(14)))
         {
             game.ClickTile(12);
             game.UntilBoardIsReady();
-            Assert.False(game.ShowsText("level.settings.kept", Open(game).Node), "A replay, whose board is not kept, says it is.");
+            var window = Open(game);
+            Assert.False(game.ShowsText("level.settings.kept", window.Node), "A replay, whose board is not kept, says it is.");
+            var price = game.Config(12).ReplayCost.Single().Amount;
+            var words = window.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.Localized().Key == "level.settings.fresh.price");
+            Assert.Matches($@"start over, Leave, then play it again for\W*{price}\.$", words.PlainText);
+            Assert.DoesNotContain("kept", words.PlainText);
+            game.Picture("settings/level-replay-start-over");
         }
 
         using (var game = Journey.Launch(Player.AtLevel(3)))

@@ -84,6 +84,45 @@ public sealed class ReplayModeJourneys
         Assert.True(game.Balance(currency) > stars);
     }
 
+    // The mode's first play is the lesson's gift, spent once it starts, and its board is not saved: the settings say
+    // so beside Leave, with the price that the card asks afterwards, where Leave once took the free play in silence.
+    [Fact]
+    public void TheSettingsOfTheFreeModePlaySayThatLeaveEndsItAndWhatTheCardThenAsks()
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<ReplayingLevelsModeUnlockTutorial>());
+        game.Sees<MetaHUD>();
+        Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
+        game.Wait(1.5);
+        Assert.True(game.FollowTutorialStep());
+        game.UntilBoardIsReady();
+        var mode = Assert.IsType<BlockedAreaCompleteAreaMode>(game.Launched.ProgressionManager);
+        var level = game.Launched.LevelId;
+        var price = Assert.Single(game.Config(level).ReplayCost, pack => pack.Reference == CommonItems.Energy).Amount;
+        var energy = game.Balance(CommonItems.Energy);
+
+        game.Click(game.Find<CoreSettingsButton>()!.Node);
+        var window = game.Sees<CoreSettingsWindow>();
+        game.Wait(1);
+        var words = window.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.Localized().Key == "level.settings.unsaved.free");
+        Assert.Matches($@"costs\W*{price}\.$", words.PlainText);
+        Assert.DoesNotContain("kept", words.PlainText);
+        game.Picture("replay/free-play-settings");
+
+        game.Click("level.settings.exit", window.Node);
+        for (var steps = 0; steps < 30 && !game.Shows<MetaHUD>(); steps++)
+        {
+            if (game.ShowsAd)
+                game.CloseAd();
+            game.Wait(1);
+        }
+
+        game.UntilGalleryIsReady();
+        var card = mode.ProgressionRecord.Levels.Single(record => record.Index == level);
+        Assert.Equal(LevelUtils.LevelCostType.EnergyReplay, LevelUtils.GetCostType(mode.ProgressionRecord, game.Config(level), game.Get<ItemManager>(),
+            game.Get<ItemConfig>(), game.Get<IAdvertManager>(), game.Get<ISagaLevelsConfig>(), game.Get<ILevelRunStateStorage>(), game.Get<BoardViewContext>()));
+        Assert.Equal((GalleryLevelStatus.NotCompleted, energy), (card.Status, game.Balance(CommonItems.Energy)));
+    }
+
     [Fact]
     public void TheModesOpenOnceTheLevelBeforeTheirsIsWon()
     {

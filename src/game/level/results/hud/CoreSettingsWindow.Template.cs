@@ -21,9 +21,10 @@ internal sealed partial class CoreSettingsWindow
         var exit = Kit.Button(Icons.Exit, "level.settings.exit");
         var locked = Kit.Body("level.settings.locked", 48);
         var kept = Kit.Body("level.settings.kept", 48);
-        var fresh = canRetry ? null : Kit.Body("level.settings.fresh", 48);
+        // Under the buttons, what leaving a board that is not saved means: where Restart is grey, why, and how to start over.
+        var fresh = Kit.Body(canRetry ? "level.settings.unsaved" : "level.settings.fresh", 48);
         var lockedSwell = RefusedPress.Swelling(locked.Node);
-        RefusedPress.Build(retry, fresh is null ? [lockedSwell] : [lockedSwell, RefusedPress.Swelling(fresh.Node)]);
+        RefusedPress.Build(retry, canRetry ? [lockedSwell] : [lockedSwell, RefusedPress.Swelling(fresh.Node)]);
         RefusedPress.Build(exit, lockedSwell);
 
         // Leave stands in the same place in every level, so a player's hand that knows it never meets Restart there: a
@@ -33,14 +34,13 @@ internal sealed partial class CoreSettingsWindow
             retryModes.State = nameof(ButtonMode.Disabled);
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
-        var dialog = fresh is null
-            ? Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node)
-            : Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node, fresh.Node);
+        var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node, fresh.Node);
 
         var view = dialog.Add(new CoreSettingsWindow
         {
             _settingsHandles = handles, _retryContainer = canRetry ? retryModes : null, _exitContainer = exit.WithModes(),
-            _lockedText = locked.Localized(), _keptText = kept.Node, _freshText = fresh?.Node,
+            _lockedText = locked.Localized(), _keptText = kept.Node,
+            _freshText = canRetry ? null : fresh.Localized(), _unsavedText = canRetry ? fresh.Localized() : null,
         });
         language.Clicked += view.OnSelectLanguageClick;
         if (canRetry)

@@ -1,4 +1,7 @@
+using Game.Energy;
+using Game.EventEnergy;
 using Game.Settings;
+using Module.Game.MetaGallery.Runtime.Configs;
 
 namespace Game.CoreKernel.Gemlace.UI;
 
@@ -14,13 +17,20 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
     /// <summary>Says that leaving loses nothing, for a level whose board is kept: Leave asks no question.</summary>
     internal Node? _keptText;
 
-    /// <summary>Says why Restart is grey once the gallery is open: the board is not kept, and Leave ends it.</summary>
-    internal Node? _freshText;
+    /// <summary>Says why Restart is grey once the gallery is open: progress here is not saved, so starting over is a new play.</summary>
+    internal LocalizationModule? _freshText;
+
+    /// <summary>Where Restart is open on a board that is not saved: Leave ends it, and what the next play then costs.</summary>
+    internal LocalizationModule? _unsavedText;
 
     [Inject] private BalanceConfigCatalog _balanceConfigCatalog = null!;
     [Inject] private RequirementChecker _checker = null!;
     [Inject] private IProgressionManager _progressionManager = null!;
     [Inject(Optional = true)] private CoreStateContext? _context;
+    [Inject(Optional = true)] private GameplayManager? _gameplay;
+    [Inject(Optional = true)] private ItemConfig? _items;
+    [Inject(Optional = true)] private EnergyManager? _energy;
+    [Inject(Optional = true)] private EventEnergyManager? _eventEnergy;
 
     protected override Task OnInitialize()
     {
@@ -34,8 +44,40 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
         _lockedText?.Node.SetActive(beforeGallery);
         if (beforeGallery)
             _lockedText?.UpdateParameters(unlockLevel);
-        _keptText?.SetActive(isAvailable && _context?.Params.GameParams is { SaveLevelProgress: true });
-        _freshText?.SetActive(isAvailable);
+        var kept = _context?.Params.GameParams is { SaveLevelProgress: true };
+        _keptText?.SetActive(isAvailable && kept);
+        _freshText?.Node.SetActive(isAvailable);
+        _unsavedText?.Node.SetActive(isAvailable && !kept);
+        var price = NextPlayPrice();
+        if (isAvailable && _freshText is { } fresh)
+            fresh.UpdateKey(price is null ? "level.settings.fresh" : "level.settings.fresh.price", price);
+        if (isAvailable && !kept && _unsavedText is { } unsaved)
+        {
+            var free = _context?.Params.GameParams.Source == "free";
+            unsaved.UpdateKey(price is null ? "level.settings.unsaved" : free ? "level.settings.unsaved.free" : "level.settings.unsaved.price", price);
+        }
+
         return base.OnInitialize();
+    }
+
+    // What a gallery level asks for its next play once this board is left, in the one kind of payment that another
+    // attempt takes: the card's price then. None where that play costs nothing.
+    private string? NextPlayPrice()
+    {
+        if (_gameplay?.LevelInfo is not GalleryLevelConfig { ReplayForAds: false } level || _items is null)
+            return null;
+
+        if (Price(level, _items.Hard) is { } coins)
+            return Words("icon_coin", coins);
+        if (_energy is { } energy && Price(level, energy.Energy) is { } energyPack && !energy.HasUnlimitedEnergy())
+            return Words("icon_energy", energyPack);
+        return _eventEnergy is { } events && Price(level, events.EventEnergy) is { } eventPack && !events.HasUnlimitedEventEnergy()
+            ? Words("icon_event_energy", eventPack)
+            : null;
+
+        static ConsumablePack? Price(GalleryLevelConfig level, ItemReference item) =>
+            level.ReplayCost.TryGet<ConsumablePack>(item, out var pack) && pack.Amount > 0 ? pack : null;
+
+        static string Words(string icon, ConsumablePack pack) => $"<sprite name=\"{icon}\"> {pack.Amount.FormatDigitGrouping()}";
     }
 }
