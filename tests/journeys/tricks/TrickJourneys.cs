@@ -464,6 +464,7 @@ public sealed class TrickJourneys
         game.SeesNo<WandTrickHint>();
         game.SeesNo<WandTrickPicker>();
         Assert.Equal(3, game.Balance(Wand));
+        Assert.False(game.ShowsText("trick.wand.putaway"), "The Wand's own button, which puts it away, is explained as a missed drag.");
 
         var model = game.Board.Model;
         var aim = model.GetOpenCells().Where(cell => !cell.IsEmpty()).ToList()[^50].Position;
@@ -510,6 +511,10 @@ public sealed class TrickJourneys
         game.ClickAt(game.PointOf(new Vector2Int(frame.X + 1, frame.Y + 4)));
         game.SeesNo<WandTrickPicker>();
         Assert.Equal(2, game.Balance(Wand));
+        // The click that missed the drag says that the Wand was put away unused, and how it is used.
+        game.SeesText("trick.wand.putaway");
+        if (where == "frame")
+            game.Picture("tricks/wand-put-away");
 
         game.Press(Wand);
         picker = game.Sees<WandTrickPicker>();

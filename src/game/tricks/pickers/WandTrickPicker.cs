@@ -20,7 +20,10 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
     internal required Animator _animator;
     internal required Animator _frameAnimator;
 
+    private const string PutAwayText = "trick.wand.putaway";
+
     [Inject(Id = UICanvas.CAMERA_GAMEPLAY)] private Camera _cameraGameplay = null!;
+    [Inject(Optional = true)] private NoticeController? _notices;
 
     private BoardView _boardView = null!;
     private CompletionSource<Vector2Int[]>? _completionSource;
@@ -56,6 +59,10 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
         Log.Info($"{Tag} Cancel");
         _interactible = false;
         pick.TrySetCanceled();
+
+        // Only a click beside the frame puts the Wand away like this, and it takes the frame with it: the player is told
+        // that nothing was spent, and how the Wand is used, where a tap that missed used to end it in silence.
+        _notices?.Show(new TextNoticeModel(PutAwayText));
     }
 
     /// <summary>Shows that the pick was taken, then goes.</summary>
