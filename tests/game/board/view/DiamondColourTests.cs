@@ -194,18 +194,20 @@ public sealed partial class DiamondColourTests : IDisposable
 
     // Greens, teals and mints lie close as drawn, and a fresh play of level 46 at 20 pixels a cell could not tell its
     // teal, green and mint stones apart on each other's cells: green and teal stood 21.1 apart (green on teal 19.8),
-    // green and mint 21.4, and level 43's and level 37's green and lime 20.8. Where the gallery's levels 30 to 50 hold a
-    // green, a teal or a mint, it keeps 22 from every other colour of the level, stone beside stone and stone on cell.
+    // green and mint 21.4, and level 43's and level 37's green and lime 20.8. The same pairs, and lime beside cream
+    // (19.6), mint beside ice (19.3) or cream (20.3) and teal beside sky (20.3), stood in the later gallery, the funfair,
+    // the day's pictures and the events' pages. Where any shipped level holds a green, a teal or a mint, it keeps 22
+    // from every other colour of the level, stone beside stone and stone on cell.
     private const float NearestGreen = 22;
 
     private static readonly HashSet<string> Greenish = ["green", "forest", "lime", "mint", "teal"];
 
     [Fact]
-    public void TheGreensOfTheGardenLevelsStandApartFromTheirNeighboursAsDrawn()
+    public void TheGreensOfEveryShippedLevelStandApartFromTheirNeighboursAsDrawn()
     {
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
         var tooClose = new SortedSet<string>();
-        foreach (var file in ShippedLevels().Where(file => Number(Path.GetFileNameWithoutExtension(file), "Saga_") is >= 30 and <= 50))
+        foreach (var file in ShippedLevels())
         {
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
@@ -224,7 +226,7 @@ public sealed partial class DiamondColourTests : IDisposable
             }
         }
 
-        Assert.Empty(tooClose);
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
     }
 
     // Pairs that fresh plays of the first hour named as hard to tell apart at a glance, though each lay over the
