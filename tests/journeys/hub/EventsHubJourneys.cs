@@ -172,19 +172,21 @@ public sealed class EventsHubJourneys
         Assert.False(tab.HasNews);
     }
 
-    // A row that comes in above the others while the hub is open pushes them down: a tap that was meant for the row
-    // that stood there goes nowhere, and the rows take taps again a moment later.
+    // A row that comes in while the hub is open joins below the rows on screen, whatever its rank, so that a tap meant
+    // for one of them opens it; the next visit lists it in its place. A row that moves as its event's rank changes
+    // pushes the others: a tap meant for the row that stood there goes nowhere, and the rows take taps again a moment
+    // later.
     [Fact]
-    public void ATapAsALateRowPushesTheListDownOpensNothing()
+    public void ALateRowJoinsBelowAndATapAsARowMovesOpensNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(30));
         var manager = game.Get<EventsHubManager>();
+        var (first, second) = (new TestEvent("first", priority: -1000), new TestEvent("second", priority: -500));
+        manager.Register(first);
+        manager.Register(second);
         game.Click(Tab);
         var hub = game.Sees<EventsHubWindow>();
         game.Finish(hub.Model.ShowCompletion);
-        var first = new TestEvent("first", priority: -1000);
-        manager.Register(first);
-        game.Until(() => hub.Views.Any(view => view.Item == first), "the first row");
         game.Wait(1);
         var meant = Journey.PointOf(hub.Views.Single(view => view.Item == first).Transform);
 
@@ -192,15 +194,26 @@ public sealed class EventsHubJourneys
         manager.Register(late);
         game.Until(() => hub.Views.Any(view => view.Item == late), "the late row");
         game.Step(2);
-        Assert.Equal(["late", "first"], RowsOnScreen(hub).Take(2));
-        var now = Journey.PointOf(hub.Views.Single(view => view.Item == late).Transform);
-        Assert.True(Vector2.Distance(now, meant) < 5, $"The late row stands at {now}, not where the first stood at {meant}.");
+        Assert.Equal(["first", "second", "late"], RowsOnScreen(hub).Take(3));
         game.ClickAt(meant);
-        Assert.Equal((0, 0), (late.Displays, first.Displays));
-
-        game.Wait(1);
-        game.ClickAt(Journey.PointOf(hub.Views.Single(view => view.Item == first).Transform));
         Assert.Equal((0, 1), (late.Displays, first.Displays));
+
+        second.Priority = -3000;
+        game.Get<EventDispatcher>().Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, second));
+        game.Step(2);
+        Assert.Equal(["second", "first", "late"], RowsOnScreen(hub).Take(3));
+        game.ClickAt(meant);
+        Assert.Equal((0, 1), (second.Displays, first.Displays));
+        game.Wait(1);
+        game.ClickAt(meant);
+        Assert.Equal((1, 1), (second.Displays, first.Displays));
+
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        game.UntilInputIsOn();
+        hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        Assert.Equal(["second", "late", "first"], RowsOnScreen(hub).Take(3));
     }
 
     // The rows are made while the page comes in; an event that leaves meanwhile, or one that stops being listable,
@@ -339,7 +352,7 @@ public sealed class EventsHubJourneys
 
         public EventStatus Status { get; set; } = EventStatus.InProgress;
 
-        public int Priority => priority;
+        public int Priority { get; set; } = priority;
 
         public long StartTimestamp => start;
 

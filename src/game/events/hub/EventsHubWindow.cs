@@ -97,6 +97,12 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
             ReleasePrepared();
         }
 
+        // Back from the event opened from the list, the visit goes on: events that joined meanwhile come below.
+        if (!IsReturnTo(target))
+        {
+            _manager.ListPlace = null;
+            _manager.ListedOnArrival = listed.Select(candidate => candidate.Id).ToHashSet(StringComparer.Ordinal);
+        }
         Sort();
         if (target is not null)
             KeepPlace(target);
@@ -171,17 +177,22 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
             .OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp).ThenBy(item => item.Id, StringComparer.Ordinal),
     ];
 
-    /// <summary>Puts the rows in their items' order. A row whose item is not in that order goes last.</summary>
+    /// <summary>
+    /// Puts the rows in their items' order, those of events that joined during the visit below the others. A row whose
+    /// item is not in that order goes last.
+    /// </summary>
     private void Sort()
     {
         var order = SortItemsByPriority(_manager.Items);
-        var rows = _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue).ToList();
+        var arrived = _manager.ListedOnArrival;
+        var rows = _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place
+            ? arrived.Contains(view.Item.Id) ? place : order.Count + place
+            : int.MaxValue).ToList();
         foreach (var view in rows)
             view.Transform.SiblingIndex = int.MaxValue;
 
-        // A row that comes in late, as the trophy room's does once its campaign has loaded, may push the rows below it
-        // down just as one of them is tapped: such a tap goes nowhere rather than to the row that took its place. Rows
-        // that join below it move nothing.
+        // A row that moves, as one whose event changes its rank does, may do so just as the row that takes its place
+        // is tapped: such a tap goes nowhere rather than to that row.
         for (var at = 0; at < rows.Count; at++)
         {
             if (_places.TryGetValue(rows[at], out var was) && was != at)
@@ -438,7 +449,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // list reaches; rows that came or went above it meanwhile move nothing under the player's eye.
     private void KeepPlace(IEventHubItem target)
     {
-        if (_manager.ListPlace is not { } place || place.Id != target.Id || GetView(target) is not { } view)
+        if (!IsReturnTo(target) || _manager.ListPlace is not { } place || GetView(target) is not { } view)
             return;
 
         _scrollView.EnsureLaidOut();
@@ -447,6 +458,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         _scrollView.StopMovement();
         _scrollView.Content.AnchoredPosition = content with { Y = Math.Clamp(content.Y + Below(view) - place.Below, 0, overflow) };
     }
+
+    // Whether the page opens again on the event that the player last opened from its list.
+    private bool IsReturnTo(IEventHubItem? target) => target is not null && _manager.ListPlace?.Id == target.Id;
 
     private void ReleaseViews()
     {
