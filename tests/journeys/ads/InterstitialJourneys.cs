@@ -26,10 +26,14 @@ public sealed class InterstitialJourneys
 
         game.Skip(TimeSpan.FromSeconds(60));
         game.SolveBoard();
-        game.Sees<InterstitialScreen>();
+        var notice = game.Sees<InterstitialScreen>();
         // The ad comes between the won board and its win screen: the notice says that the stars are still to come.
         game.SeesText("ads.break.win.text");
         game.SeesText("Your win is kept");
+
+        // It has no button: a bar runs down the seconds to the ad, and says how many are left.
+        game.SeesText("The ad starts in 3s");
+        Assert.InRange(notice.Node.GetInChildren<ProgressBar>()!.Value, 0.5f, 0.75f);
         game.Picture("ads/interstitial-notice");
 
         // Long enough to be read before the ad takes the screen.

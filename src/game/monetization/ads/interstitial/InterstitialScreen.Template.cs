@@ -18,8 +18,19 @@ internal sealed partial class InterstitialScreen
         var list = Kit.Strip(DialogFrame.ContentWidth, RewardEntryView.SmallSize.Y, 20)
             .Add(new RewardListView { _element = new AssetReference(RewardEntryView.SmallAddress), _hideHidden = true });
         var rewards = Kit.Column(0, Kit.Body(reward), list);
-        var dialog = Kit.Dialog(title, Kit.Showcase(Art.Get("ads/art/break")), Kit.Body(text, 72), rewards);
+
+        // The screen has no button: its bar runs down the seconds until the ad, so that it reads as a moment to wait.
+        var countdown = Kit.Bar(DialogFrame.ContentWidth * 0.8f, 72, Tone.Gold, Palette.Ink);
+        countdown.UpdateValue(1);
+        var left = countdown.AddCaption();
+        var dialog = Kit.Dialog(title, Kit.Showcase(Art.Get("ads/art/break")), Kit.Body(text, 72), rewards, countdown.Node);
         dialog.CloseButton.Inactive();
-        return dialog.Add(new InterstitialScreen { _rewardContainer = rewards, _rewardListView = list });
+        return dialog.Add(new InterstitialScreen
+        {
+            _rewardContainer = rewards,
+            _rewardListView = list,
+            _countdown = countdown,
+            _left = left.Localized(),
+        });
     }
 }

@@ -5,6 +5,10 @@ internal sealed partial class InterstitialScreen : Window<InterstitialScreenMode
 {
     internal required Node _rewardContainer;
     internal required RewardListView _rewardListView;
+    internal required ProgressBar _countdown;
+    internal required LocalizationModule _left;
+
+    public const string StartsIn = "ads.break.starts_in";
 
     protected override void OnBackButton() { }
 
@@ -26,8 +30,26 @@ internal sealed partial class InterstitialScreen : Window<InterstitialScreenMode
 
     private async Task HideInTime(InterstitialScreenModel model)
     {
+        RunDown(model.Timeout).SuppressCancellation().Forget();
         await Wait.Seconds(model.Timeout, DestroyToken);
         if (HasModel && Model == model)
             await Hide();
+    }
+
+    // The bar empties over the seconds the screen stays, and its words count them.
+    private async Task RunDown(int seconds)
+    {
+        _countdown.UpdateValue(1);
+        _left.UpdateKey(new LocalizationText(StartsIn, Math.Max(seconds, 0)));
+        if (seconds < 1)
+            return;
+
+        var shown = seconds;
+        await _countdown.UpdateValue(0, seconds, onProgress: value =>
+        {
+            var count = (int)MathF.Ceiling(value * seconds);
+            if (count != shown)
+                _left.UpdateKey(new LocalizationText(StartsIn, shown = count));
+        }, cancellationToken: DestroyToken);
     }
 }
