@@ -123,6 +123,48 @@ public sealed class ReplayModeJourneys
         Assert.Equal((GalleryLevelStatus.NotCompleted, energy), (card.Status, game.Balance(CommonItems.Energy)));
     }
 
+    // The lid's lesson speaks of the board, its lid and the area that opens the lid: its words keep the foot's seat and
+    // lie over the shelf, which holds nothing yet, where they lay over the picture's cells, now and then over the area
+    // that the next page lights, and in a tall window over the stars under the title.
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(900, 700, 2)]
+    [InlineData(400, 700, 4)]
+    public void TheLidsLessonLeavesTheBoardTheHudAndTheTricksInSight(int width, int height, int seed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<ReplayingLevelsModeUnlockTutorial>()
+            .WithTutorial<BlockedAreaCompleteAreaModeTutorial>() with { ScreenSize = new(width, height) });
+        game.Sees<MetaHUD>();
+        Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
+        game.Wait(1.5);
+        // The lid falls where the dice say: these lay it where the words once covered the picture beside it.
+        Rng.Seed(seed);
+        Assert.True(game.FollowTutorialStep());
+        var board = game.UntilBoardIsReady();
+        game.Until(() => game.ShowsTutorial, "the lid to be explained");
+        var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
+        var cells = board.Model.AllCells.Select(cell => board.CellToWorldPosition(cell.Position)).Select(centre => Rect.FromCorners(
+            board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4))).ToList();
+        var hud = new[] { game.Sees<LevelInfoWidget>().Node, game.Sees<CoreSettingsButton>().Node, game.Sees<StarProgressView>().Node,
+            game.Sees<Game.Tricks.TricksPanel>().Node }.Select(Journey.RectOf).ToList();
+        var fit = game.Sees<BoardAreaFit>();
+        var ui = Camera.For(fit.Node)!;
+        var offer = fit.OfferWorldRects().Select(rect => Rect.FromCorners(ui.WorldToScreen(rect.Min), ui.WorldToScreen(rect.Max))).ToList();
+        for (var page = 1; page <= 2; page++)
+        {
+            game.Wait(1);
+            game.Picture($"replay/lid-lesson-{width}x{height}-{page}");
+            var words = Assert.Single(LevelTipPlaceJourneys.Words());
+            Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
+            Assert.DoesNotContain(hud.Concat(offer), part => part.Intersect(words) is { Width: > 1, Height: > 1 });
+            if (page == 1)
+                Assert.True(game.FollowTutorialStep());
+        }
+
+        Assert.True(game.FollowTutorial());
+        Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
+    }
+
     [Fact]
     public void TheModesOpenOnceTheLevelBeforeTheirsIsWon()
     {

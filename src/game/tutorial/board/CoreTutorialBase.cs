@@ -214,10 +214,20 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// A page over the board: the HUD refuses all but this tutorial without an alert, the text shows and the board is
     /// dimmed, until the run ends. The caller cuts the hole.
     /// </summary>
-    protected BoardTutorialOverlay CoverBoardWithHint(Template<BoardTutorialOverlay> template, string hint)
+    /// <param name="offTheBoard">
+    /// Whether the words, which speak of the board alone, lie over the shelf while it holds nothing, rather than over a
+    /// part of the board that they speak of too.
+    /// </param>
+    protected BoardTutorialOverlay CoverBoardWithHint(Template<BoardTutorialOverlay> template, string hint, bool offTheBoard = false)
     {
         AddSilentLock(GetType().Name);
         GetHint(BoardTutorialAnchors.PremiumText, hint);
+        if (offTheBoard && AnchorManager.GetAnchor(BoardTutorialAnchors.PremiumText)?.Get<ShelfWordsSeat>() is { OverAnEmptyShelf: false } seat)
+        {
+            seat.OverAnEmptyShelf = true;
+            Defer(() => seat.OrNull()?.OverAnEmptyShelf = false);
+        }
+
         return CoverBoard(template);
     }
 

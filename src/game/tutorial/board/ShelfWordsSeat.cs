@@ -28,13 +28,22 @@ internal sealed class ShelfWordsSeat : Component
     /// <summary>Whether the words keep off the shelf, which they speak of, and stay at the seat's own place where none by it is free.</summary>
     internal bool _besideTheShelf;
 
+    /// <summary>
+    /// Whether words of the seat beside the shelf, which speak of the board alone, may lie over a shelf that holds nothing
+    /// yet: off everything they speak of. Where no place there holds them they stay at the seat's own place as ever.
+    /// </summary>
+    public bool OverAnEmptyShelf { get; set; }
+
+    // The words beside the shelf stand over the shelf, which it held nothing when they came.
+    private bool _overTheShelf;
+
     private int _lookedAt = -Refresh;
 
     // Where the seat stands at rest, as the HUD laid it out.
     private Vector2? _rest;
 
     /// <summary>Whether the words may lie over a shelf that holds nothing yet.</summary>
-    public bool CoversTheShelf => !_besideTheShelf;
+    public bool CoversTheShelf => !_besideTheShelf || _overTheShelf;
     private HintClearance? _seated;
 
     // Where the seat stands while no words have had to go to the room, and the holds on that room while they are there.
@@ -50,7 +59,7 @@ internal sealed class ShelfWordsSeat : Component
         _rest ??= Node.AnchoredPosition;
         if (Node.GetInChildren<HintClearance>() is not { } words)
         {
-            (_seated, Node.LocalScale) = (null, Vector2.One);
+            (_seated, Node.LocalScale, _overTheShelf) = (null, Vector2.One, false);
             if (_besideTheShelf)
                 Node.AnchoredPosition = _rest.Value;
             ComeBack();
@@ -67,18 +76,24 @@ internal sealed class ShelfWordsSeat : Component
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
-        // Beside the shelf, only words about a shelf that the veil lights leave the seat's own place.
-        if (_besideTheShelf && !HintClearance.Lit().Any(rect => rect.Overlaps(shelf)))
+        // Beside the shelf, only words about a shelf that the veil lights leave the seat's own place, and words about the
+        // board alone that may lie over it while it is empty.
+        var emptyShelf = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
+        var overIt = _besideTheShelf && OverAnEmptyShelf && (emptyShelf || _overTheShelf);
+        if (_besideTheShelf && !overIt && !HintClearance.Lit().Any(rect => rect.Overlaps(shelf)))
         {
             if (_seated is not null)
-                (_seated, Node.LocalScale, Node.AnchoredPosition) = (null, Vector2.One, atRest);
+                (_seated, Node.LocalScale, Node.AnchoredPosition, _overTheShelf) = (null, Vector2.One, atRest, false);
             return;
         }
 
-        // A shelf that holds diamonds already, as on a board come back to, is never covered.
-        var coverStash = CoversTheShelf && Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
+        // A shelf that holds diamonds already, as on a board come back to, is never covered; words already over it stay
+        // while they stand free, though the shelf fills under them.
+        var coverStash = (!_besideTheShelf || overIt) && (emptyShelf || _overTheShelf);
+        // Words about the board alone leave the offer whole, whose buttons peeked out under them as ones to press.
+        var coverOffer = !overIt;
         var rest = words.SettledWorldRect;
-        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: true, coverStash: coverStash, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
+        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: coverOffer, coverStash: coverStash, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
             return;
 
         // The words wrapped to their card's width and to narrower ones, as the column beside a board in a wide window.
@@ -86,12 +101,12 @@ internal sealed class ShelfWordsSeat : Component
         var unit = Node.Parent!.LossyScale.Y;
         var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
         var gap = Gap * unit;
-        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: true, coverStash: coverStash, self: words.Node);
+        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: coverOffer, coverStash: coverStash, self: words.Node);
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
         {
             if (_besideTheShelf)
-                (Node.LocalScale, Node.AnchoredPosition, _seated) = (Vector2.One, atRest, words);
+                (Node.LocalScale, Node.AnchoredPosition, _seated, _overTheShelf) = (Vector2.One, atRest, words, false);
             else
                 GoToTheRoom(fit);
             return;
@@ -103,6 +118,7 @@ internal sealed class ShelfWordsSeat : Component
         Node.LocalScale = new Vector2(seat.Scale, seat.Scale);
         Node.Position = seat.Centre - offset * Node.LossyScale.Y;
         _seated = words;
+        _overTheShelf = overIt;
     }
 
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.

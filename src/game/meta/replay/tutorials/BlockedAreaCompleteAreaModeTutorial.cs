@@ -24,7 +24,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         if (!await LetBoardShow(token) || Lid is not { } lid)
             return;
 
-        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text1");
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text1", offTheBoard: true);
         overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode1_01_01");
         await WaitOverlayClick(actsOnBoard: false, token);
@@ -37,7 +37,7 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         if (TutorialSkipped || Lid is not { } lid)
             return;
 
-        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text2");
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text2", offTheBoard: true);
         overlay.RevealCells(BoardView, lid.RequiredArea);
         // The words say that the area opens the lid: the lid stays in sight beside it.
         overlay.KeepInSight(BoardView, lid.Positions);

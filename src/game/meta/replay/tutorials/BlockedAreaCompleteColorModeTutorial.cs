@@ -24,7 +24,7 @@ internal sealed class BlockedAreaCompleteColorModeTutorial : OverlayTutorial<Blo
         if (!await LetBoardShow(token) || Lid is not { } lid)
             return;
 
-        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode2.text1");
+        var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode2.text1", offTheBoard: true);
         overlay.RevealCells(BoardView, lid.Positions);
         TrackStep("soft_mode2_01_01");
         // The press that puts the words away stays off the board under them.
