@@ -123,6 +123,29 @@ public sealed class ReplayModeJourneys
         Assert.Equal((GalleryLevelStatus.NotCompleted, energy), (card.Status, game.Balance(CommonItems.Energy)));
     }
 
+    // The words that offer the mode's first play for free stand clear of the mode's tabs, which the player has just
+    // chosen among, and of the card they speak of, in every window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheFreePlaysWordsLeaveTheModesTabsAndItsCardInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
+        game.Sees<MetaHUD>();
+        Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
+        game.Wait(1.5);
+        game.Picture($"replay/free-play-{width}x{height}");
+        var words = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!.CardRect();
+        var tabs = game.Find<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>()!.ModeTabsAnchor.WorldRect;
+        var mode = game.Get<IReplayingLevelsManager>().LevelModes[0];
+        var card = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().GetLevelView(((LevelMode)mode).ProgressionRecord.Levels.First().Id).Node.WorldRect;
+        Assert.False(words.Overlaps(tabs), $"The words {words} lie over the mode tabs {tabs}.");
+        Assert.False(words.Overlaps(card), $"The words {words} lie over the free card {card}.");
+        Assert.True(game.FollowTutorialStep());
+        game.UntilBoardIsReady();
+    }
+
     // The lid's lesson speaks of the board, its lid and the area that opens the lid: its words keep the foot's seat and
     // lie over the shelf, which holds nothing yet, where they lay over the picture's cells, now and then over the area
     // that the next page lights, and in a tall window over the stars under the title.

@@ -37,8 +37,9 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
         Task task,
         TutorialNoticeModel.Anchor anchor = TutorialNoticeModel.Anchor.Top,
         float offset = NoticeOffset,
-        string? clearOf = null) =>
-        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, ClearOf = clearOf }, task);
+        string? clearOf = null,
+        Func<IEnumerable<Rect>>? spots = null) =>
+        NoticeController.ShowDuring(new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, ClearOf = clearOf, Spots = spots }, task);
 
     /// <summary>Waits for the next call of <see cref="OnVeilClick"/>.</summary>
     protected Task WaitVeilClick(CancellationToken cancellation) =>

@@ -125,9 +125,10 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
             // Just above the first tile, below the mode tabs that the player has just chosen among; where the window
             // puts those over the tile, the words move off the tile rather than hide its picture.
             // The words speak of the free play, so the hand presses the tile's "Free", not the middle of its picture.
+            // A short wide window leaves no room between the two, so the words keep off the tabs and the card together.
             await Spotlight(tile.Node, FirstLevelId, "tutorial.modes.text4", TutorialNoticeModel.Anchor.Top, 1280,
                 () => WaitFor(_levelSelectionCompletionSource = new(), () => _levelSelectionCompletionSource = null, token), keptClear: true,
-                pressed: tile.FreeCost);
+                pressed: tile.FreeCost, spots: () => [board.ModeTabsAnchor.WorldRect, tile.Node.WorldRect]);
 
             // Started once the spotlight is gone, and not awaited: the tutorial is done as soon as the level is on its way.
             StartTargetLevel(level);
@@ -144,8 +145,9 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
 
     /// <summary>Keeps one element above the veil with the hand on it and a notice, under a lock that spares only it.</summary>
     /// <param name="pressed">A part of the element that the hand presses, in place of the element's middle.</param>
+    /// <param name="spots">What else the words keep off, beside the element.</param>
     private async Task Spotlight(Node element, string id, string hint, TutorialNoticeModel.Anchor anchor, float offset, Func<Task> wait,
-        bool keptClear = false, Node? pressed = null)
+        bool keptClear = false, Node? pressed = null, Func<IEnumerable<Rect>>? spots = null)
     {
         // The hand points at the element's middle, wherever the element's own pivot lies; the anchor covers the element,
         // so that words kept clear of it are kept clear of all of it.
@@ -159,7 +161,7 @@ internal sealed class ReplayingLevelsModeUnlockTutorial(
             AddDisplayElement(element, id);
             using (Lock(id))
             using (press is null ? PointAt(middle, id) : PointAt(press, id + PressSuffix, alsoLit: [id]))
-                await TextHintStep(hint, wait(), anchor, offset, keptClear ? id : null);
+                await TextHintStep(hint, wait(), anchor, offset, keptClear ? id : null, spots);
         }
         finally
         {
