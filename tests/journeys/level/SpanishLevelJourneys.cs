@@ -16,7 +16,7 @@ namespace Gemlace.Journeys.Level;
 public sealed class SpanishLevelJourneys
 {
     public static readonly TheoryData<string, int, int> Windows = SpanishSizes.Each(
-        "menu", "menu-exit", "lose-free", "lose", "win", "win-to-gallery", "win-replay", "ad-stars", "ad-stars-lose", "ad-stars-win", "trick-locked", "trick-unlock", "trick-restore");
+        "menu", "menu-exit", "menu-replay", "lose-free", "lose", "win", "win-to-gallery", "win-replay", "ad-stars", "ad-stars-lose", "ad-stars-win", "trick-locked", "trick-unlock", "trick-restore");
 
     // The windows of the extra stars that an ad earns come up by chance; the developer build opens them at will.
     private static readonly Dictionary<string, (string Cheat, string Title)> AdStarWindows = new()
@@ -30,7 +30,7 @@ public sealed class SpanishLevelJourneys
     [MemberData(nameof(Windows))]
     public void A_level_window_in_Spanish_keeps_its_texts_in_their_boxes(string window, int width, int height)
     {
-        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, "menu-exit" => 12, "win-to-gallery" => 10, "win-replay" => 25, _ => 3 };
+        var level = window switch { "lose-free" or "lose" => 30, "trick-restore" => 31, "menu-exit" => 12, "menu-replay" => 14, "win-to-gallery" => 10, "win-replay" => 25, _ => 3 };
         var player = Player.AtLevel(level) with { Language = "es", ScreenSize = new(width, height) };
         using var game = Journey.Launch(AdStarWindows.ContainsKey(window) ? player.AsDeveloper() : player);
         var root = Open(game, window);
@@ -43,8 +43,9 @@ public sealed class SpanishLevelJourneys
     private static Node? Open(Journey game, string window)
     {
         // From level 30 on a player starts in the gallery.
-        if (window is "lose-free" or "lose" or "menu-exit")
-            game.ClickTile(window == "menu-exit" ? 12 : 30);
+        // A replay's menu says how to start over, and for what, under its grey Restart.
+        if (window is "lose-free" or "lose" or "menu-exit" or "menu-replay")
+            game.ClickTile(window is "menu-exit" or "menu-replay" ? 12 : 30);
         if (window == "win-replay")
         {
             game.UntilGalleryIsReady();
@@ -63,7 +64,7 @@ public sealed class SpanishLevelJourneys
 
         switch (window)
         {
-            case "menu" or "menu-exit":
+            case "menu" or "menu-exit" or "menu-replay":
                 game.Click("Settings");
                 return game.Sees<CoreSettingsWindow>().Node;
             case "lose-free":
