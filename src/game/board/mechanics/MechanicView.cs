@@ -36,8 +36,6 @@ internal class MechanicView : Component
         MechanicModel = model;
     }
 
-    public virtual Task OnMechanicUpdate(CancellationToken cancellationToken) => Task.CompletedTask;
-
     public virtual void Idle() => _pivot.SetActive(true);
 
     public virtual Task Appear(CancellationToken cancellationToken = default)

@@ -48,10 +48,4 @@ internal sealed class CameraAnimation
             (CustomEase, UseCustomEase) = (ease, true);
         return this;
     }
-
-    public CameraAnimation WithMinimumFocusDistance(float distance)
-    {
-        MinimumFocusDistance = distance;
-        return this;
-    }
 }

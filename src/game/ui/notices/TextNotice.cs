@@ -22,9 +22,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // Room left between this line and a tutorial's words.
     private const float WordsGap = 30;
 
-    // Room left between this line and a level's board, more than the overshoot of its rise, and the window's edge.
-    private const float BoardGap = 14;
-
     // Room left between the plate and the window's sides, or the sides of the panel that it speaks over.
     private const float SideGap = 24;
 

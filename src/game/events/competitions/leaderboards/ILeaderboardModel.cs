@@ -27,6 +27,4 @@ internal interface ILeaderboardModel : IDisposable
     Task Initialize();
 
     Task<bool> Refresh();
-
-    Task Cleanup(bool everything);
 }

@@ -54,8 +54,6 @@ internal partial class TournamentModel
 
     public void FlushLeaderboard() => LeaderboardModel?.FlushLeaderboard();
 
-    public Task CleanupLeaderboard(bool everything) => LeaderboardModel?.Cleanup(everything) ?? Task.CompletedTask;
-
     [EventHandler(TimeSignalEvent.TIMELAPSE)]
     public void Refresh() => LeaderboardModel?.Refresh().Forget();
 
