@@ -8,6 +8,9 @@ internal static class CoinsRushRows
 {
     public const string Plain = "0";
 
+    /// <summary>What the player's own row says in place of its nickname.</summary>
+    public const string You = "coinrush.info.you";
+
     public static readonly string[] States = ["0", "1", "2", "3"];
 
     /// <summary>The warm card of a racer who stands on a prize place.</summary>
@@ -29,6 +32,10 @@ internal static class CoinsRushRows
             bar.Initialize(user, race, CancellationToken.None).Forget();
         bar.Refresh(user.Score, CancellationToken.None).Forget();
     }
+
+    /// <summary>The nickname a row shows: the player's own says "you".</summary>
+    public static string? Nickname(LeaderboardUser user, string? nickname, ILocalizationManager? localization) =>
+        user.IsPlayer ? localization?.Localize(You) ?? "" : nickname;
 
     /// <summary>Adds a bar under the nickname and a medal over the place; a row on a prize place is lit.</summary>
     public static (StateViewContainer States, LeaderboardCoinsRushProgressBarView Bar) Decorate(LeaderboardRow row, Tone tone)

@@ -7,8 +7,6 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
 {
     internal StateViewContainer? _container;
     internal LeaderboardCoinsRushProgressBarView? _progressBar;
-    internal string _nicknameReplaceKey = "coinrush.info.you";
-    internal bool _replaceNickname = true;
 
     [Inject] private CoinsRushTournamentManager CoinsRushManager { get; set; } = null!;
 
@@ -18,5 +16,5 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
         CoinsRushRows.RefreshState(_container, _progressBar, Model, CoinsRushManager.Model, duration);
 
     protected override void RefreshNickname(string? nickname) =>
-        base.RefreshNickname(_replaceNickname && Model.IsPlayer ? LocalizationManager?.Localize(_nicknameReplaceKey) ?? "" : nickname);
+        base.RefreshNickname(CoinsRushRows.Nickname(Model, nickname, LocalizationManager));
 }
