@@ -223,16 +223,7 @@ public sealed class CascadesJourneys
     // Past the win screen, the ad before it with what the ad pays and a request for a rating, to the screens that follow a win.
     private static void GoOn(Journey game)
     {
-        game.Until(() =>
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
-                game.Click("Collect");
-            else if (game.Shows<Game.RateUs.RateUsWindow>())
-                game.Back();
-            return game.CanClick("win.home");
-        }, "the win screen's button");
+        game.UntilTheWayHome();
         game.Click("win.home");
     }
 

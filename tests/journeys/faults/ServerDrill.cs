@@ -35,12 +35,7 @@ public sealed class ServerDrill
         {
             game.Server.Faults.Set(new Fault.Slow(TimeSpan.FromSeconds(3)), "/leaderboard");
             game.EndTheWeek();
-            game.Sees<LeaguesLeadersScreen>();
-            game.Continue();
-            game.Sees<LeaguesResultScreen>();
-            game.Continue();
-            game.Sees<LeaguesLeagueScreen>();
-            game.Continue();
+            game.PassTheSeasonsEnd();
             game.SeesNo<LeaguesLeagueScreen>();
             game.Relaunch();
             game.Wait(8);

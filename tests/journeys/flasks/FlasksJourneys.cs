@@ -500,16 +500,7 @@ public sealed class FlasksJourneys
         game.ClickTile(game.Level);
         game.UntilBoardIsReady();
         game.SolveBoard();
-        game.Until(() =>
-        {
-            if (game.ShowsAd)
-                game.WatchAd();
-            else if (game.Shows<RewardScreen>() && game.CanClick("Collect"))
-                game.Click("Collect");
-            else if (game.Shows<Game.RateUs.RateUsWindow>())
-                game.Back();
-            return game.CanClick("win.home");
-        }, "the win screen's button");
+        game.UntilTheWayHome();
         game.Click("win.home");
         game.Until(() =>
         {

@@ -164,12 +164,7 @@ public sealed class LeaguesSeasonJourneys
 
         device.IsNetworkReachable = true;
         game.Relaunch();
-        game.Sees<LeaguesLeadersScreen>();
-        game.Continue();
-        game.Sees<LeaguesResultScreen>();
-        game.Continue();
-        game.Sees<LeaguesLeagueScreen>();
-        game.Continue();
+        game.PassTheSeasonsEnd();
         game.UntilGalleryIsReady();
         game.Wait(5);
 
@@ -196,12 +191,7 @@ public sealed class LeaguesSeasonJourneys
         game.Click("rateus.later");
         game.Back();
         game.Click("win.home");
-        game.Sees<LeaguesLeadersScreen>();
-        game.Continue();
-        game.Sees<LeaguesResultScreen>();
-        game.Continue();
-        game.Sees<LeaguesLeagueScreen>();
-        game.Continue();
+        game.PassTheSeasonsEnd();
         game.UntilGalleryIsReady();
         game.Until(() => last.Record.Status == TournamentStatus.Fulfill, "last week concluded");
 

@@ -45,4 +45,15 @@ internal static class LeaguesSteps
     public static void EndTheWeek(this Journey game) => game.Skip(TimeSpan.FromDays(5));
 
     public static void Continue(this Journey game) => game.Click("leagues.continue");
+
+    /// <summary>Goes on through the screens that end a season: its leaders, the player's result, then the league it leads to.</summary>
+    public static void PassTheSeasonsEnd(this Journey game)
+    {
+        game.Sees<LeaguesLeadersScreen>();
+        game.Continue();
+        game.Sees<LeaguesResultScreen>();
+        game.Continue();
+        game.Sees<LeaguesLeagueScreen>();
+        game.Continue();
+    }
 }
