@@ -103,6 +103,37 @@ public sealed class HubListPlaceJourneys
         Assert.Equal(TrophyRoomWidgetItem.ID, RowAtTop(hub).Item.Id);
     }
 
+    // The same from the trail's announcement, whose button opens the trail over a page whose list the player has not
+    // looked at yet: the first time it shows is as the trail closes, and the trail's row stands where it stood under it.
+    [Fact]
+    public void ARowThatJoinsUnderAnEventOpenedFromItsAnnouncementComesBelow()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", "ExtendedTrophies").WithTutorial<EventLocationsTutorial>());
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var trail = game.Sees<EventLocationWindow>();
+        game.Until(() => trail.ActiveItemView is not null, "the trail");
+        var hub = game.Sees<EventsHubWindow>();
+        game.Finish(hub.Model.ShowCompletion);
+        var meant = Journey.PointOf(Row(hub, "candy_trail").Transform);
+
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        game.WinByClicks();
+        trail = game.Sees<EventLocationWindow>();
+        game.Until(() => trail.ActiveItemView is not null, "the trail again");
+        game.Wait(2);
+        hub = game.Sees<EventsHubWindow>();
+        game.Until(() => hub.Views.Any(view => view.Item.Id == TrophyRoomWidgetItem.ID), "the trophy room's row");
+
+        game.Click("Close", trail.Node);
+        game.SeesNo<EventLocationWindow>();
+        game.ClickAt(meant);
+        game.Until(() => game.Shows<EventLocationWindow>() || game.Shows<TrophyRoomWindow>(), "what the click opened");
+        Assert.False(game.Shows<TrophyRoomWindow>(), "The click meant for the trail opened the trophy room.");
+    }
+
     private static bool ShowsTheRace(Journey game) => game.Shows<LavaQuestStartWindow>() || game.Shows<LavaQuestMainWindow>();
 
     private static string RaceId(EventsHubWindow hub) => hub.Views.Single(view => view.Item.Id.StartsWith("lava_quest", StringComparison.Ordinal)).Item.Id;

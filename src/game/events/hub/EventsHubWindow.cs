@@ -98,14 +98,23 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         }
 
         // Back from the event opened from the list, the visit goes on: events that joined meanwhile come below.
-        if (!IsReturnTo(target))
+        var returning = IsReturnTo(target);
+        if (!returning)
         {
             _manager.ListPlace = null;
             _manager.ListedOnArrival = listed.Select(candidate => candidate.Id).ToHashSet(StringComparer.Ordinal);
         }
+
         Sort();
-        if (target is not null)
-            KeepPlace(target);
+        if (returning)
+            KeepPlace(target!);
+        else if (target is not null && GetView(target) is { } opened)
+        {
+            // A page that opens on an event, as its announcement's button opens it, counts that event as opened from
+            // the list: back from the event's level, the visit goes on.
+            _scrollView.EnsureLaidOut();
+            _manager.ListPlace = (target.Id, Below(opened));
+        }
 
         // The event opened on arrival may take a while to build its screen: the list is drawn first, so that the
         // page under it is never seen empty meanwhile. A drawn frame reaches the window only as the next one is handed
@@ -449,7 +458,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // list reaches; rows that came or went above it meanwhile move nothing under the player's eye.
     private void KeepPlace(IEventHubItem target)
     {
-        if (!IsReturnTo(target) || _manager.ListPlace is not { } place || GetView(target) is not { } view)
+        if (_manager.ListPlace is not { } place || GetView(target) is not { } view)
             return;
 
         _scrollView.EnsureLaidOut();
