@@ -35,9 +35,9 @@ public sealed class SplineTests
 
         var flat = Float(false, new(0, 0), new(5, 1), new(7, 1), new(9, 2));
         Assert.Equal(7, flat.Get(1));
-        Assert.Equal(1, SplineMath.GetIndex(flat.Points, 1));
-        Assert.Equal(2, SplineMath.GetIndex(flat.Points, 1.5f));
-        Assert.Equal(3, SplineMath.GetIndex(flat.Points, -1));
+        Assert.Equal(1, flat.GetIndex(1));
+        Assert.Equal(2, flat.GetIndex(1.5f));
+        Assert.Equal(3, flat.GetIndex(-1));
     }
 
     [Fact]
@@ -51,6 +51,7 @@ public sealed class SplineTests
         spline.ActivateRomSpline([new(1, 0), new(3, 2)], false);
         Assert.Same(list, spline.Points);
         Assert.Equal(2, spline.Duration);
+        spline.SetKeyframe(7, 100, 100);
         Assert.Equal(0, spline.GetTime(7));
     }
 

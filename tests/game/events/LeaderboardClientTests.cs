@@ -38,6 +38,10 @@ public sealed class LeaderboardClientTests
         owner.Countdown = -10;
         game.Finish(server.Select(owner, joined.ID));
         Assert.DoesNotContain(game.Get<IProfileManager>().Get<LeaderboardProfile>().Leaderboards, info => info.LeaderboardID == joined.ID);
+
+        // Leaving without an id names no leaderboard in the path.
+        game.Finish(server.Remove(owner, ""));
+        Assert.Equal("/leaderboard/leaderboard/remove", Calls(game, "remove").Single().Path);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public sealed class FeatureProcessorTests : IDisposable
         Assert.False(_processor.Process(_cell));
         Assert.False(_processor.Process(null));
         Assert.Equal((0, 0, false), (_processor.FrameIndex, _processor.FrameId, _processor.HasProcesses()));
+        Assert.Equal(PredictionResult.InvalidOperation, _processor.Predict(_cell));
     }
 
     [Fact]

@@ -59,6 +59,8 @@ internal sealed class LerpAnimation
     /// <summary>Flips the across offset on the way left.</summary>
     public bool MirrorVertical { get; set; } = true;
 
+    public bool IsTimeSourceTime() => TimeSource == TimeSource.Time;
+
     public bool IsTimeSourceDistance() => TimeSource == TimeSource.Distance;
 
     /// <summary>The pose at an eased progress. An overshoot reaches the curves only, not the straight way.</summary>

@@ -23,6 +23,8 @@ internal sealed class LerpAnimatorData(
     /// <summary>Called on arrival.</summary>
     public Action? Callback => callback;
 
+    public void OverrideTargetRotation(float rotation) => _targetRotationOverride = rotation;
+
     public AnimationData TargetToAnimationData(bool local)
     {
         var pose = AnimationData.Of(Target, local);

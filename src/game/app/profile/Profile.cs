@@ -125,6 +125,8 @@ internal sealed class Profile : ProfileRecord, IProfileParameterProvider
 
     public IEnumerable<KeyValuePair<string, object?>> Parameters => OwnParameters().Concat(RecordParameters());
 
+    public void SetTimestamp(long timestamp) => _timestamp = timestamp;
+
     /// <summary>The record of a class; a missing one is created.</summary>
     public T Get<T>() where T : ProfileRecord, new()
     {

@@ -37,6 +37,9 @@ internal sealed class StorageProfile : ProfileRecord
     public int GetInt(string key, int defaultValue = 0) =>
         int.TryParse(GetString(key), Invariant, out var value) ? value : defaultValue;
 
+    public long GetLong(string key, long defaultValue = 0) =>
+        long.TryParse(GetString(key), Invariant, out var value) ? value : defaultValue;
+
     public float GetFloat(string key, float defaultValue = 0) =>
         float.TryParse(GetString(key), Invariant, out var value) ? value : defaultValue;
 

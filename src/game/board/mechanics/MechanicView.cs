@@ -36,6 +36,8 @@ internal class MechanicView : Component
         MechanicModel = model;
     }
 
+    public virtual Task OnMechanicUpdate(CancellationToken cancellationToken) => Task.CompletedTask;
+
     public virtual void Idle() => _pivot.SetActive(true);
 
     public virtual Task Appear(CancellationToken cancellationToken = default)

@@ -104,6 +104,8 @@ internal sealed partial class BoardModel
 
     public bool HasBlock(Vector2Int position) => HasBlock(position.X, position.Y);
 
+    public bool IsEmptyCell(Vector2Int position) => GetCell(position) is { BlockType: BlockType.None };
+
     public BlockModel GetBlockModel(Vector2Int position, BlockState state) =>
         new(position, GetBlock(position), state, GetCell(position) is { IsUnknown: true });
 
@@ -177,6 +179,8 @@ internal sealed partial class BoardModel
         _selectedBlocks = [.. blocks];
         SelectedPosition = position;
     }
+
+    public void RemoveSelectedBlock(BlockModel block) => _selectedBlocks.Remove(block);
 
     public void RemoveSelectedBlocks(IEnumerable<BlockModel> blocks) => _selectedBlocks.RemoveAll(blocks.ToHashSet().Contains);
 

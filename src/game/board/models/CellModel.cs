@@ -30,6 +30,10 @@ internal sealed class CellModel(Vector2Int position, BlockType color, BlockType 
 
     public bool CanPlaceBlock(BlockType type) => !IsOccupied() && type == Color && IsActive && !IsHidden() && !InstallPrevented();
 
+    /// <summary>Whether the diamond could go here were it not for one mechanic and for whatever lies on the cell now.</summary>
+    public bool CanPlaceBlockIgnoring(BlockModel block, IMechanicModel? mechanic) =>
+        !IsComplete() && block.BlockType == Color && IsActive && !IsHidden() && !Has(MechanicProperty.PreventsBlockInstall, mechanic);
+
     public bool HasMechanic(IMechanicModel mechanic) => _mechanics.Contains(mechanic);
 
     public bool HasMechanics() => _mechanics.Count > 0;

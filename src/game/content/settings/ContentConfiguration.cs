@@ -18,4 +18,14 @@ internal abstract class ContentConfiguration : DataAsset
     public string? MinClientVersion { get; set; }
 
     public string? MaxClientVersion { get; set; }
+
+    /// <summary>Begins a generation that only this version of the game reads.</summary>
+    public void UpgradeGeneration()
+    {
+        Generation++;
+        MinClientVersion = MaxClientVersion = Device.Version;
+    }
+
+    /// <summary>Notes that this version of the game still reads the generation.</summary>
+    public void UpdateGeneration() => MaxClientVersion = Device.Version;
 }

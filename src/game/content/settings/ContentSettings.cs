@@ -23,4 +23,8 @@ internal abstract class ContentSettings(IReadOnlyList<ContentConfiguration> conf
     public int GetGeneration(string type) => Get(type)?.Generation ?? -1;
 
     public string GetSupertype(string type) => Get(type)?.Supertype ?? type;
+
+    public string GetMinClientVersion(string type) => Get(type)?.MinClientVersion ?? Device.Version;
+
+    public string GetMaxClientVersion(string type) => Get(type)?.MaxClientVersion ?? Device.Version;
 }

@@ -48,4 +48,10 @@ internal sealed class CameraAnimation
             (CustomEase, UseCustomEase) = (ease, true);
         return this;
     }
+
+    public CameraAnimation WithMinimumFocusDistance(float distance)
+    {
+        MinimumFocusDistance = distance;
+        return this;
+    }
 }

@@ -59,6 +59,18 @@ internal sealed partial class CameraController
 
     public void UnlockScroll() => _dragLocked = false;
 
+    public void LockZoom()
+    {
+        if (_zoomLocked)
+            return;
+
+        _zoomLocked = true;
+        _zoomEnabled = false;
+        DeactivateSplines();
+    }
+
+    public void UnlockZoom() => _zoomLocked = false;
+
     /// <summary>Forgets a gesture in progress, and nothing else.</summary>
     public void Reset() => (_dragEnabled, _zoomEnabled) = (false, false);
 

@@ -51,4 +51,14 @@ internal sealed class NotificationProfile : ProfileRecord
     }
 
     public void CompleteRegistration() => Set(ref _registrationComplete, true);
+
+    public void ForceFlush()
+    {
+        if (_counters.Count == 0 && _notifications.Count == 0)
+            return;
+
+        _counters.Clear();
+        _notifications.Clear();
+        SetDirty();
+    }
 }

@@ -4,6 +4,8 @@ namespace Game.Players;
 internal sealed class PlayerManager(
     IProfileManager profileManager,
     ItemManager itemManager,
+    NicknameValidator validator,
+    NicknameCensor censor,
     NicknameConfig nicknameConfig,
     AvatarConfig avatarConfig,
     FrameConfig frameConfig)
@@ -48,6 +50,8 @@ internal sealed class PlayerManager(
         var name = (string.IsNullOrEmpty(nickname) ? GetRandomNickname() : nickname) + suffix;
         return name[..Math.Min(name.Length, NicknameValidator.LongestNickname)];
     }
+
+    public bool ValidateNickname(string nickname) => validator.Validate(nickname) && censor.Validate(nickname);
 
     public int GetCounter(string key) => Counters.GetValueOrDefault(key);
 

@@ -32,6 +32,26 @@ internal sealed class CatmullRomSpline
 
     public float GetTime(int keyframe) => keyframe >= 0 && keyframe < _points.Length ? _points[keyframe].Time : 0;
 
+    public void SetPosition(int keyframe, Vector3 position)
+    {
+        if (keyframe >= 0 && keyframe < _points.Length)
+            _points[keyframe] = _points[keyframe] with { Position = position };
+    }
+
+    public void SetTime(int keyframe, float time)
+    {
+        if (keyframe >= 0 && keyframe < _points.Length)
+            _points[keyframe] = _points[keyframe] with { Time = time };
+    }
+
+    public void SetKeyframe(int keyframe, Vector3 position, float time)
+    {
+        if (keyframe >= 0 && keyframe < _points.Length)
+            _points[keyframe] = new Point(position, time);
+    }
+
+    public int GetIndex(float time) => SplineMath.GetIndex(_points, time);
+
     public Vector3 Get(float time)
     {
         if (_points.Length == 0)
@@ -53,6 +73,19 @@ internal sealed class CatmullRomSpline
 
     public static Vector3 Interpolate(Vector3 a, Vector3 b, float time, float from, float to) =>
         a + (b - a) * SplineMath.Ratio(time, from, to);
+
+    public static Vector3 Interpolate(Point a, Point b, float time) => Interpolate(a.Position, b.Position, time, a.Time, b.Time);
+
+    /// <summary>x and y between the keys; z stays that of <paramref name="a"/>.</summary>
+    public static Vector3 InterpolateXY(Vector3 a, Vector3 b, float time, float from, float to)
+    {
+        var r = SplineMath.Ratio(time, from, to);
+        return new Vector3(a.X + (b.X - a.X) * r, a.Y + (b.Y - a.Y) * r, a.Z);
+    }
+
+    /// <summary>Drops each point that lies on its predecessor in the input.</summary>
+    public static Vector3[] PreprocessPoints(Vector3[] points, bool is2d) =>
+        SplineMath.DropRepeats(points, is2d, Distance);
 
     private static Vector3 Pyramid(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float time, float t0, float t1, float t2, float t3)
     {

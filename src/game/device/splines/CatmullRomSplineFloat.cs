@@ -47,6 +47,26 @@ internal sealed class CatmullRomSplineFloat
 
     public float GetTime(int keyframe) => keyframe >= 0 && keyframe < _points.Count ? _points[keyframe].Time : 0;
 
+    public void SetPosition(int keyframe, float position)
+    {
+        if (keyframe >= 0 && keyframe < _points.Count)
+            _points[keyframe] = _points[keyframe] with { Position = position };
+    }
+
+    public void SetTime(int keyframe, float time)
+    {
+        if (keyframe >= 0 && keyframe < _points.Count)
+            _points[keyframe] = _points[keyframe] with { Time = time };
+    }
+
+    public void SetKeyframe(int keyframe, float position, float time)
+    {
+        if (keyframe >= 0 && keyframe < _points.Count)
+            _points[keyframe] = new Point(position, time);
+    }
+
+    public int GetIndex(float time) => SplineMath.GetIndex(_points, time);
+
     public float Get(float time)
     {
         if (_points.Count == 0)
@@ -64,6 +84,8 @@ internal sealed class CatmullRomSplineFloat
     }
 
     public static float Interpolate(float a, float b, float time, float from, float to) => a + (b - a) * SplineMath.Ratio(time, from, to);
+
+    public static float Interpolate(Point a, Point b, float time) => Interpolate(a.Position, b.Position, time, a.Time, b.Time);
 
     public readonly record struct Point(float Position, float Time) : ITimedPoint;
 }

@@ -28,6 +28,8 @@ internal sealed class CatmullRomSplineQ
 
     public float Duration => _duration;
 
+    public int GetIndex(float time) => SplineMath.GetIndex(_points, time);
+
     public Quaternion Get(float time)
     {
         if (_points.Length == 0)
@@ -46,6 +48,10 @@ internal sealed class CatmullRomSplineQ
 
     public static Quaternion InterpolateS(Quaternion a, Quaternion b, float time, float from, float to) =>
         Normalize(Quaternion.Slerp(a, b, SplineMath.Ratio(time, from, to)));
+
+    /// <summary>Drops each rotation that points where its predecessor in the input does.</summary>
+    public static Quaternion[] PreprocessPoints(Quaternion[] points, bool is2d) =>
+        SplineMath.DropRepeats(points, is2d, Angle);
 
     internal static Quaternion Normalize(Quaternion q)
     {

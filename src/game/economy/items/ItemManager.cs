@@ -139,6 +139,13 @@ internal sealed partial class ItemManager(
             Apply(new Transaction(TransactionType.Game, transient.Negate(), source));
     }
 
+    /// <summary>Turns the transient units of an item into ordinary ones, to keep.</summary>
+    public void KeepTransient(ItemReference reference, string source)
+    {
+        if (Get<TransientPack>(reference) is { Empty: false } transient)
+            Apply(new Transaction(TransactionType.Void, [transient.Negate(), new ConsumablePack(reference, transient.Amount)], source));
+    }
+
     private void Process(Transaction transaction, bool forceEmpty)
     {
         foreach (var pack in transaction.Packs)

@@ -57,6 +57,9 @@ internal sealed partial class DressUpEventManager(
             instantiator.Instantiate<DressUpEventController>(data.Id, config, data.Record, data.VisualRecord, Argument.Of(data.Params)));
     }
 
+    public DressUpEventController? GetController(Func<DressUpEventController, bool>? predicate = null) =>
+        Controllers.FirstOrDefault(controller => predicate?.Invoke(controller) ?? true);
+
     /// <summary>A bought event of the same configuration whose reward is still due keeps a second campaign of it out.</summary>
     public bool HasUnfinishedPurchasedPaidEvent(DressUpEventConfig config) => Controllers.Any(controller =>
         controller.Config.Reference.AssetId == config.Reference.AssetId && controller.Config.IsPaid && controller.IsPurchased && !controller.Record.RewardApplied);

@@ -79,6 +79,18 @@ internal sealed partial class LoadableFlasksModel
         FlasksStageRules.ReleaseStrayEntries(stage);
     }
 
+    public void RefreshStageEntries(FlasksEntryRecord[] entries)
+    {
+        var stage = CurrentStage!;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var old = i < stage.Entries.Length ? stage.Entries[i] : null;
+            Gemlace.Engine.Log.Info($"[Flasks] Entry Index:{i}: \n{old?.Id} => {entries[i].Id}\n{old?.IsUsed} => {entries[i].IsUsed}");
+        }
+
+        stage.Entries = entries;
+    }
+
     public void RefreshSeed()
     {
         if (Started && !IsCompleted)

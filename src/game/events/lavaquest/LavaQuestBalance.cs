@@ -50,6 +50,10 @@ internal sealed class LavaQuestBalance : ILevelReviveProvider
         return price is not null;
     }
 
+    public void SetLoseCooldown(long seconds) => _loseCooldown = seconds;
+
+    public void SetWinCooldown(long seconds) => _winCooldown = seconds;
+
     public void SetSegments(IEnumerable<LavaQuestBalanceSegment> segments) => _segments = [.. segments];
 
     public void SetLevels(IEnumerable<LavaQuestLevelConfig> levels) => _levels = [.. levels];

@@ -65,5 +65,15 @@ internal sealed class LavaQuestBalanceSegment
 
     public void SetId(string id) => _id = id;
 
+    public void SetRequirement(IRequirement? requirement) => _requirement = requirement;
+
+    public void SetMaxLevels(int maxLevels) => _maxLevels = maxLevels;
+
+    public void SetParticipantsAmount(int amount) => _participantsAmount = amount;
+
+    public void SetParticipantsOnStage(IEnumerable<RangeInt> stages) => _participantsOnStage = [.. stages];
+
     public void SetParticipantsWeights(IEnumerable<int> weights) => _participantsWeights = [.. weights];
+
+    public void AddTotalReward(RewardEntry entry) => _totalReward = _totalReward.Add(entry);
 }

@@ -61,6 +61,8 @@ internal sealed class LavaQuestLevelConfig : IPictureLevelInfo, ILevelReward, IL
 
     public void SetSagaLevelId(string id) => _sagaLevelId = id;
 
+    public void SetPackId(string id) => _packId = id;
+
     public void SetBoardSize(BoardSize size) => _boardSize = size;
 
     public void SetDifficulty(Difficulty difficulty) => _difficulty = difficulty;

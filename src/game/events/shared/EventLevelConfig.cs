@@ -56,6 +56,8 @@ internal abstract class EventLevelConfig : IPictureLevelInfo, ILevelReward, ILev
 
     public void SetId(string id) => _id = id;
 
+    public void SetGroupId(string groupId) => _groupId = groupId;
+
     public void SetLevel(LevelConfigReference level) => _level = level;
 
     public void SetBoardSize(BoardSize size) => _boardSize = size;

@@ -95,6 +95,8 @@ internal sealed partial class WinstreakModel(Campaign campaign, LoadableWinstrea
             ? 1
             : Record.CurrentStreak / (float)checkpoints[Record.CurrentCheckpoint].WinCount;
 
+    public bool IsProgressRaised() => CalculateCurrentPosition() > CalculateLastPosition();
+
     public bool IsProgressLower() =>
         SaveOnCheckpoints ? CalculateCurrentPosition() < CalculateLastPosition() : CalculateCurrentPosition() < CalculateMaxPosition();
 

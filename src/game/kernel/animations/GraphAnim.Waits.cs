@@ -20,6 +20,28 @@ internal abstract partial class GraphAnim
             yield return null;
     }
 
+    /// <summary>Until the animator's state on layer 0 has played to the end of its loop, or the animator leaves it or goes.</summary>
+    public static IEnumerator WaitForAnimator(Animator? animator)
+    {
+        if (!IsActive(animator))
+            yield break;
+
+        if (!animator.IsInitialized)
+            animator.Rebind();
+        animator.Advance(0);
+        var state = animator.CurrentState(0);
+        var loop = state.NormalizedTime - MathF.Floor(state.NormalizedTime);
+        var delay = Delay(state.Length * (1 - Math.Clamp(loop, 0, 1)));
+        while (delay.MoveNext() && IsActive(animator))
+        {
+            yield return delay.Current;
+            if (animator.CurrentState(0).NameHash != state.NameHash)
+                yield break;
+        }
+
+        static bool IsActive([NotNullWhen(true)] Animator? animator) => animator.IsAlive() && animator.Node.ActiveInHierarchy;
+    }
+
     /// <summary>The sequence until <paramref name="timeLimit"/> seconds from now: the clock starts at this call.</summary>
     public static IEnumerator Limit(IEnumerator? sequence, float timeLimit)
     {

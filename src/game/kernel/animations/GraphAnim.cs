@@ -103,4 +103,14 @@ internal abstract partial class GraphAnim
             OnEnd?.Invoke(this, true);
         }
     }
+
+    /// <summary>Runs a sequence beside the animation on the level's scene behaviour.</summary>
+    /// <exception cref="InvalidOperationException">No view context has been handed in yet.</exception>
+    public void StartAsyncCoroutine(IEnumerator sequence)
+    {
+        if (ViewManager is null)
+            throw new InvalidOperationException($"{GetType().Name}.ViewManager is null");
+
+        ViewManager.LevelBehaviour.StartRoutine(sequence);
+    }
 }

@@ -117,6 +117,8 @@ internal sealed partial class FeatureProcessor
         }
     }
 
+    public bool IsRequireAutoProcess() => _autoProcessBuilders.Exists(static builder => builder.Required);
+
     /// <summary>A step that no action starts: the first auto-process that builds runs, then its post-processes.</summary>
     public bool AutoProcess(Action<IReadOnlyList<FeatureProcess>?>? callback = null, ISimulationListener? simulationListener = null)
     {
@@ -174,7 +176,12 @@ internal sealed partial class FeatureProcessor
         }
     }
 
+    public void ClearHistory() => _processes.Clear();
+
     public bool HasProcesses() => _processes.Count > 0;
+
+    /// <summary>No feature predicts yet: every target answers <see cref="PredictionResult.InvalidOperation"/>.</summary>
+    public PredictionResult Predict(ILevelObject? target) => PredictionResult.InvalidOperation;
 
     private void BuildProcesses(ILevelObject target)
     {

@@ -75,6 +75,14 @@ internal sealed class BalanceConfig : RemoteConfigSettings<LevelsConfig>
 
     public string ProductId => Config.ProductId;
 
+    /// <summary>Replaces the levels, each of which stays on the page where its id was before.</summary>
+    public static void UpdateLevels(BalanceConfig config, List<GalleryLevelConfig> entries)
+    {
+        foreach (var entry in entries)
+            entry.SetPageId(config.Levels.FirstOrDefault(level => level.Id == entry.Id)?.PageId);
+        config.Config.SetEntries(entries);
+    }
+
     public ReviveConfig GetReviveConfig(int revives) => ReviveConfigs[Math.Min(revives, ReviveConfigs.Count - 1)];
 
     public bool TryGetRevivePrice(int reviveCount, [NotNullWhen(true)] out IPack? price)
@@ -90,7 +98,19 @@ internal sealed class BalanceConfig : RemoteConfigSettings<LevelsConfig>
 
     public GalleryLevelConfig GetLevel(string id) => Levels.Single(level => level.Id == id);
 
+    public LevelConfigReference GetLevelConfigReference(string id) => GetLevel(id).Level;
+
+    public BoardSize GetLevelBoardSize(string id) => GetLevel(id).BoardSize;
+
+    public SpriteReference? GetLevelIconSprite(string id) => GetLevel(id).IconReference;
+
     public void SetPages(List<GalleryPageConfig> pages) => Config.SetPages(pages);
+
+    public bool TryGetNextPage(string currentPageId, [NotNullWhen(true)] out GalleryPageConfig? nextPage)
+    {
+        nextPage = Pages.SkipWhile(page => page.PageId != currentPageId).ElementAtOrDefault(1);
+        return nextPage is not null;
+    }
 
     protected override void OnAfterLoad() => _config = _saga?.Config ?? _config;
 }

@@ -29,4 +29,12 @@ internal sealed class LevelConfig : DataAsset
         config._data = data;
         config._version = version;
     }
+
+    /// <summary>A developer command: takes over the level whose JSON is on the clipboard.</summary>
+    public void FromJson()
+    {
+        var pasted = new LevelConfig();
+        Json.PopulateObject(Application.Clipboard, pasted);
+        SetData(this, pasted.Data ?? throw new FormatException("The clipboard holds no level."), pasted.Version);
+    }
 }

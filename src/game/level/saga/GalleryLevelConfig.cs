@@ -132,6 +132,8 @@ internal sealed class GalleryLevelConfig : IPictureLevelInfo, ILevelReplayCost
 
     public void SetPaid(bool paid) => _paid = paid;
 
+    public void SetInterBonus(bool interBonus) => _interBonus = interBonus;
+
     public void SetBundleName(string? bundleName) => _bundleName = bundleName;
 
     public void SetCurveId(string? curveId) => _curveId = curveId;

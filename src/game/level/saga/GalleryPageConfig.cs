@@ -45,5 +45,15 @@ internal sealed class GalleryPageConfig
     public static GalleryPageConfig Create(int pageIndex, string pageId, string? nextPageId, string? previousPageId) =>
         new() { _pageIndex = pageIndex, _pageId = pageId, _nextPageId = nextPageId, _previousPageId = previousPageId };
 
+    public void SetLevelsToUnlockNext(int levels) => _levelsToUnlockNext = levels;
+
+    public void SetUnlockCost(ConsumablePack? cost) => _unlockCost = cost;
+
+    public void SetUnlockCostAds(bool unlockCostAds) => _unlockCostAds = unlockCostAds;
+
+    public void SetCompleteReward(IPack? reward) => _completeReward = reward;
+
     public void SetIncentStarsToUnlockNext(int stars) => _incentStarsToUnlockNext = Math.Max(0, stars);
+
+    public void SetMetaStarsToUnlockNext(int stars) => _metaStarsToUnlockNext = Math.Max(0, stars);
 }

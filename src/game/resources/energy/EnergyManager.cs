@@ -10,6 +10,7 @@ internal sealed class EnergyManager(
     Lazy<RewardManager> rewardManager,
     Lazy<IAdvertManager> advertManager)
 {
+    private const string RECOVER_ENERGY = "recover_energy";
     private const string FORFEIT_ENERGY = "forfeit_energy";
     private const string RESTORE_ENERGY = "restore_energy";
     private const string RestoredForAd = "energy_restore_ads";
@@ -56,6 +57,8 @@ internal sealed class EnergyManager(
     }
 
     public void ForfeitEnergy() => itemManager.ForfeitTransient(Energy, FORFEIT_ENERGY);
+
+    public void RecoverEnergy() => itemManager.KeepTransient(Energy, RECOVER_ENERGY);
 
     /// <summary>Buys all that is missing. False when the player cannot pay.</summary>
     public async Task<bool> RestoreEnergy(string source, bool silent)

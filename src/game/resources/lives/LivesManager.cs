@@ -38,6 +38,10 @@ internal sealed partial class LivesManager(
     /// <summary>Always true: no level waits for a life.</summary>
     public bool HasLives() => true;
 
+    public bool HasConsumableLives() => itemManager.Get<ConsumablePack>(Lives).Amount > 0;
+
+    public bool HasTransientLives() => !itemManager.Get<TransientPack>(Lives).Empty;
+
     /// <summary>Always true, so that the lose screen never offers to buy lives.</summary>
     public bool HasUnlimitedLives() => true;
 
@@ -47,6 +51,8 @@ internal sealed partial class LivesManager(
     }
 
     public void ForfeitLives() => itemManager.ForfeitTransient(Lives, FORFEIT_LIVES);
+
+    public void RecoverLives() => itemManager.KeepTransient(Lives, RECOVER_LIVES);
 
     /// <summary>Buys all missing lives. False when the player cannot pay; the reward screen is not waited for.</summary>
     public bool RestoreLives(string source, bool silent)

@@ -66,6 +66,9 @@ internal static class AxonTracking
     public static void ReviewSubmitted(this IAxonTracker? tracker, string source) =>
         tracker.Send(AxonEvent.PRODUCT_REVIEW, ("source", source));
 
+    public static void AccountLinked(this IAxonTracker? tracker, string accountType) =>
+        tracker.Send(AxonEvent.ACCOUNT_LINKED, ("account_type", accountType));
+
     public static void GroupJoined(this IAxonTracker? tracker, string group, string campaign) =>
         tracker.Send(AxonEvent.GROUP_JOINED, ("group_id", group), ("campaign", campaign));
 

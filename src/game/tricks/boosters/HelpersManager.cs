@@ -120,6 +120,8 @@ internal sealed class HelpersManager(
         return true;
     }
 
+    public void ShowLockedHint() => ShowNotice(helpersConfig.LockedHintMessageKey);
+
     private HelperConfig Require(ItemReference reference) =>
         Get(reference) ?? throw new ArgumentException($"{reference} is not an active booster.", nameof(reference));
 

@@ -9,6 +9,8 @@ internal sealed class HelpersStatistics(HelpersConfig helpersConfig)
 
     public void StartLevel() => Reset();
 
+    public void EndLevel() => Reset();
+
     public void TrackHelperUsage(HelperConfig config)
     {
         if (!_usageStatistics.TryGetValue(config.AnalyticsName, out var count))

@@ -24,6 +24,18 @@ internal sealed partial class TricksManager
         return await ActivateTrick(trick, handler, () => selective.ActivateWithSelection(selection));
     }
 
+    /// <summary>Starts the trick on the cells, buying one if need be. Answers whether it was started.</summary>
+    public bool TryUseTrickWithSelection(TrickConfigData trick, Vector2Int[] selection)
+    {
+        if (IsTrickActive || FindHandler(trick) is not ISelectionTrickHandler handler)
+            return false;
+        if (!CanConsumeTrick(trick) && !RefillTrick(trick))
+            return false;
+
+        ActivateTrick(trick, handler, () => handler.ActivateWithSelection(selection)).Forget();
+        return true;
+    }
+
     private ITrickHandler? FindHandler(TrickConfigData trick) =>
         trickHandlers.FirstOrDefault(handler => handler.GetType() == trick.HandlerType);
 

@@ -46,6 +46,8 @@ internal sealed class FeatureUnlockManager(
     public void NotifyVariantUnlocked(string id, string variantID) =>
         dispatcher.Dispatch(new FeatureUnlockEvent(FeatureUnlockEvent.VARIANT_UNLOCKED, id, variantID));
 
+    public T? GetUnlockConfig<T>(string id) where T : class, IFeatureUnlockConfig => Find(id) as T;
+
     public bool TryGetUnlockLevel(string id, out int unlockLevel)
     {
         var config = Find(id);

@@ -22,4 +22,21 @@ internal sealed class TutorialRecord : ProfileRecord
     }
 
     public IReadOnlyList<ITutorialCustomRecord> CustomRecords => _customRecords ?? [];
+
+    public void AddCustomRecord(ITutorialCustomRecord record)
+    {
+        (_customRecords ??= []).Add(record);
+        SetDirty();
+    }
+
+    public void RemoveCustomRecord(ITutorialCustomRecord record)
+    {
+        if (_customRecords is null)
+            return;
+
+        _customRecords.Remove(record);
+        if (_customRecords.Count == 0)
+            _customRecords = null;
+        SetDirty();
+    }
 }

@@ -31,6 +31,12 @@ internal sealed partial class TutorialWindow : Window<TutorialWindowModel>
             state == States.SpeakerDownMiddle ? _maxTooltipWidthWhenSpeakerInTheMiddle : _maxTooltipWidthWhenSpeakerAtTheTop;
     }
 
+    public void HideEverything()
+    {
+        _tooltip.Hide();
+        _stateViewContainer.State = nameof(States.WithoutSpeaker);
+    }
+
     public void OnTapToContinue()
     {
         if (!_textShownCompletely)

@@ -26,6 +26,13 @@ internal sealed class TutorialDisplayManager
         return new Disposable(() => ReleaseElements(elementIds));
     }
 
+    /// <summary>Shows an element that was caught hidden.</summary>
+    public void RevealElement(string elementId)
+    {
+        if (_currentRules.ContainsKey(elementId))
+            SetRule(elementId, true);
+    }
+
     private void ReleaseElements(IReadOnlyList<string> elementIds)
     {
         foreach (var id in elementIds)

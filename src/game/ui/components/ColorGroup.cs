@@ -21,4 +21,13 @@ internal sealed class ColorGroup : Component
 
     public void Animate(Color from, Color color, float duration) =>
         Tweens.Float(0, 1, duration, factor => Set(Color.Lerp(from, color, factor))).SetTarget(this);
+
+    /// <summary>Fills the three lists from the nodes below.</summary>
+    public void AutoPickUp()
+    {
+        Groups = Node.GetAllInChildren<ColorGroup>(includeInactive: true);
+        Groups.Remove(this);
+        Texts = Node.GetAllInChildren<Label>(includeInactive: true);
+        Images = Node.GetAllInChildren<Image>(includeInactive: true);
+    }
 }

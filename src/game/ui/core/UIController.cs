@@ -60,6 +60,8 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
 
     public bool IsHideInitiated(string type) => HasReached(type, model => model.HideInitiationSource);
 
+    public bool IsHideCompleted(string type) => HasReached(type, model => model.HideCompletionSource);
+
     /// <summary>Whether the newest view is of this class and fully open.</summary>
     public bool IsLastActiveComponent(string type) =>
         _components is [.., var last] && last.Is(type) && IsShowCompleted(type) && !IsHideInitiated(type);

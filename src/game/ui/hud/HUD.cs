@@ -58,6 +58,12 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
         OnRejectWidget(injection);
     }
 
+    public void RejectWidgets(IEnumerable<UIModuleInjection>? modules)
+    {
+        foreach (var module in modules ?? [])
+            RejectWidget(module);
+    }
+
     protected virtual void OnInjectWidget(UIModuleInjection? injection) { }
 
     protected virtual void OnRejectWidget(UIModuleInjection? injection) { }

@@ -18,6 +18,12 @@ internal sealed class TextGroup : Component
     private float _maxSize;
     private IDisposable? _beforeRender;
 
+    public void CollectChildComponents()
+    {
+        _labels = Node.GetAllInChildren<Label>(includeInactive: true);
+        ReadBounds();
+    }
+
     protected override void OnBuilt() => ReadBounds();
 
     protected override void OnEnable() => _beforeRender = Loop.Subscribe(LoopPhase.BeforeRender, Rebuild);

@@ -21,4 +21,10 @@ internal static class UiRectsManager
 
     public static bool TryGetWorldRect(string elementId, [NotNullWhen(true)] out UiRect? worldRect) =>
         Rects.Value.TryGetValue(elementId, out worldRect);
+
+    public static void ForceUpdateAll()
+    {
+        foreach (var rect in Rects.Value.Values.ToArray())
+            rect.ForceUpdate();
+    }
 }

@@ -86,6 +86,8 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
 
     public void UnlockAutoScroll() => _autoscroll = true;
 
+    public void ClampMove(int index) => StartSnap(_current + _realIndex - index);
+
     public void OnBeginDrag(PointerEvent pointer)
     {
         if (_scrollRect is null)

@@ -70,6 +70,8 @@ internal sealed class ErrorReportingOptionsConfiguration : DataAsset
             _processors.Add((id, processor));
     }
 
+    public void RemoveProcessor(string id) => _processors.RemoveAll(known => known.Id == id);
+
     private static TraceTransaction BeforeSendTransaction(TraceTransaction transaction)
     {
         if (transaction.Operation == StartupAPI.OPERATION)

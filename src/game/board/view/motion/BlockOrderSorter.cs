@@ -70,6 +70,8 @@ internal sealed class BlockOrderSorter : Component
 
     public void SetDefaultSortingLayer() => SetSortingLayer(_layerName);
 
+    public void SetForegroundSortingLayer() => SetSortingLayer(_foregroundLayerName);
+
     public void SetUiSortingLayer() => SetSortingLayer(_uiLayerName);
 
     /// <summary>Chooses the camera that sees the piece, and the effects on it.</summary>

@@ -12,5 +12,7 @@ internal sealed class ConsumablePack(ItemReference reference, int amount = 0) : 
 
     public static implicit operator ItemReference(ConsumablePack pack) => pack.Reference;
 
+    public static void SetAmount(ConsumablePack pack, int amount) => pack.Amount = amount;
+
     public override ConsumablePack WithAmount(int amount) => new(Reference, amount);
 }

@@ -15,6 +15,8 @@ internal sealed class UnlimitedPack(ItemReference reference, long period = 0) : 
 
     public override bool Empty => Period == 0;
 
+    public static void SetPeriod(UnlimitedPack pack, long period) => pack.Period = period;
+
     public string PeriodTooltip() => PeriodExtensions.Verbose(Period);
 
     public override string ToString() => $"{base.ToString()}:{PeriodTooltip()}";

@@ -28,6 +28,8 @@ internal sealed class Rechargeable(RechargeableConfig config, RechargeableRecord
 
     private static long Now => TimeMachine.NowUnixSeconds();
 
+    public void SetRecord(RechargeableRecord replacement) => _record = replacement;
+
     /// <summary>Seconds to the next unit, or to the last with <paramref name="full"/>; -1 when nothing is missing.</summary>
     public long GetRechargeTime(bool full = false) =>
         Missing is > 0 and var missing ? _record.Timestamp + (long)Interval * (full ? missing : 1) - Now : -1;

@@ -16,6 +16,13 @@ internal sealed class AnchorContext(CompletionSource? animationSource = null) : 
         return this;
     }
 
+    public AnchorContext AddItems(IEnumerable<ItemReference> references, string anchorID)
+    {
+        foreach (var reference in references)
+            AddAnchor(reference, anchorID);
+        return this;
+    }
+
     /// <summary>Starts every gain among the packs from the view that shows it.</summary>
     public AnchorContext AddPacks(IEnumerable<IPack?> packs)
     {

@@ -57,6 +57,8 @@ internal sealed partial class BattlepassGlobalModel : BattlepassModel, IWidgetPr
 
     public bool IsFullActivated() => HasPass(Config.Balance.PassItems is [.., var last] ? last : null);
 
+    public void RetainUIUntil(Task task) => RetainUIUntilAsync(task).Forget();
+
     /// <summary>Holds the campaign while a window of the pass is shown.</summary>
     public async Task RetainUIUntilAsync(Task task)
     {

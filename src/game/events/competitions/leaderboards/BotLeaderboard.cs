@@ -50,6 +50,8 @@ internal abstract class BotLeaderboard<TOwner>(TOwner owner, LeaderboardRecord r
         return pair2.Key == Record.PlayerID ? 1 : string.CompareOrdinal(pair1.Key, pair2.Key);
     }
 
+    public override Task Cleanup(bool everything) => Task.CompletedTask;
+
     public void ClearNotify() => Owner.ClearNotify();
 
     public void RiseNotify() => Owner.RiseNotify();

@@ -27,4 +27,6 @@ internal interface ILeaderboardModel : IDisposable
     Task Initialize();
 
     Task<bool> Refresh();
+
+    Task Cleanup(bool everything);
 }

@@ -36,6 +36,8 @@ internal sealed class Leaderboard
 
     public User? GetPlayer() => GetUser(Player);
 
+    public void SetPlayer(string id) => Player = id;
+
     public bool HasPlayer(string board) => GetBoard(board)?.ContainsKey(Player) == true;
 
     public bool TryGetUserAttributes(out UserAttributes attributes) =>

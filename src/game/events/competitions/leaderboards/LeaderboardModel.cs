@@ -29,6 +29,9 @@ internal sealed class LeaderboardModel(
         return true;
     }
 
+    public override Task Cleanup(bool everything) =>
+        Owner.LeaderboardSettings.Real ? server.Remove(Owner, everything ? null : Record.ID) : Task.CompletedTask;
+
     public override void Dispose() => CancellationUtil.CancelAndDispose(ref _cancellation);
 
     private async Task<Leaderboard?> Update()

@@ -62,6 +62,8 @@ internal class LeaderboardRecord : ProfileRecord
 
     public void SetActualScore(string board, int value) => EnsureBoard(board).ActualScore = value;
 
+    public void SetVisualPlace(string board, int value) => EnsureBoard(board).VisualPlace = value;
+
     public void SetVisualScore(string board, int value) => EnsureBoard(board).VisualScore = value;
 
     public void FlushBoardScore(string board) => GetBoard(board)?.Flush();

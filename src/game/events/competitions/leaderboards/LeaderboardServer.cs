@@ -128,6 +128,18 @@ internal sealed class LeaderboardServer(
         return leaderboard;
     }
 
+    public async Task Remove(ILeaderboardOwner owner, string? leaderboardID)
+    {
+        var url = BaseAddress + "/leaderboard/remove" + (string.IsNullOrWhiteSpace(leaderboardID) ? "" : "/" + leaderboardID);
+        var body = Json.Serialize(new OrderedDictionary<string, object?> { ["userId"] = owner.PlayerID, ["environment"] = Environment }, Formatting.None, Writing);
+        var request = new Request(url).Method("POST").ContentType("application/json").Data(body).Timeout(RequestTimeoutSeconds);
+        var response = await (await playerKey.Sign(request, owner.PlayerID)).Execute();
+        if (response.IsSuccess)
+            Log.Info("[Leaderboard] Remove leaderboard user: SUCCESS\n" + response.Text);
+        else
+            Log.Error("[Leaderboard] Remove leaderboard user: FAILURE - ERROR\n" + response.Error + "\n" + response.Text);
+    }
+
     /// <summary>
     /// A second call for a tournament while one is in flight sends nothing and shares its answer. The call is signed as
     /// the device of the player it is about.

@@ -65,6 +65,8 @@ internal abstract class LeaderboardStandings<TOwner>(TOwner owner, LeaderboardRe
 
     public abstract Task<bool> Refresh();
 
+    public abstract Task Cleanup(bool everything);
+
     public abstract void Dispose();
 
     /// <summary>Puts one board of a leaderboard in place order.</summary>

@@ -32,6 +32,16 @@ internal sealed class DressUpEventEntriesConfig
 
     public static void SetEntries(DressUpEventEntriesConfig config, IEnumerable<DressUpEventEntryConfig> entries) => config._entries = [.. entries];
 
+    public static void SetTooltips(DressUpEventEntriesConfig config, IEnumerable<TooltipData> tooltips) => config._tooltips = [.. tooltips];
+
+    public static void SetLayers(DressUpEventEntriesConfig config, IDictionary<int, LayerData> layers) => config._layers = new(layers);
+
+    public static void SetMap(DressUpEventEntriesConfig config, IDictionary<int, ItemTypeData> map) => config._itemTypes = new(map);
+
+    public void SetLocalizationTextKey(string key) => _localizationTextKey = key;
+
+    public void SetLocalizationDescriptionKey(string key) => _localizationDescriptionKey = key;
+
     /// <summary>The first tooltip of the type decides: its icon, or the fallback when it has none.</summary>
     public Sprite? GetTooltipIcon(int itemType) =>
         _tooltips.Find(tooltip => tooltip.ItemType == itemType)?.Icon ?? _fallbackTooltipIcon;

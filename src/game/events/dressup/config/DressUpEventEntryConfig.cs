@@ -13,4 +13,10 @@ internal sealed class DressUpEventEntryConfig
     public string AnalyticsObjectName => _analyticsObjectName;
 
     public string LocalizationKey => _localizationKey;
+
+    public void SetItemIndex(int index) => _itemIndex = index;
+
+    public void SetAnalyticsObjectName(string name) => _analyticsObjectName = name;
+
+    public void SetLocalizationKey(string key) => _localizationKey = key;
 }

@@ -23,4 +23,10 @@ internal sealed class DressUpEventLevelConfig : EventLevelConfig
     public string InAppId => _inAppId;
 
     public bool PlayInAppCost => _playInAppCost;
+
+    public void SetItemType(int itemType) => _itemType = itemType;
+
+    public void SetInAppId(string inAppId) => _inAppId = inAppId;
+
+    public void SetStartInApp(bool inApp) => _playInAppCost = inApp;
 }

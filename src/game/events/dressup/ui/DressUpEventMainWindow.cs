@@ -34,6 +34,8 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
 
     public bool IsListenerKilled => IsDestroyed;
 
+    public void ChangeReadyState(bool state) => IsReady = state;
+
     protected override Task ShowInitiation(CancellationToken token)
     {
         UpdateVeilState(false);

@@ -50,6 +50,13 @@ internal sealed class FlasksArtView : Component
         token.ThrowIfCancellationRequested();
     }
 
+    /// <summary>For a layout that was put together by hand: every animated item below the view, when none is listed.</summary>
+    public void CollectItems()
+    {
+        if (_items.Count == 0)
+            _items = [.. Node.GetAllInChildren<Animator>().Where(animator => animator != _centralItem && animator.Node != Node)];
+    }
+
     /// <summary>The picture with one sigil per stage, in a ring over the cauldron.</summary>
     public static FlasksArtView Compose(float width, float height, int stages)
     {

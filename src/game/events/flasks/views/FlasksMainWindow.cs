@@ -105,6 +105,8 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
 
     public FlasksShelfView? GetShelfView(int shelfIndex) => _shelvesListView.GetShelfView(shelfIndex);
 
+    public bool TryCheckShelfCompletion() => ReturnShelf(0);
+
     /// <summary>
     /// Settles a full or judged shelf in the saved game: judged, its wrong flasks back in the row, and either a fresh
     /// attempt in front or the stage won. A won stage's reward is stored in the same frame in which its shelf is closed.

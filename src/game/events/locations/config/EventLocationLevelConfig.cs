@@ -11,5 +11,14 @@ internal sealed class EventLocationLevelConfig : EventLevelConfig
 
     public override IReadOnlyList<ConsumablePack> ReplayCost => _replayCost;
 
+    public void SetGroup(string groupId) => SetGroupId(groupId);
+
     public void SetReplayCost(IEnumerable<ConsumablePack> cost) => _replayCost = [.. cost];
+
+    /// <summary>A pack of less than one is left out.</summary>
+    public void AddRestartCost(ConsumablePack pack)
+    {
+        if (pack.Amount >= 1)
+            _replayCost.Add(pack);
+    }
 }

@@ -58,6 +58,12 @@ internal sealed class NarrativeStoryChoiceConfig
         return this;
     }
 
+    public NarrativeStoryChoiceConfig SetPlayAdCost(bool playAdCost)
+    {
+        _playAdCost = playAdCost;
+        return this;
+    }
+
     /// <summary>Adds a price; an amount below 1 is ignored.</summary>
     public NarrativeStoryChoiceConfig AddPlayCost(ConsumablePack pack)
     {

@@ -12,4 +12,10 @@ internal sealed class NarrativeStorySceneConfig
     public string SceneId => _sceneId;
 
     public IReadOnlyList<NarrativeStoryInteractionConfig> Interactions => _interactions;
+
+    public NarrativeStorySceneConfig SetInteractions(IEnumerable<NarrativeStoryInteractionConfig> interactions)
+    {
+        _interactions = [.. interactions];
+        return this;
+    }
 }

@@ -12,4 +12,8 @@ internal sealed class EventLocationMap : Component
     public EventLocationMapItem? GetItem(int index) => _items.Find(item => item.Index == index);
 
     public void SetItems(IEnumerable<EventLocationMapItem> items) => _items = [.. items];
+
+    public void ShowAllIcons() => _items.ForEach(item => item.SetIconState(true));
+
+    public void HideAllIcons() => _items.ForEach(item => item.SetIconState(false));
 }

@@ -321,6 +321,8 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
         Mutex = pending ? Mutex | ContentMutex.Reward : Mutex & ~ContentMutex.Reward;
     }
 
+    public Task CleanupLeaderboard(bool everything) => Task.CompletedTask;
+
     public void DisposeLeaderboard()
     {
         LeaderboardModel?.Dispose();

@@ -33,4 +33,6 @@ internal sealed class WeeklyQuestSettings
         QuestDifficulty.Hard => _hardReward,
         _ => _easyReward,
     };
+
+    public void SetQuests(List<QuestConfig>? quests) => _quests = quests ?? _quests;
 }

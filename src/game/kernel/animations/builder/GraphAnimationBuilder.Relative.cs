@@ -49,6 +49,34 @@ internal sealed partial class GraphAnimationBuilder
         return Place(nextName, options, After(options), () => AnimationNode.Create(name, layoutAnimation, onStart, onEnd, false)) is not null;
     }
 
+    public IGraphAnimGroup? ReplaceWithGroup(string name) => ReplaceWithGroupNode(name);
+
+    public IGraphAnimQueue? ReplaceWithQueue(string name) => ReplaceWithGroupNode(name);
+
+    public IGraphAnimGroup? AddGroupBefore(string nextName, string groupName, GraphAnimBuilderOptions options)
+    {
+        RequireNames(nextName, nameof(nextName), groupName, nameof(groupName));
+        return Place(nextName, options, Before(options), () => new GroupNode(this, groupName)) as GroupNode;
+    }
+
+    public IGraphAnimQueue? AddQueueBefore(string nextName, string queueName, GraphAnimBuilderOptions options)
+    {
+        RequireNames(nextName, nameof(nextName), queueName, nameof(queueName));
+        return Place(nextName, options, Before(options), () => new GroupNode(this, queueName)) as GroupNode;
+    }
+
+    public IGraphAnimGroup? AddGroupAfter(string previousName, string groupName, GraphAnimBuilderOptions options)
+    {
+        RequireNames(previousName, nameof(previousName), groupName, nameof(groupName));
+        return Place(previousName, options, After(options), () => new GroupNode(this, groupName)) as GroupNode;
+    }
+
+    public IGraphAnimQueue? AddQueueAfter(string previousName, string queueName, GraphAnimBuilderOptions options)
+    {
+        RequireNames(previousName, nameof(previousName), queueName, nameof(queueName));
+        return Place(previousName, options, After(options), () => new GroupNode(this, queueName)) as GroupNode;
+    }
+
     /// <summary>Places a new node by the last node of that name, searching groups from their last steps.</summary>
     internal Node? InsertNode(string name, Func<Node> createFunc, InsertMode mode)
     {
@@ -132,6 +160,12 @@ internal sealed partial class GraphAnimationBuilder
             return null;
 
         return options.HasFlag(GraphAnimBuilderOptions.LateInsertion) ? AddLateInsertion(anchor, createFunc, mode) : InsertNode(anchor, createFunc, mode);
+    }
+
+    private GroupNode? ReplaceWithGroupNode(string name)
+    {
+        RequireName(name, nameof(name));
+        return _disposed ? null : InsertNode(name, () => new GroupNode(this, name), InsertMode.Replace) as GroupNode;
     }
 
     /// <summary>The node waits for a later node named <paramref name="name"/>, with a group of its own to fall back on.</summary>

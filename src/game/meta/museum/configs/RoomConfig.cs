@@ -33,6 +33,8 @@ internal sealed class RoomConfig : DataAsset
 
     public RoomItemConfig? GetItem(string id) => Items.Find(item => string.Equals(item.Id, id, StringComparison.Ordinal));
 
+    public void SetRequiredItems(int count) => RequiredItems = count;
+
     public void SetReward(Reward reward) => Reward = reward.Clone();
 
     public void SetItems(IEnumerable<RoomItemConfig> items) => Items = [.. items];

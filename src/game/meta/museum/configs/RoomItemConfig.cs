@@ -31,6 +31,12 @@ internal sealed class RoomItemConfig
 
     public void SetPremium(bool premium) => Premium = premium;
 
+    public void SetUnlockSource(UnlockSource source) => UnlockSource = source;
+
+    public void SetPrice(int price) => Price = price;
+
+    public void SetProductId(string? productId) => ProductId = productId;
+
     public void SetReward(Reward reward) => Reward = reward.Clone();
 
     public void SetIcon(Sprite? icon) => Icon = icon;

@@ -161,6 +161,10 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
         _dispatcher.Dispatch(new MuseumEvent(MuseumEvent.ROOM_LOADED));
     }
 
+    public Task GoToNextRoom() => LoadSiblingRoom(+1);
+
+    public Task GoToPreviousRoom() => LoadSiblingRoom(-1);
+
     public bool IsLastRoom() => _activeRoomConfig is { } room && room.Index >= _manager.Rooms.Max(each => each.Key);
 
     public void OnShowMapClicked()

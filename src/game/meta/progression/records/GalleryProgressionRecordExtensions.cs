@@ -29,6 +29,10 @@ internal static class GalleryProgressionRecordExtensions
         record.SetDirty();
     }
 
+    /// <summary>Answers how many pages had the id. The caller marks the profile as changed.</summary>
+    public static int RemovePage(this GalleryProgressionRecord record, string pageId) =>
+        record.Pages.RemoveAll(page => page.PageId == pageId);
+
     public static bool HasLevel(this GalleryProgressionRecord record, string? levelId) =>
         record.Levels.Any(level => level.Id == levelId);
 

@@ -32,6 +32,12 @@ internal sealed partial class BattlepassLineItemView : ListViewComponent<Battlep
         return true;
     }
 
+    public void SetPassed()
+    {
+        if (State == LAST_PASSED_STATE)
+            _stateViewContainer.State = PASSED_STATE;
+    }
+
     public void AnimateChangingState(int score)
     {
         switch (State)

@@ -71,6 +71,8 @@ internal sealed partial class CoinsRushMainWindow : EventsHubBoundWindow<CoinsRu
 
     public void InitializeTasks() => _tasksView.Initialize(Race.GetTasksRewards());
 
+    public void UpdateTaskRewards() => InitializeTasks();
+
     public void InitializeReward()
     {
         _rewardView.Model = Race.GetTotalReward().Entries[0];

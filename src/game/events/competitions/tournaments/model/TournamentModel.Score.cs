@@ -54,6 +54,8 @@ internal partial class TournamentModel
 
     public void FlushLeaderboard() => LeaderboardModel?.FlushLeaderboard();
 
+    public Task CleanupLeaderboard(bool everything) => LeaderboardModel?.Cleanup(everything) ?? Task.CompletedTask;
+
     [EventHandler(TimeSignalEvent.TIMELAPSE)]
     public void Refresh() => LeaderboardModel?.Refresh().Forget();
 

@@ -307,6 +307,10 @@ internal sealed partial class DressUpEventView : Component, IEventListener
         return (false, 0, 0);
     }
 
+    public void ResetMapItems() => _map.HideAllTooltips();
+
+    public void ResetMapVisualItems() => _map.ResetAllVisualItems();
+
     /// <summary>Leaves for the hub, unless a presentation or a play is under way.</summary>
     public void Hide()
     {

@@ -26,6 +26,12 @@ internal sealed class DressUpEventMap : Component
             item.SetTooltipState(null, null);
     }
 
+    public void ShowAllTooltips()
+    {
+        foreach (var item in _items)
+            item.SetTooltipState(false, null);
+    }
+
     public void ResetAllVisualItems()
     {
         foreach (var item in _visualItems)
@@ -35,7 +41,27 @@ internal sealed class DressUpEventMap : Component
         }
     }
 
+    public void ShowAllVisualItems()
+    {
+        foreach (var item in _visualItems)
+            item.ShowVisualItem();
+    }
+
+    public void HideAllVisualItems()
+    {
+        foreach (var item in _visualItems)
+            item.HideVisualItem();
+    }
+
+    public void ToggleAllVisualItems()
+    {
+        foreach (var item in _visualItems)
+            item.Node.SetActive(!item.Node.ActiveSelf);
+    }
+
     public void SetItems(IEnumerable<DressUpEventMapItem> items) => _items = [.. items];
+
+    public void SetVisualItems(IEnumerable<DressUpEventMapVisualItem> items) => _visualItems = [.. items];
 
     public void SetupTutorialElements()
     {

@@ -44,6 +44,8 @@ internal sealed partial class NarrativeStoryMapItem : Component
 
     public bool IsMatch(NarrativeStoryInteractionConfig? interaction) => interaction is not null && !string.IsNullOrEmpty(_interactionId) && _interactionId == interaction.Id;
 
+    public void SetInteractionId(string id) => _interactionId = id;
+
     /// <summary>A first opening shows the state as it stands; later ones play a choice that was made since.</summary>
     public async Task Initialize(
         NarrativeStoryInteractionConfig interaction, EventLocationNarrativeStoryInteractionRecord record, bool isActive, bool animate,

@@ -14,6 +14,10 @@ internal class PlinkoOffsetContainer : Component
 
     public void Initialize(bool state) => Invalidate(state);
 
+    public void AsDefault() => Invalidate(true);
+
+    public void AsAlternate() => Invalidate(false);
+
     public void Invalidate(bool state) => Apply(_target, state ? _default : _alternate);
 
     public void Apply(Node target, StateViewTransformData data)

@@ -83,6 +83,20 @@ internal sealed class PlinkoPhysicsController : Component
         field.Initialize(this);
     }
 
+    public void StartRound()
+    {
+        OnRoundStarted?.Invoke();
+        ClearRound();
+        IsRoundRunning = true;
+    }
+
+    public void FinishRound(int roundScore, float multiplier)
+    {
+        OnRoundFinished?.Invoke(roundScore, multiplier);
+        ClearRound();
+        IsRoundRunning = false;
+    }
+
     /// <summary>A board set up again has no round running.</summary>
     public void ResetRound()
     {
@@ -174,7 +188,11 @@ internal sealed class PlinkoPhysicsController : Component
             _debugController?.OnInteraction(model);
     }
 
+    public static float GetMultiplier(FinishTriggerModel target) => target.Multiplier;
+
     public static float GetCheatMultiplier(PlinkoModel? model, FinishTriggerModel target) => model?.CheatMultiplier ?? target.Multiplier;
+
+    public static int GetCheatCounter(PlinkoModel? model) => model?.CheatCounter ?? 0;
 
     public static int GetCounter() => 0;
 

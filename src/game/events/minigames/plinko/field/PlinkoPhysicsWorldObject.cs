@@ -40,6 +40,9 @@ internal sealed class PlinkoPhysicsWorldObject : Component, IContactHandler2D
         View?.Initialize();
     }
 
+    /// <summary>The next touch waits a whole cooldown.</summary>
+    public void ResetCooldown() => _time = 0;
+
     /// <summary>The next touch reacts at once.</summary>
     public void StopCooldown() => _time = _cooldown;
 

@@ -24,4 +24,7 @@ internal static class RectFrameUtility
         var (y0, y1) = (Math.Clamp(inner.Y, outer.Y, outer.YMax), Math.Clamp(inner.YMax, outer.Y, outer.YMax));
         return new Rect(Math.Min(x0, x1), Math.Min(y0, y1), Math.Abs(x1 - x0), Math.Abs(y1 - y0));
     }
+
+    /// <summary>The rectangle moved back by the offset.</summary>
+    public static Rect OffsetRect(Rect rect, Vector2 offset) => rect with { X = rect.X - offset.X, Y = rect.Y - offset.Y };
 }
