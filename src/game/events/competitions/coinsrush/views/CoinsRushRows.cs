@@ -8,7 +8,7 @@ internal static class CoinsRushRows
 {
     public const string Plain = "0";
 
-    /// <summary>What the player's own row says in place of its nickname.</summary>
+    /// <summary>What the player's own row says in place of its nickname, unless its template says otherwise.</summary>
     public const string You = "coinrush.info.you";
 
     public static readonly string[] States = ["0", "1", "2", "3"];
@@ -33,9 +33,9 @@ internal static class CoinsRushRows
         bar.Refresh(user.Score, CancellationToken.None).Forget();
     }
 
-    /// <summary>The nickname a row shows: the player's own says "you".</summary>
-    public static string? Nickname(LeaderboardUser user, string? nickname, ILocalizationManager? localization) =>
-        user.IsPlayer ? localization?.Localize(You) ?? "" : nickname;
+    /// <summary>The nickname a row shows: the player's own shows the text of <paramref name="replaceKey"/> instead, where there is one.</summary>
+    public static string? Nickname(LeaderboardUser user, string? nickname, string? replaceKey, ILocalizationManager? localization) =>
+        replaceKey is not null && user.IsPlayer ? localization?.Localize(replaceKey) ?? "" : nickname;
 
     /// <summary>Adds a bar under the nickname and a medal over the place; a row on a prize place is lit.</summary>
     public static (StateViewContainer States, LeaderboardCoinsRushProgressBarView Bar) Decorate(LeaderboardRow row, Tone tone)

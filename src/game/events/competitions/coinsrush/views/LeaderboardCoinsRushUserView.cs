@@ -7,6 +7,8 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
 {
     internal StateViewContainer? _container;
     internal LeaderboardCoinsRushProgressBarView? _progressBar;
+    internal string _nicknameReplaceKey = CoinsRushRows.You;
+    internal bool _replaceNickname = true;
 
     [Inject] private CoinsRushTournamentManager CoinsRushManager { get; set; } = null!;
 
@@ -16,5 +18,5 @@ internal sealed partial class LeaderboardCoinsRushUserView : LeaderboardUserView
         CoinsRushRows.RefreshState(_container, _progressBar, Model, CoinsRushManager.Model, duration);
 
     protected override void RefreshNickname(string? nickname) =>
-        base.RefreshNickname(CoinsRushRows.Nickname(Model, nickname, LocalizationManager));
+        base.RefreshNickname(CoinsRushRows.Nickname(Model, nickname, _replaceNickname ? _nicknameReplaceKey : null, LocalizationManager));
 }
