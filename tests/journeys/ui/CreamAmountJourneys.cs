@@ -51,9 +51,11 @@ public sealed class CreamAmountJourneys
     }
 
     // The shop's offer cards letter their amounts as the offers' own windows do: the Starter Gift's "1 500", "2" and "2"
-    // stood in the small brown of a crowded row where the Welcome Kit's stood large and white in its window.
+    // stood in the small brown of a crowded row where the Welcome Kit's stood large and white in its window, and the
+    // Jeweller's Pouch's "6 000", "4", "4" and "2h" stood smaller still, four to the tray's row.
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(900, 700)]
     [InlineData(400, 700)]
     public void TheShopsOfferCardsLetterTheirAmountsLarge(int width, int height)
     {
@@ -63,12 +65,14 @@ public sealed class CreamAmountJourneys
         game.Picture($"store/offer-cards-amounts-{width}x{height}");
         var cards = Scene.FindAll<BankItemView>().Where(view => view.Node.ActiveInHierarchy && view.Node.Height == BankItemView.BannerSize.Y).ToList();
         Assert.Contains(cards, card => card.Model.ID == "bundle_starter");
+        var trays = new List<int>();
         foreach (var card in cards)
         {
             var amounts = card._packs!.Node.GetAllInChildren<PackView>().Where(pack => pack.Node.ActiveInHierarchy)
                 .Select(pack => pack._label!).Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0).ToList();
-            if (amounts.Count is < 2 or > 3)
+            if (amounts.Count is < 2 or > BankItemView.FourPacks)
                 continue;
+            trays.Add(amounts.Count);
             foreach (var label in amounts)
             {
                 var drawn = CreamLettering.DrawnSize(label);
@@ -76,6 +80,8 @@ public sealed class CreamAmountJourneys
                 Assert.Same(Ink.WhiteOnCream, label.Style);
             }
         }
+
+        Assert.Contains(BankItemView.FourPacks, trays);
     }
 
     [Fact]

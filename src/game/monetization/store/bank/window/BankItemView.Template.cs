@@ -23,8 +23,21 @@ internal partial class BankItemView
     /// <summary>The most packs a tray letters large; more take the narrow packs.</summary>
     internal const int FewPacks = 3;
 
+    // Four packs stand two to a line, each amount beside its picture: side by side, "6 000" and "18 000" stood in small
+    // brown type under pictures a quarter of the tray wide.
+    internal const string BannerFourPackAddress = "store/BankBannerFourPack";
+
+    /// <summary>The packs of a tray that stand two to a line.</summary>
+    internal const int FourPacks = 4;
+
     // The tray's row and the room between its packs: four packs and three gaps fill it.
     private const float TrayRowWidth = 730, TrayPackGap = 10, TrayPackSize = (TrayRowWidth - 3 * TrayPackGap) / 4;
+
+    // Two lines of two fill the tray's height; a little short of half its width, so that two always share a line.
+    private const float FourPackWidth = (TrayRowWidth - TrayPackGap) / 2 - 4, FourPackHeight = (200 - TrayPackGap) / 2;
+
+    // Large enough to be lettered white in its outline beside its picture, as a card's one pack is.
+    private const float FourPackType = 80;
 
     // Three packs share the row; a little lower than wide, so that they keep inside the tray's height.
     private const float FewPackWidth = (TrayRowWidth - (FewPacks - 1) * TrayPackGap) / FewPacks, FewPackHeight = 200;
@@ -79,15 +92,20 @@ internal partial class BankItemView
         light.Add(new RectMask { Radius = 50 });
         var icon = Kit.Group().Sized(470).At(Anchor.MiddleLeft, 26, -10);
         var title = Kit.Title(size: 92).Sized(760, 120).At(Anchor.UpperRight, -40, -22);
-        // Four packs of the small size ran past the tray's ends, their first and last pictures cut by its edge.
-        var packs = Kit.Strip(TrayRowWidth, FewPackHeight, TrayPackGap).Named("Rewards").Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
+        // Four packs of the small size ran past the tray's ends, their first and last pictures cut by its edge. Packs that
+        // pass the row's end go on to a second line under the first.
+        var packs = new Node("Rewards")
+            .Add(new WrapLayoutGroup { Spacing = TrayPackGap, RowSpacing = TrayPackGap, CenterRows = true }).Node
+            .FixedSize(TrayRowWidth, FewPackHeight)
+            .Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
         // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
         packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
         var button = Kit.Button(tone: Tone.Gold, width: 480, height: 150).At(Anchor.LowerRight, -181, BannerLift(tagsAbove));
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
 
-        (view._icon, view._title, view._packs, view._fewPacks) = (icon, title.Localized(), packs, new AssetReference(BannerFewPackAddress));
+        (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
+        (view._fewPacks, view._fourPacks) = (new AssetReference(BannerFewPackAddress), new AssetReference(BannerFourPackAddress));
         return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft, tagsAbove);
     }
 
@@ -126,11 +144,25 @@ internal partial class BankItemView
         return pack;
     }
 
+    [Template(BannerFourPackAddress)]
+    private static Node BuildBannerFourPack()
+    {
+        // The pictures of a line's two packs stand one above the other, so that the tray reads as two columns.
+        var line = Kit.PackLine(FourPackHeight, Format.DigitGrouping);
+        line._label!.FontSize = FourPackType;
+        line.Node.FixedSize(FourPackWidth, FourPackHeight);
+        var row = line.Node.Require<HorizontalLayoutGroup>();
+        (row.ChildAlignment, row.Padding) = (Anchor.MiddleLeft, new Padding(40, 0, 0, 0));
+        return line;
+    }
+
     [Template(BannerAmountAddress)]
     private static Node BuildBannerAmount()
     {
+        // As high as the tray's row, so that the row's one line stands in its middle.
         var line = Kit.PackLine(130, Format.DigitGrouping);
         line._label!.FontSize = 96;
+        line.Node.Preferred(height: FewPackHeight);
         return line;
     }
 

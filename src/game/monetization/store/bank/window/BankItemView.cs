@@ -24,6 +24,9 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
 
     // The template of a pack where the tray holds only a few, which it draws larger; none keeps the list's own.
     internal AssetReference? _fewPacks;
+
+    // The template of a pack where the tray holds four, two to a line, each amount beside its picture.
+    internal AssetReference? _fourPacks;
     internal Animator? _animator;
 
     private Node? _iconObject;
@@ -111,9 +114,13 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
     private Task ShowPacks(PackListView list, Reward reward, CancellationToken token)
     {
         var packs = reward.Entries.Where(entry => entry.View is not { Hidden: true }).Select(entry => entry.Pack).ToList();
-        return _fewPacks is { } few && few.IsReferenceValid() && packs.Count is > 1 and <= FewPacks
-            ? list.Spawn(packs, _ => few, token)
-            : list.Show(reward, token);
+        var template = packs.Count switch
+        {
+            > 1 and <= FewPacks => _fewPacks,
+            FourPacks => _fourPacks,
+            _ => null,
+        };
+        return template is { } chosen && chosen.IsReferenceValid() ? list.Spawn(packs, _ => chosen, token) : list.Show(reward, token);
     }
 
     protected virtual async Task ProcessPurchase()
