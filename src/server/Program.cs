@@ -13,10 +13,17 @@ internal static class Program
           --data DIR    keep the server's state under DIR (without it, nothing outlives the process)
           --developer   serve the developer build, whose time cheats may have the game's clock taken for the server's
           --designer-key K   what the developer build signs level edits with (without it, a new one each start)
+          --help        lists these
         """;
 
     private static async Task<int> Main(string[] arguments)
     {
+        if (arguments is ["--help"])
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+
         if (Parse(arguments) is not { } options)
         {
             Console.Error.WriteLine(Usage);
@@ -32,7 +39,10 @@ internal static class Program
         {
             await using var server = await GameServer.StartAsync(options);
             Console.WriteLine($"Listening. Start the game with: ./run --server {server.Address}");
-            Console.WriteLine($"To edit levels: ./run --developer --server {server.Address} --designer-key {options.DesignerKey}");
+            // The developer build sends its own clock, which only a server started for it takes.
+            Console.WriteLine(options.ForDeveloperBuild
+                ? $"To edit levels: ./run --developer --server {server.Address} --designer-key {options.DesignerKey}"
+                : "To edit levels, start the server with --developer too: the developer build's calls are refused otherwise.");
             await stopped.Task;
             return 0;
         }
