@@ -166,6 +166,15 @@ internal sealed partial class Journey : IDisposable
         Start(awaitStart);
     }
 
+    /// <summary>Starts the game again at once: after a kill when <paramref name="killed"/>, else after a quit.</summary>
+    public void Relaunch(bool killed)
+    {
+        if (killed)
+            KillAndRelaunch();
+        else
+            Relaunch();
+    }
+
     /// <summary>Lets animations settle, then writes artifacts/screens/<paramref name="name"/>.png.</summary>
     public void Picture(string name, double settleSeconds = 0.6)
     {

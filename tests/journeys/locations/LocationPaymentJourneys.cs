@@ -79,10 +79,7 @@ public sealed class LocationPaymentJourneys
         game.StashSome();
         game.Step(2);
 
-        if (killed)
-            game.KillAndRelaunch();
-        else
-            game.Relaunch();
+        game.Relaunch(killed);
 
         // The game comes back to the trail's map, as it does after any of its levels.
         game.Sees<EventLocationWindow>();

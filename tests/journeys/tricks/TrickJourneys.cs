@@ -111,10 +111,7 @@ public sealed class TrickJourneys
         game.Step(2);
         Assert.Equal(2, game.Balance(Magnet));
 
-        if (killed)
-            game.KillAndRelaunch();
-        else
-            game.Relaunch();
+        game.Relaunch(killed);
         game.UntilBoardIsReady();
         Assert.False(game.Board.Model.HasRestoredRunState);
         Assert.Equal(3, game.Balance(Magnet));
@@ -149,10 +146,7 @@ public sealed class TrickJourneys
         game.StashSome();
         game.Step(2);
 
-        if (killed)
-            game.KillAndRelaunch();
-        else
-            game.Relaunch();
+        game.Relaunch(killed);
         game.UntilGalleryIsBack();
         Assert.Equal(held, game.Balance(Core.Items.CommonItems.Energy));
         game.SeesText(UnkeptRunTricks.PriceKey);
@@ -224,10 +218,7 @@ public sealed class TrickJourneys
         game.StashSome();
         game.Step(2);
 
-        if (killed)
-            game.KillAndRelaunch();
-        else
-            game.Relaunch();
+        game.Relaunch(killed);
         game.UntilBoardIsReady();
         Assert.False(game.Board.Model.HasRestoredRunState);
         game.SeesText("trick.boardnotkept");

@@ -290,10 +290,7 @@ public sealed class LevelTutorialJourneys
         Assert.True(game.Board.Model.Stash.Size > slots);
         game.Step(2);
 
-        if (killed)
-            game.KillAndRelaunch();
-        else
-            game.Relaunch();
+        game.Relaunch(killed);
         game.UntilBoardIsReady();
         Assert.False(game.Board.Model.HasRestoredRunState);
         Assert.Equal(slots, game.Board.Model.Stash.Size);
