@@ -32,21 +32,21 @@ public sealed partial class RecolouredPicturesTests
         { "saga/05-on-the-move/048-hot-air-balloon.svg", "maroon>plum" },
         { "saga/05-on-the-move/050-propeller-plane.svg", "maroon>cocoa" },
         { "locations/01-candy-trail/002-cupcake.svg", "rust>wood" },
-        { "daily/01-fruit-market/001-apple.svg", "green>lime,cocoa>ink" },
+        { "daily/01-fruit-market/001-apple.svg", "green>lime,cocoa>slate" },
         { "daily/01-fruit-market/002-watermelon.svg", "cream>white,green>mint" },
         { "daily/01-fruit-market/005-grapes.svg", "green>lime" },
         { "daily/02-cosy-home/009-hot-cocoa.svg", "maroon>plum,wood>tan" },
-        { "daily/02-cosy-home/010-ball-of-yarn.svg", "blush>lilac" },
+        { "daily/02-cosy-home/010-ball-of-yarn.svg", "blush>lilac,magenta>red" },
         { "daily/02-cosy-home/011-alarm-clock.svg", "maroon>plum,cocoa>wood" },
         { "daily/02-cosy-home/012-goldfish-bowl.svg", "rust>red" },
         { "daily/02-cosy-home/013-good-dog.svg", "cocoa>rust" },
         { "daily/02-cosy-home/014-favourite-chair.svg", "cocoa>ink,red>magenta,white>silver" },
-        { "daily/03-winter-wonders/015-cosy-mitten.svg", "maroon>plum" },
+        { "daily/03-winter-wonders/015-cosy-mitten.svg", "coral>peach,maroon>plum,white>blush" },
         { "daily/03-winter-wonders/020-polar-bear.svg", "cream>peach,mint>green" },
         { "daily/03-winter-wonders/021-snow-globe.svg", "wood>tan" },
         { "daily/04-toy-box/025-rocking-horse.svg", "maroon>plum,cocoa>wood" },
         { "daily/04-toy-box/026-guitar.svg", "cocoa>ink,cream>white,lime>yellow,plum>magenta" },
-        { "daily/04-toy-box/027-surprise-gift.svg", "rust>red" },
+        { "daily/04-toy-box/027-surprise-gift.svg", "rust>red,violet>sky" },
         { "daily/04-toy-box/028-toy-soldier.svg", "cream>lime,green>forest,maroon>rust,peach>tan" },
         { "daily/01-fruit-market/004-strawberry.svg", "forest>ink,maroon>plum" },
         { "daily/01-fruit-market/003-pineapple.svg", "forest>navy,lime>ice" },
@@ -107,6 +107,18 @@ public sealed partial class RecolouredPicturesTests
         { "locations/05-spring-garden/004-mushroom.svg", "lime>green" },
         { "locations/05-spring-garden/005-sunflower.svg", "green>forest" },
         { "locations/06-balloon-ride/004-hills.svg", "cream>peach" },
+        { "saga/00-first-sparkles/003-toadstool.grid", "peach>tan" },
+        { "saga/01-seaside-stories/012-clownfish.svg", "white>cream" },
+        { "saga/01-seaside-stories/016-beach-day.svg", "navy>slate,sky>ice,yellow>orange" },
+        { "saga/02-sweet-shop/021-sprinkle-doughnut.svg", "ice>lilac" },
+        { "saga/02-sweet-shop/023-strawberry-cake.svg", "white>ice" },
+        { "saga/02-sweet-shop/024-gingerbread-man.svg", "tan>orange" },
+        { "saga/03-sunny-farm/030-hatching-chick.svg", "peach>lilac" },
+        { "daily/02-cosy-home/008-teapot.svg", "blue>lilac" },
+        { "daily/03-winter-wonders/016-penguin.svg", "ice>mint,navy>slate" },
+        { "daily/03-winter-wonders/017-snowflake.svg", "blue>lilac" },
+        { "daily/04-toy-box/022-spinning-top.svg", "blue>lilac,yellow>orange" },
+        { "daily/04-toy-box/024-toy-drum.svg", "blue>lilac,cream>white" },
     };
 
     [Theory]
@@ -116,10 +128,18 @@ public sealed partial class RecolouredPicturesTests
         var taken = recolour.Split(',').Select(change => change.Split('>')).ToDictionary(change => change[1], change => change[0]);
         var file = Repository.PathOf($"assets/pictures/{picture}");
         var now = File.ReadAllText(file);
-        var before = ColourAttribute().Replace(now, match => $"{match.Groups[1].Value}=\"{taken.GetValueOrDefault(match.Groups[2].Value, match.Groups[2].Value)}\"");
+        var before = file.EndsWith(".grid", StringComparison.Ordinal) ? Letters(now) : ColourAttribute().Replace(now, match => $"{match.Groups[1].Value}=\"{taken.GetValueOrDefault(match.Groups[2].Value, match.Groups[2].Value)}\"");
         var changed = taken.ToDictionary(change => DiamondPalette.Find(change.Value)!.Type.ToString(), change => DiamondPalette.Find(change.Key)!.Type.ToString());
 
         Assert.Equal(Baked(now), BlockType().Replace(Baked(before), match => $"\"{changed.GetValueOrDefault(match.Groups[1].Value, match.Groups[1].Value)}\""));
+
+        // A grid names its colours by their letters, in the cells below its header.
+        string Letters(string text)
+        {
+            var body = text.IndexOf("\n\n", StringComparison.Ordinal) + 2;
+            var letters = taken.ToDictionary(change => DiamondPalette.Find(change.Key)!.Symbol, change => DiamondPalette.Find(change.Value)!.Symbol);
+            return text[..body] + string.Concat(text[body..].Select(letter => letters.GetValueOrDefault(letter, letter)));
+        }
 
         // The level's file, whose first line counts the solver's moves, and its gallery entry with its stars and timer.
         string Baked(string text)

@@ -215,14 +215,54 @@ public sealed partial class DiamondColourTests : IDisposable
                 var (first, second) = (DiamondPalette.Get(a).Name, DiamondPalette.Get(b).Name);
                 if (!Greenish.Contains(first) && !Greenish.Contains(second))
                     continue;
-                var distance = new[]
-                {
-                    ColorDistance.Seen(faces[a], faces[b]),
-                    ColorDistance.Seen(_sheet.Value.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
-                    ColorDistance.Seen(_sheet.Value.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
-                }.Min();
+                var distance = AsDrawn(faces, a, b);
                 if (distance < NearestGreen)
                     tooClose.Add($"{first} and {second}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
+    }
+
+    // How near two colours come as drawn where they meet: stone beside stone, or either stone on the other's cell.
+    private float AsDrawn(Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => new[]
+    {
+        ColorDistance.Seen(faces[a], faces[b]),
+        ColorDistance.Seen(_sheet.Value.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
+        ColorDistance.Seen(_sheet.Value.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
+    }.Min();
+
+    // Not the greens alone: a fresh play at 540 by 960 could not tell level 16's sky from its blue (18.5 as drawn), its
+    // yellow from its cream (19.9) or its navy outline from the blue and the ink beside it, and the pairs under 22 ran
+    // through the first levels and the day's pictures (white beside peach or blush, 19.1, red beside coral, 20.1, plum
+    // beside ink, 19.4). The gallery's first 30 levels and the day's pictures keep every pair of their colours 22 apart
+    // as drawn, but for those below, which still hold a pair under it.
+    private const float NearestEarly = 22;
+
+    private static readonly HashSet<string> NotYetApart =
+    [
+        "Saga_0001", "Saga_0014", "Saga_0015", "Saga_0017", "Saga_0018", "Saga_0019", "Saga_0025", "Saga_0026", "Saga_0027", "Saga_0028", "Saga_0029",
+        "Daily_0002", "Daily_0003", "Daily_0004", "Daily_0005", "Daily_0006", "Daily_0007", "Daily_0009", "Daily_0011", "Daily_0012", "Daily_0013",
+        "Daily_0014", "Daily_0018", "Daily_0019", "Daily_0020", "Daily_0021", "Daily_0023", "Daily_0025", "Daily_0026", "Daily_0028",
+    ];
+
+    [Fact]
+    public void EveryPairOfColoursOfTheFirstLevelsAndTheDaysPicturesStandsApartAsDrawn()
+    {
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
+        var tooClose = new SortedSet<string>();
+        var early = ShippedLevels().Select(file => (File: file, Level: Path.GetFileNameWithoutExtension(file)))
+            .Where(level => (Number(level.Level, "Saga_") is >= 1 and <= 30 || level.Level.StartsWith("Daily_", StringComparison.Ordinal)) && !NotYetApart.Contains(level.Level))
+            .ToList();
+        Assert.NotEmpty(early);
+        foreach (var (file, level) in early)
+        {
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var distance = AsDrawn(faces, a, b);
+                if (distance < NearestEarly)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {level}");
             }
         }
 
