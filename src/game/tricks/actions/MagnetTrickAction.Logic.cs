@@ -28,17 +28,7 @@ internal sealed partial class MagnetTrickAction
                 context.BlocksFromStash.Add((type, PlaceBlock(targets, type, displaced)));
             }
 
-            var free = targets.FindAll(cell => cell.IsEmpty());
-            if (free.Count < displaced.Count)
-            {
-                snapshot.Restore();
-                return Fail();
-            }
-
-            foreach (var block in displaced)
-                Relocate(block, free);
-            model.NotifyBlocksPlaced();
-            return new Void();
+            return context.TryRelocate(model, targets, displaced, snapshot, Home) ? new Void() : Fail();
         }
 
         /// <summary>Known diamonds, then those of the stash, then unknown ones.</summary>
@@ -89,16 +79,13 @@ internal sealed partial class MagnetTrickAction
                 cells.Exists(wish) ? cells.FindAll(wish) : cells;
         }
 
-        private void Relocate(BlockModel block, List<CellModel> free)
+        private static CellModel Home(BlockModel block, List<CellModel> free)
         {
-            var target = free[0];
-            if (block.IsUnknown)
-            {
-                var shuffled = free.ToList().Shuffle();
-                target = shuffled.FindOtherColor(block.BlockType) ?? shuffled[0];
-            }
+            if (!block.IsUnknown)
+                return free[0];
 
-            context.Relocate(block, target, free);
+            var shuffled = free.ToList().Shuffle();
+            return shuffled.FindOtherColor(block.BlockType) ?? shuffled[0];
         }
 
         private bool IsOutside(Vector2Int position) => !_selectedArea.Contains(position);

@@ -30,17 +30,7 @@ internal sealed class ShelfCleanerTrickAction : VoidActionBase<Void>
                 PlaceBlock(preferred.Count > 0 ? preferred : homes, type, displaced);
             }
 
-            var free = cells.FindAll(cell => cell.IsEmpty());
-            if (free.Count < displaced.Count)
-            {
-                snapshot.Restore();
-                return Fail();
-            }
-
-            foreach (var block in displaced)
-                Relocate(block, free);
-            model.NotifyBlocksPlaced();
-            return new Void();
+            return context.TryRelocate(model, cells, displaced, snapshot, Home) ? new Void() : Fail();
         }
 
         private void PlaceBlock(List<CellModel> homes, BlockType type, List<BlockModel> displaced)
@@ -56,12 +46,11 @@ internal sealed class ShelfCleanerTrickAction : VoidActionBase<Void>
             context.BlocksFromStash.Add((type, target.Position));
         }
 
-        private void Relocate(BlockModel block, List<CellModel> free)
+        private static CellModel Home(BlockModel block, List<CellModel> free)
         {
             // Shuffled, or the place where it lands would give an unknown diamond away.
             var candidates = block.IsUnknown ? free.ToList().Shuffle() : free;
-            var target = candidates.FindOtherColor(block.BlockType) ?? candidates.Random()!;
-            context.Relocate(block, target, free);
+            return candidates.FindOtherColor(block.BlockType) ?? candidates.Random()!;
         }
     }
 

@@ -15,6 +15,25 @@ internal class TrickMoves
         BoardMoves.Add((block.Position, target.Position));
     }
 
+    /// <summary>
+    /// Puts each displaced diamond on a free cell among <paramref name="cells"/>, the one <paramref name="home"/> picks; where
+    /// fewer are free than diamonds wait, takes back all that the trick did instead and answers false.
+    /// </summary>
+    public bool TryRelocate(BoardModel model, List<CellModel> cells, List<BlockModel> displaced, SegmentSnapshot snapshot, Func<BlockModel, List<CellModel>, CellModel> home)
+    {
+        var free = cells.FindAll(cell => cell.IsEmpty());
+        if (free.Count < displaced.Count)
+        {
+            snapshot.Restore();
+            return false;
+        }
+
+        foreach (var block in displaced)
+            Relocate(block, home(block, free), free);
+        model.NotifyBlocksPlaced();
+        return true;
+    }
+
     public virtual void Clear()
     {
         BoardMoves.Clear();
