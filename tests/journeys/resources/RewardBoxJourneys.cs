@@ -145,7 +145,7 @@ public sealed class RewardBoxJourneys
             $"The words {words} run out of the window {screen}.");
         foreach (var (what, node) in (ValueTuple<string, Node>[])[("stars", game.Sees<StarProgressHudLayout>().Node),
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node), ("settings", game.Sees<CoreSettingsButton>().Node)])
-            Assert.False(words.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The words {words} cover the {what}.");
+            Assert.False(words.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The words {words} cover the {what} at {Journey.RectOf(node)}.");
         Assert.False(game.Shows<RewardBoxScreen>());
 
         // Once full, it opens its screen as before.

@@ -104,7 +104,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
     // A press outside the tooltip and its target closes it and goes no further: the tile or button under it is not
     // pressed as well. The guard holds back that one press and its release, and goes with the bubble. A press where the
     // parameters let it pass, such as another tab of the bar or anywhere for a bubble that says why a press was refused,
-    // closes the bubble and presses what it landed on.
+    // closes the bubble and presses what it landed on. A press on the bubble's own words, which draw over what lies
+    // beneath them, such as a board's cells, never reaches that: the player aimed at the words, not at what they hide.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
@@ -113,7 +114,16 @@ internal sealed class TooltipController : UIController<TooltipModel>
         var isDismissed = false;
         using (EventSystem.Current.GuardNextPress(tooltip.Node, point =>
                {
-                   isDismissed = _model == model && Time.FrameCount > firstInputFrame && IsOutside(parameters, tooltip, point);
+                   if (_model != model || Time.FrameCount <= firstInputFrame)
+                       return false;
+                   if (IsOnWordsOverSomethingElse(parameters, tooltip, point))
+                   {
+                       tooltip.OnClick();
+                       isDismissed = parameters.RemoveOnInput;
+                       return true;
+                   }
+
+                   isDismissed = IsOutside(parameters, tooltip, point);
                    return isDismissed && !parameters.PassesOn && parameters.PassesOnWithin?.ContainsScreenPoint(point) != true;
                }))
         {
@@ -128,6 +138,12 @@ internal sealed class TooltipController : UIController<TooltipModel>
         if (_model == model)
             Hide();
     }
+
+    // On the bubble, away from its target, where the press would go to something that is not a part of the bubble.
+    private static bool IsOnWordsOverSomethingElse(TooltipParameters parameters, Tooltip tooltip, Vector2 point) =>
+        tooltip.Root.ContainsScreenPoint(point)
+        && !(parameters.Target.IsAlive() && parameters.Target.ContainsScreenPoint(point))
+        && EventSystem.Raycast(point)?.Node.IsChildOf(tooltip.Node) != true;
 
     private static bool IsOutside(TooltipParameters parameters, Tooltip tooltip, Vector2 point) =>
         parameters.RemoveOnInput

@@ -23,10 +23,10 @@ internal sealed partial class CoreHUD
         var left = Kit.Column(20, timer, Kit.Column(20).Named("Left widgets").AsModuleRoot(LeftWidgets))
             .At(Anchor.UpperLeft, 36, -240);
         var right = Kit.Column(20).Named("Right widgets").AsModuleRoot(RightWidgets).At(Anchor.UpperRight, -30, -230);
-        var rewardBox = RewardBoxProgressBarView.Build().At(Anchor.UpperRight, -40, -198);
+        var rewardBox = RewardBoxProgressBarView.Build().At(Anchor.UpperRight, -40, -208);
 
         // The two boxes serve different players, so they share a place.
-        var incentRewardBox = RewardBoxIncentProgressBarView.Build().At(Anchor.UpperRight, -40, -198);
+        var incentRewardBox = RewardBoxIncentProgressBarView.Build().At(Anchor.UpperRight, -40, -208);
         var center = Kit.Group().Named("Center");
         center.AddAnchor(RewardBoxManager.WIDGET_ANCHOR);
         var coins = Kit.Counter(CommonItems.Coin).At(Anchor.UpperLeft, 30, -64);

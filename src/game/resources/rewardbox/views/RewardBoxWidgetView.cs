@@ -9,7 +9,7 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     private const float ProgressMinValue = 0.1f;
     private const float AnimationDuration = 0.5f;
 
-    public const float Width = 180, Height = 170;
+    public const float Width = 180, Height = 150;
 
     internal required Node _box;
     internal required ProgressBar _progressBar;
@@ -33,6 +33,9 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     // Kept between the box's bar and the top of the board's room, where the board's frame may stand.
     private const float FrameGap = 12;
 
+    // Kept between the gift's ribbon and the settings button above it, so that the two read as two things.
+    private const float GearGap = 8;
+
     private int? _progressRatioIndex;
     private bool _isReady;
     private float? _placeY;
@@ -45,9 +48,11 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
     {
         // On the light track of the gallery's bars, so that a box just begun reads as a bar to fill rather than as a
         // dark patch under the gift.
-        var bar = Kit.Bar(Width, 44, Tone.Gold).At(Anchor.LowerCenter);
-        var ready = Kit.Rays(230);
-        var gift = Kit.Icon(Icons.Gift, 140).Node.At(0, 14).Playing(Motion.Wiggle);
+        // A bar as wide as the box and tall enough for its fill to be seen from the first diamonds, under a gift that
+        // leaves the settings button above it room to stand apart.
+        var bar = Kit.Bar(Width, 54, Tone.Gold).At(Anchor.LowerCenter);
+        var ready = Kit.Rays(210);
+        var gift = Kit.Icon(Icons.Gift, 112).Node.At(0, 20).Playing(Motion.Wiggle);
         var button = Kit.Pressable("Reward box", Kit.Group(ready, gift, bar).Sized(Width, Height));
         var root = Kit.Group(button.Node.Inactive()).Sized(Width, Height);
 
@@ -105,7 +110,7 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
         if (_settings is { ActiveInHierarchy: true } settings)
         {
             var gear = settings.WorldRect;
-            var highest = Node.AnchoredPosition.Y + (gear.Y + gear.Height / 10 - Node.WorldRect.YMax) / scale;
+            var highest = Node.AnchoredPosition.Y + (gear.Y - GearGap * scale - Node.WorldRect.YMax) / scale;
             y = Math.Max(_placeY.Value, Math.Min(y, highest));
         }
 
