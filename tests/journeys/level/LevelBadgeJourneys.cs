@@ -2,7 +2,9 @@ using Game;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
+using Game.Tutorials;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Level;
 
@@ -61,6 +63,35 @@ public sealed class LevelBadgeJourneys
         var cell = board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position;
         game.ClickCell(cell);
         Assert.True(board.Model.HasSelectedBlocks, "A click on the board while the badge's words showed did nothing.");
+    }
+
+    // Level 10's lesson covers the screen, badge and all. A click on "In parts" while its last page shows puts the
+    // lesson away and says what the badge means, in one click; and the board stays where it was as the words go: before,
+    // it slid 60 pixels up under the player, and the badge needed a second click.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AClickOnTheBadgeOverTheLessonPutsItAwayAndSaysWhatItMeans(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(10) with { ScreenSize = new(width, height), MeetsTutorial = script => script == typeof(SegmentedLevelsTutorial) });
+        var board = game.UntilBoardIsReady();
+        game.SeesText("tutorial.mechanic1");
+        game.ClickLooseDiamond();
+        game.SeesText("tutorial.mechanic2");
+        game.Wait(1.5);
+        var corner = board.Model.AllCells.First().Position;
+        var before = game.PointOf(corner);
+
+        var badge = game.Sees<LevelInfoWidget>().Node.Children.First(node => node.ActiveInHierarchy && node.Name != "Title" && node.Get<Label>() is null);
+        game.ClickAt(Journey.PointOf(badge));
+        game.SeesText("level.kind.segmented.tip");
+        Assert.False(game.ShowsTutorial, "The lesson stayed after the click.");
+        Assert.False(board.Model.HasSelectedBlocks);
+        game.PointOffTheBoard();
+        game.Wait(3);
+        game.Picture($"level/badge-over-lesson-{width}x{height}", settleSeconds: 0);
+        Assert.True(Vector2.Distance(game.PointOf(corner), before) < 0.5f, $"The board moved from {before} to {game.PointOf(corner)} as the lesson went.");
     }
 
     // The badge stands apart from the settings gear above it and the end of the star bar beside it, in every window.

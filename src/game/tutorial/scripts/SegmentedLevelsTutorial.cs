@@ -34,5 +34,10 @@ internal sealed class SegmentedLevelsTutorial(ViewConfig viewConfig) : OverlayTu
 
         GetHint(BoardTutorialAnchors.ZoomText, "tutorial.mechanic2");
         await WaitOverlayClick(actsOnBoard: true, token);
+
+        // Given back as the words go, the room would slide the board up under a player who has just begun on it; the
+        // board is framed afresh when the first part is done, and takes the room back in that move.
+        var first = BoardController.Model.ActiveSegmentIndex;
+        KeepHintRoomWhile(() => BoardController?.Model is { } board && board.ActiveSegmentIndex == first && !board.IsComplete());
     }
 }
