@@ -309,16 +309,7 @@ public sealed class CrowdedShelfJourneys
     // The start windows, offers and gifts that a visit brings by itself, until the gallery takes clicks again.
     private static WidgetShelf CloseWhatOpensByItself(Journey game)
     {
-        game.Wait(5);
-        for (var tries = 0; tries < 40 && (!game.Shows<MetaHUD>() || game.Find<Component>(component => component is IWindow) is not null); tries++)
-        {
-            if (game.Find<Component>(component => component is IWindow) is not null)
-                game.Back();
-            game.Wait(1.5);
-        }
-
-        game.UntilInputIsOn();
-        game.Wait(2);
+        game.CloseWhatOpensByItself();
         return game.Sees<WidgetShelf>();
     }
 

@@ -47,7 +47,7 @@ public sealed class EventEnergyCounterJourneys
     // From the Events tab into a free dress-up that runs against the clock, past its start window.
     private static DressUpEventMainWindow OpenTimedDressUp(Journey game)
     {
-        CloseWhatOpensByItself(game);
+        game.CloseWhatOpensByItself();
         var hub = game.OpenHub();
         DressUpEventWidget? Row() => hub.Views.OfType<DressUpEventWidget>().FirstOrDefault(view => view.Item is DressUpEventController { IsPaid: false, ShowTimer: true });
         game.Until(() => Row() is not null, "a timed dress-up's row");
@@ -65,20 +65,6 @@ public sealed class EventEnergyCounterJourneys
         }
 
         return game.Sees<DressUpEventMainWindow>();
-    }
-
-    private static void CloseWhatOpensByItself(Journey game)
-    {
-        game.Wait(5);
-        for (var tries = 0; tries < 40 && (!game.Shows<MetaHUD>() || game.Find<Component>(component => component is IWindow) is not null); tries++)
-        {
-            if (game.Find<Component>(component => component is IWindow) is not null)
-                game.Back();
-            game.Wait(1.5);
-        }
-
-        game.UntilInputIsOn();
-        game.Wait(2);
     }
 
     private static bool ShowsVeilOver(Journey game, string lit) =>

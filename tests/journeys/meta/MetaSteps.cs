@@ -70,6 +70,26 @@ internal static class MetaSteps
         /// <summary>What a tap on the level's tile does.</summary>
         public Task Play(int level) => game.Get<PlayLevelAction>().Do(game.Config(level).Id, game.CostOf(level));
 
+        /// <summary>
+        /// Closes the start windows, offers and gifts that a visit brings by itself, until the gallery takes clicks again,
+        /// then lets it rest for <paramref name="restSeconds"/>.
+        /// </summary>
+        public void CloseWhatOpensByItself(double settleSeconds = 5, int tries = 40, double restSeconds = 2)
+        {
+            game.Wait(settleSeconds);
+            for (var turn = 0; turn < tries && (!game.Shows<MetaHUD>() || game.ShowsAWindow); turn++)
+            {
+                if (game.ShowsAWindow)
+                    game.Back();
+                game.Wait(1.5);
+            }
+
+            game.UntilInputIsOn();
+            game.Wait(restSeconds);
+        }
+
+        private bool ShowsAWindow => game.Find<Component>(component => component is IWindow) is not null;
+
         /// <summary>Closes whatever window the action opens.</summary>
         public void Decline(Task action)
         {

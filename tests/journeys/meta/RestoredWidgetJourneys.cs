@@ -25,7 +25,7 @@ public sealed class RestoredWidgetJourneys
         using var game = Journey.Launch(player.WithEvents(supertype)
             .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(campaign, each => each with { Start = start })));
         var first = game.AwaitCampaign<IContentModel>(model => model.ID.StartsWith(campaign, StringComparison.Ordinal));
-        CloseWhatOpensByItself(game);
+        game.CloseWhatOpensByItself(settleSeconds: 3, tries: 20, restSeconds: 0);
         game.Until(() => WidgetOf(game, first) is not null, $"the widget of {first.ID}", limitSeconds: 10);
 
         game.Server.Schedule.Loadable.Edit(campaign, each => each with { Version = each.Version + 1 });
@@ -46,18 +46,4 @@ public sealed class RestoredWidgetJourneys
     private static UIModule? WidgetOf(Journey game, IContentModel model) =>
         game.Find<WidgetShelf>()?.Node.GetAllInChildren<UIModule>()
             .FirstOrDefault(module => module.Node.ActiveInHierarchy && module.InstanceID == model.ID);
-
-    // The start windows and gifts that a visit brings by itself, until the gallery takes clicks again.
-    private static void CloseWhatOpensByItself(Journey game)
-    {
-        game.Wait(3);
-        for (var tries = 0; tries < 20 && (!game.Shows<MetaHUD>() || game.Find<Component>(component => component is IWindow) is not null); tries++)
-        {
-            if (game.Find<Component>(component => component is IWindow) is not null)
-                game.Back();
-            game.Wait(1.5);
-        }
-
-        game.UntilInputIsOn();
-    }
 }
