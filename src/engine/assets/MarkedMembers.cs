@@ -35,6 +35,24 @@ internal static class MarkedMembers
             ? MayDeclareMarked(type.GetGenericTypeDefinition(), attribute)
             : MarksOf(type.Module, attribute) is not { } marks || marks.Owners.Contains(type.MetadataToken);
 
+    /// <summary>
+    /// The instance methods that the class itself declares and that carry the attribute (not one derived from it), in
+    /// the order they are declared; null where the metadata cannot tell (a generic class, an attribute open to heirs), and
+    /// reflection has to be asked of every method.
+    /// Reflection asked for a class's methods describes all of them, its bases' too, and keeps the descriptions for as
+    /// long as any member of the class is held: a class that keeps one of its fields at hand kept hundreds of methods.
+    /// </summary>
+    public static IEnumerable<MethodInfo>? DeclaredInstanceMethodsMarked(Type type, Type attribute)
+    {
+        if (type.IsGenericType || !attribute.IsSealed || MarksOf(type.Module, attribute) is not { } marks)
+            return null;
+
+        return marks.MethodsByOwner.TryGetValue(type.MetadataToken, out var tokens)
+            ? tokens.Distinct().Select(token => type.Module.ResolveMethod(token)).OfType<MethodInfo>()
+                .Where(method => !method.IsStatic && method.IsDefined(attribute, inherit: false))
+            : [];
+    }
+
     /// <summary>Reads the assembly's list of attributes now, as a worker may while the frame's thread does other things.</summary>
     public static void Prepare(Assembly assembly) => Modules.GetOrAdd(assembly.ManifestModule, ModuleMarks.Read);
 
@@ -97,6 +115,7 @@ internal static class MarkedMembers
 
             var tokens = new HashSet<int>();
             var owners = new HashSet<int>();
+            var methodsByOwner = new Dictionary<int, List<int>>();
             foreach (var (constructor, parents) in _byConstructor)
             {
                 if (!IsOfClass(constructor, attribute))
@@ -105,12 +124,21 @@ internal static class MarkedMembers
                 foreach (var parent in parents)
                 {
                     tokens.Add(MetadataTokens.GetToken(parent));
-                    if (OwnerOf(parent) is { IsNil: false } owner)
-                        owners.Add(MetadataTokens.GetToken(owner));
+                    if (OwnerOf(parent) is not { IsNil: false } owner)
+                        continue;
+
+                    owners.Add(MetadataTokens.GetToken(owner));
+                    if (parent.Kind != HandleKind.MethodDefinition)
+                        continue;
+                    if (!methodsByOwner.TryGetValue(MetadataTokens.GetToken(owner), out var methods))
+                        methodsByOwner[MetadataTokens.GetToken(owner)] = methods = [];
+                    methods.Add(MetadataTokens.GetToken(parent));
                 }
             }
 
-            return new Marks(tokens, owners);
+            foreach (var methods in methodsByOwner.Values)
+                methods.Sort();
+            return new Marks(tokens, owners, methodsByOwner);
         }
 
         private TypeDefinitionHandle OwnerOf(EntityHandle member) => member.Kind switch
@@ -152,6 +180,6 @@ internal static class MarkedMembers
         }
     }
 
-    /// <summary>The tokens of the marked members of one module, and of the classes that declare them.</summary>
-    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners);
+    /// <summary>The tokens of the marked members of one module, of the classes that declare them, and of each class's marked methods.</summary>
+    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners, Dictionary<int, List<int>> MethodsByOwner);
 }

@@ -100,6 +100,24 @@ public static class ProgramTypes
     /// </summary>
     public static bool MayDeclareMarked(Type type, Type attribute) => MarkedMembers.MayDeclareMarked(type, attribute);
 
+    /// <summary>
+    /// The instance methods that the class itself declares and that carry one of the sealed attributes, in the order they
+    /// are declared, as <see cref="Type.GetMethods(BindingFlags)"/> would find them; null where only asking reflection
+    /// about every method can tell. Reflection keeps what it was asked for as long as the class's members are in use.
+    /// </summary>
+    public static List<MethodInfo>? DeclaredInstanceMethodsMarked(Type type, IEnumerable<Type> attributes)
+    {
+        var found = new List<MethodInfo>();
+        foreach (var attribute in attributes)
+        {
+            if (MarkedMembers.DeclaredInstanceMethodsMarked(type, attribute) is not { } marked)
+                return null;
+            found.AddRange(marked);
+        }
+
+        return [.. found.Distinct().OrderBy(method => method.MetadataToken)];
+    }
+
     /// <summary>The static methods of the program that carry the attribute, in the order they are declared.</summary>
     internal static List<MethodInfo> StaticMethodsMarked(Type attribute) =>
     [

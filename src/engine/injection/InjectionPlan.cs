@@ -37,7 +37,7 @@ internal sealed class InjectionPlan
         Methods =
         [
             .. (inherited?.Methods ?? []).Select(call => (MethodInfo)call.Method)
-                .Concat(Marked(type.GetMethods(Declared)))
+                .Concat(ProgramTypes.DeclaredInstanceMethodsMarked(type, [typeof(InjectAttribute)]) ?? Marked(type.GetMethods(Declared)))
                 .DistinctBy(method => method.GetBaseDefinition())
                 .Select(Describe),
         ];

@@ -40,12 +40,13 @@ public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOn
 
     // Most classes that hear events through their bases declare no handler of their own: their methods are looked
     // through only where the metadata says that one of them may carry a mark, as reflection describes every method of
-    // a class that it is asked for, and keeps those descriptions for the rest of the run.
+    // a class that it is asked for, and keeps those descriptions for the rest of the run. Where the metadata names the
+    // marked methods, only those are described.
     private static HandleMethodInfo[] Discover(Type type) =>
     [
         .. type.BaseType is { } baseType ? ByClass.GetOrAdd(baseType, Discover) : [],
         .. Marks.Value.Any(mark => ProgramTypes.MayDeclareMarked(type, mark))
-            ? from method in type.GetMethods(Declared)
+            ? from method in ProgramTypes.DeclaredInstanceMethodsMarked(type, Marks.Value) ?? [.. type.GetMethods(Declared)]
               where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
               orderby method.MetadataToken
               from mark in method.GetCustomAttributes<HandleAttributeBase>(inherit: false)

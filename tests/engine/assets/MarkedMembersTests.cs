@@ -40,6 +40,14 @@ public sealed class MarkedMembersTests
                     Assert.True(parameter.IsDefined(attribute) == MarkedMembers.Get<InjectAttribute>(parameter) is not null, $"{type}: {parameter}");
             }
 
+            // Where the metadata names a class's marked methods, they are the ones that reflection finds among all of them.
+            if (MarkedMembers.DeclaredInstanceMethodsMarked(type, attribute) is { } marked)
+            {
+                var expectedMethods = members.OfType<MethodInfo>().Where(method => !method.IsStatic && method.IsDefined(attribute, inherit: false))
+                    .OrderBy(method => method.MetadataToken);
+                Assert.Equal(expectedMethods, marked);
+            }
+
             if (MarkedMembers.MayDeclareMarked(type, attribute))
                 continue;
             Assert.DoesNotContain(members, member => member is not ConstructorInfo && member.IsDefined(attribute, inherit: false));
@@ -75,6 +83,13 @@ public sealed class MarkedMembersTests
             public virtual string Named { get; set; } = "";
 
             public void Take([Inject(Id = "key")] string value) => Named = value;
+
+            // A marked static method is no instance method to call on injection.
+            [Inject]
+            public static void Made(string value) => _ = value;
+
+            [Inject]
+            protected void Given(string value) => Named = value;
         }
 
         public sealed class Child : Base

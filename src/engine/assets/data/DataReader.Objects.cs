@@ -216,7 +216,7 @@ internal sealed partial class DataReader
     private static MethodBase[] Makers(Type type) => MakersOf.GetOrAdd(type, static type =>
     [
         .. Constructors(type),
-        .. type.GetMethods(BindingFlags.Static | BindingFlags.Public)
-            .Where(method => method.Name == "op_Implicit" && method.ReturnType == type),
+        .. type.GetMember("op_Implicit", MemberTypes.Method, BindingFlags.Static | BindingFlags.Public)
+            .Cast<MethodInfo>().Where(method => method.ReturnType == type),
     ]);
 }

@@ -180,7 +180,7 @@ internal static class ProcessorFactory
     {
         for (var current = type; current is not null && current != typeof(object); current = current.BaseType)
         {
-            if (current.GetMethods(StaticMethods).FirstOrDefault(method => method.Name == name) is { } method && matches(method))
+            if (current.GetMember(name, MemberTypes.Method, StaticMethods).FirstOrDefault() is MethodInfo method && matches(method))
                 return method;
         }
 
