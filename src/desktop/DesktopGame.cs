@@ -15,6 +15,8 @@ internal static class DesktopGame
     /// </param>
     public static void Play(LaunchOptions options, Action? launched = null, IClock? clock = null, Action<TimeSpan>? frameEnded = null)
     {
+        // Before the workers below take heaps of their own.
+        NativeHeap.Configure();
         WarmUp.Begin();
         CompiledCodeProfile.Begin();
         TypeProfileFile.Begin();

@@ -16,7 +16,10 @@ internal static partial class NativeHeap
     // The C library gives each thread that meets a busy heap a heap of its own, and the graphics driver's threads and the
     // runtime's workers each came to hold a few megabytes free inside theirs. With two heaps between them the freed
     // blocks lie where the next allocation finds them: at the peak of fifteen levels the C heap held 83 MB instead of
-    // 91, with 4 MB free inside instead of 14.
+    // 91, with 4 MB free inside instead of 14. A thread takes its heap with its first allocation, and the runtime's own
+    // threads do so before any of the game's code runs, so set here the limit holds only for the threads that come
+    // later: ./run and ./bench set it in the environment too, which the C library reads before the first thread. Set
+    // only here, fifty levels ended with seven heaps, and their peak was 8 to 10 MB higher.
     private const int Heaps = 2;
 
     // Large pictures are larger than this, so each gets pages of its own, which go back as soon as it is freed: a
