@@ -68,9 +68,11 @@ public sealed class LevelTipPlaceJourneys
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
                         // The lens's and the Magnet's words speak of their buttons, the extra shelf's of the shelf on
-                        // offer, and may stand over a shelf that holds nothing yet.
+                        // offer, and may stand over a shelf that holds nothing yet where no place by it holds them, as
+                        // under the shelf that spans a tall window; beside the board in a wide one the shelf's column
+                        // has room for them off it.
                         .. (tutorial == typeof(LensTrickUseTutorial) || tutorial == typeof(MagnetTrickUseTutorial) || tutorial == typeof(DoubleShelfTutorial))
-                            && game.Board.StashView!.BlockViews.Count == 0
+                            && game.Board.StashView!.BlockViews.Count == 0 && size.X < size.Y
                             ? (List<(string What, Node Node)>)[]
                             : [("shelf", game.Board.StashView!.Node)],
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))

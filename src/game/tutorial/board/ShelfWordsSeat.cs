@@ -3,13 +3,13 @@ using Game.CoreKernel.Gemlace.View;
 namespace Game.Tutorials;
 
 /// <summary>
-/// Seats a lesson's words by a shelf that holds nothing yet, or over it, where they leave the board its size: off the
-/// board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where
-/// the band is low. A seat stays while it stays free, so that words and a banner that come together do not chase
-/// each other about. Where no such seat holds them, as under a tall shelf, the words go to the room above the board,
-/// which opens for them and closes once they have gone. A shelf that holds diamonds is never covered. Beside the
-/// shelf, at the foot of the HUD, the seat moves only words about a shelf that the veil lights, off it, and where no
-/// place by it holds them they stay where the seat stands at rest.
+/// Seats a lesson's words by a shelf that holds nothing yet, or over it where no place by it holds them, where they
+/// leave the board its size: off the board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as
+/// they can stand, drawn smaller where the band is low. A seat stays while it stays free, so that words and a banner
+/// that come together do not chase each other about. Where no such seat holds them, as under a tall shelf, the words
+/// go to the room above the board, which opens for them and closes once they have gone. A shelf that holds diamonds is
+/// never covered. Beside the shelf, at the foot of the HUD, the seat moves only words about a shelf that the veil
+/// lights, off it, and where no place by it holds them they stay where the seat stands at rest.
 /// </summary>
 internal sealed class ShelfWordsSeat : Component
 {
@@ -21,6 +21,9 @@ internal sealed class ShelfWordsSeat : Component
 
     // The smallest the words are drawn: their type, 64 units at full size, stays at the smallest the game sets.
     private const float Floor = Kit.SmallestType / 64f;
+
+    // The share of the size they would have over the shelf that words kept off it are drawn at, at the least.
+    private const float ClearShare = 0.8f;
 
     // The shares of their card's width that the words may be wrapped to.
     private static readonly float[] Shares = [1, 0.75f, 0.6f];
@@ -101,7 +104,10 @@ internal sealed class ShelfWordsSeat : Component
         var unit = Node.Parent!.LossyScale.Y;
         var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
         var gap = Gap * unit;
-        var found = LevelWordSeat.Find(shapes, shelf, 1.5f * shapes[0].Y, Floor, gap, coverOffer: coverOffer, coverStash: coverStash, self: words.Node);
+        var reach = 1.5f * shapes[0].Y;
+        var found = LevelWordSeat.Find(shapes, shelf, reach, Floor, gap, coverOffer: coverOffer, coverStash: coverStash, self: words.Node);
+        if (coverStash && BesideTheShelf(shapes, shelf, reach, gap, words.Node, found) is { } clear)
+            found = clear;
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
         {
@@ -119,6 +125,22 @@ internal sealed class ShelfWordsSeat : Component
         Node.Position = seat.Centre - offset * Node.LossyScale.Y;
         _seated = words;
         _overTheShelf = overIt;
+    }
+
+    // Words lie over a shelf only where no place by it holds them at nearly the size they would have there, as under a
+    // shelf that spans a tall window: beside a board in a wide window the shelf's column has room above and below it,
+    // and there the shelf and its offer stay in sight.
+    private static LevelWordSeat.Seat? BesideTheShelf(List<Vector2> shapes, Rect shelf, float reach, float gap, Node self, LevelWordSeat.Seat? over)
+    {
+        var floor = Math.Max(Floor, (over?.Scale ?? Floor) * ClearShare);
+        if (LevelWordSeat.Find(shapes, shelf, reach, floor, gap, self: self) is not { } seat)
+            return null;
+
+        var half = shapes[seat.Shape] * seat.Scale / 2;
+        var rect = new Rect(seat.Centre - half, half * 2);
+        var dx = Math.Max(0, Math.Max(rect.X - shelf.XMax, shelf.X - rect.XMax));
+        var dy = Math.Max(0, Math.Max(rect.Y - shelf.YMax, shelf.Y - rect.YMax));
+        return dx * dx + dy * dy <= reach * reach ? seat : null;
     }
 
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.
