@@ -7,6 +7,7 @@ using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
 using Game;
 using Gemlace.Journeys.Meta;
+using Game.CoreKernel.Gemlace;
 
 namespace Gemlace.Journeys.Tricks;
 
@@ -539,6 +540,55 @@ public sealed class TrickJourneys
         game.Wait(3);
         var win = game.Server.Get<TelmarkCollector>().Lines.Single(line => line.Event == "level_win");
         Assert.Equal($"{99 - game.Balance(Magnet)}", win["magnet"]);
+    }
+
+    // The shelf's diamonds held in the hand are the shelf's still: on an event's level too, with the last wrong cells
+    // ringed for a player who has stopped to look, the Shelf Cleaner sends them home, and that wins the level.
+    [Fact]
+    public void TheShelfCleanerSweepsAHeldShelfOnAnEventLevel()
+    {
+        using var game = Gemlace.Journeys.Locations.LocationSteps.RunningTrail(out var trail);
+        game.Finish(game.Get<Game.EventLocations.EventLocationPlayAction>().Do(trail, trail.NextLevelIndex, null));
+        var model = game.UntilBoardIsReady().Model;
+        game.SetBalance(ShelfCleaner, 2);
+        game.SolveBoard(() => model.AllCells.Count(cell => model.ActiveSegment.Contains(cell.Position) && !cell.IsComplete()) <= 5);
+        while (model.GetOpenCells().FirstOrDefault(cell => !cell.IsEmpty()) is { } wrong)
+        {
+            game.ClickCell(wrong.Position);
+            game.ClickStash();
+        }
+
+        game.ClickBesideBoard();
+        game.ClickStash(model.Stash.Blocks[0]);
+        Assert.True(model.Stash.IsSelected);
+        game.Until(() => game.Get<InactivityPrompt>().IsVisible, "the last wrong cells to be ringed");
+
+        game.Press(ShelfCleaner);
+        game.Until(() => model.IsComplete(), "the shelf to be swept home");
+        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the trick to end");
+        Assert.Empty(model.Stash.Blocks);
+        Assert.Equal(1, game.Balance(ShelfCleaner));
+    }
+
+    // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf, it acts once they have
+    // landed, where it did nothing and kept its count.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATrickPressedWhileDiamondsFlyActsOnceTheyHaveLanded(bool cleaner)
+    {
+        using var game = Launch();
+        var trick = cleaner ? ShelfCleaner : Magnet;
+        var board = game.EnterBoard(Boards.Parse(6, "Ab C. Ba Cc", "Cc Cc Ac Cc"));
+        var model = board.Model;
+        game.ClickCell(2, 1);
+        game.ClickStash();
+        Assert.False(board.BoardController.IsStabilized);
+        var done = game.CellsDone();
+        game.Press(trick);
+        game.UntilTrickEnds();
+        Assert.Equal(2, game.Balance(trick));
+        Assert.True(game.CellsDone() > done, Boards.Draw(model));
     }
 
     // The Magnet and the Shelf Cleaner change the board at once and then fly its diamonds; a player who taps away
