@@ -54,6 +54,46 @@ public sealed class StashJourneys
         }
     }
 
+    // The shelf's diamonds stay in their slots while they are held, and a dark stone lies on a lit slot at rest: a shelf
+    // taken up read as one at rest, and the other way about. Taken up, a rim breathes around the shelf; put down, by a
+    // second click, by a pick on the board or by a click beside it, the rim goes.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AShelfTakenUpShowsItAndPutDownShowsThatToo(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { ScreenSize = new(width, height) });
+        var board = game.UntilBoardIsReady();
+        var (model, shelf) = (board.Model, board.StashView!);
+        var wrong = model.GetOpenCells().Where(cell => !cell.IsEmpty()).GroupBy(cell => cell.BlockType).Select(group => group.First().Position).ToList();
+        game.ClickCell(wrong[0]);
+        game.ClickStash();
+        game.ClickBesideBoard();
+        game.Wait(1);
+        Assert.False(shelf.ShowsHeld);
+        game.Picture($"board/shelf-at-rest-{width}x{height}", settleSeconds: 0);
+
+        void AssertHeld(bool held, string after)
+        {
+            game.Wait(0.3);
+            Assert.True((held, held) == (model.Stash.IsSelected, shelf.ShowsHeld), $"After {after} the shelf is {(model.Stash.IsSelected ? "" : "not ")}held and {(shelf.ShowsHeld ? "shows" : "does not show")} it.");
+        }
+
+        game.ClickStash(model.Stash.Blocks[0]);
+        AssertHeld(true, "a click on it");
+        game.Picture($"board/shelf-held-{width}x{height}", settleSeconds: 0);
+        game.ClickStash(model.Stash.Blocks[0]);
+        AssertHeld(false, "a second click");
+        game.ClickStash(model.Stash.Blocks[0]);
+        game.ClickCell(wrong.Skip(1).First(position => model.GetCell(position) is { } cell && !cell.IsEmpty() && !cell.IsComplete()));
+        AssertHeld(false, "a pick on the board");
+        game.ClickBesideBoard();
+        game.ClickStash(model.Stash.Blocks[0]);
+        game.ClickBesideBoard();
+        AssertHeld(false, "a click beside the board");
+    }
+
     private static BoardConfig Level => Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12);
 
     [Fact]

@@ -68,7 +68,18 @@ internal partial class StashView
             RemoveBlock(view);
     }
 
-    public void SetSelected(bool state) => _blockViews.ForEach(view => view.SetSelected(state));
+    public void SetSelected(bool state)
+    {
+        foreach (var view in _blockViews)
+        {
+            if (state)
+                view.SetSelected(true);
+            else
+                PutDown(view);
+        }
+
+        ShowHeld();
+    }
 
     /// <summary>Brings every diamond to its slot. While a lock is held it does nothing, now or later.</summary>
     public Task RearrangeBlocks(bool immediate, bool delayed, CancellationToken token = default)

@@ -26,9 +26,13 @@ internal partial class StashView
         (outline.Outline, outline.OutlineWidth) = (Palette.Sunlight, 6);
         var label = Kit.Tag("board.shelf.permanent", Tone.Gold, 400, 62).Node.At(Anchor.UpperRight, -40, 44).IgnoreLayout().Inactive();
         var diamonds = new Node("Diamonds").At(Anchor.UpperCenter).IgnoreLayout();
+        var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
+        (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
+        held.Node.Playing(node => new Clip(1.1f).Alpha(held, [1, 0.35f, 1]).Looping());
+        held.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
 
-        var body = new Node("Body", grid, outline, flare, diamonds).AsColumn(0);
+        var body = new Node("Body", grid, outline, flare, held.Node, diamonds).AsColumn(0);
         var root = new Node("Stash", body, label, cleaner.Node, magnet.Node, bonus.Node).AsColumn(0);
         return root.Add(new StashView
         {
@@ -40,6 +44,7 @@ internal partial class StashView
             _placeholder = new Template<Graphic>(() => Slot(SlotColor)),
             _blocksContainer = diamonds,
             _colorBonusOutline = outline,
+            _heldRim = held.Node,
             _permanentShelfLabel = label,
             _maxLength = SlotsInRow,
             _shelfCleanerFx = cleaner,

@@ -214,6 +214,7 @@ internal partial class StashView : Component, IPointerClickHandler
         UpdateColorBonusOutline();
         UpdatePreview();
         GroundStones();
+        ShowHeld();
     }
 
     protected override void OnDestroy() => CancelInitialization();
@@ -234,6 +235,8 @@ internal partial class StashView : Component, IPointerClickHandler
     private void ClearShelf()
     {
         _colorBonusOutline?.SetActive(false);
+        _shownHeld = false;
+        _heldRim?.SetActive(false);
         _rearrangeBlockersCount = 0;
         _blockViews.Clear();
         _preview = default;

@@ -1,0 +1,32 @@
+namespace Game.CoreKernel.Gemlace.View;
+
+// The shelf taken up. Its diamonds stay in their slots while they are held, so the shelf itself shows it: a bright rim
+// breathes around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
+// a shelf taken up; the rim tells the two apart. Put down, the rim goes and the stones settle with a bounce.
+internal partial class StashView
+{
+    internal Node? _heldRim;
+
+    private bool _shownHeld;
+
+    /// <summary>Whether the shelf shows its diamonds as held.</summary>
+    public bool ShowsHeld => _shownHeld;
+
+    private void ShowHeld()
+    {
+        var held = RestoreModelBlocksOnInitialize && BoardController is { Model.Stash.IsSelected: true } && _blockViews.Count > 0;
+        if (held == _shownHeld)
+            return;
+
+        _shownHeld = held;
+        _heldRim?.SetActive(held);
+    }
+
+    private void PutDown(BlockView view)
+    {
+        if (view.IsSelected && !view.IsMoving)
+            view.PlayIntroLanding(IBoardItemView.IDLE, ViewCancellationToken).Forget();
+        else
+            view.SetSelected(false);
+    }
+}
