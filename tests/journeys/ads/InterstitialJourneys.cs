@@ -41,6 +41,9 @@ public sealed class InterstitialJourneys
         Assert.True(game.Shows<InterstitialScreen>() && !game.ShowsAd, "The notice went before it could be read.");
         game.Sees<HouseAdScreen>();
         game.Picture("ads/interstitial", 1);
+        // Its bar holds the time left, as the words count it: beside "1" it is nearly spent.
+        game.Until(() => game.ShowsText("Ad ends in 1"), "the ad's last second");
+        game.Picture("ads/interstitial-last-second", 0);
         var coins = game.Balance(CommonItems.Coin);
         // Nobody chose this ad, so it thanks nobody for watching: it says it is over, and its gift says what it is for.
         var ad = game.Sees<HouseAdScreen>();

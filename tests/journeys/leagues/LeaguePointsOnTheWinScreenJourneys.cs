@@ -9,6 +9,7 @@ using Gemlace.Journeys.Results;
 using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.DressUp;
 using Game.DressUp;
+using Game.Leagues;
 
 namespace Gemlace.Journeys.Leagues;
 
@@ -95,6 +96,9 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(spendsTicket ? tickets - 1 : tickets, game.Balance(CommonItems.TokenAds));
         Assert.Equal(spendsTicket ? 20 : 10, season.PlayerActualScore - before);
         Assert.Equal(season.PlayerActualScore - before, shown);
+        // The win's own 10 doubled by the ticket: the badge tells the truth here.
+        Assert.Equal(spendsTicket ? 2 : 0, ShownBadge(screen));
+        Assert.Equal(LeaguesPlaceholderView.CaptionKey, Caption(screen));
     }
     // A dress-up level's win pays the league nothing, but a ticket spent on its gold button is the win's ad all the same
     // and pays the ad's points: the row says so, where the points at the top rose with nothing under the stars to say why.
@@ -122,7 +126,16 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         game.Picture("leagues/dressup-win-ticket-row");
         Assert.Equal(10, season.PlayerActualScore - before);
         Assert.Equal(season.PlayerActualScore - before, ShownPoints(screen));
+        // The ticket's 10 are flat: a "×2" beside them read as 20, of which the league got half.
+        Assert.Equal(0, ShownBadge(screen));
+        Assert.Equal(LeaguesPlaceholderView.NoPointsCaptionKey, Caption(screen));
     }
+
+    private static int ShownBadge(WinScreen screen) => screen.Node.GetAllInChildren<WinScreenRewardItemView>()
+        .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)
+        .Select(view => (view.Model!.View as WinScreenRewardView)?.Multiplier ?? 0).Single();
+
+    private static string? Caption(WinScreen screen) => screen.Node.GetInChildren<LeaguesPlaceholderView>()!._caption?.Key;
 
     private static int ShownPoints(WinScreen screen) => screen.Node.GetAllInChildren<WinScreenRewardItemView>()
         .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)

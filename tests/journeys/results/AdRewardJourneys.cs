@@ -119,9 +119,33 @@ public sealed class AdRewardJourneys
         Assert.Equal("win.watch.ticket", screen._parts.MultiplierText.Key);
         Assert.Equal(told, game.ShowsText("win.watch.ticket.gives"));
         Assert.Equal(told ? winsTold + 1 : winsTold, storage.GetInt(WinScreen.TicketNoteWinsKey));
-        if (!told)
-            Assert.False(screen._parts.TicketNote.ActiveInHierarchy, "The note's empty room stays in the dialog.");
         game.Picture($"results/win-ticket-told-{told}".ToLowerInvariant());
+    }
+
+    // The win that no longer explains the ticket keeps the sentence's room, so that Continue and the gold button stand
+    // where they stood on the wins that did: a player who has learnt where they are does not find them moved.
+    [Fact]
+    public void TheButtonsStandInOnePlaceWhetherOrNotTheTicketIsExplained()
+    {
+        using var game = Journey.Launch(Player.AtLevel(2));
+        game.Get<IProfileManager>().Get<StorageProfile>().Set(WinScreen.TicketNoteWinsKey, WinScreen.TicketNoteWins - 1);
+        var places = new List<(Vector2 Next, Vector2 Ticket)>();
+        foreach (var told in new[] { true, false })
+        {
+            game.UntilBoardIsReady();
+            game.SolveBoard();
+            var screen = game.Opened<WinScreen, WinScreenModel>();
+            game.Until(() => screen._parts.AdsButton.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+            game.Wait(1.4);
+            Assert.Equal(told, game.ShowsText("win.watch.ticket.gives"));
+            places.Add((Journey.PointOf(screen._parts.Next.Node), Journey.PointOf(screen._parts.WatchAd.Node)));
+            game.Picture($"results/win-buttons-told-{told}".ToLowerInvariant());
+            game.Click(screen._parts.Next.Node);
+            game.UntilNotLoading();
+        }
+
+        Assert.True(Vector2.Distance(places[0].Next, places[1].Next) < 1, $"Continue moved from {places[0].Next} to {places[1].Next}.");
+        Assert.True(Vector2.Distance(places[0].Ticket, places[1].Ticket) < 1, $"The gold button moved from {places[0].Ticket} to {places[1].Ticket}.");
     }
 
     // A new player meets ad tickets on the very first win screen, with no word of where they came from: the first win

@@ -91,7 +91,11 @@ public sealed class HouseAdScreen : Component
     private void ShowProgress()
     {
         var left = Math.Max(0, Mathf.CeilToInt(Seconds - _elapsed));
-        _bar.Node.SizeDelta = new Vector2(Mathf.Lerp(_bar.Node.Height, BarWidth, Mathf.Clamp01(_elapsed / Seconds)), _bar.Node.Height);
+        // The bar holds the time that is left, as the words count it, so that "1" stands beside a bar nearly spent
+        // rather than one that still has a third to fill.
+        var share = 1 - Mathf.Clamp01(_elapsed / Seconds);
+        _bar.Node.SizeDelta = new Vector2(Mathf.Lerp(_bar.Node.Height, BarWidth, share), _bar.Node.Height);
+        _bar.Node.SetActive(share > 0);
 
         // The words change once a second at most: looking them up every frame would make a new string each time.
         if (left == _shownSecondsLeft)

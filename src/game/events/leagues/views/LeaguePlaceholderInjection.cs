@@ -15,6 +15,9 @@ internal sealed class LeaguePlaceholderInjection(
 
     public string? Frame { get; set; } = frame;
 
+    /// <summary>Whether the win under the row scores points of its own; an ad spent on it scores on any level.</summary>
+    public bool WinScores { get; set; } = true;
+
     public LeaderboardUser LeaderboardUser =>
         new(Nickname, Avatar, Frame, leagues.PlayerActualPlace, leagues.PlayerActualScore) { IsPlayer = true };
 }

@@ -10,9 +10,9 @@ internal sealed partial class LeaguesPlaceholderView
     private static Node Build()
     {
         var row = LeaderboardUserView.Create(Tone.Gold, DialogFrame.ContentWidth);
-        var caption = Kit.Text("leagues.win.row", 52, Ink.Brown);
+        var caption = Kit.Text(CaptionKey, 52, Ink.Brown);
         var root = Kit.Column(6, caption, row.Node).Named("League row");
         root.Add<Animator>().On("LeaguePlayerWinScreenActive", Motion.Bump(row.Node, 1.1f), then: "Idle");
-        return root.Add(new LeaguesPlaceholderView { _assetKey = Address, _leaderboardUserView = row });
+        return root.Add(new LeaguesPlaceholderView { _assetKey = Address, _leaderboardUserView = row, _caption = caption.Localized() });
     }
 }

@@ -106,7 +106,12 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
         await _pictureOutline.Initialize(_gameplay.StateContext?.LevelData as BoardConfig, _icon, token);
 
         if (_leaguesManager.Leagues is not null && _leaguesManager.TryGetPlaceholderInjection(out var league))
+        {
+            // A win that scores nothing says so over its row, rather than leave the player to look for points below.
+            if (league is LeaguePlaceholderInjection row)
+                row.WinScores = PaysLeaguePoints;
             await _parts.ModuleInjector.Inject(league, token);
+        }
         if (IsPerfectLevel && _perfectLevelManager.TryGetResultsTimerInjection(out var timer))
             await _parts.ModuleInjector.Inject(timer, token);
         if (IsPerfectLevel && _perfectLevelManager.TryGetPlaceholderInjection(out var standing))
@@ -137,19 +142,31 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
     // A league's points are only shown here: its own strategies grant them.
     protected override Task UpdateRewards(List<RewardEntry> rewards, int multiplier, CancellationToken token)
     {
-        // Only levels that publish their progress pay the win's points; the win's ad pays its own on any level.
+        // Only levels that publish their progress pay the win's points; every ad or ticket spent on the win pays its
+        // own flat amount, on any level.
         var strategies = new List<GameplayScoreStrategy>();
         _leaguesManager.Leagues?.TryGet(strategies);
+        var ads = multiplier > 0 ? Model.AdsWatchedCount : 0;
         foreach (var strategy in strategies)
         {
-            var amount = (PaysLeaguePoints ? strategy.Amount : 0) + (multiplier > 0 ? strategy.Config.AdAmount : 0);
-            if (amount <= 0)
-                continue;
-            var points = new ConsumablePack(strategy.ScoreReference, amount);
-            rewards.Add(new RewardEntry(points, multiplier > 0 ? new WinScreenRewardView(null, multiplier) : null));
+            var (badge, amount) = LeaguePoints(PaysLeaguePoints ? strategy.Amount : 0, strategy.Config.AdAmount, ads, multiplier);
+            if (amount > 0)
+                rewards.Add(new RewardEntry(new ConsumablePack(strategy.ScoreReference, amount), badge > 0 ? new WinScreenRewardView(null, badge) : null));
         }
 
         return base.UpdateRewards(rewards, multiplier, token);
+    }
+
+    /// <summary>
+    /// What a win's league row says: the points paid, and the badge of the ads' multiplier only where the points are
+    /// truly the win's own multiplied by it. The ad's points are flat, so beside a win that paid none, or an ad that
+    /// pays other than the win, a "×2" would promise points that never come.
+    /// </summary>
+    internal static (int Badge, int Amount) LeaguePoints(int winPoints, int adPoints, int ads, int multiplier)
+    {
+        var amount = winPoints + (adPoints * ads);
+        var badge = multiplier > 1 && winPoints > 0 && amount == winPoints * multiplier ? multiplier : 0;
+        return (badge, amount);
     }
 
     private void UnpackPictureAhead() => _icon.Sprite?.Texture?.UnpackAhead();

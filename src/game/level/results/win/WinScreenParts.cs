@@ -223,8 +223,9 @@ internal sealed class WinScreenParts
         var shown = _rewardNote is not null || _ticketNoteWanted;
         _noteLabel.SetActive(shown);
         // Once the note has had its room, the room stays: the dialog does not shrink under the player's eyes when the
-        // ticket is spent.
-        _noteRoomTaken |= shown;
+        // ticket is spent. While a button spends a ticket or an ad the room is kept with no words in it, so that the
+        // buttons stand where they stood on the win that explained the ticket.
+        _noteRoomTaken |= shown || AdsButton.Node.ActiveSelf || CoinShowerRoot.ActiveSelf;
         TicketNote.SetActive(_noteRoomTaken);
     }
 
