@@ -236,8 +236,16 @@ public sealed partial class DiamondColourTests : IDisposable
     // yellow from its cream (19.9) or its navy outline from the blue and the ink beside it, and the pairs under 22 ran
     // through the first levels and the day's pictures (white beside peach or blush, 19.1, red beside coral, 20.1, plum
     // beside ink, 19.4). The gallery's first 30 levels and the day's pictures keep every pair of their colours 22 apart
-    // as drawn, but for those below, which still hold a pair under it.
+    // as drawn, but for those below, which still hold a pair under it; so do the later levels and the events' pictures
+    // that were recoloured for it.
     private const float NearestEarly = 22;
+
+    private static readonly HashSet<string> KeptApartLater =
+    [
+        "Saga_0035", "Saga_0053", "Saga_0092", "Location_0008", "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024",
+        "Location_0029", "DressUp_0002", "DressUp_0003", "DressUp_0005", "DressUp_0022", "LavaQuest_0001", "LavaQuest_0002", "LavaQuest_0005",
+        "PerfectLevel_0001",
+    ];
 
     private static readonly HashSet<string> NotYetApart =
     [
@@ -247,12 +255,13 @@ public sealed partial class DiamondColourTests : IDisposable
     ];
 
     [Fact]
-    public void EveryPairOfColoursOfTheFirstLevelsAndTheDaysPicturesStandsApartAsDrawn()
+    public void EveryPairOfColoursOfTheFirstLevelsTheDaysPicturesAndTheRecolouredOnesStandsApartAsDrawn()
     {
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
         var tooClose = new SortedSet<string>();
         var early = ShippedLevels().Select(file => (File: file, Level: Path.GetFileNameWithoutExtension(file)))
-            .Where(level => (Number(level.Level, "Saga_") is >= 1 and <= 30 || level.Level.StartsWith("Daily_", StringComparison.Ordinal)) && !NotYetApart.Contains(level.Level))
+            .Where(level => (Number(level.Level, "Saga_") is >= 1 and <= 30 || level.Level.StartsWith("Daily_", StringComparison.Ordinal)) && !NotYetApart.Contains(level.Level)
+                || KeptApartLater.Contains(level.Level))
             .ToList();
         Assert.NotEmpty(early);
         foreach (var (file, level) in early)
