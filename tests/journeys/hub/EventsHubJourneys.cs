@@ -110,6 +110,40 @@ public sealed class EventsHubJourneys
         Assert.Equal(["dig", "drop", "drum"], RowsOnScreen(hub).FindAll(id => id.StartsWith('d')));
     }
 
+    // Closed after a visit, the page makes the rows of the next one while the gallery rests, so that its entrance has
+    // none left to build: those are the rows listed then, and an event that came or went meanwhile is listed as it
+    // stands at the tap.
+    [Fact]
+    public void AHubOpenedAgainListsTheRowsMadeWhileTheGalleryRestedAndTheEventsAsTheyStandThen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventsHubManager>();
+        TestEvent staying = new("stay", priority: 5), leaving = new("leave", priority: 6), coming = new("come", priority: 7);
+        manager.Register(staying);
+        manager.Register(leaving);
+        var hub = game.OpenHub();
+        game.Until(() => hub.Views.Count(view => view.Item is TestEvent) == 2, "both rows");
+        game.Back();
+        game.SeesNo<EventsHubWindow>();
+        game.Wait(1);
+
+        var madeAhead = Scene.FindAll<TestEventRow>(includeInactive: true).ToList();
+        Assert.Equal(2, madeAhead.Count);
+        Assert.All(madeAhead, row => Assert.False(row.Node.ActiveInHierarchy));
+        manager.Unregister(leaving);
+        manager.Register(coming);
+
+        hub = game.OpenHub();
+        game.Until(() => hub.Views.Count(view => view.Item is TestEvent) == 2, "the two rows");
+        Assert.Equal(["stay", "come"], RowsOnScreen(hub).FindAll(id => id is "stay" or "leave" or "come"));
+        Assert.Contains(hub.Views.Single(view => view.Item == staying), madeAhead);
+        game.Step(2);
+        Assert.Equal(2, Scene.FindAll<TestEventRow>(includeInactive: true).Count());
+        game.Click(TestEventRow.Name);
+        Assert.Equal(1, staying.Displays);
+    }
+
     [Fact]
     public void EventsThatStartOrEndWhileTheHubIsOpenGainOrLoseTheirRows()
     {

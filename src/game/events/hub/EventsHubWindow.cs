@@ -21,6 +21,7 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private EventsHubManager _manager = null!;
     [Inject] private Container _container = null!;
+    [Inject] private WindowManager _windows = null!;
 
     private readonly List<IEventListView> _views = [];
 
@@ -48,6 +49,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // The prepared trees whose parts have their services already, so that the frame of the listing does not inject them.
     private readonly HashSet<Node> _injectedAhead = [];
     private bool _isListing;
+
+    // Each preparation of rows counts one up; one that finds itself no longer the last stops where it is.
+    private int _preparations;
 
     public IReadOnlyList<IEventListView> Views => _views;
 
@@ -136,7 +140,22 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
         ReleaseViews();
         await base.HideCompletion(token);
         _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.HIDDEN));
+        PrepareForNextOpening();
     }
+
+    // Back in the pool, the page makes the rows that its next opening would list now, and paints their art, in frames
+    // in which the player is busy with nothing, as it did before its first opening: the entrance of the next opening then
+    // has no rows left to build, and the frame that lists them only wakes them. The next show stops it where it is.
+    private void PrepareForNextOpening()
+    {
+        var run = ++_preparations;
+        PrepareRows(DestroyToken, IsGalleryQuiet, () => IsDestroyed || run != _preparations).Forget();
+    }
+
+    // Nothing is pressed, no window is open or on its way, and the screen under the page takes input.
+    private bool IsGalleryQuiet() =>
+        EventSystem.Current is { Enabled: true } && _manager.ActiveWindowModel is null && !_windows.AnyActiveComponent()
+        && !Input.GetButton() && Input.TouchCount == 0;
 
     protected override void OnDestroyed()
     {
@@ -355,7 +374,11 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     // From the frame after the show begins until the list is made, the trees of the rows that the list would hold now,
     // and the art of those at its top.
-    private Task PrepareRows(CancellationToken cancellation) => PrepareRows(cancellation, static () => true, () => _isListing || IsDestroyed);
+    private Task PrepareRows(CancellationToken cancellation)
+    {
+        var run = ++_preparations;
+        return PrepareRows(cancellation, static () => true, () => _isListing || IsDestroyed || run != _preparations);
+    }
 
     // Rows are prepared in the frames in which the first holds, until the second does.
     private async Task PrepareRows(CancellationToken cancellation, Func<bool> mayGoOn, Func<bool> isDone)
