@@ -14,7 +14,7 @@ public sealed partial class RecolouredPicturesTests
     public static TheoryData<string, string> Recolours => new()
     {
         { "saga/01-seaside-stories/017-treasure-chest.svg", "rust>silver" },
-        { "saga/01-seaside-stories/018-octopus.svg", "blush>lilac" },
+        { "saga/01-seaside-stories/018-octopus.svg", "blush>lilac,ink>cocoa,magenta>red" },
         { "saga/02-sweet-shop/020-cupcake.svg", "blush>lilac" },
         { "saga/03-sunny-farm/031-daisy-the-cow.svg", "blush>peach,cream>silver" },
         { "saga/03-sunny-farm/033-rooster.svg", "maroon>wood,cocoa>slate,green>lime,orange>tan" },
