@@ -8,6 +8,7 @@ using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Board;
 
@@ -231,6 +232,43 @@ public sealed class RulesJourneys
         Assert.True(shownAtEachFill.Distinct().Count() == shownAtEachFill.Count,
             $"A finished colour paid nothing before the next: the counter showed {string.Join(", ", shownAtEachFill)} as each was finished.");
         game.CounterShows(CommonItems.Coin, start + 200);
+    }
+
+    // The coins a finished colour shows on the counter are paid with the win. A player who closes the game halfway
+    // finds the counter where it stood, not fallen back by what flew into it (level 17: 1787 before, 1765 after), and
+    // the win pays the rest of the bonus.
+    [Fact]
+    public void TheCounterOfAResumedBonusLevelShowsTheColoursFinishedBeforeTheBreak()
+    {
+        using var game = Journey.Launch(Player.AtLevel(17));
+        var board = Open(game);
+        var start = game.Balance(CommonItems.Coin);
+        int Filled() => game.Board.Model.ColorFilled.Values.Sum(colours => colours.Count(pair => pair.Value));
+        var before = Filled();
+        game.SolveBoard(until: () => Filled() >= before + 2);
+        var counter = Counter(game);
+        game.Until(() => counter._amount.PlainText != start.FormatDigitGrouping(), "the coins of the finished colours to land");
+        game.Wait(2);
+        var shown = counter._amount.PlainText;
+        Assert.Equal(start, game.Balance(CommonItems.Coin));
+
+        game.Relaunch();
+        board = Open(game);
+        Assert.True(board.Model.HasRestoredRunState);
+        game.Wait(1);
+        Assert.Equal(shown, Counter(game)._amount.PlainText);
+
+        game.SolveBoard();
+        game.CounterShows(CommonItems.Coin, start + 200);
+
+        static ItemWidget Counter(Journey game) => game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId && widget.Node.ActiveInHierarchy);
+
+        static BoardView Open(Journey game)
+        {
+            game.UntilGalleryIsReady();
+            game.Finish(game.Play(17));
+            return game.UntilBoardIsReady();
+        }
     }
 
     /// <summary>A progression of one level, which is also that level's record.</summary>

@@ -77,10 +77,27 @@ internal sealed class BonusLevelColorFillAction : IAction<Void, Void>
     }
 
     /// <summary>How many colours the player has to finish, counting a colour once for each segment.</summary>
-    public int GetRewardColorCount() => _model.Segments.Sum(segment => _model.Config.Layout
+    public int GetRewardColorCount() => _model.Segments.Sum(segment => RewardColorsOf(segment).Count());
+
+    /// <summary>
+    /// A resumed run's counter shows again the share of the colours finished before the break, as it did then: the
+    /// counter otherwise fell back by what the player had watched fly into it, and the win then paid it all at once.
+    /// </summary>
+    public void ShowPaidSoFar()
+    {
+        var finished = _model.Segments.Select((segment, index) => (segment, index))
+            .Sum(pair => _model.ColorFilled.TryGetValue(pair.index, out var filled)
+                ? RewardColorsOf(pair.segment).Count(color => filled.GetValueOrDefault(color))
+                : 0);
+        if (finished > 0 && AnchorManager.TryGetAnchor(ItemConfig.Hard.AssetId, out var anchor) && PerColorShare() is > 0 and var share)
+            anchor.GetInParent<IVisualCounter>()?.AddVisualCount(share * finished, true);
+    }
+
+    // The colours of a segment that the level file leaves to be finished.
+    private IEnumerable<BlockType> RewardColorsOf(HashSet<Vector2Int> segment) => _model.Config.Layout
         .Where(item => segment.Contains(item.Position) && item.Color != BlockType.None && item.Color != item.BlockType)
-        .DistinctBy(item => item.Color)
-        .Count());
+        .Select(item => item.Color)
+        .Distinct();
 
     private static bool IsMoving(BlockView block) => block.IsAlive() && block.IsMovementActive;
 
@@ -124,10 +141,18 @@ internal sealed class BonusLevelColorFillAction : IAction<Void, Void>
 
     private void UpdateHardCurrencyCounter(Node anchor)
     {
+        if (PerColorShare() is > 0 and var share)
+            anchor.GetInParent<IVisualCounter>()?.AddVisualCount(share, true);
+    }
+
+    // The level's bonus reward spread over the colours it leaves to be finished.
+    private float PerColorShare()
+    {
         var reward = MatchRewardConfigCatalog.Select(Checker)
             .GetRewardForWin(GameplayManager.LevelInfo.Difficulty, CoreRewardCategory.Bonus, false);
         var colorCount = GetRewardColorCount();
-        if (colorCount > 0 && reward.TryGet<ConsumablePack>(ItemConfig.Hard, out var coins) && coins.Amount > 0)
-            anchor.GetInParent<IVisualCounter>()?.AddVisualCount((float)coins.Amount / colorCount, true);
+        return colorCount > 0 && reward.TryGet<ConsumablePack>(ItemConfig.Hard, out var coins) && coins.Amount > 0
+            ? (float)coins.Amount / colorCount
+            : 0;
     }
 }

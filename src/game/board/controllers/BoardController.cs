@@ -93,8 +93,12 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
             return;
 
         IsActive = true;
-        if (Model.HasRestoredRunState)
-            FinishInterruptedMove(token).Forget();
+        if (!Model.HasRestoredRunState)
+            return;
+
+        if (View is not null && CreateColorFill(View, Model.ActiveSegmentIndex) is BonusLevelColorFillAction bonus)
+            bonus.ShowPaidSoFar();
+        FinishInterruptedMove(token).Forget();
     }
 
     /// <summary>Taps wait until the result is disposed, and are dropped if that takes long.</summary>
