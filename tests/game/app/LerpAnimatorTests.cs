@@ -22,6 +22,17 @@ public sealed class LerpAnimatorTests : IDisposable
         Assert.Equal(new AnimationData(new Vector2(midX, midY), 360, Vector2.One, 1), pose);
     }
 
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(0.5f, 5)]
+    [InlineData(0, 0)]
+    public void ANarrowedBowBendsByItsShareAndLeavesTheStraightWayAlone(float share, float midY)
+    {
+        var animation = new LerpAnimation { PositionCurveY = [0, 1, 0] }.WithAcrossShare(share);
+        Assert.Equal(new Vector2(5, midY), animation.PathAt(Vector2.Zero, new Vector2(10, 0), 0.5f));
+        Assert.Equal(new Vector2(10, 0), animation.PathAt(Vector2.Zero, new Vector2(10, 0), 1));
+    }
+
     [Fact]
     public void ADurationByDistanceIsTheWayOverTheSpeed()
     {

@@ -204,7 +204,7 @@ public sealed class WinJourneys
         // How long each icon, once it shows, lies over the row or the title on its way.
         var over = new Dictionary<(Node Icon, string Sprite, string Part), double>();
         var sprites = new HashSet<string>();
-        var (flying, pictured) = (0.0, false);
+        var (flying, pictured, outside) = (0.0, false, (string?)null);
         while (Scene.FindAll<Core.Fly.ProjectileItemView>().Where(icon => icon.Node.ActiveInHierarchy).ToList() is { Count: > 0 } icons)
         {
             var parts = new[] { ("row", Journey.RectOf(screen._parts.RewardsListView.Node)), ("title", Journey.RectOf(screen._parts.Frame.Title.Node)) };
@@ -219,7 +219,15 @@ public sealed class WinJourneys
                 .SelectMany(icon => parts.Where(part => part.Item2.Overlaps(Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view)))
                     .Select(part => (icon.Node, icon._image.Sprite?.Name ?? "", part.Item1))).ToList();
             foreach (var icon in icons)
+            {
                 sprites.Add(icon._image.Sprite?.Name ?? "");
+                // The bow round the title's end stays in the window: bowed wider, the coins came in from its left edge.
+                var seen = Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view);
+                if (icon.Node.Get<CanvasGroup>() is not { Alpha: < 0.2f } && outside is null
+                    && (seen.X < -seen.Width / 4 || seen.XMax > width + seen.Width / 4 || seen.Y < -seen.Height / 4 || seen.YMax > height + seen.Height / 4))
+                    outside = $"A {icon._image.Sprite?.Name} flew out of the window on its way, to {seen} after {flying:0.00} s.";
+            }
+
             var before = Time.UnscaledElapsed;
             game.Step();
             var step = Time.UnscaledElapsed - before;
@@ -237,6 +245,7 @@ public sealed class WinJourneys
         // The title is not crossed at all: a coin passing over it hid "Level complete!" in the picture a player sees.
         var title = over.Where(pair => pair.Key.Part == "title").ToList();
         Assert.True(title.Count == 0, $"{title.Count} icons crossed the title, one for {title.Select(pair => pair.Value).DefaultIfEmpty().Max():0.00} s.");
+        Assert.True(outside is null, outside);
     }
 
     /// <summary>

@@ -59,6 +59,20 @@ internal sealed class LerpAnimation
     /// <summary>Flips the across offset on the way left.</summary>
     public bool MirrorVertical { get; set; } = true;
 
+    /// <summary>A share of the offset across the heading, for a flight whose bow must be narrower than its shape.</summary>
+    public float AcrossShare { get; private set; } = 1;
+
+    /// <summary>The same flight with its bow across the heading narrowed to a share.</summary>
+    public LerpAnimation WithAcrossShare(float share)
+    {
+        var copy = (LerpAnimation)MemberwiseClone();
+        copy.AcrossShare = share;
+        return copy;
+    }
+
+    /// <summary>Where the way from a start over a travel is at an eased progress.</summary>
+    public Vector2 PathAt(Vector2 start, Vector2 travel, float value) => PositionAt(start, travel, value);
+
     public bool IsTimeSourceTime() => TimeSource == TimeSource.Time;
 
     public bool IsTimeSourceDistance() => TimeSource == TimeSource.Distance;
@@ -74,7 +88,7 @@ internal sealed class LerpAnimation
     {
         var isMirrored = (MirrorVertical && travel.X < 0) != (MirrorHorizontal && travel.Y < 0);
         var across = new Vector2(-travel.Y, travel.X) * (isMirrored ? -1 : 1);
-        var offset = travel * PositionCurveX.Evaluate(value) + across * PositionCurveY.Evaluate(value);
+        var offset = travel * PositionCurveX.Evaluate(value) + across * (PositionCurveY.Evaluate(value) * AcrossShare);
         var straight = travel * Mathf.Clamp01(value);
         return start + MotionMode switch
         {
