@@ -129,6 +129,8 @@ public sealed partial class RecolouredPicturesTests
         { "lavaquest/01-lava-run/002-flame.grid", "cream>white" },
         { "lavaquest/01-lava-run/005-lava-rock.grid", "ink>cocoa" },
         { "locations/02-frosty-peaks/002-mitten.svg", "blue>lilac" },
+        { "locations/02-frosty-peaks/003-penguin.svg", "navy>slate" },
+        { "locations/02-frosty-peaks/005-hot-cocoa.svg", "white>ice" },
         { "locations/03-royal-treasures/001-crown.svg", "blue>navy" },
         { "locations/03-royal-treasures/002-ring.svg", "blue>lilac" },
         { "locations/04-lighthouse-tale/002-sailboat.svg", "wood>tan" },

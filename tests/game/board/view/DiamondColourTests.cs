@@ -242,7 +242,7 @@ public sealed partial class DiamondColourTests : IDisposable
 
     private static readonly HashSet<string> KeptApartLater =
     [
-        "Saga_0035", "Saga_0053", "Saga_0092", "Location_0008", "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024",
+        "Saga_0035", "Saga_0053", "Saga_0092", "Location_0008", "Location_0009", "Location_0011", "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024",
         "Location_0029", "DressUp_0002", "DressUp_0003", "DressUp_0005", "DressUp_0022", "LavaQuest_0001", "LavaQuest_0002", "LavaQuest_0005",
         "PerfectLevel_0001",
     ];
