@@ -124,10 +124,13 @@ public sealed class AdRewardJourneys
 
     // The win that no longer explains the ticket keeps the sentence's room, so that Continue and the gold button stand
     // where they stood on the wins that did: a player who has learnt where they are does not find them moved.
-    [Fact]
-    public void TheButtonsStandInOnePlaceWhetherOrNotTheTicketIsExplained()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheButtonsStandInOnePlaceWhetherOrNotTheTicketIsExplained(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(2));
+        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
         game.Get<IProfileManager>().Get<StorageProfile>().Set(WinScreen.TicketNoteWinsKey, WinScreen.TicketNoteWins - 1);
         var places = new List<(Vector2 Next, Vector2 Ticket)>();
         foreach (var told in new[] { true, false })
@@ -139,7 +142,7 @@ public sealed class AdRewardJourneys
             game.Wait(1.4);
             Assert.Equal(told, game.ShowsText("win.watch.ticket.gives"));
             places.Add((Journey.PointOf(screen._parts.Next.Node), Journey.PointOf(screen._parts.WatchAd.Node)));
-            game.Picture($"results/win-buttons-told-{told}".ToLowerInvariant());
+            game.Picture($"results/win-buttons-told-{told}-{width}x{height}".ToLowerInvariant());
             game.Click(screen._parts.Next.Node);
             game.UntilNotLoading();
         }
