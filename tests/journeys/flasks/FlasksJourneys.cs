@@ -92,8 +92,9 @@ public sealed class FlasksJourneys
         game.Wait(0.8);
         game.Picture("flasks/rewards");
         // The grand prize's card repeats the last stage's, and its heading says that it is the same prize, by its number,
-        // won once: the two cards read as two prizes.
-        game.SeesText("Stage 3 pays this grand prize, once");
+        // won once: the two cards read as two prizes. A stage of several prizes shows a chest that says how many.
+        game.SeesText("The grand prize is stage 3's prize above, paid once");
+        game.SeesText("3 prizes");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
         _ = rewards;

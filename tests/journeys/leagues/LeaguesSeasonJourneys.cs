@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Quests;
 using Game.Leagues;
 using Game.Tournaments;
 using Gemlace.Server;
@@ -32,6 +33,7 @@ public sealed class LeaguesSeasonJourneys
         game.Picture("leagues/leaders");
         game.Continue();
         game.Sees<LeaguesResultScreen>();
+        game.SeesText("You move up a league! Here is the prize of your place.");
         game.Picture("leagues/result");
         game.Continue();
         game.Sees<LeaguesLeagueScreen>();
@@ -53,6 +55,25 @@ public sealed class LeaguesSeasonJourneys
         game.Wait(3);
         game.SeesNo<LeaguesResultScreen>();
         Assert.Equal(coins + PlaceCoins + LeagueCoins, game.Coins());
+    }
+
+    // A week in the middle of the table: the result says that the player stays in the league and that the place won no
+    // prize, rather than leaving a bare place and score to be puzzled over.
+    [Fact]
+    public void AWeekInTheMiddleOfTheTableSaysThePlayerStaysAndWonNoPrize()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues());
+        game.UntilGalleryIsReady();
+        game.NoAds();
+        var season = game.Joined();
+        season.SetScore(10, null, "journey");
+        game.EndTheWeek();
+
+        var result = game.Sees<LeaguesResultScreen>();
+        game.Finish(result.Model.ShowCompletion);
+        Assert.Equal((1, 1, false), (result.Model.LeftLeague, result.Model.League, result.Model.HasPrize));
+        game.SeesText("You stay in this league. No prize this week: finish higher to win one.");
+        game.Picture("leagues/result-middle");
     }
 
     [Fact]

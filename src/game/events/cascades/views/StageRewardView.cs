@@ -11,10 +11,13 @@ internal abstract class StageRewardView : Component
     internal AssetReference _tooltip = null!;
     internal Node _tooltipAnchor = null!;
     internal Button? _rewardButton;
+    internal LocalizationModule? _count;
 
     [Inject] private TooltipController TooltipController { get; set; } = null!;
 
     private Reward? _reward;
+
+    internal const string CountKey = "stage.reward.many";
 
     public enum State
     {
@@ -27,6 +30,8 @@ internal abstract class StageRewardView : Component
         _reward = reward;
         var multiple = reward.Entries.Count > 1;
         _container?.State = (multiple ? State.Multiple : State.Single).ToString();
+        // The chest says how many prizes it holds, so that it reads as this stage's own prizes and not as one more.
+        _count?.UpdateKey(CountKey, reward.Entries.Count);
         if (!multiple && _rewards is not null)
             await _rewards.Spawn(reward.Entries, token);
         if (_rewardButton is not null)
@@ -62,8 +67,11 @@ internal abstract class StageRewardView : Component
         var rewards = Kit.Row(8).Add(new RewardListView { _element = new PrefabReference(entryTemplate) });
         var single = Kit.Group(rewards.Node).Sized(size * 1.4f, size).ShownIn(nameof(State.Single));
         single.Add(new ScaleToFit { Content = rewards.Node, Margin = Vector2.Zero });
-        var chest = Kit.Icon(Icons.Chest, size * 0.9f).Node.ShownIn(nameof(State.Multiple)).Playing(Motion.Wiggle);
-        var look = Kit.Group(single, chest).Sized(size * 1.4f, size);
+        var chest = Kit.Icon(Icons.Chest, size * 0.9f).Node.Playing(Motion.Wiggle);
+        var count = Kit.Tag(default, Tone.Gold, size * 1.4f, Math.Max(size * 0.32f, 44));
+        count.Node.At(Anchor.LowerCenter, 0, -size * 0.12f);
+        var many = Kit.Group(chest, count.Node).Sized(size * 1.4f, size).ShownIn(nameof(State.Multiple));
+        var look = Kit.Group(single, many).Sized(size * 1.4f, size);
         var button = Kit.Pressable(name, look);
         var seat = Kit.Group(button.Node).Sized(size * 1.4f, size);
         view._rewards = rewards;
@@ -71,6 +79,7 @@ internal abstract class StageRewardView : Component
         view._tooltip = new AssetReference(tooltipAddress);
         view._tooltipAnchor = seat;
         view._rewardButton = button;
+        view._count = count;
         button.Clicked += view.OnClick;
         return seat.Add(view);
     }

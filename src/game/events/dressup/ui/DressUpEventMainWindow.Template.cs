@@ -51,6 +51,7 @@ internal sealed partial class DressUpEventMainWindow
             _counters = counters,
             _background = veil,
             _backgroundViews = [hint],
+            _switchHint = hint.Get<LocalizationModule>(),
             _foregroundViews = [paid],
             _completedWrapper = completed,
             _paidOverlayRect = paid,

@@ -18,6 +18,10 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
     internal EventLocationWidgetController? _counters;
     internal List<Node> _backgroundViews = [];
     internal List<Node> _foregroundViews = [];
+    internal LocalizationModule? _switchHint;
+
+    internal const string SwitchHintKey = "dressup.main.switch";
+    internal const string SwitchHintNoneKey = "dressup.main.switch.none";
     internal Node? _completedWrapper;
     internal Node? _paidOverlayRect;
     internal Node? _paidOverlayTargetRect;
@@ -156,6 +160,9 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
 
     private void UpdateBackgroundState(bool state)
     {
+        // Before the first piece is won the switch display has nothing to choose from, and says so.
+        if (state && HasModel)
+            _switchHint?.UpdateKey(Model.Controller.Record.UnlockedItemIndices.Count > 0 ? SwitchHintKey : SwitchHintNoneKey);
         foreach (var node in _backgroundViews)
             node.SetActive(state);
         foreach (var node in _foregroundViews)

@@ -48,7 +48,10 @@ internal sealed class LeaguesResultAction(LeaguesModel model) : QueueAction
             await WindowManager.Show(new LeaguesLeadersScreenModel(model, leaders.AssetId)).HideCompletion.WithCancellation(token);
 
         var rewards = PlaceReward?.Rewards ?? [];
-        var result = new LeaguesResultScreenModel(EnsuingLeague, Place, Score, rewards, visual.ResultScreen?.AssetId ?? "");
+        var result = new LeaguesResultScreenModel(EnsuingLeague, Place, Score, rewards, visual.ResultScreen?.AssetId ?? "")
+        {
+            LeftLeague = CurrentLeague,
+        };
         var shown = PlaceReward is { } paid ? RewardManager.Apply(paid, result) : WindowManager.Show(result);
         await shown.HideCompletion.WithCancellation(token);
 

@@ -15,6 +15,7 @@ internal sealed partial class LeaguesResultScreen
         {
             SoundShow = AudioReference.At("leagues/sounds/result"),
             _playerView = player,
+            _text = parts.Text,
             _leagueContainer = parts.BadgeStates,
             _reward = parts.Reward,
             _elements = parts.Elements,

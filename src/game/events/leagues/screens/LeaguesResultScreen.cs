@@ -8,6 +8,7 @@ internal sealed partial class LeaguesResultScreen : CompetitionRewardScreen<Leag
 {
     internal required LeaderboardUserView _playerView;
     internal required StateViewContainer _leagueContainer;
+    internal LocalizationModule? _text;
 
     [Inject] private PlayerManager PlayerManager { get; set; } = null!;
 
@@ -19,5 +20,13 @@ internal sealed partial class LeaguesResultScreen : CompetitionRewardScreen<Leag
             IsPlayer = true,
         };
         _playerView.Initialize(player, token).Forget();
+        _text?.UpdateKey(TextKey(Model));
+    }
+
+    /// <summary>Where the week's place takes the player, and whether it won a prize.</summary>
+    internal static string TextKey(LeaguesResultScreenModel model)
+    {
+        var move = model.League > model.LeftLeague ? "up" : model.League < model.LeftLeague ? "down" : "stay";
+        return $"leagues.result.{move}{(model.HasPrize ? "" : ".none")}";
     }
 }

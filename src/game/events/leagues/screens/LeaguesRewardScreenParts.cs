@@ -15,12 +15,17 @@ internal sealed class LeaguesRewardScreenParts
         Reward = Kit.Column(10, Kit.Body("rewardScreen.header", 60), Special.Node, Default.Node, Elements.Node).Named("Reward");
         Continue = Kit.Button("leagues.continue", Tone.Go);
         var showpiece = Kit.Group(Kit.Rays(900, Palette.Sunlight.WithAlpha(0.35f)), Badge).Sized(900, 380);
+        var body = Kit.Body(text);
+        Text = body.Localized();
         Shell = row is null
-            ? Kit.Dialog(title, showpiece, Kit.Body(text), Reward, Continue)
-            : Kit.Dialog(title, showpiece, Kit.Body(text), row, Reward, Continue);
+            ? Kit.Dialog(title, showpiece, body.Node, Reward, Continue)
+            : Kit.Dialog(title, showpiece, body.Node, row, Reward, Continue);
     }
 
     public WindowShell Shell { get; }
+
+    /// <summary>The words under the badge.</summary>
+    public LocalizationModule Text { get; }
 
     public Image Badge { get; }
 

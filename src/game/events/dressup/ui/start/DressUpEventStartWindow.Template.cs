@@ -22,9 +22,14 @@ internal sealed partial class DressUpEventStartWindow
         var showcase = Kit.Showcase(dressed, 620);
         var description = Kit.Body();
         var timer = Kit.Timer(460);
+        var late = Kit.Text("dressup.start.late", 52, Ink.Warning, wrap: true);
+        late.Node.SetActive(false);
         var play = Kit.Button("dressup.start.play", Tone.Go, 560);
-        var dialog = Kit.Dialog(default, showcase, description.Node, timer.Node, play.Node);
-        var view = dialog.Add(new DressUpEventStartWindow { _timer = timer, _titleText = dialog.Title, _descriptionText = description.Localized() });
+        var dialog = Kit.Dialog(default, showcase, description.Node, timer.Node, late.Node, play.Node);
+        var view = dialog.Add(new DressUpEventStartWindow
+        {
+            _timer = timer, _titleText = dialog.Title, _descriptionText = description.Localized(), _lateNotice = late.Node,
+        });
         play.Clicked += view.OnPlayClick;
         return dialog.Node.Named(nameof(DressUpEventStartWindow));
     }

@@ -9,6 +9,10 @@ internal sealed partial class DressUpEventStartWindow : Window<DressUpEventStart
     internal required Timer _timer;
     internal LocalizationModule? _titleText;
     internal LocalizationModule? _descriptionText;
+    internal Node? _lateNotice;
+
+    /// <summary>Under this much time left, the window warns that an outfit left unfinished at the end is not kept.</summary>
+    internal const long LateSeconds = 24 * 60 * 60;
 
     [Inject] private IProfileManager ProfileManager { get; set; } = null!;
     [Inject] private EventsHubManager Manager { get; set; } = null!;
@@ -42,6 +46,9 @@ internal sealed partial class DressUpEventStartWindow : Window<DressUpEventStart
 
         // An event without an end has nothing to count down, and must not be closed as if its time were up.
         _timer.Node.SetActive(seconds >= 0);
+        // A bought event's levels stay open past its clock, so only the others are at risk of ending unfinished.
+        var controller = model.Controller;
+        _lateNotice?.SetActive(seconds is >= 0 and < LateSeconds && !(controller.IsPaid && controller.IsPurchased));
         if (seconds < 0)
         {
             await base.ShowCompletion(token);
