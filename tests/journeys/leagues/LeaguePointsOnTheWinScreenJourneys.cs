@@ -131,6 +131,28 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(LeaguesPlaceholderView.NoPointsCaptionKey, Caption(screen));
     }
 
+    // A level replayed from the Completed tab is won again and scores for the league: its row says what came, and its
+    // caption does not call the win pointless. (A replay mode's win scores nothing, and says so, as a dress-up's does.)
+    [Fact]
+    public void AReplaysWinShowsTheLeaguePointsThatItPays()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(30));
+        var season = game.Joined();
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        var before = season.PlayerActualScore;
+
+        game.Click("main.hud.tab.completed");
+        game.ClickTile(11);
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(1.5);
+        game.Picture("leagues/replay-win-row");
+        Assert.Equal(10, season.PlayerActualScore - before);
+        Assert.Equal(season.PlayerActualScore - before, ShownPoints(screen));
+        Assert.Equal(LeaguesPlaceholderView.CaptionKey, Caption(screen));
+    }
+
     private static int ShownBadge(WinScreen screen) => screen.Node.GetAllInChildren<WinScreenRewardItemView>()
         .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)
         .Select(view => (view.Model!.View as WinScreenRewardView)?.Multiplier ?? 0).Single();
