@@ -106,6 +106,10 @@ public sealed class WebCheckoutJourneys
         game.OpenShop();
         game.Buy(StoreSteps.Pouch);
         game.SeesText("$4.49");
+        // The badge's cut is that of a first payment there; the line under the cards says what the later ones get, in
+        // the shop switch's own words, so that the "-5%" met after this payment was told of before it.
+        Assert.Equal("-10%", game.Sees<PaymentVariantsWindow>()._views.OfType<AghanimPaymentVariantView>().Single()._discount.Target.PlainText);
+        Assert.Contains("first payment there: 10% off, then 5% off", game.Sees<PaymentVariantsWindow>()._terms.Target.PlainText);
         game.Picture("store/variants");
         game.Click("Pay on the web");
         game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");

@@ -9,9 +9,12 @@ internal sealed partial class PaymentVariantsWindow
     private static Node Build()
     {
         PaymentVariantView[] views = [StoreCard(), WebCard()];
+        // The web's cut is larger on the first payment there than on the later ones: the line under the cards says so
+        // in the words of the shop's switch, so that the badge here and the switch's line agree.
+        var terms = Kit.Body(default, 46).Preferred(900);
         var dialog = Kit.Dialog(
-            "paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]));
-        return dialog.Add(new PaymentVariantsWindow { _views = views });
+            "paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]), terms);
+        return dialog.Add(new PaymentVariantsWindow { _views = views, _terms = terms.Localized() });
     }
 
     private static StorePaymentVariantView StoreCard()

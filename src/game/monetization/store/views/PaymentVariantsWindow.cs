@@ -4,6 +4,10 @@ namespace Game.Purchasing;
 internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWindowModel>
 {
     internal required PaymentVariantView[] _views;
+    internal required LocalizationModule _terms;
+
+    [Inject] private AghanimStoreController _web = null!;
+    [Inject] private AghanimStoreSettings _settings = null!;
 
     protected override void OnAwake()
     {
@@ -16,6 +20,7 @@ internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWind
     {
         foreach (var view in _views)
             view.Initialize(Model.Product);
+        _terms.UpdateKey(PaymentVariantsCheckbox.Note(_web.GetBenefitType(), _settings.Config));
         return base.ShowInitiation(token);
     }
 
