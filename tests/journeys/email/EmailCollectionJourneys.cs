@@ -415,6 +415,30 @@ public sealed class EmailCollectionJourneys
         SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
     }
 
+    // The notice that asks for the tick rests over the letter's picture: over the window's text it hid its first line.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheConsentsNoticeCoversNoneOfTheWindowsLines(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(47).WithEvents(EmailCollectionManager.FeatureName) with { ScreenSize = new(width, height) });
+        var window = OpenOnGallery(game);
+        Enter(game, window, Address);
+        game.Click("email.main.submit");
+        var notice = game.Sees<Core.UI.TextNotice>();
+        game.Wait(2);
+        game.Picture($"email/main-no-consent-{width}x{height}", settleSeconds: 0);
+        var plate = notice._group.Node.WorldRect;
+        var lines = window.Node.SelfAndDescendants()
+            .Select(node => node.Get<Label>())
+            .OfType<Label>()
+            .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
+            .Select(label => (label.PlainText, Rect: label.TextBounds.Transform(label.Node.LocalToWorld)));
+        foreach (var (text, rect) in lines)
+            Assert.False(plate.Overlaps(rect), $"The notice covers \"{text}\" at {width}x{height}.");
+    }
+
     private static void CloseOnGallery(Journey game)
     {
         var window = OpenOnGallery(game);

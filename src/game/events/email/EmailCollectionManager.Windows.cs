@@ -22,6 +22,10 @@ internal sealed partial class EmailCollectionManager
     public void ShowNotice(string key, params object?[] parameters) =>
         noticeController.ShowNext(new TextNoticeModel(new LocalizationText(key, parameters), settings.Notice)).Forget();
 
+    /// <summary>The same, resting over a part of a window, a picture, where it hides none of the window's words.</summary>
+    public void ShowNoticeOver(Node over, string key) =>
+        noticeController.ShowNext(new TextNoticeModel(new LocalizationText(key), settings.Notice) { Over = over }).Forget();
+
     private IUILifecycle ShowPrompt(string template, string title, string description, string confirm) =>
         windowManager.Show(new PromptWindowModel(title, description, template)
         {

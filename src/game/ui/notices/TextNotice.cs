@@ -91,6 +91,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         _room = Room();
         Shape(Shapes[0]);
         KeepInside();
+        RestOver();
         KeepOffTheBoard();
         KeepOffTutorialWords();
         MarkTheCell();
@@ -160,6 +161,18 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
     // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
     // its whole path, from where it floats in to where it floats out, passes below or above the words, never over them.
+    // The line rests midway over the part of the window that it was given, in place of its usual seat.
+    private void RestOver()
+    {
+        if (Model.Over is not { } over || !over.IsAlive() || !over.ActiveInHierarchy)
+            return;
+
+        Layout.RebuildNow(Node);
+        var seat = _group.Node.Parent!;
+        var rest = _group.Node.WorldRect.Center.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y;
+        seat.AnchoredPosition += new Vector2(0, (over.WorldRect.Center.Y - rest) / Math.Max(seat.Parent!.LossyScale.Y, float.Epsilon));
+    }
+
     private void KeepOffTutorialWords()
     {
         var seat = _group.Node.Parent!;

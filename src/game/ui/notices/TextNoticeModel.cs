@@ -28,4 +28,8 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     /// <summary>The board's cell that the words mean, as the tapped cell they call "this cell": the board marks it while
     /// the words show, and words that must lie over the board never cover it.</summary>
     public Vector2Int? Cell { get; init; }
+
+    /// <summary>A part of the window beneath, a picture with no words, that the line rests over, so that words about
+    /// the window's field or box never cover the window's own lines.</summary>
+    public Node? Over { get; init; }
 }

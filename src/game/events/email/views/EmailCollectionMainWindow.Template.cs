@@ -30,11 +30,13 @@ internal sealed partial class EmailCollectionMainWindow
         submit.Node.With(Kit.Spinner(96).ShownIn("requesting"));
         var submitStates = submit.Node.WithStates("default", "requesting");
 
+        var picture = Kit.Showcase(Art.Get("email/art/letter"), 400);
         var dialog = Kit.Dialog("email.main.title",
-            Kit.Showcase(Art.Get("email/art/letter"), 400), Kit.Body("email.main.text").Preferred(900), input.Node, consent, submit.Node);
+            picture, Kit.Body("email.main.text").Preferred(900), input.Node, consent, submit.Node);
         var view = dialog.Add(new EmailCollectionMainWindow
         {
             _input = input,
+            _picture = picture,
             _textFieldHighlightStateViewContainer = fieldStates,
             _consentStateViewContainer = consentStates,
             _consentHighlightedStateViewContainer = consentHighlight,

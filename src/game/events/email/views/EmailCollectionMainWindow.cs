@@ -15,6 +15,7 @@ internal sealed partial class EmailCollectionMainWindow : Window<EmailCollection
     internal Label? _consentText;
     internal Button? _submitButton;
     internal ConsentClickHandler? _consentClickHandler;
+    internal Node? _picture;
     internal string _invalidInputNoticeLocalizationKey = "email.main.error.email";
     internal string _invalidConsentNoticeLocalizationKey = "email.main.error.consent";
 
@@ -101,10 +102,19 @@ internal sealed partial class EmailCollectionMainWindow : Window<EmailCollection
 
         // With both wrong the marks say enough.
         if (showNotice && !valid && Model.IsConsent)
-            Manager.ShowNotice(_invalidInputNoticeLocalizationKey);
+            Notice(_invalidInputNoticeLocalizationKey);
         else if (showNotice && valid && !Model.IsConsent)
-            Manager.ShowNotice(_invalidConsentNoticeLocalizationKey);
+            Notice(_invalidConsentNoticeLocalizationKey);
         return valid && Model.IsConsent;
+    }
+
+    // Over the letter's picture, the notice covers none of the lines that it speaks of.
+    private void Notice(string key)
+    {
+        if (_picture.IsAlive())
+            Manager.ShowNoticeOver(_picture, key);
+        else
+            Manager.ShowNotice(key);
     }
 
     // Registers the address, and answers what the service said with the next window.
