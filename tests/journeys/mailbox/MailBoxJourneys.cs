@@ -70,6 +70,9 @@ public sealed class MailBoxJourneys
         // It lies under the list, over no letter in sight.
         var (more, sight) = (Journey.RectOf(window._more), Journey.RectOf(window._scroll.Viewport));
         Assert.False(more.Overlaps(sight), $"the marker {more} lies over the letters in sight {sight}");
+        // With room between, so that it does not seem to lie on the lowest letter that the list cuts.
+        var apart = Math.Max(sight.Y - more.YMax, more.Y - sight.YMax);
+        Assert.True(apart >= more.Height / 2, $"the marker stands {apart:0} from the letters in sight, its height {more.Height:0}");
         // Each tap on it brings the next letter not yet seen into view, until none is left below.
         for (var tap = 0; tap < window.Rows.Count && window._more.ActiveInHierarchy; tap++)
         {
