@@ -55,7 +55,7 @@ public sealed class StashJourneys
     }
 
     // The shelf's diamonds stay in their slots while they are held, and a dark stone lies on a lit slot at rest: a shelf
-    // taken up read as one at rest, and the other way about. Taken up, a rim breathes around the shelf; put down, by a
+    // taken up read as one at rest, and the other way about. Taken up, a still rim stands around the shelf; put down, by a
     // second click, by a pick on the board or by a click beside it, the rim goes.
     [Theory]
     [InlineData(540, 960)]

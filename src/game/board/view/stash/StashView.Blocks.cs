@@ -70,14 +70,7 @@ internal partial class StashView
 
     public void SetSelected(bool state)
     {
-        foreach (var view in _blockViews)
-        {
-            if (state)
-                view.SetSelected(true);
-            else
-                PutDown(view);
-        }
-
+        _blockViews.ForEach(view => view.SetSelected(state));
         ShowHeld();
     }
 

@@ -1,8 +1,9 @@
 namespace Game.CoreKernel.Gemlace.View;
 
 // The shelf taken up. Its diamonds stay in their slots while they are held, so the shelf itself shows it: a bright rim
-// breathes around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
-// a shelf taken up; the rim tells the two apart. Put down, the rim goes and the stones settle with a bounce.
+// stands around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
+// a shelf taken up; the rim tells the two apart. It holds still, so that a board left with the shelf in hand draws
+// nothing new. Put down, the rim goes.
 internal partial class StashView
 {
     internal Node? _heldRim;
@@ -20,13 +21,5 @@ internal partial class StashView
 
         _shownHeld = held;
         _heldRim?.SetActive(held);
-    }
-
-    private void PutDown(BlockView view)
-    {
-        if (view.IsSelected && !view.IsMoving)
-            view.PlayIntroLanding(IBoardItemView.IDLE, ViewCancellationToken).Forget();
-        else
-            view.SetSelected(false);
     }
 }

@@ -28,7 +28,6 @@ internal partial class StashView
         var diamonds = new Node("Diamonds").At(Anchor.UpperCenter).IgnoreLayout();
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
-        held.Node.Playing(node => new Clip(1.1f).Alpha(held, [1, 0.35f, 1]).Looping());
         held.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
 
