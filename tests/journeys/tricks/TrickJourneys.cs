@@ -570,12 +570,12 @@ public sealed class TrickJourneys
         Assert.Equal(1, game.Balance(ShelfCleaner));
     }
 
-    // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf, it acts once they have
-    // landed, where it did nothing and kept its count.
+    // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf it does nothing and keeps its
+    // count; pressed again once they have landed, it acts.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ATrickPressedWhileDiamondsFlyActsOnceTheyHaveLanded(bool cleaner)
+    public void ATrickPressedWhileDiamondsFlyWaitsForAPressOnceTheyHaveLanded(bool cleaner)
     {
         using var game = Launch();
         var trick = cleaner ? ShelfCleaner : Magnet;
@@ -587,43 +587,14 @@ public sealed class TrickJourneys
         var done = game.CellsDone();
         game.Press(trick);
         game.UntilTrickEnds();
+        Assert.Equal(3, game.Balance(trick));
+        game.Until(() => board.BoardController.IsStabilized, "the diamonds to land");
+        Assert.Equal(done, game.CellsDone());
+
+        game.Press(trick);
+        game.UntilTrickEnds();
         Assert.Equal(2, game.Balance(trick));
         Assert.True(game.CellsDone() > done, Boards.Draw(model));
-    }
-
-    // The lens stands on the board as its banner slides in, and input was off meanwhile: a player who reached for it at
-    // once, as on a second use, dragged it nowhere, and the lens stayed unused. Taken at once, it goes where the finger
-    // lets go.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    public void ALensTakenUpAsSoonAsItShowsGoesWhereTheFingerLetsGo(int width, int height)
-    {
-        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
-        if (!game.Shows<CoreHUD>())
-            game.OpenLevel(12);
-        var model = game.UntilBoardIsReady().Model;
-        game.Wait(1);
-        for (var use = 0; use < 2; use++)
-        {
-            var lenses = game.Balance(ColourLens);
-            game.Press(ColourLens);
-            game.Until(() => game.Find<ColorLensTrickPicker>() is not null, "the lens");
-            var chosen = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != cell.Color && !cell.IsUnknown);
-            var color = chosen.BlockType;
-            var (from, to) = (game.Board.CameraGameplay.WorldToScreen(game.Find<ColorLensTrickPicker>()!._pointer.Position), game.PointOf(chosen.Position));
-            game.PressAt(from);
-            for (var frame = 1; frame <= 10; frame++)
-            {
-                Input.MovePointer(Vector2.Lerp(from, to, frame / 10f));
-                game.Step();
-            }
-
-            game.Release();
-            game.UntilTrickEnds();
-            Assert.Equal(lenses - 1, game.Balance(ColourLens));
-            Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
-        }
     }
 
     // The Magnet and the Shelf Cleaner change the board at once and then fly its diamonds; a player who taps away

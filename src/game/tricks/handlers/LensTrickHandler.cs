@@ -18,7 +18,7 @@ internal sealed class LensTrickHandler(
         if (selection is not [var cell])
             throw new ArgumentException("Color lens requires exactly one cell.", nameof(selection));
 
-        return !IsRefused && await ApplyWhenSettled(() => Apply(cell, CancellationToken.None));
+        return !IsRefused && await Board.ApplyTrick(() => Apply(cell, CancellationToken.None));
     }
 
     protected override async Task<Vector2Int> Pick(BoardView view, CancellationToken token)

@@ -19,7 +19,7 @@ internal sealed class MagnetTrickHandler(
     public async Task<bool> Activate()
     {
         Log.Info($"{Tag} Activate");
-        if (Board.InputLocked || Board.IsGameOver(Tag, "Magnet Trick") || !await Board.UntilSettled())
+        if (Board.InputLocked || Board.IsGameOver(Tag, "Magnet Trick"))
             return false;
 
         if (config.GetTricks(checker).Select(trick => trick.Data).OfType<MagnetTrickConfigData>().FirstOrDefault() is not { } magnet)

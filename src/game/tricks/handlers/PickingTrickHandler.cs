@@ -11,8 +11,8 @@ internal abstract class PickingTrickHandler<TTarget>(GameplayManager gameplayMan
 
     protected BoardController Board => gameplayManager.BoardController;
 
-    /// <summary>A pick is under way, or the board takes no input. Moves under way are waited for.</summary>
-    protected bool IsBusy => _tokenSource is not null || Board.InputLocked;
+    /// <summary>A pick or a move is under way.</summary>
+    protected bool IsBusy => _tokenSource is not null || Board.InputLocked || !Board.IsStabilized;
 
     public abstract Task<bool> Activate();
 
@@ -25,25 +25,15 @@ internal abstract class PickingTrickHandler<TTarget>(GameplayManager gameplayMan
 
     protected abstract Task<Result<Void>> Apply(TTarget target, CancellationToken token);
 
-    /// <summary>Applies the trick on the target once the moves under way have ended.</summary>
-    protected async Task<bool> ApplyWhenSettled(Func<Task<Result<Void>>> apply) =>
-        await Board.UntilSettled() && await Board.ApplyTrick(apply);
-
     protected async Task<bool> PickAndApply<THint>(THint hint) where THint : WindowModel
     {
         var view = Board.View!;
         using var source = CancellationTokenSource.CreateLinkedTokenSource(view.DestroyToken);
-        _tokenSource = source;
-        if (!await Settle(source.Token))
-        {
-            _tokenSource = null;
-            Dismiss(hint);
-            return false;
-        }
-
         using var inputLock = Board.IncreaseInputLock();
         using var interactionLock = view.LockInteraction();
+
         TTarget target;
+        _tokenSource = source;
         try
         {
             windowManager.Show(hint);
@@ -61,21 +51,6 @@ internal abstract class PickingTrickHandler<TTarget>(GameplayManager gameplayMan
         }
 
         return await Board.ApplyTrick(() => Apply(target, source.Token));
-    }
-
-    // The pick opens on a board at rest; a press made while diamonds still fly opens it once they have landed. The
-    // player may put the trick away meanwhile.
-    private async Task<bool> Settle(CancellationToken token)
-    {
-        try
-        {
-            return await Board.UntilSettled(token) && !Board.InputLocked;
-        }
-        catch (OperationCanceledException)
-        {
-            Log.Info($"[{GetType().Name}] Activation cancelled");
-            return false;
-        }
     }
 
     // A hint that is still waiting for its turn would otherwise open after the pick, and stay.

@@ -15,7 +15,7 @@ internal sealed class ShelfCleanerTrickHandler(
     public async Task<bool> Activate()
     {
         Log.Info($"{Tag} Activate");
-        if (Board.InputLocked || Board.IsGameOver(Tag, "Shelf Cleaner Trick") || !await Board.UntilSettled())
+        if (Board.InputLocked || Board.IsGameOver(Tag, "Shelf Cleaner Trick"))
             return false;
 
         var stash = Board.Model.Stash.Blocks;

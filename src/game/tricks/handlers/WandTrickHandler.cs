@@ -21,7 +21,7 @@ internal sealed class WandTrickHandler(
     public override async Task<bool> ActivateWithSelection(Vector2Int[] selection)
     {
         Log.Info($"{Tag} ActivateWithSelection ({selection.Length} cells)");
-        return !Board.InputLocked && !Board.IsGameOver(Tag, "Wand Trick") && await ApplyWhenSettled(async () =>
+        return !Board.InputLocked && !Board.IsGameOver(Tag, "Wand Trick") && await Board.ApplyTrick(async () =>
         {
             await new ClearSelectionAction(Board.Model, Board.View).Do(CancellationToken.None);
             return await Apply(selection, CancellationToken.None);
