@@ -597,6 +597,41 @@ public sealed class TrickJourneys
         Assert.True(game.CellsDone() > done, Boards.Draw(model));
     }
 
+    // The lens stands on the board as its banner slides in; once the banner is in, a lens taken up goes where the finger
+    // lets go, on a second use as on the first.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ALensTakenUpOnceItsBannerIsInGoesWhereTheFingerLetsGo(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.OpenLevel(12);
+        var model = game.UntilBoardIsReady().Model;
+        game.Wait(1);
+        for (var use = 0; use < 2; use++)
+        {
+            var lenses = game.Balance(ColourLens);
+            game.Press(ColourLens);
+            game.Until(() => game.Find<ColorLensTrickPicker>() is not null, "the lens");
+            game.Wait(1);
+            var chosen = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != cell.Color && !cell.IsUnknown);
+            var color = chosen.BlockType;
+            var (from, to) = (game.Board.CameraGameplay.WorldToScreen(game.Find<ColorLensTrickPicker>()!._pointer.Position), game.PointOf(chosen.Position));
+            game.PressAt(from);
+            for (var frame = 1; frame <= 10; frame++)
+            {
+                Input.MovePointer(Vector2.Lerp(from, to, frame / 10f));
+                game.Step();
+            }
+
+            game.Release();
+            game.UntilTrickEnds();
+            Assert.Equal(lenses - 1, game.Balance(ColourLens));
+            Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
+        }
+    }
+
     // The Magnet and the Shelf Cleaner change the board at once and then fly its diamonds; a player who taps away
     // meanwhile must not pick up a diamond whose view is still on its old cell, nor one that has not landed yet.
     [Fact]

@@ -5,9 +5,6 @@ internal sealed class ColorLensTrickHintModel(Action cancel) : WindowModel(Addre
     public const string Address = "tricks/ColorLensTrickHint";
 
     public void Cancel() => cancel();
-
-    // The lens stands on the board as the banner slides in, and a player who reaches for it at once takes it.
-    public override bool TakesPressesAsItComesIn => true;
 }
 
 /// <summary>Tells how to use the lens. A click on it, or the back key, puts the lens away.</summary>

@@ -3,9 +3,6 @@ namespace Game.Tricks;
 internal sealed class WandTrickHintModel() : WindowModel(Address)
 {
     public const string Address = "tricks/WandTrickHint";
-
-    // The frame stands on the board as the banner slides in, and a player who reaches for it at once takes it.
-    public override bool TakesPressesAsItComesIn => true;
 }
 
 /// <summary>Tells how to use the wand.</summary>

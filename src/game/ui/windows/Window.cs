@@ -124,21 +124,14 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     {
         Root?.LocalScale = Vector2.One;
         // The engine holds that moment; the window's opening, and whatever waits on it, keeps its own pace.
-        if (_isUnasked && !Model.TakesPressesAsItComesIn)
+        if (_isUnasked)
             UnaskedHold.Hold(Node);
-        InputBlock? block = Model.TakesPressesAsItComesIn ? null : new InputBlock(this);
-        try
-        {
-            CanvasGroup.Interactable = false;
-            VeilManager.Show(Veil, instant: Animator is null).Forget();
-            if (Animator is not null)
-                await Animator.Show(token);
-            CanvasGroup.Interactable = true;
-        }
-        finally
-        {
-            block?.Dispose();
-        }
+        using var block = new InputBlock(this);
+        CanvasGroup.Interactable = false;
+        VeilManager.Show(Veil, instant: Animator is null).Forget();
+        if (Animator is not null)
+            await Animator.Show(token);
+        CanvasGroup.Interactable = true;
     }
 
     protected override async Task HideInitiation(CancellationToken token)

@@ -40,12 +40,6 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
 
     protected override async Task ShowInternal<T>(T model)
     {
-        if (model.TakesPressesAsItComesIn)
-        {
-            await base.ShowInternal(model);
-            return;
-        }
-
         using var block = new InputBlock(model);
         await base.ShowInternal(model);
     }
