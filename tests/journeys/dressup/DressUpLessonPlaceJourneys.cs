@@ -51,9 +51,12 @@ public sealed class DressUpLessonPlaceJourneys
             var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
             var list = Journey.RectOf(select.Node.SelfAndDescendants().First(node => node.Name == "dressup_level_views"));
             Assert.False(card.Overlaps(list), $"In {step}, the words {card} lie over the list {list}.");
-            // The levels cost event energy: the lesson that asks for one to be played lights its counter beside them.
-            var counter = Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.AnchorId);
+            // The levels cost event energy: the lesson that asks for one to be played lights its counter beside them,
+            // the one in the energy's place over the screen, and not the shelf's behind it.
+            var counter = Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.InEnergyPlaceId);
             Assert.Equal(step == "the lesson on the levels", counter.Any(element => element.LitNode is not null));
+            var shelf = Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.AnchorId);
+            Assert.DoesNotContain(shelf, element => element.LitNode is not null);
             if (step == "the lesson on the list")
                 game.FollowTutorialStep();
         }

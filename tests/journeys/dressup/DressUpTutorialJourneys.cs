@@ -59,7 +59,7 @@ public sealed class DressUpTutorialJourneys
         select = game.Sees<DressUpEventSelectWindow>();
         game.FollowTutorialStep();
 
-        game.Until(() => ShowsVeilOver(game, "event_energy_widget") && game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the lesson on the levels");
+        game.Until(() => ShowsVeilOver(game, Game.EventLocations.EventEnergyWidget.InEnergyPlaceId) && game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the lesson on the levels");
         var tutorial = game.Get<TutorialManager>();
         var hand = game.Find<HandAdvisor>()!;
         var first = hand.Node.Position;

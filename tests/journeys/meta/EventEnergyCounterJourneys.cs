@@ -9,7 +9,8 @@ namespace Gemlace.Journeys.Meta;
 
 /// <summary>
 /// A player at level 50, with every shipped campaign running, meets the dress-up's lesson. Its last step lifts the
-/// gallery's event energy counter over the dress-up window, beside the list of levels that it pays for: on a phone, a
+/// event energy counter that stands in the energy's place over the dress-up window, beside the list of levels that it
+/// pays for, and no second one from the shelf behind: on a phone, a
 /// tall window, the window's own first size and the wide ones, the counter leaves the figure's countdown in sight.
 /// </summary>
 public sealed class EventEnergyCounterJourneys
@@ -27,7 +28,9 @@ public sealed class EventEnergyCounterJourneys
             ScreenSize = new Vector2Int(width, height),
         });
         var main = OpenTimedDressUp(game);
-        var counter = game.Find<MetaHUD>()!.Node.GetInChildren<EventEnergyWidget>()!;
+        var counters = game.Find<MetaHUD>()!.Node.GetAllInChildren<EventEnergyWidget>().ToList();
+        var counter = counters.Single(widget => widget.ID == EventEnergyWidget.InEnergyPlaceId);
+        var shelf = counters.Single(widget => widget.ID != EventEnergyWidget.InEnergyPlaceId);
         Assert.True(counter.IsShown);
 
         game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
@@ -35,12 +38,14 @@ public sealed class EventEnergyCounterJourneys
         game.FollowTutorialStep();
         game.Sees<DressUpEventSelectWindow>();
         game.FollowTutorialStep();
-        game.Until(() => ShowsVeilOver(game, EventEnergyWidget.AnchorId), "the lesson on the levels");
+        game.Until(() => ShowsVeilOver(game, EventEnergyWidget.InEnergyPlaceId), "the lesson on the levels");
         game.Picture($"dressup/lesson-levels-{width}x{height}", 1);
 
         var timer = main.View._timerWrapper!;
         Assert.True(timer.ActiveInHierarchy);
-        Assert.True(game.CanClick(counter.Node), "The lifted counter is not in sight.");
+        Assert.True(counter.Node.ActiveInHierarchy && counter.State == WidgetState.ForegroundPart, "The lifted counter is not in sight.");
+        // One counter over the screen: the one in the energy's place, not a second one lifted from the shelf behind.
+        Assert.False(game.CanClick(shelf.Node), $"The shelf's counter at {shelf.Node.WorldRect} stands lit beside the screen's own.");
         Assert.False(counter.Node.WorldRect.Overlaps(timer.WorldRect), $"The event energy's counter at {counter.Node.WorldRect} covers the countdown at {timer.WorldRect}.");
     }
 

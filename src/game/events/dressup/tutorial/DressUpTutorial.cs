@@ -28,6 +28,13 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
 
     protected override bool PreventsSave => true;
 
+    // The counter of the energy that the levels cost, where the player sees it: in the energy's place over a free
+    // event's screen, else on the gallery's shelf.
+    private string EnergyCounterId =>
+        WindowManager.TryGet<DressUpEventMainWindow>(out var main) && main.CountsEventEnergyInEnergysPlace
+            ? EventEnergyWidget.InEnergyPlaceId
+            : EventEnergyWidget.AnchorId;
+
     protected override bool CanRun => DressUpManager.HasActiveEvent && AreEventsOpen
         && WindowManager.TryGet<DressUpEventMainWindow>(out var window)
         && window.View.Controller is not { IsPaid: true } and not { IsFulfill: true } and not { IsAllItemsAcquired: true };
@@ -88,7 +95,7 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
         using (Lock(PlayTarget))
         {
             var played = Signal(ref _playClickCompletionSource, token);
-            using (TappableVeil("dressup_level_header", LevelViews, EventEnergyWidget.AnchorId))
+            using (TappableVeil("dressup_level_header", LevelViews, EnergyCounterId))
             {
                 if (!WindowManager.TryGet<DressUpEventSelectWindow>(out var select))
                     throw new InvalidOperationException("There is no dress-up select window.");

@@ -20,6 +20,9 @@ internal sealed partial class DressUpEventMainWindow : EventsHubEventWindow<Dres
     internal List<Node> _foregroundViews = [];
     internal LocalizationModule? _switchHint;
 
+    /// <summary>The event energy stands in the energy's place over this screen, as it does for a free event's levels.</summary>
+    public bool CountsEventEnergyInEnergysPlace => _counters is { IsEnabled: true };
+
     internal const string SwitchHintKey = "dressup.main.switch";
     internal const string SwitchHintNoneKey = "dressup.main.switch.none";
     internal Node? _completedWrapper;

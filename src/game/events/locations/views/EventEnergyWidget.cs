@@ -61,8 +61,9 @@ internal sealed class EventEnergyWidget : RechargeableWidget
         // It sits on the counter's top edge, clear of the countdown that hangs under it.
         var word = Kit.Tag(CounterWord, Tone.Pink, 170, 58).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
         word.SetParent(widget._icon.Node.Parent!.Parent!);
-        if (id is null)
-            widget.Node.LitAs(AnchorId).AddAnchor(AnchorId);
+        // The seat in the energy's place is lit under its own id, so that a lesson over an event's screen can lift
+        // the counter the player sees there rather than the shelf's, which stands hidden behind the screen.
+        widget.Node.LitAs(id ?? AnchorId).AddAnchor(id ?? AnchorId);
         return widget;
     }
 
