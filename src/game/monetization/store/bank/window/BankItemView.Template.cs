@@ -14,24 +14,21 @@ internal partial class BankItemView
     // A card's one pack, as a coin offer's: its amount beside its picture, at the size of a price.
     private const string BannerAmountAddress = "store/BankBannerAmount";
 
-    // A pack of a card's tray, narrow enough that four stand in the tray side by side.
-    private const string BannerPackAddress = "store/BankBannerPack";
-
     // A pack of a tray that holds three or two: wide enough for its amount in the large white of the look's amounts.
     internal const string BannerFewPackAddress = "store/BankBannerFewPack";
 
-    /// <summary>The most packs a tray letters large; more take the narrow packs.</summary>
+    /// <summary>The most packs a tray letters large in one line; more stand two to a line.</summary>
     internal const int FewPacks = 3;
 
-    // Four packs stand two to a line, each amount beside its picture: side by side, "6 000" and "18 000" stood in small
-    // brown type under pictures a quarter of the tray wide.
+    // Four packs (and any more) stand two to a line, each amount beside its picture: side by side, "6 000" and "18 000"
+    // stood in small brown type under pictures a quarter of the tray wide.
     internal const string BannerFourPackAddress = "store/BankBannerFourPack";
 
     /// <summary>The packs of a tray that stand two to a line.</summary>
     internal const int FourPacks = 4;
 
     // The tray's row and the room between its packs: four packs and three gaps fill it.
-    private const float TrayRowWidth = 730, TrayPackGap = 10, TrayPackSize = (TrayRowWidth - 3 * TrayPackGap) / 4;
+    private const float TrayRowWidth = 730, TrayPackGap = 10;
 
     // Two lines of two fill the tray's height; a little short of half its width, so that two always share a line.
     private const float FourPackWidth = (TrayRowWidth - TrayPackGap) / 2 - 4, FourPackHeight = (200 - TrayPackGap) / 2;
@@ -44,9 +41,6 @@ internal partial class BankItemView
 
     // Large enough to be lettered white in its outline, as the offers' own windows letter their amounts.
     private const float FewPackType = 80;
-
-    // The small pack's type, which the tray's packs keep.
-    private const float SmallPackType = 190 * 0.3f;
 
     public static readonly Vector2 TileSize = new(413, 640);
     public static readonly Vector2 StripSize = new(1312, 340);
@@ -97,7 +91,7 @@ internal partial class BankItemView
         var packs = new Node("Rewards")
             .Add(new WrapLayoutGroup { Spacing = TrayPackGap, RowSpacing = TrayPackGap, CenterRows = true }).Node
             .FixedSize(TrayRowWidth, FewPackHeight)
-            .Add(new PackListView { _element = new AssetReference(BannerPackAddress) });
+            .Add(new PackListView { _element = new AssetReference(BannerFourPackAddress) });
         // Alone in the tray, a pack's amount lay squeezed under its picture in the small type of a crowded row.
         packs._alone = new AssetReference(BannerAmountAddress);
         var tray = Kit.Shape(Tone.Cream.Top, 770, 216, 44).At(Anchor.UpperRight, -36, -146).With(packs);
@@ -105,7 +99,7 @@ internal partial class BankItemView
         var card = Kit.Card(tone ?? Tone.Neutral, 0, 0, 56).Node.With(light, icon, title, tray, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
-        (view._fewPacks, view._fourPacks) = (new AssetReference(BannerFewPackAddress), new AssetReference(BannerFourPackAddress));
+        view._fewPacks = new AssetReference(BannerFewPackAddress);
         return Assemble(view, card, BannerSize, button, priceView ?? new PurchasingPriceView(), Anchor.UpperLeft, tagsAbove);
     }
 
@@ -118,18 +112,6 @@ internal partial class BankItemView
         var line = Kit.PackLine(84, Format.DigitGrouping);
         line._label!.FontSize = 84;
         return line;
-    }
-
-    [Template(BannerPackAddress)]
-    private static Node BuildBannerPack()
-    {
-        // The figure takes the pack's whole width, so that "18 000" keeps the small pack's type in a narrower pack: a
-        // card drawn small beside the packs in a wide window still writes it at the smallest type.
-        var pack = Kit.Pack(TrayPackSize, onCream: true);
-        var label = pack._label!;
-        (label.Node.AnchorMin, label.Node.AnchorMax) = (Vector2.Zero, new Vector2(1, 0.4f));
-        label.FontSize = SmallPackType;
-        return pack;
     }
 
     [Template(BannerFewPackAddress)]

@@ -25,8 +25,6 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
     // The template of a pack where the tray holds only a few, which it draws larger; none keeps the list's own.
     internal AssetReference? _fewPacks;
 
-    // The template of a pack where the tray holds four, two to a line, each amount beside its picture.
-    internal AssetReference? _fourPacks;
     internal Animator? _animator;
 
     private Node? _iconObject;
@@ -114,12 +112,7 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
     private Task ShowPacks(PackListView list, Reward reward, CancellationToken token)
     {
         var packs = reward.Entries.Where(entry => entry.View is not { Hidden: true }).Select(entry => entry.Pack).ToList();
-        var template = packs.Count switch
-        {
-            > 1 and <= FewPacks => _fewPacks,
-            FourPacks => _fourPacks,
-            _ => null,
-        };
+        var template = packs.Count is > 1 and <= FewPacks ? _fewPacks : null;
         return template is { } chosen && chosen.IsReferenceValid() ? list.Spawn(packs, _ => chosen, token) : list.Show(reward, token);
     }
 
