@@ -206,12 +206,11 @@ public sealed class EventsHubJourneys
         Assert.False(tab.HasNews);
     }
 
-    // A row that comes in while the hub is open joins below the rows on screen, whatever its rank, so that a tap meant
-    // for one of them opens it; the next visit lists it in its place. A row that moves as its event's rank changes
-    // pushes the others: a tap meant for the row that stood there goes nowhere, and the rows take taps again a moment
-    // later.
+    // A row that comes in above the others while the hub is open pushes them down, as does a row that moves as its
+    // event's rank changes: a tap meant for the row that stood there goes nowhere, and the rows take taps again a moment
+    // later. Each stands in its rank's place at once.
     [Fact]
-    public void ALateRowJoinsBelowAndATapAsARowMovesOpensNothing()
+    public void ATapAsALateRowOrAMovingRowPushesTheListDownOpensNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(30));
         var manager = game.Get<EventsHubManager>();
@@ -228,26 +227,24 @@ public sealed class EventsHubJourneys
         manager.Register(late);
         game.Until(() => hub.Views.Any(view => view.Item == late), "the late row");
         game.Step(2);
-        Assert.Equal(["first", "second", "late"], RowsOnScreen(hub).Take(3));
+        Assert.Equal(["late", "first", "second"], RowsOnScreen(hub).Take(3));
+        var now = Journey.PointOf(hub.Views.Single(view => view.Item == late).Transform);
+        Assert.True(Vector2.Distance(now, meant) < 5, $"The late row stands at {now}, not where the first stood at {meant}.");
         game.ClickAt(meant);
-        Assert.Equal((0, 1), (late.Displays, first.Displays));
+        Assert.Equal((0, 0), (late.Displays, first.Displays));
+        game.Wait(1);
+        game.ClickAt(meant);
+        Assert.Equal((1, 0), (late.Displays, first.Displays));
 
         second.Priority = -3000;
         game.Get<EventDispatcher>().Dispatch(new EventsHubEvent(EventsHubEvent.UPDATE_STATE, second));
         game.Step(2);
-        Assert.Equal(["second", "first", "late"], RowsOnScreen(hub).Take(3));
+        Assert.Equal(["second", "late", "first"], RowsOnScreen(hub).Take(3));
         game.ClickAt(meant);
-        Assert.Equal((0, 1), (second.Displays, first.Displays));
+        Assert.Equal((0, 1), (second.Displays, late.Displays));
         game.Wait(1);
         game.ClickAt(meant);
-        Assert.Equal((1, 1), (second.Displays, first.Displays));
-
-        game.Back();
-        game.SeesNo<EventsHubWindow>();
-        game.UntilInputIsOn();
-        hub = game.OpenHub();
-        game.Finish(hub.Model.ShowCompletion);
-        Assert.Equal(["second", "late", "first"], RowsOnScreen(hub).Take(3));
+        Assert.Equal((1, 1), (second.Displays, late.Displays));
     }
 
     // The rows are made while the page comes in; an event that leaves meanwhile, or one that stops being listable,

@@ -55,11 +55,11 @@ public sealed class HubListPlaceJourneys
     }
 
     // The first event win ends the events' lesson, and with it the trophy room's row comes into the list, whose order
-    // puts it first. It came in while the hub stood under the trail, so the player who closed the trail and clicked
-    // at once where Lava Quest had stood opened the trophy room. The rows the player has seen keep their places for
-    // the rest of the visit, the room's row below them; the next visit lists it in its place.
+    // puts it first. It comes in while the hub stands under the trail, so the player who closes the trail and clicks at
+    // once where Lava Quest had stood meant the race: that click opens nothing, and a moment later the rows take clicks
+    // again, each in its rank's place.
     [Fact]
-    public void ARowThatJoinsWhileAnEventIsOpenComesBelowTheRowsThePlayerHasSeen()
+    public void ARowThatJoinsWhileAnEventIsOpenTakesItsPlaceAndTheFirstClickBackOpensNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(35).WithEvents("candy_trail", "LoadableLavaQuest", "ExtendedTrophies")
             .WithTutorial<EventLocationsTutorial>());
@@ -87,26 +87,23 @@ public sealed class HubListPlaceJourneys
 
         game.Click("Close", trail.Node);
         game.SeesNo<EventLocationWindow>();
-        game.Picture("hub/a-row-joins-below");
-        game.ClickAt(meant);
-        game.Until(() => ShowsTheRace(game) || game.Shows<TrophyRoomWindow>(), "what the click opened");
-        Assert.False(game.Shows<TrophyRoomWindow>(), "The click meant for the race opened the trophy room.");
-        game.Back();
-        game.Until(() => !ShowsTheRace(game), "the race to close");
-
-        // The next visit lists the room in its place.
-        game.Back();
-        game.SeesNo<EventsHubWindow>();
-        game.UntilInputIsOn();
-        hub = game.OpenHub();
-        game.Finish(hub.Model.ShowCompletion);
         Assert.Equal(TrophyRoomWidgetItem.ID, RowAtTop(hub).Item.Id);
+        game.ClickAt(meant);
+        game.Step(10);
+        game.Picture("hub/a-row-joins-under-an-event");
+        Assert.False(game.Shows<TrophyRoomWindow>(), "The click meant for the race opened the trophy room.");
+        Assert.False(ShowsTheRace(game), "The click landed on the trophy room's row, yet opened the race.");
+
+        game.Wait(1);
+        game.ClickAt(Journey.PointOf(Row(hub, RaceId(hub)).Transform));
+        game.Until(() => ShowsTheRace(game), "the race");
     }
 
     // The same from the trail's announcement, whose button opens the trail over a page whose list the player has not
-    // looked at yet: the first time it shows is as the trail closes, and the trail's row stands where it stood under it.
+    // looked at yet: the first time it shows is as the trail closes, and a click at once where the trail's row stood
+    // opens nothing.
     [Fact]
-    public void ARowThatJoinsUnderAnEventOpenedFromItsAnnouncementComesBelow()
+    public void ARowThatJoinsUnderAnEventOpenedFromItsAnnouncementTakesNoClickMeantForAnother()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail", "ExtendedTrophies").WithTutorial<EventLocationsTutorial>());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
@@ -130,8 +127,9 @@ public sealed class HubListPlaceJourneys
         game.Click("Close", trail.Node);
         game.SeesNo<EventLocationWindow>();
         game.ClickAt(meant);
-        game.Until(() => game.Shows<EventLocationWindow>() || game.Shows<TrophyRoomWindow>(), "what the click opened");
+        game.Step(10);
         Assert.False(game.Shows<TrophyRoomWindow>(), "The click meant for the trail opened the trophy room.");
+        Assert.False(game.Shows<EventLocationWindow>(), "The click landed on another row, yet opened the trail.");
     }
 
     private static bool ShowsTheRace(Journey game) => game.Shows<LavaQuestStartWindow>() || game.Shows<LavaQuestMainWindow>();

@@ -28,12 +28,8 @@ internal sealed class EventsHubManager(
     /// </summary>
     public (string Id, float Below)? ListPlace { get; set; }
 
-    /// <summary>
-    /// The events whose rows the list held when the player came to it. One that joins later in the same visit, as the
-    /// trophy room does after the first event win, is listed below them until the next visit, so that it takes no row's
-    /// place under the player's finger. A hub that opens again on the event last opened from its list is the same visit.
-    /// </summary>
-    public IReadOnlySet<string> ListedOnArrival { get; set; } = new HashSet<string>(StringComparer.Ordinal);
+    /// <summary>Each event's place in the list as the list last showed it, during one visit, by the event's id.</summary>
+    public Dictionary<string, int> RowPlaces { get; } = new(StringComparer.Ordinal);
 
     /// <summary>The model of the window that is open or opening, until that begins to hide.</summary>
     public EventsHubWindowModel? ActiveWindowModel { get; private set; }

@@ -19,6 +19,8 @@ internal sealed partial class EventsHubWindow
     {
         const float spacing = 44;
         var list = Kit.WrappingScroll(spacing).Stretch();
+        var shield = new Node("Moved rows").Stretch().IgnoreLayout().Add(new Box { Fill = Color.Clear }).Node.Inactive();
+        list.Node.With(shield);
         var columns = list.Node.Add(new HubColumns { _content = list.Content, _spacing = spacing });
         list.Content.With(global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content));
         var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
@@ -47,6 +49,7 @@ internal sealed partial class EventsHubWindow
             _columns = columns,
             _listContainer = list.Content,
             _emptyNote = empty.Node,
+            _movedShield = shield,
             _locationUnlockSound = AudioReference.At("hub/sounds/event-started"),
             _openSound = AudioReference.At("hub/sounds/open"),
             SoundShow = null,

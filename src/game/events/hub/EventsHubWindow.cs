@@ -15,6 +15,9 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     internal required Node _listContainer;
     internal required HubColumns _columns;
     internal required Node _emptyNote;
+
+    // Stands over the list for a moment after rows move, and takes the taps meant for the rows that stood there.
+    internal required Node _movedShield;
     internal required AudioReference _locationUnlockSound;
     internal required AudioReference _openSound;
 
@@ -25,9 +28,13 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     private readonly List<IEventListView> _views = [];
 
-    // Each row's place in the list as it was last shown, and when a row last had to give its place up.
-    private readonly Dictionary<IEventListView, int> _places = [];
-    private double _movedAt = double.NegativeInfinity;
+    // Each time rows give their places up, this counts one up; the shield goes once the last of them has waited.
+    private int _moves;
+
+    // Rows moved while a window stood over the list: they count as moving once the list is in sight again, since the
+    // player, back from that window, still means the rows as they stood before.
+    private bool _movedUnseen;
+    private bool _returning;
 
     // The items whose rows are on their way.
     private readonly HashSet<IEventHubItem> _loading = new(ReferenceEqualityComparer.Instance);
@@ -71,6 +78,8 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     protected override async Task ShowInitiation(CancellationToken token)
     {
         _over.Clear();
+        _movedUnseen = false;
+        _movedShield.SetActive(false);
         _emptyNote.SetActive(false);
         _scrollView.VerticalNormalizedPosition = 1;
         await Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>(includeInactive: true).Select(part => part.Initialize(token)));
@@ -101,15 +110,18 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
             ReleasePrepared();
         }
 
-        // Back from the event opened from the list, the visit goes on: events that joined meanwhile come below.
         var returning = IsReturnTo(target);
         if (!returning)
         {
             _manager.ListPlace = null;
-            _manager.ListedOnArrival = listed.Select(candidate => candidate.Id).ToHashSet(StringComparer.Ordinal);
+            _manager.RowPlaces.Clear();
         }
 
+        // Back from the event, its own screen comes over the list next: rows that stand elsewhere than the player saw
+        // them before, as when one joined above them meanwhile, move for the player as that screen goes.
+        _returning = returning;
         Sort();
+        _returning = false;
         if (returning)
             KeepPlace(target!);
         else if (target is not null && GetView(target) is { } opened)
@@ -178,13 +190,20 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     }
 
     [EventHandler(WindowEvent.HIDE_INITIATION)]
-    private void OnWindowHiding(WindowEvent hidden) => OnWindowHidden(hidden);
+    private void OnWindowHiding(WindowEvent hidden)
+    {
+        if (_over.Remove(hidden.Model))
+            KeepCounters();
+    }
 
     [EventHandler(WindowEvent.HIDE_COMPLETION)]
     private void OnWindowHidden(WindowEvent hidden)
     {
-        if (_over.Remove(hidden.Model))
-            KeepCounters();
+        OnWindowHiding(hidden);
+        if (!_movedUnseen || _over.Count > 0)
+            return;
+        _movedUnseen = false;
+        RefuseTapsForAMoment().SuppressCancellation().Forget();
     }
 
     private void KeepCounters()
@@ -205,31 +224,33 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
             .OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp).ThenBy(item => item.Id, StringComparer.Ordinal),
     ];
 
-    /// <summary>
-    /// Puts the rows in their items' order, those of events that joined during the visit below the others. A row whose
-    /// item is not in that order goes last.
-    /// </summary>
+    /// <summary>Puts the rows in their items' order. A row whose item is not in that order goes last.</summary>
     private void Sort()
     {
         var order = SortItemsByPriority(_manager.Items);
-        var arrived = _manager.ListedOnArrival;
-        var rows = _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place
-            ? arrived.Contains(view.Item.Id) ? place : order.Count + place
-            : int.MaxValue).ToList();
+        var rows = _views.OrderBy(view => order.IndexOf(view.Item) is >= 0 and var place ? place : int.MaxValue).ToList();
         foreach (var view in rows)
             view.Transform.SiblingIndex = int.MaxValue;
 
-        // A row that moves, as one whose event changes its rank does, may do so just as the row that takes its place
-        // is tapped: such a tap goes nowhere rather than to that row.
+        // A row that comes in late, as the trophy room's does after the first event win, or moves as its event's rank
+        // changes, may push the rows below it down just as one of them is tapped: such a tap goes nowhere rather than to
+        // the row that took its place. Rows that join below move nothing.
+        var places = _manager.RowPlaces;
         for (var at = 0; at < rows.Count; at++)
         {
-            if (_places.TryGetValue(rows[at], out var was) && was != at)
-                _movedAt = Time.UnscaledElapsed;
-            _places[rows[at]] = at;
+            if (places.TryGetValue(rows[at].Item.Id, out var was) && was != at)
+            {
+                if (_over.Count > 0 || _returning)
+                    _movedUnseen = true;
+                else
+                    RefuseTapsForAMoment().SuppressCancellation().Forget();
+            }
+
+            places[rows[at].Item.Id] = at;
         }
 
-        foreach (var gone in _places.Keys.Where(view => !_views.Contains(view)).ToList())
-            _places.Remove(gone);
+        foreach (var gone in places.Keys.Where(id => !rows.Exists(row => row.Item.Id == id)).ToList())
+            places.Remove(gone);
         _emptyNote.SetActive(_views.Count == 0 && _loading.Count == 0);
     }
 
@@ -494,9 +515,18 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
     // Whether the page opens again on the event that the player last opened from its list.
     private bool IsReturnTo(IEventHubItem? target) => target is not null && _manager.ListPlace?.Id == target.Id;
 
+    // Rows that moved may have done so just under the player's finger, which meant the row that stood there.
+    private async Task RefuseTapsForAMoment()
+    {
+        var move = ++_moves;
+        _movedShield.SetActive(true);
+        await Wait.UnscaledSeconds(MovedRefusalSeconds, DisableToken);
+        if (move == _moves)
+            _movedShield.SetActive(false);
+    }
+
     private void ReleaseViews()
     {
-        _places.Clear();
         foreach (var view in _views.Where(view => view.Transform.IsAlive()))
             Assets.ReleaseInstance(view.Transform);
         _views.Clear();
@@ -504,9 +534,6 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
 
     private void LocationClicked(IEventListView view)
     {
-        if (Time.UnscaledElapsed - _movedAt < MovedRefusalSeconds)
-            return;
-
         _manager.ListPlace = (view.Item.Id, Below(view));
 
         _dispatcher.Dispatch(new EventsHubEvent(EventsHubEvent.ITEM_CLICKED, view.Item));
