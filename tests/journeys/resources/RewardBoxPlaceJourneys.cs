@@ -27,8 +27,8 @@ public sealed class RewardBoxPlaceJourneys
         Assert.True(box.XMax <= gear.XMax + gear.Width / 2, $"The reward box at {box} reaches past the settings button at {gear}.");
     }
 
-    // The words that say what the box is fall over the board's top cells in a tall window. A click on them only puts
-    // them away: it lifts none of the diamonds they hide.
+    // The words that say what the box is fall over the board's top cells in a tall window. A click on them is theirs, as
+    // any click on a bubble: they stay, and it lifts none of the diamonds they hide.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -50,6 +50,6 @@ public sealed class RewardBoxPlaceJourneys
         game.ClickAt(point);
         game.Wait(0.5);
         Assert.True(board.Model.SelectedBlocks.Count == 0, $"A click on the words at {point} lifted {board.Model.SelectedBlocks.Count} diamonds.");
-        Assert.False(game.ShowsText(RewardBoxWidgetView.FillingTooltip), "The words stayed after a click on them.");
+        Assert.True(game.ShowsText(RewardBoxWidgetView.FillingTooltip), "The words went at a click on them.");
     }
 }

@@ -106,6 +106,7 @@ internal sealed class TooltipController : UIController<TooltipModel>
     // parameters let it pass, such as another tab of the bar or anywhere for a bubble that says why a press was refused,
     // closes the bubble and presses what it landed on. A press on the bubble's own words, which draw over what lies
     // beneath them, such as a board's cells, never reaches that: the player aimed at the words, not at what they hide.
+    // Like any press on the bubble it is the bubble's own click, and the bubble stays.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
@@ -119,7 +120,6 @@ internal sealed class TooltipController : UIController<TooltipModel>
                    if (IsOnWordsOverSomethingElse(parameters, tooltip, point))
                    {
                        tooltip.OnClick();
-                       isDismissed = parameters.RemoveOnInput;
                        return true;
                    }
 
