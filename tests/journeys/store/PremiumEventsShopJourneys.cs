@@ -19,6 +19,63 @@ public sealed class PremiumEventsShopJourneys
         return game;
     }
 
+    // While the offer runs, the vault's own window and its card in the shop strike out one price, that of the vault
+    // bought at its full price, beside one sale price: in the game, on the web before a first payment there, and after.
+    // The window struck out the offer's own store price, "$1.99" where the shop struck "$4.99" for the same "$1.89".
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(true, true, 900, 700)]
+    [InlineData(true, true, 400, 700)]
+    public void TheVaultsWindowAndItsCardInTheShopStrikeOutOnePrice(bool web, bool paidOnTheWebBefore, int width = 540, int height = 960)
+    {
+        var player = Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer") with { ScreenSize = new(width, height) };
+        var game = Journey.Launch(web ? player.WithWebCheckout() : player);
+        using var _ = game;
+        game.UntilNotLoading();
+        if (paidOnTheWebBefore)
+        {
+            game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+            var vault = game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == Location);
+            game.Payments().AddProduct(vault.Product!, Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+            // As a payment on the web leaves the choice.
+            game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+            game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        }
+
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView?._paidLocationPrice is not null, "the vault's price");
+        game.Wait(1);
+        var name = web ? paidOnTheWebBefore ? "web-after" : "web-first" : "store";
+        game.Picture($"store/premium-vault-price-{name}-{width}x{height}");
+        var inWindow = Prices(location.ActiveItemView!._paidLocationPrice!);
+        // The price's tags stand side by side, within the panel and clear of the video's button and its count.
+        var tags = location.ActiveItemView!._paidLocationPrice!.Node.SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag").Select(node => node.WorldRect).ToList();
+        var panel = location.Node.SelfAndDescendants().First(node => node.Name == "Paid panel").WorldRect;
+        var watch = location.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name == "Ad button").Select(node => node.WorldRect);
+        foreach (var tag in tags)
+        {
+            Assert.True(tag.X >= panel.X && tag.XMax <= panel.XMax, $"a price tag {tag} runs out of the panel {panel}");
+            Assert.DoesNotContain(watch, button => button.Overlaps(tag));
+            Assert.DoesNotContain(tags, other => other != tag && other.Overlaps(tag));
+        }
+
+        game.Click("Close", location.Node);
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => shop.Views.Count == 1, "the vault's card");
+        game.Wait(1);
+        var inShop = Prices(shop.Views.Single()._priceView);
+        Assert.Equal(inShop, inWindow);
+        Assert.NotNull(inWindow.Struck);
+        Assert.NotEqual(inWindow.Struck, inWindow.Price);
+
+        static (string Price, string? Struck) Prices(Game.Purchasing.PurchasingPriceView view) =>
+            (view._price!.Target.PlainText, view._sourcePrice!.Node.ActiveInHierarchy ? view._sourcePrice.Target.PlainText : null);
+    }
+
     [Fact]
     public void LeavingThePaidLocationOpensTheShopOverTheHubAndItsWidgetOpensItOnceTheShopIsOpen()
     {

@@ -87,7 +87,11 @@ internal abstract class AbstractEventLocationView : Component
         if (_paidLocationPrice is null || Controller is null || !Controller.IsPaid)
             return;
 
-        var product = Controller.IsPurchased || !Controller.IsOfferActive() ? Controller.Product : Controller.OfferProduct;
+        var onSale = !Controller.IsPurchased && Controller.IsOfferActive();
+        var product = onSale ? Controller.OfferProduct : Controller.Product;
+        // On sale the full price struck out is the location's own, as on its card in the shop: the sale buys the same.
+        if (_paidLocationPrice is OverwritePurchasingPriceView overwrite)
+            overwrite.SetSourceProduct(onSale && Controller.Product is { } own ? new SourceProduct(own.ID, own.USD) : null);
         if (product is not null)
             _paidLocationPrice.Initialize(product);
     }

@@ -147,9 +147,10 @@ internal partial class EventLocationView
         Node Note(LocalizationText text, float width, params string[] states) =>
             Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn(states);
         var notes = Kit.Group(
-            Note("eventlocation.paid.trial", 640, Trial, TutorialState), Note("eventlocation.paid.locked", 900, Locked),
-            Note("eventlocation.paid.rewarded", 640, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
-        var buy = Kit.PriceButton(300, 140).At(Anchor.MiddleRight, -30, 0);
+            Note("eventlocation.paid.trial", 620, Trial, TutorialState), Note("eventlocation.paid.locked", 900, Locked),
+            Note("eventlocation.paid.rewarded", 620, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
+        // Wide enough that the struck price and the web's bonus stand side by side over it, clear of the video's button.
+        var buy = Kit.PriceButton(340, 140).At(Anchor.MiddleRight, -30, 0);
         buy.Node.LitAs(PurchaseAnchor).AddAnchor(PurchaseAnchor);
         // The tutorials light this glow behind the price; the button itself always stays in sight.
         var glow = Kit.Glow(420);
@@ -157,7 +158,7 @@ internal partial class EventLocationView
         glow.Node.SiblingIndex = 0;
         var highlight = glow.Node.GetOrAdd<CanvasGroup>();
         highlight.Alpha = 0;
-        var price = buy.WithPrice();
+        var price = buy.WithPrice(new OverwritePurchasingPriceView());
         // The price in money is the button's whole caption: its coin would only show through the figures.
         buy.Content.SetActive(false);
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
@@ -173,7 +174,7 @@ internal partial class EventLocationView
         trial.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
 
         // Each in a seat of its own, since the ad button's own states follow its placement.
-        Node Seat(KitButton button, string state) => Kit.Group(button.Node).Sized(260, 140).At(Anchor.MiddleRight, -350, 0).ShownIn(state);
+        Node Seat(KitButton button, string state) => Kit.Group(button.Node).Sized(260, 140).At(Anchor.MiddleRight, -400, 0).ShownIn(state);
         var watchSeat = Kit.Group(Seat(watch, RewardedAccess), Seat(trial, TutorialState)).Stretch();
         var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(offersVideo ? [notes, watchSeat, buy.Node] : [notes, buy.Node]).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);
