@@ -201,6 +201,12 @@ public sealed class LavaQuestJourneys
         var canvas = main.Node.GetInParent<Canvas>()!.Root.Node;
         var units = note.FittedFontSize * Journey.RectOf(note.Node).Height / note.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
         Assert.True(units >= Kit.SmallestType - 0.5f, $"\"{note.PlainText}\" is drawn at {units:0.0} units.");
+
+        // The small print's last line keeps clear of the panel's foot rather than sitting on its edge.
+        var panel = Journey.RectOf(main.Node.GetInParent<WindowShell>()!.Content);
+        var print = Journey.RectOf(note.Node);
+        var room = Math.Min(print.Y - panel.Y, panel.YMax - print.YMax) * canvas.Width / Journey.RectOf(canvas).Width;
+        Assert.True(room >= 12, $"\"{note.PlainText}\" at {print} stands {room:0} units from the panel's edge {panel}.");
     }
 
     [Fact]

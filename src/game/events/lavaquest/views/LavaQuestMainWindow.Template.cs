@@ -5,11 +5,11 @@ internal sealed partial class LavaQuestMainWindow
     private const float TrackWidth = DialogFrame.ContentWidth;
     // Short enough that a short window, which shrinks the whole dialog, still draws the small print under Play at the
     // type's smallest size.
-    private const float TrackHeight = 940;
+    private const float TrackHeight = 790;
     private const float AvatarSize = 120;
 
     // The platforms of a race of three, from the start at the foot of the lava to the finish at its head.
-    private static readonly Vector2[] CheckpointSeats = [new(-230, -345), new(230, -125), new(-230, 100), new(150, 315)];
+    private static readonly Vector2[] CheckpointSeats = [new(-230, -290), new(230, -105), new(-230, 85), new(150, 265)];
 
     // Where each racer stands on a platform, the player in front; a racer keeps its place from platform to platform.
     private static readonly Vector2[] Formation =
@@ -48,7 +48,8 @@ internal sealed partial class LavaQuestMainWindow
         var playSeat = Kit.Column(8, Kit.Row(24, play.Node, price), levelReward.Target.Node).ShownIn(InProgressState);
         var over = Kit.Body("lavaquest.main.completed", 60).Preferred(TrackWidth).Localized();
         over.Target.Node.Stretch().ShownIn(CompletedState);
-        var area = Kit.Group(playSeat, over.Target.Node).Sized(TrackWidth, 230);
+        // Room for Play and two lines of small print under it, clear of the panel's foot; the track gave up as much.
+        var area = Kit.Group(playSeat, over.Target.Node).Sized(TrackWidth, 370);
         var states = area.WithStates(InProgressState, CompletedState);
 
         var dialog = Kit.Dialog("lavaquest.title", header, description.Target.Node, track, counts, prize, area);
