@@ -335,8 +335,10 @@ public sealed class StoryLocationJourneys
         Assert.Equal(NarrativeStoryListView.LOCKED_BY_LEVEL_STATE, row.Node.Require<StateViewContainer>().State);
         game.Picture("locations/story-row-locked");
         // The row itself counts the levels, so that its countdown does not read as the wait for the story to open.
-        Assert.Contains(row.Node.GetAllInChildren<Label>(),
-            label => label.Node.ActiveInHierarchy && label.PlainText == "Win 3 more levels in the gallery to open this story.");
+        var count = row.Node.GetAllInChildren<Label>()
+            .Single(label => label.Node.ActiveInHierarchy && label.PlainText == "Win 3 more levels in the gallery to open this story.");
+        // In the size of the other rows' words, not shrunk to fit one line.
+        Assert.True(count.FittedFontSize >= 50, $"The row's count of levels is drawn at {count.FittedFontSize:0.0}, smaller than the other rows' words.");
         game.Click("Location row", row.Node);
         game.Sees<TextNotice>(notice => notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "Win 3 more levels in the gallery to open this story."));
         game.SeesNo<EventLocationWindow>();

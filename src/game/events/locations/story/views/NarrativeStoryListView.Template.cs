@@ -11,7 +11,8 @@ internal sealed partial class NarrativeStoryListView
     {
         // Until its level the row counts the levels still to go, where the progress will be: its countdown is the
         // story's end, not its start.
-        var levelsToGo = Kit.Caption(size: 52).Sized(760, 120).At(Anchor.UpperLeft, 470, -280).Localized();
+        // Two lines in the size of the other rows' words, rather than one line shrunk to fit.
+        var levelsToGo = Kit.Text(default, 52, Ink.White, wrap: true).Sized(760, 136).At(Anchor.UpperLeft, 470, -274).Localized();
         var root = Build("eventlocations/art/lighthouse-tale-badge", Tone.Neutral, [LOCKED_BY_LEVEL_STATE], parts => new NarrativeStoryListView
         {
             _tutorialHandAnchor = parts.HandAnchor, _tutorialAnchor = parts.Lit, _stateViewContainer = parts.States, _title = parts.Title, _animator = parts.Animator,
