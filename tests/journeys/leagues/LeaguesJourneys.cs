@@ -51,7 +51,11 @@ public sealed class LeaguesJourneys
         game.Click("button.ok");
         game.SeesNo<LeaguesInfoScreenLeague>();
 
+        var leagueInfo = Journey.RectOf(screen.LeagueView.Node.SelfAndDescendants().Single(node => node.Name == "Info"));
         game.Click("leagues.tab.global");
+        // The rules' button keeps its place on the other tab.
+        var globalInfo = Journey.RectOf(screen._globalView.Node.SelfAndDescendants().Single(node => node.Name == "Info"));
+        Assert.True(Vector2.Distance(leagueInfo.Center, globalInfo.Center) < 2, $"the rules' button at {leagueInfo} on the league's tab and {globalInfo} on everyone's");
         var slot = PlayerSlot<LeaderboardGlobalMockView>(screen);
         Assert.NotNull(slot);
         game.Picture("leagues/global-tab-switched", settleSeconds: 0);

@@ -19,6 +19,8 @@ internal sealed partial class LeaguesScreen
 
     // The window's width from which the board and the column beside it fit: the league's ladder is narrower than the
     // podium of all players.
+    private const float BoardWidth = 1300, HeadWidth = 1000, HeadHeight = 200, HeadSpacing = 30;
+
     private const float LeagueWideFrom = 2450, GlobalWideFrom = 2900;
 
     [Template(Address)]
@@ -27,10 +29,10 @@ internal sealed partial class LeaguesScreen
         var (leagueTab, leagueButton) = TabButton("leagues.tab.league");
         var (globalTab, globalButton) = TabButton("leagues.tab.global");
 
-        var (badge, badgeStates) = LeagueBadge.Build(230);
+        var (badge, badgeStates) = LeagueBadge.Build(HeadHeight);
         var leagueTimer = Kit.Timer(460);
         var leagueInfo = Kit.InfoButton();
-        var leagueHead = Kit.Row(40, badge, Kit.Column(12, Kit.Title("leagues.league.title", 80), leagueTimer), leagueInfo);
+        var leagueHead = Head(Kit.Row(40, badge, Kit.Column(12, Kit.Title("leagues.league.title", 80), leagueTimer)), leagueInfo);
         var (leagueList, leagueBoard) = Board(league: true);
         var ladder = Kit.Row(24).Named("Ladder").AsList(LeagueRewardView.Address);
         var ladderText = Kit.Text("leagues.ladder", 52, Ink.White).Node;
@@ -39,7 +41,7 @@ internal sealed partial class LeaguesScreen
         var podium = Podium();
         var globalTimer = Kit.Timer(460);
         var globalInfo = Kit.InfoButton();
-        var globalHead = Kit.Row(40, Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
+        var globalHead = Head(Kit.Column(12, Kit.Title("leagues.global.title", 80), globalTimer), globalInfo);
         var (globalList, globalBoard) = Board(league: false);
         var globalBody = Body("Global tab", 44, GlobalWideFrom, [globalHead, podium.Node], globalList);
 
@@ -74,6 +76,11 @@ internal sealed partial class LeaguesScreen
         globalInfo.Clicked += globalView.ShowInfo;
         return page;
     }
+
+    // A tab's title and timer over its board, as wide as the board, with the rules' button at its right end: the button
+    // keeps its place when the tabs are switched, where it followed each title's length.
+    private static Node Head(Node content, KitButton info) =>
+        Kit.Row(HeadSpacing, Kit.Space(info.Node.Width), Kit.Group(content.At(Anchor.MiddleCenter)).Sized(HeadWidth, HeadHeight), info.Node).Named("Head");
 
     // A tab fills the page from the top; its board takes what room is left, or on a wide window the whole height
     // beside the rest.
@@ -116,7 +123,7 @@ internal sealed partial class LeaguesScreen
             });
         var player = LeaderboardUserView.Create(Tone.Gold);
         player.Node.IgnoreLayout().Inactive();
-        var root = Kit.Group(scroll.Node, player.Node).Sized(1300, height).AtLeast(1300, LeastListHeight).Preferred(1300, height).Flexible(0, 1);
+        var root = Kit.Group(scroll.Node, player.Node).Sized(BoardWidth, height).AtLeast(BoardWidth, LeastListHeight).Preferred(BoardWidth, height).Flexible(0, 1);
         LeaderboardView view = league
             ? root.Add(new LeaguesLeaderboardView
             {
