@@ -20,6 +20,14 @@ public sealed class BoardPartsJourneys
     [InlineData(19, 900, 960)]
     [InlineData(37, 900, 700)]
     [InlineData(46, 540, 960)]
+    [InlineData(28, 540, 960)]
+    [InlineData(28, 900, 700)]
+    [InlineData(28, 400, 700)]
+    [InlineData(6, 540, 960)]
+    [InlineData(7, 540, 960)]
+    [InlineData(15, 540, 960)]
+    [InlineData(15, 400, 700)]
+    [InlineData(19, 400, 700)]
     public void EachPartOfTheBoardIsFramedInTurn(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level));
@@ -60,8 +68,20 @@ public sealed class BoardPartsJourneys
         var cell = board.CellSize.Y / play.UnitsPerPixel;
         var whole = free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
             && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1;
-        var closeUp = Math.Abs(cell - BoardView.MinCellPixels) < 0.5f && shown.Contains(free.Center);
+        // A hair under the smallest size where the frame across must show whole.
+        var closeUp = cell < BoardView.MinCellPixels + 0.5f && cell > 0.9f * BoardView.MinCellPixels && shown.Contains(free.Center);
         Assert.True(whole || closeUp, $"{shown} leaves {free}, with cells of {cell} px.");
+
+        // Shown close up, the frame is cut only on a side where cells lie beyond the cut: across a side on which every
+        // cell shows, the frame shows whole too, or the board would seem to go on where it does not.
+        var cellPixels = Vector2.Abs(board.CellSize) / play.UnitsPerPixel;
+        foreach (var (from, to, roomFrom, roomTo, across, axis) in (ReadOnlySpan<(float, float, float, float, float, string)>)[
+                     (shown.Min.X, shown.Max.X, free.Min.X, free.Max.X, cellPixels.X, "across"), (shown.Min.Y, shown.Max.Y, free.Min.Y, free.Max.Y, cellPixels.Y, "down")])
+        {
+            var cellsFit = to - from - across <= roomTo - roomFrom + 1;
+            var frameFits = roomFrom - 1 <= from && to <= roomTo + 1;
+            Assert.True(frameFits || !cellsFit, $"Every cell {axis} shows, but the frame {from:0}..{to:0} is cut by the room {roomFrom:0}..{roomTo:0}.");
+        }
 
         // While a part is played, the parts around it stay outside its frame: not a sliver of their cells shows past it.
         var frame = FrameOf(board, part);
@@ -87,7 +107,20 @@ public sealed class BoardPartsJourneys
         Assert.True(free.Min.X - 1 <= shown.Min.X && free.Min.Y - 1 <= shown.Min.Y
             && shown.Max.X <= free.Max.X + 1 && shown.Max.Y <= free.Max.Y + 1, $"The whole board {shown} leaves {free}.");
         AssertNoCellIsCut(board, grid);
-        game.Finish(board.FitCamera(board.ActiveSegmentWorldRect, null, 0));
+
+        // The glide from the whole board to the part, caught at any frame, shows no cell in half at the room's edges.
+        var glide = board.FitCamera(board.ActiveSegmentWorldRect, Curve.Linear((0, 0), (1, 1)), 0.5f);
+        for (var frame = 0; !glide.IsCompleted; frame++)
+        {
+            game.Step();
+            if (glide.IsCompleted)
+                break;
+            if (frame == 10)
+                game.Picture(picture + "-glide", settleSeconds: 0);
+            AssertNoCellIsCut(board, grid);
+        }
+
+        game.Finish(glide);
         game.Step(2);
     }
 

@@ -8,7 +8,8 @@ internal sealed partial class BoardView
 
     /// <summary>
     /// The smallest a cell is shown while the board is played, in pixels at the standard density. A board that would
-    /// come out smaller is shown in part, from its top row, and the player drags it or zooms out to see the rest.
+    /// come out smaller is shown in part, from its top row, and the player drags it or zooms out to see the rest; across
+    /// a side where every cell shows at that size, its cells are a hair smaller if that shows the frame round them whole.
     /// </summary>
     public const float MinCellPixels = 14;
 
@@ -127,7 +128,9 @@ internal sealed partial class BoardView
         // smaller for the while, rather than with its last rows and its frame cut by the shelf.
         var words = freeArea.GetInParent<BoardAreaFit>()?.WordsRoomHeight ?? 0;
         var widestWithoutWords = Math.Max(targetRect.Height / (free.Height + words), targetRect.Width / free.Width) * screen.Height / 2;
-        _cameraFitSize = IsPlayedIn(targetRect) && widestWithoutWords > TappableSize() ? Math.Min(_cameraWidestSize, TappableSize()) : _cameraWidestSize;
+        _cameraFitSize = IsPlayedIn(targetRect) && widestWithoutWords > TappableSize()
+            ? Math.Min(_cameraWidestSize, CloseUpSize(targetRect, free.Size, screen.Height))
+            : _cameraWidestSize;
         var unitsPerPoint = 2 * _cameraFitSize / screen.Height;
         _cameraFitPosition = FramedCentre(targetRect, free.Height * unitsPerPoint) + (screen.Center - free.Center) * unitsPerPoint;
         CameraController.SetRect(targetRect, (free.Max - screen.Min) * canvas.ScaleFactor, (free.Min - screen.Min) * canvas.ScaleFactor);
@@ -144,6 +147,24 @@ internal sealed partial class BoardView
     // small: only one part of such a board is ever played.
     private bool IsPlayedIn(Rect targetRect) =>
         !Model.IsComplete() && !(Model.Segments.Count > 1 && targetRect == GridWorldRect);
+
+    /// <summary>
+    /// How wide the camera looks at a board or part too large to show whole at a size that can be tapped: its cells at
+    /// their smallest size, but along a side across which every cell then shows, wide enough for the frame round them
+    /// too, their size a hair under the smallest if need be. A frame cut off there would tell the player that the board
+    /// goes on where it does not.
+    /// </summary>
+    private float CloseUpSize(Rect targetRect, Vector2 room, float screenHeight)
+    {
+        var (size, cell) = (TappableSize(), Vector2.Abs(CellSize));
+        foreach (var (framed, cells, free) in (ReadOnlySpan<(float, float, float)>)[(targetRect.Width, targetRect.Width - cell.X, room.X), (targetRect.Height, targetRect.Height - cell.Y, room.Y)])
+        {
+            if (cells / free * screenHeight / 2 <= size)
+                size = Math.Max(size, framed / free * screenHeight / 2);
+        }
+
+        return size;
+    }
 
     /// <summary>The widest camera at which a cell still has its smallest size on screen, never past the deepest zoom.</summary>
     private float TappableSize()
@@ -216,15 +237,17 @@ internal sealed partial class BoardView
     /// What of the room shows the board. While the camera frames a part of a board in parts, the room ends at that
     /// part's frame: the parts around it show when the camera looks at the whole board, between parts. Where the room's edge
     /// runs through cells, it moves in to the last whole row or column, so that no cell shows cut; the frame's open
-    /// side and the cells a drag away then tell that the board goes on. A glide shows what it passes over as it is.
+    /// side and the cells a drag away then tell that the board goes on. A glide shows the whole board as it passes over
+    /// it, the parts around too, cut to whole cells at the room's edges as well: a glide caught at any moment shows no
+    /// cell in half under the shelf or the stars.
     /// </summary>
     private (Vector2 Min, Vector2 Max) ShownWhole(Vector2 min, Vector2 max)
     {
-        if (_cameraFitInProgress || Model is null)
+        if (Model is null)
             return (min, max);
 
         var shown = GridWorldRect;
-        if (Model.Segments.Count > 1 && !Model.IsComplete() && _currentViewRect == ActiveSegmentRect())
+        if (!_cameraFitInProgress && Model.Segments.Count > 1 && !Model.IsComplete() && _currentViewRect == ActiveSegmentRect())
         {
             shown = _shownSegmentFramed;
             (min, max) = (Vector2.Max(min, shown.Min), Vector2.Min(max, shown.Max));
