@@ -89,6 +89,7 @@ public sealed class BoardPartsJourneys
             ? Overlap(free, Rect.FromCorners(play.WorldToScreen(frame.Min), play.WorldToScreen(frame.Max)))
             : free;
         AssertKeptInRoom(board, kept);
+        AssertCutSidesShaded(board, part);
         AssertWallsEndRounded(board, part);
         AssertNoCellIsCut(board, board.Model.Segments.Count > 1 ? board.ActiveSegmentWorldRect : board.GridWorldRect);
     }
@@ -165,6 +166,44 @@ public sealed class BoardPartsJourneys
                 Assert.True(mask.Reveals(wall), $"The wall's end does not show at the part's open side ({wall}).");
             }
         }
+    }
+
+    // Where the room cuts off cells that a drag brings into view, the cells darken into that edge, and only there: a side
+    // that the room leaves whole, or that ends at the part's frame, is drawn as it is.
+    private static void AssertCutSidesShaded(BoardView board, Rect part)
+    {
+        var (mask, play, cell) = (board._roomMask, board.CameraGameplay, Vector2.Abs(board.CellSize));
+        var area = mask.Area!.Value;
+        var seen = Rect.FromCorners(mask.Node.TransformPoint(area.Min), mask.Node.TransformPoint(area.Max));
+        var cells = Rect.FromCorners(part.Min + cell / 2, part.Max - cell / 2);
+        var shaded = FrameRenderer.Capture();
+        board._cutShade.Node.SetActive(false);
+        var plain = FrameRenderer.Capture();
+        board._cutShade.Node.SetActive(true);
+        var inside = 0.1f * cell;
+        // The middle half of each side, a tenth of a cell in from its edge.
+        foreach (var (cut, from, to, side) in (ReadOnlySpan<(bool, Vector2, Vector2, string)>)[
+                     (seen.X > cells.X + cell.X / 4, new(seen.X + inside.X, seen.PointAt(new(0, 0.25f)).Y), new(seen.X + inside.X, seen.PointAt(new(0, 0.75f)).Y), "left"),
+                     (seen.XMax < cells.XMax - cell.X / 4, new(seen.XMax - inside.X, seen.PointAt(new(0, 0.25f)).Y), new(seen.XMax - inside.X, seen.PointAt(new(0, 0.75f)).Y), "right"),
+                     (seen.Y > cells.Y + cell.Y / 4, new(seen.PointAt(new(0.25f, 0)).X, seen.Y + inside.Y), new(seen.PointAt(new(0.75f, 0)).X, seen.Y + inside.Y), "bottom"),
+                     (seen.YMax < cells.YMax - cell.Y / 4, new(seen.PointAt(new(0.25f, 0)).X, seen.YMax - inside.Y), new(seen.PointAt(new(0.75f, 0)).X, seen.YMax - inside.Y), "top")])
+        {
+            var (a, b) = (play.WorldToScreen(from), play.WorldToScreen(to));
+            var (steps, darker) = (Math.Max(1, (int)Vector2.Distance(a, b)), 0f);
+            for (var i = 0; i <= steps; i++)
+            {
+                var point = Vector2.Lerp(a, b, i / (float)steps);
+                var (x, y) = (Math.Clamp((int)point.X, 0, shaded.Width - 1), Math.Clamp((int)point.Y, 0, shaded.Height - 1));
+                var (lit, dim) = ((Color)plain.GetPixel(x, y), (Color)shaded.GetPixel(x, y));
+                darker += (lit.R + lit.G + lit.B - dim.R - dim.G - dim.B) / 3 / (steps + 1);
+            }
+
+            Assert.True(cut ? darker > 0.04f : Math.Abs(darker) < 0.005f,
+                $"The board's {side} side is {(cut ? "cut short, but not shaded" : "whole, but shaded")} ({darker:0.000} darker).");
+        }
+
+        shaded.Destroy();
+        plain.Destroy();
     }
 
     private static Rect Overlap(Rect a, Rect b) =>

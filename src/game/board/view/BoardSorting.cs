@@ -11,4 +11,5 @@ internal static class BoardSorting
     public const int EffectOrder = 800;
     public const int CoverOrder = 1000;
     public const int WallOrder = 1100;
+    public const int CutShadeOrder = 1200;
 }

@@ -181,6 +181,7 @@ internal sealed partial class BoardView
             : (CameraGameplay.WorldRect.Min, CameraGameplay.WorldRect.Max);
         var seen = Rect.FromCorners(min, max);
         (min, max) = ShownWhole(seen.Min, seen.Max);
+        ShadeCutSides(min, max);
         var area = Rect.FromCorners(_roomMask.Node.InverseTransformPoint(min), _roomMask.Node.InverseTransformPoint(max));
         if (_roomMask.Area == area)
             return;
@@ -189,6 +190,63 @@ internal sealed partial class BoardView
         _roomMask.Pieces = RoundedOpenEnds(min, max) is { } pieces
             ? [.. pieces.Select(piece => Rect.FromCorners(_roomMask.Node.InverseTransformPoint(piece.Min), _roomMask.Node.InverseTransformPoint(piece.Max)))]
             : null;
+    }
+
+    /// <summary>How far in from a cut side its shade reaches, in cells.</summary>
+    internal const float CutShadeCells = 0.9f;
+
+    // Darker than the darkest diamond, so that every colour darkens into the cut.
+    private static readonly Color CutShade = Color.Hex(0x070318, 0.8f);
+    private readonly Mesh _cutShadeMesh = new("Cut sides");
+    private (Vector2 Min, Vector2 Max, bool Gliding) _cutShadeFor;
+
+    /// <summary>
+    /// The sides along which the room cuts off cells of the board or of the part in play, which a drag brings into
+    /// view; none while the camera glides, or before the board is laid out.
+    /// </summary>
+    internal (bool Left, bool Right, bool Bottom, bool Top) CutSides(Vector2 min, Vector2 max)
+    {
+        if (_cameraFitInProgress || Model is null || Model.IsComplete())
+            return default;
+
+        var cell = Vector2.Abs(CellSize);
+        if (cell.X <= 0 || cell.Y <= 0)
+            return default;
+
+        var shown = Model.Segments.Count > 1 && _currentViewRect == ActiveSegmentRect() ? _shownSegmentRect : GridWorldRect;
+        var cells = Rect.FromCorners(shown.Min + cell / 2, shown.Max - cell / 2);
+        var near = cell / 4;
+        return (min.X > cells.X + near.X, max.X < cells.XMax - near.X, min.Y > cells.Y + near.Y, max.Y < cells.YMax - near.Y);
+    }
+
+    // Where the room cuts the board short, its cells darken into the edge, as if they ran on under it: the frame's open
+    // side alone read as a board cut off rather than one that a drag moves on.
+    private void ShadeCutSides(Vector2 min, Vector2 max)
+    {
+        if (_cutShadeFor == (min, max, _cameraFitInProgress))
+            return;
+
+        _cutShadeFor = (min, max, _cameraFitInProgress);
+        _cutShadeMesh.Clear();
+        var (left, right, bottom, top) = CutSides(min, max);
+        var reach = CutShadeCells * Vector2.Abs(CellSize);
+        var room = _roomMask.Node;
+        if (left)
+            Shade(new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), new Vector2(reach.X, 0));
+        if (right)
+            Shade(new Vector2(max.X, max.Y), new Vector2(max.X, min.Y), new Vector2(-reach.X, 0));
+        if (bottom)
+            Shade(new Vector2(max.X, min.Y), new Vector2(min.X, min.Y), new Vector2(0, reach.Y));
+        if (top)
+            Shade(new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), new Vector2(0, -reach.Y));
+        _cutShade.Mesh = _cutShadeMesh;
+
+        // Dark along the edge from a to b, clear a reach inwards.
+        void Shade(Vector2 a, Vector2 b, Vector2 inward) => _cutShadeMesh.AddQuad(
+            new Vertex(room.InverseTransformPoint(a), default, CutShade),
+            new Vertex(room.InverseTransformPoint(a + inward), default, CutShade.WithAlpha(0)),
+            new Vertex(room.InverseTransformPoint(b + inward), default, CutShade.WithAlpha(0)),
+            new Vertex(room.InverseTransformPoint(b), default, CutShade));
     }
 
     // Steps to a quarter circle at each corner where what is shown ends.

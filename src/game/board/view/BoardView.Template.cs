@@ -30,7 +30,8 @@ internal sealed partial class BoardView
         var twinkles = BoardEffects.Twinkles();
 
         // The ground fills the screen; the board itself shows only in the room the HUD leaves for it.
-        var room = new Node("Room", tiles, covers, walls, blocks, mechanics, twinkles);
+        var cutShade = new Node("Cut sides").Add(new MeshRenderer { SortingLayer = BoardSorting.Pieces, SortingOrder = BoardSorting.CutShadeOrder });
+        var room = new Node("Room", tiles, covers, walls, blocks, mechanics, twinkles, cutShade.Node);
         var root = new Node("Board", background, paidBackground, motes, clearer, room);
         return root.Add(new BoardView
         {
@@ -40,6 +41,7 @@ internal sealed partial class BoardView
             _mechanicsContainer = mechanics,
             _wallsContainer = walls,
             _roomMask = room.Add(new SpriteMask()),
+            _cutShade = cutShade,
             _collider = root.Add(new BoxCollider { Sorting = new SortKey(BoardSorting.Ground, 0) }),
             _selectionClearer = clearer.Add(new PointerClickHandler { _collider = clearerArea }),
             _background = background,

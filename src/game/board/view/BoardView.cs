@@ -15,6 +15,7 @@ internal sealed partial class BoardView : Component
     internal required Node _mechanicsContainer;
     internal required Node _wallsContainer;
     internal required SpriteMask _roomMask;
+    internal required MeshRenderer _cutShade;
     internal required BoxCollider _collider;
     internal required PointerClickHandler _selectionClearer;
     internal required BlocksAnimation _blocksAnimation;
