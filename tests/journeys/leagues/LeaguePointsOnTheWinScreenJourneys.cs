@@ -153,6 +153,27 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(LeaguesPlaceholderView.CaptionKey, Caption(screen));
     }
 
+    // The rewards booster multiplies the win's league points as it does the coins: the row says what the league got.
+    [Fact]
+    public void ABoostedWinShowsTheLeaguePointsThatTheBoosterMultiplied()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(30));
+        var season = game.Joined();
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Credit(new UnlimitedPack(CommonItems.RewardMultiplier, 900));
+        var before = season.PlayerActualScore;
+
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        Assert.True(screen.Model.HasMultiplier, "The booster did not count on this win.");
+        game.Wait(1.5);
+        Assert.Equal(10 * screen.Model.RewardsMultiplier, season.PlayerActualScore - before);
+        Assert.Equal(season.PlayerActualScore - before, ShownPoints(screen));
+    }
+
     private static int ShownBadge(WinScreen screen) => screen.Node.GetAllInChildren<WinScreenRewardItemView>()
         .Where(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference.AssetId == LeaguesSteps.PointsId)
         .Select(view => (view.Model!.View as WinScreenRewardView)?.Multiplier ?? 0).Single();

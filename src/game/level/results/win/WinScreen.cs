@@ -147,9 +147,11 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
         var strategies = new List<GameplayScoreStrategy>();
         _leaguesManager.Leagues?.TryGet(strategies);
         var ads = multiplier > 0 ? Model.AdsWatchedCount : 0;
+        // The rewards booster multiplies the win's own points, as the level's win was published with it.
+        var boost = Model.HasMultiplier ? Math.Max(1, Model.RewardsMultiplier) : 1;
         foreach (var strategy in strategies)
         {
-            var (badge, amount) = LeaguePoints(PaysLeaguePoints ? strategy.Amount : 0, strategy.Config.AdAmount, ads, multiplier);
+            var (badge, amount) = LeaguePoints(PaysLeaguePoints ? strategy.Amount * boost : 0, strategy.Config.AdAmount, ads, multiplier);
             if (amount > 0)
                 rewards.Add(new RewardEntry(new ConsumablePack(strategy.ScoreReference, amount), badge > 0 ? new WinScreenRewardView(null, badge) : null));
         }
