@@ -127,6 +127,9 @@ public sealed class GalleryLocationJourneys
         Assert.True(picture.CanPlayLevel(1));
         // The won piece comes out of the shade; the others stay in it.
         Assert.Equal([true, false, true, true], Shaded(back));
+        // The won quarter shows the board that was won there, not the drawn picture under it.
+        var view = (BigPictureView)back.ActiveItemView!;
+        Assert.Equal([false, true, false, false], [.. view._pieces.Select(piece => piece.Node.ActiveInHierarchy && piece.Sprite is not null)]);
     }
 
     [Fact]

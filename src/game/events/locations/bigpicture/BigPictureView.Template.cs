@@ -41,6 +41,21 @@ internal sealed partial class BigPictureView
 
         var mapNode = view._map.Node;
         mapNode.LitAs(MapAnchor).AddAnchor(MapAnchor);
+        // The seats of the won boards lie over the drawn picture and under the pieces' buttons.
+        foreach (var node in Quarters)
+        {
+            var board = Kit.Picture((Sprite?)null, QuarterSize.X - 24, QuarterSize.Y - 24);
+            board.PreserveAspect = true;
+            board.RaycastTarget = false;
+            var backing = Kit.Shape(Palette.Night.WithAlpha(0.85f), QuarterSize.X, QuarterSize.Y, 0).Named("Won board");
+            backing.RaycastTarget = false;
+            backing.Node.With(board.Node);
+            backing.Node.At(Math.Sign(node.X) * QuarterSize.X / 2, Math.Sign(node.Y) * QuarterSize.Y / 2);
+            backing.Node.SetActive(false);
+            mapNode.With(backing.Node);
+            backing.Node.SiblingIndex = 2;
+            view._pieces.Add(board);
+        }
         foreach (var (item, node) in view._map.Items.Zip(Quarters))
         {
             // A piece still to win lies in shadow, so that the picture comes together as its pieces are won.

@@ -1,6 +1,7 @@
 using Core.Items;
 using System.Globalization;
 using Game.EventEnergy;
+using Game.Levels;
 
 namespace Game.EventLocations;
 
@@ -16,13 +17,20 @@ internal sealed partial class BigPictureView : EventLocationView
     internal Node? _premiumPrice;
     internal LocalizationModule? _tokensHeld;
 
+    /// <summary>Over each quarter of the drawn picture, in the order of the map's items, the seat of its won board.</summary>
+    internal List<Image> _pieces = [];
+
+    private readonly List<Sprite> _retained = [];
+
     [Inject] private EventEnergyManager EnergyManager { get; set; } = null!;
     [Inject] private EventLevelPayment Payment { get; set; } = null!;
     [Inject] private ItemManager Items { get; set; } = null!;
     [Inject] private ItemConfig ItemConfig { get; set; } = null!;
+    [Inject(Optional = true)] private ILevelPreviewSpriteProvider? Previews { get; set; }
 
     protected override void BeforeVisualUpdate()
     {
+        ShowWonPieces().Forget();
         _priceContainer?.SetActive(true);
         var token = Controller.Config.Levels.Any(level =>
             Controller.GetLevelRecord(level.Index)?.Status == EventLocationLevelStatus.Initial && EventLocationMapItem.TakesToken(level, Payment));
@@ -37,5 +45,42 @@ internal sealed partial class BigPictureView : EventLocationView
 
         var level = Controller.Config.Levels.FirstOrDefault(level => level.PlayCost.Any(pack => pack.Reference == EnergyManager.EventEnergy));
         _price.Text = level?.PlayCost.FirstOrDefault() is { } first ? first.Amount.FormatDigitGrouping() : "";
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var sprite in _retained)
+            Previews?.ReleasePreview(sprite);
+        _retained.Clear();
+        base.OnDestroy();
+    }
+
+    // A won quarter shows the board the player finished there, pixel for pixel, in place of the drawn picture, so the map
+    // fills with the pictures the player made.
+    private async Task ShowWonPieces()
+    {
+        var items = _map.Items.ToList();
+        foreach (var level in Controller.Config.Levels)
+        {
+            var at = _map.GetItem(level.Index) is { } item ? items.IndexOf(item) : -1;
+            if (at < 0 || at >= _pieces.Count)
+                continue;
+
+            var piece = _pieces[at];
+            var won = Controller.GetLevelRecord(level.Index)?.Status == EventLocationLevelStatus.Completed;
+            if (!won)
+            {
+                piece.Node.Parent?.SetActive(false);
+                continue;
+            }
+
+            if (piece.Sprite is null && await Previews.TryLoadRetained(level, "[BigPictureView]", DestroyToken) is { } preview)
+            {
+                _retained.Add(preview);
+                piece.Sprite = preview;
+            }
+
+            piece.Node.Parent?.SetActive(piece.Sprite is not null);
+        }
     }
 }
