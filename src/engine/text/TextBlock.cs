@@ -77,28 +77,28 @@ internal sealed class TextBlock
 
     public bool IsBlank(in ShapedGlyph glyph) => Text.Plain[glyph.Index] is ' ' or '\n' or '\t' or '\u200B' or '\u3000';
 
-    // A blank between two digits parts the groups of an amount, "2 000". A typeface's blank is narrow, and an outline
-    // drawn round both digits closes it at small sizes, so that "2 000" read as "2000": it is kept at least this share
-    // of the text's widest digit wide, so that a narrow "1" beside it ("1 100") keeps the groups apart too.
-    private const float DigitGroupBlank = 0.6f;
+    // A blank between two digits parts the groups of an amount, "2 000". An outline drawn round the digits closes the
+    // typeface's blank at small sizes, so that "2 000" read as "2000"; as wide as a digit, the gap split "+1 000" into
+    // "+1" and "000" at large sizes. So the blank is sized from the ink of the digits beside it: what shows between
+    // their outlines is this much of an em at every size and beside any digit, the narrow "1" as the round "0".
+    internal const float DigitGroupGap = 0.15f;
+
+    // The outline of the game's outlined type, which each of the two digits spreads towards the other.
+    internal const float DigitOutline = 0.085f;
 
     private void WidenDigitGroupBlanks()
     {
         var plain = Text.Plain;
-        var widestDigit = 0f;
-        foreach (var glyph in _glyphs)
-        {
-            if (char.IsAsciiDigit(plain[glyph.Index]))
-                widestDigit = Math.Max(widestDigit, glyph.Advance);
-        }
-
         for (var i = 1; i < _glyphs.Count - 1; i++)
         {
-            var glyph = _glyphs[i];
-            if (plain[glyph.Index] != ' ' || !char.IsAsciiDigit(plain[_glyphs[i - 1].Index]) || !char.IsAsciiDigit(plain[_glyphs[i + 1].Index]))
+            var (before, glyph, after) = (_glyphs[i - 1], _glyphs[i], _glyphs[i + 1]);
+            if (plain[glyph.Index] != ' ' || !char.IsAsciiDigit(plain[before.Index]) || !char.IsAsciiDigit(plain[after.Index])
+                || before.Face is null || after.Face is null)
                 continue;
 
-            _glyphs[i] = glyph with { Advance = Math.Max(glyph.Advance, widestDigit * DigitGroupBlank) };
+            var (left, right) = (before.Face.InkBounds(before.Id), after.Face.InkBounds(after.Id));
+            var bearings = before.Advance - left.XMax + right.X;
+            _glyphs[i] = glyph with { Advance = Math.Max(0, DigitGroupGap + 2 * DigitOutline - bearings) };
         }
     }
 

@@ -14,18 +14,34 @@ public sealed class LabelTests : IDisposable
     [InlineData(null, "")]
     public void TagsLeaveThePlainTextAndWhatIsNoTagStays(string? text, string plain) => Assert.Equal(plain, Show(text).PlainText);
 
-    // An amount's groups stay apart through an outline: the blank that parts them drew too narrow to see at small sizes.
-    // A blank between words is the typeface's own.
-    [Fact]
-    public void TheBlankBetweenAnAmountsGroupsIsWiderThanTheOutlinesThatCloseIt()
+    // An amount's groups stay apart through an outline, which closed the typeface's blank at small sizes, and read as
+    // one amount at large ones, where a blank as wide as a digit split "+1 000" into "+1" and "000": what shows between
+    // the outlined groups is the same narrow gap beside a narrow "1" as beside a round "0", well over what shows between
+    // the digits of a group. A blank between words is the typeface's own.
+    [Theory]
+    [InlineData("2 000")]
+    [InlineData("1 000")]
+    [InlineData("+1 000")]
+    [InlineData("1 100")]
+    [InlineData("40 000")]
+    public void TheGroupsOfAnAmountStandOneNarrowGapApartBesideAnyDigit(string amount)
     {
-        var (grouped, joined) = (Show("2 000").PreferredWidth, Show("2000").PreferredWidth);
-        var digit = Show("2").PreferredWidth;
-        Assert.True(grouped - joined >= digit * 0.55f, $"The blank is {grouped - joined:0.0} wide beside a digit of {digit:0.0}.");
-        // Beside a narrow "1" the blank is still as wide as the amount's widest digit asks: "1 100" reads as two groups.
-        var narrow = Show("1 100").PreferredWidth - Show("1100").PreferredWidth;
-        Assert.True(narrow >= Show("0").PreferredWidth * 0.55f, $"The blank after a 1 is {narrow:0.0} wide.");
+        var block = new TextBlock();
+        block.Text.Read(amount, 64, readTags: false);
+        block.Shape(Font.Default);
+        var glyphs = block.Glyphs.ToArray();
+        var blank = Array.FindIndex(glyphs, glyph => amount[glyph.Index] == ' ');
+
+        var between = InkGap(glyphs[blank - 1], glyphs[blank + 1], glyphs[blank].Advance) - 2 * TextBlock.DigitOutline;
+        Assert.InRange(between, 0.12f, 0.2f);
+        var within = InkGap(glyphs[^2], glyphs[^1], 0) - 2 * TextBlock.DigitOutline;
+        Assert.True(between - within >= 0.12f, $"Between the groups {between:0.00} em shows, between two digits {within:0.00} em.");
+
         Assert.Equal(Show("a b").PreferredWidth - Show("ab").PreferredWidth, Show("a  b").PreferredWidth - Show("a b").PreferredWidth, 1);
+
+        // From the ink of one glyph to that of the next, with this much between them.
+        static float InkGap(ShapedGlyph left, ShapedGlyph right, float space) =>
+            left.Advance - left.Face!.InkBounds(left.Id).XMax + space + right.Face!.InkBounds(right.Id).X;
     }
 
     [Fact]
