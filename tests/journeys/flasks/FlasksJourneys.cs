@@ -167,6 +167,8 @@ public sealed class FlasksJourneys
         Assert.Equal(0, model.GetCurrencyAmount());
         game.Wait(1);
         game.Picture("flasks/main-stage-2");
+        // Stage 2 pays three prizes; its card has room for two and says that there is one more.
+        game.SeesText("+1 more");
 
         game.Relaunch();
         model = game.AwaitCampaign<LoadableFlasksModel>();

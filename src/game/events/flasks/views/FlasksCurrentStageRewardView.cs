@@ -12,6 +12,9 @@ internal sealed class FlasksCurrentStageRewardView : Component
     internal RewardListView? _items;
     internal FlasksStageRewardView? _finalStageRewardView;
     internal float _scale = 0.5f;
+    internal LocalizationModule? _more;
+
+    public const string MoreKey = "magicflasks.main.more";
 
     public async Task Initialize(Reward reward, bool isLastStage, int stageIndex, CancellationToken token)
     {
@@ -19,6 +22,11 @@ internal sealed class FlasksCurrentStageRewardView : Component
         await Wait.Seconds(_switchDelay, token);
         _title?.Localized().UpdateParameters(stageIndex + 1);
         _finalStageRewardView?.Node.SetActive(isLastStage);
+        // The card has room for two prizes; it says how many more the stage pays, which the rewards list shows.
+        var hidden = isLastStage ? 0 : reward.Entries.Count - REWARDS_DISPLAY_COUNT;
+        _more?.Node.SetActive(hidden > 0);
+        if (hidden > 0)
+            _more?.UpdateKey(MoreKey, hidden);
         if (isLastStage)
         {
             if (_finalStageRewardView is not null)
@@ -47,7 +55,9 @@ internal sealed class FlasksCurrentStageRewardView : Component
         var items = Kit.Row(0).Add(new RewardListView { _element = new PrefabReference(FlasksRewardView.Template) });
         var final = FlasksStageRewardView.Compose(height * 0.6f, final: true);
         var content = Kit.Group(items.Node, final.Node).Sized(width, height - 80).At(Anchor.LowerCenter, 0, 6);
-        var card = Kit.Card(Tone.Cream, width, height).Node.With(title.Node, content);
+        var more = Kit.Tag(default, Tone.Gold, 150, 52);
+        more.Node.At(Anchor.UpperRight, -8, -14).SetActive(false);
+        var card = Kit.Card(Tone.Cream, width, height).Node.With(title.Node, content, more.Node);
         var root = Kit.Group(card).Sized(width, height);
         var animator = root.Add<Animator>()
             .Default("Idle")
@@ -59,6 +69,7 @@ internal sealed class FlasksCurrentStageRewardView : Component
             _items = items,
             _finalStageRewardView = final,
             _scale = 0.8f,
+            _more = more,
         });
     }
 }
