@@ -25,6 +25,8 @@ public sealed class BoardPartsJourneys
     [InlineData(28, 400, 700)]
     [InlineData(6, 540, 960)]
     [InlineData(7, 540, 960)]
+    [InlineData(6, 400, 700)]
+    [InlineData(7, 400, 700)]
     [InlineData(15, 540, 960)]
     [InlineData(15, 400, 700)]
     [InlineData(19, 400, 700)]
