@@ -71,6 +71,11 @@ public sealed class LeaguesJourneys
         Assert.All(last, row => Assert.True(row.Node.WorldRect.Y > slot.Node.WorldRect.Y, $"the last listed row {row.Node.WorldRect} over the player's {slot.Node.WorldRect}"));
         game.Wait(2);
         Assert.Null(PlayerSlot<LeaderboardGlobalMockView>(screen));
+        // Between the last listed and the player's own place a line says which places the board leaves out.
+        var own = season.GetPlayerActualPlace(Leaderboard.GLOBAL);
+        var gap = Assert.Single(screen.Node.GetAllInChildren<LeaderboardPlacesGapView>(), line => line.Node.ActiveInHierarchy);
+        Assert.Equal((listed.Count + 1, own - 1), (gap.Model.First, gap.Model.Last));
+        game.SeesText($"Places {listed.Count + 1} to {own - 1} are not listed");
         Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);
         game.Picture("leagues/global-tab");
         game.Click("leagues.tab.league");

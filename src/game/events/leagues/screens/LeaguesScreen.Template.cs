@@ -116,10 +116,11 @@ internal sealed partial class LeaguesScreen
                 _leaderReference = new AssetReference(LeaderboardLeagueLeaderView.Address),
                 _changeReference = new AssetReference(LeaderboardLeagueChangeView.Address),
             })
-            : scroll.Content.Add(new LeaderboardListView
+            : scroll.Content.Add(new LeaguesLeaderboardListView
             {
                 _commonReference = new AssetReference(LeaderboardGlobalUserView.Address),
                 _playerReference = new AssetReference(LeaderboardGlobalMockView.GlobalAddress),
+                _gapReference = new AssetReference(LeaderboardPlacesGapView.Address),
             });
         var player = LeaderboardUserView.Create(Tone.Gold);
         player.Node.IgnoreLayout().Inactive();
@@ -132,7 +133,7 @@ internal sealed partial class LeaguesScreen
                 _topPromotionSound = AudioReference.At("leagues/sounds/top"),
                 _playerViewOffset = new Vector2Int(16, 16),
             })
-            : root.Add(new LeaderboardView
+            : root.Add(new LeaguesGlobalLeaderboardView
             {
                 _scrollRect = scroll, _listView = list, _playerView = player,
                 _placeChangeSound = AudioReference.At("leagues/sounds/place"),
