@@ -14,7 +14,8 @@ public sealed class EventSystem
     private readonly PointerEvent?[] _presses = new PointerEvent?[Enum.GetValues<PointerButton>().Length];
     private readonly (double Time, Vector2 Position, int Count)[] _lastPresses =
         new (double, Vector2, int)[Enum.GetValues<PointerButton>().Length];
-    private readonly List<Node> _hovered = [];
+    private List<Node> _hovered = [];
+    private List<Node> _hoveredBefore = [];
     private readonly List<PressGuard> _pressGuards = [];
     private readonly List<(Node Owner, double Until)> _holds = [];
     private Component? _focused;
@@ -221,16 +222,24 @@ public sealed class EventSystem
         if (front == Hovered)
             return;
 
-        var before = _hovered.ToArray();
+        // The two chains swap lists, so that a pointer standing still over moving things makes no garbage.
+        (_hoveredBefore, _hovered) = (_hovered, _hoveredBefore);
         _hovered.Clear();
         for (var node = front; node is not null; node = node.Parent)
             _hovered.Add(node);
 
         var pointer = NewEvent(PointerButton.Left);
-        foreach (var left in before.Except(_hovered))
-            EventRoute.Send<IPointerExitHandler>(left, pointer, static (handler, e) => handler.OnPointerExit(e));
-        foreach (var entered in _hovered.Except(before))
-            EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
+        foreach (var left in _hoveredBefore)
+        {
+            if (!_hovered.Contains(left))
+                EventRoute.Send<IPointerExitHandler>(left, pointer, static (handler, e) => handler.OnPointerExit(e));
+        }
+
+        foreach (var entered in _hovered)
+        {
+            if (!_hoveredBefore.Contains(entered))
+                EventRoute.Send<IPointerEnterHandler>(entered, pointer, static (handler, e) => handler.OnPointerEnter(e));
+        }
     }
 
     private void Answered()
