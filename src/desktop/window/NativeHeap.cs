@@ -38,7 +38,7 @@ internal static partial class NativeHeap
 
     private static bool _isAvailable = OperatingSystem.IsLinux();
     private static bool _canMeasure = true;
-    private static string? _sceneSeen;
+    private static int _sceneSeen;
     private static int _framesToTrim = -1;
     private static int _framesToLook = FramesBetweenLooks;
     private static long _highestInUse;
@@ -62,8 +62,8 @@ internal static partial class NativeHeap
         if (!_isAvailable)
             return;
 
-        if (Scene.Name != _sceneSeen)
-            (_sceneSeen, _framesToTrim) = (Scene.Name, FramesAfterChange);
+        if (Scene.Loads != _sceneSeen)
+            (_sceneSeen, _framesToTrim) = (Scene.Loads, FramesAfterChange);
         var trims = _framesToTrim-- == 0;
         if (!trims && --_framesToLook > 0)
             return;

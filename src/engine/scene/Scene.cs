@@ -7,6 +7,12 @@ public static class Scene
 
     public static string Name => Cell.Value.Name;
 
+    /// <summary>
+    /// How many scenes the run has loaded: the game's states load scenes of the same name one after another, and what
+    /// follows the scenes tells a new one by this.
+    /// </summary>
+    public static int Loads => Cell.Value.Loads;
+
     public static IReadOnlyList<Node> Roots => Cell.Value.Roots;
 
     /// <summary>Changes whenever the tree, an active flag or a drawing component does, so that caches can follow.</summary>
@@ -36,6 +42,7 @@ public static class Scene
             old.DestroyNow();
 
         state.Name = name;
+        state.Loads++;
         if (root is not null)
             Add(root);
     }
@@ -150,6 +157,7 @@ public static class Scene
         public readonly CallList<Component> LateUpdating = new();
         public readonly CallList<Doom> Doomed = new();
         public string Name = "";
+        public int Loads;
         public int Version;
     }
 }
