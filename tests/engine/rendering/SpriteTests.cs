@@ -352,6 +352,48 @@ public sealed class SpriteTests
         }
     }
 
+    // A scene that comes to a page with less than half of it free starts a page of its own: what it still draws from the
+    // older page is painted there and looks the same, and the older page goes. A scene that finds room fills on.
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(5, false)]
+    public void ASceneThatFindsLittleRoomOnThePageStartsOneOfItsOwnAndTheOlderPageGoes(int earlierPieces, bool startsAPage)
+    {
+        const long pageBytes = 2048L * 2048 * 4;
+        using var stage = new RenderStage();
+        Scene.Load("Gallery");
+        var flag = Flag("data-ppu='4'");
+        Add(new SpriteRenderer { Sprite = flag }).At(5, 5);
+        var before = FrameRenderer.Capture();
+        var page = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
+
+        // Art of the first scene that the next one never draws.
+        for (var i = 0; i < earlierPieces; i++)
+            Assert.Same(page, Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { }).Sheet);
+        FrameRenderer.Capture();
+
+        Scene.Load("Level");
+        var pictures = new List<Texture>();
+        for (var i = 0; i < 3; i++)
+            pictures.Add(FrameRenderer.Capture());
+
+        var now = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
+        Assert.Equal(startsAPage, page.IsDisposed);
+        Assert.Equal(startsAPage, now != page);
+        Assert.True(Atlas.IsFilling(now));
+        Assert.Equal(pageBytes, Atlas.ByteCount);
+        foreach (var picture in pictures)
+        {
+            for (var y = 0; y < 100; y += 3)
+            {
+                for (var x = 0; x < 100; x += 3)
+                    Assert.Equal(before.GetPixel(x, y), picture.GetPixel(x, y));
+            }
+        }
+
+        Assert.Empty(stage.Errors);
+    }
+
     [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {

@@ -4,8 +4,9 @@ namespace Gemlace.Engine;
 
 /// <summary>
 /// The run's cache of rasterised vector art. Small rasters share pages, so that they batch. When the cache outgrows its
-/// budget the sheets unused for longest are dropped, and whatever is needed again is rasterised again. A new run starts
-/// with an empty cache, so it packs its pictures as tightly as a fresh process would.
+/// budget the sheets unused for longest are dropped, and whatever is needed again is rasterised again. A scene that
+/// finds little room on the page being filled begins a page of its own, and older pages go once it draws nothing from
+/// them. A new run starts with an empty cache, so it packs its pictures as tightly as a fresh process would.
 /// </summary>
 internal static class Atlas
 {
@@ -36,6 +37,16 @@ internal static class Atlas
     // the next page, which then gathers in the same way.
     private const int TurnsWorthGathering = 12;
     private const int GatheredAtMost = PageSide * PageSide / 8;
+
+    // A scene's art seldom fills half a page, but the art of the scenes before it, which it draws little of, did fill
+    // most of the page being filled, and the new scene went on to a page of its own in the middle of its play, with
+    // both pages held. At the highest point of fifty levels the last picture drew 330,000 pixels from the page being
+    // filled and 3,000 from the other, which was kept whole for them: 16 MB in main memory, where the software driver
+    // keeps its textures. So a scene that finds less than half a page free starts a page of its own; the art that it
+    // draws from older pages is painted again there, as much as this many pixels a picture, and once no picture draws
+    // from an older page any more, that page goes.
+    private const int FreeRowsForAScene = PageSide / 2;
+    private const int MovedAtMost = PageSide * PageSide / 16;
 
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
@@ -72,6 +83,9 @@ internal static class Atlas
     /// </summary>
     public static void NoteTurn(Raster older, Raster? alsoOlder = null) => Cell.Value.NoteTurn(older, alsoOlder);
 
+    /// <summary>Says that the picture being drawn drew from a page retired at a scene change.</summary>
+    public static void NoteRetiredUse(Raster raster) => Cell.Value.NoteRetiredUse(raster);
+
     /// <summary>Call when a picture is finished. What that picture drew from stays, even over the budget.</summary>
     public static void Trim() => Cell.Value.Trim();
 
@@ -83,6 +97,8 @@ internal static class Atlas
         private readonly List<Shelf> _shelves = [];
         private readonly HashSet<Raster> _apart = [];
         private readonly HashSet<Raster> _gathered = [];
+        private readonly HashSet<Raster> _drawnFromRetired = [];
+        private int? _scene;
         private PixelSheet? _page;
         private int _pageTop;
         private int _turns;
@@ -120,8 +136,13 @@ internal static class Atlas
             }
         }
 
+        public void NoteRetiredUse(Raster raster) => _drawnFromRetired.Add(raster);
+
         public void Trim()
         {
+            LeaveRetiredPages();
+            if (Scene.Loads != _scene)
+                RetirePages();
             _apart.Clear();
             _gathered.Clear();
             (_turns, _apartPixels) = (0, 0);
@@ -165,6 +186,7 @@ internal static class Atlas
             _shelves.Clear();
             _apart.Clear();
             _gathered.Clear();
+            _drawnFromRetired.Clear();
             _page = null;
             (ByteCount, _turns, _apartPixels) = (0, 0, 0);
         }
@@ -194,6 +216,56 @@ internal static class Atlas
             }
 
             return oldest;
+        }
+
+        // The first scene's pages are all its own. Later, the page being filled is kept while it has room for a scene.
+        private void RetirePages()
+        {
+            var isFirst = _scene is null;
+            _scene = Scene.Loads;
+            if (isFirst)
+                return;
+
+            if (_page is { IsDisposed: false } && PageSide - _pageTop < FreeRowsForAScene)
+            {
+                _page.ShowOnly();
+                _page = null;
+            }
+
+            foreach (var sheet in _sheets)
+            {
+                if (sheet.FillsInPlace && sheet != _page)
+                    sheet.IsRetired = true;
+            }
+        }
+
+        // The art that the last picture drew from retired pages is painted on the page being filled, and the pages that
+        // it drew nothing from go. Queued shapes keep the old rasters, whose pixels stay until their page goes.
+        private void LeaveRetiredPages()
+        {
+            var moved = 0L;
+            foreach (var raster in _drawnFromRetired)
+            {
+                if (moved > MovedAtMost)
+                    break;
+                if (!CanMove(raster) || raster.Sheet.IsDisposed)
+                    continue;
+
+                moved += (long)raster.Area.Width * (long)raster.Area.Height;
+                raster.Owner!.MoveToFillingPage(raster);
+            }
+
+            _drawnFromRetired.Clear();
+            for (var i = _sheets.Count - 1; i >= 0; i--)
+            {
+                var sheet = _sheets[i];
+                if (!sheet.IsRetired || sheet.LastUse >= Clock)
+                    continue;
+
+                ByteCount -= sheet.ByteCount;
+                _sheets.RemoveAt(i);
+                sheet.Dispose();
+            }
         }
 
         private static bool CanMove(Raster raster) => raster is { Owner: not null, FillsSheet: false };

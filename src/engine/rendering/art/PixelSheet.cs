@@ -160,6 +160,9 @@ internal sealed class PixelSheet : IDisposable
     /// <summary>The number of the last picture that drew from this sheet.</summary>
     public long LastUse { get; set; }
 
+    /// <summary>For an atlas page of a scene that has been left: what is drawn from it is painted again elsewhere, and it goes.</summary>
+    public bool IsRetired { get; set; }
+
     // Only the rows in use, because where there is no texture of the game's own every change uploads the image anew.
     public SKImage Image => _image ??= (_data is null ? _driverCopy?.Image : null)
         ?? (_packed is null ? SKImage.FromPixels(_info.WithSize(_info.Width, _usedHeight), Pixels, _info.RowBytes)

@@ -71,6 +71,8 @@ internal sealed class BatchQueue : IDisposable
     public void Use(in BatchState state, Raster? raster = null)
     {
         var (previous, last) = (_raster, _state);
+        if (raster is { Sheet.IsRetired: true } && NotesTurns)
+            Atlas.NoteRetiredUse(raster);
         _raster = raster;
         if (state.Sheet == _state.Sheet && state.Mask == _state.Mask && state.IsTriangles == _state.IsTriangles
             && state.Greyscale == _state.Greyscale && state.Additive == _state.Additive && state.Repeat == _state.Repeat
