@@ -311,10 +311,16 @@ public sealed class MuseumJourneys
         var build = Build(game);
         game.Until(() => game.CanClick(build), "the build button");
 
+        // The tap's gem is seen going: it flies from the panel to the object, and both counters of it count one down.
         game.ClickAt(Journey.PointOf(build));
-        game.Wait(0.5);
+        game.Wait(0.15);
+        Assert.NotNull(game.Find<FlyingGem>(gem => gem.Node.ActiveInHierarchy));
+        game.Picture("museum/tap-spends-a-gem", settleSeconds: 0);
+        game.Wait(0.35);
         Assert.Equal(24, manager.Currency!.Amount);
         Assert.Equal(1, manager.Profile.GetRoom("lobby").GetItem("lobby.obj01").Progress);
+        Assert.Equal("24", game.Sees<MuseumBuildController>()._currencyAmount.Text);
+        Assert.Equal(24, game.Find<MuseumCurrencyWidget>(widget => widget.ID == manager.Item!.AssetId)!.Count);
 
         game.PressAt(Journey.PointOf(build));
         game.Wait(4);
@@ -588,7 +594,9 @@ public sealed class MuseumJourneys
         game.SeesText("0/60");
         // Beside the jar's "0/60" the free claim's 20 reads as what it pays, not as a second count of the jar.
         game.SeesText("+20");
-        game.SeesText("Your visitors' tips fill this bar, which holds up to 60 coins. When the clock runs out, you can take 20");
+        // In a player's words: what fills the jar, how much it holds, and what the clock brings.
+        game.SeesText("Your visitors leave coins in this jar, up to 60. When the clock runs out, 20");
+        game.SeesText("of them are yours to take for free.");
         Assert.True(game.Sees<TipsPopup>()._freeTimer.Node.ActiveInHierarchy, "The words speak of a clock that is not shown.");
         game.Picture("museum/tips-empty", settleSeconds: 1);
 

@@ -338,6 +338,59 @@ public sealed class TrickJourneys
         Assert.DoesNotContain(model.GetOpenCells(), cell => cell.Color == color);
     }
 
+    // The lens keeps its place against the finger that took it: taken up beside it, it picks the diamond under its
+    // glass's middle, not the one under the finger, and a player who aimed with the finger filled another colour
+    // (level 12). A ring marks the glass's middle over the diamond shown there, and the banner says so.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void TheLensPicksWhatTheRingAtTheMiddleOfItsGlassIsOver(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.OpenLevel(12);
+        var board = game.UntilBoardIsReady();
+        var model = board.Model;
+        game.Wait(1);
+        game.Press(ColourLens);
+        var picker = game.Sees<ColorLensTrickPicker>();
+        game.SeesText("trick.lens.hint");
+        game.Wait(0.6);
+
+        var open = model.GetOpenCells().Where(cell => !cell.IsEmpty() && cell.BlockType != cell.Color && !cell.IsUnknown).ToList();
+        var rest = board.WorldToCellPosition(picker._pointer.Position);
+        float Apart(Vector2Int a, Vector2Int b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var target = open.OrderBy(cell => Apart(cell.Position, rest))
+            .First(cell => Apart(cell.Position, rest) >= 3 && open.Any(other => other.Color == cell.BlockType));
+        var aimed = open.Where(cell => cell.BlockType != target.BlockType && Apart(cell.Position, target.Position) >= 4)
+            .OrderBy(cell => Apart(cell.Position, target.Position)).First();
+        // The cells that wait for the ring's colour; filling them may open the picture's next part.
+        var waiting = model.GetOpenCells().Where(cell => cell.Color == target.BlockType && !cell.IsComplete()).Select(cell => cell.Position).ToList();
+        // The finger takes hold of the board over one diamond and carries the lens's middle onto another.
+        var (from, glass) = (game.PointOf(aimed.Position), board.CameraGameplay.WorldToScreen(picker._pointer.Position));
+        var to = from + (game.PointOf(target.Position) - glass);
+        game.PressAt(from);
+        for (var frame = 1; frame <= 20; frame++)
+        {
+            Input.MovePointer(Vector2.Lerp(from, to, frame / 20f));
+            game.Step();
+        }
+
+        var sight = picker._icon.GetAllInChildren<SpriteRenderer>().Single(renderer => renderer.Node.Name == "Sight");
+        Assert.True(sight.Enabled && sight.Sprite is not null, "Nothing marks the middle of the lens's glass.");
+        Assert.True(Vector2.Distance(sight.Node.Position, picker._pointer.Position) < 0.05f, "The ring is not at the glass's middle.");
+        Assert.True(sight.SortingOrder > picker._selectedDiamond.SortingOrder, "The diamond in the glass hides the ring.");
+        Assert.Equal(target.Position, board.WorldToCellPosition(picker._pointer.Position));
+        game.Picture($"tricks/lens-sight-{width}x{height}", settleSeconds: 0);
+        game.Release();
+        game.UntilTrickEnds();
+        // The cells of the ring's colour are filled, and the diamond under the finger still waits for its own.
+        Assert.Equal(2, game.Balance(ColourLens));
+        Assert.All(waiting, position => Assert.True(model.AllCells.Single(cell => cell.Position == position).IsComplete(), "The colour under the ring was not filled."));
+        Assert.False(model.AllCells.Single(cell => cell.Position == aimed.Position).IsComplete(), "The lens filled the diamond under the finger.");
+    }
+
     // A quick flick carries the lens far in the one frame in which the drag is first noticed: the lens still goes the
     // whole way with the finger, and fills the colour it is let go over, not the one where it rested. The wand's frame
     // goes with the finger just as far.

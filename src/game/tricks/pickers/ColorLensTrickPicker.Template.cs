@@ -11,9 +11,12 @@ internal sealed partial class ColorLensTrickPicker
     {
         var glass = PickerArt.Picture("Glass", Art.Get("tricks/art/lens-glass"), 0);
         var diamond = PickerArt.Picture("Diamond", null, 1);
-        var rim = PickerArt.Picture("Rim", Art.Get("tricks/art/lens-rim"), 2);
+        // The sight rings the middle of the glass over the diamond shown there: the lens picks the diamond under its
+        // middle, not the one under the finger, which holds the lens where it took it.
+        var sight = PickerArt.Picture("Sight", Art.Get("tricks/art/lens-sight"), 2);
+        var rim = PickerArt.Picture("Rim", Art.Get("tricks/art/lens-rim"), 3);
         var twinkles = PickerArt.Twinkles(spread: 1.6f, size: 0.35f);
-        var icon = new Node("Icon", glass, rim, twinkles).Playing(node => Motion.Breathe(node, 1.04f));
+        var icon = new Node("Icon", glass, sight, rim, twinkles).Playing(node => Motion.Breathe(node, 1.04f));
         var burst = PickerArt.Burst(spread: 0.5f, speed: 8, size: 0.6f);
 
         var grip = new Node("Grip").AddAnchor(Tutorials.LensTrickTutorial.PICKER_ANCHOR_ID);
