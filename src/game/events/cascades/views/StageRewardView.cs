@@ -68,7 +68,8 @@ internal abstract class StageRewardView : Component
         var single = Kit.Group(rewards.Node).Sized(size * 1.4f, size).ShownIn(nameof(State.Single));
         single.Add(new ScaleToFit { Content = rewards.Node, Margin = Vector2.Zero });
         var chest = Kit.Icon(Icons.Chest, size * 0.9f).Node.Playing(Motion.Wiggle);
-        var count = Kit.Tag(default, Tone.Gold, size * 1.4f, Math.Max(size * 0.32f, 44));
+        // High enough for the game's smallest type over the plate's own lip.
+        var count = Kit.Tag(default, Tone.Gold, size * 1.4f, Math.Max(size * 0.32f, 56));
         count.Node.At(Anchor.LowerCenter, 0, -size * 0.12f);
         var many = Kit.Group(chest, count.Node).Sized(size * 1.4f, size).ShownIn(nameof(State.Multiple));
         var look = Kit.Group(single, many).Sized(size * 1.4f, size);
