@@ -26,6 +26,10 @@ internal sealed class WinScreenLayout : Component
     internal required Node _buttonGroup;
     internal required Node _adButton;
     internal Node? _alternateAdButton;
+
+    /// <summary>The room kept for a note over the buttons. The dialog grows upward by it, so that the note, shown or
+    /// kept empty, never lowers the buttons into the room a banner takes at the window's foot.</summary>
+    internal Node? _noteRoom;
     internal Vector2 _designSize = new(1380, 2340);
 
     /// <summary>The picture that fills the dialog, the place it has there, and the place beside the dialog it takes in a wide window.</summary>
@@ -45,6 +49,7 @@ internal sealed class WinScreenLayout : Component
     private bool _lastAdActive;
     private Vector2Int _lastScreen;
     private Vector2? _heldPosition;
+    private float _lastNoteRise;
 
     private bool IsAdActive => _adButton.ActiveSelf || _alternateAdButton is { ActiveSelf: true };
 
@@ -53,12 +58,17 @@ internal sealed class WinScreenLayout : Component
         (_lastSize, _lastAdActive, _lastWindowWidth, _lastScreen, _heldPosition) = (_availableArea.Size, IsAdActive, WindowWidth, Screen.Size, null);
         // The area is the portrait column's, but the composition may reach into a wide window's sides.
         var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
+        _lastNoteRise = NoteRise;
+        if (_frame is not null)
+            _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, _lastNoteRise - FrameDrop);
         SetSideBySide(room.X > room.Y * SideBySideAspect);
+        if (_frame is not null && _showpieceBeside is not null)
+            _showpieceBeside.AnchoredPosition = new Vector2(_showpieceBeside.AnchoredPosition.X, _frame.AnchoredPosition.Y);
         _lastFrameHeight = FrameHeight;
         var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / DesignSize;
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
         var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
-        var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
+        var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop - _lastNoteRise + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
         _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), foot)));
         _composition.AnchoredPosition = _availableArea.AnchoredPosition;
         _buttonGroup.AnchoredPosition = new Vector2(_lastAdActive ? -ButtonShift : 0, 0);
@@ -69,6 +79,7 @@ internal sealed class WinScreenLayout : Component
     protected override void LateUpdate()
     {
         if (Screen.Size != _lastScreen || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f
+            || Math.Abs(NoteRise - _lastNoteRise) > 0.5f
             || Math.Abs(WindowWidth - _lastWindowWidth) > 0.5f)
             RefreshLayout();
         else if (_availableArea.Size != _lastSize && _heldPosition is { } held)
@@ -80,6 +91,9 @@ internal sealed class WinScreenLayout : Component
     }
 
     private float FrameHeight => _frame?.Height ?? 0;
+
+    // Half the note's room: the dialog's middle rises by it as the dialog grows by all of it, and its foot stays.
+    private float NoteRise => _noteRoom is { ActiveSelf: true } note ? note.Height / 2 : 0;
 
     private float WindowWidth => _availableArea.Parent?.Parent?.Width ?? 0;
 

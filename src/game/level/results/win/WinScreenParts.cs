@@ -112,6 +112,7 @@ internal sealed class WinScreenParts
             _buttonGroup = ButtonGroup,
             _adButton = WatchAd,
             _alternateAdButton = CoinShowerRoot,
+            _noteRoom = TicketNote,
         });
     }
 
