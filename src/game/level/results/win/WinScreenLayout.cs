@@ -58,12 +58,10 @@ internal sealed class WinScreenLayout : Component
         (_lastSize, _lastAdActive, _lastWindowWidth, _lastScreen, _heldPosition) = (_availableArea.Size, IsAdActive, WindowWidth, Screen.Size, null);
         // The area is the portrait column's, but the composition may reach into a wide window's sides.
         var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
+        SetSideBySide(room.X > room.Y * SideBySideAspect);
         _lastNoteRise = NoteRise;
         if (_frame is not null)
             _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, _lastNoteRise - FrameDrop);
-        SetSideBySide(room.X > room.Y * SideBySideAspect);
-        if (_frame is not null && _showpieceBeside is not null)
-            _showpieceBeside.AnchoredPosition = new Vector2(_showpieceBeside.AnchoredPosition.X, _frame.AnchoredPosition.Y);
         _lastFrameHeight = FrameHeight;
         var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / DesignSize;
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
@@ -92,8 +90,9 @@ internal sealed class WinScreenLayout : Component
 
     private float FrameHeight => _frame?.Height ?? 0;
 
-    // Half the note's room: the dialog's middle rises by it as the dialog grows by all of it, and its foot stays.
-    private float NoteRise => _noteRoom is { ActiveSelf: true } note ? note.Height / 2 : 0;
+    // Half the note's room: the dialog's middle rises by it as the dialog grows by all of it, and its foot stays. Beside
+    // the showpiece the short dialog stands clear of the banner's strip already, and the two stay level.
+    private float NoteRise => !_isSideBySide && _noteRoom is { ActiveSelf: true } note ? note.Height / 2 : 0;
 
     private float WindowWidth => _availableArea.Parent?.Parent?.Width ?? 0;
 
@@ -119,6 +118,6 @@ internal sealed class WinScreenLayout : Component
         var besideWidth = _showpiece.Width * BesideScale;
         var shift = sideBySide ? (besideWidth + BesideGap) / 2 : 0;
         _frame.AnchoredPosition = new Vector2(shift, _frame.AnchoredPosition.Y);
-        _showpieceBeside.AnchoredPosition = new Vector2(shift - (_frame.Width + besideWidth) / 2 - BesideGap, _frame.AnchoredPosition.Y);
+        _showpieceBeside.AnchoredPosition = new Vector2(shift - (_frame.Width + besideWidth) / 2 - BesideGap, -FrameDrop);
     }
 }
