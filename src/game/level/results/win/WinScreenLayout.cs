@@ -63,7 +63,8 @@ internal sealed class WinScreenLayout : Component
         if (_frame is not null)
             _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, _lastNoteRise - FrameDrop);
         _lastFrameHeight = FrameHeight;
-        var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / DesignSize;
+        // The crown rises with the dialog, and still keeps below the counters.
+        var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / (DesignSize + new Vector2(0, 2 * _lastNoteRise));
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
         var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
         var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop - _lastNoteRise + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
