@@ -51,7 +51,22 @@ public sealed partial class MonkeyDrill
             if (Missing(windows).Intersect(TrialEnds).ToList() is { Count: > 0 } ends)
                 PlayTheTrial(game, slow: !ends.Contains(nameof(PerfectLevelResultScreen)));
             SitInTheGallery(game, random, taken, windows, hours: 24, every: 6);
+            RaceToAPrize(game, random, taken, windows);
         }
+    }
+
+    // The most levels that the hands win in one race for a place that pays.
+    private const int RaceLevels = 40;
+
+    // A race joined while its result is still to come is raced to its finish: the hands win level after level until it
+    // is over, which a lose window that came first leaves as the only way to that result.
+    private static void RaceToAPrize(Journey game, Random random, Taken taken, WindowsSeen windows)
+    {
+        bool Racing() => game.Get<CoinsRushTournamentManager>().Model is { Status: TournamentStatus.Active, IsJoined: true };
+
+        for (var level = 0; level < RaceLevels && Missing(windows).Contains(nameof(CoinsRushResultScreen)) && Racing(); level++)
+            WinTheNextLevel(game, random, taken, windows);
+        CloseWhatComes(game, random, taken, windows);
     }
 
     // The event windows that this form of the drill must see and has not.
