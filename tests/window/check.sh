@@ -97,8 +97,8 @@ done
 await_file "$storage/data/Profile.json" '"Completions": *1'
 sleep 5
 picture win
-# Next, under the reward and the ad ticket's words, which wrap onto three lines.
-click 165 876
+# Next, under the reward and the ad ticket's words, which wrap onto two lines.
+click 180 823
 await_file "$storage/game.log" "CoreState: Exit"
 sleep 4
 picture level-2
