@@ -131,7 +131,7 @@ public sealed class HandJourneys
         game.Wait(0.5);
         Assert.False(GroupWord(game), "The word came twice.");
         game.ClickStash(BlockType.Block0);
-        game.SeesText("board.shelf.swap");
+        game.SeesText("board.shelf.swap.one");
         Assert.Equal((true, false), (model.Stash.IsSelected, model.HasSelectedBlocks));
         game.Picture("board/hand-shelf-swap-told", settleSeconds: 0.5);
 
@@ -143,7 +143,7 @@ public sealed class HandJourneys
         game.ClickStash(BlockType.Block0);
         game.Wait(1);
         Assert.True(model.Stash.IsSelected);
-        Assert.False(GroupWord(game) || game.ShowsText("board.shelf.swap"), "A word came again in the next level.");
+        Assert.False(GroupWord(game) || game.ShowsText("board.shelf.swap.one"), "A word came again in the next level.");
     
         static bool GroupWord(Journey game) => game.ShowsText("board.hand.group") || game.ShowsText("board.hand.group.nocell");
     }
@@ -169,12 +169,12 @@ public sealed class HandJourneys
         game.UntilBoardIsReady();
         game.ClickCell(0, 0);
         game.ClickStash(BlockType.Block0);
-        game.Until(() => Readable("You hold the whole shelf now"), "the word on the swap");
+        game.Until(() => Readable("You hold the shelf's diamonds now"), "the word on the swap");
         game.ClickCell(4, 0);
         game.Until(() => model.Stash.Blocks.Count == 1, "one of the shelf's diamonds to go home");
         Assert.True(model.Stash.IsSelected, "The rest of the shelf was put down.");
         game.Wait(1.3);
-        Assert.False(Readable("You hold the whole shelf now"), "The word on the swap stayed after a diamond was set down from the shelf.");
+        Assert.False(Readable("You hold the shelf's diamonds now"), "The word on the swap stayed after a diamond was set down from the shelf.");
 
         static bool Readable(string words) => Scene.FindAll<TextNotice>().Any(notice => notice.Node.ActiveInHierarchy && notice._group.Alpha > 0.25f
             && notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(words, StringComparison.Ordinal)));

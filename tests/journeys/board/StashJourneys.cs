@@ -287,7 +287,7 @@ public sealed class StashJourneys
     [InlineData(2, 540, 960, "board.hand.rest")]
     [InlineData(2, 400, 700, "board.hand.rest")]
     [InlineData(2, 900, 700, "board.hand.rest")]
-    [InlineData(3, 540, 960, "board.shelf.swap")]
+    [InlineData(3, 540, 960, "board.shelf.swap.one")]
     public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
@@ -473,7 +473,8 @@ public sealed class StashJourneys
         game.ClickCell(model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && cell.CanGroup() && cell.BlockType != shelved).Position);
         game.Wait(0.5);
         game.ClickStash(shelved);
-        game.SeesText("board.shelf.swap");
+        // The shelf held one colour, and the words speak of no other.
+        game.SeesText("board.shelf.swap.one");
         game.Wait(1.5);
     }
 
@@ -502,7 +503,7 @@ public sealed class StashJourneys
         var edge = Vector2.Lerp(free, last, 0.45f);
         game.ClickAt(Camera.For(stash.Node)?.WorldToScreen(edge) ?? edge);
         game.Wait(1.5);
-        Assert.False(game.ShowsText("board.shelf.swap"), "A tap on a free slot took the shelf's diamonds into the hand.");
+        Assert.False(game.ShowsText("board.shelf.swap") || game.ShowsText("board.shelf.swap.one"), "A tap on a free slot took the shelf's diamonds into the hand.");
         Assert.Equal((0, shelved + held), (model.SelectedBlocks.Count, model.Stash.Blocks.Count));
 
         void HoldASmallGroup()

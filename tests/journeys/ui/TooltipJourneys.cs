@@ -114,6 +114,26 @@ public sealed class TooltipJourneys
         Assert.False(game.Shows<Tooltip>(), "Asking again for a bubble shown brought it back.");
     }
 
+    // Escape puts away only what lies on top: a bubble over the Events page goes, and the page stays until the next press.
+    [Fact]
+    public void EscapeOverABubbleOnTheEventsPageClosesTheBubbleAndLeavesThePageOpen()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.UntilGalleryIsReady();
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        Show(game, hub.Node.GetAllInChildren<Label>().First(label => label.Node.ActiveInHierarchy && label.PlainText == "Events").Node, timeout: 30);
+        game.Wait(1);
+
+        game.Back();
+        game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
+        game.Wait(1);
+        Assert.True(game.Shows<Module.Game.EventsHub.EventsHubWindow>(), "Escape over the bubble closed the Events page too.");
+
+        game.Back();
+        game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
+    }
+
     private static void Show(Journey game, Node target, float timeout)
     {
         var tooltip = new TooltipModel(new TooltipParameters(target, TooltipPosition.Above, timeout: timeout))

@@ -29,6 +29,8 @@ internal sealed partial class BoardController
     private const string GroupNoCellShelfFullText = "board.hand.group.nocell.shelffull";
     private const string SwapText = "board.shelf.swap";
     private const string SwapFullText = "board.shelf.swapfull";
+    private const string SwapOneColourText = "board.shelf.swap.one";
+    private const string SwapFullOneColourText = "board.shelf.swapfull.one";
     private const string WholeShelfText = "board.shelf.whole";
     private const string MovedAsideText = "board.movedaside";
 
@@ -391,13 +393,16 @@ internal sealed partial class BoardController
     // A click on a shelved diamond while diamonds from the board are held takes up the shelf, all of it, and those go
     // back to where they lay: the player learns, once, that this is what happened and how to set a hand aside instead,
     // whatever the shelf held. The words tell of that one swap, so they go with the first diamond set down from the
-    // shelf, or put back on it. Over a shelf of several colours they also tell that the shelf goes up whole.
+    // shelf, or put back on it. Over a shelf of several colours they also tell that the shelf goes up whole; over a
+    // shelf of one colour they speak only of what it held.
     private void TellThatTheShelfTookThePlaceOfTheHand()
     {
         var model = Model;
         var taken = model.Stash.Blocks.Count;
         var mixed = HoldsSeveralColours(model.Stash);
-        TellOnce(SwapToldKey, model.Stash.FreePlaces > 0 ? SwapText : SwapFullText,
+        var roomy = model.Stash.FreePlaces > 0;
+        var text = mixed ? roomy ? SwapText : SwapFullText : roomy ? SwapOneColourText : SwapFullOneColourText;
+        TellOnce(SwapToldKey, text,
             () => model is { Stash.IsSelected: true, HasSelectedBlocks: false } && model.Stash.Blocks.Count == taken);
         if (mixed && Profiles?.Get<StorageProfile>() is { } storage && storage.GetBool(SwapToldKey))
             storage.Set(WholeShelfToldKey, true);

@@ -1,7 +1,10 @@
 namespace Core.UI;
 
-/// <summary>A bubble that fades in beside its target, and is kept on screen with its arrow on the target.</summary>
-internal sealed partial class Tooltip : UIComponent<TooltipModel>
+/// <summary>
+/// A bubble that fades in beside its target, and is kept on screen with its arrow on the target. While it shows it is
+/// the topmost thing the back key can close: the key puts the bubble away and leaves the screen under it open.
+/// </summary>
+internal sealed partial class Tooltip : UIComponent<TooltipModel>, EventSystemContainer.IBackButtonListener
 {
     /// <summary>The area that must contain the bubble.</summary>
     internal required Node _rect;
@@ -28,6 +31,8 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
 
     protected override Task ShowInitiation(CancellationToken token)
     {
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
+        EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         CanvasGroup.Alpha = 0;
         _bubble.Limit(Model.Parameters.MaxWidth, Model.Parameters.MaxHeight);
         SetupPosition();
@@ -42,8 +47,16 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
             await Task.WhenAll(_injector.Get<ITooltipContent>().Select(content => content.Show()));
     }
 
+    void EventSystemContainer.IBackButtonListener.OnBackButton()
+    {
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
+        if (HasModel)
+            Hide().Forget();
+    }
+
     protected override async Task HideInitiation(CancellationToken token)
     {
+        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
         if (!Node.ActiveInHierarchy || _position is null)
             return;
 
@@ -58,6 +71,9 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
     }
 
     protected override void OnEnable() => DisableToken.Register(Loop.Subscribe(LoopPhase.BeforeRender, UpdatePosition).Dispose);
+
+    // A bubble taken back to its pool without hiding leaves the key to what lies under it.
+    protected override void OnDisable() => EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
 
     protected override void LateUpdate()
     {
