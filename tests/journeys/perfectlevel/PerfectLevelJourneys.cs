@@ -15,6 +15,27 @@ namespace Gemlace.Journeys.PerfectLevel;
 
 public sealed class PerfectLevelJourneys
 {
+    // At half past eleven the day's results locked half an hour ago: the invitation says when the next level comes and
+    // offers none to play, and closing it starts the trial with no window that has nothing to offer.
+    [Fact]
+    public void AnInvitationAfterTheDaysLockSaysWhenTheNextLevelComesAndOffersNoPlay()
+    {
+        var late = TimeZoneInfo.CreateCustomTimeZone("UTC+11:30", TimeSpan.FromMinutes(690), "UTC+11:30", "UTC+11:30");
+        using var game = Journey.Launch(AtTheTrial().BeforeLaunch(journey => journey.Clock.Zone = late));
+        game.Until(() => game.Get<PerfectLevelManager>().Registered.Any(), "the trial's campaign");
+        var start = game.Sees<PerfectLevelStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        Assert.Contains(start.Node.GetAllInChildren<Label>(), label => label.PlainText.StartsWith("Today's results are in: the next level comes in 29m", StringComparison.Ordinal));
+        Assert.False(game.CanClick("perfectlvl.start.play"), "The invitation offers a level whose day is over.");
+        game.Picture("perfectlevel/start-after-the-lock");
+
+        game.Click("button.ok");
+        game.SeesNo<PerfectLevelStartWindow>();
+        game.Until(() => game.Get<PerfectLevelManager>().Model is { Record.IsActive: true }, "the trial's start");
+        game.Wait(3);
+        Assert.False(game.Shows<PerfectLevelMainWindow>(), "The trial's window opened on a day that is over.");
+    }
+
     [Fact]
     public void TheInvitationStartsTheTrialAndABestTimeIsRankedAndKept()
     {

@@ -153,18 +153,33 @@ internal sealed partial class PerfectLevelModel : IBotLeaderboardOwner, IEventLi
     /// The lock of the current day, never later than the campaign's end. The end is kept in Unix seconds and the day in
     /// local ones, so the end is moved to the local clock before the two are compared.
     /// </summary>
-    public long GetResultLockTimestamp() => IsLastDay ? LocalFinishTimestamp : DayLockTimestamp;
+    public long GetResultLockTimestamp() => LockTimestampOf(Record.CurrentDay);
+
+    /// <summary>
+    /// Whether a trial started now would join a day whose results have already locked: between the day's lock and the
+    /// next day's level there is nothing left to play, and the invitation says so rather than offering a level.
+    /// </summary>
+    public bool JoinsALockedDay => !Record.IsActive && LockTimestampOf(GetCurrentDay()) <= TimeMachine.NowSeconds();
+
+    /// <summary>Seconds until the next day's level, for a trial started now.</summary>
+    public long SecondsToTheNextLevel => Math.Max(GetUpdateLevelTimestamp(GetCurrentDay() + 1) - TimeMachine.NowSeconds(), 0);
 
     public ILeaderboardConfig? GetConfig(string board) => Balance.GetBoard(board);
 
-    // The current day's usual lock, in local seconds.
-    private long DayLockTimestamp => (Record.CurrentDay + 1) * DaySeconds + Config.ResultLockTime * 60L;
+    // A day's usual lock, in local seconds.
+    private long DayLockTimestamp(int day) => (day + 1) * DaySeconds + Config.ResultLockTime * 60L;
 
     // The campaign's end moved from Unix to local seconds, as the day's moments count.
     private long LocalFinishTimestamp => Params.FinishTimestamp + (TimeMachine.NowSeconds(false) - TimeMachine.NowUnixSeconds(false));
 
-    // A campaign that ends before the current day's usual lock: its end locks the day.
-    private bool IsLastDay => Params.FinishTimestamp != long.MaxValue && LocalFinishTimestamp <= DayLockTimestamp;
+    // A campaign that ends before a day's usual lock: its end locks the day.
+    private long LockTimestampOf(int day) =>
+        EndsBeforeTheLockOf(day) ? LocalFinishTimestamp : DayLockTimestamp(day);
+
+    private bool EndsBeforeTheLockOf(int day) => Params.FinishTimestamp != long.MaxValue && LocalFinishTimestamp <= DayLockTimestamp(day);
+
+    // The campaign's last day: its end locks the current day.
+    private bool IsLastDay => EndsBeforeTheLockOf(Record.CurrentDay);
 
     public ILeaderboardReward? GetReward(string board, int place) =>
         GetConfig(board)?.Rewards.FirstOrDefault(reward => reward.Places.Contains(place));
