@@ -81,18 +81,27 @@ public sealed class TrophyJourneys
         game.Picture("trophies/room-premium");
     }
 
-    [Fact]
-    public void TheFirstTrophyOpensTheRoomByItselfAndLightsWhatIsHeld()
+    // The lesson's words stand clear of the trophy they speak of and its name, on the top shelf as on any other.
+    [Theory]
+    [InlineData("trophies.streak_flame", 540, 960)]
+    [InlineData("trophies.crown_cup", 540, 960)]
+    [InlineData("trophies.crown_cup", 900, 700)]
+    [InlineData("trophies.crown_cup", 400, 700)]
+    public void TheFirstTrophyOpensTheRoomByItselfAndLightsWhatIsHeld(string trophy, int width, int height)
     {
-        using var game = Launch(Player.AtLevel(23).WithTutorial<FirstTrophyTutorial>());
+        using var game = Launch(Player.AtLevel(23).WithTutorial<FirstTrophyTutorial>() with { ScreenSize = new(width, height) });
         var manager = game.Get<TrophiesManager>();
-        Pay(game, Trophy(manager, "trophies.streak_flame"), 1);
+        Pay(game, Trophy(manager, trophy), 1);
 
         game.Until(() => game.ShowsTutorial, "the first trophy tutorial");
         Assert.Equal("tutorial", game.Sees<TrophyRoomWindow>().Model.Source);
         game.SeesText("trophies.tutorial.first");
+        game.Wait(1.5);
+        game.Picture($"trophies/first-trophy-tutorial-{trophy[9..]}-{width}x{height}", settleSeconds: 0);
+        var card = game.Sees<TutorialNotice>().CardRect();
+        var held = game.Sees<TrophyRoomWindow>().ItemViews.Single(view => view.Model.Count > 0).Node.WorldRect;
+        Assert.False(card.Overlaps(held), $"The lesson's words {card} lie over the trophy they speak of {held}.");
         Assert.False(game.Sees<TrophyRoomWindow>().ScrollRect.Enabled);
-        game.Picture("trophies/first-trophy-tutorial", settleSeconds: 1);
         game.FollowTutorialStep();
         game.Until(() => game.Log.Contains("FirstTrophyTutorial step completed: Step1"), "the tutorial to end");
         Assert.False(game.Get<UITutorialLocker>().Locked);
@@ -334,6 +343,29 @@ public sealed class TrophyJourneys
         game.Wait(2);
         Assert.Equal(1, view.Model.Count);
         Assert.Empty(manager.Profile.NewTrophies);
+    }
+
+    // Among the rows of every event running at level 40 the room's row stands low in the list, where the lesson's words
+    // stood over its name: they stand clear of the row, with room for the hand.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheRoomsLessonLeavesTheRowItSpeaksOfInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents().WithTutorial<TrophiesTutorial>() with { ScreenSize = new(width, height) });
+        WaitForTrophies(game);
+        Gemlace.Journeys.Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        Pay(game, Trophy(game.Get<TrophiesManager>(), "trophies.ribbon_rosette"), 1);
+        game.Click(Journey.HubTab);
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>();
+        game.Until(() => game.ShowsText("trophies.tutorial.entry"), "the room's lesson");
+        game.Wait(1.5);
+        game.Picture($"trophies/hub-tutorial-crowded-{width}x{height}", settleSeconds: 0);
+        var card = game.Sees<TutorialNotice>().CardRect();
+        var row = game.Sees<TrophyRoomWidget>().Node.WorldRect;
+        Assert.False(card.Overlaps(row), $"The lesson's words {card} lie over the room's row {row}.");
     }
 
     [Fact]

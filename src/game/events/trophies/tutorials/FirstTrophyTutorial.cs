@@ -38,7 +38,9 @@ internal sealed class FirstTrophyTutorial : TrophyTutorial<FirstTrophyTutorialCo
             using (ShowVeil(new TutorialVeilModel(ids)))
             {
                 TrackStep("soft_trophies_03_01");
-                await TextHintStep(Config.Step1Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Top, HintOffset);
+                // The words speak of the trophies held, which stand on any shelf: they keep off them and their names.
+                await TextHintStep(Config.Step1Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Top, HintOffset,
+                    spots: () => held.Where(view => view.Node.IsAlive() && view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect));
             }
         }
     }
