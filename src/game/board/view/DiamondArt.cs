@@ -37,16 +37,23 @@ internal static class DiamondArt
     private static readonly string StonePlacement = FormattableString.Invariant($"translate({StoneInset} {StoneInset}) scale({StoneScale})");
 
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
-    public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, 1, "", PaleLift(color)));
+    public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, Resting));
 
     /// <summary>
     /// A stone in the player's hand. It lies in a white rim, often over a cell of its own colour, where its face alone
     /// would read as the cell seen through an empty ring: its facets are cut deeper and it wears a glint, so it reads
-    /// as a stone held up to the light. The deeper cut and the glint are weighed so that the face keeps the lightness it
-    /// has at rest: a dark stone cannot go darker than black, so its lit facets alone would carry it off its colour, and
-    /// a held ink or cocoa stone came out of the hand as light as slate.
+    /// as a stone held up to the light. It is cut from a colour weighed so that the face, glint and all, keeps its
+    /// colour: a dark stone cannot go darker than black, so its lit facets alone would carry it off its colour, and a
+    /// held ink or cocoa stone came out of the hand as light as slate. A pale one is never cut lighter than its colour,
+    /// whose shadows then would fade, so held it comes out a shade darker instead.
     /// </summary>
-    public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, HeldRelief, Glint, shift: HeldShift(color)));
+    public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, Held));
+
+    // How a stone is cut: how much deeper than at rest, and whether it wears the glint.
+    private sealed record Cutting(float Relief, bool Glints);
+
+    private static readonly Cutting Resting = new(1, false);
+    private static readonly Cutting Held = new(HeldRelief, true);
 
     // How much deeper a held stone's facets are cut than a resting one's.
     private const float HeldRelief = 1.8f;
@@ -64,22 +71,89 @@ internal static class DiamondArt
     private static readonly float GlintShare =
         (Area(GlintStar) + MathF.PI * GlintDot * GlintDot * GlintDotOpacity) / (Area(Rim));
 
-    /// <param name="lift">How much the darker facets are raised, at most to the colour's own lightness.</param>
-    /// <param name="shift">How much every facet is raised, or lowered below zero.</param>
-    private static string Cut(Color color, float relief, string glint, float lift = 0, float shift = 0) => $"""
-        <g transform="{StonePlacement}">
-        <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
-        {string.Concat(FacetLight.Select((light, index) => Facet(index, Shade(color, FacetShade(light * relief, lift) + shift))))}
-        <polygon points="{string.Join(' ', Table)}" fill="{Shade(color, TableLight * relief + shift)}"/>
-        <polygon points="{string.Join(' ', Table[3..7])}" fill="{Shade(color, Gloss * relief + shift)}"/>
-        <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Shade(color, RimLight(color))}" stroke-width="{RimWidth}" stroke-linejoin="round"/>
-        {glint}
-        </g>
-        """;
+    // The stone lies on a fill of its own colour, which shows in the hairline seams where two facets meet: without it,
+    // the cell under the stone showed there, and on a small board a stone took on some of any cell it lay on.
+    private static string Cut(Color color, Cutting cutting)
+    {
+        var from = CutFrom(color, cutting);
+        var relief = cutting.Relief;
+        return $"""
+            <g transform="{StonePlacement}">
+            <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
+            <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}"/>
+            {string.Concat(FacetLight.Select((light, index) => Facet(index, Hex(Shaded(from, light * relief)))))}
+            <polygon points="{string.Join(' ', Table)}" fill="{Hex(Shaded(from, TableLight * relief))}"/>
+            <polygon points="{string.Join(' ', Table[3..7])}" fill="{Hex(Shaded(from, Gloss * relief))}"/>
+            <path d="{Edges}" fill="none" stroke="{Hex(Shaded(from, EdgeLight(color) * relief))}" stroke-width="{EdgeWidth * relief}" stroke-linejoin="round" stroke-linecap="round"/>
+            <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Hex(Shaded(from, RimLight(color)))}" stroke-width="{RimWidth}" stroke-linejoin="round"/>
+            {(cutting.Glints ? Glint : "")}
+            </g>
+            """;
+    }
+
+    /// <summary>
+    /// The colour that a stone's facets are shaded from. Lit, a strong colour soon meets the edge of what a screen
+    /// shows and comes back paler, and the light laid on the upper facets lifted mid and dark colours, so a face shaded
+    /// from the palette's own colour came out greyer and lighter than it, sky nearer blue and plum nearer magenta: the
+    /// stone is cut from a colour a little stronger and darker, so that its face on the whole, as the eye takes it in at
+    /// a board's size, is the palette's colour.
+    /// </summary>
+    private static Vector3 CutFrom(Color color, Cutting cutting)
+    {
+        var wanted = ColorDistance.ToLab(color);
+        var (lowest, highest) = (DarkestCut * cutting.Relief, cutting.Glints ? wanted.X + HeldPaleRise : float.MaxValue);
+        var from = wanted;
+        for (var step = 0; step < 16; step++)
+        {
+            from += wanted - Face(from, color, cutting);
+            from.X = Math.Clamp(from.X, lowest, highest);
+        }
+
+        return from;
+    }
+
+    // The darkest a stone is cut from, below black, for a resting stone's depth of cut: ink cut any darker would show
+    // no facets at all.
+    private const float DarkestCut = -2;
+
+    // How much lighter than its colour a held stone may be cut from: a pale stone lit further would lose the shadows
+    // by which it reads as held up to the light, so held it comes out a shade darker than at rest.
+    private const float HeldPaleRise = 1.5f;
+
+    // At a board's size a dark stone's light rim spreads into its face by about this share of it.
+    private const float RimBlur = 0.05f;
+
+    // The mean of a stone's face, as its pixels mix at a board's size.
+    private static Vector3 Face(Vector3 from, Color color, Cutting cutting)
+    {
+        var relief = cutting.Relief;
+        var sum = FacetLight.Select((light, index) => FacetAreas[index] * Channels(Shaded(from, light * relief))).Aggregate(Vector3.Zero, (a, b) => a + b);
+        sum += (TableArea - GlossArea) * Channels(Shaded(from, TableLight * relief)) + GlossArea * Channels(Shaded(from, Gloss * relief));
+        var mean = Vector3.Lerp(sum / (FacetAreas.Sum() + TableArea), Channels(Shaded(from, EdgeLight(color) * relief)), EdgeShare * relief);
+        if (ColorDistance.ToLab(color).X < DarkStone)
+            mean = Vector3.Lerp(mean, Channels(Shaded(from, RimLight(color))), RimBlur);
+        if (cutting.Glints)
+            mean = Vector3.Lerp(mean, Vector3.One, GlintShare);
+        return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+
+        static Vector3 Channels(Color color) => new(color.R, color.G, color.B);
+    }
 
     private const float TableLight = 0.14f;
 
-    private static float FacetShade(float light, float lift) => Math.Min(light + lift, Math.Max(light, 0));
+    // The lines where facets meet, from each corner of the rim to the table's and round the table: darker on all but
+    // the darkest stones, they cut a pale stone, whose facets hardly differ, as clearly as a strong one.
+    private static readonly string Edges =
+        string.Concat(Rim.Select((corner, index) => $"M{corner}L{Table[index]}")) + $"M{string.Join('L', Table)}Z";
+
+    private const float EdgeWidth = 1.2f;
+
+    private static float EdgeLight(Color color) => ColorDistance.ToLab(color).X switch
+    {
+        < DarkStone => 0.5f,
+        >= Pale => -0.9f,
+        _ => -0.5f,
+    };
 
     // The stone's outline, in the drawing's hundred units: at the smallest boards about a pixel, so that a pale stone
     // keeps its shape on a pale cell and on the shelf, where its face alone would read as a flat patch.
@@ -94,64 +168,23 @@ internal static class DiamondArt
         ? 0.8f
         : Math.Min(-0.55f, (RimLightest - light) / LightRange);
 
-    /// <summary>
-    /// How much the darker facets of a pale stone are raised. Its lit facets cannot rise as far as a darker colour's,
-    /// so with the same shadows its face came out darker than its colour, close to the next darker colour of its family,
-    /// as ice to sky or cream to yellow: the shadows give back what the light could not take, so that the face keeps
-    /// the colour's own lightness on the whole, as every other stone's does.
-    /// </summary>
-    private static float PaleLift(Color color)
-    {
-        var lab = ColorDistance.ToLab(color);
-        if (lab.X < Pale)
-            return 0;
-
-        var wanted = FaceLight(lab, 1, 0, 0, clip: false);
-        var (low, high) = (0f, 1f);
-        for (var step = 0; step < 12; step++)
-        {
-            var middle = (low + high) / 2;
-            (low, high) = FaceLight(lab, 1, middle, 0, clip: true) < wanted ? (middle, high) : (low, middle);
-        }
-
-        return low;
-    }
-
-    // The shift of every facet that gives a held stone, glint and all, the lightness its face has at rest. Only ever
-    // down: a pale stone held comes out a shade darker instead, and raising its shadows would flatten the relief by
-    // which it reads as a stone over a pale cell.
-    private static float HeldShift(Color color)
-    {
-        var lab = ColorDistance.ToLab(color);
-        var resting = FaceLight(lab, 1, PaleLift(color), 0, clip: true);
-        var (low, high) = (-1.5f, 1.5f);
-        for (var step = 0; step < 16; step++)
-        {
-            var middle = (low + high) / 2;
-            var held = (1 - GlintShare) * FaceLight(lab, HeldRelief, 0, middle, clip: true) + GlintShare * 100;
-            (low, high) = held < resting ? (middle, high) : (low, middle);
-        }
-
-        return Math.Min(0, (low + high) / 2);
-    }
-
-    // The face's lightness on the whole, by the area each facet, the table and its gloss cover.
-    private static float FaceLight(Vector3 lab, float relief, float lift, float shift, bool clip)
-    {
-        float Lit(float light) => clip ? ShownLight(lab, FacetShade(light * relief, lift) + shift) : lab.X + light * relief * LightRange;
-        float Flat(float light) => clip ? ShownLight(lab, light * relief + shift) : lab.X + light * relief * LightRange;
-        var sum = FacetLight.Select((light, index) => FacetAreas[index] * Lit(light)).Sum();
-        sum += (TableArea - GlossArea) * Flat(TableLight) + GlossArea * Flat(Gloss);
-        return sum / (FacetAreas.Sum() + TableArea);
-    }
-
     private static readonly float[] FacetAreas = [.. Rim.Select((_, index) => Area([Rim[index], Rim[(index + 1) % Rim.Length], Table[(index + 1) % Rim.Length], Table[index]]))];
     private static readonly float TableArea = Area(Table);
     private static readonly float GlossArea = Area(Table[3..7]);
 
+    // The share of the face that the lines take, as their length by their width.
+    private static readonly float EdgeShare =
+        (Rim.Select((_, index) => Length(Rim[index], Table[index])).Sum() + Table.Select((_, index) => Length(Table[index], Table[(index + 1) % Table.Length])).Sum())
+        * EdgeWidth / (FacetAreas.Sum() + TableArea);
+
+    private static float Length(string from, string to) => Vector2.Distance(Point(from), Point(to));
+
+    private static Vector2 Point(string point) =>
+        point.Split(',') is [var x, var y] ? new Vector2(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture)) : throw new FormatException(point);
+
     private static float Area(string[] points)
     {
-        var corners = points.Select(point => point.Split(',')).Select(xy => new Vector2(float.Parse(xy[0], CultureInfo.InvariantCulture), float.Parse(xy[1], CultureInfo.InvariantCulture))).ToArray();
+        var corners = points.Select(Point).ToArray();
         var twice = corners.Select((corner, index) => corner.X * corners[(index + 1) % corners.Length].Y - corners[(index + 1) % corners.Length].X * corner.Y).Sum();
         return Math.Abs(twice) / 2;
     }
@@ -246,12 +279,9 @@ internal static class DiamondArt
     /// White or shadow laid over the facets would bring all colours closer together, and small stones were then harder to
     /// tell apart than their colours: this way two colours lie about as far apart on each facet as in the palette.
     /// </remarks>
-    private static string Shade(Color color, float light)
-    {
-        var lab = ColorDistance.ToLab(color);
-        lab.X = ShownLight(lab, light);
-        return Hex(ColorDistance.FromLab(lab));
-    }
+    private static string Shade(Color color, float light) => Hex(Shaded(ColorDistance.ToLab(color), light));
+
+    private static Color Shaded(Vector3 lab, float light) => ColorDistance.FromLab(lab with { X = ShownLight(lab, light) });
 
     // The lightness a colour shaded by that much takes.
     private static float ShownLight(Vector3 lab, float light)

@@ -84,6 +84,61 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // The board's cells at the sizes boards are played at: a full-width board of 22 cells at 900 by 700 and at 540 by
+    // 960, and a smaller board of 16.
+    public static TheoryData<int> PlayedSizes => [14, CellPixels, 24];
+
+    // A stone's face, on the whole, is its colour: its lit facets came back greyer where they met the edge of what a
+    // screen shows (sky by 4 in strength, violet by 7), the shading lifted mid colours and dark ones (ink by 5 in
+    // lightness), and the seams between its facets let the cell through, so that a stone took on some of any cell it
+    // lay on.
+    private const float FaceIsItsColour = 1.5f;
+
+    [Theory]
+    [MemberData(nameof(PlayedSizes))]
+    public void TheFaceOfEveryStoneIsItsColourOnAnyCellAsDrawn(int cellPixels)
+    {
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var off = DiamondPalette.All
+            .Select(stone => (stone.Name, Cell: DiamondPalette.All.MaxBy(cell => ColorDistance.Seen(sheet.Face(stone.Type, cell.Type), ColorDistance.ToLab(stone.Color)))!))
+            .Select(worst => (worst.Name, worst.Cell.Name, Distance: ColorDistance.Seen(sheet.Face(DiamondPalette.Find(worst.Name)!.Type, worst.Cell.Type), ColorDistance.ToLab(DiamondPalette.Find(worst.Name)!.Color))))
+            .Where(stone => stone.Distance > FaceIsItsColour)
+            .Select(stone => $"{stone.Item1} on {stone.Item2}, {stone.Distance:F1}");
+
+        Assert.Empty(off);
+    }
+
+    // The palette keeps any two of its colours 20 apart as flat colours, and where they meet on a board they keep nearly
+    // all of it as drawn, stone beside stone and either stone on the other's cell. Before, the drawing took up to 3 of
+    // it away (sky beside teal 23.4 as flat colours, 20.3 as stones): plum on magenta and blue on sky stood 18.5 apart,
+    // and 55 pairs stood under 22 where the flat colours hold 33.
+    private const float MostLostAsDrawn = 1;
+
+    // Ink is all but black, so the facets that show it as a stone can only be lighter than it.
+    private const float MostLostBesideInk = 1.5f;
+
+    // Colours further apart than this are told apart at a glance whatever the drawing takes from them.
+    private const float FarApart = 30;
+
+    [Theory]
+    [MemberData(nameof(PlayedSizes))]
+    public void EveryTwoColoursOfThePaletteKeepTheirDistanceAsDrawn(int cellPixels)
+    {
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
+        var nearer =
+            from a in DiamondPalette.All
+            from b in DiamondPalette.All
+            where a.Type < b.Type
+            let flat = ColorDistance.Seen(a.Color, b.Color)
+            let drawn = AsDrawn(sheet, faces, a.Type, b.Type)
+            where flat < FarApart && drawn < flat - (a.Name == "ink" || b.Name == "ink" ? MostLostBesideInk : MostLostAsDrawn)
+            orderby drawn - flat
+            select $"{a.Name} and {b.Name}, {drawn:F1} where {flat:F1}";
+
+        Assert.Empty(nearer);
+    }
+
     // Colours that a player calls by one name, such as the blues or the browns. Each pair lies far enough apart as drawn,
     // yet players could not keep five blues or five browns of one board apart at a glance: they read a stone's family
     // first. A colour may belong to two families.
@@ -225,11 +280,13 @@ public sealed partial class DiamondColourTests : IDisposable
     }
 
     // How near two colours come as drawn where they meet: stone beside stone, or either stone on the other's cell.
-    private float AsDrawn(Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => new[]
+    private float AsDrawn(Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => AsDrawn(_sheet.Value, faces, a, b);
+
+    private static float AsDrawn(Sheet sheet, Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => new[]
     {
         ColorDistance.Seen(faces[a], faces[b]),
-        ColorDistance.Seen(_sheet.Value.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
-        ColorDistance.Seen(_sheet.Value.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
+        ColorDistance.Seen(sheet.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
+        ColorDistance.Seen(sheet.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
     }.Min();
 
     // Not the greens alone: a fresh play at 540 by 960 could not tell level 16's sky from its blue (18.5 as drawn), its
@@ -249,9 +306,9 @@ public sealed partial class DiamondColourTests : IDisposable
 
     private static readonly HashSet<string> NotYetApart =
     [
-        "Saga_0014", "Saga_0015", "Saga_0017", "Saga_0019", "Saga_0025", "Saga_0027", "Saga_0028", "Saga_0029",
+        "Saga_0015", "Saga_0017", "Saga_0019", "Saga_0025", "Saga_0027", "Saga_0028", "Saga_0029",
         "Daily_0002", "Daily_0003", "Daily_0005", "Daily_0006", "Daily_0007", "Daily_0009", "Daily_0011", "Daily_0012", "Daily_0013",
-        "Daily_0014", "Daily_0018", "Daily_0019", "Daily_0020", "Daily_0021", "Daily_0023", "Daily_0025", "Daily_0026", "Daily_0028",
+        "Daily_0014", "Daily_0018", "Daily_0019", "Daily_0020", "Daily_0021", "Daily_0025", "Daily_0026", "Daily_0028",
     ];
 
     [Fact]
@@ -612,7 +669,7 @@ public sealed partial class DiamondColourTests : IDisposable
     /// Every stone on every colour's cell and on the shelf's slot, and every empty cell, drawn as the board draws them:
     /// sprites under a camera at the played size, through the frame renderer, its atlas and its sampling.
     /// </summary>
-    private sealed class Sheet(Texture pixels)
+    private sealed class Sheet(Texture pixels, int cellPixels)
     {
         // A column for each stone and one of empty cells; a row for each cell's colour and one of the shelf's slot.
         private const int Side = 31;
@@ -621,16 +678,20 @@ public sealed partial class DiamondColourTests : IDisposable
         // The face within the stone's outer pixel, whose softened edge takes on whatever lies under the stone.
         private const float FaceShare = 0.85f;
 
-        public static Sheet Draw()
+        public static Sheet Draw() => Draw(CellPixels);
+
+        public static Sheet Draw(int cellPixels)
         {
             var camera = Scene.Add(new Node("Camera")).Add(new Camera { Size = Side / 2f });
-            Screen.Size = new Vector2Int(Side * CellPixels, Side * CellPixels);
+            Screen.Size = new Vector2Int(Side * cellPixels, Side * cellPixels);
+            var cells = new List<Node>();
             var slot = Sprite.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#{StashView.SlotColor.ToArgb() & 0xffffff:x6}"/></svg>""");
             for (var row = 0; row < Side; row++)
             {
                 for (var column = 0; column < Side; column++)
                 {
                     var cell = Scene.Add(new Node($"Cell {column} {row}"));
+                    cells.Add(cell);
                     cell.LocalPosition = new Vector2(column + 0.5f - Side / 2f, Side / 2f - 0.5f - row);
                     cell.Add(new SpriteRenderer { Sprite = row == Bare ? slot : DiamondArt.Socket((BlockType)row) });
                     if (column != Bare)
@@ -639,21 +700,22 @@ public sealed partial class DiamondColourTests : IDisposable
             }
 
             Loop.Step();
-            var sheet = new Sheet(FrameRenderer.Capture());
+            var sheet = new Sheet(FrameRenderer.Capture(), cellPixels);
             camera.Node.Destroy();
+            cells.ForEach(cell => cell.Destroy());
             return sheet;
         }
 
         /// <summary>The mean of the pixels within a stone's rim as it lies on a cell of the given colour, or on the shelf's slot for none.</summary>
         public Vector3 Face(BlockType stone, BlockType cell) =>
-            Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / CellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * FaceShare) + new Vector2(50)));
+            Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / cellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * FaceShare) + new Vector2(50)));
 
         /// <summary>The mean of the band just inside a stone's outline as it lies on the shelf's slot.</summary>
         public Vector3 Edge(BlockType stone) =>
             Mean((int)stone, Bare, point => Within(point, 1) && !Within(point, EdgeBand));
 
-        private static bool Within(Vector2 point, float share) =>
-            Inside((point * (100f / CellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * share) + new Vector2(50));
+        private bool Within(Vector2 point, float share) =>
+            Inside((point * (100f / cellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * share) + new Vector2(50));
 
         /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
         public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);
@@ -663,15 +725,15 @@ public sealed partial class DiamondColourTests : IDisposable
         {
             var sum = Vector3.Zero;
             var count = 0;
-            for (var y = 0; y < CellPixels; y++)
+            for (var y = 0; y < cellPixels; y++)
             {
-                for (var x = 0; x < CellPixels; x++)
+                for (var x = 0; x < cellPixels; x++)
                 {
                     if (!keep(new Vector2(x + 0.5f, y + 0.5f)))
                         continue;
 
                     // The picture's rows run from its foot up.
-                    var pixel = pixels.GetPixel(column * CellPixels + x, pixels.Height - 1 - (row * CellPixels + y));
+                    var pixel = pixels.GetPixel(column * cellPixels + x, pixels.Height - 1 - (row * cellPixels + y));
                     sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
                     count++;
                 }
