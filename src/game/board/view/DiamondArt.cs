@@ -52,10 +52,12 @@ internal static class DiamondArt
     // How a stone is cut: how much deeper than at rest, and whether it wears the glint.
     private sealed record Cutting(float Relief, bool Glints);
 
-    private static readonly Cutting Resting = new(1, false);
+    private static readonly Cutting Resting = new(RestingRelief, false);
     private static readonly Cutting Held = new(HeldRelief, true);
 
-    // How much deeper a held stone's facets are cut than a resting one's.
+    // How deep the facets are cut, as a share of the light laid on them: a resting stone's deep enough that its facets
+    // show at a board's size, a held one's deeper still.
+    private const float RestingRelief = 1.2f;
     private const float HeldRelief = 1.8f;
 
     private static readonly string[] GlintStar = ["30,14", "33,22", "41,25", "33,28", "30,36", "27,28", "19,25", "27,22"];
@@ -84,7 +86,7 @@ internal static class DiamondArt
             {string.Concat(FacetLight.Select((light, index) => Facet(index, Hex(Shaded(from, light * relief)))))}
             <polygon points="{string.Join(' ', Table)}" fill="{Hex(Shaded(from, TableLight * relief))}"/>
             <polygon points="{string.Join(' ', Table[3..7])}" fill="{Hex(Shaded(from, Gloss * relief))}"/>
-            <path d="{Edges}" fill="none" stroke="{Hex(Shaded(from, EdgeLight(color) * relief))}" stroke-width="{EdgeWidth * relief}" stroke-linejoin="round" stroke-linecap="round"/>
+            <path d="{Edges}" fill="none" stroke="{Hex(Shaded(from, EdgeLight(color) * relief))}" stroke-width="{EdgeWidth}" stroke-linejoin="round" stroke-linecap="round"/>
             <polygon points="{string.Join(' ', Rim)}" fill="none" stroke="{Hex(Shaded(from, RimLight(color)))}" stroke-width="{RimWidth}" stroke-linejoin="round"/>
             {(cutting.Glints ? Glint : "")}
             </g>
@@ -112,7 +114,7 @@ internal static class DiamondArt
         return from;
     }
 
-    // The darkest a stone is cut from, below black, for a resting stone's depth of cut: ink cut any darker would show
+    // The darkest a stone is cut from, below black, for each step of its depth of cut: ink cut any darker would show
     // no facets at all.
     private const float DarkestCut = -2;
 
@@ -129,7 +131,7 @@ internal static class DiamondArt
         var relief = cutting.Relief;
         var sum = FacetLight.Select((light, index) => FacetAreas[index] * Channels(Shaded(from, light * relief))).Aggregate(Vector3.Zero, (a, b) => a + b);
         sum += (TableArea - GlossArea) * Channels(Shaded(from, TableLight * relief)) + GlossArea * Channels(Shaded(from, Gloss * relief));
-        var mean = Vector3.Lerp(sum / (FacetAreas.Sum() + TableArea), Channels(Shaded(from, EdgeLight(color) * relief)), EdgeShare * relief);
+        var mean = Vector3.Lerp(sum / (FacetAreas.Sum() + TableArea), Channels(Shaded(from, EdgeLight(color) * relief)), EdgeShare);
         if (ColorDistance.ToLab(color).X < DarkStone)
             mean = Vector3.Lerp(mean, Channels(Shaded(from, RimLight(color))), RimBlur);
         if (cutting.Glints)
@@ -146,11 +148,11 @@ internal static class DiamondArt
     private static readonly string Edges =
         string.Concat(Rim.Select((corner, index) => $"M{corner}L{Table[index]}")) + $"M{string.Join('L', Table)}Z";
 
-    private const float EdgeWidth = 1.2f;
+    private const float EdgeWidth = 2;
 
     private static float EdgeLight(Color color) => ColorDistance.ToLab(color).X switch
     {
-        < DarkStone => 0.5f,
+        < DarkStone => 0.8f,
         >= Pale => -0.9f,
         _ => -0.5f,
     };
