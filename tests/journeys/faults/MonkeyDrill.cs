@@ -98,6 +98,14 @@ public sealed partial class MonkeyDrill
         if (Drill.IsLong)
             PlayTheFlasksToANewRound(game, random, windows);
 
+        // The days played on can bring back to the shelf a widget that stood out of reach before, such as one that a
+        // day's end had put away: it gets its turn too.
+        for (var turn = 0; turn < 3 && BackToTheGallery(game) && UntakenWidgets(game, taken) is not []; turn++)
+        {
+            TapAWidget(game, random, taken);
+            ExploreWhatOpened(game, random, taken, windows, Drill.Rounds(12, 120));
+        }
+
         BackToTheHub(game);
         var untaken = Untaken(game, taken) ?? throw game.Failure("The hands could not get back to the hub.");
         Assert.True(untaken.Count == 0, $"The hands never took these events of the hub: {string.Join(", ", untaken)}.");
