@@ -307,12 +307,7 @@ public sealed partial class DiamondColourTests : IDisposable
         "PerfectLevel_0001",
     ];
 
-    private static readonly HashSet<string> NotYetApart =
-    [
-        "Saga_0015", "Saga_0019", "Saga_0025", "Saga_0028", "Saga_0029",
-        "Daily_0003", "Daily_0006", "Daily_0009", "Daily_0011", "Daily_0012", "Daily_0013", "Daily_0014", "Daily_0018", "Daily_0019",
-        "Daily_0020", "Daily_0021", "Daily_0025", "Daily_0026", "Daily_0028",
-    ];
+    private static readonly HashSet<string> NotYetApart = ["Saga_0015", "Saga_0019", "Saga_0028", "Daily_0020"];
 
     [Fact]
     public void EveryPairOfColoursOfTheFirstLevelsTheDaysPicturesAndTheRecolouredOnesStandsApartAsDrawn()
