@@ -374,6 +374,39 @@ public sealed class WebCheckoutJourneys
     }
 
     [Fact]
+    public void A_page_paid_after_the_player_stopped_waiting_is_collected_in_the_sitting_and_never_offered_again()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper);
+        game.Host.HasBrowser = false;
+        var coins = game.Balance(CommonItems.Coin);
+        game.OpenShop();
+        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
+
+        // Paid from the copied address while the window asks: with no return to the game, the window goes, since its
+        // offer would be a second purchase, and the purchase comes.
+        game.AnswerPage(page);
+        game.Until(() => !game.Shows<AlertWindow>(), "the window to go once the page is paid", 15);
+        game.CollectAll();
+        Assert.Null(game.Billing.Sheet);
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
+
+        // Put off with "Not now", then paid: it comes all the same, in the same sitting.
+        page = GiveUpWaiting(game, () => game.Buy(StoreSteps.Pouch));
+        game.Click("paymentlinks.unopened.later");
+        game.Until(() => !game.Shows<AlertWindow>(), "the window to close");
+        game.AnswerPage(page);
+        game.Until(() => game.Shows<RewardScreen>(), "the purchase to come without a return to the game", 15);
+        game.CollectAll();
+        Assert.Equal(coins + 2 * (StoreSteps.PouchCoins + StoreSteps.PouchBonus), game.Balance(CommonItems.Coin));
+        Assert.Equal(2, game.Payments().PaymentCNT);
+        Assert.Empty(game.Payments().DischargedPaylogs);
+        Assert.Null(game.Billing.Sheet);
+
+        // The window cannot know that nothing was paid, and does not say so.
+        Assert.DoesNotContain("Nothing was paid", game.Get<ILocalizationManager>().Localize("paymentlinks.unopened.text"));
+    }
+
+    [Fact]
     public void A_link_that_is_no_web_page_is_not_opened()
     {
         using var game = Journey.Launch(StoreSteps.WebShopper);

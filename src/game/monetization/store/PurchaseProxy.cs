@@ -11,6 +11,8 @@ internal sealed class PurchaseProxy(
     RewardManager rewardManager,
     WindowManager windowManager)
 {
+    private const double PaidPollSeconds = 0.5;
+
     public bool ExternalPaymentAvailable => web.IsAvailable;
 
     /// <summary>The price in the channel that the player uses.</summary>
@@ -33,7 +35,7 @@ internal sealed class PurchaseProxy(
 
         var result = await web.Purchase(source, product, statistic, cancellationToken);
         if (result.Status != PurchaseStatus.Timeout || !await web.WasLeftUnpaidWithoutPage(result.Purchase)
-            || !await PayInTheGameInstead(product))
+            || !await PayInTheGameInstead(product, result.Purchase))
             return result;
 
         // The website's session is called off first, or a payment from its copied address would buy it a second time.
@@ -50,15 +52,31 @@ internal sealed class PurchaseProxy(
     /// Where the website never opened, says so and offers the store. Taking it switches the website off for the
     /// purchases that follow too, as the shop's switch would, and the window says where to switch it back.
     /// </summary>
-    private async Task<bool> PayInTheGameInstead(Product product)
+    /// <remarks>
+    /// The page may still be paid from its copied address while the window asks: the session is still watched, and a
+    /// payment found closes the window, whose offer would then be a second purchase.
+    /// </remarks>
+    private async Task<bool> PayInTheGameInstead(Product product, Purchase purchase)
     {
         var alert = new AlertWindowModel("paymentlinks.unopened.title", "paymentlinks.unopened.text")
         {
             Confirm = new LocalizationText("paymentlinks.unopened.store", store.GetLocalizedPrice(product)),
             Decline = "paymentlinks.unopened.later",
         };
-        await windowManager.Show(alert).HideCompletion.SuppressCancellation();
-        if (alert.Result != AlertResult.Success)
+        var closed = windowManager.Show(alert).HideCompletion.SuppressCancellation();
+        while (!closed.IsCompleted)
+        {
+            if (web.WasPaid(purchase))
+            {
+                windowManager.HideOrDrop(alert);
+                await closed;
+                return false;
+            }
+
+            await Task.WhenAny(closed, Wait.UnscaledSeconds(PaidPollSeconds));
+        }
+
+        if (alert.Result != AlertResult.Success || web.WasPaid(purchase))
             return false;
 
         paymentLinks.SetPaymentType(PaymentType.Store, notify: true);

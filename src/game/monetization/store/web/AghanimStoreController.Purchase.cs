@@ -53,8 +53,10 @@ internal sealed partial class AghanimStoreController
             if (await CheckOnGivingUp(completion) is { Status: PurchaseStatus.Success } paid)
                 return paid;
 
-            // The session stays open, so a payment made later is granted by a later check.
+            // The session stays open, so a payment made later is granted by a later check: one taken every few
+            // seconds for a while yet, and whenever the player comes back to the shop or the gallery.
             abandoned = true;
+            WatchAfterGivingUp(purchase).Forget();
             return new PurchaseResult(purchase, PurchaseStatus.Timeout);
         }
         catch (Exception exception)
@@ -92,6 +94,32 @@ internal sealed partial class AghanimStoreController
         {
         }
     }
+
+    // A player who stops waiting may still be paying, from the copied address or in a browser that never gave the focus
+    // back, and must have the purchase in this sitting: the session is looked at until it ends, for as long as the
+    // wait screen would have waited.
+    private async Task WatchAfterGivingUp(Purchase purchase)
+    {
+        try
+        {
+            for (var waited = 0d; waited < SCA_TIMEOUT && IsOpen(purchase); waited += WatchSeconds)
+            {
+                await Wait.UnscaledSeconds(WatchSeconds);
+                if (IsOpen(purchase) && _purchase is null)
+                    StartCheck(watching: false);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
+    /// <summary>Whether the purchase's session is still open: neither paid nor called off.</summary>
+    public bool IsOpen(Purchase purchase) =>
+        Payments.DischargedPaylogs.Exists(state => state.Purchase.Payload == purchase.Payload && state.Status == InappPurchaseStatus.Pending);
+
+    /// <summary>Whether the purchase was paid on the website and granted.</summary>
+    public bool WasPaid(Purchase purchase) => _paidPurchases.Contains(purchase.Payload);
 
     // Giving up the wait is the player's return, even where the game never lost the focus. The session is looked at
     // once more while its purchase is still the one waited for, so that a payment not yet seen ends it as paid and its

@@ -6,6 +6,9 @@ internal sealed partial class AghanimStoreController
     /// <summary>The sessions granted in this run. A profile restored from the cloud may hold one as pending again.</summary>
     private readonly HashSet<string> _currentProcessedPurchases = [];
 
+    /// <summary>The purchases, by payload, whose sessions were granted in this run.</summary>
+    private readonly HashSet<string> _paidPurchases = [];
+
     private bool _isCheckingSessions;
 
     private Task _sessionsCheck = Task.CompletedTask;
@@ -37,6 +40,28 @@ internal sealed partial class AghanimStoreController
     [EventHandler(ApplicationEventSignal.STARTED)]
     [EventHandler(ApplicationEventSignal.FOCUS, priority: int.MaxValue)]
     private void CheckSessions() => StartCheck(watching: false);
+
+    // A session left open is looked at again when the player comes back to the gallery or opens the shop, where a
+    // payment made meanwhile is what they look for.
+    [EventHandler(GameStateEvent.READY)]
+    private void OnStateReady(GameStateEvent change)
+    {
+        if (change.CurrState?.Name == "MetaState")
+            CheckOpenSessions();
+    }
+
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnWindowShown(WindowEvent window)
+    {
+        if (window.Model is Game.Bank.BankWindowModel)
+            CheckOpenSessions();
+    }
+
+    private void CheckOpenSessions()
+    {
+        if (_purchase is null && GetClientReferrersWithStatus(InappPurchaseStatus.Pending).Count > 0)
+            StartCheck(watching: false);
+    }
 
     private void StartCheck(bool watching)
     {
@@ -98,6 +123,7 @@ internal sealed partial class AghanimStoreController
             return;
 
         var purchase = state.Purchase;
+        _paidPurchases.Add(purchase.Payload);
         Payments.ApplyInappPurchase(state);
         purchase.Metadata = new PurchaseMetadata(state);
         inventory.RemovePurchase(purchase);
