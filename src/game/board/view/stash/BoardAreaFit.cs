@@ -262,7 +262,9 @@ internal sealed class BoardAreaFit : Component
         var full = 0f;
         foreach (var row in _rows)
             full += row.ActiveSelf ? row.Height * scale : 0;
-        float Cells(float k) => Math.Min(_room.Width / _boardSize.X, (_room.Height + full * (_compact - k)) / _boardSize.Y);
+        // As though no words were shown above the board, so that the choice is the same whether or not a lesson comes.
+        var height = _room.Height + WordsRoomHeight;
+        float Cells(float k) => Math.Min(_room.Width / _boardSize.X, (height + full * (_compact - k)) / _boardSize.Y);
         return share < 1 && Cells(share) > CompactGain * Cells(1) ? share : 1;
     }
 
@@ -299,6 +301,10 @@ internal sealed class BoardAreaFit : Component
         // larger stash, and then only while the player is not aiming. A trick picked or played leaves the shelf where
         // it stands.
         var window = (canvasWidth, hud.Height);
+        // The rows' side holds for the level at the one window; the words' side may change with the words, and then
+        // only while the player is not aiming.
+        if (_arranged && window == _window)
+            (rowsAside, stashAside) = (_rowsAside, _stashAside);
         var changed = rowsAside != _rowsAside || stashAside != _stashAside || wordsAside != _wordsAside;
         var resized = Math.Abs(rowsWidth - _rowsFor.Width) > 1 || Math.Abs(rowsHeight - _rowsFor.Height) > 1;
         if (changed && _arranged && window == _window && (!IsQuiet || (wordsAside == _wordsAside && !resized)))
@@ -336,44 +342,41 @@ internal sealed class BoardAreaFit : Component
     // Chooses where the rows and a tutorial's words stand, by the board's cells in each arrangement: the rows under the
     // board or in a column beside it, the words in the room above the board or in that column, above the rows where
     // both stand there. Beside, the board has the whole height, less what stays under or above it, and the width from
-    // where the column ends. The words' column widens into what the board leaves free at that size, so that they wrap
-    // to fewer lines.
+    // where the column ends. The rows' place is chosen for the board alone, as though no words were shown, so that a
+    // level is laid out alike whether or not its lessons come, and the rows stay where they stand as the words come
+    // and go. The words' column widens into what the board leaves free at that size, so that they wrap to fewer lines.
     private (bool Rows, bool Stash, bool Words, float WordsWidth) Arrangement(
         float reach, float asideLeft, float rowsWidth, float rowsHeight, float gap, StashMeasure shelves)
     {
         if (_boardSize.X <= 0 || _boardSize.Y <= 0 || !_tricksAside)
             return (false, false, false, 0);
 
-        var words = _hintRoom.ActiveSelf ? HintRoomHeight + _column.Spacing : 0;
         var width = Node.Width + reach - asideLeft - gap;
-        var under = Cells(Node.Width + 2 * reach, Node.Height - words - rowsHeight);
-        var best = (Rows: false, Words: false, Cells: under);
-        if (rowsHeight > 0)
-            Consider(true, false, Cells(width - rowsWidth, Node.Height - words), AsideGain);
+        var under = Cells(Node.Width + 2 * reach, Node.Height - rowsHeight);
+        var aside = rowsHeight > 0 ? Cells(width - rowsWidth, Node.Height) : 0;
+        var rows = aside > AsideGain * under;
         // The offer goes with the stash, as wide as its narrow rows, so the board has the whole height beside them.
         var narrow = shelves.Stash is not null && !_inParts && shelves.Narrow.Y + shelves.OfferHeight <= Node.Height
-            ? Cells(width - shelves.Narrow.X, Node.Height - words)
+            ? Cells(width - shelves.Narrow.X, Node.Height)
             : 0;
-        // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
-        // the board, where going aside would move the board at once under the player's finger.
-        if (words > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
-            Consider(false, true, Cells(width - NarrowWords, Node.Height - rowsHeight), 1);
-        if (words > 0 && rowsHeight > 0 && _hintRoom.Get<TutorialOffsetStub>() is not { IsHeldOpen: false })
-            Consider(true, true, Cells(width - Math.Max(rowsWidth, NarrowWords), Node.Height), AsideGain);
-
         // The stash alone in a narrow column, only where that shows the board larger than either of the others.
-        if (narrow > AsideGain * Math.Max(under, best.Cells))
+        if (narrow > AsideGain * Math.Max(under, rows ? aside : under))
             return (false, true, false, 0);
 
-        var free = width - best.Cells * _boardSize.X;
-        var wordsWidth = best.Words ? Math.Clamp(Math.Max(free, best.Rows ? rowsWidth : 0), NarrowWords, WideWords) : 0;
-        return (best.Rows, false, best.Words, wordsWidth);
+        // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
+        // the board, where going aside would move the board at once under the player's finger.
+        var words = _hintRoom.ActiveSelf ? HintRoomHeight + _column.Spacing : 0;
+        if (words <= 0 || _hintRoom.Get<TutorialOffsetStub>() is { IsHeldOpen: false })
+            return (rows, false, false, 0);
 
-        void Consider(bool rows, bool aside, float cells, float gain)
-        {
-            if (cells > gain * under && cells > best.Cells)
-                best = (rows, aside, cells);
-        }
+        var (above, beside) = rows
+            ? (Cells(width - rowsWidth, Node.Height - words), Cells(width - Math.Max(rowsWidth, NarrowWords), Node.Height))
+            : (Cells(Node.Width + 2 * reach, Node.Height - words - rowsHeight), Cells(width - NarrowWords, Node.Height - rowsHeight));
+        if (beside <= (rows ? AsideGain : 1) * above)
+            return (rows, false, false, 0);
+
+        var free = width - beside * _boardSize.X;
+        return (rows, false, true, Math.Clamp(Math.Max(free, rows ? rowsWidth : 0), NarrowWords, WideWords));
 
         float Cells(float w, float h) => Math.Min(w / _boardSize.X, h / _boardSize.Y);
     }

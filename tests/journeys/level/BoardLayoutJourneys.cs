@@ -1,0 +1,81 @@
+using Game;
+using Game.CoreKernel.Gemlace.View;
+using Gemlace.Journeys.Tutorials;
+
+namespace Gemlace.Journeys.Level;
+
+/// <summary>A level's board and shelf are laid out by the window and the level, whatever came before.</summary>
+public sealed class BoardLayoutJourneys
+{
+    // A first visit meets the level's lessons and a trick's words, which come and go over the board; a later visit, as
+    // after a relaunch, meets none. Both find the shelf on the same side all through the level, and once the words
+    // are gone the board at the same place and size. (Level 9's shelf went from under the board to its left as the
+    // Wand's lesson went, and level 8's and 5's boards came back larger or with their shelf elsewhere.)
+    [Theory]
+    [InlineData(9, 900, 700)]
+    [InlineData(9, 540, 960)]
+    [InlineData(8, 540, 960)]
+    [InlineData(8, 900, 700)]
+    [InlineData(5, 900, 700)]
+    public void ALevelKeepsOneLayoutWithOrWithoutItsLessons(int level, int width, int height)
+    {
+        (Vector2 Corner, float Pitch, bool Aside) first;
+        using (var game = Journey.Launch(Player.AtLevel(level).WithTutorials() with { ScreenSize = new(width, height) }))
+        {
+            if (!game.Shows<CoreHUD>())
+                game.EnterLevel(level);
+            var board = game.UntilBoardIsReady();
+            game.Wait(1.5);
+            var fit = Scene.FindAll<BoardAreaFit>().Single();
+            var aside = fit.RowsAside;
+            var flips = new List<string>();
+            var lessons = 0;
+            using (Loop.Subscribe(LoopPhase.BeforeRender, () =>
+                   {
+                       if (fit.RowsAside == aside)
+                           return;
+                       aside = fit.RowsAside;
+                       flips.Add($"{(aside ? "aside" : "under")} at {Time.UnscaledElapsed:0.0} s");
+                   }))
+            {
+                for (var rounds = 0; rounds < 30 && !board.Model.IsComplete() && (lessons == 0 || rounds < 10 || game.ShowsTutorial); rounds++)
+                {
+                    if (game.ShowsTutorial)
+                    {
+                        lessons++;
+                        game.FollowTutorialStep();
+                        continue;
+                    }
+
+                    var clicks = 0;
+                    game.SolveBoard(until: () => game.ShowsTutorial || board.Model.IsComplete() || ++clicks > 2);
+                    game.PointOffTheBoard();
+                    game.Wait(1);
+                }
+            }
+
+            Assert.False(board.Model.IsComplete(), "The board was won before its layout could be measured.");
+            Assert.True(lessons > 0, $"Level {level} showed no lesson.");
+            Assert.True(flips.Count == 0, "The shelf changed sides during the level: " + string.Join("; ", flips));
+            game.PointOffTheBoard();
+            game.Wait(3);
+            game.Picture($"level/layout-{level}-{width}x{height}-lessons");
+            first = Measure(game, fit);
+        }
+
+        using var again = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        if (!again.Shows<CoreHUD>())
+            again.EnterLevel(level);
+        again.UntilBoardIsReady();
+        again.PointOffTheBoard();
+        again.Wait(3);
+        again.Picture($"level/layout-{level}-{width}x{height}-again");
+        (Vector2 Corner, float Pitch, bool Aside) second = Measure(again, Scene.FindAll<BoardAreaFit>().Single());
+        Assert.True(first.Aside == second.Aside, $"The shelf stood {(first.Aside ? "aside" : "under")} with the lessons and {(second.Aside ? "aside" : "under")} without.");
+        Assert.True(Vector2.Distance(first.Corner, second.Corner) < 1.5f && Math.Abs(first.Pitch - second.Pitch) < 0.3f,
+            $"The board stood at {first.Corner} with cells of {first.Pitch:0.0} px after the lessons, and at {second.Corner} with cells of {second.Pitch:0.0} px without them.");
+    }
+
+    private static (Vector2 Corner, float Pitch, bool Aside) Measure(Journey game, BoardAreaFit fit) =>
+        (game.PointOf(Vector2Int.Zero), Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up)), fit.RowsAside);
+}
