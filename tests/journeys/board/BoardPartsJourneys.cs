@@ -14,6 +14,7 @@ public sealed class BoardPartsJourneys
     [InlineData(10, 540, 960)]
     [InlineData(10, 400, 700)]
     [InlineData(10, 900, 960)]
+    [InlineData(10, 900, 700)]
     [InlineData(10, 800, 600)]
     [InlineData(19, 540, 960)]
     [InlineData(19, 800, 600)]

@@ -76,6 +76,41 @@ public sealed class BoardLayoutJourneys
             $"The board stood at {first.Corner} with cells of {first.Pitch:0.0} px after the lessons, and at {second.Corner} with cells of {second.Pitch:0.0} px without them.");
     }
 
+    // A board in parts keeps its shelf under it from part to part at 900 x 700: level 10's second part, a wide strip of
+    // five rows, was drawn with cells of about 24 px at the right once the shelf had gone to its left.
+    [Fact]
+    public void EachPartOfABoardInPartsHasTheRoomUnderTheTitle()
+    {
+        using var game = Journey.Launch(Player.AtLevel(10).WithTutorials() with { ScreenSize = new(900, 700) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(10);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var fit = Scene.FindAll<BoardAreaFit>().Single();
+        var aside = fit.RowsAside;
+        for (var rounds = 0; rounds < 40 && board.Model.ActiveSegmentIndex == 0; rounds++)
+        {
+            if (game.ShowsTutorial)
+            {
+                game.FollowTutorialStep();
+                continue;
+            }
+
+            var clicks = 0;
+            game.SolveBoard(until: () => game.ShowsTutorial || board.Model.ActiveSegmentIndex == 1 || ++clicks > 3);
+            game.PointOffTheBoard();
+            game.Wait(1);
+        }
+
+        game.Until(() => !board.Model.IsSegmentTransitionActive, "the second part");
+        game.PointOffTheBoard();
+        game.Wait(3);
+        game.Picture("level/layout-10-900x700-part-2");
+        var pitch = Vector2.Distance(game.PointOf(board.Model.ActiveSegment.First()), game.PointOf(board.Model.ActiveSegment.First() + Vector2Int.Right));
+        Assert.Equal(aside, fit.RowsAside);
+        Assert.True(pitch > 40, $"The second part's cells are {pitch:0.0} px wide.");
+    }
+
     private static (Vector2 Corner, float Pitch, bool Aside) Measure(Journey game, BoardAreaFit fit) =>
         (game.PointOf(Vector2Int.Zero), Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up)), fit.RowsAside);
 }
