@@ -220,6 +220,51 @@ public sealed class CascadesJourneys
         Assert.Equal(coins + prize, game.Balance(CommonItems.Coin));
     }
 
+    // The run before this one lingers for a day after its end. A player who comes to the event on that day, as the list
+    // arrives in the gallery, meets only the run that is on: one start window with its week ahead, one set of drops on
+    // a board, one payment for a stage crossed.
+    [Fact]
+    public void APlayerWhoMeetsTheEventOnTheDayThePreviousRunLingersMeetsOnlyTheRunThatIsOn()
+    {
+        var player = Player.AtLevel(27);
+        var start = player.StartUtc.AddHours(-1);
+        using var game = Journey.Launch(player.WithEvents("LoadableCascades").BeforeLaunch(journey =>
+            journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start, Status = ScheduleStatus.HIDDEN })));
+        game.UntilGalleryIsReady();
+        Assert.False(game.Shows<CascadesStartWindow>());
+        game.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Status = ScheduleStatus.ACTIVE });
+        game.RefreshManifest();
+
+        var window = game.Sees<CascadesStartWindow>(limitSeconds: 30);
+        var model = window.Model.CascadesModel;
+        game.Wait(0.5);
+        game.Picture("cascades/start-on-the-lingering-day");
+        Assert.False(model.IsCompleted, "The start window is that of the run that has ended.");
+        Assert.InRange(model.Countdown, TimeSpan.FromDays(6).TotalSeconds, TimeSpan.FromDays(7).TotalSeconds);
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+        game.Wait(2);
+        Assert.False(game.Shows<CascadesStartWindow>(), "A second start window came, for the run that has ended.");
+        Assert.Single(game.Get<CoreFeaturesManager>().Features.OfType<CascadesCoreFeature>());
+        var records = ((LoadableCascadesProfile)game.Get<IProfileManager>().Get<LCProfile>().Fetch(typeof(LoadableCascadesProfile))!).Records;
+        Assert.Equal([model.ID], records.Where(record => record.Started).Select(record => record.ID));
+
+        model.ForceProgress(model.Stages[0].Points - 1);
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        game.Sees<CascadesProgressScreen>();
+        var coins = game.Balance(CommonItems.Coin);
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.SeesNo<CascadesProgressScreen>();
+        game.Wait(2);
+        Assert.False(game.Shows<CascadesProgressScreen>(), "A second progress screen came after one win.");
+        Assert.False(game.Shows<RewardScreen>(), "A second stage reward came after one win.");
+        Assert.Equal(coins + 100, game.Balance(CommonItems.Coin));
+    }
+
     // Past the win screen, the ad before it with what the ad pays and a request for a rating, to the screens that follow a win.
     private static void GoOn(Journey game)
     {
