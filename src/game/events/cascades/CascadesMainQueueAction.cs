@@ -7,6 +7,9 @@ internal sealed class CascadesMainQueueAction(LoadableCascadesModel cascadesMode
     {
         try
         {
+            if (cascadesModel.IsOver)
+                throw new OperationCanceledException();
+
             cascadesModel.SaveAutoOpen();
             await cascadesModel.ShowMainWindow("auto");
         }

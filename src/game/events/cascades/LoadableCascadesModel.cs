@@ -134,9 +134,15 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
     public void CompleteMainQueueAction() => _mainActionQueued = false;
 
+    /// <summary>
+    /// Whether the run is over or put away. The run before this one lingers in the list for a day after its end and is
+    /// loaded, ended and put away in one go; what it queued on the way must neither show it nor start it.
+    /// </summary>
+    public bool IsOver => IsCompleted || IsDispose || IsExpired;
+
     public void TryIntroduce()
     {
-        if (Record.Started || !Unlocked || _startActionQueued)
+        if (Record.Started || IsOver || !Unlocked || _startActionQueued)
             return;
 
         _startActionQueued = true;
@@ -145,7 +151,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
     public void TryAutoOpen()
     {
-        if (!Started || Visual.AutoOpenDelay == 0 || TimeMachine.NowUnixSeconds() < Record.LastAutoOpen + Visual.AutoOpenDelay
+        if (!Started || IsOver || Visual.AutoOpenDelay == 0 || TimeMachine.NowUnixSeconds() < Record.LastAutoOpen + Visual.AutoOpenDelay
             || _mainActionQueued)
             return;
 
@@ -155,7 +161,7 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
 
     public void TryActivateCoreFeature()
     {
-        if (_coreFeature is not null || !Started)
+        if (_coreFeature is not null || !Started || IsDispose)
             return;
 
         _coreFeature = (ICoreFeature)Instantiator.Instantiate(Config.CoreFeature.FeatureType, Config.CoreFeature, this, Record);
@@ -165,6 +171,9 @@ internal sealed partial class LoadableCascadesModel(Campaign campaign, LoadableC
     public async Task Start(string source)
     {
         await ShowStartWindow(source);
+        if (IsOver)
+            return;
+
         CascadesTracker.TrackActivate(this);
         Record.Started = true;
         Dispatcher.Dispatch(new WidgetProviderEvent(WidgetProviderEvent.REGISTERED, this));
