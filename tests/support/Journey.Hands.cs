@@ -44,6 +44,9 @@ internal sealed partial class Journey
         // A widget of the gallery's shelf that has just moved refuses a press for a moment, as a player would wait.
         if (hit?.GetInParent<Game.Gallery.WidgetShelf>() is { } shelf && shelf.RefusesPressAt(point))
             return false;
+        // So do the shelf offer's buttons.
+        if (hit?.GetInParent<Game.CoreKernel.Gemlace.View.ExtraStashView>() is { IsSettling: true })
+            return false;
         return (hit?.GetInParent<TextField>()?.Node ?? EventRoute.FindHandler<IPointerClickHandler>(hit)) is { } handler
             && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
             && handler.Get<Control>() is not { IsInteractable: false }

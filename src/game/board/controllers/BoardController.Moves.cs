@@ -20,6 +20,7 @@ internal sealed partial class BoardController
     private const string OwnColourText = "board.hand.owncolour";
     private const string RestHeldText = "board.hand.rest";
     private const string ShelfFirstText = "board.hand.shelffirst";
+    private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string StuckText = "board.hand.stuck";
     private const string GroupText = "board.hand.group";
     private const string GroupOverShelfText = "board.hand.group.overshelf";
@@ -48,6 +49,7 @@ internal sealed partial class BoardController
     private bool _toldOwnColour;
     private bool _toldRestHeld;
     private bool _toldShelfFirst;
+    private bool _toldShelfDiamond;
     private bool _toldStuck;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
@@ -86,6 +88,7 @@ internal sealed partial class BoardController
         else if (type == BlockType.None)
         {
             RefuseWhileTheShelfIsFull();
+            TellThatTheShelfIsTakenUpByItsDiamonds();
             Dispatch(BoardEvent.MISS_CLICK);
         }
         else
@@ -247,7 +250,8 @@ internal sealed partial class BoardController
 
         MarkRunStateDirty();
         Dispatch(BoardEvent.BLOCKS_PLACED);
-        TellWhenThePutDownLeftSomeHeld();
+        if (result.Value is [var (_, target), ..] && Model.GetCell(target) is { } placed)
+            TellWhenThePutDownLeftSomeHeld(placed.BlockType);
         return area;
     }
 
@@ -302,6 +306,20 @@ internal sealed partial class BoardController
         Tell(ref _toldShelfHasNoRoom, ShelfHasNoRoomText, () => ShelfHasNoRoomForTheHand(model));
     }
 
+    // A click on a free slot of a shelf that holds diamonds, with nothing held from the board: the shelf is taken up by
+    // its diamonds, not by its empty places. The shelf bounces, so the click is seen to have been heard, and the player
+    // is told, once a level, where to click; the word goes once the shelf is taken up or holds nothing.
+    private void TellThatTheShelfIsTakenUpByItsDiamonds()
+    {
+        var model = Model;
+        if (model.HasSelectedBlocks || model.Stash.IsSelected || model.Stash.Blocks.Count == 0)
+            return;
+
+        PointAtTheShelf();
+        AudioManager?.Play(SoundType.Wrong);
+        Tell(ref _toldShelfDiamond, ShelfDiamondText, () => model is { HasSelectedBlocks: false, Stash: { IsSelected: false, Blocks.Count: > 0 } });
+    }
+
     private static bool ShelfHasNoRoomForTheHand(BoardModel model) =>
         model is { HasSelectedBlocks: true, Stash: { IsSelected: false, FreePlaces: 0 } };
 
@@ -332,20 +350,22 @@ internal sealed partial class BoardController
     }
 
     // A put-down fills the patch of holes that was tapped, and what did not fit stays in the hand, lifted: the player is
-    // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free.
-    private void TellWhenThePutDownLeftSomeHeld()
+    // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free. From the
+    // shelf, "the rest" are the shelved diamonds of the colour just set down: once the last of those went home, the
+    // shelf's other colours are no rest of anything, and nothing of that colour is in the hand.
+    private void TellWhenThePutDownLeftSomeHeld(BlockType placed)
     {
         var model = Model;
         if (_toldRestHeld || model.HasUnknownSelectedBlocks)
             return;
 
-        if (RestHeldWithSomewhereToGo(model))
-            Tell(ref _toldRestHeld, RestHeldText, () => RestHeldWithSomewhereToGo(model));
+        if (RestHeldWithSomewhereToGo(model, placed))
+            Tell(ref _toldRestHeld, RestHeldText, () => RestHeldWithSomewhereToGo(model, placed));
     }
 
-    private static bool RestHeldWithSomewhereToGo(BoardModel model) => model.HasSelectedBlocks
+    private static bool RestHeldWithSomewhereToGo(BoardModel model, BlockType placed) => model.HasSelectedBlocks
         ? HasFreeCell(model, model.SelectedBlockType)
-        : model.Stash.IsSelected && model.Stash.Blocks.Distinct().Any(type => HasFreeCell(model, type));
+        : model.Stash.IsSelected && model.Stash.Blocks.Contains(placed) && HasFreeCell(model, placed);
 
     private static bool HasFreeCell(BoardModel model, BlockType type) => model.AllCells.Any(cell => cell.CanPlaceBlock(type));
 

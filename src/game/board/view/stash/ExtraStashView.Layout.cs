@@ -97,12 +97,25 @@ internal sealed partial class ExtraStashView
     {
         if (IsInitialized && PartialShelfUnlock)
             PlaceFloatingButton();
+        WatchButtonsMove();
+    }
+
+    // Buttons that came up, or moved since the last frame, settle before they take a tap.
+    private void WatchButtonsMove()
+    {
+        var buttons = PartialShelfUnlock ? _partialShelfPlacementView.Node : _offerButtons;
+        Vector2? at = IsInitialized && buttons.ActiveInHierarchy ? buttons.WorldRect.Center : null;
+        if (at is { } now && (_buttonsAt is not { } was || Vector2.Distance(was, now) > MoveTolerance * MathF.Abs(Node.LossyScale.X)))
+            _shownAt = Time.UnscaledElapsed;
+        _buttonsAt = at;
     }
 
     private void SetShown(bool isShown)
     {
         Node.SetActive(isShown && !_isSwitchedOff);
         _offsetPlaceholder.SetActive(!isShown);
+        if (!isShown)
+            _buttonsAt = null;
     }
 
     // The empty shelf is only a picture of what is bought, so it never takes more than one row. Half a shelf shows

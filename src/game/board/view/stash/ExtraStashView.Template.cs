@@ -17,8 +17,10 @@ internal sealed partial class ExtraStashView
         (ghost.Outline, ghost.OutlineWidth) = (Color.White.WithAlpha(0.16f), 5);
 
         var price = Kit.PriceButton(290, ButtonHeight).Named("Buy shelf").HiddenIn(FULL_ADV);
-        var ad = Kit.AdButton("board.shelf.more", 290, ButtonHeight).Named("Shelf ad").HiddenIn(FULL);
-        var buttons = Kit.Row(20, price, ad).At(0, ButtonsLift);
+        var ad = Kit.AdButton("board.shelf.more", 290, ButtonHeight).Named("Shelf ad");
+        // The ad button has looks of its own for each state of its ad; the offer's states show or hide its seat.
+        var adSeat = new Node("Shelf ad seat", ad.Node).Sized(290, ButtonHeight).HiddenIn(FULL);
+        var buttons = Kit.Row(20, price, adSeat).At(0, ButtonsLift);
         var shelf = new Node("Offer", grid, buttons).Stretch();
         var floating = Kit.AdButton(default, 414, 96).Named("Slots ad").Inactive();
         var diamonds = new Node("Diamonds");
@@ -45,8 +47,8 @@ internal sealed partial class ExtraStashView
             _offerButtons = buttons,
             _priceButton = price,
             _priceIcon = price.Content.Find("Icon")!.Require<Image>(),
-            _placementView = ad.Node.Add<AdvertPlacementView>(),
-            _partialShelfPlacementView = floating.Node.Add<AdvertPlacementView>(),
+            _placementView = ad.WithPlacement(),
+            _partialShelfPlacementView = floating.WithPlacement(),
             _partialShelfAmount = floating.Caption,
             _stateViewContainer = root.WithStates(FULL, FULL_ADV, FIRST_HALF, SECOND_HALF),
             _offsetPlaceholder = placeholder,

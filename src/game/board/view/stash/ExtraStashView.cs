@@ -11,10 +11,16 @@ internal sealed partial class ExtraStashView : StashView
     private const string TutorialTarget = "DoubleShelfTutorial";
 
     /// <summary>
-    /// How long the next offer takes no tap once it is back. Half a shelf's buttons change sides, and the whole shelf's
-    /// stand in the middle, so a tap that comes as it shows was aimed at the offer before.
+    /// How long the offer's buttons take no tap once they have come up or moved. Half a shelf's buttons change sides,
+    /// the whole shelf's stand in the middle, and a shelf that grows or a HUD laid out anew puts them where the shelf
+    /// or another button stood: a tap that comes as they arrive was aimed at what stood there before, and must not spend.
     /// </summary>
     public const double SettleSeconds = 0.6;
+
+    /// <summary>How far, in the HUD's units, the buttons may shift before they count as moved.</summary>
+    private const float MoveTolerance = 4;
+
+    private const string TicketPlayedText = "board.shelf.ticket";
 
     internal required AdvertPlacementView _placementView;
     internal required AdvertPlacementView _partialShelfPlacementView;
@@ -25,6 +31,7 @@ internal sealed partial class ExtraStashView : StashView
     [Inject] private IAdvertManager _advertManager = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
+    [Inject(Optional = true)] private NoticeController? _notices;
 
     private bool _isSwitchedOff;
     private bool _isNextBuyFree;
@@ -34,6 +41,7 @@ internal sealed partial class ExtraStashView : StashView
     private int _adRequestVersion;
     private double _shownAt = double.NegativeInfinity;
     private bool _isBoughtByTap;
+    private Vector2? _buttonsAt;
 
     public bool OffersCurrencyPurchase => !PartialShelfUnlock;
 
@@ -56,7 +64,8 @@ internal sealed partial class ExtraStashView : StashView
 
     private bool IsPurchaseOpen => OffersCurrencyPurchase && CanExpandNow && !_tutorialLocker.Check(TutorialTarget, showAlert: false);
 
-    private bool IsSettling => Time.UnscaledElapsed - _shownAt < SettleSeconds;
+    /// <summary>Whether the buttons have just come up or moved, and take no tap yet.</summary>
+    public bool IsSettling => Time.UnscaledElapsed - _shownAt < SettleSeconds;
 
     public override async Task Initialize(int count, BoardView boardView)
     {
@@ -166,6 +175,8 @@ internal sealed partial class ExtraStashView : StashView
     private async Task ShowAd()
     {
         var (board, request) = (BoardController!, ++_adRequestVersion);
+        // A held ad ticket plays no video: the shelf comes at once, and the player is told what paid for it.
+        var byTicket = PlacementView.Status == AdvertStatus.Instant;
         _watchingAd = true;
         try
         {
@@ -181,6 +192,8 @@ internal sealed partial class ExtraStashView : StashView
             {
                 board.Model.HalfShelfEnabled = !PartialShelfUnlock && !_isAdvExtraShelfEnabled;
                 _isBoughtByTap = true;
+                if (byTicket)
+                    _notices?.Show(new TextNoticeModel(TicketPlayedText));
                 await board.UnlockExtraShelf();
             }
         }

@@ -3,9 +3,11 @@ namespace Game.CoreKernel.Gemlace.View;
 // The shelf taken up. Its diamonds stay in their slots while they are held, so the shelf itself shows it: a bright rim
 // stands around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
 // a shelf taken up; the rim tells the two apart. It holds still, so that a board left with the shelf in hand draws
-// nothing new. Put down, the rim goes.
+// nothing new. A tag on its top edge says in words that the shelf is in the hand. Put down, the rim goes.
 internal partial class StashView
 {
+    internal const string HeldText = "board.shelf.held";
+
     internal Node? _heldRim;
 
     private bool _shownHeld;

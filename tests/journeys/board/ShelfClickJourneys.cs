@@ -1,0 +1,189 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using Core.Advert;
+using Game;
+using Game.CoreKernel.Gemlace.View;
+
+namespace Gemlace.Journeys.Board;
+
+// What each click on the shelf does is seen before and after it: a click that takes nothing up says why, the shelf in
+// the hand says so in words, the offer's buttons take no click as they arrive, and a ticket that stands in for the
+// video is named.
+public sealed class ShelfClickJourneys
+{
+    // With nothing held, a click on a free place of a shelf that holds diamonds took nothing up and said nothing, and
+    // the next click on a cell said "click the shelf first", which the player had just done. The shelf bounces and the
+    // player is told to click one of its diamonds; doing so takes it up, and the shelf in the hand says so on its rim,
+    // also after a diamond from it went home and the rest stay up.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AClickOnAnEmptyPlaceSaysToClickADiamondAndTheShelfInTheHandSaysSo(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var (model, shelf) = (board.Model, board.StashView!);
+        game.ClickCell(0, 0);
+        game.ClickStash();
+        game.ClickCell(3, 0);
+        game.ClickStash();
+        game.Until(() => board.BoardController.IsStabilized && !shelf.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+        Assert.Equal(3, model.Stash.Blocks.Count);
+        Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf at rest says that it is in the hand.");
+
+        game.ClickAt(Journey.PointOf(shelf.GetPlaceholder(shelf.AvailableSlotCount - 1)));
+        game.SeesText("board.shelf.clickdiamond");
+        Assert.False(model.Stash.IsSelected);
+        game.Picture($"board/shelf-empty-place-{width}x{height}", settleSeconds: 0.8);
+
+        game.ClickStash(BlockType.Block0);
+        game.Until(() => game.ShowsText(StashView.HeldText, shelf.Node), "the shelf to say that it is in the hand");
+        Assert.True(model.Stash.IsSelected);
+        game.ClickCell(3, 0);
+        game.Until(() => board.BoardController.IsStabilized && model.Stash.Blocks.Count == 2, "a diamond from the shelf to go home");
+        game.Wait(0.5);
+        Assert.True(model.Stash.IsSelected && game.ShowsText(StashView.HeldText, shelf.Node), "The shelf stays in the hand but does not say so.");
+        game.Picture($"board/shelf-held-tag-{width}x{height}", settleSeconds: 0);
+        var tag = Journey.RectOf(shelf.Node.SelfAndDescendants().First(node => node.Name == "Held tag"));
+        Assert.All(shelf.BlockViews, view => Assert.False(tag.Intersect(Journey.RectOf(view.Node)) is { Width: > 2, Height: > 2 }, $"The tag {tag} covers a diamond."));
+
+        game.ClickStash(BlockType.Block0);
+        game.Until(() => !model.Stash.IsSelected, "the shelf to be put down");
+        game.Wait(0.3);
+        Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
+    }
+
+    // "The rest stay in your hand" came after the last white from the shelf had gone home and nothing of that colour
+    // was held: the shelf's other colours are no rest. Where more of the colour set down stay on the shelf with a free
+    // cell to go to, the words stand.
+    [Theory]
+    [InlineData(false, "Ba Cc Ab")]
+    [InlineData(true, "Ba Ba Cc Ab Cc Ab")]
+    public void TheWordsAboutTheRestComeOnlyWhereSomeOfTheColourSetDownAreStillHeld(bool rest, string row)
+    {
+        using var game = Journey.Launch(Player.New with { MeetsTutorial = _ => false });
+        var board = game.EnterBoard(Boards.Parse(12, row));
+        var model = board.Model;
+        foreach (var cell in model.AllCells.Where(cell => cell.BlockType != BlockType.None && cell.Color != cell.BlockType && cell.BlockType != BlockType.None).Select(cell => cell.Position).ToList())
+        {
+            if (model.GetCell(cell)!.BlockType == BlockType.None)
+                continue;
+            game.ClickCell(cell);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
+        }
+
+        game.ClickStash(BlockType.Block0);
+        var home = model.AllCells.First(cell => cell is { IsActive: true, BlockType: BlockType.None } && cell.Color == BlockType.Block0).Position;
+        game.ClickCell(home);
+        game.Until(() => board.BoardController.IsStabilized && model.GetCell(home)!.BlockType == BlockType.Block0, "a diamond from the shelf to go home");
+        game.Wait(1);
+        Assert.True(model.Stash.IsSelected);
+        Assert.Equal(rest, game.ShowsText("board.hand.rest"));
+    }
+
+    // On level 6 a click meant for the shelf bought a row for 100 coins: the offer's button had come to where the shelf
+    // stood. A click as the buttons come up or move spends nothing; a moment later the same click buys.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheOffersButtonTakesNoClickAsItComesUpOrMoves(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
+        var board = game.EnterBoard(Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12));
+        game.UntilBoardIsReady();
+        var offer = board.ExtraStashView!;
+        var wallet = game.Get<ItemManager>();
+        var price = board.BoardController.ShelfController.BalanceConfig.GetDoubleShelfPrice(0);
+        wallet.Apply(new Transaction(default, new ConsumablePack(price.Reference, 100_000), TransactionSource.ADMIN));
+        game.Wait(1);
+        Assert.False(offer.IsSettling);
+        var coins = Coins();
+
+        // A shelf the player did not click for: the offer goes, and comes back under a stash one row taller.
+        board.BoardController.UnlockExtraShelf().Forget();
+        game.Until(() => !offer.Node.ActiveInHierarchy, "the offer to go");
+        game.Until(() => offer.Node.ActiveInHierarchy, "the offer to come back");
+        game.Wait(0.35);
+        var (stash, at) = (board.StashView!.AvailableSlotCount, Journey.PointOf(offer._priceButton.Node));
+        game.ClickAt(at);
+        game.Wait(0.3);
+        Assert.Equal((coins, stash), (Coins(), board.StashView.AvailableSlotCount));
+        game.Picture($"board/offer-settling-{width}x{height}", settleSeconds: 0);
+
+        // The HUD laid out anew moves the buttons too.
+        game.Resize(height, width);
+        game.Resize(width, height);
+        game.Wait(0.1);
+        game.ClickAt(Journey.PointOf(offer._priceButton.Node));
+        game.Wait(0.3);
+        Assert.Equal(coins, Coins());
+
+        game.Wait(ExtraStashView.SettleSeconds);
+        game.ClickAt(Journey.PointOf(offer._priceButton.Node));
+        game.Until(() => Coins() < coins, "the settled button to buy");
+
+        int Coins() => wallet.Get<ConsumablePack>(price.Reference).Amount;
+    }
+
+    // On level 6 "More" gave a row at once with no video and no word, and the win screen's tickets were one fewer: a
+    // held ad ticket stood in for the video. The button shows the ticket and the tickets held, and the player is told.
+    [Theory]
+    [InlineData(540, 960, "en")]
+    [InlineData(900, 700, "es")]
+    [InlineData(400, 700, "en")]
+    public void AnAdTicketThatPlaysTheShelfsVideoShowsOnTheButtonAndIsNamed(int width, int height, string language)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), Language = language });
+        var board = game.EnterBoard(Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12));
+        game.UntilBoardIsReady();
+        var offer = board.ExtraStashView!;
+        DiContext.Instance.Container!.Inject(offer, new TicketAds());
+        board.RegisterExtraStashView(offer);
+        game.SetBalance(CommonItems.TokenAds, 2);
+        game.Wait(1);
+
+        var button = offer._placementView.Node;
+        Assert.Equal(AdvertStatus.Instant, offer._placementView.Status);
+        var badge = button.SelfAndDescendants().First(node => node.Name == "Tickets");
+        Assert.True(badge.ActiveInHierarchy, "The shelf's video button does not show the ticket it spends.");
+        Assert.True(game.ShowsText("2", badge));
+        game.Picture($"board/shelf-ticket-{width}x{height}-{language}", settleSeconds: 0);
+
+        game.Click("Shelf ad");
+        game.SeesText("board.shelf.ticket");
+        game.Picture($"board/shelf-ticket-played-{width}x{height}-{language}", settleSeconds: 0.3);
+        game.Until(() => board.StashView!.AvailableSlotCount == 24, "the shelf the ticket paid for");
+    }
+
+    private sealed class TicketAds : IAdvertManager
+    {
+        public void Register(IAdvertPlacement placement) => throw new NotSupportedException();
+
+        public void Unregister(IAdvertPlacement placement) => throw new NotSupportedException();
+
+        public bool TryGetPlacement(string? placementID, [NotNullWhen(true)] out IAdvertPlacement? placement) =>
+            TryGetPlacement<IAdvertPlacement>(placementID, out placement);
+
+        public bool TryGetPlacement<T>(string? placementID, [NotNullWhen(true)] out T? placement) where T : class =>
+            (placement = placementID == "rewarded_full_double_shelf_unlock" ? DispatchProxy.Create<IAdvertPlacement, TicketPlacement>() as T : null) is not null;
+    }
+
+    /// <summary>A placement for which a held ticket stands in: ready at once, with no video.</summary>
+    public class TicketPlacement : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name == nameof(IAdvertPlacement.Watch))
+                return Task.FromResult(AdvertResult.Success);
+            if (targetMethod?.Name != nameof(IAdvertPlacement.IsReady))
+                return null;
+
+            if (args is [_])
+                args[0] = AdvertStatus.Instant;
+            return true;
+        }
+    }
+}
