@@ -47,6 +47,12 @@ public sealed class ShelfClickJourneys
         game.Picture($"board/shelf-held-tag-{width}x{height}", settleSeconds: 0);
         var tag = Journey.RectOf(shelf.Node.SelfAndDescendants().First(node => node.Name == "Held tag"));
         Assert.All(shelf.BlockViews, view => Assert.False(tag.Intersect(Journey.RectOf(view.Node)) is { Width: > 2, Height: > 2 }, $"The tag {tag} covers a diamond."));
+        // Nor do the shelf's words cover it, which come as the shelf is taken up over a hand held from the board.
+        _ = game.Get<Core.UI.NoticeController>().ShowNext(new Core.UI.TextNoticeModel("board.shelf.swap.one") { RestsToBeRead = true, SpeaksOfTheShelf = true });
+        game.Wait(1.2);
+        var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
+        Assert.False(plate.Intersect(tag) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the tag {tag}.");
+        game.Picture($"board/shelf-held-tag-word-{width}x{height}", settleSeconds: 0);
 
         game.ClickStash(BlockType.Block0);
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put down");
@@ -152,6 +158,9 @@ public sealed class ShelfClickJourneys
         Assert.True(game.ShowsText("2", badge));
         game.Picture($"board/shelf-ticket-{width}x{height}-{language}", settleSeconds: 0);
 
+        // A word about the full shelf is still up as the player goes for more room.
+        _ = game.Get<Core.UI.NoticeController>().ShowNext(new Core.UI.TextNoticeModel("board.shelf.full") { RestsToBeRead = true, SpeaksOfTheShelf = true });
+        game.SeesText("board.shelf.full");
         game.Click("Shelf ad");
         game.SeesText("board.shelf.ticket");
         game.Picture($"board/shelf-ticket-played-{width}x{height}-{language}", settleSeconds: 0.3);

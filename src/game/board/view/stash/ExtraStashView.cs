@@ -192,8 +192,9 @@ internal sealed partial class ExtraStashView : StashView
             {
                 board.Model.HalfShelfEnabled = !PartialShelfUnlock && !_isAdvExtraShelfEnabled;
                 _isBoughtByTap = true;
+                // In the place of a word still up about the full shelf that sent the player here.
                 if (byTicket)
-                    _notices?.Show(new TextNoticeModel(TicketPlayedText));
+                    _notices?.ShowNext(new TextNoticeModel(TicketPlayedText)).Forget();
                 await board.UnlockExtraShelf();
             }
         }

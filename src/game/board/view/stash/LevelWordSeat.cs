@@ -227,6 +227,7 @@ internal static class LevelWordSeat
                 && !(overShelfWords && tip.Node.Parent?.Get<ShelfWordsSeat>() is { CoversTheShelf: true })).Select(tip => tip.SettledWorldRect))
             .Concat(Scene.FindAll<ShelfBannerSeat>().Where(seat => seat.Node.ActiveInHierarchy && seat.Node != self && seat.IsPlaced).Select(seat => seat.RestWorldRect))
             .Concat(HintClearance.Guarded())
+            .Concat(Scene.FindAll<StashView>().Select(stash => stash.HeldTag).OfType<Node>().Where(tag => tag.ActiveInHierarchy).Select(tag => tag.WorldRect))
             .Concat(coverStash ? coverOffer ? [] : fit.OfferWorldRects() : fit.RowWorldRects(coverOffer))
             .Concat(withHand ? Scene.FindAll<TutorialHand>().SelectMany(hand => hand.Covered()) : []);
         if (ShownBoard() is { } board)

@@ -12,6 +12,9 @@ internal partial class StashView
 
     private bool _shownHeld;
 
+    /// <summary>The words on the rim, which stand out above the shelf: other words keep off them.</summary>
+    public Node? HeldTag => _heldRim?.Find("Held tag");
+
     /// <summary>Whether the shelf shows its diamonds as held.</summary>
     public bool ShowsHeld => _shownHeld;
 

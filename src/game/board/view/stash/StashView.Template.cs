@@ -29,8 +29,8 @@ internal partial class StashView
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
         // The rim alone reads as any bright frame; the words on it say what it means, and no other mark carries them.
-        var heldTag = Kit.Tag(HeldText, Tone.Pink, 360, 58);
-        heldTag.Node.Named("Held tag").At(Anchor.UpperCenter, 0, 0).IgnoreLayout();
+        var heldTag = Kit.Tag(HeldText, Tone.Pink, 400, 64);
+        heldTag.Node.Named("Held tag").At(Anchor.UpperCenter, 0, 32).IgnoreLayout();
         held.Node.With(heldTag.Node);
         held.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
