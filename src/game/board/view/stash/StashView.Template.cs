@@ -28,9 +28,10 @@ internal partial class StashView
         var diamonds = new Node("Diamonds").At(Anchor.UpperCenter).IgnoreLayout();
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
-        // The rim alone reads as any bright frame; the words on it say what it means, and no other mark carries them.
+        // The rim alone reads as any bright frame; the words on its foot say what it means, and no other mark carries them.
+        // On its foot, as the band above the shelf is where the words about the board stand.
         var heldTag = Kit.Tag(HeldText, Tone.Pink, 400, 64);
-        heldTag.Node.Named("Held tag").At(Anchor.UpperCenter, 0, 32).IgnoreLayout();
+        heldTag.Node.Named("Held tag").At(Anchor.LowerCenter, 0, -32).IgnoreLayout();
         held.Node.With(heldTag.Node);
         held.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
