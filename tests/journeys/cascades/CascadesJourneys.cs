@@ -23,6 +23,8 @@ public sealed class CascadesJourneys
         game.Wait(0.5);
         game.Picture("cascades/start");
 
+        // The button says what it does: it shows the gallery's next level, where the player starts it.
+        game.SeesText("Show my next level");
         game.Click("cascades.start.play");
         game.SeesNo<CascadesStartWindow>();
         Assert.True(model.Started);
