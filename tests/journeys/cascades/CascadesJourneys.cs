@@ -255,7 +255,9 @@ public sealed class CascadesJourneys
         game.ClickTile(27);
         game.UntilBoardIsReady();
         game.SolveBoard();
-        GoOn(game);
+        game.UntilTheWayHome();
+        game.Picture("cascades/win-reward-on-the-lingering-day", settleSeconds: 1);
+        game.Click("win.home");
         game.Sees<CascadesProgressScreen>();
         var coins = game.Balance(CommonItems.Coin);
         game.Sees<RewardScreen>();
