@@ -89,6 +89,40 @@ public sealed class ShelfClickJourneys
         Assert.Equal(rest, game.ShowsText("board.hand.rest"));
     }
 
+    // On level 3 two quick clicks after a set-down from the shelf seemed to do nothing while diamonds still flew: the
+    // shelf stays in the hand after some of it went home, so the click on it put it down, and the click on a cell then
+    // had nothing to set there. Both are answered at once, flights or not, and both are seen: the shelf no longer says
+    // that it is in the hand, and the cell shows the refusal.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void QuickClicksWhileDiamondsFlyFromTheShelfAreAnsweredAndSeen(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var (model, shelf) = (board.Model, board.StashView!);
+        foreach (var cell in (Vector2Int[])[new(0, 0), new(3, 0), new(5, 0)])
+        {
+            game.ClickCell(cell);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
+        }
+
+        game.ClickStash(BlockType.Block0);
+        game.ClickCell(3, 0);
+        game.Wait(0.1);
+        Assert.True(board.BlockViews.Any(view => view?.IsMovementActive == true) || !board.BoardController.IsStabilized, "Nothing flies from the shelf.");
+        Assert.True(model.Stash.IsSelected && game.ShowsText(StashView.HeldText, shelf.Node), "The shelf stays in the hand but does not say so.");
+        game.ClickAt(Journey.PointOf(shelf.GetBlock(BlockType.Block1)!.Node));
+        game.Wait(0.1);
+        Assert.False(model.Stash.IsSelected, "The click on the shelf was not answered.");
+        Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
+        game.ClickAt(game.PointOf(new Vector2Int(5, 0)));
+        game.Sees<RefusedTapMark>(limitSeconds: 0.5);
+        game.Picture($"board/quick-clicks-answered-{width}x{height}", settleSeconds: 0);
+    }
+
     // On level 6 a click meant for the shelf bought a row for 100 coins: the offer's button had come to where the shelf
     // stood. A click as the buttons come up or move spends nothing; a moment later the same click buys.
     [Theory]
