@@ -98,7 +98,8 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(season.PlayerActualScore - before, shown);
         // The win's own 10 doubled by the ticket: the badge tells the truth here.
         Assert.Equal(spendsTicket ? 2 : 0, ShownBadge(screen));
-        Assert.Equal(LeaguesPlaceholderView.CaptionKey, Caption(screen));
+        // The ticket's words promise coins: the caption says where the extra points came from.
+        Assert.Equal(spendsTicket ? LeaguesPlaceholderView.SplitCaptionKey : LeaguesPlaceholderView.CaptionKey, Caption(screen));
     }
     // A dress-up level's win pays the league nothing, but a ticket spent on its gold button is the win's ad all the same
     // and pays the ad's points: the row says so, where the points at the top rose with nothing under the stars to say why.
@@ -128,7 +129,8 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(season.PlayerActualScore - before, ShownPoints(screen));
         // The ticket's 10 are flat: a "×2" beside them read as 20, of which the league got half.
         Assert.Equal(0, ShownBadge(screen));
-        Assert.Equal(LeaguesPlaceholderView.NoPointsCaptionKey, Caption(screen));
+        // "This win scores no points" over a row that had just risen read as a fault: it now says the ad paid them.
+        Assert.Equal(LeaguesPlaceholderView.AdOnlyCaptionKey, Caption(screen));
     }
 
     // A level replayed from the Completed tab is won again and scores for the league: its row says what came, and its

@@ -44,6 +44,9 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
     [Inject] private PerfectLevelManager _perfectLevelManager = null!;
     [Inject(Optional = true)] private ILevelPreviewSpriteProvider? _previews = null;
 
+    private LeaguePlaceholderInjection? _leagueRow;
+    private (int Win, int Ads) _leaguePoints;
+
     private bool IsPerfectLevel => Model.Level.LevelGroup == LevelGroup.PerfectLevel;
 
     // The levels whose wins are published to the strategies: the gallery's, the daily time trial's and the lava race's.
@@ -109,7 +112,11 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
         {
             // A win that scores nothing says so over its row, rather than leave the player to look for points below.
             if (league is LeaguePlaceholderInjection row)
+            {
                 row.WinScores = PaysLeaguePoints;
+                _leagueRow = row;
+                row.UpdatePoints(_leaguePoints.Win, _leaguePoints.Ads);
+            }
             await _parts.ModuleInjector.Inject(league, token);
         }
         if (IsPerfectLevel && _perfectLevelManager.TryGetResultsTimerInjection(out var timer))
@@ -149,12 +156,17 @@ internal sealed partial class WinScreen : BaseWinScreen<WinScreenModel>, IWidget
         var ads = multiplier > 0 ? Model.AdsWatchedCount : 0;
         // The rewards booster multiplies the win's own points, as the level's win was published with it.
         var boost = Model.HasMultiplier ? Math.Max(1, Model.RewardsMultiplier) : 1;
+        var points = (Win: 0, Ads: 0);
         foreach (var strategy in strategies)
         {
-            var (badge, amount) = LeaguePoints(PaysLeaguePoints ? strategy.Amount * boost : 0, strategy.Config.AdAmount, ads, multiplier);
+            var winPoints = PaysLeaguePoints ? strategy.Amount * boost : 0;
+            var (badge, amount) = LeaguePoints(winPoints, strategy.Config.AdAmount, ads, multiplier);
+            points = (points.Win + winPoints, points.Ads + (amount - winPoints));
             if (amount > 0)
                 rewards.Add(new RewardEntry(new ConsumablePack(strategy.ScoreReference, amount), badge > 0 ? new WinScreenRewardView(null, badge) : null));
         }
+        _leaguePoints = points;
+        _leagueRow?.UpdatePoints(points.Win, points.Ads);
 
         return base.UpdateRewards(rewards, multiplier, token);
     }
