@@ -90,7 +90,7 @@ public sealed class BoardViewJourneys
         var stashed = board.StashView!.BlockViews[0].Node;
         var (place, fitted, centre) = (Journey.PointOf(stashed), board.CameraGameplay.Size, board.CameraGameplay.Node.Position);
 
-        game.Scroll(5);
+        game.Scroll(10);
         var middle = Screen.SafeArea.Center;
         game.Drag(middle, middle + new Vector2(60, 40));
         Assert.True(board.CameraGameplay.Size < fitted);

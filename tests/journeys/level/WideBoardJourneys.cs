@@ -111,11 +111,13 @@ public sealed class WideBoardJourneys
     // keeps the words above it. Before, at 900 x 700 the first board's cells were 27 px (now 35) under words that lay on
     // its top row, level 7's were 28 (now 31), at 1280 x 720 33 and 29 (now 41 and 36); the zoom's and the parts'
     // words lay on the board or the shelf. Tall windows keep the phone's layout, with the room above the board held.
+    // Where the shelf stands aside in a narrow column, as on levels 1 and 5 at 900 x 700, the words stay above the
+    // board, which stays under the title as it will be once they are gone, its cells a little smaller meanwhile.
     [Theory]
-    [InlineData(null, 1, 900, 700, 34)]
+    [InlineData(null, 1, 900, 700, 31)]
     [InlineData(null, 1, 1280, 720, 40)]
     [InlineData(null, 1, 540, 960, 34)]
-    [InlineData(typeof(ZoomTutorial), 5, 900, 700, 31)]
+    [InlineData(typeof(ZoomTutorial), 5, 900, 700, 29)]
     [InlineData(typeof(ZoomTutorial), 5, 1280, 720, 37)]
     [InlineData(typeof(ZoomTutorial), 5, 540, 960, 32)]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, 900, 700, 30)]

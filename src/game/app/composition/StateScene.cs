@@ -37,7 +37,9 @@ internal static class StateScene
     {
         var root = Context(CoreInstallers.Create());
         var camera = root.Find($"Stage/{UICanvas.CAMERA_GAMEPLAY}")!;
-        camera.Add(new ComponentBinding { Components = [camera.Add(new CameraController { _wheelScrollMultiplier = 2 })] });
+        // A unit of the camera's size a notch: a board fitted with cells of some thirty pixels takes five notches to the
+        // deepest zoom, each a step the eye follows, where two units a notch reached it in three.
+        camera.Add(new ComponentBinding { Components = [camera.Add(new CameraController { _wheelScrollMultiplier = 1 })] });
         return root;
     }
 

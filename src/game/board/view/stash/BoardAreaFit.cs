@@ -78,6 +78,7 @@ internal sealed class BoardAreaFit : Component
     private bool _stashAside;
     private int _wideColumns = StashView.SlotsInRow;
     private bool _wordsAside;
+    private bool _wordsAbove;
     private float _wordsWidth;
     private Vector2 _boardSize;
     private bool _inParts;
@@ -187,14 +188,16 @@ internal sealed class BoardAreaFit : Component
         var width = canvas.Node.Width;
         var scale = ScaleFor(hud.Height);
         var tricksAside = TricksPanel.FitsAside(width, hud.Width, hud.Height);
-        if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside)
+        var wordsAbove = _hintRoom.ActiveSelf && !_wordsAside;
+        if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || wordsAbove != _wordsAbove)
         {
-            (_scale, _tricksAside) = (scale, tricksAside);
+            (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
             foreach (var row in _rows)
                 row.Scaled(scale * _compact);
             _column.Spacing = _aside.Require<VerticalLayoutGroup>().Spacing = _spacing * scale;
             var shortness = (1 - scale) / (1 - Floor);
-            var top = Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness);
+            // Words above the board keep the whole gap under the stars: a lesson's card is taller than its room.
+            var top = wordsAbove ? BoardHudArea.TopRoom : Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness);
             // Tricks that stand beside the HUD leave the foot to the board, but for the usual margin.
             var bottom = tricksAside ? EdgeMargin : BoardHudArea.BottomRoom * scale;
             Node.Stretch(_sideMargin, top, _sideMargin, bottom);
