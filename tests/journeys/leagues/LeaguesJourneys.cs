@@ -77,6 +77,9 @@ public sealed class LeaguesJourneys
         Assert.Equal((listed.Count + 1, own - 1), (gap.Model.First, gap.Model.Last));
         game.SeesText($"Places {listed.Count + 1} to {own - 1} are not listed");
         Assert.Equal(LeaguesScreen.Tab.Global, screen.Shown);
+        // The podium is last week's and the list this week's: a caption over the podium keeps them from reading as one.
+        Assert.Contains(screen._globalView._leaders._leaderViews, view => view.Node.ActiveInHierarchy);
+        game.SeesText("Last week's top three");
         game.Picture("leagues/global-tab");
         game.Click("leagues.tab.league");
         game.Back();

@@ -147,10 +147,13 @@ internal sealed partial class LeaguesScreen
     {
         var steps = Enumerable.Range(0, 3).Select(_ => LeaderboardLeagueLeaderView.BuildPodium()).ToList();
         var row = LeaderboardLeagueLeaderView.PodiumRow(steps, 30);
-        return row.Add(new LeaderboardLeaderView
+        // The podium is last week's, the list under it this week's: a caption keeps the two from reading as one ranking.
+        var caption = Kit.Caption("leagues.global.previous", 52).Node;
+        return Kit.Column(12, caption, row).Named("Podium").Add(new LeaderboardLeaderView
         {
             _leaderViews = [.. steps.Select(step => step.View)],
             _leaderContainers = [.. steps.Select(step => step.Medal)],
+            _caption = caption,
         });
     }
 }

@@ -10,11 +10,15 @@ internal sealed partial class LeaderboardLeaderView : Component
     internal required IReadOnlyList<LeaderboardLeagueLeaderView> _leaderViews;
     internal required IReadOnlyList<StateViewContainer> _leaderContainers;
 
+    /// <summary>Says whose podium it is; hidden with the podium when the board has no one on it.</summary>
+    internal Node? _caption;
+
     [Inject] private PlayerManager PlayerManager { get; set; } = null!;
 
     public async Task Initialize(ILeaderboardOwner owner, string boardID, CancellationToken token)
     {
         var leaders = Leaders(owner.Leaderboard, boardID, PlayerManager);
+        _caption?.SetActive(leaders.Count > 0);
         var initializations = new List<Task>();
         for (var i = 0; i < Math.Min(_leaderViews.Count, _leaderContainers.Count); i++)
         {
