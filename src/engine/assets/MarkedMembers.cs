@@ -17,6 +17,9 @@ internal static class MarkedMembers
     private static readonly ConcurrentDictionary<(Module Module, Type Attribute), Marks?> Index = new();
     private static readonly ConcurrentDictionary<Type, bool> Inherited = new();
 
+    private const BindingFlags DeclaredInstance =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     /// <summary>As <see cref="Attribute.IsDefined(MemberInfo, Type, bool)"/>, without asking reflection about members that carry no such attribute.</summary>
     public static bool IsDefined(MemberInfo member, Type attribute, bool inherit = false) =>
         MayCarry(member.Module, member.MetadataToken, member, attribute, inherit) && Attribute.IsDefined(member, attribute, inherit);
@@ -36,21 +39,30 @@ internal static class MarkedMembers
             : MarksOf(type.Module, attribute) is not { } marks || marks.Owners.Contains(type.MetadataToken);
 
     /// <summary>
-    /// The instance methods that the class itself declares and that carry the attribute (not one derived from it), in
-    /// the order they are declared; null where the metadata cannot tell (a generic class, an attribute open to heirs), and
-    /// reflection has to be asked of every method.
-    /// Reflection asked for a class's methods describes all of them, its bases' too, and keeps the descriptions for as
-    /// long as any member of the class is held: a class that keeps one of its fields at hand kept hundreds of methods.
+    /// The instance fields, properties or methods (as <typeparamref name="T"/> asks) that the class itself declares and
+    /// that carry the attribute (not one derived from it), in the order they are declared; null where the metadata cannot
+    /// tell (an attribute open to heirs), and reflection has to be asked of every member. A generic class's marks are
+    /// those of its definition.
+    /// Reflection asked for all of a class's methods describes every one of them, its bases' too, and keeps the
+    /// descriptions for as long as any member of the class is held: a class that keeps one of its fields at hand kept
+    /// hundreds of methods, and each generic class over another argument kept its own copy of them all. Asked for
+    /// members by name, it describes only those of that name.
     /// </summary>
-    public static IEnumerable<MethodInfo>? DeclaredInstanceMethodsMarked(Type type, Type attribute)
+    public static IEnumerable<T>? DeclaredInstanceMembersMarked<T>(Type type, Type attribute)
+        where T : MemberInfo
     {
-        if (type.IsGenericType || !attribute.IsSealed || MarksOf(type.Module, attribute) is not { } marks)
+        var definition = type.IsConstructedGenericType ? type.GetGenericTypeDefinition() : type;
+        if (!attribute.IsSealed || MarksOf(definition.Module, attribute) is not { } marks)
             return null;
+        if (!marks.MembersByOwner.TryGetValue(definition.MetadataToken, out var members))
+            return [];
 
-        return marks.MethodsByOwner.TryGetValue(type.MetadataToken, out var tokens)
-            ? tokens.Distinct().Select(token => type.Module.ResolveMethod(token)).OfType<MethodInfo>()
-                .Where(method => !method.IsStatic && method.IsDefined(attribute, inherit: false))
-            : [];
+        var kind = typeof(T) == typeof(FieldInfo) ? MemberTypes.Field : typeof(T) == typeof(PropertyInfo) ? MemberTypes.Property : MemberTypes.Method;
+        var tokens = members.Where(member => member.Kind == kind).Select(member => member.Token).ToHashSet();
+        return members.Where(member => member.Kind == kind).Select(member => member.Name).Distinct()
+            .SelectMany(name => type.GetMember(name, kind, DeclaredInstance)).OfType<T>()
+            .Where(member => tokens.Contains(member.MetadataToken) && member.IsDefined(attribute, inherit: false))
+            .OrderBy(member => member.MetadataToken);
     }
 
     /// <summary>Reads the assembly's list of attributes now, as a worker may while the frame's thread does other things.</summary>
@@ -115,7 +127,7 @@ internal static class MarkedMembers
 
             var tokens = new HashSet<int>();
             var owners = new HashSet<int>();
-            var methodsByOwner = new Dictionary<int, List<int>>();
+            var membersByOwner = new Dictionary<int, List<Member>>();
             foreach (var (constructor, parents) in _byConstructor)
             {
                 if (!IsOfClass(constructor, attribute))
@@ -124,22 +136,26 @@ internal static class MarkedMembers
                 foreach (var parent in parents)
                 {
                     tokens.Add(MetadataTokens.GetToken(parent));
-                    if (OwnerOf(parent) is not { IsNil: false } owner)
+                    if (OwnerOf(parent) is not { IsNil: false } owner || MemberOf(parent) is not { } member)
                         continue;
 
                     owners.Add(MetadataTokens.GetToken(owner));
-                    if (parent.Kind != HandleKind.MethodDefinition)
-                        continue;
-                    if (!methodsByOwner.TryGetValue(MetadataTokens.GetToken(owner), out var methods))
-                        methodsByOwner[MetadataTokens.GetToken(owner)] = methods = [];
-                    methods.Add(MetadataTokens.GetToken(parent));
+                    if (!membersByOwner.TryGetValue(MetadataTokens.GetToken(owner), out var members))
+                        membersByOwner[MetadataTokens.GetToken(owner)] = members = [];
+                    members.Add(member);
                 }
             }
 
-            foreach (var methods in methodsByOwner.Values)
-                methods.Sort();
-            return new Marks(tokens, owners, methodsByOwner);
+            return new Marks(tokens, owners, membersByOwner);
         }
+
+        private Member? MemberOf(EntityHandle member) => member.Kind switch
+        {
+            HandleKind.FieldDefinition => new(MemberTypes.Field, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetFieldDefinition((FieldDefinitionHandle)member).Name)),
+            HandleKind.PropertyDefinition => new(MemberTypes.Property, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetPropertyDefinition((PropertyDefinitionHandle)member).Name)),
+            HandleKind.MethodDefinition => new(MemberTypes.Method, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetMethodDefinition((MethodDefinitionHandle)member).Name)),
+            _ => null,
+        };
 
         private TypeDefinitionHandle OwnerOf(EntityHandle member) => member.Kind switch
         {
@@ -180,6 +196,8 @@ internal static class MarkedMembers
         }
     }
 
-    /// <summary>The tokens of the marked members of one module, of the classes that declare them, and of each class's marked methods.</summary>
-    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners, Dictionary<int, List<int>> MethodsByOwner);
+    /// <summary>The tokens of the marked members of one module, of the classes that declare them, and each class's marked members.</summary>
+    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners, Dictionary<int, List<Member>> MembersByOwner);
+
+    private sealed record Member(MemberTypes Kind, int Token, string Name);
 }

@@ -101,21 +101,23 @@ public static class ProgramTypes
     public static bool MayDeclareMarked(Type type, Type attribute) => MarkedMembers.MayDeclareMarked(type, attribute);
 
     /// <summary>
-    /// The instance methods that the class itself declares and that carry one of the sealed attributes, in the order they
-    /// are declared, as <see cref="Type.GetMethods(BindingFlags)"/> would find them; null where only asking reflection
-    /// about every method can tell. Reflection keeps what it was asked for as long as the class's members are in use.
+    /// The instance fields, properties or methods that the class itself declares and that carry one of the sealed
+    /// attributes, in the order they are declared, as <see cref="Type.GetMethods(BindingFlags)"/> and its kin would find
+    /// them; null where only asking reflection about every member can tell. Reflection keeps what it was asked for as
+    /// long as the class's members are in use.
     /// </summary>
-    public static List<MethodInfo>? DeclaredInstanceMethodsMarked(Type type, IEnumerable<Type> attributes)
+    public static List<T>? DeclaredInstanceMembersMarked<T>(Type type, IEnumerable<Type> attributes)
+        where T : MemberInfo
     {
-        var found = new List<MethodInfo>();
+        var found = new List<T>();
         foreach (var attribute in attributes)
         {
-            if (MarkedMembers.DeclaredInstanceMethodsMarked(type, attribute) is not { } marked)
+            if (MarkedMembers.DeclaredInstanceMembersMarked<T>(type, attribute) is not { } marked)
                 return null;
             found.AddRange(marked);
         }
 
-        return [.. found.Distinct().OrderBy(method => method.MetadataToken)];
+        return [.. found.Distinct().OrderBy(member => member.MetadataToken)];
     }
 
     /// <summary>The static methods of the program that carry the attribute, in the order they are declared.</summary>

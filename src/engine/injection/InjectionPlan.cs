@@ -28,8 +28,9 @@ internal sealed class InjectionPlan
         Members =
         [
             .. (inherited?.Members ?? []).Select(member => member with { Dependency = member.Dependency with { Consumer = type } }),
-            .. Marked(type.GetFields(Declared)).Select(field => new Member(Describe(field, field.FieldType), field.SetValue)),
-            .. Marked(type.GetProperties(Declared))
+            .. (ProgramTypes.DeclaredInstanceMembersMarked<FieldInfo>(type, [typeof(InjectAttribute)]) ?? Marked(type.GetFields(Declared)))
+                .Select(field => new Member(Describe(field, field.FieldType), field.SetValue)),
+            .. (ProgramTypes.DeclaredInstanceMembersMarked<PropertyInfo>(type, [typeof(InjectAttribute)]) ?? Marked(type.GetProperties(Declared)))
                 .Select(property => new Member(Describe(property, property.PropertyType), Setter(property))),
         ];
 
@@ -37,7 +38,7 @@ internal sealed class InjectionPlan
         Methods =
         [
             .. (inherited?.Methods ?? []).Select(call => (MethodInfo)call.Method)
-                .Concat(ProgramTypes.DeclaredInstanceMethodsMarked(type, [typeof(InjectAttribute)]) ?? Marked(type.GetMethods(Declared)))
+                .Concat(ProgramTypes.DeclaredInstanceMembersMarked<MethodInfo>(type, [typeof(InjectAttribute)]) ?? Marked(type.GetMethods(Declared)))
                 .DistinctBy(method => method.GetBaseDefinition())
                 .Select(Describe),
         ];

@@ -46,7 +46,7 @@ public sealed class HandleMethodInfo(MethodInfo methodInfo, string type, IReadOn
     [
         .. type.BaseType is { } baseType ? ByClass.GetOrAdd(baseType, Discover) : [],
         .. Marks.Value.Any(mark => ProgramTypes.MayDeclareMarked(type, mark))
-            ? from method in ProgramTypes.DeclaredInstanceMethodsMarked(type, Marks.Value) ?? [.. type.GetMethods(Declared)]
+            ? from method in ProgramTypes.DeclaredInstanceMembersMarked<MethodInfo>(type, Marks.Value) ?? [.. type.GetMethods(Declared)]
               where method.IsDefined(typeof(HandleAttributeBase), inherit: false)
               orderby method.MetadataToken
               from mark in method.GetCustomAttributes<HandleAttributeBase>(inherit: false)

@@ -40,12 +40,18 @@ public sealed class MarkedMembersTests
                     Assert.True(parameter.IsDefined(attribute) == MarkedMembers.Get<InjectAttribute>(parameter) is not null, $"{type}: {parameter}");
             }
 
-            // Where the metadata names a class's marked methods, they are the ones that reflection finds among all of them.
-            if (MarkedMembers.DeclaredInstanceMethodsMarked(type, attribute) is { } marked)
+            // Where the metadata names a class's marked members, they are the ones that reflection finds among all of
+            // them, generic classes over an argument too.
+            foreach (var each in type.IsGenericTypeDefinition && type.GetGenericArguments().All(static argument =>
+                         argument.GetGenericParameterConstraints().Length == 0 && argument.GenericParameterAttributes == GenericParameterAttributes.None)
+                         ? [type, type.MakeGenericType([.. type.GetGenericArguments().Select(static _ => typeof(object))])]
+                         : new[] { type })
             {
-                var expectedMethods = members.OfType<MethodInfo>().Where(method => !method.IsStatic && method.IsDefined(attribute, inherit: false))
-                    .OrderBy(method => method.MetadataToken);
-                Assert.Equal(expectedMethods, marked);
+                var all = each.GetMembers(Declared);
+                AssertFound(each, MarkedMembers.DeclaredInstanceMembersMarked<FieldInfo>(each, attribute), all.OfType<FieldInfo>().Where(static field => !field.IsStatic));
+                AssertFound(each, MarkedMembers.DeclaredInstanceMembersMarked<PropertyInfo>(each, attribute),
+                    all.OfType<PropertyInfo>().Where(static property => (property.GetMethod ?? property.SetMethod)?.IsStatic == false));
+                AssertFound(each, MarkedMembers.DeclaredInstanceMembersMarked<MethodInfo>(each, attribute), all.OfType<MethodInfo>().Where(static method => !method.IsStatic));
             }
 
             if (MarkedMembers.MayDeclareMarked(type, attribute))
@@ -54,6 +60,15 @@ public sealed class MarkedMembersTests
         }
 
         Assert.True(checkedMarks > 0, $"No member carries {attribute.Name}, so nothing was compared.");
+
+        void AssertFound<T>(Type type, IEnumerable<T>? marked, IEnumerable<T> candidates) where T : MemberInfo
+        {
+            if (marked is null)
+                return;
+            var found = marked.ToList();
+            Assert.Equal(candidates.Where(member => member.IsDefined(attribute, inherit: false)).OrderBy(static member => member.MetadataToken), found);
+            Assert.All(found, member => Assert.Equal(type, member.ReflectedType));
+        }
     }
 
     [Fact]
@@ -64,6 +79,9 @@ public sealed class MarkedMembersTests
         Assert.Equal(property.GetCustomAttribute<JsonPropertyAttribute>()?.PropertyName, MarkedMembers.Get<JsonPropertyAttribute>(property, inherit: true)?.PropertyName);
         Assert.True(MarkedMembers.IsDefined(property, typeof(MarkAttribute), inherit: true));
         Assert.Equal("id", MarkedMembers.Get<InjectAttribute>(typeof(Sample.Generic<int>).GetProperty("Value")!)?.Id);
+        Assert.Equal([typeof(Sample.Generic<int>).GetProperty("Value")], MarkedMembers.DeclaredInstanceMembersMarked<PropertyInfo>(typeof(Sample.Generic<int>), typeof(InjectAttribute)));
+        Assert.Equal([typeof(Sample.Generic<int>).GetField("_given")], MarkedMembers.DeclaredInstanceMembersMarked<FieldInfo>(typeof(Sample.Generic<int>), typeof(InjectAttribute)));
+        Assert.Equal([typeof(Sample.Generic<int>).GetMethod("Take", [typeof(int)])], MarkedMembers.DeclaredInstanceMembersMarked<MethodInfo>(typeof(Sample.Generic<int>), typeof(InjectAttribute)));
         Assert.True(MarkedMembers.MayDeclareMarked(typeof(Sample.Generic<string>), typeof(InjectAttribute)));
         Assert.False(MarkedMembers.MayDeclareMarked(typeof(Sample.Child), typeof(InjectAttribute)));
         Assert.Equal("key", MarkedMembers.Get<InjectAttribute>(typeof(Sample.Base).GetMethod("Take")!.GetParameters()[0])?.Id);
@@ -100,8 +118,16 @@ public sealed class MarkedMembersTests
 
         public sealed class Generic<T>
         {
+            [Inject]
+            public T? _given;
+
             [Inject(Id = "id")]
             public T? Value { get; init; }
+
+            [Inject]
+            public void Take(T value) => _given = value;
+
+            public void Take(T value, T other) => _given = other ?? value;
         }
     }
 }
