@@ -57,7 +57,7 @@ internal static class MemoryBreakdown
             .Prepend($"  {byMapping.Values.Sum() / Megabyte,6:0} MB  in all")
             .Append(LargeAnonymousLine(anonymous))
             .Append($"  the runtime's double mapping, by access (written: its type data and stubs' data; run: code): {string.Join(", ", byAccess.OrderByDescending(static pair => pair.Value.Resident).Select(static pair => $"{pair.Key} {pair.Value.Resident / Megabyte:0.0} MB in {pair.Value.Count}"))}")
-            .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use")
+            .Append($"  managed heap: {gc.TotalCommittedBytes / Megabyte:0} MB committed, {gc.HeapSizeBytes / Megabyte:0} MB in use; after the last collection ({gc.Generation} of {GC.CollectionCount(0)}), by generation (young, middle, old, large, pinned), with what lay free in each: {Generations(gc)}")
             .Append(NativeHeapLine())
             .Append(ArtLine(graphics))
             .Append(AtlasLine())
@@ -67,6 +67,9 @@ internal static class MemoryBreakdown
             .Append($"  compiled at run time: {System.Runtime.JitInfo.GetCompiledMethodCount():N0} methods, {System.Runtime.JitInfo.GetCompiledILBytes() / Megabyte:0.0} MB of IL");
         return string.Join(Environment.NewLine, lines);
     }
+
+    private static string Generations(GCMemoryInfo gc) => string.Join(", ",
+        gc.GenerationInfo.ToArray().Select(static generation => $"{generation.SizeAfterBytes / Megabyte:0.0} ({generation.FragmentationAfterBytes / Megabyte:0.0} free)"));
 
     // The C library gives each large block a mapping of its own, a little larger than the block, so mappings of one size
     // are mostly blocks of one kind: a 2048-pixel atlas page in the driver is one of 16 MB. The managed heap and the
