@@ -57,10 +57,13 @@ internal static class MarkedMembers
         if (!marks.MembersByOwner.TryGetValue(definition.MetadataToken, out var members))
             return [];
 
-        var kind = typeof(T) == typeof(FieldInfo) ? MemberTypes.Field : typeof(T) == typeof(PropertyInfo) ? MemberTypes.Property : MemberTypes.Method;
-        var tokens = members.Where(member => member.Kind == kind).Select(member => member.Token).ToHashSet();
-        return members.Where(member => member.Kind == kind).Select(member => member.Name).Distinct()
-            .SelectMany(name => type.GetMember(name, kind, DeclaredInstance)).OfType<T>()
+        var kind = typeof(T) == typeof(FieldInfo) ? HandleKind.FieldDefinition
+            : typeof(T) == typeof(PropertyInfo) ? HandleKind.PropertyDefinition
+            : HandleKind.MethodDefinition;
+        var tokens = members.Where(member => member.Kind == kind).Select(MetadataTokens.GetToken).ToHashSet();
+        var memberType = kind switch { HandleKind.FieldDefinition => MemberTypes.Field, HandleKind.PropertyDefinition => MemberTypes.Property, _ => MemberTypes.Method };
+        return members.Where(member => member.Kind == kind).Select(marks.Module.MemberNameOf).Distinct()
+            .SelectMany(name => type.GetMember(name, memberType, DeclaredInstance)).OfType<T>()
             .Where(member => tokens.Contains(member.MetadataToken) && member.IsDefined(attribute, inherit: false))
             .OrderBy(member => member.MetadataToken);
     }
@@ -127,7 +130,6 @@ internal static class MarkedMembers
 
             var tokens = new HashSet<int>();
             var owners = new HashSet<int>();
-            var membersByOwner = new Dictionary<int, List<Member>>();
             foreach (var (constructor, parents) in _byConstructor)
             {
                 if (!IsOfClass(constructor, attribute))
@@ -136,26 +138,26 @@ internal static class MarkedMembers
                 foreach (var parent in parents)
                 {
                     tokens.Add(MetadataTokens.GetToken(parent));
-                    if (OwnerOf(parent) is not { IsNil: false } owner || MemberOf(parent) is not { } member)
+                    if (OwnerOf(parent) is not { IsNil: false } owner)
                         continue;
 
                     owners.Add(MetadataTokens.GetToken(owner));
-                    if (!membersByOwner.TryGetValue(MetadataTokens.GetToken(owner), out var members))
-                        membersByOwner[MetadataTokens.GetToken(owner)] = members = [];
-                    members.Add(member);
                 }
             }
 
-            return new Marks(tokens, owners, membersByOwner);
+            return new Marks(tokens, owners, this);
         }
 
-        private Member? MemberOf(EntityHandle member) => member.Kind switch
+        /// <summary>The name of a field, property or method.</summary>
+        public string MemberNameOf(EntityHandle member) => _metadata.GetString(member.Kind switch
         {
-            HandleKind.FieldDefinition => new(MemberTypes.Field, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetFieldDefinition((FieldDefinitionHandle)member).Name)),
-            HandleKind.PropertyDefinition => new(MemberTypes.Property, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetPropertyDefinition((PropertyDefinitionHandle)member).Name)),
-            HandleKind.MethodDefinition => new(MemberTypes.Method, MetadataTokens.GetToken(member), _metadata.GetString(_metadata.GetMethodDefinition((MethodDefinitionHandle)member).Name)),
-            _ => null,
-        };
+            HandleKind.FieldDefinition => _metadata.GetFieldDefinition((FieldDefinitionHandle)member).Name,
+            HandleKind.PropertyDefinition => _metadata.GetPropertyDefinition((PropertyDefinitionHandle)member).Name,
+            _ => _metadata.GetMethodDefinition((MethodDefinitionHandle)member).Name,
+        });
+
+        /// <summary>The class that declares a field, property or method.</summary>
+        public int OwnerTokenOf(EntityHandle member) => MetadataTokens.GetToken(OwnerOf(member));
 
         private TypeDefinitionHandle OwnerOf(EntityHandle member) => member.Kind switch
         {
@@ -196,8 +198,23 @@ internal static class MarkedMembers
         }
     }
 
-    /// <summary>The tokens of the marked members of one module, of the classes that declare them, and each class's marked members.</summary>
-    private sealed record Marks(HashSet<int> Tokens, HashSet<int> Owners, Dictionary<int, List<Member>> MembersByOwner);
+    /// <summary>
+    /// The tokens of the marked members of one module and of the classes that declare them; each class's marked fields,
+    /// properties and methods are sorted out on the first question about them, as most attributes are only asked whether
+    /// a member carries them.
+    /// </summary>
+    private sealed class Marks(HashSet<int> tokens, HashSet<int> owners, ModuleMarks module)
+    {
+        private readonly Lazy<Dictionary<int, EntityHandle[]>> _byOwner = new(() => tokens.Select(MetadataTokens.EntityHandle)
+            .Where(static member => member.Kind is HandleKind.FieldDefinition or HandleKind.PropertyDefinition or HandleKind.MethodDefinition)
+            .GroupBy(module.OwnerTokenOf).ToDictionary(static owner => owner.Key, static owner => owner.ToArray()));
 
-    private sealed record Member(MemberTypes Kind, int Token, string Name);
+        public HashSet<int> Tokens => tokens;
+
+        public HashSet<int> Owners => owners;
+
+        public ModuleMarks Module => module;
+
+        public Dictionary<int, EntityHandle[]> MembersByOwner => _byOwner.Value;
+    }
 }
