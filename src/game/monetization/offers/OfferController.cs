@@ -176,7 +176,8 @@ internal class OfferController(OfferConfig config, OfferParams offerParams)
         if (!IsOver(offer))
             offer.Fulfill(OfferStatus.Timeout, ObserveSource);
 
-        static bool IsOver(OfferModel offer) => offer.IsFulfill || offer.Completion.IsCompleted;
+        // Asked every second for as long as the offer runs: a waiter registered by each question stayed until its end.
+        static bool IsOver(OfferModel offer) => offer.IsFulfill || offer.IsCompleted;
     }
 
     // A production that failed has left its record. Using that again keeps them from piling up.

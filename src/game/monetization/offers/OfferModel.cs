@@ -62,8 +62,11 @@ internal partial class OfferModel : IInventoryHandler, IEventListener
         set => _timer.Mutex = value;
     }
 
-    /// <summary>Ends with the final status; cancelled if the offer is destroyed first.</summary>
+    /// <summary>Ends with the final status; cancelled if the offer is destroyed first. Each call registers a waiter.</summary>
     public Task Completion => _completion.NewWaiter();
+
+    /// <summary>Whether <see cref="Completion"/> has ended, asked without registering a waiter that nobody awaits.</summary>
+    public bool IsCompleted => _completion.IsCompleted;
 
     /// <summary>Keeps the campaign that delivered the offer from expiring until the offer is disposed.</summary>
     public virtual bool Guaranteed => false;
