@@ -177,10 +177,10 @@ public static class ProgramTypes
     {
         private readonly Module _module;
         private readonly MetadataReader _metadata;
-        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byName;
-        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byBase;
-        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byInterface;
-        private readonly Lazy<Dictionary<string, List<TypeDefinitionHandle>>> _byAttribute;
+        private readonly Lazy<Dictionary<string, TypeDefinitionHandle[]>> _byName;
+        private readonly Lazy<Dictionary<string, TypeDefinitionHandle[]>> _byBase;
+        private readonly Lazy<Dictionary<string, TypeDefinitionHandle[]>> _byInterface;
+        private readonly Lazy<Dictionary<string, TypeDefinitionHandle[]>> _byAttribute;
 
         private Declarations(Module module, MetadataReader metadata)
         {
@@ -240,7 +240,8 @@ public static class ProgramTypes
         private Type Load(TypeDefinitionHandle handle) => _module.ResolveType(MetadataTokens.GetToken(handle));
 
         // The classes under each name that the key gives them; a name is read as text once for all classes that share it.
-        private Dictionary<string, List<TypeDefinitionHandle>> Index(Func<TypeDefinitionHandle, IEnumerable<StringHandle>> keys)
+        // The indexes are kept for the whole run, and most names stand for one class, so each list is kept at its size.
+        private Dictionary<string, TypeDefinitionHandle[]> Index(Func<TypeDefinitionHandle, IEnumerable<StringHandle>> keys)
         {
             var texts = new Dictionary<StringHandle, string>();
             var index = new Dictionary<string, List<TypeDefinitionHandle>>(StringComparer.Ordinal);
@@ -258,15 +259,18 @@ public static class ProgramTypes
                 }
             }
 
-            return index;
+            return Compact(index);
         }
+
+        private static Dictionary<string, TypeDefinitionHandle[]> Compact(Dictionary<string, List<TypeDefinitionHandle>> index) =>
+            index.ToDictionary(static entry => entry.Key, static entry => entry.Value.ToArray(), StringComparer.Ordinal);
 
         private IEnumerable<StringHandle> InterfaceNames(TypeDefinitionHandle handle) =>
             _metadata.GetTypeDefinition(handle).GetInterfaceImplementations()
                 .Select(implementation => NameHandle(_metadata.GetInterfaceImplementation(implementation).Interface));
 
         // The classes that carry each attribute class, by that class's name.
-        private Dictionary<string, List<TypeDefinitionHandle>> IndexMarks()
+        private Dictionary<string, TypeDefinitionHandle[]> IndexMarks()
         {
             var index = new Dictionary<string, List<TypeDefinitionHandle>>(StringComparer.Ordinal);
             foreach (var handle in _metadata.CustomAttributes)
@@ -279,7 +283,7 @@ public static class ProgramTypes
                 types.Add((TypeDefinitionHandle)marker.Parent);
             }
 
-            return index;
+            return Compact(index);
         }
 
         // By name only: what is found is asked again by reflection, which also tells a nested class from another.
