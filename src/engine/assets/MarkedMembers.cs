@@ -102,18 +102,22 @@ internal static class MarkedMembers
     private sealed class ModuleMarks
     {
         private readonly MetadataReader _metadata;
-        private readonly Dictionary<EntityHandle, List<EntityHandle>> _byConstructor = [];
+        private readonly Dictionary<EntityHandle, EntityHandle[]> _byConstructor;
 
+        // Kept for the whole run, so each list is kept at its size.
         private ModuleMarks(MetadataReader metadata)
         {
             _metadata = metadata;
+            var byConstructor = new Dictionary<EntityHandle, List<EntityHandle>>();
             foreach (var handle in metadata.CustomAttributes)
             {
                 var marker = metadata.GetCustomAttribute(handle);
-                if (!_byConstructor.TryGetValue(marker.Constructor, out var parents))
-                    _byConstructor[marker.Constructor] = parents = [];
+                if (!byConstructor.TryGetValue(marker.Constructor, out var parents))
+                    byConstructor[marker.Constructor] = parents = [];
                 parents.Add(marker.Parent);
             }
+
+            _byConstructor = byConstructor.ToDictionary(static entry => entry.Key, static entry => entry.Value.ToArray());
         }
 
         // Null where the metadata cannot be read: reflection then answers alone.
