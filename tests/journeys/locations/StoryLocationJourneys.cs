@@ -176,6 +176,7 @@ public sealed class StoryLocationJourneys
         var slots = game.Get<WindowManager>();
         var view = (NarrativeStoryView)window.ActiveItemView!;
         var wrong = view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_wrong_1");
+        var places = view.ChoiceListView.ActiveInstances<NarrativeStoryChoiceSlotView>().ToDictionary(slot => slot.ChoiceId!, slot => Journey.PointOf(slot.Node));
         game.Click(wrong.Node);
         game.Wait(0.2);
         Assert.Equal(coins, game.Coins());
@@ -193,6 +194,16 @@ public sealed class StoryLocationJourneys
         Assert.Equal("fail", (string?)start["object_type"]);
         Assert.DoesNotContain(story.NarrativeStoryModel.CurrentChoices, choice => choice.Id == "storm_wrong_1");
         game.Picture("locations/story-struck-out");
+
+        // The answers left stay where they stood, so a second quick tap lands on the answer the player aimed at, and the
+        // place of the one that went takes no tap.
+        foreach (var slot in view.ChoiceListView.ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.IsOffered))
+            Assert.True(Vector2.Distance(places[slot.ChoiceId!], Journey.PointOf(slot.Node)) < 1, $"The answer {slot.ChoiceId} moved after the wrong one went.");
+        var before = game.Coins();
+        game.ClickAt(places["storm_wrong_1"]);
+        game.Wait(1);
+        Assert.Equal(before, game.Coins());
+        Assert.True(game.Sees<EventLocationWindow>().ActiveItemView is NarrativeStoryView, "A tap where the wrong answer stood started something.");
 
         // No answer of the first question takes the premium token, so nothing speaks of it.
         game.SetBalance(CommonItems.PremiumToken, 1);

@@ -12,6 +12,7 @@ internal sealed class NarrativeStoryChoiceListView : ListView
     internal TutorialVeilDisplayElement? _tutorialAnchor;
 
     private Func<NarrativeStoryChoiceConfig, Task, Task>? _onClick;
+    private List<NarrativeStoryChoiceConfig> _shown = [];
 
     public async Task Initialize(
         IEnumerable<NarrativeStoryChoiceConfig> choices,
@@ -25,21 +26,32 @@ internal sealed class NarrativeStoryChoiceListView : ListView
         _onClick = onClick;
         var list = choices.ToList();
         await PlayHideForRemovedChoices(list);
-        var models = list.Select(choice => new NarrativeStoryChoiceViewModel
+        var offered = list.Select(choice => choice.Id).ToHashSet(StringComparer.Ordinal);
+        var models = Places(list).Select(choice => new NarrativeStoryChoiceViewModel
         {
             Choice = choice,
             PlayCost = getPlayCost(choice),
             PlayAdCost = getPlayAdCost(choice),
             ShowPremiumTokenCost = canShowPremiumTokenCost(choice),
-            Interactable = canInteract(choice),
+            Interactable = offered.Contains(choice.Id) && canInteract(choice),
+            Gone = !offered.Contains(choice.Id),
             OnClick = Click,
         }).ToList();
+        _shown = [.. models.Select(model => model.Choice)];
         await Spawn<NarrativeStoryChoiceViewModel, NarrativeStoryChoiceSlotView>(models, GetAssetReference, DestroyToken);
+    }
+
+    // While a question stands, an answer taken away leaves its place empty rather than letting the others close up
+    // under the pointer: a quick second tap lands on the answer it was aimed at.
+    private List<NarrativeStoryChoiceConfig> Places(List<NarrativeStoryChoiceConfig> choices)
+    {
+        var shown = _shown.Select(choice => choice.Id).ToHashSet(StringComparer.Ordinal);
+        return choices.Count > 0 && choices.All(choice => shown.Contains(choice.Id)) ? _shown : choices;
     }
 
     /// <summary>The anchors of the shown slots, in order, for the tutorials' hands.</summary>
     public IReadOnlyList<string> GetActiveChoiceTutorialAnchors() =>
-        [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Select(slot => slot.TutorialAnchorId).OfType<string>().Where(id => id.Length > 0)];
+        [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.IsOffered).Select(slot => slot.TutorialAnchorId).OfType<string>().Where(id => id.Length > 0)];
 
     /// <summary>
     /// The anchors a lesson's hand rests on: of the shown answers, the right ones that ask for no more than the event's
@@ -47,7 +59,7 @@ internal sealed class NarrativeStoryChoiceListView : ListView
     /// </summary>
     public IReadOnlyList<string> GetLessonChoiceTutorialAnchors()
     {
-        var slots = ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.TutorialAnchorId is { Length: > 0 }).ToList();
+        var slots = ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.IsOffered && slot.TutorialAnchorId is { Length: > 0 }).ToList();
         var fit = slots.Where(slot => slot.SuitsALesson).ToList();
         if (fit.Count == 0)
             fit = [.. slots.Where(slot => slot.Model?.Choice.Result is not (null or NarrativeStoryChoiceResult.Wrong))];
@@ -63,7 +75,7 @@ internal sealed class NarrativeStoryChoiceListView : ListView
     {
         var ids = choices.Select(choice => choice.Id).ToHashSet(StringComparer.Ordinal);
         return Task.WhenAll(ActiveInstances<NarrativeStoryChoiceSlotView>()
-            .Where(slot => slot.ChoiceId is not { } id || !ids.Contains(id))
+            .Where(slot => slot.IsOffered && (slot.ChoiceId is not { } id || !ids.Contains(id)))
             .Select(slot => slot.PlayHide(DestroyToken)));
     }
 

@@ -13,23 +13,26 @@ internal sealed partial class NarrativeStoryChoiceSlotView
     [Template(PremiumAddress)]
     private static Node BuildPremium() => Build(premium: true);
 
-    /// <summary>A round token with the answer's drawing and its price below; its face takes the colour of its button state.</summary>
+    /// <summary>
+    /// A round token with the answer's drawing and its price below; its face takes the colour of its button state. The
+    /// right answer that takes the premium token wears the same face as the others until it is chosen, so that the row
+    /// gives nothing away: only its price tells it apart.
+    /// </summary>
     private static Node Build(bool premium)
     {
         var faces = Kit.Group(
-            Kit.Card(premium ? Tone.Pink : Tone.Go, Size, Size, Size / 2).Node.ShownIn(DEFAULT_BUTTON_STATE),
+            Kit.Card(Tone.Go, Size, Size, Size / 2).Node.ShownIn(DEFAULT_BUTTON_STATE),
             Kit.Card(Tone.Gold, Size, Size, Size / 2).Node.ShownIn(ALTERNATE_BUTTON_STATE),
             Kit.Card(Tone.Muted, Size, Size, Size / 2).Node.ShownIn(INACTIVE_BUTTON_STATE)).Sized(Size);
         var buttonStates = faces.WithStates(DEFAULT_BUTTON_STATE, ALTERNATE_BUTTON_STATE, INACTIVE_BUTTON_STATE);
         var well = Kit.Shape(Palette.Sand, Size - 56, Size - 56, (Size - 56) / 2);
         var icon = Kit.Icon((Sprite?)null, Size - 96);
-        var sparkle = premium ? Kit.Glow(Size * 1.4f, Palette.Sunlight.WithAlpha(0.5f)).Node.Playing(node => Motion.Breathe(node, 1.1f)) : new Node("No glow");
 
         var costs = LevelCostPill.Build(210, 86);
         costs.Node.At(Anchor.LowerCenter, 0, -56);
         var advert = new Node("Advert").Add<AdvertPlacementView>();
 
-        var look = Kit.Group(sparkle, faces, well.Node, icon.Node, costs.Node, advert.Node).Sized(Size, Size + 60).Named("Look");
+        var look = Kit.Group(faces, well.Node, icon.Node, costs.Node, advert.Node).Sized(Size, Size + 60).Named("Look");
         var button = Kit.Pressable("Story choice", look);
         var root = Kit.Group(button.Node).Sized(Size, Size + 60).Named(premium ? "Premium story choice" : "Story choice");
         var lit = root.Add(new Game.Tutorials.TutorialVeilDisplayElement());

@@ -47,6 +47,9 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
 
     public string? ChoiceId => Model?.Choice?.Id;
 
+    /// <summary>The slot shows an answer that can still be given, not the empty place of one taken away.</summary>
+    public bool IsOffered => Model is { Gone: false };
+
     public string? TutorialAnchorId => GetTutorialAnchor(ChoiceId);
 
     public static string? GetTutorialAnchor(string? choiceId) =>
@@ -75,6 +78,15 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
     {
         CacheAnimator();
         SetupTutorialAnchor();
+        if (Model is { Gone: true })
+        {
+            // An answer taken away keeps only its place in the row.
+            ShowsPremiumToken = false;
+            if (!_hidden)
+                PlayHide(token).Forget();
+            return;
+        }
+
         SetIdleIfHidden();
         if (_icon is not null && Model?.Choice.Icon is { } icon && icon.IsReferenceValid())
         {

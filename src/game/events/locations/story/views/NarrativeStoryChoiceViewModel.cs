@@ -13,6 +13,9 @@ internal sealed class NarrativeStoryChoiceViewModel
 
     public bool Interactable { get; set; }
 
+    /// <summary>The answer was taken away while the question stands: its slot keeps its place, empty and deaf.</summary>
+    public bool Gone { get; set; }
+
     /// <summary>Called with the choice and the slot's reaction to the tap.</summary>
     public Func<NarrativeStoryChoiceConfig, Task, Task>? OnClick { get; set; }
 }
