@@ -325,6 +325,59 @@ public sealed class CoinsRushJourneys
         Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);
     }
 
+    // The purchase comes with its web bonus and ends the race on the same start: every screen is paid as it says.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void APurchasePaidOnTheWebWhileTheGameWasClosedThatEndsTheRaceShowsEachRewardUnderItsOwnTitle(int width, int height)
+    {
+        using var game = Journey.Launch(AtTheRace().WithWebCheckout() with { ScreenSize = new(width, height) });
+        Joined(game);
+        game.UntilGalleryIsReady();
+        game.OpenShop();
+        game.StartWebPurchase(StoreSteps.Pouch);
+        game.KillAndRelaunch();
+        game.AnswerPage(game.Host.OpenedUrls[^1]);
+        var coins = game.Coins();
+        game.KillAndRelaunch();
+
+        var screens = new List<string>();
+        for (var calm = 0; calm < 12 && screens.Count < 8; calm++)
+        {
+            game.Wait(0.5);
+            List<(Component View, RewardScreenModel? Model)> open =
+            [
+                .. Scene.FindAll<RewardScreen>().Select(view => ((Component)view, view.HasModel ? view.Model : null)),
+                .. Scene.FindAll<CoinsRushResultScreen>().Select(view => ((Component)view, view.HasModel ? (RewardScreenModel)view.Model : null)),
+            ];
+            if (open.FirstOrDefault(entry => entry.View.Node.ActiveInHierarchy && entry.Model is { } model
+                    && model.ShowCompletionSource.IsCompleted && !model.HideInitiationSource.IsCompleted) is not ({ } screen, { } shownModel))
+                continue;
+
+            var shown = screen.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.Text.Length > 0).Select(label => label.Text).ToList();
+            var before = game.Coins();
+            for (var tap = 0; tap < 10 && !shownModel.HideInitiationSource.IsCompleted; tap++)
+            {
+                game.Wait(1);
+                if (screen is CoinsRushResultScreen)
+                    game.Click("coinsrush.reward.continue");
+                else
+                    game.ClickAt(Screen.SafeArea.Center);
+            }
+
+            game.Wait(1.5);
+            screens.Add($"{screen.GetType().Name} [{string.Join(" | ", shown)}] +{game.Coins() - before}");
+            calm = 0;
+        }
+
+        var story = string.Join("\n", screens);
+        Assert.True(screens.Count == 3, story);
+        Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus + 1500, game.Coins());
+        Assert.Contains(screens, line => line.StartsWith("CoinsRushResultScreen", StringComparison.Ordinal) && line.EndsWith("+1500", StringComparison.Ordinal));
+        Assert.Single(screens, line => line.Contains("Web bonus!", StringComparison.Ordinal) && line.EndsWith($"+{StoreSteps.PouchBonus}", StringComparison.Ordinal));
+        Assert.Null(game.Get<CoinsRushTournamentManager>().Model);
+    }
+
     [Fact]
     public void ARaceFinishedOutsideThePrizesShowsOnlyTheLoseWindowAndPaysNothing()
     {

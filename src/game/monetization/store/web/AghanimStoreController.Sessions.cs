@@ -9,6 +9,11 @@ internal sealed partial class AghanimStoreController
     /// <summary>The purchases, by payload, whose sessions were granted in this run.</summary>
     private readonly HashSet<string> _paidPurchases = [];
 
+    /// <summary>Granted while no seller waited, and still to be shown: their rewards are kept out of the restore meanwhile.</summary>
+    private readonly List<UnawaitedGrant> _unpresented = [];
+
+    private GrantsQueueAction? _presentation;
+
     private bool _isCheckingSessions;
 
     private Task _sessionsCheck = Task.CompletedTask;
@@ -32,9 +37,14 @@ internal sealed partial class AghanimStoreController
             _isCheckingSessions = false;
         }
 
-        // Only now: a screen that waits for a tap must not hold up the purchase whose wait screen covers it.
-        foreach (var grant in grants)
-            await Present(grant);
+        // Only now: a screen that waits for a tap must not hold up the purchase whose wait screen covers it. The screens
+        // come one after another, over the shop as much as in the gallery, and what the purchase sets off, such as a
+        // race that its coins finish, waits for the last of them.
+        if (grants.Count > 0)
+        {
+            _unpresented.AddRange(grants);
+            PresentInTurn();
+        }
     }
 
     [EventHandler(ApplicationEventSignal.STARTED)]
@@ -55,6 +65,34 @@ internal sealed partial class AghanimStoreController
     {
         if (window.Model is Game.Bank.BankWindowModel)
             CheckOpenSessions();
+    }
+
+    [EventHandler(GameStateEvent.READY, priority: 1)]
+    private void PresentLeftOver()
+    {
+        if (_unpresented.Count > 0)
+            PresentInTurn();
+    }
+
+    private void PresentInTurn()
+    {
+        if (_presentation is { IsListenerKilled: false })
+            return;
+
+        _presentation = new GrantsQueueAction(this);
+        actionQueue.Execute(AghanimActionPriorities.WebPurchaseGrant, _presentation);
+    }
+
+    /// <summary>Shows the grants of sessions that no seller waited for, one after another.</summary>
+    private async Task PresentAll(CancellationToken token)
+    {
+        while (_unpresented.Count > 0)
+        {
+            token.ThrowIfCancellationRequested();
+            var grant = _unpresented[0];
+            await Present(grant);
+            _unpresented.Remove(grant);
+        }
     }
 
     private void CheckOpenSessions()
@@ -159,16 +197,25 @@ internal sealed partial class AghanimStoreController
 
         var model = new RewardModel(TransactionType.Paid, purchase.Payload, reward, TransactionSource.AGHANIM_FALLBACK);
         rewardManager.Store(model);
+        rewardManager.Reserve(model);
         return model;
     }
 
-    // A reward with nothing to show is credited at once, and its screen is cancelled.
+    // A reward with nothing to show is credited at once, and its screen is cancelled. Each is the restore's again once
+    // its screen is done, should it not have been credited.
     private async Task Present(UnawaitedGrant grant)
     {
         if (grant.Content is { } content)
+        {
             await rewardManager.Apply(content, PurchaseScreens.Purchased(content.Rewards[0])).HideCompletion.SuppressCancellation();
+            rewardManager.Release(content);
+        }
+
         if (grant.Bonus is { } bonus)
+        {
             await rewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
+            rewardManager.Release(bonus);
+        }
     }
 
     private static bool HasFailed(PaymentLinksSessionResponseData session) =>
@@ -176,4 +223,9 @@ internal sealed partial class AghanimStoreController
 
     /// <summary>The stored rewards of a session that was paid while no seller waited for it.</summary>
     private sealed record UnawaitedGrant(RewardModel? Content, RewardModel? Bonus);
+
+    private sealed class GrantsQueueAction(AghanimStoreController controller) : QueueAction, IQueueActionSingleton
+    {
+        protected override Task Execute(CancellationToken token) => controller.PresentAll(token);
+    }
 }

@@ -17,6 +17,7 @@ internal sealed partial class AghanimStoreController(
     RewardManager rewardManager,
     PurchaseTracker tracker,
     Core.Links.LinkOpener links,
+    IActionQueue actionQueue,
     IRemoteConfigRepository? repository = null) : ISetupable
 {
     private const string Tag = $"[{nameof(AghanimStoreController)}]";

@@ -24,6 +24,8 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
 
     public CoinsRushTournamentModel Model => model;
 
+    private bool IsRewardScreenUp() => WindowManager.IsPendingModel<RewardScreenModel>() || WindowManager.TryGet<RewardScreen>(out _);
+
     protected override async Task Execute(CancellationToken token)
     {
         if (model.Status == TournamentStatus.Fulfill)
@@ -34,6 +36,16 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
         // the result state tries again.
         var tutorials = Locations.GetTutorialChecker();
         await Wait.UntilPolled(() => !tutorials.IsAnyTutorialActive, LessonPollSeconds, token);
+
+        // Coins that finish the race often come on a reward screen of their own, such as a purchase's, with more to
+        // follow: the result waits until the last of them is taken, rather than open beside them, where a tap meant
+        // for one would take the other. Two looks in a row, for the instant between one screen and the next.
+        for (var clear = 0; clear < 2;)
+        {
+            await Wait.UntilPolled(() => !IsRewardScreenUp(), LessonPollSeconds, token);
+            clear = IsRewardScreenUp() ? 0 : clear + 1;
+        }
+
         if (model.Status == TournamentStatus.Fulfill)
             return;
         if (model.Status == TournamentStatus.Unknown || !model.IsJoined)
@@ -65,12 +77,22 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
             Header = CoinsRushTournamentModel.RewardHeader,
             Footer = CoinsRushTournamentModel.RewardFooter,
         };
+        // The prize is the result screen's to show: the restore takes it only if the screen never comes.
         RewardManager.Store(rewardModel);
+        RewardManager.Reserve(rewardModel);
         model.Conclude();
         Tracker.TrackComplete(model, source, payload);
         model.Track("tournament_coins_rush_reward", 0, payload, null);
 
-        await model.ExecuteResult(rewardModel, token);
+        try
+        {
+            await model.ExecuteResult(rewardModel, token);
+        }
+        finally
+        {
+            RewardManager.Release(rewardModel);
+        }
+
         if (model.Hide() is { } main)
             await main.HideCompletion.WithCancellation(token);
     }
