@@ -283,6 +283,8 @@ public sealed class PremiumEventsShopJourneys
         var words = game.Sees<Game.Tutorials.TutorialNotice>()._card.WorldRect;
         var ball = shop.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.PlainText == "Royal Ball");
         Assert.False(ball.Node.WorldRect.Overlaps(words), "the words on the sale cover the ball's title");
+        // The treasures' card, whose price is struck, says that it is on sale.
+        Assert.Contains(Assert.Single(shop.Views).Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "Sale!");
     }
 
     // With every event running the shop's row lies far down the hub's list. The lesson that holds the list still

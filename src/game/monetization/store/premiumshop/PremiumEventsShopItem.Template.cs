@@ -49,7 +49,7 @@ internal sealed partial class PremiumEventsShopItem
 
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 470, -160);
         timer.Node.ShownIn(running);
-        var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 920, -162).ShownIn(DISCOUNT);
+        var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 920, -162).ShownIn(running);
         // The way in for a video gets the room between the countdown and the progress, on two lines beside its mark.
         var video = Kit.VideoLine("premiumshop.item.video").At(Anchor.UpperLeft, 470, -252).ShownIn(REWARDED_ACCESS);
         // On sale the line stands where a countdown would; with a discount, under it.
