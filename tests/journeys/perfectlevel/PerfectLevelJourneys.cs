@@ -78,6 +78,10 @@ public sealed class PerfectLevelJourneys
         // The trial's rows make the dialog taller, yet the whole of it stays on screen.
         var dialog = screen.Node.GetInChildren<DialogFrame>()!.Node.WorldRect;
         Assert.True(dialog.Y >= screen.Node.WorldRect.Y && dialog.YMax <= screen.Node.WorldRect.YMax, $"The dialog {dialog} runs off {screen.Node.WorldRect}.");
+        // ...and its trophy stands under the counters, clear of the energy's timer.
+        var area = screen.Node.SelfAndDescendants().First(node => node.Name == "Available area").WorldRect;
+        foreach (var part in screen._headerContainer!.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.WorldRect.Width > 1))
+            Assert.True(part.WorldRect.Y >= area.Y - 1 && part.WorldRect.YMax <= area.YMax + 1, $"The crown's {part.Name} {part.WorldRect} reaches over the counters, above {area}.");
         var bridge = trial.ProgressionManager.PerfectLevelCoreBridge!;
         Assert.Equal(bridge.Elapsed, trial.PlayerActualScore);
         Assert.True(trial.PlayerActualScore > 0);

@@ -15,6 +15,9 @@ internal sealed class WinScreenLayout : Component
 
     private const float FootRoom = 40;
 
+    // How far the crown of stars (the middle star's tip, a trophy's rim) reaches above the dialog's top edge.
+    private const float CrownReach = 480;
+
     // Side by side, the whole keeps clear of the window's edges by this share of the window on each side, and the
     // dialog's foot by the larger room: hugging the edges, the pair looks pushed aside.
     private const float BesideMargin = 0.04f;
@@ -68,7 +71,10 @@ internal sealed class WinScreenLayout : Component
         // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
         var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
         var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop - _lastNoteRise + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
-        _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), foot)));
+        // ...and so must the crown's top stay under the counters, whose timers and pills hang to the area's top edge.
+        var headReach = _lastNoteRise - FrameDrop + _lastFrameHeight / 2 + CrownReach;
+        var head = _lastFrameHeight > 0 && headReach > 0 ? _lastSize.Y / 2 / headReach : float.MaxValue;
+        _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), Math.Min(foot, head))));
         _composition.AnchoredPosition = _availableArea.AnchoredPosition;
         _buttonGroup.AnchoredPosition = new Vector2(_lastAdActive ? -ButtonShift : 0, 0);
     }
