@@ -63,9 +63,9 @@ internal sealed class CoinShowerWinView : UIModule<CoinShowerWinInjection>
         // The ticket's words wrap onto two lines rather than shrink, as on the win screen's own ad button.
         (button.Caption.Target.Wrap, button.Caption.Target.MinFontSize) = (true, Game.CoreKernel.Gemlace.UI.WinScreenParts.AdCaptionSmallest);
         // The cloud stands within the button's right end, so that it reads as the button's picture, not as a sticker on its corner.
-        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", ArtRoom - 10).Named("Shower art").At(Anchor.MiddleRight, -8, 4));
-        // The shower rains where an ad button counts its tickets: here the count stands on the ticket's own end instead.
-        button.Node.Find("Tickets")?.At(Anchor.UpperLeft, -230 * 0.12f, 230 * 0.14f);
+        button.OnClick(view.OnClick).Face.With(Kit.Icon("offers/art/shower", ArtRoom - 36).Named("Shower art").At(Anchor.MiddleRight, -20, -30));
+        // The count of held tickets keeps the upper right corner, where every ad button wears it: the cloud stands low
+        // and in from the end to leave that corner clear.
         // The shower's cloud and the count of held tickets sit on the button's right end: the words keep to its left,
         // so that the coins and the ticket they name read whole.
         button.Content.Stretch(230 * 0.16f, 6, ArtRoom, 12);
