@@ -58,6 +58,26 @@ public sealed class DailyQuestJourneys
         Assert.All(game.DailyProfile().Quests, quest => Assert.Equal(quest.Progress, quest.LastProgress));
     }
 
+    // The window comes by itself once a day to show the day's quests; a player who has already opened it from its widget
+    // has seen them, and a later return to the gallery does not bring it up again over quests done and gifts paid.
+    [Fact]
+    public void AWindowOpenedFromItsWidgetDoesNotComeAgainByItselfThatDay()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.Sees<DailyQuestWindow>();
+        game.CloseDailyWindow();
+        // A day on which other announcements have kept the window from coming by itself so far.
+        game.DailyProfile().LastAutoShow = 0;
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        game.Sees<DailyQuestWindow>();
+        game.CloseDailyWindow();
+        game.NoAds();
+        game.WinNextLevel();
+        game.Wait(3);
+        Assert.False(game.Shows<DailyQuestWindow>());
+    }
+
     [Fact]
     public void AKillDuringAGiftPaysItOnceAndTheNextOpeningPaysOnlyTheNextGift()
     {
