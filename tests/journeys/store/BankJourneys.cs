@@ -462,6 +462,10 @@ public sealed class BankJourneys
         game.CollectAll();
         Assert.Equal((coins - 450, lenses + 3), (game.Balance(CommonItems.Coin), game.Balance(CommonItems.ColourLens)));
         game.Picture("store/bank-end");
+        // A token's drawing alone does not say what it is for: its tile names it.
+        var token = game.Item("premium_tokens");
+        Assert.Contains(token.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("Premium token", StringComparison.Ordinal));
+        Assert.False(token._title!.Node.WorldRect.Overlaps(token._icon!.WorldRect), "The token's name lies over its drawing.");
 
         var pack = game.Item("coins_handful").Node;
         Assert.False(game.CanClick("Buy", pack));

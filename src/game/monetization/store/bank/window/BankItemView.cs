@@ -12,6 +12,9 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
 
     internal LocalizationModule? _title;
     internal Node? _icon;
+
+    /// <summary>A tile's name, shown only where its item has a title.</summary>
+    internal Node? _tileTitle;
     internal KitButton? _button;
     internal LocalizationModule? _price;
     internal ItemView? _priceIcon;
@@ -107,6 +110,12 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
             _title?.UpdateText("");
         else
             _title?.UpdateKey(Model.Title);
+        if (_tileTitle is not null && _icon is not null)
+        {
+            var titled = !string.IsNullOrWhiteSpace(Model.Title);
+            _tileTitle.SetActive(titled);
+            _icon.Sized(titled ? 200 : 320, titled ? 160 : 280).At(Anchor.UpperCenter, 0, titled ? -162 : -38);
+        }
 
         _packsShown = false;
         UpdatePrice();
