@@ -140,6 +140,7 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     {
         ShowDrawn();
         _context.Flush();
+        Texture.LetGoOfDropped(_context);
         // A window that has changed its size is swapped whole, and the frame after a swap is drawn whole again, since the
         // buffer swapped in holds nothing.
         if (_partialCopy is not null && _size == _shownSize)

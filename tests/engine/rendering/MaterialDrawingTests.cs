@@ -167,5 +167,24 @@ public sealed class MaterialDrawingTests
         Assert.Equal(IntPtr.Zero, overRedrawn.Handle);
     }
 
+    [Fact]
+    public void AMaterialThatDrawsNothingMoreLetsGoOfWhatItBuiltOverAPageAsThePageGoes()
+    {
+        using var run = Run.Begin();
+        var material = new Material(Shader.Compile(Cut));
+        var area = SKRect.Create(4, 4);
+        using var kept = new PixelSheet(8, 8, PixelSheet.Smooth);
+        var gone = new PixelSheet(8, 8, PixelSheet.Smooth);
+        kept.Paint(SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.Red));
+        gone.Paint(SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.Red));
+        var overGone = material.ShaderFor(gone, repeat: false, area)!;
+        var overKept = material.ShaderFor(kept, repeat: false, area)!;
+
+        gone.Dispose();
+        Assert.Equal(IntPtr.Zero, overGone.Handle);
+        Assert.Same(overKept, material.ShaderFor(kept, repeat: false, area));
+        material.Destroy();
+    }
+
     private static byte[] Pixels() => FrameRenderer.Capture().EncodePng();
 }

@@ -52,6 +52,9 @@ internal sealed class PixelSheet : IDisposable
 
     // Pieces painted while only a texture of the game's own holds the sheet, each with its edges, until they go up.
     private readonly List<Band> _bands = [];
+
+    // Materials whose shaders drawn from this sheet hold its picture.
+    private readonly List<Material> _builtOver = [];
     private SKData? _data;
     private SKData? _packed;
     private Task<SKImage?>? _unpacking;
@@ -312,9 +315,25 @@ internal sealed class PixelSheet : IDisposable
     /// </summary>
     public static void TakeBackFrom(GRContext context) => DriverCopy.TakeBackFrom(context);
 
+    /// <summary>
+    /// Call once a frame has been handed to the driver: large pictures dropped in it, which the driver would keep until a
+    /// later frame draws, go once it has drawn this one.
+    /// </summary>
+    public static void LetGoOfDropped(GRContext context) => DriverCopy.LetGoOfDropped(context);
+
+    /// <summary>Notes a material that built a shader over this sheet's picture, which it lets go of once the sheet goes.</summary>
+    public void NoteBuiltOver(Material material)
+    {
+        if (!IsDisposed && !_builtOver.Contains(material))
+            _builtOver.Add(material);
+    }
+
     public void Dispose()
     {
         IsDisposed = true;
+        foreach (var material in _builtOver)
+            material.ForgetBuiltOver(this);
+        _builtOver.Clear();
         ForgetPicture();
         DropDriverCopy();
         FreePixels();
@@ -843,6 +862,9 @@ internal sealed class PixelSheet : IDisposable
         // The context whose large textures were last dropped, until it has been made to free them.
         private static GRContext? _holdsDropped;
 
+        // The context whose large textures were last dropped, until it has drawn from another texture since.
+        private static GRContext? _boundDropped;
+
         private readonly WeakReference<PixelSheet> _sheet;
         private readonly long _bytes;
         private readonly GRBackendTexture? _texture;
@@ -948,7 +970,14 @@ internal sealed class PixelSheet : IDisposable
             Image.Dispose();
             _texture?.Dispose();
             if (_bytes >= LargeBytes && !Context.IsAbandoned)
-                _holdsDropped = Context;
+                (_holdsDropped, _boundDropped) = (Context, Context);
+        }
+
+        /// <summary>Once a frame is handed over: the large textures dropped in it no longer stay bound in the driver.</summary>
+        public static void LetGoOfDropped(GRContext context)
+        {
+            if (_boundDropped == context)
+                LetGoOfBound(context);
         }
 
         /// <summary>
@@ -965,6 +994,30 @@ internal sealed class PixelSheet : IDisposable
 
             _holdsDropped = null;
             context.Flush(submit: true, synchronous: true);
+            LetGoOfBound(context);
+        }
+
+        // A texture that was drawn from last stays bound in the driver after it is deleted, until a later drawing binds
+        // another in its place, and a software driver keeps its pixels until then: the page that was dropped to make
+        // room lay beside the new one for the rest of the frame. A pixel drawn from a picture of one pixel, where
+        // nothing shows it, binds that picture instead, and the dropped textures go at once.
+        private static void LetGoOfBound(GRContext context)
+        {
+            _boundDropped = null;
+            var pixel = new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(context, true, pixel);
+            if (surface is null)
+                return;
+
+            using var bitmap = new SKBitmap(pixel);
+            bitmap.Erase(SKColors.White);
+            using var picture = SKImage.FromBitmap(bitmap);
+            using var texture = picture.ToTextureImage(context, false, true);
+            if (texture is null)
+                return;
+
+            surface.Canvas.DrawImage(texture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+            context.Flush(submit: true);
         }
 
         private static DriverCopy Listed(DriverCopy copy)

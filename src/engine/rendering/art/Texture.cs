@@ -183,6 +183,9 @@ public sealed class Texture : IDestroyable
     /// </summary>
     public static void TakeBackFrom(GRContext context) => PixelSheet.TakeBackFrom(context);
 
+    /// <summary>Call once a frame has been handed to the graphics driver, so that the large pictures dropped in it go.</summary>
+    public static void LetGoOfDropped(GRContext context) => PixelSheet.LetGoOfDropped(context);
+
     /// <summary>
     /// Lets a graphics context keep pictures that still change, such as the atlas page being filled, in textures of the
     /// game's own that take each change in place, until <see cref="StopUsing"/>.

@@ -150,6 +150,7 @@ public sealed class Material : IDestroyable
             return null;
 
         _built[(sheet, repeat, area)] = new Built(picture, built);
+        sheet.NoteBuiltOver(this);
         return built;
     }
 
@@ -189,6 +190,22 @@ public sealed class Material : IDestroyable
         {
             // The built shader keeps its own hold on the picture; this one would keep it after the sheet is gone.
             _children.Reset();
+        }
+    }
+
+    /// <summary>
+    /// Lets go of what was built over a sheet that is going: each built shader holds the sheet's picture, which would
+    /// otherwise stay in the graphics driver until the material next builds something.
+    /// </summary>
+    internal void ForgetBuiltOver(PixelSheet sheet)
+    {
+        foreach (var (key, built) in _built)
+        {
+            if (key.Sheet == sheet)
+            {
+                built.Shader.Dispose();
+                _built.Remove(key);
+            }
         }
     }
 
