@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using static Gemlace.Engine.Tests.RenderStage;
@@ -184,6 +185,30 @@ public sealed class MaterialDrawingTests
         Assert.Equal(IntPtr.Zero, overGone.Handle);
         Assert.Same(overKept, material.ShaderFor(kept, repeat: false, area));
         material.Destroy();
+    }
+
+    // A material made for one object and destroyed with it must not stay alive for as long as the page it drew from.
+    [Fact]
+    public void APageKeepsNoMaterialThatWasDestroyed()
+    {
+        using var run = Run.Begin();
+        using var page = new PixelSheet(8, 8, PixelSheet.Smooth);
+        page.Paint(SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.Red));
+        var destroyed = DrawOnceAndDestroy(page);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(destroyed.TryGetTarget(out _), "The page still holds a destroyed material.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Material> DrawOnceAndDestroy(PixelSheet page)
+    {
+        var material = new Material(Shader.Compile(Cut));
+        Assert.NotNull(material.ShaderFor(page, repeat: false, SKRect.Create(4, 4)));
+        material.Destroy();
+        return new WeakReference<Material>(material);
     }
 
     private static byte[] Pixels() => FrameRenderer.Capture().EncodePng();

@@ -328,6 +328,13 @@ internal sealed class PixelSheet : IDisposable
             _builtOver.Add(material);
     }
 
+    /// <summary>Forgets a material that let go of what it built over this sheet, so that one destroyed is not kept.</summary>
+    public void ForgetBuiltOver(Material material)
+    {
+        if (!IsDisposed)
+            _builtOver.Remove(material);
+    }
+
     public void Dispose()
     {
         IsDisposed = true;

@@ -211,8 +211,13 @@ public sealed class Material : IDestroyable
 
     private void ForgetBuilt()
     {
-        foreach (var built in _built.Values)
+        foreach (var (key, built) in _built)
+        {
             built.Shader.Dispose();
+            // The sheet no longer needs to tell this material that it goes, nor keep it for that.
+            key.Sheet.ForgetBuiltOver(this);
+        }
+
         _built.Clear();
     }
 
