@@ -1,3 +1,4 @@
+using Core.Rewards;
 using Game.EventEnergy;
 using Game.EventLocations;
 using Game;
@@ -58,6 +59,13 @@ public sealed class LocationPaymentJourneys
         game.Sees<EventEnergyRestoreWindow>();
         Assert.True(game.Shows<EventsHubWindow>());
         game.Click("Restore");
+        // The thanks for the purchase show the counter that it fills: the event's energy, not the energy of the gallery.
+        game.Finish(game.Sees<RewardScreen>().Model.ShowCompletion);
+        game.Wait(0.5);
+        var (events, lives) = (game.Counter(energy.EventEnergy), game.Counter(CommonItems.Energy));
+        Assert.True(events.State != WidgetState.Hidden && lives.State == WidgetState.Hidden,
+            $"The thanks for the event's energy show its counter {events.State} and the energy {lives.State}.");
+        game.Picture("locations/event-energy-thanks");
         game.Click("Collect");
         game.UntilBoardIsReady();
 

@@ -10,6 +10,7 @@ internal partial class RewardScreen
 
     // The middle, between the heading and the collect button, where the modules and the reward lines go.
     private const float StageTop = 720;
+    private const float HeadingTop = 330, EventCounterRoom = 150;
     private const float StageBottom = 480;
     private const float StageSide = 40;
 
@@ -46,7 +47,7 @@ internal partial class RewardScreen
         var particles = Kit.Group(Kit.Sparkles(1300, 1300, rate: 12));
         var header = Kit.TitlePlate(width: 1040);
         var notice = Kit.Message().Sized(1200, 170).At(Anchor.UpperCenter, 0, -210);
-        var heading = Kit.Group(header.At(Anchor.UpperCenter), notice).Sized(1200, 380).At(Anchor.UpperCenter, 0, -330);
+        var heading = Kit.Group(header.At(Anchor.UpperCenter), notice).Sized(1200, 380).At(Anchor.UpperCenter, 0, -HeadingTop);
         var collect = Kit.Button(width: 680, height: 200).Named("Collect").Breathing();
         var footer = Kit.Group(collect).At(Anchor.LowerCenter, 0, 320);
 
@@ -67,7 +68,8 @@ internal partial class RewardScreen
             .On("Hide", new Clip(0.55f).Alpha(body, 1, 0, Ease.InQuad)
                 .During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
         root.Add(new UIContainer { Root = body, Animator = root.Add(new UIAnimator { _animators = [animator] }) });
-        root.RaisesCounters();
+        root.KeepsBelowCounters();
+        var counters = root.Add(new RewardScreenCounters { Settings = [.. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin, CommonItems.Energy)] });
 
         var view = root.Add(new RewardScreen
         {
@@ -82,6 +84,8 @@ internal partial class RewardScreen
             _specialLayout = special,
             _particles = particles,
             _stage = stage,
+            _counters = counters,
+            _heading = heading,
         });
         collect.Clicked += view.Take;
         anywhere.Clicked += view.TakeFromBackdrop;

@@ -27,6 +27,8 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     internal required DynamicLayout _specialLayout;
     internal required Node _particles;
     internal required Node _stage;
+    internal RewardScreenCounters? _counters;
+    internal Node? _heading;
 
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
@@ -85,6 +87,9 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         await base.ShowInitiation(token);
         _ready = _shown = _taken = _failed = false;
         _particles.SetActive(false);
+        _counters?.Follow(Model);
+        // The event's energy counter hangs lower than the energy's: the title steps down to keep clear of it.
+        _heading?.AnchoredPosition = new Vector2(0, -(HeadingTop + (_counters?.PaysEventEnergy == true ? EventCounterRoom : 0)));
         foreach (var injection in Model.Injections)
             await _injector.Inject(injection, token);
 
