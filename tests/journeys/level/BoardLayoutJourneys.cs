@@ -1,4 +1,5 @@
 using Game;
+using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Tutorials;
 
@@ -109,6 +110,33 @@ public sealed class BoardLayoutJourneys
         var pitch = Vector2.Distance(game.PointOf(board.Model.ActiveSegment.First()), game.PointOf(board.Model.ActiveSegment.First() + Vector2Int.Right));
         Assert.Equal(aside, fit.RowsAside);
         Assert.True(pitch > 40, $"The second part's cells are {pitch:0.0} px wide.");
+    }
+
+    // Level 1 at 900 x 700 stood its board right of the title, in the room beside the shelf's column: where its height
+    // limits the board, it stands under the title, with its lesson and without.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void ABoardBesideTheShelfStandsUnderTheTitleWhereThatCostsItNothing(int level, bool lessons)
+    {
+        var player = level == 1 && lessons ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = _ => lessons };
+        using var game = Journey.Launch(player with { ScreenSize = new(900, 700) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        game.Picture($"level/under-the-title-{level}-900x700{(lessons ? "-lessons" : "")}");
+        var (grid, camera) = (game.Board.GridWorldRect, game.Board.CameraGameplay);
+        var board = Rect.FromCorners(camera.WorldToScreen(grid.Min), camera.WorldToScreen(grid.Max));
+        var middle = Screen.Width / 2f;
+        Assert.True(Scene.FindAll<BoardAreaFit>().Single().RowsAside, "The shelf stands under the board.");
+        Assert.True(Math.Abs(board.Center.X - middle) < 4, $"The board {board} stands off the window's middle.");
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
     }
 
     private static (Vector2 Corner, float Pitch, bool Aside) Measure(Journey game, BoardAreaFit fit) =>

@@ -34,6 +34,9 @@ internal sealed class BoardAreaFit : Component
     private const float NarrowWords = 760;
     private const float WideWords = 1200;
 
+    /// <summary>The share of its cells' size that a board keeps to stand under the title beside a column.</summary>
+    private const float EvenRoomShare = 0.92f;
+
     /// <summary>How much larger the cells must come out with the shelves aside before they leave their place under the board.</summary>
     private const float AsideGain = 1.08f;
 
@@ -79,6 +82,9 @@ internal sealed class BoardAreaFit : Component
     private int _wideColumns = StashView.SlotsInRow;
     private bool _wordsAside;
     private bool _wordsAbove;
+    private bool _evenRoom;
+    private bool _evenChosen;
+    private (float Width, float Height) _evenFor;
     private float _wordsWidth;
     private Vector2 _boardSize;
     private bool _inParts;
@@ -174,7 +180,7 @@ internal sealed class BoardAreaFit : Component
     /// <param name="board">The board framed, whose tricks may be waiting for a pick.</param>
     public void Frame(Vector2 boardSize, bool inParts = false, BoardView? board = null)
     {
-        (_boardSize, _inParts, _arranged, _settling, _board) = (boardSize, inParts, false, 0, board);
+        (_boardSize, _inParts, _arranged, _settling, _board, _evenChosen) = (boardSize, inParts, false, 0, board, false);
         LateUpdate();
     }
 
@@ -188,7 +194,7 @@ internal sealed class BoardAreaFit : Component
         var width = canvas.Node.Width;
         var scale = ScaleFor(hud.Height);
         var tricksAside = TricksPanel.FitsAside(width, hud.Width, hud.Height);
-        var wordsAbove = _hintRoom.ActiveSelf && !_wordsAside;
+        var wordsAbove = _hintRoom.ActiveSelf && _stashAside;
         if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || wordsAbove != _wordsAbove)
         {
             (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
@@ -196,7 +202,8 @@ internal sealed class BoardAreaFit : Component
                 row.Scaled(scale * _compact);
             _column.Spacing = _aside.Require<VerticalLayoutGroup>().Spacing = _spacing * scale;
             var shortness = (1 - scale) / (1 - Floor);
-            // Words above the board keep the whole gap under the stars: a lesson's card is taller than its room.
+            // Beside a stash in a narrow column, where a lesson's words always stand above the board, they keep the whole
+            // gap under the stars: their card is taller than the room held for it.
             var top = wordsAbove ? BoardHudArea.TopRoom : Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness);
             // Tricks that stand beside the HUD leave the foot to the board, but for the usual margin.
             var bottom = tricksAside ? EdgeMargin : BoardHudArea.BottomRoom * scale;
@@ -328,6 +335,22 @@ internal sealed class BoardAreaFit : Component
         // One column at the left holds what stands aside: the words above the rows where both do.
         var column = Math.Max(rowsAside || stashAside ? rowsWidth : 0, wordsAside ? wordsWidth : 0);
         (float Left, float Right) room = column > 0 ? (asideLeft + column + gap, -reach) : (-reach, -reach);
+        // Beside a column the board stays under the title wherever that costs its cells nothing, as where its height
+        // limits it: its room then reaches as far right of the window's middle as it does left. The choice is made
+        // with the level's arrangement, as though no words were shown above the board, and holds with it, so that the
+        // board stands alike with or without a lesson and does not slide sideways as words go.
+        if (!_evenChosen || window != _evenFor)
+        {
+            (_evenFor, _evenChosen) = (window, _arranged);
+            var height = Node.Height - (rowsAside || stashAside ? 0 : rowsHeight);
+            var (full, even) = (Node.Width - room.Left - room.Right, Node.Width - 2 * room.Left);
+            _evenRoom = column > 0 && room.Left > room.Right && _boardSize is { X: > 0, Y: > 0 } && even > 0 && height > 0
+                && Math.Min(even / _boardSize.X, height / _boardSize.Y) >= EvenRoomShare * Math.Min(full / _boardSize.X, height / _boardSize.Y);
+        }
+
+        if (_evenRoom && column > 0 && room.Left > room.Right)
+            room.Right = room.Left;
+
         if (room != _reach)
         {
             _reach = room;
