@@ -44,11 +44,13 @@ internal sealed partial class BigPictureView
         // The seats of the won boards lie over the drawn picture and under the pieces' buttons.
         foreach (var node in Quarters)
         {
-            var board = Kit.Picture((Sprite?)null, QuarterSize.X - 24, QuarterSize.Y - 24);
-            board.PreserveAspect = true;
+            // A won board fills its quarter edge to edge, cut to the quarter where its shape differs, so that it reads
+            // as a part of the big picture rather than a card laid on it.
+            var board = Kit.Picture((Sprite?)null, QuarterSize.X, QuarterSize.Y);
             board.RaycastTarget = false;
             var backing = Kit.Shape(Palette.Night.WithAlpha(0.85f), QuarterSize.X, QuarterSize.Y, 0).Named("Won board");
             backing.RaycastTarget = false;
+            backing.Node.Add(new RectMask { Radius = 0 });
             backing.Node.With(board.Node);
             backing.Node.At(Math.Sign(node.X) * QuarterSize.X / 2, Math.Sign(node.Y) * QuarterSize.Y / 2);
             backing.Node.SetActive(false);

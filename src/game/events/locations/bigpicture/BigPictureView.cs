@@ -80,6 +80,8 @@ internal sealed partial class BigPictureView : EventLocationView
                 piece.Sprite = preview;
             }
 
+            if (piece.Sprite is { } sprite && piece.Node.Parent is { } quarter && sprite.Size.X > 0 && sprite.Size.Y > 0)
+                piece.Node.Size = sprite.Size * MathF.Max(quarter.Size.X / sprite.Size.X, quarter.Size.Y / sprite.Size.Y);
             piece.Node.Parent?.SetActive(piece.Sprite is not null);
         }
     }
