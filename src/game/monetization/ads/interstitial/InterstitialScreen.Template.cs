@@ -8,7 +8,7 @@ internal sealed partial class InterstitialScreen
     [Template(InterstitialScreenModel.Address)]
     private static Node Build() => Build("ads.break.title", "ads.break.text", "ads.break.reward");
 
-    // The board is won, but the stars and rewards wait behind the ad: the notice says so, so that it does not read as
+    // The board is won, but its rewards wait behind the ad: the notice says so, so that it does not read as
     // the level's end.
     [Template(AfterWinAddress)]
     private static Node BuildAfterWin() => Build("ads.break.win.title", "ads.break.win.text", "ads.break.win.reward");
