@@ -285,6 +285,9 @@ public sealed class PremiumEventsShopJourneys
         Assert.False(ball.Node.WorldRect.Overlaps(words), "the words on the sale cover the ball's title");
         // The treasures' card, whose price is struck, says that it is on sale.
         Assert.Contains(Assert.Single(shop.Views).Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "Sale!");
+        // So does the ball's, which its own event draws.
+        var ballCard = shop.Node.GetInChildren<Game.DressUp.DressUpPremiumEventsShopItem>()!;
+        Assert.Contains(ballCard.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "Sale!");
     }
 
     // With every event running the shop's row lies far down the hub's list. The lesson that holds the list still

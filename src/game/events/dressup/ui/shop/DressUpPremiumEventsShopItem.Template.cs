@@ -34,7 +34,8 @@ internal sealed partial class DressUpPremiumEventsShopItem
 
         var timer = Kit.Timer(420).At(Anchor.UpperLeft, 440, -160);
         timer.Node.ShownIn(running);
-        var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 890, -162).ShownIn(DISCOUNT_STATE);
+        // A struck price, with a discount or a way in for a video, is on sale.
+        var sale = Kit.Tag("premiumshop.item.sale", Tone.Stop, 300, 80).At(Anchor.UpperLeft, 890, -158).ShownIn(running);
         var pitch = Kit.Caption("dressup.row.paid", 54).Sized(780, 84).At(Anchor.UpperLeft, 440, -170).Node.ShownIn(INITIAL_STATE);
         // The way in for a video sits on two lines beside its mark, as on the shop's other cards.
         var video = Kit.VideoLine("premiumshop.item.video").At(Anchor.UpperLeft, 440, -240).ShownIn(REWARDED_ACCESS);
