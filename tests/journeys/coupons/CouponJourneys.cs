@@ -69,10 +69,6 @@ public sealed class CouponJourneys
         game.Picture("coupons/bank-teaser", settleSeconds: 0.5);
         Assert.Equal(BankSale.Extra.ToString(), game.Item(Pack)._sale!.State);
         Assert.Equal($"{PackCoins * 6 / 5}", game.Item(Pack)._bonusValue!.Text);
-        // The pack's own figure is what the purchase gives, the coupon's share with it.
-        var figures = game.Item(Pack)._packs!.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
-        Assert.Contains($"{PackCoins * 6 / 5}", figures);
-        Assert.DoesNotContain($"{PackCoins}", figures);
         game.ScrollTo(game.Item(Pack).Node);
         game.Picture("coupons/bank", settleSeconds: 0.5);
 

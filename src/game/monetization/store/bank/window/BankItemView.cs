@@ -25,8 +25,6 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
     internal Label? _bonusValue;
     internal PackListView? _packs;
 
-    private bool _packsShown;
-
     // The template of a pack where the tray holds only a few, which it draws larger; none keeps the list's own.
     internal AssetReference? _fewPacks;
 
@@ -81,10 +79,6 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
         if (Model is null)
             return;
 
-        // A coupon that comes or goes while the shop is open changes what the packs give.
-        if (_packsShown && _packs is not null)
-            ShowPacks(_packs, ShownReward, default).Forget();
-
         if (Model.Reward?.Entries is [var entry, ..] && PurchasingBonusProvider?.TryGetBonus(entry, Model.ID, out var bonus) == true)
         {
             _bonusValue?.Text = entry.Pack is ConsumablePack own && bonus is ConsumablePack extra
@@ -117,21 +111,12 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
             _icon.Sized(titled ? 200 : 320, titled ? 160 : 280).At(Anchor.UpperCenter, 0, titled ? -162 : -38);
         }
 
-        _packsShown = false;
         UpdatePrice();
         UpdateSale();
         await ShowIcon(token);
         if (_packs is not null)
-        {
-            await ShowPacks(_packs, ShownReward, token);
-            _packsShown = true;
-        }
+            await ShowPacks(_packs, Model.Reward ?? new Reward(), token);
     }
-
-    // The amounts that a purchase gives now, a coupon's share included.
-    private Reward ShownReward => Model.Reward is not { } reward
-        ? new Reward()
-        : PurchasingBonusProvider?.Modify(reward, Model.ID) ?? reward;
 
     private Task ShowPacks(PackListView list, Reward reward, CancellationToken token)
     {
