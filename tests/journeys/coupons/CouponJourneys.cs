@@ -69,6 +69,9 @@ public sealed class CouponJourneys
         game.Picture("coupons/bank-teaser", settleSeconds: 0.5);
         Assert.Equal(BankSale.Extra.ToString(), game.Item(Pack)._sale!.State);
         Assert.Equal($"{PackCoins * 6 / 5}", game.Item(Pack)._bonusValue!.Text);
+        // The pack's contents stay as configured; the bonus label carries the sum with the coupon's share.
+        var figures = game.Item(Pack)._packs!.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.Text).ToList();
+        Assert.Contains($"{PackCoins}", figures);
         game.ScrollTo(game.Item(Pack).Node);
         game.Picture("coupons/bank", settleSeconds: 0.5);
 
