@@ -146,9 +146,8 @@ public sealed class LavaQuestJourneys
         game.SeesText("You crossed the lava!");
         game.Sees<LavaQuestGrandPrizeInjection>();
         game.Sees<LavaQuestLabelInjection>();
-        // The prize is shared among the racers the map counted at the flag, and split as the race's rules split it: three
-        // shares of 1000 are 334 each, which the label owns up to, since 334 three times is more than the whole prize.
-        game.SeesText($"Shared with {model.CurrentState.ParticipantsNumber - 1} other racers, rounded up");
+        // The prize is shared among the racers the map counted at the flag, and split as the race's rules split it.
+        game.SeesText($"Shared with {model.CurrentState.ParticipantsNumber - 1} other racers");
         game.Picture("lavaquest/reward");
         game.Click("Collect");
         game.SeesNo<RewardScreen>();

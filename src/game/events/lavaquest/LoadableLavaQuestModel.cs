@@ -176,14 +176,6 @@ internal sealed partial class LoadableLavaQuestModel(Campaign campaign, Loadable
         ? new RewardEntry(new ConsumablePack(pack.Reference, (int)MathF.Ceiling(pack.Amount * share)), entry.View)
         : entry;
 
-    /// <summary>Whether the finishers' parts, each rounded up, come to more than the prize they share.</summary>
-    public static bool SharesRoundUp(Reward prize, int finishers)
-    {
-        var share = 1f / Math.Max(finishers, 1);
-        return prize.Entries.Any(entry => entry.Pack is ConsumablePack pack
-            && ((ConsumablePack)Share(entry, share).Pack).Amount * (long)Math.Max(finishers, 1) > pack.Amount);
-    }
-
     public LavaQuestLevelConfig? GetLevelConfig(int levelIndex) => Config.Balance.Levels.FirstOrDefault(level => level.Index == levelIndex);
 
     public int GetParticipantAmount(int playerScore) => Segment.GetParticipantsOnStage(playerScore);

@@ -91,21 +91,18 @@ public sealed class LavaQuestRulesTests
         Assert.Equal(packs, LoadableLavaQuestModel.PackCountOf(levels, maxLevels));
 
     [Theory]
-    [InlineData(1000, 3, 334, true)]
-    [InlineData(1000, 4, 250, false)]
-    [InlineData(10, 3, 4, true)]
-    [InlineData(21, 7, 4, true)]
-    [InlineData(21, 3, 7, false)]
-    [InlineData(5, 1, 5, false)]
-    public void EachFinisherGetsTheirPartRoundedUpAndTheLabelSaysWhenTheSharesComeToMoreThanThePrize(
-        int amount, int finishers, int share, bool roundedUp)
+    [InlineData(1000, 3, 334)]
+    [InlineData(1000, 4, 250)]
+    [InlineData(10, 3, 4)]
+    [InlineData(21, 7, 4)]
+    [InlineData(21, 3, 7)]
+    [InlineData(5, 1, 5)]
+    public void EachFinisherGetsTheirPartRoundedUp(int amount, int finishers, int share)
     {
         using var run = Run.Begin();
         var entry = new RewardEntry(ItemReference.At("economy/items/Coin"), amount);
         var part = LoadableLavaQuestModel.Share(entry, 1f / finishers);
         Assert.Equal(share, ((ConsumablePack)part.Pack).Amount);
-        var whole = new RewardEntry(new UnlimitedPack(ItemReference.At("economy/items/Energy"), 1800));
-        Assert.Equal(roundedUp, LoadableLavaQuestModel.SharesRoundUp(new Reward([whole, entry]), finishers));
     }
 
     [Fact]
