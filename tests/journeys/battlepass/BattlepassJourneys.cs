@@ -866,33 +866,6 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
-    public void ATapOnARewardThatHasJustMovedUnderThePointerTakesNothing()
-    {
-        using var game = LaunchWithTheOpeningScreenClosed();
-        EarnAndRelaunch(game, 30);
-        var pass = Pass(game);
-        var screen = OpenFromTheWidget(game);
-        var ready = screen.Node.GetAllInChildren<BattlepassRewardItemView>().First(view => view.State == BattlepassRewardItemView.READY_STATE);
-        game.ScrollUntilClickable(ready.Node.Name, screen._scrollRect);
-        game.Wait(1);
-
-        // The list shifts under a pointer aimed at another row, and the tap comes at once: it is not taken for the row
-        // that has just arrived there.
-        screen._scrollRect.Content.AnchoredPosition += new Vector2(0, 45);
-        game.Wait(0.05);
-        game.ClickAt(Journey.PointOf(ready.Node));
-        game.Wait(0.5);
-        Assert.Empty(pass.Record.Claimed);
-        Assert.False(game.Shows<RewardScreen>());
-
-        // Once the row has stood still a moment, the same tap claims it.
-        game.Wait(1);
-        game.ClickAt(Journey.PointOf(ready.Node));
-        game.Sees<RewardScreen>();
-        Assert.Equal([ready.Model.ID], pass.Record.Claimed);
-    }
-
-    [Fact]
     public void AnEmptiedBarBetweenLevelsReadsAsTheNewLevelsStart()
     {
         using var game = LaunchWithTheOpeningScreenClosed();

@@ -32,17 +32,7 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
     [Inject] private IAdvertManager AdvertManager { get; set; } = null!;
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
-    // A reward that has just moved under the pointer, as the list scrolls or settles, is not yet the one aimed at.
-    private const double SettleSeconds = 0.4;
-    private const float MoveTolerance = 4;
-
-    private Vector2? _at;
-    private double _movedAt = double.NegativeInfinity;
-
     public string? State => _stateViewContainer.State;
-
-    /// <summary>The reward moved on the screen a moment ago, so a tap now was aimed at whatever stood there before.</summary>
-    public bool IsSettling => Time.UnscaledElapsed - _movedAt < SettleSeconds;
 
     public void UpdateStatus(BattlepassRewardItemStatus status)
     {
@@ -60,14 +50,6 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
 
     public void Unlock() => UpdateStatus(Model.GetStatus());
 
-    protected override void LateUpdate()
-    {
-        var now = Node.WorldRect.Center;
-        if (_at is { } was && Vector2.Distance(was, now) > MoveTolerance * MathF.Abs(Node.LossyScale.X))
-            _movedAt = Time.UnscaledElapsed;
-        _at = now;
-    }
-
     public async Task AnimateUnlock()
     {
         _unlockAnimator.SetTrigger(UNLOCK_ANIMATOR_STATE);
@@ -78,9 +60,6 @@ internal sealed partial class BattlepassRewardItemView : ListViewComponent<Battl
     /// <summary>What a tap does depends on the look the reward wears.</summary>
     public void OnClick()
     {
-        if (IsSettling)
-            return;
-
         switch (State)
         {
             case READY_STATE when Model.Item.Ads:
