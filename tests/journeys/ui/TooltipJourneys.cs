@@ -114,9 +114,9 @@ public sealed class TooltipJourneys
         Assert.False(game.Shows<Tooltip>(), "Asking again for a bubble shown brought it back.");
     }
 
-    // Escape puts away only what lies on top: a bubble over the Events page goes, and the page stays until the next press.
+    // Escape is a key like any other for a bubble, which goes at the press, and the back key closes the page under it.
     [Fact]
-    public void EscapeOverABubbleOnTheEventsPageClosesTheBubbleAndLeavesThePageOpen()
+    public void EscapeOverABubbleOnTheEventsPageClosesTheBubbleAndThePage()
     {
         using var game = Journey.Launch(Player.AtLevel(30));
         game.UntilGalleryIsReady();
@@ -124,13 +124,10 @@ public sealed class TooltipJourneys
         game.Finish(hub.Model.ShowCompletion);
         Show(game, hub.Node.GetAllInChildren<Label>().First(label => label.Node.ActiveInHierarchy && label.PlainText == "Events").Node, timeout: 30);
         game.Wait(1);
+        Assert.True(game.Shows<Tooltip>());
 
         game.Back();
         game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
-        game.Wait(1);
-        Assert.True(game.Shows<Module.Game.EventsHub.EventsHubWindow>(), "Escape over the bubble closed the Events page too.");
-
-        game.Back();
         game.SeesNo<Module.Game.EventsHub.EventsHubWindow>();
     }
 

@@ -1,10 +1,7 @@
 namespace Core.UI;
 
-/// <summary>
-/// A bubble that fades in beside its target, and is kept on screen with its arrow on the target. While it shows it is
-/// the topmost thing the back key can close: the key puts the bubble away and leaves the screen under it open.
-/// </summary>
-internal sealed partial class Tooltip : UIComponent<TooltipModel>, EventSystemContainer.IBackButtonListener
+/// <summary>A bubble that fades in beside its target, and is kept on screen with its arrow on the target.</summary>
+internal sealed partial class Tooltip : UIComponent<TooltipModel>
 {
     /// <summary>The area that must contain the bubble.</summary>
     internal required Node _rect;
@@ -31,8 +28,6 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>, EventSystemCo
 
     protected override Task ShowInitiation(CancellationToken token)
     {
-        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
-        EventSystemContainer.Instance?.RegisterBackButtonListener(this);
         CanvasGroup.Alpha = 0;
         _bubble.Limit(Model.Parameters.MaxWidth, Model.Parameters.MaxHeight);
         SetupPosition();
@@ -47,16 +42,8 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>, EventSystemCo
             await Task.WhenAll(_injector.Get<ITooltipContent>().Select(content => content.Show()));
     }
 
-    void EventSystemContainer.IBackButtonListener.OnBackButton()
-    {
-        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
-        if (HasModel)
-            Hide().Forget();
-    }
-
     protected override async Task HideInitiation(CancellationToken token)
     {
-        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
         if (!Node.ActiveInHierarchy || _position is null)
             return;
 
@@ -71,9 +58,6 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>, EventSystemCo
     }
 
     protected override void OnEnable() => DisableToken.Register(Loop.Subscribe(LoopPhase.BeforeRender, UpdatePosition).Dispose);
-
-    // A bubble taken back to its pool without hiding leaves the key to what lies under it.
-    protected override void OnDisable() => EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
 
     protected override void LateUpdate()
     {
