@@ -238,10 +238,9 @@ public sealed class LavaQuestJourneys
         Assert.False(game.Shows<LavaQuestStartWindow>());
         Assert.False(widget.Model!.Started);
 
-        // Every gallery win counts down, on the row and in its bubble. The first Escape puts the bubble away.
+        // Every gallery win counts down, on the row and in its bubble. Escape closes the page, and the bubble with it.
         game.Back();
         game.Until(() => !game.Shows<Tooltip>(), "the bubble to go");
-        game.Back();
         game.SeesNo<EventsHubWindow>();
         game.WinTheNextLevel();
         RaceRow(game);

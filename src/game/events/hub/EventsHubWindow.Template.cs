@@ -14,20 +14,6 @@ internal sealed partial class EventsHubWindow
     /// <summary>An event row's root, around its card and whatever stands on it, at the size of every row.</summary>
     public static Node Row(params ReadOnlySpan<Node> parts) => Kit.Group(parts).Sized(RowWidth, RowHeight);
 
-    /// <summary>
-    /// Where a bubble about a row stands: above it, over the foot of the row before, whose title stays in sight, where a
-    /// bubble below would lie over the next row's title. Only where the list's top leaves it no room does it go below.
-    /// </summary>
-    public static TooltipPosition BubbleSide(Node row)
-    {
-        var rect = row.WorldRect;
-        return row.GetInParent<ScrollRect>()?.Node.WorldRect is { } list && rect.YMax + rect.Height * BubbleShare > list.YMax
-            ? TooltipPosition.Below : TooltipPosition.Above;
-    }
-
-    // The height a bubble of a line or two takes, as a share of a row's.
-    private const float BubbleShare = 0.45f;
-
     [Template(EventsHubWindowModel.Address)]
     private static Node Build()
     {

@@ -166,7 +166,7 @@ internal sealed partial class LavaQuestWidget : Component, IEventListView
         new(_cooldownLocaleKey, Timer.Short(Countdown));
 
     private void ShowTooltip(LocalizationText text) =>
-        TooltipController.Show(TooltipModel.CreateTextTooltip(new TooltipParameters(_tooltipAnchor, EventsHubWindow.BubbleSide(_tooltipAnchor), 1200, 0, 3), text));
+        TooltipController.Show(TooltipModel.CreateTextTooltip(new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 1200, 0, 3), text));
 
     [EventHandler(LoadableLavaQuestEvent.STARTED)]
     private void OnLavaQuestStarted()

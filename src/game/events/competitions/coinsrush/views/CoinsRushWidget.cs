@@ -73,7 +73,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
             var levels = race.Config.CoreLevelToUnlock - Progression.GlobalLevelID;
             if (levels > 0)
             {
-                var parameters = new TooltipParameters(_tooltipAnchor, EventsHubWindow.BubbleSide(_tooltipAnchor), 650, 0, 3);
+                var parameters = new TooltipParameters(_tooltipAnchor, TooltipPosition.Below, 650, 0, 3);
                 TooltipController.Show(TooltipModel.CreateTextTooltip(parameters, LevelsToUnlockText(levels)));
                 return;
             }
