@@ -173,6 +173,7 @@ public sealed class PlayThroughJourneys
     /// </summary>
     private static readonly Dictionary<string, (int By, string Why)> Late = new()
     {
+        ["window: DailyRewardWindow"] = (12, "the gallery's first visit, at level 11, is its tutorial's, which leads straight into the board"),
         ["window: OfferWindow"] = (16,
             "the visits at 14 and 15 are the premium level's and the daily picture's tutorials, each leading into its board, and back from the day's picture the player leaves its page by a tab, at which nothing comes unasked"),
         ["widget: OfferWidget"] = (15, "likewise, as it comes with the window"),

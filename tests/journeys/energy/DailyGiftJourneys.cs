@@ -56,21 +56,6 @@ public sealed class DailyGiftJourneys
         string? Badge() => game.Find<DailyRewardWidget>()?._notificationsAmount.Target?.Text;
     }
 
-    // The gallery's first visit, with ten levels won, is its welcome lesson's, which holds every window after it until
-    // the player has gone into the free level and leads straight there: the gifts came first only after level 11 was
-    // won. They open by themselves first now, and the welcome follows once they are put away.
-    [Fact]
-    public void TheGiftsOpenByThemselvesOnTheGallerysFirstVisitBeforeItsWelcome()
-    {
-        using var game = Journey.Launch(Player.AtLevel(11) with { MeetsDailyGift = true, MeetsTutorial = script => script == typeof(Game.Gallery.MetaLevelTutorial) });
-        game.Sees<DailyRewardWindow>();
-        game.Picture("gifts/first-visit");
-        game.UntilInputIsOn();
-        game.Back();
-        game.SeesNo<DailyRewardWindow>();
-        game.SeesText("tutorial.meta1");
-    }
-
     /// <summary>Places in the free gifts' pool: coins, energy, a trick; at the sizes where the words ran past the window.</summary>
     [Theory]
     [InlineData(0, 540, 960)]

@@ -1,4 +1,3 @@
-using Game.DailyReward;
 using Game.Tutorials;
 using Module.Game.MetaGallery.Runtime.UI;
 
@@ -26,7 +25,7 @@ internal sealed class MetaLevelTutorialConfig : TutorialScriptConfig
 /// Introduces the gallery and has the player start a level from it for free. That run ends with the scene; the next one,
 /// once the level is won, explains energy and completes the tutorial.
 /// </summary>
-internal sealed class MetaLevelTutorial(DailyRewardMediator gifts) : GalleryBoardTutorial<MetaLevelTutorialConfig>
+internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorialConfig>
 {
     public const string EnergyElement = "energy_widget";
 
@@ -38,28 +37,14 @@ internal sealed class MetaLevelTutorial(DailyRewardMediator gifts) : GalleryBoar
 
     private async Task Step1(CancellationToken token)
     {
-        using (Lock())
-            await PresentProgress(token);
-        await OpenTheDaysGifts(token);
-
         using var locked = Lock();
+        await PresentProgress(token);
         using var held = HoldScroll();
 
         var tiles = BoardView.AllPages.SelectMany(page => page.Levels).ToList();
         tiles.Find(tile => tile.Id == Config.Step2LevelId)?.EnableFreeCost();
         TrackStep("soft_meta_01_01");
         await ShowTiles(Config.Step1Hint, tiles, token);
-    }
-
-    /// <summary>
-    /// The day's gifts open by themselves on a gallery visit, after the lessons. This one holds every window behind it
-    /// until the player has gone into the free level, and comes again on each visit until that level is won: the gifts
-    /// open first, or they would wait until then.
-    /// </summary>
-    private async Task OpenTheDaysGifts(CancellationToken token)
-    {
-        if (gifts.DailyRewardManager is { MayOpenByItself: true } manager)
-            await manager.ShowWindow(isAuto: true).HideCompletion.WithCancellation(token);
     }
 
     private async Task Step2(CancellationToken token)
