@@ -27,7 +27,7 @@ public sealed class InterstitialJourneys
         game.Skip(TimeSpan.FromSeconds(60));
         game.SolveBoard();
         var notice = game.Sees<InterstitialScreen>();
-        // The ad comes between the won board and its win screen: the notice says that the stars are still to come.
+        // The ad comes between the won board and its win screen: the notice says that the rewards are still to come.
         game.SeesText("ads.break.win.text");
         game.SeesText("Your win is kept");
 
