@@ -16,11 +16,12 @@ public sealed class EventsHubJourneys
 {
     private const string Tab = Journey.HubTab;
 
-    // A row not yet open says why in a bubble under it, which leaves the row itself in sight.
+    // A row not yet open says why in a bubble under its words, which leaves those words and the titles of the rows
+    // around it in sight.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
-    public void ALockedRowsBubbleStandsUnderTheRow(int width, int height)
+    public void ALockedRowsBubbleStandsUnderItsWordsClearOfTheTitles(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(30).WithEvents() with { ScreenSize = new(width, height) });
         Faults.Drill.CloseWhatOpensByItself(game);
@@ -33,9 +34,18 @@ public sealed class EventsHubJourneys
         game.Picture($"hub/locked-row-bubble-{width}x{height}", settleSeconds: 0);
 
         var bubble = Journey.RectOf(game.Sees<Tooltip>().Root.Find("Sheet")!);
-        var locked = Journey.RectOf(hub.Node.SelfAndDescendants().Single(node => node.ActiveInHierarchy && node.Name == "LavaQuest row" && node.Height == EventsHubWindow.RowHeight));
-        Assert.True(locked.Intersect(bubble) is not { Width: > 2, Height: > 2 }, $"The bubble {bubble} lies over its row {locked}.");
-        Assert.True(bubble.Center.Y < locked.Center.Y, $"The bubble {bubble} does not stand under its row {locked}.");
+        var rows = hub.Node.SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy && node.Name.EndsWith(" row", StringComparison.Ordinal) && node.Height == EventsHubWindow.RowHeight).ToList();
+        var words = Journey.RectOf(rows.Single(row => row.Name == "LavaQuest row").GetAllInChildren<Label>()
+            .First(label => label.Node.ActiveInHierarchy && label.PlainText == "4 more gallery wins to join the race").Node);
+        Assert.True(bubble.YMax <= words.Y + 2, $"The bubble {bubble} does not stand under the row's words {words}.");
+        foreach (var row in rows)
+        {
+            // A row's title is its topmost line of words, badges aside.
+            var title = row.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 2)
+                .Select(label => Journey.RectOf(label.Node)).MaxBy(rect => rect.YMax);
+            Assert.True(title.Intersect(bubble) is not { Width: > 2, Height: > 2 }, $"The bubble {bubble} lies over the title of {row.Name} {title}.");
+        }
     }
 
     [Fact]

@@ -39,7 +39,8 @@ internal sealed partial class LavaQuestWidget
             _progressText = progress,
             _progressSlider = bar,
             _progressAnimator = progressAnimator,
-            _tooltipAnchor = card,
+            // The bubble points at the lock and its words, below them, over as little of the next row as it can.
+            _tooltipAnchor = lockedSeat,
         };
         return EventsHubWindow.Row(Kit.Pressable("LavaQuest row", card).OnClick(view.OnClick)).Add(view);
     }
