@@ -79,6 +79,11 @@ public sealed class FlasksJourneys
         game.SeesText("Click Rewards to see what the stages pay.");
         game.Wait(1.2);
         game.Picture("flasks/tutorial-rewards");
+        // The hand on Rewards leaves the words just above the button to be read.
+        var stagesWon = main.Node.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("Stages won", StringComparison.Ordinal));
+        var wonRect = stagesWon.TextBounds.Transform(stagesWon.Node.LocalToWorld);
+        Assert.DoesNotContain(game.Sees<HandAdvisor>().Covered(), part => part.Intersect(wonRect) is { Width: > 0, Height: > 0 } over
+            && over.Width * over.Height > 0.05f * wonRect.Width * wonRect.Height);
         var words = game.Sees<TutorialNotice>().CardRect();
         var stage = main.Node.SelfAndDescendants().First(node => node.Get<Core.UI.Targets.Anchor>() is { _id: FlasksMainWindow.StageAnchor }).WorldRect;
         Assert.False(words.Overlaps(stage), $"The words {words} cover the stage's box {stage}.");

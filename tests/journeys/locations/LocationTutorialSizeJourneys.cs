@@ -100,12 +100,18 @@ public sealed class LocationTutorialSizeJourneys
         var words = game.Sees<TutorialNotice>(notice => notice.HasModel);
         var alert = game.Sees<TextNotice>(notice => notice.HasModel && notice.Model.Text.Key == "alert.locked");
         var card = Journey.RectOf(words._card);
+        // Nor under the hand that points at Play.
+        var hand = game.Sees<HandAdvisor>();
+        var ui = Camera.For(hand.Node)!;
+        var glove = hand.Covered().Select(part => Rect.FromCorners(ui.WorldToScreen(part.Min), ui.WorldToScreen(part.Max))).ToList();
+        Assert.NotEmpty(glove);
         for (var frame = 0; frame < 40 && alert.HasModel; frame++)
         {
             if (frame == 12)
                 game.Picture("locations/tutorial-refused-press");
             var plate = Journey.RectOf(alert._group.Node);
             Assert.False(alert._group.Alpha > 0.05f && plate.Overlaps(card), $"The alert {plate} lies over the tutorial's words {card}.");
+            Assert.False(alert._group.Alpha > 0.05f && glove.Any(plate.Overlaps), $"The alert {plate} lies under the hand {string.Join(", ", glove)}.");
             game.Wait(0.1);
         }
     }

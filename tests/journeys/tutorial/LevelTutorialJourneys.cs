@@ -9,6 +9,25 @@ namespace Gemlace.Journeys.Tutorials;
 
 public sealed class LevelTutorialJourneys
 {
+    // The extra shelf's lesson presses its "Free" on the button's face, well in from the end by which the offered row
+    // of slots runs on: pressed by the rim's corner, the hand read as pointing at that row.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheExtraShelfsHandPressesFreeAndNotTheRowBesideIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
+        game.UntilLessonOf(6);
+        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.Wait(1.5);
+        var point = Journey.PointOf(game.Sees<TutorialHand>().Node);
+        var button = Journey.RectOf(game.Sees<ExtraStashView>().PriceAnchor.GetInParent<Button>()!.Node);
+        var inside = Math.Min(Math.Min(point.X - button.X, button.XMax - point.X), Math.Min(point.Y - button.Y, button.YMax - point.Y));
+        Assert.True(Math.Min(point.X - button.X, button.XMax - point.X) >= button.Height / 2 && inside >= button.Height / 4,
+            $"The hand presses {point}, by the rim of \"Free\" {button}.");
+    }
+
     [Theory]
     [InlineData(typeof(StarProgressTutorial), 2, "tutorial.stars", "soft_page_stars_01")]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", "soft_trick_magnet_01")]
@@ -267,12 +286,16 @@ public sealed class LevelTutorialJourneys
             Assert.False(plate.Overlaps(part), $"The word {plate} covers the hand or what it presses {part}.");
 
         // Words that speak of the control that the hand presses stand beside both, even where they may lie over the shelf on
-        // offer, as where nothing else is free.
+        // offer, as where nothing else is free: the lesson's own, and any seated by "Free".
         var pressed = hand[^1];
-        var near = Game.CoreKernel.Gemlace.View.LevelWordSeat.Find([plate.Size], pressed, plate.Height * 1.5f, 0.625f, 0, coverOffer: true);
-        Assert.NotNull(near);
-        // Words that just touch the hand's box stand beside it, not over it.
-        var seated = new Rect(near.Value.Centre - plate.Size * near.Value.Scale / 2, plate.Size * near.Value.Scale).Expand(-0.01f);
+        var words = game.Sees<TutorialWords>().Node.WorldRect.Expand(-0.01f);
+        foreach (var part in hand)
+            Assert.False(words.Overlaps(part), $"The lesson's words {words} cover the hand or what it presses {part}.");
+        // Words that just touch the hand's box stand beside it, not over it. Where the glove takes the room about "Free",
+        // no seat is found there and the words go elsewhere.
+        if (Game.CoreKernel.Gemlace.View.LevelWordSeat.Find([plate.Size], pressed, plate.Height * 1.5f, 0.625f, 0, coverOffer: true) is not { } near)
+            return;
+        var seated = new Rect(near.Centre - plate.Size * near.Scale / 2, plate.Size * near.Scale).Expand(-0.01f);
         foreach (var part in hand)
             Assert.False(seated.Overlaps(part), $"Words seated by \"Free\" at {seated} cover the hand or what it presses {part}.");
     }

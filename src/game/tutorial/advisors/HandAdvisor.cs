@@ -16,6 +16,10 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
 
     protected override bool Follows => _visible && Model.UpdateContinuously;
 
+    /// <summary>Where the glove lies over the whole of its push, in world space; nothing while it is put away.</summary>
+    public IEnumerable<Rect> Covered() =>
+        HasModel && _visible && Node.ActiveInHierarchy ? HandPlace.GloveAt(Node.Position, Node.LossyScale) : [];
+
     protected override Task ShowInitiation(CancellationToken token)
     {
         var shown = base.ShowInitiation(token);
@@ -67,7 +71,8 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             var (own, beside) = Words(control, lit, screen.WorldRect.Height * ControlHeight);
             var unit = Vector2.Abs(Model.Scale) * screen.LossyScale;
             var preferred = new Vector2(Model.Scale.X < 0 ? -1 : 1, Model.Scale.Y < 0 ? -1 : 1);
-            _place = HandPlace.OnControl(rect, own, Bubbles(), OthersThan(control, lit), screen.WorldRect, unit, HandRig.Rest(HandRig.ShortLift), preferred, beside);
+            _place = HandPlace.OnControl(rect, own, [.. Bubbles(), .. WordsAround(control, lit)], OthersThan(control, lit), screen.WorldRect, unit,
+                HandRig.Rest(HandRig.ShortLift), preferred, beside);
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
         }
 
@@ -123,6 +128,23 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .Select(node => Rect.FromCenter(node.WorldRect.Center, node.WorldRect.Size * Face));
         return (own, [.. labels.Except(own), .. stars, .. whole]);
     }
+
+    // The words that stand about the control and that the lesson leaves dimmed: the player reads them still, as a
+    // window's "Stages won" just over the button that the hand presses, though less than what the lesson lights. Those
+    // of other buttons count among the buttons around (OthersThan).
+    private static IEnumerable<HandPlace.Kept> WordsAround(Node control, List<Node> lit)
+    {
+        var rect = control.WorldRect;
+        var near = rect.Expand(Math.Max(rect.Width, rect.Height));
+        return Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && IsWord(label.PlainText) && !label.Node.IsChildOf(control)
+                && label.Node.GetInParent<Button>() is null
+                && !lit.Any(node => label.Node == node || label.Node.IsChildOf(node)) && label.Node.GetInParent<TutorialNotice>() is null)
+            .Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))
+            .Where(word => word is { Width: > 0, Height: > 0 } && word.Overlaps(near) && !word.Overlaps(rect))
+            .Select(word => new HandPlace.Kept(word, DimWordWeight));
+    }
+
+    private const float DimWordWeight = 10;
 
     // The share of a tile that is its picture, about its middle.
     private const float Face = 0.7f;

@@ -22,6 +22,12 @@ internal static class HandPlace
     // its rim, which reads as pointing past it.
     private const float Reach = 0.32f;
 
+    // How many times as long as it is wide a control is, for the fingertip to keep inward from an end its row runs on past.
+    private const float Long = 1.8f;
+
+    // What a fingertip as near a long control's end as it goes costs, against a hidden word's 10.
+    private const float EndCost = 1.5f;
+
     // How far from every other control, as a share of the control's smaller side, a fingertip on the control's edge
     // stays, so that it still reads as pressing this one.
     private const float Clear = 0.3f;
@@ -49,8 +55,9 @@ internal static class HandPlace
     /// <param name="rest">Where the fingertip rests between presses, in the rig's units, for a turn of (1, 1).</param>
     /// <param name="preferred">The side that wins where two hide as little.</param>
     /// <param name="beside">The words of the controls around, which the glove leaves readable as it does the control's own.</param>
+    /// <param name="lines">The rows that may hold the control, such as the shelf's, which a fingertip near an end seems to point along.</param>
     public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
-        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null)
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null, IReadOnlyList<Rect>? lines = null)
     {
         var picture = Rect.FromCenter(control.Center, control.Size * Picture);
         var side = Math.Min(control.Width, control.Height);
@@ -58,6 +65,23 @@ internal static class HandPlace
         var spine = Rect.FromCenter(control.Center, control.Size - new Vector2(side));
         var lift = Vector2.Abs(rest * unit);
         var (across, along) = (Vector2.Max(Vector2.Zero, spine.Size + new Vector2(2 * Reach * side) - lift), lift.Length() / 2);
+        // Where the row that holds a long control runs on past one of its ends, as the shelf's offered slots run on past
+        // its "Free", a fingertip by that end read as pointing at the row: there it keeps off the rim's corners, going as
+        // far off the spine one way as another, and the nearer that end the more it costs.
+        var round = (across - spine.Size) / 2;
+        var wide = control.Width >= control.Height;
+        var isLong = Math.Max(control.Width, control.Height) > Long * side;
+        bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
+            ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
+            : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));
+        var (runsOnBefore, runsOnAfter) = (RunsOn(before: true), RunsOn(before: false));
+        float Endward(Vector2 aimed)
+        {
+            var off = wide ? Math.Abs(aimed.X - spine.Center.X) - spine.Width / 2 : Math.Abs(aimed.Y - spine.Center.Y) - spine.Height / 2;
+            var before = wide ? aimed.X < control.Center.X : aimed.Y < control.Center.Y;
+            return off > 0 && (before ? runsOnBefore : runsOnAfter) ? off / Math.Max(wide ? round.X : round.Y, 1e-6f) : 0;
+        }
+
         var points = new List<Vector2>();
         var (columns, rows) = (across.X > 2.5f * across.Y ? 9 : 5, 5);
         for (var row = 0; row < rows; row++)
@@ -65,6 +89,8 @@ internal static class HandPlace
             for (var column = 0; column < columns; column++)
             {
                 var point = Rect.FromCenter(control.Center, across).PointAt(new Vector2(column / (columns - 1f), row / (rows - 1f)));
+                if (Endward(point) > 0 && !WithinRound(point, spine, round))
+                    continue;
                 // Nearer the middle than anything else, or on the control well clear of every other, however the
                 // fingertip lifts.
                 if (others.All(other => Distance(other, point) > Math.Min(Distance(spine, point), Clear * side) + along))
@@ -75,7 +101,8 @@ internal static class HandPlace
         if (points.Count == 0)
             points.Add(control.Center);
 
-        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, glove =>
+        Func<Vector2, float>? endward = runsOnBefore || runsOnAfter ? aimed => EndCost * Endward(aimed) : null;
+        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, endward, glove =>
         {
             // The finger over the picture hides it as the palm does: pressing near the edge leaves the face readable.
             var cost = FaceCost * Share(glove, picture);
@@ -120,7 +147,7 @@ internal static class HandPlace
         var stride = Math.Max(1, cells.Count / MostCells);
         var points = cells.Where((_, i) => i % stride == 0).Select(cell => cell.Center).ToList();
         var cores = cells.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f)).ToList();
-        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, rest, preferred, glove =>
+        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, rest, preferred, null, glove =>
         {
             var hidden = cores.Count(core => Share(glove, core) > 0.3f);
             return PictureCost * hidden / cores.Count + Around(glove, kept);
@@ -139,7 +166,7 @@ internal static class HandPlace
     // than the press's ring is wide, as the shelf's offer at the foot of a short wide window, leaves the ring no whole
     // place: the ring is then let run past the edge, rather than the glove pressing somewhere else, over the words.
     private static Place? Best(List<Vector2> points, Vector2 middle, float size, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred,
-        Func<Rect[], float> cost, bool wholeRing = true)
+        Func<Vector2, float>? aimCost, Func<Rect[], float> cost, bool wholeRing = true)
     {
         Place? best = null;
         var lowest = float.MaxValue;
@@ -156,14 +183,14 @@ internal static class HandPlace
                     continue;
 
                 // Nearer the middle, and the side it was made for, where all else is equal.
-                var score = cost(glove) + 0.05f * Vector2.Distance(aimed, middle) / Math.Max(size, 1e-3f)
+                var score = cost(glove) + (aimCost?.Invoke(aimed) ?? 0) + 0.05f * Vector2.Distance(aimed, middle) / Math.Max(size, 1e-3f)
                     + (turn == preferred ? 0 : 0.02f) + (turn.Y < 0 && preferred.Y > 0 ? FromAbove : 0);
                 if (score < lowest)
                     (lowest, best) = (score, new Place(point, turn));
             }
         }
 
-        return best ?? (wholeRing ? Best(points, middle, size, window, unit, rest, preferred, cost, wholeRing: false) : null);
+        return best ?? (wholeRing ? Best(points, middle, size, window, unit, rest, preferred, aimCost, cost, wholeRing: false) : null);
     }
 
     /// <summary>Where the glove lies over the whole of its push when it presses the point, turned by the scale's signs.</summary>
@@ -199,6 +226,14 @@ internal static class HandPlace
         }
 
         return Math.Min(1, covered / area);
+    }
+
+    // Whether the point lies within the round band about the spine, its half widths across each way.
+    private static bool WithinRound(Vector2 point, Rect spine, Vector2 round)
+    {
+        var off = Vector2.Max(Vector2.Zero, Vector2.Abs(point - spine.Center) - spine.Size / 2);
+        var (x, y) = (round.X > 0 ? off.X / round.X : 0, round.Y > 0 ? off.Y / round.Y : 0);
+        return x * x + y * y <= 1.0001f;
     }
 
     private static float Distance(Rect rect, Vector2 point)

@@ -48,7 +48,7 @@ internal sealed class TutorialHand : Component
                 return null;
             var kept = KeptFor(target.WorldRect.Center);
             return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred,
-                WordsBeside(target));
+                WordsBeside(target), ShelfRows());
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -245,6 +245,10 @@ internal sealed class TutorialHand : Component
                 .Select(button => button.Node.WorldRect))
             .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
     }
+
+    // The shelf's rows, along which a control on one of them may seem to point.
+    private static List<Rect> ShelfRows() =>
+        Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit ? [.. fit.RowWorldRects()] : [];
 
     // The words of the buttons around the control, such as the offer's "More" just above the tricks.
     private static List<Rect> WordsBeside(Node control)

@@ -173,26 +173,43 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         seat.AnchoredPosition += new Vector2(0, (over.WorldRect.Center.Y - rest) / Math.Max(seat.Parent!.LossyScale.Y, float.Epsilon));
     }
 
+    // Nor does its path cross a lesson's hand, which would hide the line under the glove: the nearest height that
+    // clears the words and the hands both, else clear of the words alone.
     private void KeepOffTutorialWords()
     {
         var seat = _group.Node.Parent!;
-        if (Scene.FindAll<Game.Tutorials.TutorialNotice>().FirstOrDefault(notice => notice.HasModel && notice.Node.ActiveInHierarchy)
-            is not { } words)
+        var words = Scene.FindAll<Game.Tutorials.TutorialNotice>().FirstOrDefault(notice => notice.HasModel && notice.Node.ActiveInHierarchy);
+        var scale = seat.Parent!.LossyScale.Y;
+        var gloves = Scene.FindAll<Game.Tutorials.HandAdvisor>().SelectMany(hand => hand.Covered())
+            .Concat(Scene.FindAll<Game.Tutorials.TutorialHand>().SelectMany(hand => hand.Covered()))
+            .Select(rect => rect.Expand(WordsGap * scale)).ToList();
+        if (words is null && gloves.Count == 0)
             return;
 
         Layout.RebuildNow(Node);
-        var scale = seat.Parent!.LossyScale.Y;
         var (plate, screen) = (_group.Node.WorldRect, seat.Parent.WorldRect);
         var travel = seat.LossyScale.Y;
         var rest = plate.Y - _group.Node.LocalPosition.Y * travel;
         var path = new Rect(plate.X, rest + _showYPosition * travel, plate.Width, plate.Height + (_hideY - _showYPosition) * travel);
-        var card = words.CardRect().Expand(WordsGap * scale);
-        if (!path.Overlaps(card))
+        List<Rect> card = words is null ? [] : [words.CardRect().Expand(WordsGap * scale)];
+        var all = card.Concat(gloves).ToList();
+        if (!all.Any(path.Overlaps))
             return;
 
-        var down = card.Y - path.YMax;
-        var shift = path.Y + down >= screen.Y ? down : card.YMax - path.Y;
-        seat.AnchoredPosition += new Vector2(0, shift / scale);
+        bool Fits(float shift) => path.Y + shift >= screen.Y && path.YMax + shift <= screen.YMax;
+        var clear = all.SelectMany(rect => new[] { rect.Y - path.YMax, rect.YMax - path.Y }).Where(Fits).OrderBy(Math.Abs)
+            .Select(shift => (float?)shift).FirstOrDefault(shift => !all.Any((path with { Y = path.Y + shift!.Value }).Overlaps));
+        if (clear is { } best)
+        {
+            seat.AnchoredPosition += new Vector2(0, best / scale);
+            return;
+        }
+
+        if (card is not [var only] || !path.Overlaps(only))
+            return;
+        var down = only.Y - path.YMax;
+        var moved = path.Y + down >= screen.Y ? down : only.YMax - path.Y;
+        seat.AnchoredPosition += new Vector2(0, moved / scale);
     }
 
     // Over a level the line rests by the shelf, where a move that the line speaks of has just ended, in a place that
