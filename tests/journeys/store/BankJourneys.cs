@@ -320,13 +320,16 @@ public sealed class BankJourneys
         Assert.Equal((dot - direction + count) % count, LitDot());
     }
 
-    // A press that comes while the bundles move on by themselves went for the bundle that stood there: the strip goes
-    // back under the finger and the store's sheet sells that bundle. The press was lost, and the next one bought the
-    // bundle that had come in its place.
+    // A press that comes while the bundles move on by themselves, or in the moment after the next has come, went for the
+    // bundle that stood there: the strip goes back under the finger and the store's sheet sells that bundle. The press
+    // was lost as they moved, and the next one, or one that came just after, bought the bundle that had come in its
+    // place ("Starter Gift" clicked, the Jeweller's Pouch asked for).
     [Theory]
-    [InlineData(900, 700)]
-    [InlineData(540, 960)]
-    public void A_press_as_the_bundles_move_on_by_themselves_buys_the_bundle_that_stood_there(int width, int height)
+    [InlineData(900, 700, false)]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, true)]
+    [InlineData(540, 960, true)]
+    public void A_press_as_the_bundles_move_on_by_themselves_buys_the_bundle_that_stood_there(int width, int height, bool justAfter)
     {
         using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(width, height) });
         var strip = OpenBundles(game, out var carousel);
@@ -337,6 +340,13 @@ public sealed class BankJourneys
 
         var shown = strip.LocalPosition;
         game.Until(() => Vector2.Distance(strip.LocalPosition, shown) > 0.1f * stood.Node.Width, "the next bundle to come", limitSeconds: 15);
+        if (justAfter)
+        {
+            game.Until(() => ShownBundle(strip, middle) is var came && came != stood && MathF.Abs(Journey.PointOf(came.Node).X - middle) < 1,
+                "the next bundle to stand");
+            game.Wait(0.2);
+        }
+
         game.ClickAt(aimed);
         game.SeesStoreSheet();
         Assert.Equal(shown, strip.LocalPosition);

@@ -6,6 +6,9 @@ namespace Core.UI;
 /// </summary>
 internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHandler, IPointerEnterHandler, IPointerExitHandler
 {
+    // How long an item that came in by itself still gives a press to the one it replaced.
+    private const double JustInSeconds = 0.5;
+
     internal bool _simpleMode;
     internal float _itemSize = 1312;
     internal float _spacing = 50;
@@ -196,9 +199,11 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     private async Task SnapAndAdvance(int cell, CancellationToken token)
     {
         await SnapTo(cell, token);
+        var stood = 0.0;
         while (_autoScrollDelay > 0)
         {
-            await Wait.Seconds(_autoScrollDelay, token);
+            await Wait.Seconds(Math.Max(0, _autoScrollDelay - stood), token);
+            stood = 0;
 
             // Nothing slides away from under the pointer, so that a press buys what it went down on. Once the pointer
             // has gone, the item stays a whole turn before the next comes.
@@ -209,13 +214,15 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
             }
 
             await SlideByItself(--cell, token);
+            stood = JustInSeconds;
         }
 
         _snap = null;
     }
 
-    // A press that comes while the items move on by themselves went for the item that stood still before: the strip
-    // goes back under it before the press is aimed, so the press lands on that item, and it stays a whole turn.
+    // A press that comes while the items move on by themselves, or just after the next has come, went for the item that
+    // stood still before: nobody aims at an item in the moment it arrives. The strip goes back under the press before it
+    // is aimed, so the press lands on that item, and it stays a whole turn.
     private async Task SlideByItself(int cell, CancellationToken token)
     {
         var stood = ContentPosition;
@@ -226,6 +233,7 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
             return false;
         });
         await SnapTo(cell, token);
+        await Wait.Seconds(JustInSeconds, token);
     }
 
     private void GoBack(float position, int cell)
