@@ -207,6 +207,40 @@ public sealed class EventSystemTests : PointerStage
         Assert.Equal("Hovered Pressed Hovered Normal Disabled", string.Join(' ', states));
     }
 
+    // A group that holds input for a moment, as a window does while it opens, keeps its buttons from clicks without
+    // their looking disabled; one that disables them both blocks and greys them, whatever holds beside it.
+    [Fact]
+    public void AGroupThatHoldsInputBlocksClicksWithoutTheDisabledLook()
+    {
+        var group = Root.Add<CanvasGroup>();
+        var button = Panel(0, 0, 100, 100).Add<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var states = new List<ControlState>();
+        button.StateChanged += states.Add;
+
+        group.HoldsInput = true;
+        Loop.Step();
+        Click(50, 50);
+        Move(300, 300);
+        Assert.Equal(0, clicks);
+        Assert.False(button.IsInteractable);
+        Assert.False(button.IsDisabled);
+        Assert.DoesNotContain(ControlState.Disabled, states);
+
+        group.Interactable = false;
+        Loop.Step();
+        Assert.Equal(ControlState.Disabled, button.State);
+        group.Interactable = true;
+        group.HoldsInput = false;
+        Loop.Step();
+        Click(50, 50);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(ControlState.Hovered, button.State);
+        Assert.Equal("Disabled Normal Hovered Pressed Hovered", string.Join(' ', states));
+    }
+
     [Fact]
     public void APointerThatStandsStillIsTestedAgainWhenSomethingUnderItChanges()
     {

@@ -61,6 +61,36 @@ public sealed class MetaHUDJourneys
         game.Sees<Game.Bank.BankWindow>();
     }
 
+    // A gallery with nothing won to show, on a first visit with its welcome or on a relaunch, takes no taps only while
+    // it comes in: its tabs, tiles' Play and counters' pluses stand bright all the while, where they greyed for about a
+    // second as it arrived, which read as broken.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGalleryWithNothingToShowComesInWithItsButtonsBright(bool welcome)
+    {
+        var player = Player.AtLevel(11);
+        using var game = Journey.Launch(welcome ? player.WithTutorials() : player, awaitStart: false);
+        var (seen, dimmest, inputOff) = (0, 1f, false);
+        for (var frame = 0; frame < 4 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            var looks = Scene.FindAll<LiveDimmer>().Where(dimmer => dimmer.Node.ActiveInHierarchy).Select(dimmer => dimmer.Group).ToList();
+            if (looks.Count == 0)
+                continue;
+
+            inputOff |= !EventSystem.Current.Enabled;
+            dimmest = Math.Min(dimmest, looks.Min(look => look.Alpha));
+            if (++seen == Loop.FramesPerSecond / 2)
+                game.Picture($"meta/gallery-arriving-{(welcome ? "welcome" : "again")}", settleSeconds: 0);
+        }
+
+        Assert.True(seen > 0 && inputOff, "The gallery's buttons were never seen while it came in.");
+        Assert.True(dimmest >= 0.99f, $"A button of the gallery dimmed to {dimmest:0.00} as it came in.");
+        game.UntilGalleryIsReady();
+        game.Picture($"meta/gallery-arrived-{(welcome ? "welcome" : "again")}");
+    }
+
     // Back from a win at a level where the events run, the player taps the Events tab as soon as the bar stands bright
     // and no window is open: the tap opens the hub. The bar stood bright for a moment before the gallery began to show
     // the win, taking no taps, and the tap was lost.

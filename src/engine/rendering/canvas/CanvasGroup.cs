@@ -19,8 +19,14 @@ public sealed class CanvasGroup : Component
         }
     } = 1;
 
-    /// <summary>False makes controls below ignore the pointer, which they still stop.</summary>
+    /// <summary>False makes controls below ignore the pointer, which they still stop, and look disabled.</summary>
     public bool Interactable { get; set => SetInput(ref field, value); } = true;
+
+    /// <summary>
+    /// True makes controls below ignore the pointer for a moment, as while they move in or out, with no change to how
+    /// they look: they are not disabled, only not yet, or no longer, to be pressed.
+    /// </summary>
+    public bool HoldsInput { get; set => SetInput(ref field, value); }
 
     /// <summary>False lets the pointer through.</summary>
     public bool BlocksRaycasts { get; set => SetInput(ref field, value); } = true;
@@ -41,7 +47,11 @@ public sealed class CanvasGroup : Component
     /// <summary>The product of the alphas of the groups that apply to a node.</summary>
     public static float AlphaAt(Node node) => Multiply(node, static group => group.Alpha);
 
-    public static bool IsInteractableAt(Node node) => Multiply(node, static group => group.Interactable ? 1 : 0) > 0;
+    /// <summary>Whether the groups that apply to a node let its controls take the pointer now.</summary>
+    public static bool IsInteractableAt(Node node) => Multiply(node, static group => group.Interactable && !group.HoldsInput ? 1 : 0) > 0;
+
+    /// <summary>Whether some group that applies to a node disables its controls, rather than only holding them a moment.</summary>
+    public static bool IsDisabledAt(Node node) => Multiply(node, static group => group.Interactable ? 1 : 0) <= 0;
 
     public static bool BlocksRaycastsAt(Node node) => Multiply(node, static group => group.BlocksRaycasts ? 1 : 0) > 0;
 

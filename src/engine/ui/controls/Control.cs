@@ -33,6 +33,12 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
     /// <summary>Whether its own flag and the canvas groups above it all allow input.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.IsInteractableAt(Node);
 
+    /// <summary>
+    /// Whether it looks disabled: by its own flag or a group above that disables it. A group that only holds input for a
+    /// moment, as a window does while it opens, leaves its look alone, so that its buttons do not flash grey as it comes.
+    /// </summary>
+    public bool IsDisabled => !Interactable || CanvasGroup.IsDisabledAt(Node);
+
     public ControlState State { get; private set; }
 
     public virtual void OnPointerEnter(PointerEvent pointer) => Track(ref _isHovered, true);
@@ -85,7 +91,8 @@ public abstract class Control : Component, IPointerEnterHandler, IPointerExitHan
         if (!HasNode)
             return;
 
-        var state = !IsInteractable ? ControlState.Disabled
+        var state = IsDisabled ? ControlState.Disabled
+            : !IsInteractable ? ControlState.Normal
             : _isPressed ? ControlState.Pressed
             : _isHovered ? ControlState.Hovered
             : ControlState.Normal;

@@ -20,6 +20,7 @@ internal sealed class BoardController(
 {
     private readonly HashSet<string> _paidPages = [];
     private bool _pageCompleted;
+    private (int Frame, bool Ahead) _changesAhead = (-1, false);
 
     public bool ProgressUpdateActive { get; private set; }
 
@@ -29,8 +30,12 @@ internal sealed class BoardController(
     /// </summary>
     public bool HasLookedForChanges { get; private set; }
 
-    /// <summary>Whether the gallery takes no taps for its first look at the changes, or for showing them: its controls dim.</summary>
-    public bool IsShowingChanges => ProgressUpdateActive || (!HasLookedForChanges && !EventSystem.Current.Enabled);
+    /// <summary>
+    /// Whether the gallery takes no taps for showing the changes, or for its first look at changes that it is about to
+    /// show: its controls dim. A gallery with nothing to show, as on a first visit or a relaunch, keeps them lit while it
+    /// comes in: input is off only for its opening, and controls that grey as they arrive read as broken.
+    /// </summary>
+    public bool IsShowingChanges => ProgressUpdateActive || (!HasLookedForChanges && !EventSystem.Current.Enabled && HasChangesAhead());
 
     /// <summary>The player's own progression, whatever the board shows.</summary>
     private GalleryProgressionRecord RecordProgression => profileManager.Get<GalleryProgressionRecord>();
@@ -46,6 +51,14 @@ internal sealed class BoardController(
     private bool UsesStarRewards => UsesIncentStars || UsesMetaStars;
 
     public bool HasProgressChanged() => Record.Pages.Exists(page => page.IsUpdated(UsesIncentStars, UsesMetaStars));
+
+    // Asked each frame by every tile while the gallery comes in, so worked out once a frame.
+    private bool HasChangesAhead()
+    {
+        if (_changesAhead.Frame != Time.FrameCount)
+            _changesAhead = (Time.FrameCount, HasProgressChanged());
+        return _changesAhead.Ahead;
+    }
 
     /// <summary>The first level that is still to be won; once there is none, the one played last.</summary>
     public string? GetUnplayedLevel() =>

@@ -79,21 +79,21 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
 
     protected override async Task ShowCompletion(CancellationToken token)
     {
-        CanvasGroup.Interactable = false;
+        CanvasGroup.HoldsInput = true;
         if (_showsUnseen)
             UIAnimator.PlayAtOnce(UIAnimator.SHOW);
         else
             await UIAnimator.Show(token);
-        CanvasGroup.Interactable = true;
+        CanvasGroup.HoldsInput = false;
         Dispatcher.Dispatch(new HUDEvent(HUDEvent.SHOW_COMPLETION));
     }
 
     protected override async Task HideInitiation(CancellationToken token)
     {
         Dispatcher.Dispatch(new HUDEvent(HUDEvent.HIDE_INITIATION));
-        CanvasGroup.Interactable = false;
+        CanvasGroup.HoldsInput = true;
         await UIAnimator.Hide(token);
-        CanvasGroup.Interactable = true;
+        CanvasGroup.HoldsInput = false;
     }
 
     protected override Task HideCompletion(CancellationToken token)

@@ -127,18 +127,19 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         if (_isUnasked)
             UnaskedHold.Hold(Node);
         using var block = new InputBlock(this);
-        CanvasGroup.Interactable = false;
+        // Held, not disabled: its buttons take no click while it opens, and look as they will once it has.
+        CanvasGroup.HoldsInput = true;
         VeilManager.Show(Veil, instant: Animator is null).Forget();
         if (Animator is not null)
             await Animator.Show(token);
-        CanvasGroup.Interactable = true;
+        CanvasGroup.HoldsInput = false;
     }
 
     protected override async Task HideInitiation(CancellationToken token)
     {
         AudioManager?.PlaySound(SoundHide, token);
         using var block = new InputBlock(this);
-        CanvasGroup.Interactable = false;
+        CanvasGroup.HoldsInput = true;
         VeilManager.Hide(Veil, instant: Animator is null).Forget();
         if (Animator is not null)
             await Animator.Hide(token);

@@ -117,6 +117,28 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, EventSystemContainer.Instance!.Counter);
     }
 
+    // While it pops in a window takes no click, but its buttons look as they will once it has opened, not disabled.
+    [Fact]
+    public void AnOpeningWindowHoldsItsButtonsWithoutGreyingThem()
+    {
+        var alert = Alert("Opening");
+        Windows.ShowImmediate(alert);
+        var view = _game.Sees<AlertWindow>();
+        _game.Until(() => view.CanvasGroup.HoldsInput, "the window to start opening");
+        _game.Step(4);
+        Artifacts.SaveScreen("ui/window-opening");
+        Assert.False(alert.ShowCompletion.IsCompleted);
+
+        var ok = view._parts.ConfirmButton;
+        Assert.False(ok.IsInteractable);
+        Assert.All(view.Root!.GetAllInChildren<Control>(), control => Assert.NotEqual(ControlState.Disabled, control.State));
+
+        _game.Finish(alert.ShowCompletion);
+        _game.Click("OK");
+        _game.Finish(alert.HideCompletion);
+        Assert.Equal(AlertResult.Success, alert.Result);
+    }
+
     [Fact]
     public void TheLastWindowIsTheNewestOneWhateverClosedBefore()
     {
@@ -238,7 +260,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(unseen ? 1 : 0, body.Alpha);
         _game.Finish(showing);
         Assert.Equal(1, body.Alpha);
-        Assert.True(hud.CanvasGroup.Interactable);
+        Assert.True(hud.CanvasGroup is { Interactable: true, HoldsInput: false });
     }
 
     [Fact]
