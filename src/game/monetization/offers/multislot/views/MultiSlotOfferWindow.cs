@@ -94,7 +94,7 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
     protected override void OnBackButton()
     {
         // The key is not stopped by the canvas group, and the slots are still moving.
-        if (CanvasGroup.Interactable)
+        if (CanvasGroup is { Interactable: true, HoldsInput: false })
             base.OnBackButton();
     }
 
