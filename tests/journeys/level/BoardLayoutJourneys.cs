@@ -77,6 +77,58 @@ public sealed class BoardLayoutJourneys
             $"The board stood at {first.Corner} with cells of {first.Pitch:0.0} px after the lessons, and at {second.Corner} with cells of {second.Pitch:0.0} px without them.");
     }
 
+    // As level 8's lesson goes, the room held above the board for its words closes once the player lets the board be,
+    // and the board grows into it. It eased, then jumped the last few pixels at once: the gap under the room, and beside
+    // a stash in a narrow column the gap under the stars, went only as the room was put away. The board glides all the
+    // way, each frame's step growing or shrinking smoothly; where it ends, a visit without the lesson lays it (above).
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheBoardGlidesAllTheWayIntoTheRoomALessonLeaves(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(8).WithTutorials() with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(8);
+        game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var steps = new List<(double At, float Step)>();
+        var last = (Corner: game.PointOf(Vector2Int.Zero), Pitch: Pitch());
+        using (Loop.Subscribe(LoopPhase.BeforeRender, () =>
+               {
+                   var now = (Corner: game.PointOf(Vector2Int.Zero), Pitch: Pitch());
+                   // A cell's growth counts as far as it moves the board's far corner.
+                   var step = Vector2.Distance(now.Corner, last.Corner) + Math.Abs(now.Pitch - last.Pitch) * 20;
+                   if (step > 0.05f)
+                       steps.Add((Time.UnscaledElapsed, step));
+                   last = now;
+               }))
+        {
+            for (var i = 0; i < 6 && game.ShowsTutorial; i++)
+            {
+                game.FollowTutorialStep();
+                game.PointOffTheBoard();
+                game.Wait(1);
+            }
+
+            game.Wait(2);
+        }
+
+        Assert.False(game.ShowsTutorial, "The lesson did not end.");
+        Assert.True(steps.Count > 10, $"The board moved in {steps.Count} frames: it did not glide.");
+        for (var i = 1; i < steps.Count; i++)
+        {
+            var (previous, step) = (steps[i - 1], steps[i]);
+            Assert.True(step.At - previous.At > 0.1 || step.Step <= 2 * previous.Step + 2,
+                $"The board jumped {step.Step:0.0} px at {step.At:0.00} s, after a step of {previous.Step:0.0} px.");
+        }
+
+        Assert.True(steps[^1].Step < 1.5f, $"The board's glide ended with a jump of {steps[^1].Step:0.0} px.");
+        game.Picture($"level/room-closed-8-{width}x{height}");
+
+        float Pitch() => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).X;
+    }
+
     // A board in parts keeps its shelf under it from part to part at 900 x 700: level 10's second part, a wide strip of
     // five rows, was drawn with cells of about 24 px at the right once the shelf had gone to its left.
     [Fact]

@@ -14,6 +14,8 @@ internal sealed class TutorialOffsetStub : Component
     private int _levelHolds;
     private int _riders;
     private float _fullHeight = -1;
+    // How far the column's top is drawn up while the room eases through its last stretch.
+    private float _lift;
     private Tween? _glide;
     private bool _closing;
 
@@ -28,6 +30,11 @@ internal sealed class TutorialOffsetStub : Component
 
     /// <summary>Whether the room has been let go and is closing, or waits for the player to let the board be to close.</summary>
     public bool IsClosing => _closing || _shut is not null || (_glide is not null && _holders == 0);
+
+    /// <summary>How far the room stands open, with the gap under it: 0 put away, 1 at its full height.</summary>
+    public float Openness => !Node.ActiveSelf ? 0
+        : _fullHeight < 0 || Node.Get<LayoutElement>() is not { } layout ? 1
+        : Math.Clamp((layout.PreferredHeight + Gap + _lift) / Math.Max(1, _fullHeight + Gap), 0, 1);
 
     /// <summary>
     /// Opens the room at once, for as long as the scene lasts unless the holder lets it go; those who open it later
@@ -126,7 +133,7 @@ internal sealed class TutorialOffsetStub : Component
         if (_fullHeight < 0)
             _fullHeight = Math.Max(0, layout.PreferredHeight);
 
-        var from = Node.ActiveSelf ? layout.PreferredHeight : 0;
+        var from = Node.ActiveSelf ? layout.PreferredHeight + Gap + _lift : 0;
         _glide?.Kill();
         (_glide, _shut, _closing) = (null, null, false);
         Node.SetActive(true);
@@ -136,7 +143,8 @@ internal sealed class TutorialOffsetStub : Component
             return;
         }
 
-        _glide = Tweens.Float(from, _fullHeight, GlideSeconds, SetHeight).SetEase(Ease.InOutSine).OnComplete(() => _glide = null);
+        SetExtent(from);
+        _glide = Tweens.Float(from, _fullHeight + Gap, GlideSeconds, SetExtent).SetEase(Ease.InOutSine).OnComplete(() => _glide = null);
     }
 
     private void Shut(float from, float done)
@@ -144,19 +152,30 @@ internal sealed class TutorialOffsetStub : Component
         if (done < 1)
         {
             _shut = (from, done);
-            SetHeight(from * (1 - Ease.InOutSine.Evaluate(done)));
+            SetExtent(from * (1 - Ease.InOutSine.Evaluate(done)));
             return;
         }
 
         _shut = null;
         Node.SetActive(false);
-        SetHeight(_fullHeight);
+        SetExtent(_fullHeight + Gap);
     }
 
-    private void SetHeight(float height)
+    // The gap under the room, which the column keeps while the room is up.
+    private float Gap => Node.Parent?.Get<VerticalLayoutGroup>()?.Spacing ?? 0;
+
+    // The room and the gap under it ease as one: once the room has no height left, the column starts that much higher,
+    // so that the gap goes with the room's last stretch. It went at once as the room was put away and came at once as
+    // it opened, and the board jumped by it at the end of an easing otherwise smooth.
+    private void SetExtent(float extent)
     {
         var layout = Node.GetOrAdd<LayoutElement>();
+        var height = Math.Max(0, extent - Gap);
         (layout.MinHeight, layout.PreferredHeight) = (height, height);
+        var lift = Node.ActiveSelf ? Math.Min(0, extent - Gap) : 0;
+        if (Node.Parent?.Get<VerticalLayoutGroup>() is { } column && lift != _lift)
+            column.Padding = column.Padding with { Top = column.Padding.Top - _lift + lift };
+        _lift = lift;
         Layout.MarkDirty(Node.Parent ?? Node);
     }
 }

@@ -81,7 +81,7 @@ internal sealed class BoardAreaFit : Component
     private bool _stashAside;
     private int _wideColumns = StashView.SlotsInRow;
     private bool _wordsAside;
-    private bool _wordsAbove;
+    private float _wordsAbove;
     private bool _evenRoom;
     private bool _evenChosen;
     private (float Width, float Height) _evenFor;
@@ -194,8 +194,10 @@ internal sealed class BoardAreaFit : Component
         var width = canvas.Node.Width;
         var scale = ScaleFor(hud.Height);
         var tricksAside = TricksPanel.FitsAside(width, hud.Width, hud.Height);
-        var wordsAbove = _hintRoom.ActiveSelf && _stashAside;
-        if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || wordsAbove != _wordsAbove)
+        // How far the room for words above the board stands open beside a stash in a narrow column: the gap under the
+        // stars widens and narrows with it, so that the board glides there too as the room comes and goes.
+        var wordsAbove = _hintRoom.ActiveSelf && _stashAside ? _hintRoom.Get<TutorialOffsetStub>()?.Openness ?? 1 : 0;
+        if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || !Mathf.Approximately(wordsAbove, _wordsAbove))
         {
             (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
             foreach (var row in _rows)
@@ -204,7 +206,7 @@ internal sealed class BoardAreaFit : Component
             var shortness = (1 - scale) / (1 - Floor);
             // Beside a stash in a narrow column, where a lesson's words always stand above the board, they keep the whole
             // gap under the stars: their card is taller than the room held for it.
-            var top = wordsAbove ? BoardHudArea.TopRoom : Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness);
+            var top = Mathf.Lerp(Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness), BoardHudArea.TopRoom, wordsAbove);
             // Tricks that stand beside the HUD leave the foot to the board, but for the usual margin.
             var bottom = tricksAside ? EdgeMargin : BoardHudArea.BottomRoom * scale;
             Node.Stretch(_sideMargin, top, _sideMargin, bottom);
