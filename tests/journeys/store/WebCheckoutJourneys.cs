@@ -145,6 +145,49 @@ public sealed class WebCheckoutJourneys
         Assert.Equal("$4.74", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
     }
 
+    // The first payment brings the switch between paying here and on the website to the top of the shop, while the shop
+    // is open under the purchase's screens. It pushed every row in sight down by its height, so that back from the
+    // reward a click went to the row above the one aimed at. It comes in above what is in sight, which stays put, and
+    // is there to scroll up to.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void The_switch_that_the_first_payment_brings_moves_none_of_the_rows_in_sight(int width, int height)
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper with { ScreenSize = new(width, height) });
+        var bank = game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        var rows = RowsInSight(bank);
+        Assert.NotEmpty(rows);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");
+        game.AnswerPage(game.Host.OpenedUrls[0]);
+        game.Minimise();
+        game.CollectAll();
+
+        var checkbox = game.Sees<PaymentVariantsCheckbox>().Node;
+        game.Wait(1);
+        game.Picture($"store/switch-joins-{width}x{height}");
+        foreach (var (row, was) in rows)
+        {
+            var now = Journey.RectOf(row);
+            Assert.True(Math.Abs(now.YMax - was.YMax) < 2 && Math.Abs(now.X - was.X) < 2, $"{row.Name} moved from {was} to {now} as the switch came in.");
+        }
+
+        game.ScrollTo(checkbox);
+        game.Click("Payment checkbox");
+        Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+    }
+
+    // The shelves and the lines of packs that stand wholly or partly in the list's window, where they are on screen.
+    private static List<(Node Row, Rect Was)> RowsInSight(BankWindow bank)
+    {
+        var window = Journey.RectOf(bank._scrollRect.Viewport);
+        return [.. bank._containers.Where(shelf => shelf.Node.ActiveInHierarchy && shelf.Count > 0)
+            .Select(shelf => (shelf.Node, Journey.RectOf(shelf.Node)))
+            .Where(row => row.Item2.Overlaps(window))];
+    }
+
     [Fact]
     public void Closing_the_question_of_how_to_pay_leaves_the_choice_to_the_store_whose_sheet_can_still_call_it_off()
     {

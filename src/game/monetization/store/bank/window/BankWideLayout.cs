@@ -36,7 +36,24 @@ internal sealed class BankWideLayout : Component
 
     private int[] _places = [];
 
+    // What stood above the columns when the shop came in, while that is kept.
+    private float? _keptAbove;
+
     public bool IsWide { get; private set; }
+
+    /// <summary>
+    /// While set, the columns are sized for what stood above them as the shop came in: a row that comes in over them, as
+    /// the payment switch after the first payment, draws nothing in sight smaller. Only a change of the window does.
+    /// </summary>
+    public bool KeepsScale
+    {
+        get;
+        set
+        {
+            field = value;
+            _keptAbove = null;
+        }
+    }
 
     protected override void LateUpdate()
     {
@@ -74,6 +91,8 @@ internal sealed class BankWideLayout : Component
         // What stands above the columns keeps its size; within them, everything scales with them.
         var unit = List.LossyScale.Y;
         var above = (List.WorldRect.YMax - Columns.WorldRect.YMax) / unit;
+        if (KeepsScale)
+            above = _keptAbove ??= above;
         var within = (Columns.WorldRect.YMax - first.WorldRect.YMax) / (unit * Columns.LocalScale.Y) + first.Height;
         var room = viewport.Height - FootRoom - above;
         return room > 0 && within > 0 ? room / within : 1;

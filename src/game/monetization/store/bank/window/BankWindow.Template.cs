@@ -48,7 +48,7 @@ internal sealed partial class BankWindow
         var screen = Kit.Screen("bank.title", scroll, shadow, awning);
         screen.Content.Stretch();
         var offers = new[] { BankItemType.Offer, BankItemType.Bundle, BankItemType.Advert, BankItemType.BundleFeature };
-        screen.Content.Add(new BankWideLayout
+        var wide = screen.Content.Add(new BankWideLayout
         {
             Window = screen.Frame.Parent!,
             List = scroll.Content,
@@ -70,7 +70,7 @@ internal sealed partial class BankWindow
 
         return screen.Add(new BankWindow
         {
-            _scrollRect = scroll, _containers = containers, _headerMask = shadow, _settingsButton = settingsButton,
+            _scrollRect = scroll, _containers = containers, _headerMask = shadow, _settingsButton = settingsButton, _wideLayout = wide,
         });
     }
 
