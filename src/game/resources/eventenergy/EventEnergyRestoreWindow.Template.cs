@@ -18,9 +18,15 @@ internal sealed partial class EventEnergyRestoreWindow
         var products = Kit.Column(24).Named("Products").AsList(EventEnergyProductView.Address);
         var extended = Kit.Column(24, Kit.Body("eventenergy.restore.products"), products.Node).ShownIn(ExtendedState);
 
+        // Where words about the window stand while they show, between the title and the star they speak of.
+        var wordsRoom = new Node("Words room").Sized(DialogFrame.ContentWidth, 0);
+        wordsRoom.SetActive(false);
+        var star = Kit.Showcase(Art.Get(Icon), 460).With(current, refill);
+        star.AddAnchor(StarAnchor);
         var dialog = Kit.Dialog(
             "eventenergy.restore.title",
-            Kit.Showcase(Art.Get(Icon), 460).With(current, refill),
+            wordsRoom,
+            star,
             Kit.Body("eventenergy.restore.text"),
             Kit.RefillRow(Art.Get(Icon), restoreCount, restore),
             extended,
@@ -41,6 +47,7 @@ internal sealed partial class EventEnergyRestoreWindow
             _coinIcon = restore.Content.Children[0],
             _stateViewContainer = states,
             _productsListView = products,
+            _wordsRoom = wordsRoom,
         });
         restore.Clicked += view.RestoreEnergy;
         play.Clicked += view.Play;

@@ -1,5 +1,6 @@
 using Core.Items;
 using Game.Meta;
+using Game.Tutorials;
 
 namespace Game.EventEnergy;
 
@@ -12,6 +13,9 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     /// <summary>The window's frame, from its title down to its last button: a hint about it keeps off it.</summary>
     public const string ContentAnchor = "event_energy_restore_content";
 
+    /// <summary>The window's star with its count: words about the window keep off it.</summary>
+    public const string StarAnchor = "event_energy_restore_star";
+
     private const string PlaySource = "temporary_energy_restore_play";
 
     internal required Label _currentCount;
@@ -22,6 +26,7 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     internal required Node _coinIcon;
     internal required StateViewContainer _stateViewContainer;
     internal required ListView _productsListView;
+    internal required Node _wordsRoom;
 
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private EventEnergyManager _eventEnergyManager = null!;
@@ -29,11 +34,34 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     [Inject] private EventEnergyProductController _productController = null!;
     [Inject(Optional = true)] private IGameplayWinLoseManager? _winLoseManager = null;
 
+    // Room kept around words seated in the window, in its own units.
+    private const float WordsGap = 24;
+
     private bool _isBusy;
+    private TutorialNoticeModel? _words;
 
     public void RestoreEnergy() => RestoreEnergyAsync().Forget();
 
     public void Play() => PlayAsync().Forget();
+
+    /// <summary>
+    /// Opens a band between the title and the star for words about the window, and seats them in it, until disposed:
+    /// a window that fills the screen leaves them nowhere else by the star but over it or over what it sells.
+    /// </summary>
+    public IDisposable MakeRoomFor(TutorialNoticeModel words)
+    {
+        _words = words;
+        words.AnchorPosition = TutorialNoticeModel.Anchor.Top;
+        return new Disposable(() =>
+        {
+            if (_words != words)
+                return;
+
+            _words = null;
+            if (_wordsRoom.IsAlive())
+                _wordsRoom.SetActive(false);
+        });
+    }
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
@@ -50,6 +78,26 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
         _stateViewContainer.State = _productController.Enabled && products.Count > 0 ? ExtendedState : RegularState;
         _eventEnergyManager.Track("temporary_energy_restore_display", Model.Source);
         await base.ShowInitiation(token);
+    }
+
+    // The band takes the height of the words as drawn, which the window's own scale to fit makes smaller or larger, and
+    // the words stand on its foot.
+    protected override void LateUpdate()
+    {
+        if (_words is null || Scene.FindAll<TutorialNotice>().FirstOrDefault(view => view.HasModel && view.Model == _words) is not { } view
+            || Node.GetInParent<Canvas>()?.Root is not { } canvas || _wordsRoom.Parent is not { } column)
+            return;
+
+        var scale = column.LossyScale.Y;
+        var height = view.CardRect().Height / scale + 2 * WordsGap;
+        if (!_wordsRoom.ActiveSelf || !Mathf.Approximately(_wordsRoom.Height, height))
+        {
+            _wordsRoom.SetActive(true);
+            _wordsRoom.SizeDelta = _wordsRoom.SizeDelta with { Y = height };
+        }
+
+        var foot = _wordsRoom.WorldRect.Y + WordsGap * scale;
+        _words.Offset = (canvas.Node.WorldRect.YMax - foot) / canvas.Node.LossyScale.Y;
     }
 
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]

@@ -16,14 +16,18 @@ internal sealed class EventLocationsEnergyTutorial : EventLocationTutorial<Event
     {
         TrackStep("hard_eventlocation_06_01");
         var extended = _products?.Enabled == true;
+        var window = WindowManager.TryGet<EventEnergyRestoreWindow>(out var shown) ? shown : null;
         var notice = new TutorialNoticeModel(Config.Step1Hint)
         {
             AnchorPosition = extended ? Config.Step1HintAnchorExtended : Config.Step1HintAnchorRegular,
             Offset = extended ? Config.Step1HintOffsetExtended : Config.Step1HintOffsetRegular,
-            // The hint speaks of the window's star: it sits by it, above the window or below it, and never over the offers.
-            ClearOf = EventEnergyRestoreWindow.ContentAnchor,
+            // The hint speaks of the window's star: it sits by it, and never over it nor over the offers. A window that
+            // fills the screen leaves it no such place but one of its own, under its title.
+            ClearOf = window is null ? EventEnergyRestoreWindow.ContentAnchor : EventEnergyRestoreWindow.StarAnchor,
+            ClearGap = window is null ? TutorialNoticeModel.HandRoom : 0,
         };
         notice.SetLayer(UILayer.Overlay);
+        using var room = window?.MakeRoomFor(notice);
         await NoticeController.ShowDuring(notice, WaitAnyRelease(token));
     }
 }

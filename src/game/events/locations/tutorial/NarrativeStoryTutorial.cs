@@ -68,7 +68,10 @@ internal sealed class NarrativeStoryTutorial : EventLocationTutorial<NarrativeSt
             await Wait.Seconds(ShowDelay, token);
             ThrowIfEventUnavailable(token);
             TrackStep("soft_narrative_story_02_01");
-            await TextHintStep(Config.Text1Hint, WaitAnyRelease(Linked(token)), TutorialNoticeModel.Anchor.Top, Config.Text1HintOffset);
+            // The words speak of the keeper and his question: they stand beside them, never over them.
+            var map = ActiveView?.Map;
+            await TextHintStep(Config.Text1Hint, WaitAnyRelease(Linked(token)), TutorialNoticeModel.Anchor.Top, Config.Text1HintOffset,
+                spots: map is null ? null : map.SpokenOf);
         }
     }
 

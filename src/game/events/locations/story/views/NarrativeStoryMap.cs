@@ -173,6 +173,19 @@ internal sealed class NarrativeStoryMap : Component
             actors.ForEach(actor => actor.ApplyFinalState());
     }
 
+    /// <summary>
+    /// Where the characters, the question of the moment and the speech bubble stand, in world space: words about the
+    /// story keep off them.
+    /// </summary>
+    public IEnumerable<Rect> SpokenOf()
+    {
+        var parts = GetSkeletonActors().Where(actor => actor.IsAlive()).Select(actor => actor.Node)
+            .Concat(_items.Where(item => item.IsAlive() && item.TutorialAnchorId == ActiveInteractionTutorialAnchorId).Select(item => item.Node));
+        if (_bubble is not null)
+            parts = parts.Append(_bubble);
+        return parts.Where(part => part.ActiveInHierarchy).Select(part => part.WorldRect).ToList();
+    }
+
     private NarrativeStorySkeletonActorView[] GetSkeletonActors() =>
         _skeletonActors ??= [.. Node.GetAllInChildren<NarrativeStorySkeletonActorView>(includeInactive: true)];
 
