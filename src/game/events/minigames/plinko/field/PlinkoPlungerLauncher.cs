@@ -83,8 +83,12 @@ internal sealed class PlinkoPlungerLauncher : Component
     {
         if (_container is not null && _controller?.OnBeginRoundCheck is { } check && !check(this))
             return;
+        // Springing back, it is about to launch: a press now is refused as one during the round is.
         if (_state == State.Returning)
+        {
+            RefusePull();
             return;
+        }
 
         _state = State.Pulling;
         Attach();

@@ -47,6 +47,9 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     private int _launch;
     private Vector2 _fittedArea;
 
+    // A ball launched that has not yet left the lane: no round runs yet, but the plunger waits for it all the same.
+    private bool _inLane;
+
     /// <summary>A round runs: from the ball leaving the lane to its landing.</summary>
     public bool InProgress { get; private set; }
 
@@ -210,12 +213,15 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Container.LauncherObject.OnPullRefusedEvent += OnPullRefused;
     }
 
-    // The plunger stays dimmed while a ball is on its way; a press on it then says so rather than doing nothing.
+    // The plunger stays dimmed while a ball is on its way, from the launch up the lane to the end of the landing; a
+    // press on it then says so rather than doing nothing.
     private void OnPullRefused()
     {
-        if (HasModel && IsAnimating)
+        if (HasModel && BallOnItsWay)
             _progressBarView.ShowRollingHint(Node);
     }
+
+    private bool BallOnItsWay => IsAnimating || _inLane || Container?.LauncherObject.CurrentState == PlinkoPlungerLauncher.State.Returning;
 
     private void ReleaseField()
     {
@@ -259,7 +265,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         field.ResetAllBumpers(0);
         field.ResetAllTriggers();
         _physicsController.ResetRound();
-        (InProgress, IsInAnimation) = (false, false);
+        (InProgress, IsInAnimation, _inLane) = (false, false, false);
         _launch++;
     }
 
@@ -287,8 +293,13 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         if (!HasModel)
             return true;
-        if (IsAnimating)
+        if (IsAnimating || _inLane)
+        {
+            // Said here, as the plunger itself may still look ready for a moment.
+            _progressBarView.ShowRollingHint(Node);
             return false;
+        }
+
         if (Plinko.CheckCurrency(1))
             return true;
 
@@ -302,6 +313,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         if (!HasModel)
             return;
+        _inLane = launched;
         if (launched)
             WatchLaunch(++_launch).Forget();
         else
@@ -315,6 +327,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
             return;
 
         InProgress = true;
+        _inLane = false;
         Plinko.ConsumeCurrency(PlinkoModel.RoundSource, 1);
         Log.Info("[Plinko] Round Started!");
     }
