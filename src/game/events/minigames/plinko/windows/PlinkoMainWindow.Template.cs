@@ -43,8 +43,14 @@ internal sealed partial class PlinkoMainWindow
         var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node);
         // Over the whole window, the title and the way out as well, as every lesson's veil is.
         screen.Root!.With(tutorialVeil.Node);
+        // Over the board, which has no room for the HUD, the coin counter stands only while a prize's coins land in it.
+        var prizeCounter = new Node("Prize counter");
+        prizeCounter.Add(new WidgetController { Settings = [.. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin)] });
+        prizeCounter.SetActive(false);
+        screen.Root.With(prizeCounter);
         var view = screen.Add(new PlinkoMainWindow
         {
+            _prizeCounter = prizeCounter,
             _physicsController = controller,
             _veil = veil,
             _tutorialVeil = tutorialVeil,

@@ -31,6 +31,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     internal required Timer _timer;
     internal StateViewContainer? _timerStateViewContainer;
     internal OfferButton? _currencyOfferButton;
+    internal Node? _prizeCounter;
     internal int _timerAlertThresholdSeconds = 3600;
     internal float _ballResetDelay = 0.125f;
     internal float _fieldResetDelay = 0.5f;
@@ -46,6 +47,13 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
 
     private int _launch;
     private Vector2 _fittedArea;
+
+    // The longest that the HUD stays over the board after a reward screen, while its counters count what it paid.
+    private const double CountingSeconds = 3;
+    private const double TakeOffSeconds = 0.3;
+
+    private readonly HashSet<WindowModel> _rewardScreens = [];
+    private bool _hudHidden;
 
     // A ball launched that has not yet left the lane: no round runs yet, but the plunger waits for it all the same.
     private bool _inLane;
@@ -140,6 +148,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         FitToScreen();
         _eventsHubManager?.SetVisible(false);
         _hudManager?.SetVisibility(false);
+        _hudHidden = true;
         await Task.WhenAll(_veil.Hide(), Container?.Show(token) ?? Task.CompletedTask);
         ResetField();
         AnimateCurrentProgress();
@@ -150,6 +159,9 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
     {
         await Task.WhenAll(_veil.Show(), Container?.Hide(token) ?? Task.CompletedTask);
         _eventsHubManager?.SetVisible(true);
+        _hudHidden = false;
+        _rewardScreens.Clear();
+        _prizeCounter?.SetActive(false);
         _hudManager?.SetVisibility(true);
         await base.HideInitiation(token);
     }
@@ -246,6 +258,42 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Physics2D.Gravity = new Vector2(0, -Gravity * field.Scale);
         field.ResetPrimaryBall();
     }
+
+    // The board leaves no room for the HUD, which stays hidden over it; a reward screen over the board brings back the
+    // coin counter, until the coins of its prize have landed in it and been counted.
+    [EventHandler(WindowEvent.SHOW_INITIATION)]
+    private void OnWindowShow(WindowModel model)
+    {
+        if (_hudHidden && model is RewardScreenModel && _rewardScreens.Add(model) && _rewardScreens.Count == 1)
+            ShowPrizeCounter(true);
+    }
+
+    [EventHandler(WindowEvent.HIDE_COMPLETION)]
+    private void OnWindowHidden(WindowModel model)
+    {
+        if (_rewardScreens.Remove(model) && _rewardScreens.Count == 0 && _hudHidden)
+            HideHudOnceCounted(Token).SuppressCancellation().Forget();
+    }
+
+    // The coins fly into their counter as the screen goes, and it counts them in: the HUD goes once it has.
+    private async Task HideHudOnceCounted(CancellationToken token)
+    {
+        // A moment first, for the coins to take off.
+        var since = Time.Elapsed;
+        await Wait.Until(() => Time.Elapsed - since >= CountingSeconds || (Time.Elapsed - since >= TakeOffSeconds && Counted()), token);
+        if (_hudHidden && _rewardScreens.Count == 0)
+            ShowPrizeCounter(false);
+    }
+
+    private void ShowPrizeCounter(bool shown)
+    {
+        _prizeCounter?.SetActive(shown);
+        _hudManager?.SetVisibility(shown);
+    }
+
+    private static bool Counted() => Scene.FindAll<ItemWidget>()
+        .Where(widget => widget.State != WidgetState.Hidden && widget.Node.ActiveInHierarchy && widget._amount is not null)
+        .All(widget => widget._burstAnimator is not { } burst || (burst.Remains() <= 0 && burst.Current == widget.Count));
 
     [EventHandler(PlinkoEvent.RESET_FIELD)]
     private void ResetField()
