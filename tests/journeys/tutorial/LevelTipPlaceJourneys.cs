@@ -67,14 +67,18 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
-                        // The lens's and the Magnet's words speak of their buttons, the extra shelf's of the shelf on
-                        // offer, and may stand over a shelf that holds nothing yet where no place by it holds them, as
-                        // under the shelf that spans a tall window; beside the board in a wide one the shelf's column
-                        // has room for them off it.
-                        .. (tutorial == typeof(LensTrickUseTutorial) || tutorial == typeof(MagnetTrickUseTutorial) || tutorial == typeof(DoubleShelfTutorial))
-                            && game.Board.StashView!.BlockViews.Count == 0 && size.X < size.Y
-                            ? (List<(string What, Node Node)>)[]
-                            : [("shelf", game.Board.StashView!.Node)],
+                        // The shelf, and the buttons of its offer where no veil dims them: the extra shelf's words lay
+                        // over the shelf's right end, the Magnet's over "60" and "More". The lens's drag speaks of the
+                        // board, onto which the lens goes next, and may lie over a shelf that holds nothing yet, which
+                        // takes no click while the lens is out.
+                        .. game.ShowsText("trick.lens.tutor") && game.Board.StashView!.BlockViews.Count == 0
+                            ? (List<(string What, Node Node)>)[] : [("shelf", game.Board.StashView!.Node)],
+                        .. Scene.FindAll<TutorialVeil>().Any(veil => veil.Node.ActiveInHierarchy) ? [] : Scene.FindAll<ExtraStashView>()
+                            .SelectMany(offer => offer.Node.GetAllInChildren<Button>())
+                            .Where(button => button.Node.ActiveInHierarchy).Select(button => (What: "offer's button", button.Node)),
+                        // A trick's banner, which the lens's words lay over in a small window.
+                        .. Scene.FindAll<ShelfBannerSeat>().Where(seat => seat.Node.ActiveInHierarchy && seat.IsPlaced)
+                            .Select(seat => (What: "trick's banner", seat._banner)),
                         .. Scene.FindAll<TricksPanel>().Where(panel => panel.Node.Children.Any(button => button.ActiveInHierarchy))
                             .Select(panel => (What: "tricks", panel.Node)),
                         .. Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()

@@ -346,6 +346,40 @@ public sealed class LevelTutorialJourneys
         Assert.Equal(["hard_trick_wand_01", "hard_trick_wand_02", "soft_trick_wand_03"], game.TrackedSteps());
     }
 
+    // The hand that shows the wand's drag goes out of sight while the player drags the frame: it stayed on, over the
+    // frame's corner, all the way to the let-go.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWandsHandStandsAsideWhileThePlayerDragsTheFrame(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>()
+            with { ScreenSize = new(width, height) });
+        game.Click("trick.unlock.take");
+        game.Sees<TutorialVeil>();
+        game.Click("wand");
+        var hand = game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
+        game.Wait(1.2);
+        static List<Rect> Glove(TutorialHand hand) => [.. hand.Node.GetAllInChildren<Image>()
+            .Where(image => image.Node.ActiveInHierarchy && image.Color.A > 0).Select(image => Journey.RectOf(image.Node))];
+        Assert.NotEmpty(Glove(hand));
+
+        var board = game.Board;
+        var middle = board.Model.AllCells[board.Model.AllCells.Count / 2].Position;
+        game.Carry(game.Sees<WandTrickPicker>()._wandTrickPointer, game.PointOf(middle));
+        for (var frame = 0; frame < Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            Assert.True(Glove(hand) is [], $"The hand shows at {string.Join(", ", Glove(hand))} while the player drags the wand's frame.");
+        }
+
+        game.Picture($"tutorial/wand-dragged-{width}x{height}", settleSeconds: 0);
+        game.Release();
+        game.UntilTrickEnds();
+        Assert.True(game.HasCompleted<WandTrickTutorial>());
+    }
+
     [Fact]
     public void TheLensIsPointedAtAndThenCarriedByTheHand()
     {

@@ -29,12 +29,11 @@ public sealed class TrickHintJourneys
         var board = game.Board;
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
-        Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
         // Both lessons come over the level's first board, whose shelf holds nothing yet: the Magnet's words speak of its
-        // button, the extra shelf's of the shelf on offer whose button the hand presses, and both may stand over that
-        // empty shelf, as the lens's do, so that they take no room from the board. The offer's button stays in sight.
-        if (tutorial == typeof(DoubleShelfTutorial) && board.ExtraStashView is { } offer)
-            Assert.False(words.Overlaps(Journey.RectOf(offer.TutorialAnchor)), "The words cover the offer's button.");
+        // button, the extra shelf's of the shelf on offer whose button the hand presses. Neither lies over the shelf or
+        // the offer's buttons, where they hid the shelf's right end and "60" and "More"; where no place by the shelf
+        // holds them, as under a board that spans the window, they lie over the top of the board, which keeps its size.
+        AssertOffTheShelfAndOverTheBoardsTopAtMost(game, words, shown);
         var top = new (string What, Node Node)[]
         {
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
@@ -45,8 +44,8 @@ public sealed class TrickHintJourneys
     }
 
     // The lens's words speak of its button and of the board, not of the shelf: while the shelf holds nothing, as on a
-    // fresh level, they stand by it or over it, beside the lens's banner, and the board keeps the size it has once the
-    // lesson is over. They stood in a room above the board, which took its height (level 45's cells were 14.0 px
+    // fresh level, the button's stand by it or over the board's top, the drag's by the shelf or over it, beside the
+    // lens's banner, and the board keeps the size it has once the lesson is over. They stood in a room above the board, which took its height (level 45's cells were 14.0 px
     // against 18.7 after at 540x960), and the banner fell back over the shelf.
     [Theory]
     [InlineData(45, 540, 960)]
@@ -86,7 +85,12 @@ public sealed class TrickHintJourneys
                 var board = game.Board;
                 var part = board.ActiveSegmentWorldRect;
                 var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
-                Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
+                // The drag's words speak of the board, onto which the lens goes next, and keep off it; the button's
+                // words keep off the shelf and may lie over the board's top.
+                if (step == "drag")
+                    Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
+                else
+                    AssertOffTheShelfAndOverTheBoardsTopAtMost(game, words, shown);
                 Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
                 List<(string What, Node Node)> kept =
                 [
@@ -152,5 +156,15 @@ public sealed class TrickHintJourneys
         }
 
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    }
+
+    // Words off the shelf and the offer's buttons, and over no more of the board than its top, in screen space with y up.
+    private static void AssertOffTheShelfAndOverTheBoardsTopAtMost(Journey game, Rect words, Rect board)
+    {
+        var rows = new List<(string What, Rect Rect)> { ("shelf", Journey.RectOf(game.Board.StashView!.Node)) };
+        rows.AddRange(Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>())
+            .Where(button => button.Node.ActiveInHierarchy).Select(button => ("offer's button", Journey.RectOf(button.Node))));
+        Assert.All(rows, row => Assert.False(words.Intersect(row.Rect) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {row.What} {row.Rect}."));
+        Assert.True(!words.Overlaps(board) || words.Center.Y > board.Center.Y, $"The words {words} lie over the board {board} below its top.");
     }
 }

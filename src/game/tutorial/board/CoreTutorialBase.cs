@@ -42,8 +42,8 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     protected BoardView BoardView => GameplayManager.BoardView;
 
     /// <summary>
-    /// Where words that do not speak of the shelf stand: over it while it holds nothing yet, so that the board keeps
-    /// its size, else in the room above the board.
+    /// Where words that do not speak of the shelf stand: by it while it holds nothing yet, so that the board keeps its
+    /// size, else in the room above the board.
     /// </summary>
     protected string ShelfOrRoomSeat =>
         BoardView?.StashView is { BlockViews.Count: 0 } ? BoardTutorialAnchors.ShelfText : BoardTutorialAnchors.RoomText;
@@ -222,13 +222,23 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     {
         AddSilentLock(GetType().Name);
         GetHint(BoardTutorialAnchors.PremiumText, hint);
-        if (offTheBoard && AnchorManager.GetAnchor(BoardTutorialAnchors.PremiumText)?.Get<ShelfWordsSeat>() is { OverAnEmptyShelf: false } seat)
+        if (offTheBoard)
+            LetWordsLieOverAnEmptyShelf(BoardTutorialAnchors.PremiumText);
+
+        return CoverBoard(template);
+    }
+
+    /// <summary>
+    /// Until the run ends, the words at the seat, which speak of the board alone, may lie over the shelf while it holds
+    /// nothing, off the board that the player must see.
+    /// </summary>
+    protected void LetWordsLieOverAnEmptyShelf(string seatId)
+    {
+        if (AnchorManager.GetAnchor(seatId)?.Get<ShelfWordsSeat>() is { OverAnEmptyShelf: false } seat)
         {
             seat.OverAnEmptyShelf = true;
             Defer(() => seat.OrNull()?.OverAnEmptyShelf = false);
         }
-
-        return CoverBoard(template);
     }
 
     /// <summary>Leaves the board to be seen alone for a moment before the first page; false when the level was left meanwhile.</summary>

@@ -3,9 +3,10 @@ using Game.CoreKernel.Gemlace.View;
 namespace Game.Tutorials;
 
 /// <summary>
-/// Seats a lesson's words by a shelf that holds nothing yet, or over it where no place by it holds them, where they
-/// leave the board its size: off the board, the HUD, the tricks, the hand and a trick's banner, as near the shelf as
-/// they can stand, drawn smaller where the band is low. A seat stays while it stays free, so that words and a banner
+/// Seats a lesson's words by a shelf that holds nothing yet, where they leave the board its size: off the board, the
+/// HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where the band is
+/// low. Where no place by it holds them, as under a board that spans the window, they lie over the top of the board
+/// rather than over the shelf and its offer, unless they speak of the board and may lie over the empty shelf. A seat stays while it stays free, so that words and a banner
 /// that come together do not chase each other about. Where no such seat holds them, as under a tall shelf, the words
 /// go to the room above the board, which opens for them and closes once they have gone. A shelf that holds diamonds is
 /// never covered. Beside the shelf, at the foot of the HUD, the seat moves only words about a shelf that the veil
@@ -32,8 +33,9 @@ internal sealed class ShelfWordsSeat : Component
     internal bool _besideTheShelf;
 
     /// <summary>
-    /// Whether words of the seat beside the shelf, which speak of the board alone, may lie over a shelf that holds nothing
-    /// yet: off everything they speak of. Where no place there holds them they stay at the seat's own place as ever.
+    /// Whether words that speak of the board alone may lie over a shelf that holds nothing yet: off everything they speak
+    /// of. Beside the shelf, where no place there holds them they stay at the seat's own place as ever; by the shelf,
+    /// they lie over it rather than over the top of the board.
     /// </summary>
     public bool OverAnEmptyShelf { get; set; }
 
@@ -46,7 +48,7 @@ internal sealed class ShelfWordsSeat : Component
     private Vector2? _rest;
 
     /// <summary>Whether the words may lie over a shelf that holds nothing yet.</summary>
-    public bool CoversTheShelf => !_besideTheShelf || _overTheShelf;
+    public bool CoversTheShelf => !_atTheTop && (!_besideTheShelf || _overTheShelf);
     private HintClearance? _seated;
 
     // Where the seat stands while no words have had to go to the room, and the holds on that room while they are there.
@@ -69,13 +71,16 @@ internal sealed class ShelfWordsSeat : Component
             return;
         }
 
+        // Words that may lie over the empty shelf, as the lens's drag after the words of its button, come back to it.
+        if (_atTheTop && OverAnEmptyShelf)
+            ComeBack();
         Seat(words, _rest.Value);
     }
 
     // Apart from the look above, which runs every frame: the lambdas here would otherwise make garbage on every call.
     private void Seat(HintClearance words, Vector2 atRest)
     {
-        if (_room.Count > 0 || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
+        if (_room.Count > 0 || _atTheTop || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
@@ -108,6 +113,15 @@ internal sealed class ShelfWordsSeat : Component
         var found = LevelWordSeat.Find(shapes, shelf, reach, Floor, gap, coverOffer: coverOffer, coverStash: coverStash, self: words.Node);
         if (coverStash && BesideTheShelf(shapes, shelf, reach, gap, words.Node, found) is { } clear)
             found = clear;
+        else if (coverStash && !_besideTheShelf && !OverAnEmptyShelf && (found is not { } over || OverTheRows(fit, shapes, over)))
+        {
+            // No place by the shelf holds them, as under a board that spans the window: over the shelf they hid the
+            // shelf and the offer that they speak of, or its "60" and "More"; over the top of the board they hide none
+            // of what they speak of, and the board keeps its size.
+            words.WrappedTo(Shares[0]);
+            GoToTheBoardsTop();
+            return;
+        }
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
         {
@@ -143,6 +157,29 @@ internal sealed class ShelfWordsSeat : Component
         return dx * dx + dy * dy <= reach * reach ? seat : null;
     }
 
+    // Whether the words at the seat would lie over the shelf or its offer.
+    private static bool OverTheRows(BoardAreaFit fit, List<Vector2> shapes, LevelWordSeat.Seat seat)
+    {
+        var half = shapes[seat.Shape] * seat.Scale / 2;
+        var rect = new Rect(seat.Centre - half, half * 2).Expand(-0.01f);
+        return fit.RowWorldRects().Any(rect.Overlaps);
+    }
+
+    // The seat, words and all, stands over the top of the board, under the HUD, until the words have gone.
+    private void GoToTheBoardsTop()
+    {
+        if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
+            return;
+
+        _home = Node.Parent;
+        _atTheTop = true;
+        Node.SetParent(top);
+        Node.LocalScale = Vector2.One;
+        Node.At(Anchor.MiddleCenter);
+    }
+
+    private bool _atTheTop;
+
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.
     private void GoToTheRoom(BoardAreaFit fit)
     {
@@ -155,6 +192,14 @@ internal sealed class ShelfWordsSeat : Component
 
     private void ComeBack()
     {
+        if (_atTheTop)
+        {
+            _atTheTop = false;
+            if (_home is { IsDestroyed: false } from)
+                Node.SetParent(from);
+            Node.At(Anchor.MiddleCenter);
+        }
+
         if (_room.Count == 0)
             return;
 

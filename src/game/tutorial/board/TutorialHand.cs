@@ -22,6 +22,12 @@ internal sealed class TutorialHand : Component
 
     public string? Animation => _skeleton.Current()?.Name;
 
+    /// <summary>
+    /// Whether the glove goes out of sight while a button or a finger is down and comes back once it is up: a hand that
+    /// shows a drag lay over the wand's frame while the player dragged it, on what the player was placing.
+    /// </summary>
+    public bool StandsAsideWhilePressed { get; set; }
+
     public static TutorialHand Create(Template<TutorialHand> template, Container scene)
     {
         var screen = scene.Resolve<UIManager>().Pool!.GetCanvas(UILayer.Overlay)!;
@@ -135,6 +141,7 @@ internal sealed class TutorialHand : Component
 
     protected override void LateUpdate()
     {
+        StandAsideWhilePressed();
         if (_target is null)
             return;
 
@@ -165,6 +172,18 @@ internal sealed class TutorialHand : Component
         var target = _target();
         Node.LocalScale = Scale * Turn(target) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
         Node.Position = target;
+    }
+
+    private void StandAsideWhilePressed()
+    {
+        var shown = !StandsAsideWhilePressed || !(Input.GetButton() || Input.TouchCount > 0);
+        if (shown == _skeleton.Node.ActiveSelf)
+            return;
+
+        _skeleton.Node.SetActive(shown);
+        // Back from the start of its gesture, as it came.
+        if (shown && Animation is { } animation)
+            _skeleton.Play(animation, loop: true);
     }
 
     // How often the place is sought again, in frames: the hint's words pop in after the hand, and the board may move.

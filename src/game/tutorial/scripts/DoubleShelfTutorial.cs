@@ -21,7 +21,7 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
     // The lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by that shelf and
     // hold no room above the board, which then keeps its size as the free shelf adds its row. Where no place by the
-    // shelf holds them, they go to the room, which opens as they come.
+    // shelf holds them they lie over the board's top, which the lesson holds still, off the shelf and its offer.
     protected override bool TakesHintRoom => false;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];

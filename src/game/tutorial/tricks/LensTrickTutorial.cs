@@ -16,11 +16,13 @@ internal sealed class LensTrickTutorial(TricksManager tricksManager) : TrickPick
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
-    // As the words that brought the lens out: by the shelf while it holds nothing, beside the lens's banner.
+    // As the words that brought the lens out: by the shelf while it holds nothing, beside the lens's banner. These speak
+    // of the board, onto which the lens goes next, so they lie over that empty shelf rather than over the board's top.
     protected override string WordsSeat => ShelfOrRoomSeat;
 
     protected override void OnHandAttached(TutorialHand hand)
     {
+        LetWordsLieOverAnEmptyShelf(BoardTutorialAnchors.ShelfText);
         if (hand.Node.GetInParent<ColorLensTrickPicker>() is not { } picker)
             return;
 

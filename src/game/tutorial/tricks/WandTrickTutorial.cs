@@ -16,6 +16,9 @@ internal sealed class WandTrickTutorial : TrickPickerTutorial<WandTrickTutorialC
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
+    // The player drags the frame with the pointer down: the glove would lie over the frame being placed.
+    protected override void OnHandAttached(TutorialHand hand) => hand.StandsAsideWhilePressed = true;
+
     private Task Step1(CancellationToken token) => Demonstrate(PICKER_ANCHOR_ID, "tutorial.wand", "soft_trick_wand_03", token);
 
     [EventHandler(TrickEvent.USED), EventHandler(TrickEvent.DEACTIVATED)]
