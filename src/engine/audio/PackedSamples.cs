@@ -37,9 +37,6 @@ internal sealed class PackedSamples
 
     public static PackedSamples Pack(ReadOnlySpan<short> stereo) => Pack(new Copied(stereo));
 
-    /// <summary>Rounds floating point samples to sixteen bits a block at a time, so that they are never all held twice.</summary>
-    public static PackedSamples Pack(ReadOnlySpan<float> stereo, float scale) => Pack(new Rounded(stereo, scale));
-
     private static PackedSamples Pack<TSource>(TSource source)
         where TSource : IBlockSource, allows ref struct
     {
@@ -49,34 +46,41 @@ internal sealed class PackedSamples
         var starts = new int[blocks];
         var writer = new BitWriter(length / 2);
         var block = new short[BlockFrames * AudioMixer.Channels];
-        var (left, right, mid, side) = (new int[BlockFrames], new int[BlockFrames], new int[BlockFrames], new int[BlockFrames]);
-        var residuals = new int[BlockFrames];
+        var work = new Channels();
         for (var index = 0; index < blocks; index++)
         {
             starts[index] = writer.ByteLength;
             var first = index * BlockFrames;
             var count = Math.Min(BlockFrames, frames - first);
             source.Read(first * AudioMixer.Channels, block.AsSpan(0, count * AudioMixer.Channels));
-            for (var i = 0; i < count; i++)
-            {
-                (left[i], right[i]) = (block[2 * i], block[2 * i + 1]);
-                (mid[i], side[i]) = ((left[i] + right[i]) >> 1, left[i] - right[i]);
-            }
-
-            // The two channels as they are, or one beside their difference, or their middle beside it: music panned
-            // near the middle differs little between its channels.
-            var (l, r, m, d) = (Cost(left.AsSpan(0, count)), Cost(right.AsSpan(0, count)), Cost(mid.AsSpan(0, count)), Cost(side.AsSpan(0, count)));
-            ReadOnlySpan<long> costs = [l + r, l + d, d + r, m + d];
-            var mode = costs.IndexOf(Min(costs));
-            writer.Write((uint)mode, 2);
-            var (one, other) = mode switch { 0 => (left, right), 1 => (left, side), 2 => (side, right), _ => (mid, side) };
-            WriteChannel(ref writer, one.AsSpan(0, count), residuals);
-            WriteChannel(ref writer, other.AsSpan(0, count), residuals);
-
-            writer.AlignToByte();
+            WriteBlock(ref writer, block.AsSpan(0, count * AudioMixer.Channels), work);
         }
 
         return new PackedSamples(writer.ToArray(), starts, frames);
+    }
+
+    // One block's frames, which start and end on a whole byte, so that a block written alone is the same bytes.
+    private static void WriteBlock(ref BitWriter writer, ReadOnlySpan<short> block, Channels work)
+    {
+        var (left, right, mid, side) = (work.Left, work.Right, work.Mid, work.Side);
+        var count = block.Length / AudioMixer.Channels;
+        for (var i = 0; i < count; i++)
+        {
+            (left[i], right[i]) = (block[2 * i], block[2 * i + 1]);
+            (mid[i], side[i]) = ((left[i] + right[i]) >> 1, left[i] - right[i]);
+        }
+
+        // The two channels as they are, or one beside their difference, or their middle beside it: music panned
+        // near the middle differs little between its channels.
+        var (l, r, m, d) = (Cost(left.AsSpan(0, count)), Cost(right.AsSpan(0, count)), Cost(mid.AsSpan(0, count)), Cost(side.AsSpan(0, count)));
+        ReadOnlySpan<long> costs = [l + r, l + d, d + r, m + d];
+        var mode = costs.IndexOf(Min(costs));
+        writer.Write((uint)mode, 2);
+        var (one, other) = mode switch { 0 => (left, right), 1 => (left, side), 2 => (side, right), _ => (mid, side) };
+        WriteChannel(ref writer, one.AsSpan(0, count), work.Residuals);
+        WriteChannel(ref writer, other.AsSpan(0, count), work.Residuals);
+
+        writer.AlignToByte();
     }
 
     /// <summary>Unpacks one block's interleaved samples into the start of the span, and answers how many frames it holds.</summary>
@@ -225,6 +229,62 @@ internal sealed class PackedSamples
 
     private static int UnZigZag(uint value) => (int)(value >> 1) ^ -(int)(value & 1);
 
+    /// <summary>
+    /// Packs floating point samples that are handed on in order, a piece at a time, rounded to sixteen bits: they need
+    /// never all be held. The blocks of a piece are packed side by side on several cores, as each stands alone.
+    /// </summary>
+    public sealed class Packer(int length, float scale)
+    {
+        private readonly int[] _starts = new int[(length / AudioMixer.Channels + BlockFrames - 1) / BlockFrames];
+        private BitWriter _writer = new(length / 2);
+        private int _blocks;
+        private int _samples;
+
+        /// <summary>Interleaved samples in which every block but the last is whole.</summary>
+        public const int BlockSamples = BlockFrames * AudioMixer.Channels;
+
+        /// <summary>The next samples, from the start of the array: a whole number of blocks, but for the last piece.</summary>
+        public void Add(float[] stereo, int count, ParallelOptions sharing)
+        {
+            if (count % BlockSamples != 0 && _samples + count != length || _samples + count > length)
+                throw new ArgumentException("Only the last piece may end inside a block.", nameof(count));
+
+            var blocks = (count + BlockSamples - 1) / BlockSamples;
+            var packed = new byte[blocks][];
+            Parallel.For(0, blocks, sharing, static () => (new short[BlockSamples], new Channels()), (index, _, work) =>
+            {
+                var samples = stereo.AsSpan(index * BlockSamples, Math.Min(BlockSamples, count - index * BlockSamples));
+                var block = work.Item1.AsSpan(0, samples.Length);
+                for (var i = 0; i < samples.Length; i++)
+                    block[i] = (short)Math.Clamp(MathF.Round(samples[i] * scale), -short.MaxValue, short.MaxValue);
+
+                var writer = new BitWriter(samples.Length);
+                WriteBlock(ref writer, block, work.Item2);
+                packed[index] = writer.ToArray();
+                return work;
+            }, static _ => { });
+
+            foreach (var bits in packed)
+            {
+                _starts[_blocks++] = _writer.ByteLength;
+                _writer.WriteBytes(bits);
+            }
+
+            _samples += count;
+        }
+
+        public PackedSamples Finish() => _samples == length
+            ? new PackedSamples(_writer.ToArray(), _starts, length / AudioMixer.Channels)
+            : throw new InvalidOperationException($"{_samples} of {length} samples were handed on.");
+    }
+
+    // What packing a block works in.
+    private sealed class Channels
+    {
+        public readonly int[] Left = new int[BlockFrames], Right = new int[BlockFrames], Mid = new int[BlockFrames], Side = new int[BlockFrames];
+        public readonly int[] Residuals = new int[BlockFrames];
+    }
+
     private interface IBlockSource
     {
         int Length { get; }
@@ -239,19 +299,6 @@ internal sealed class PackedSamples
         public int Length => _samples.Length;
 
         public void Read(int from, Span<short> into) => _samples.Slice(from, into.Length).CopyTo(into);
-    }
-
-    private readonly ref struct Rounded(ReadOnlySpan<float> samples, float scale) : IBlockSource
-    {
-        private readonly ReadOnlySpan<float> _samples = samples;
-
-        public int Length => _samples.Length;
-
-        public void Read(int from, Span<short> into)
-        {
-            for (var i = 0; i < into.Length; i++)
-                into[i] = (short)Math.Clamp(MathF.Round(_samples[from + i] * scale), -short.MaxValue, short.MaxValue);
-        }
     }
 
     private struct BitWriter(int capacity)
@@ -290,6 +337,15 @@ internal sealed class PackedSamples
         }
 
         public readonly byte[] ToArray() => _bytes[.._length];
+
+        /// <summary>Whole bytes, written where the last ended on a whole byte.</summary>
+        public void WriteBytes(ReadOnlySpan<byte> bytes)
+        {
+            if (_length + bytes.Length > _bytes.Length)
+                Array.Resize(ref _bytes, Math.Max(_bytes.Length * 2, _length + bytes.Length));
+            bytes.CopyTo(_bytes.AsSpan(_length));
+            _length += bytes.Length;
+        }
 
         private void Put(byte value)
         {

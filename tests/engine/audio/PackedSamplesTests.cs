@@ -42,6 +42,39 @@ public sealed class PackedSamplesTests
         Assert.Equal(samples[(last * Block * AudioMixer.Channels)..], block[..(samples.Length - last * Block * AudioMixer.Channels)]);
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void SamplesHandedOnPieceByPiecePackAsTheyWouldAllAtOnce(string shape, int frames)
+    {
+        var random = new Random(frames);
+        var samples = Enumerable.Range(0, frames * AudioMixer.Channels)
+            .Select(i => shape == "silence" ? 0f : (float)Math.Clamp(20_000 * Math.Sin(i * 0.003) + random.Next(-900, 901), -short.MaxValue, short.MaxValue))
+            .ToArray();
+        var packer = new PackedSamples.Packer(samples.Length, scale: 0.5f);
+        var sharing = new ParallelOptions { MaxDegreeOfParallelism = 3 };
+
+        // Two blocks, then one, then the rest.
+        for (var (from, blocks) = (0, 2); from < samples.Length; (from, blocks) = (from + blocks * PackedSamples.Packer.BlockSamples, 1))
+        {
+            var count = Math.Min(blocks * PackedSamples.Packer.BlockSamples, samples.Length - from);
+            packer.Add(samples[from..(from + count)], count, sharing);
+        }
+
+        var packed = packer.Finish();
+        var whole = PackedSamples.Pack([.. samples.Select(sample => (short)MathF.Round(sample * 0.5f))]);
+        Assert.Equal(whole.UnpackAll(), packed.UnpackAll());
+        Assert.Equal((whole.ByteCount, whole.BlockCount), (packed.ByteCount, packed.BlockCount));
+    }
+
+    [Fact]
+    public void APieceThatEndsInsideABlockMustBeTheLast()
+    {
+        var packer = new PackedSamples.Packer(3 * PackedSamples.Packer.BlockSamples, scale: 1);
+
+        Assert.Throws<ArgumentException>(() => packer.Add(new float[100], 100, new ParallelOptions()));
+        Assert.Throws<InvalidOperationException>(packer.Finish);
+    }
+
     [Fact]
     public void MusicTakesLessThanHalfItsSixteenBits()
     {

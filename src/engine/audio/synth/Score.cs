@@ -5,8 +5,6 @@ internal sealed class Score
 {
     private const double LongestSeconds = 300;
 
-    private const int SliceSamples = AudioMixer.Channels * AudioMixer.SampleRate * 2;
-
     // One core is left to the frame loop.
     private static readonly ParallelOptions Sharing = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
 
@@ -34,44 +32,47 @@ internal sealed class Score
 
     /// <summary>
     /// Interleaved stereo samples at sixteen bits, which is all a sound device plays, and packed: a theme of a minute and
-    /// a half held 31 MB as floating point numbers for as long as the run, and holds under 3 MB so.
+    /// a half held 31 MB as floating point numbers for as long as the run, and holds under 3 MB so. Nor is the mix ever
+    /// held whole on the way, which cost the process's peak 25 to 33 MB while a theme was rendered: it is made twice, a
+    /// few seconds at a time, once to find its loudest sample and once to be packed at the scale that this gives.
     /// </summary>
     public PackedSamples Render()
     {
         var tail = _recipe.Loop ? _tracks.Max(track => track.Instrument.Release) + Reverb.TailSeconds : 0;
-        var stereo = new float[SamplesIn(Seconds + tail)];
+        var (length, mixed) = (SamplesIn(Seconds), SamplesIn(Seconds + tail));
         var sounds = RenderSounds();
 
-        // In slices of time, so that the slices can be laid out at once; each sample still adds its notes in order.
-        var slices = (stereo.Length + SliceSamples - 1) / SliceSamples;
-        Parallel.For(0, slices, Sharing, slice =>
+        // What still rings at the end of a loop is heard over its beginning, which is kept until the end is mixed.
+        var beginning = new float[Math.Min(length, mixed - length)];
+        var loudest = 1e-6f;
+        new Mixing(this, sounds, mixed).ReadAll((from, samples, count) =>
         {
-            var from = slice * SliceSamples;
-            foreach (var track in _tracks)
-                AddTrack(track, sounds, stereo, from, Math.Min(stereo.Length, from + SliceSamples));
+            for (var i = 0; i < count; i++)
+            {
+                var at = from + i;
+                if (at < beginning.Length)
+                    beginning[at] = samples[i];
+                else if (at < length)
+                    loudest = Math.Max(loudest, Math.Abs(samples[i]));
+                else
+                    beginning[at % length] += samples[i];
+            }
         });
-        if (_recipe.Reverb > 0)
-            Reverb.Apply(stereo, _recipe.Reverb);
+        foreach (var sample in beginning)
+            loudest = Math.Max(loudest, Math.Abs(sample));
 
-        // What still rings at the end of a loop is heard over its beginning.
-        var length = SamplesIn(Seconds);
-        for (var i = length; i < stereo.Length; i++)
-            stereo[i % length] += stereo[i];
-
-        return Quantized(stereo.AsSpan(0, length), Mathf.Clamp01(_recipe.Peak));
+        // Scaled so that the loudest sample reaches the peak.
+        var packer = new PackedSamples.Packer(length, Mathf.Clamp01(_recipe.Peak) / loudest * short.MaxValue);
+        new Mixing(this, sounds, length).ReadAll((from, samples, count) =>
+        {
+            if (from < beginning.Length)
+                beginning.AsSpan(from, Math.Min(count, beginning.Length - from)).CopyTo(samples);
+            packer.Add(samples, count, Sharing);
+        });
+        return packer.Finish();
     }
 
     private static int SamplesIn(double seconds) => AudioMixer.Channels * (int)Math.Round(seconds * AudioMixer.SampleRate);
-
-    // Scaled so that the loudest sample reaches the peak.
-    private static PackedSamples Quantized(ReadOnlySpan<float> samples, float peak)
-    {
-        var loudest = 1e-6f;
-        foreach (var sample in samples)
-            loudest = Math.Max(loudest, Math.Abs(sample));
-
-        return PackedSamples.Pack(samples, peak / loudest * short.MaxValue);
-    }
 
     private Track ReadTrack(TrackRecipe recipe)
     {
@@ -102,9 +103,11 @@ internal sealed class Score
 
     private static Note SoundOf(Note note) => note with { Start = 0, Loudness = 1 };
 
-    private void AddTrack(Track track, Dictionary<(Instrument, Note), float[]> sounds, float[] stereo, int from, int to)
+    // Into the samples from the given one on that the slice holds.
+    private void AddTrack(Track track, Dictionary<(Instrument, Note), float[]> sounds, Span<float> slice, int from)
     {
         var (right, left) = MathF.SinCos((track.Pan + 1) * MathF.PI / 4);
+        var to = from + slice.Length;
         var passes = _recipe.Loop ? (int)Math.Ceiling(Seconds / track.Seconds) : 1;
         for (var pass = 0; pass < passes; pass++)
         {
@@ -119,7 +122,7 @@ internal sealed class Score
                 var mono = sounds[(track.Instrument, SoundOf(note))];
                 var (first, last) = (Math.Max(start, from), Math.Min(start + AudioMixer.Channels * mono.Length, to));
                 if (first < last)
-                    Add(mono.AsSpan((first - start) / AudioMixer.Channels), left * note.Loudness, right * note.Loudness, stereo.AsSpan(first..last));
+                    Add(mono.AsSpan((first - start) / AudioMixer.Channels), left * note.Loudness, right * note.Loudness, slice[(first - from)..(last - from)]);
             }
         }
     }
@@ -134,4 +137,49 @@ internal sealed class Score
     }
 
     private sealed record Track(Instrument Instrument, List<Note> Notes, double Seconds, float Pan);
+
+    /// <summary>
+    /// The mix with its room, from its first sample on, a few seconds at a time: the slices of time in those seconds are
+    /// laid out at once, each sample still adding its notes in order, and the room then hears them in order.
+    /// </summary>
+    private sealed class Mixing
+    {
+        // About a second, in whole blocks of packed samples, so that a packer can take what is handed on as it comes.
+        private const int SliceSamples = PackedSamples.Packer.BlockSamples * 24;
+
+        private readonly Score _score;
+        private readonly Dictionary<(Instrument, Note), float[]> _sounds;
+        private readonly int _length;
+        private readonly float[] _window;
+        private readonly Reverb? _room;
+
+        public Mixing(Score score, Dictionary<(Instrument, Note), float[]> sounds, int length)
+        {
+            (_score, _sounds, _length) = (score, sounds, length);
+            _window = new float[Math.Min(length, Sharing.MaxDegreeOfParallelism * SliceSamples)];
+            _room = score._recipe.Reverb > 0 ? new Reverb(score._recipe.Reverb) : null;
+        }
+
+        /// <summary>
+        /// Hands on every sample in order, from the start of an array that is used again afterwards, with the index of
+        /// the first and how many there are.
+        /// </summary>
+        public void ReadAll(Action<int, float[], int> take)
+        {
+            for (var start = 0; start < _length; start += _window.Length)
+            {
+                var count = Math.Min(_window.Length, _length - start);
+                var slices = (count + SliceSamples - 1) / SliceSamples;
+                Parallel.For(0, slices, Sharing, index =>
+                {
+                    var slice = _window.AsSpan(index * SliceSamples, Math.Min(SliceSamples, count - index * SliceSamples));
+                    slice.Clear();
+                    foreach (var track in _score._tracks)
+                        _score.AddTrack(track, _sounds, slice, start + index * SliceSamples);
+                });
+                _room?.Apply(_window.AsSpan(0, count));
+                take(start, _window, count);
+            }
+        }
+    }
 }
