@@ -160,6 +160,24 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void SvgFilesOfOneTextShareTheirArtAndAnotherTextHasItsOwn()
+    {
+        using var run = Run.Begin();
+        var folder = Application.StoragePath("art");
+        const string half = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 4"><rect width="2" height="4" fill="#f00"/></svg>""";
+        File.WriteAllText(Path.Combine(folder, "one.svg"), half);
+        File.WriteAllText(Path.Combine(folder, "again.svg"), half);
+        File.WriteAllText(Path.Combine(folder, "other.svg"), half.Replace("#f00", "#0f0"));
+        Assets.AddCatalog(AssetCatalog.FromFolder(folder));
+
+        var (one, again, other) = (Assets.Get<Sprite>("one"), Assets.Get<Sprite>("again"), Assets.Get<Sprite>("other"));
+
+        Assert.Same(one.Source, again.Source);
+        Assert.NotSame(one.Source, other.Source);
+        Assert.Equal(("one", "again"), (one.Name, again.Name));
+    }
+
+    [Fact]
     public void ANewRunStartsWithAnEmptyAtlasAndRasterisesKeptArtAgain()
     {
         const long pageBytes = 2048L * 2048 * 4;

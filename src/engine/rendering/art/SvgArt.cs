@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.IO.Compression;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -19,8 +21,13 @@ internal sealed class SvgArt
     private static readonly Lock HeldLock = new();
     private static readonly List<SvgArt> Held = [];
 
+    // The text is kept packed: it is read again only when a model is built, and a run keeps hundreds of documents.
+    private const int PackingQuality = 2;
+    private const int PackingWindow = 18;
+
     private readonly string _name;
-    private readonly string _sized;
+    private readonly byte[] _sized;
+    private readonly int _sizedBytes;
     private SKSvg? _model;
     private long _lastUse;
 
@@ -61,7 +68,7 @@ internal sealed class SvgArt
             _ => throw Invalid("'data-largest' takes one number of pixels"),
         };
 
-        _sized = Sized(text, Size);
+        (_sized, _sizedBytes) = Packed(Sized(text, Size));
     }
 
     public Vector2 Size { get; }
@@ -90,7 +97,7 @@ internal sealed class SvgArt
                 _lastUse = Atlas.Clock;
                 if (_model is null)
                 {
-                    _model = SKSvg.CreateFromSvg(_sized);
+                    _model = SKSvg.CreateFromSvg(Unpacked());
                     Held.Add(this);
                 }
 
@@ -125,6 +132,27 @@ internal sealed class SvgArt
         _model?.Dispose();
         _model = null;
         return true;
+    }
+
+    private static (byte[] Packed, int Bytes) Packed(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        var packed = new byte[BrotliEncoder.GetMaxCompressedLength(bytes.Length)];
+        if (!BrotliEncoder.TryCompress(bytes, packed, out var written, PackingQuality, PackingWindow))
+            return (bytes, -bytes.Length);
+        return (packed[..written], bytes.Length);
+    }
+
+    // A text that did not pack is kept as it is, its length marked below zero.
+    private string Unpacked()
+    {
+        if (_sizedBytes < 0)
+            return Encoding.UTF8.GetString(_sized);
+
+        var bytes = new byte[_sizedBytes];
+        if (!BrotliDecoder.TryDecompress(_sized, bytes, out var written) || written != bytes.Length)
+            throw new InvalidOperationException("The kept text no longer unpacks.");
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Null when the attribute is absent, empty when it is not a list of numbers.</summary>
