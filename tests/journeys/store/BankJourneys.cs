@@ -270,10 +270,12 @@ public sealed class BankJourneys
         Assert.True(viewport.YMax <= awning.Y + 12f / 290 * awning.Height + 0.001f, $"The list's window {viewport} reaches in between the awning's scallops {awning}.");
     }
 
-    [Fact]
-    public void The_bundles_banner_stays_put_under_the_pointer_and_moves_on_once_it_has_gone()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void The_bundles_banner_stays_put_under_the_pointer_and_moves_on_once_it_has_gone(int width, int height)
     {
-        using var game = Journey.Launch(StoreSteps.Shopper);
+        using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(width, height) });
         game.Click("More", game.Counter(CommonItems.Coin).Node);
         game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
         var carousel = game.Sees<InfiniteScroll>();
@@ -287,6 +289,19 @@ public sealed class BankJourneys
 
         game.PointAt(new Vector2(5, 5));
         game.Until(() => strip.LocalPosition != shown, "the next bundle", limitSeconds: 15);
+
+        // Nor while a press that went down on a bundle is held, though the finger has slid off the banner meanwhile.
+        game.Wait(1);
+        shown = strip.LocalPosition;
+        var pressed = Journey.PointOf(carousel.Node);
+        game.PressAt(pressed);
+        for (var step = 1; step <= 10; step++)
+            game.PointAt(pressed - new Vector2(0, 30 * step));
+        Assert.False(carousel.Node.ContainsScreenPoint(pressed - new Vector2(0, 300)));
+        game.Wait(15);
+        Assert.Equal(shown, strip.LocalPosition);
+        game.Release();
+        game.Until(() => strip.LocalPosition != shown, "the next bundle once the press has gone", limitSeconds: 15);
     }
 
     [Theory]

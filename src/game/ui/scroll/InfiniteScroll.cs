@@ -34,8 +34,13 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
     private bool _dragging;
     private bool _autoscroll = true;
     private bool _pointed;
+    private bool _pressedOn;
+    private IDisposable? _pressWatch;
 
     public bool IsSimple => _simpleMode;
+
+    // A press that went down on an item, and is still held wherever the pointer has gone since.
+    private bool IsHeldDown => _pressedOn && (Input.GetButton() || Input.TouchCount > 0);
 
     private Axis Axis => _scrollRect!.Horizontal ? Axis.Horizontal : Axis.Vertical;
 
@@ -132,9 +137,18 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
             StartSnap(_current);
     }
 
+    protected override void OnEnable() =>
+        _pressWatch = EventSystem.Current.GuardNextPress(Node, at =>
+        {
+            _pressedOn = EventSystem.Raycast(at)?.Node?.IsChildOf(Node) == true;
+            return false;
+        });
+
     protected override void OnDisable()
     {
-        (_dragging, _pointed) = (false, false);
+        _pressWatch?.Dispose();
+        _pressWatch = null;
+        (_dragging, _pointed, _pressedOn) = (false, false, false);
         StopSnap();
         _strip?.RestoreLayout();
     }
@@ -205,11 +219,11 @@ internal sealed class InfiniteScroll : Component, IBeginDragHandler, IEndDragHan
             await Wait.Seconds(Math.Max(0, _autoScrollDelay - stood), token);
             stood = 0;
 
-            // Nothing slides away from under the pointer, so that a press buys what it went down on. Once the pointer
-            // has gone, the item stays a whole turn before the next comes.
-            if (_pointed)
+            // Nothing slides away from under the pointer, nor from under a press held on it, so that a press buys what
+            // it went down on. Once the pointer and the press have gone, the item stays a whole turn before the next comes.
+            if (_pointed || IsHeldDown)
             {
-                await Wait.Until(() => !_pointed, token);
+                await Wait.Until(() => !_pointed && !IsHeldDown, token);
                 continue;
             }
 
