@@ -14,4 +14,15 @@ public sealed class LinkBreakTests
     {
         Assert.Equal(expected, LinkOpener.Breakable(url).Replace('\u200B', '|'));
     }
+
+    // A copied address is shown with its query's values held back: the payment page's token opens it to anyone.
+    [Theory]
+    [InlineData("http://127.0.0.1:42771/checkout/abc?token=55356df1656526ad", "http://127.0.0.1:42771/checkout/abc?token=\u2026")]
+    [InlineData("http://host/confirm?id=7&code=9f3a#top", "http://host/confirm?id=\u2026&code=\u2026")]
+    [InlineData("http://host/static/news", "http://host/static/news")]
+    [InlineData("http://host/page?flag", "http://host/page?flag")]
+    public void ACopiedAddressIsShownWithoutTheValuesOfItsQuery(string url, string shown)
+    {
+        Assert.Equal(shown, LinkOpener.WithoutQueryValues(url));
+    }
 }

@@ -55,9 +55,32 @@ internal sealed class LinkOpener(NoticeController notices)
         return false;
     }
 
-    /// <summary>What the player is told of a page that did not open: the address, and whether it was copied.</summary>
+    /// <summary>
+    /// What the player is told of a page that did not open: the address, and whether it was copied. A copied address
+    /// is shown without the values of its query, which may hold the key that opens the page (a payment's token): the
+    /// clipboard has it whole, and a screen can be seen over a shoulder or in a screenshot.
+    /// </summary>
     public static LocalizationText WhyNotOpened(string url) =>
-        IsOpenable(url) ? new(Copied, Breakable(LocalServer.Reachable(url))) : new(Unopened, Breakable(url));
+        IsOpenable(url) ? new(Copied, Breakable(WithoutQueryValues(LocalServer.Reachable(url)))) : new(Unopened, Breakable(url));
+
+    /// <summary>The address with each value of its query shown as "…", its names kept.</summary>
+    public static string WithoutQueryValues(string url)
+    {
+        var query = url.IndexOf('?');
+        if (query < 0)
+            return url;
+
+        var end = url.IndexOf('#', query);
+        var pairs = (end < 0 ? url[(query + 1)..] : url[(query + 1)..end]).Split('&');
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            var equals = pairs[i].IndexOf('=');
+            if (equals >= 0 && equals < pairs[i].Length - 1)
+                pairs[i] = pairs[i][..(equals + 1)] + "\u2026";
+        }
+
+        return url[..(query + 1)] + string.Join('&', pairs);
+    }
 
     /// <summary>
     /// The address as the notice shows it: one long word would shrink the whole notice until it fitted on a line, so
