@@ -122,7 +122,7 @@ internal static class MarkedMembers
 
         // Null where the metadata cannot be read: reflection then answers alone.
         public static unsafe ModuleMarks? Read(Module module) =>
-            !module.Assembly.IsDynamic && module == module.Assembly.ManifestModule && module.Assembly.TryGetRawMetadata(out var blob, out var length)
+            module == module.Assembly.ManifestModule && RawMetadata.TryGet(module.Assembly, out var blob, out var length)
                 ? new ModuleMarks(new MetadataReader(blob, length))
                 : null;
 

@@ -193,7 +193,7 @@ public static class ProgramTypes
         }
 
         public static unsafe Declarations Read(Assembly assembly) =>
-            assembly.TryGetRawMetadata(out var blob, out var length)
+            RawMetadata.TryGet(assembly, out var blob, out var length)
                 ? new Declarations(assembly.ManifestModule, new MetadataReader(blob, length))
                 : throw new InvalidOperationException($"The metadata of {assembly.GetName().Name} cannot be read.");
 

@@ -16,6 +16,18 @@ public sealed class ProgramTypesTests
     }
 
     [Fact]
+    public unsafe void TheMetadataReadIsEachAssemblysOwnToTheByte()
+    {
+        foreach (var assembly in new[] { typeof(ProgramTypes).Assembly, typeof(ProgramTypesTests).Assembly, typeof(object).Assembly })
+        {
+            Assert.True(System.Reflection.Metadata.AssemblyExtensions.TryGetRawMetadata(assembly, out var image, out var imageLength));
+            Assert.True(RawMetadata.TryGet(assembly, out var blob, out var length));
+
+            Assert.True(new ReadOnlySpan<byte>(image, imageLength).SequenceEqual(new ReadOnlySpan<byte>(blob, length)), assembly.GetName().Name);
+        }
+    }
+
+    [Fact]
     public void OnlyStaticMethodsThatCarryTheAttributeAreFound()
     {
         var marked = ProgramTypes.StaticMethodsMarked(typeof(MarkAttribute));
