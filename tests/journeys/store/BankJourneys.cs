@@ -75,6 +75,26 @@ public sealed class BankJourneys
             "The first offer's price takes no click after the window changed its shape and back.");
     }
 
+    // A shop opened in a tall window and then widened stands as one opened wide: sized for a list it measured while its
+    // columns were still away, the packs stood large, their second row under the tab bar.
+    [Fact]
+    public void A_shop_widened_while_open_stands_as_one_opened_wide()
+    {
+        using var game = StoreSteps.PastTheWelcomeKit(540, 960);
+        var bank = game.OpenShop();
+        game.Resize(900, 700);
+        game.Wait(1);
+        var widened = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node);
+
+        game.Click("main.hud.tab.home");
+        game.SeesNo<BankWindow>();
+        bank = game.OpenShop();
+        game.Wait(1);
+        var opened = Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node);
+        Assert.True(Math.Abs(widened.Width - opened.Width) < 2 && Math.Abs(widened.X - opened.X) < 2,
+            $"The coins stand at {widened} in the widened shop, and at {opened} in one opened wide.");
+    }
+
     /// <summary>A level-33 player on the Saturday the Coin Rush offer runs, once its campaign has come in.</summary>
     private static Journey CoinRushShopper(int width, int height)
     {

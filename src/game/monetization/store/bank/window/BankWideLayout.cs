@@ -36,14 +36,18 @@ internal sealed class BankWideLayout : Component
 
     private int[] _places = [];
 
-    // What stood above the columns when the shop came in, while that is kept.
+    // What stood above the columns when the shop came in, or when the window last changed, while that is kept; and the
+    // frames since the window last changed its size or its layout, with the size it has.
     private float? _keptAbove;
+    private int _steadyFrames;
+    private Vector2 _windowSize;
 
     public bool IsWide { get; private set; }
 
     /// <summary>
     /// While set, the columns are sized for what stood above them as the shop came in: a row that comes in over them, as
-    /// the payment switch after the first payment, draws nothing in sight smaller. Only a change of the window does.
+    /// the payment switch after the first payment, draws nothing in sight smaller. A change of the window's size sizes
+    /// them for what stands there then.
     /// </summary>
     public bool KeepsScale
     {
@@ -58,6 +62,10 @@ internal sealed class BankWideLayout : Component
     protected override void LateUpdate()
     {
         var wide = WideWindow.Holds(Window, WideFrom);
+        if (wide != IsWide || Window.Rect.Size != _windowSize)
+            (_windowSize, _steadyFrames, _keptAbove) = (Window.Rect.Size, 0, null);
+        else if (_steadyFrames < 2)
+            _steadyFrames++;
         if (wide != IsWide)
             Apply(wide);
 
@@ -91,8 +99,12 @@ internal sealed class BankWideLayout : Component
         // What stands above the columns keeps its size; within them, everything scales with them.
         var unit = List.LossyScale.Y;
         var above = (List.WorldRect.YMax - Columns.WorldRect.YMax) / unit;
-        if (KeepsScale)
-            above = _keptAbove ??= above;
+        // Measured once the columns have been laid out for the window: the frame in which they take their places does
+        // not yet have them there.
+        if (KeepsScale && _keptAbove is null && _steadyFrames >= 2)
+            _keptAbove = above;
+        if (KeepsScale && _keptAbove is { } kept)
+            above = kept;
         var within = (Columns.WorldRect.YMax - first.WorldRect.YMax) / (unit * Columns.LocalScale.Y) + first.Height;
         var room = viewport.Height - FootRoom - above;
         return room > 0 && within > 0 ? room / within : 1;
