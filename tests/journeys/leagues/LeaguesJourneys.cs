@@ -161,6 +161,55 @@ public sealed class LeaguesJourneys
         game.Picture("leagues/global-tab-wide", settleSeconds: 2);
     }
 
+    // Every row of either board stands whole in the window, its score included, however wide or narrow the window is,
+    // and the head and the ladder beside a wide board keep clear of it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    [InlineData(1280, 720)]
+    public void EveryRowOfTheBoardsStandsWholeInTheWindow(int width, int height)
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues() with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Joined();
+        game.Click(LeaguesSteps.Tab);
+        var screen = game.Sees<LeaguesScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        foreach (var (tab, boardNode, body) in new[] { ("league", screen._leagueView._leaderboard.Node, screen._leagueView._rect!), ("global", screen._globalView._leaderboard.Node, screen._globalView._rect!) })
+        {
+            if (tab == "global")
+                game.Click("leagues.tab.global");
+            game.Wait(1.5);
+            game.Picture($"leagues/{tab}-rows-{width}x{height}");
+            var board = ScreenRect(boardNode);
+            var rows = boardNode.GetAllInChildren<Component>().OfType<ILeaderboardItemView>().Cast<Component>()
+                .Where(row => row.Node.ActiveInHierarchy).Select(row => ScreenRect(row.Node)).Where(row => row.Overlaps(board)).ToList();
+            Assert.True(rows.Count >= 3, $"{tab}: {rows.Count} rows in sight");
+            Assert.All(rows.Append(board), row => Assert.True(row.X >= -1 && row.XMax <= width + 1, $"{tab}: a row at {row} leaves the {width}-wide window."));
+            var scores = boardNode.GetAllInChildren<Label>()
+                .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Length > 0 && label.PlainText.All(char.IsAsciiDigit))
+                .Select(label => ScreenRect(label.Node)).Where(score => score.Overlaps(board)).ToList();
+            Assert.All(scores, score => Assert.True(score.XMax <= width + 1, $"{tab}: a number at {score} runs off the window."));
+            foreach (var beside in body.Children.Where(node => node.ActiveSelf && node != boardNode))
+            {
+                foreach (var part in beside.Name == "Beside the board" ? beside.Children.Where(node => node.ActiveSelf) : [beside])
+                {
+                    var rect = ScreenRect(part);
+                    Assert.True(rect.X >= -1 && rect.XMax <= width + 1, $"{tab}: {part.Name} at {rect} leaves the window.");
+                    Assert.False(rect.Intersect(board) is { Width: > 1, Height: > 1 }, $"{tab}: {part.Name} at {rect} runs into the board at {board}.");
+                }
+            }
+        }
+    }
+
+    private static Rect ScreenRect(Node node)
+    {
+        var camera = Camera.For(node);
+        var (min, max) = (node.WorldRect.Min, node.WorldRect.Max);
+        return camera is null ? node.WorldRect : Rect.FromCorners(camera.WorldToScreen(min), camera.WorldToScreen(max));
+    }
+
     // The slot of the player's row on a board, while it shows the row itself rather than leaving it to the floating row.
     private static T? PlayerSlot<T>(LeaguesScreen screen) where T : LeaderboardMockView =>
         screen.Node.GetAllInChildren<T>().FirstOrDefault(static slot => slot.GetType() == typeof(T) && slot._root.ActiveInHierarchy);

@@ -17,11 +17,11 @@ internal sealed partial class LeaguesScreen
     // A board and the column beside it, with room between and around them.
     private const float WideSpacing = 100;
 
-    // The window's width from which the board and the column beside it fit: the league's ladder is narrower than the
-    // podium of all players.
     private const float BoardWidth = 1300, HeadWidth = 1000, HeadHeight = 200, HeadSpacing = 30;
 
-    private const float LeagueWideFrom = 2450, GlobalWideFrom = 2900;
+    // The window's width from which the board stands beside the rest: a little short of what both ask for, the tab
+    // is drawn that much smaller, which still shows more rows than a board under its head and ladder.
+    private const float LeagueWideFrom = 2450, GlobalWideFrom = 2450;
 
     [Template(Address)]
     private static Node Build()

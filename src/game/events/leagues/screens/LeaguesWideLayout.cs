@@ -23,6 +23,9 @@ internal sealed class LeaguesWideLayout : Component
     /// <summary>What the window leaves the screen, wider than the portrait column the tab stands in.</summary>
     public Node? Window { get; set; }
 
+    // Room kept between the window's edges and what stands side by side.
+    private const float Margin = 40;
+
     private int[] _places = [];
 
     public bool IsWide { get; private set; }
@@ -36,8 +39,31 @@ internal sealed class LeaguesWideLayout : Component
         if (wide != IsWide)
             Apply(wide);
 
-        // A wide tab spreads past its column, over the width of the window.
-        WideWindow.Spread(Node, Window, wide);
+        // A wide tab spreads past its column, over the width of the window. Where the board and the column beside it are
+        // wider still, the whole tab is drawn smaller, so that every row keeps its far end and its score in the window.
+        var scale = wide ? Math.Clamp(Window.Width / WideWidth(), 0.5f, 1) : 1;
+        var parent = Node.Parent?.Size ?? Window.Size;
+        var size = wide ? new Vector2(Window.Width, parent.Y) / scale - parent : Vector2.Zero;
+        if (Vector2.Distance(Node.SizeDelta, size) > 0.5f)
+            Node.SizeDelta = size;
+        if (Math.Abs(Node.LocalScale.X - scale) > 0.0005f)
+            Node.LocalScale = new Vector2(scale);
+    }
+
+    // The width that the side column, the board and the room around them ask for, side by side.
+    private float WideWidth()
+    {
+        var width = 2 * Margin;
+        var count = 0;
+        foreach (var child in Node.Children)
+        {
+            if (!child.ActiveSelf || child.Get<LayoutElement>() is { Enabled: true, IgnoreLayout: true })
+                continue;
+            width += Layout.PreferredSize(child, Axis.Horizontal);
+            count++;
+        }
+
+        return width + Row.Spacing * Math.Max(0, count - 1);
     }
 
     private void Apply(bool wide)
