@@ -96,9 +96,10 @@ public sealed class FlasksJourneys
             "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
-        // The grand prize's card repeats the last stage's, and its heading says that it is the same prize, by its number,
-        // won once: the two cards read as two prizes. A stage of several prizes shows a chest that says how many.
-        game.SeesText("The grand prize is stage 3's prize above, paid once");
+        // The grand prize's card repeats the last stage's, and its heading says that the card under it shows that same
+        // prize again, paid once: two cards of the same prize otherwise read as two prizes. A stage of several prizes
+        // shows a chest that says how many.
+        game.SeesText("The card below is stage 3's prize again: the grand prize, paid once");
         game.SeesText("3 prizes");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
@@ -230,6 +231,51 @@ public sealed class FlasksJourneys
         game.ClickAt(new Vector2(720, 300));
         game.Until(() => !game.ShowsTutorial, "the hint to go");
         game.Until(() => game.Server.Get<TelmarkCollector>().Events("tutorial").Any(line => line["step"] == "soft_magicflasks_10_01"), "the hint's step");
+    }
+
+    // A player who aims at the flasks of the row by where they stood takes the flasks aimed at, in the order aimed,
+    // also when the row has just had flasks back from a wrong shelf.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TapsAimedAtTheRowTakeTheFlasksAimedAt(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(51) with { ScreenSize = new(width, height) });
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 20);
+        var stage = model.CurrentStage!;
+        game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == stage.Entries.Length && !main.IsInAnimation, "the row of flasks");
+        game.Wait(0.5);
+        var targets = stage.Shelves[0].Entries.Select(segment => segment.TargetId).ToList();
+
+        // Each flask is aimed at where it stood when the row first settled, the next tap a moment after the last.
+        var places = main.EntriesListView.GetAllActiveInstances().ToDictionary(flask => flask.Model.Id, flask => Journey.PointOf(flask.Node));
+        void Aim(IEnumerable<byte> ids, string attempt)
+        {
+            foreach (var id in ids)
+            {
+                // A tap while the last flask still flies is refused, as the window's rules have it; the player waits.
+                game.Until(() => !main.IsInStageAnimation, "the last flask to land");
+                Assert.Equal(places[id], Journey.PointOf(main.EntriesListView.GetView(id)!.Node));
+                game.ClickAt(places[id]);
+                game.Until(() => stage.Shelves[0].Entries.Any(segment => segment.Id == id && segment.State != FlasksShelfSegmentState.Default)
+                    || stage.Shelves.Count > 0 && stage.Shelves[0].IsComplete, $"{attempt}: flask {id} on the shelf");
+            }
+        }
+
+        // The first flask right, the others one place along, so that the first stays and the others come back.
+        byte[] wrong = [targets[0], .. targets.Skip(2), targets[1]];
+        Aim(wrong, "the first attempt");
+        game.Until(() => stage.Shelves.Count == 2 && !main.IsInAnimation, "the wrong flasks back in the row");
+        var first = stage.Shelves[1];
+        Assert.Equal(wrong, first.Entries.Select(segment => segment.Id));
+
+        Aim(targets.Skip(1), "the second attempt");
+        game.Until(() => first.IsComplete && (model.CurrentStageIndex > 0 || stage.Shelves[0].Entries.All(segment => segment.IsJudged)), "the second check");
+        game.Picture($"flasks/aimed-{width}x{height}");
+        Assert.Equal(targets, stage.Shelves[0].Entries.Select(segment => segment.Id));
     }
 
     [Fact]
