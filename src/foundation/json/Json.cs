@@ -9,6 +9,7 @@ public static class Json
     public static readonly JsonSerializerSettings SETTINGS = new()
     {
         TypeNameHandling = TypeNameHandling.Auto,
+        ContractResolver = JsonContracts.Instance,
         SerializationBinder = JsonTypeBinder.Instance,
         DateFormatHandling = DateFormatHandling.IsoDateFormat,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,

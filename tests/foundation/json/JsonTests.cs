@@ -67,7 +67,54 @@ public sealed class JsonTests
     public void ABadValueSaysWhereItIs(string json, string message) =>
         Assert.Equal(message, Assert.Throws<JsonException>(() => Json.Deserialize<Record>(json)).Message);
 
+    [Fact]
+    public void TheFrameworksCollectionsAreStoredAndReadAsTheLibrarysOwnResolverDoes()
+    {
+        var stored = new Shelf
+        {
+            Counts = [3, 1],
+            Children = [new Shelf { Name = "inner", Tags = ["x"] }],
+            Tags = ["b", "a"],
+            Nested = new() { ["k"] = [new() { ["deep"] = 2 }] },
+            Named = new() { ["one"] = new Shelf { Name = "1" } },
+        };
+        var plain = new JsonSerializerSettings(Json.SETTINGS) { ContractResolver = new Newtonsoft.Json.Serialization.DefaultContractResolver() };
+
+        var text = Json.Serialize(stored);
+        Assert.Equal(JsonConvert.SerializeObject(stored, plain), text);
+        var read = Json.Deserialize<Shelf>(text)!;
+        Assert.Equal(text, Json.Serialize(read));
+        Assert.Equal(JsonConvert.SerializeObject(JsonConvert.DeserializeObject<Shelf>(text, plain), plain), Json.Serialize(read));
+        Assert.True(read.Read);
+
+        var filled = new Shelf { Counts = [9] };
+        Json.PopulateObject("""{"Counts":[4],"Tags":["t"]}""", filled);
+        Assert.Equal([9, 4], filled.Counts);
+        Assert.Equal(["t"], filled.Tags!);
+    }
+
     public sealed record Entry(string Key) : IMappedListEntry;
+
+    private sealed class Shelf
+    {
+        public string? Name { get; set; }
+
+        public List<int> Counts { get; set; } = [];
+
+        public List<Shelf>? Children { get; set; }
+
+        public HashSet<string>? Tags { get; set; }
+
+        public Dictionary<string, List<Dictionary<string, int>>>? Nested { get; set; }
+
+        public Dictionary<string, Shelf>? Named { get; set; }
+
+        [JsonIgnore]
+        public bool Read { get; private set; }
+
+        [System.Runtime.Serialization.OnDeserialized]
+        private void OnRead(System.Runtime.Serialization.StreamingContext context) => Read = true;
+    }
 
     private sealed class Record
     {
