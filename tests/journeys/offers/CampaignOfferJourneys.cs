@@ -23,7 +23,7 @@ public sealed class CampaignOfferJourneys
             Assert.True(game.ShowsText(whole, game.Product<OfferProductIAP>(pack)), $"The window's {pack} does not show its whole price {whole}.");
         var all = game.Sees<CoinsOfferGeneralProductView>().Node;
         var tag = all.Find("Tag")!.WorldRect;
-        Assert.All(all.GetAllInChildren<PackView>(), pack => Assert.False(tag.Overlaps(pack._image!.Node.WorldRect), "The tag covers a coin."));
+        Assert.All(all.GetAllInChildren<PackView>(), pack => Assert.False(tag.Overlaps(pack._image!.Node.WorldRect), $"The tag {tag} covers a coin {pack._image!.Node.WorldRect}."));
         game.CloseOffer();
         game.Sees<CoinsBankOfferItemView>();
         game.Picture("offers/coin-rush-bank");
@@ -54,6 +54,46 @@ public sealed class CampaignOfferJourneys
         game.Collect();
         game.SeesNo<BankOfferItemView>();
         Assert.Equal((coins + 9500, ContentStatus.Success), (game.Coins(), campaign.Status));
+    }
+
+    // Every row's words about its price stay clear of each other and inside the window, the web's struck price and bonus
+    // coins among them, in a tall, a short wide and a narrow window.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void The_coins_offer_keeps_each_rows_ribbon_off_its_prices(int width, int height)
+    {
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player.WithWebCheckout() with { StartUtc = Saturday, ScreenSize = new(width, height) });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        // As a player who has paid on the web before: every price shows the store's struck out and the web's bonus.
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        game.Click("main.hud.tab.shop");
+        var window = game.Opened<CoinsOfferWindow>();
+        game.Wait(1);
+        game.Picture($"offers/coin-rush-web-{width}x{height}");
+        var rows = window.Node.GetAllInChildren<OfferProductIAPView>().Where(row => row.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(3, rows.Count);
+        var screen = new Rect(-1, -1, width + 2, height + 2);
+        foreach (var row in rows)
+        {
+            var price = row._priceView!;
+            Assert.True(price._benefitValue!.Node.ActiveInHierarchy, $"{row.Model.ID} shows {price._paymentTypeState!.State}, without the web's bonus.");
+            var parts = new List<(string Name, Rect Rect)> { ("bonus", Journey.RectOf(price._benefitValue.Node)), ("price", Journey.RectOf(price._price!.Node)) };
+            if (price._sourcePrice!.Node.ActiveInHierarchy)
+                parts.Add(("struck price", Journey.RectOf(price._sourcePrice.Node)));
+            if (row.Node.Find("Tag") is { ActiveInHierarchy: true } tag)
+                parts.Add(("ribbon", Journey.RectOf(tag)));
+            foreach (var (name, rect) in parts)
+            {
+                Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{row.Model.ID}: the {name} at {rect} leaves the window.");
+                foreach (var (other, otherRect) in parts.Where(part => part.Name != name && part.Name != "price"))
+                    Assert.False(rect.Intersect(otherRect) is { Width: > 1, Height: > 1 }, $"{row.Model.ID}: the {other} at {otherRect} lies on the {name} at {rect}.");
+            }
+        }
     }
 
     private static int CoinsOf(IBankItemModel item) =>
