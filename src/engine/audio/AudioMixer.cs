@@ -23,6 +23,7 @@ public sealed class AudioMixer
     private readonly List<Voice> _voices = [];
     private readonly Queue<AudioClip> _played = new();
     private int _framesSinceMix = FramesUntilDeviceIsGone;
+    private long _framesMixed;
     private Action<double>? _queueAhead;
 
     // The first fault in mixing, until the loop's thread logs it; later ones pass unlogged, as a fault that comes back
@@ -36,6 +37,9 @@ public sealed class AudioMixer
 
     /// <summary>The clips most recently started, oldest first, leaving out those that started muted.</summary>
     public IReadOnlyCollection<AudioClip> Played => _played;
+
+    /// <summary>How many frames (a sample for each channel) sound devices have been given: the time that they have played.</summary>
+    public long FramesMixed => Volatile.Read(ref _framesMixed);
 
     /// <summary>A sound device has asked for samples lately.</summary>
     public bool IsHeard => Volatile.Read(ref _framesSinceMix) < FramesUntilDeviceIsGone;
@@ -69,6 +73,7 @@ public sealed class AudioMixer
                 try
                 {
                     voice.AddTo(stereo);
+                    voice.Clip.NoteHeard(_framesMixed);
                 }
                 catch (Exception exception)
                 {
@@ -86,6 +91,7 @@ public sealed class AudioMixer
 
         foreach (ref var sample in stereo)
             sample = Limit(sample);
+        Interlocked.Add(ref _framesMixed, stereo.Length / Channels);
     }
 
     internal void Start(Voice voice)

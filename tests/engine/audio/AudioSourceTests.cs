@@ -47,6 +47,36 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void ALongSoundUnheardForMinutesLetsGoOfItsSamplesAndComesBackWhenPlayedAgain()
+    {
+        using var run = Run.Begin();
+        var theme = new AudioClip("theme", """{ "instrument": "pluck", "notes": "(C4 E4 G4 B4 D5 F#5 A5 C#6)x24", "step": 0.5, "loop": true, "reverb": 0.3 }""");
+        var rendered = theme.Render().ToArray();
+        Assert.True(theme.SamplesIfReady!.ByteCount >= AudioClip.LongBytes);
+        var buffer = new float[AudioMixer.SampleRate * AudioMixer.Channels];
+        var source = Scene.Add(new Node()).Add(new AudioSource { Clip = theme, Loop = true });
+        source.Play();
+        AudioMixer.Current.Mix(buffer);
+
+        // Stopped a little short of the time, it is kept; past it, the next sound started lets it go.
+        source.Stop();
+        Loop.StepSeconds(1);
+        for (var second = 0; second < AudioClip.ForgottenAfterSeconds - 5; second++)
+            AudioMixer.Current.Mix(buffer);
+        Play(new AudioSource());
+        Assert.NotNull(theme.SamplesIfReady);
+        for (var second = 0; second < 10; second++)
+            AudioMixer.Current.Mix(buffer);
+        Play(new AudioSource());
+        var (bytes, _) = AudioClip.Rendered;
+        Assert.Null(theme.SamplesIfReady);
+
+        source.Play();
+        Assert.Equal(rendered, theme.Render().ToArray());
+        Assert.True(AudioClip.Rendered.Bytes > bytes);
+    }
+
+    [Fact]
     public void TheVoiceLimitStopsTheOldestEffectAndTheSumNeverClips()
     {
         using var run = Run.Begin();
