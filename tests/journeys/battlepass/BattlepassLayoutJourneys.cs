@@ -4,6 +4,7 @@ using Game.Battlepass.Global.UI;
 using Game.LoadableContent.Battlepass;
 using Gemlace.Journeys.Content;
 using Game;
+using Gemlace.Journeys.Store;
 using System.Globalization;
 
 namespace Gemlace.Journeys.Battlepass;
@@ -133,6 +134,47 @@ public sealed class BattlepassLayoutJourneys
             }
         }
     }
+
+    // For a player who has paid on the web, each price wears the store's price struck out and the web's bonus coins over
+    // its button: they stand clear of the button and of the row's words, the gold pass's energy cap among them.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ThePricesTagsStandClearOfTheirButtonAndOfTheRowsWords(int width, int height)
+    {
+        var player = Player.AtLevel(32).WithWebCheckout() with { ScreenSize = new(width, height) };
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentProfile>()
+            .AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        var screen = Settle(game, Pass(game));
+        game.Click(BattlepassMainScreen.PassButton, screen.Node);
+        var offer = game.Sees<BattlepassOfferWindow>();
+        game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
+        var gold = game.Sees<BattlepassGoldOfferView>();
+        game.Until(() => gold.Node.GetAllInChildren<PackView>().Count(pack => pack.Node.ActiveInHierarchy) >= 3, "the gold pass's rewards");
+        game.Wait(1);
+        game.Picture($"battlepass/offer-web-{width}x{height}");
+
+        var price = gold._priceView!;
+        Assert.True(price._sourcePrice!.Node.ActiveInHierarchy && price._benefitValue!.Node.ActiveInHierarchy,
+            $"The gold pass's price shows {price._paymentTypeState!.State}, without the store's struck price and the web's bonus.");
+        var button = gold._button!.Node;
+        var tags = new[] { price._sourcePrice.Node, price._benefitValue.Node }.Select(tag => tag.WorldRect).ToList();
+        Assert.All(tags, tag => Assert.False(Overlap(tag, button.WorldRect), $"A tag {tag} lies on the price's button {button.WorldRect}."));
+        var words = WordsOf(gold.Node).Where(word => !tags.Any(tag => Within(word.Rect, tag)) && !Within(word.Rect, button.WorldRect)).ToList();
+        Assert.True(words.Count >= 4, string.Join(", ", words.Select(word => word.Text)));
+        foreach (var (text, rect) in words)
+            Assert.All(tags, tag => Assert.False(Overlap(rect, tag), $"\"{text}\" {rect} lies under a price's tag {tag}."));
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 } over && over.Width * over.Height > 0.02f * Math.Min(a.Width * a.Height, b.Width * b.Height);
 
     private static List<(string Text, Rect Rect)> WordsOf(Node row) =>
     [

@@ -36,10 +36,9 @@ internal sealed partial class BattlepassBasicOfferView
             _energyReference = CommonItems.Energy,
             _tokenReference = EventEnergyWidget.EventEnergy,
         };
-        var row = OfferKit.StoreRow(view, title.Node, tags, note.Node);
+        var row = BattlepassOfferRow.Build(view, title.Node, tags, note.Node);
         view._rewards!._overrides.Add(new PackViewOverride(CommonItems.Energy, new PrefabReference(BattlepassEnergyCapBundleItemView.CapAddress)));
         view._rewards.Node.At(Anchor.MiddleLeft, 20, 0);
-        row.Node.Height = 380;
-        return row.Node;
+        return row;
     }
 }

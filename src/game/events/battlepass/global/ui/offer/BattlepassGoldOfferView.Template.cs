@@ -34,11 +34,10 @@ internal sealed partial class BattlepassGoldOfferView
             _rewardsCountText = tokens,
             _tokenReference = EventEnergyWidget.EventEnergy,
         };
-        var row = OfferKit.StoreRow(view, title.Node, cap, description.Node, tokenTag);
+        var row = BattlepassOfferRow.Build(view, title.Node, cap, description.Node, tokenTag);
         // The bolts wear their words under them, as the basic row's does, and the unlimited energy's time keeps off its bolt.
         view._rewards!._overrides.Add(new PackViewOverride(CommonItems.Energy, new PrefabReference(BattlepassEnergyCapBundleItemView.CapAddress)));
         view._rewards.Node.At(Anchor.MiddleLeft, 20, 0);
-        row.Node.Height = 380;
-        return row.Node;
+        return row;
     }
 }
