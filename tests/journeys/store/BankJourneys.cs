@@ -507,10 +507,13 @@ public sealed class BankJourneys
         game.CollectAll();
         Assert.Equal((coins - 450, lenses + 3), (game.Balance(CommonItems.Coin), game.Balance(CommonItems.ColourLens)));
         game.Picture("store/bank-end");
-        // A token's drawing alone does not say what it is for: its tile names it.
+        // A token's drawing alone does not say what it is for: its tile says so under a drawing nearly as large as its
+        // neighbours'.
         var token = game.Item("premium_tokens");
-        Assert.Contains(token.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("Premium token", StringComparison.Ordinal));
-        Assert.False(token._title!.Node.WorldRect.Overlaps(token._icon!.WorldRect), "The token's name lies over its drawing.");
+        Assert.Contains(token.Node.GetAllInChildren<Label>(), label => label.Node.ActiveInHierarchy && label.PlainText == "Plays a premium piece or answer");
+        Assert.False(token._title!.Node.WorldRect.Overlaps(token._icon!.WorldRect), "The token's words lie over its drawing.");
+        var wand = game.Item("wands")._icon!.WorldRect;
+        Assert.True(token._icon.WorldRect.Height >= 0.7f * wand.Height, $"The token's drawing {token._icon.WorldRect} beside the wand's {wand}.");
 
         var pack = game.Item("coins_handful").Node;
         Assert.False(game.CanClick("Buy", pack));

@@ -53,8 +53,8 @@ internal partial class BankItemView
         var packs = Kit.RewardRow(370, 100, AmountAddress).At(Anchor.UpperCenter, 0, -328);
         var button = Kit.Button(tone: Tone.Gold, width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
         var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, -20, 20).With(Kit.Glow(380, Color.White));
-        // A tile whose drawing would not say what it sells, such as a token's, names it over a smaller drawing.
-        var title = Kit.Body(size: 50).Sized(370, 130).At(Anchor.UpperCenter, 0, -26);
+        // A tile whose drawing would not say what it sells, such as a token's, says what it is for under its drawing.
+        var title = Kit.Body(size: 46).Sized(370, 96).At(Anchor.UpperCenter, 0, -224);
         var card = Kit.Card(Tone.Cream, 0, 0).Node.With(well, icon, title.Node, packs, button);
 
         (view._icon, view._title, view._packs, view._tileTitle) = (icon, title.Localized(), packs, title.Node);

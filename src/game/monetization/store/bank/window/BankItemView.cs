@@ -108,7 +108,7 @@ internal partial class BankItemView : ListViewComponent<BaseBankItemModel>, IBan
         {
             var titled = !string.IsNullOrWhiteSpace(Model.Title);
             _tileTitle.SetActive(titled);
-            _icon.Sized(titled ? 200 : 320, titled ? 160 : 280).At(Anchor.UpperCenter, 0, titled ? -162 : -38);
+            _icon.Sized(titled ? 260 : 320, titled ? 200 : 280).At(Anchor.UpperCenter, 0, titled ? -22 : -38);
         }
 
         UpdatePrice();
