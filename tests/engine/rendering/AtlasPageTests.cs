@@ -25,7 +25,7 @@ public sealed class AtlasPageTests
                 var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
                 ShowsOnCard(card, (10, 10, Red), (90, 50, Green));
                 Assert.Equal(1, textures.Made);
-                Assert.Equal(changing + PageBytes, ArtMemory.ChangingInDriverBytes);
+                Assert.Equal(changing + Atlas.PageBytes, ArtMemory.ChangingInDriverBytes);
 
                 // A new picture on the same page goes up alone, into the texture that is there.
                 textures.Uploads.Clear();

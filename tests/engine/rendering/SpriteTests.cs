@@ -119,8 +119,8 @@ public sealed class SpriteTests
         var image = Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
         Shows((10, 10, Red));
 
-        // Each raster is a page's size: without a budget they would pile up.
-        image.Scaled(20);
+        // Each raster is larger than a page: without a budget they would pile up.
+        image.Scaled(12);
         for (var i = 0; i < 8; i++)
         {
             image.Sprite = Sprite.FromDrawing(new Vector2(10), canvas => canvas.Clear(SKColors.Blue));
@@ -180,7 +180,6 @@ public sealed class SpriteTests
     [Fact]
     public void ANewRunStartsWithAnEmptyAtlasAndRasterisesKeptArtAgain()
     {
-        const long pageBytes = 2048L * 2048 * 4;
         var flag = Flag();
         PixelSheet oldPage;
         using (var stage = new RenderStage())
@@ -199,17 +198,16 @@ public sealed class SpriteTests
             Assert.True(oldPage.IsDisposed);
             Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
             Shows((10, 10, Red), (90, 50, Green));
-            Assert.InRange(Atlas.ByteCount, 1, pageBytes);
+            Assert.InRange(Atlas.ByteCount, 1, Atlas.PageBytes);
         }
     }
 
     [Fact]
     public void ANewPageTakesTheRoomOfThePageUnusedLongestBeforeItIsMade()
     {
-        const long pageBytes = 2048L * 2048 * 4;
         using var stage = new RenderStage();
         var pages = new List<PixelSheet>();
-        while (pages.Count <= Atlas.Budget / pageBytes)
+        while (pages.Count <= Atlas.Budget / Atlas.PageBytes)
         {
             var sheet = Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { }).Sheet;
             if (pages.Count > 0 && sheet == pages[^1])
@@ -247,12 +245,12 @@ public sealed class SpriteTests
         NextPage(oldest);
         var older = Square();
         var filled = NextPage(older);
-        // Six rows of six squares fill a page.
-        for (var square = 1; square < 36; square++)
+        // Rows of six squares fill a page.
+        for (var square = 1; square < 6 * (Atlas.PageHeight / 304); square++)
             Blank();
         // The picture drew from all three, so they stay, and the next page goes past the budget.
         Atlas.Trim();
-        Assert.True(Atlas.ByteCount + 2048L * 2048 * 4 > Atlas.Budget);
+        Assert.True(Atlas.ByteCount + Atlas.PageBytes > Atlas.Budget);
 
         BatchState On(Raster raster) => new(raster.Sheet, null, false, false, Repeat: false, IsTriangles: false);
         queue.Use(On(filled), filled);
@@ -269,11 +267,10 @@ public sealed class SpriteTests
     [Fact]
     public void APictureThatDrawsFromMorePagesThanTheBudgetHoldsKeepsThemAndMakesNoGarbageAtRest()
     {
-        const long pageBytes = 2048L * 2048 * 4;
         using var stage = new RenderStage();
         using var surface = SKSurface.Create(new SKImageInfo(100, 100));
         var pages = new List<PixelSheet>();
-        for (var i = 0; pages.Count * pageBytes <= Atlas.Budget; i++)
+        for (var i = 0; pages.Count * Atlas.PageBytes <= Atlas.Budget; i++)
         {
             var square = Sprite.FromDrawing(new Vector2(10), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1);
             Add(new SpriteRenderer { Sprite = square, SortingOrder = i }).At(10 + 20 * i, 10 + 20 * i);
@@ -303,20 +300,24 @@ public sealed class SpriteTests
     }
 
     [Fact]
-    public void APictureTakesRoomOnAHigherShelfBeforeANewPageIsBegun()
+    public void APictureTakesTheRoomLeftOnThePageBeforeANewPageIsBegun()
     {
         using var stage = new RenderStage();
-        var first = Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
+        static Raster Add(int width, int height) => Atlas.Add(new Vector2Int(width, height), Vector2.One, alone: false, static _ => { });
+        var first = Add(400, 400);
 
-        // Six shelves of these leave too little of the page's height for a shelf of the next picture's own, but room
-        // on the last shelf.
-        for (var i = 1; i < 35; i++)
-            Assert.Same(first.Sheet, Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { }).Sheet);
-        var lower = Atlas.Add(new Vector2Int(300, 228), Vector2.One, alone: false, static _ => { });
+        // Two rows of five of these leave too few rows for a third, but room under them for a lower picture, and beside
+        // the last of them for a narrow one.
+        for (var i = 1; i < 2 * 5; i++)
+            Assert.Same(first.Sheet, Add(400, 400).Sheet);
+        var lower = Add(400, 200);
+        var narrow = Add(20, 400);
 
         Assert.Same(first.Sheet, lower.Sheet);
-        Assert.Equal(2048L * 2048 * 4, Atlas.ByteCount);
-        Assert.True(lower.Area.Top > first.Area.Top + 5 * 300);
+        Assert.Same(first.Sheet, narrow.Sheet);
+        Assert.Equal(Atlas.PageBytes, Atlas.ByteCount);
+        Assert.True(lower.Area.Top > first.Area.Top + 2 * 400);
+        Assert.NotSame(first.Sheet, Add(400, 400).Sheet);
     }
 
     // Whether the other art lies on the page being filled or on an older page too, the turns bring both together on the
@@ -373,11 +374,10 @@ public sealed class SpriteTests
     // A scene that comes to a page with less than half of it free starts a page of its own: what it still draws from the
     // older page is painted there and looks the same, and the older page goes. A scene that finds room fills on.
     [Theory]
-    [InlineData(30, true)]
+    [InlineData(15, true)]
     [InlineData(5, false)]
     public void ASceneThatFindsLittleRoomOnThePageStartsOneOfItsOwnAndTheOlderPageGoes(int earlierPieces, bool startsAPage)
     {
-        const long pageBytes = 2048L * 2048 * 4;
         using var stage = new RenderStage();
         Scene.Load("Gallery");
         var flag = Flag("data-ppu='4'");
@@ -399,7 +399,7 @@ public sealed class SpriteTests
         Assert.Equal(startsAPage, page.IsDisposed);
         Assert.Equal(startsAPage, now != page);
         Assert.True(Atlas.IsFilling(now));
-        Assert.Equal(pageBytes, Atlas.ByteCount);
+        Assert.Equal(Atlas.PageBytes, Atlas.ByteCount);
         foreach (var picture in pictures)
         {
             for (var y = 0; y < 100; y += 3)

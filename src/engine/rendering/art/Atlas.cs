@@ -3,31 +3,33 @@ using SkiaSharp;
 namespace Gemlace.Engine;
 
 /// <summary>
-/// The run's cache of rasterised vector art. Small rasters share pages, so that they batch. When the cache outgrows its
-/// budget the sheets unused for longest are dropped, and whatever is needed again is rasterised again. A scene that
-/// finds little room on the page being filled begins a page of its own, and older pages go once it draws nothing from
-/// them. A new run starts with an empty cache, so it packs its pictures as tightly as a fresh process would.
+/// The run's cache of rasterised vector art. Small rasters share pages, so that they batch, each as high up the page
+/// as it fits beside the others. When the cache outgrows its budget the sheets unused for longest are dropped, and
+/// whatever is needed again is rasterised again. A scene that finds little room on the page being filled begins a page
+/// of its own, and older pages go once it draws nothing from them. A new run starts with an empty cache, so it packs
+/// its pictures as tightly as a fresh process would.
 /// </summary>
 internal static class Atlas
 {
-    // Two full pages: a long run's atlas always fills its budget, and a screen's art seldom spans more than two. A
-    // third page, or large art of screens long closed, was kept at the run's highest memory beside the driver's copy of
-    // each. A picture that draws from more pages still keeps them all. Art drawn again after its page went is painted
-    // again the same.
-    public const long Budget = 32L << 20;
+    // Two pages and the large pictures of a screen: a long run's atlas always fills its budget, and a screen's art
+    // seldom spans more than two pages. More pages, or large art of screens long closed, were kept at the run's highest
+    // memory beside the driver's copy of each. A picture that draws from more still keeps them all. Art drawn again
+    // after its page went is painted again the same.
+    public const long Budget = 24L << 20;
 
     // Before a new sheet is made, sheets that no picture has drawn from for this many pictures go even within the
     // budget: the art of a screen closed a second or more ago, which is painted again if it comes back.
     public const long KeptFor = 60;
 
-    private const int PageSide = 2048;
+    // Packed closely, a screen's art takes 550 to 950 rows of a page this wide, so a page holds one screen's. A page
+    // of twice the height held several, but a scene that finds less than half a page free begins a page of its own,
+    // and at such a change the old page and the new lie side by side in the driver, which a software driver keeps in
+    // main memory: 32 MB where pages of this height take 16.
+    public const int PageSide = 2048;
+    public const int PageHeight = 1024;
+    public const long PageBytes = PageSide * PageHeight * 4L;
     private const int LargestSharedSide = 400;
     private const int Margin = 2;
-    private const int ShelfStep = 8;
-
-    // A picture goes on a shelf at most this much higher than itself while the page has room for a shelf of its own
-    // height; once it has none, on any shelf high enough, before a new page is begun.
-    private const float CloseFit = 1.3f;
 
     // Each time a picture turns between an older page and the page being filled, and back, it takes another draw call,
     // which a software driver also keeps memory for until the frame is done. A board whose art lies on both pages, one
@@ -36,17 +38,16 @@ internal static class Atlas
     // that, as long as all of it together is no more than this many pixels. Art that the page has no room for lands on
     // the next page, which then gathers in the same way.
     private const int TurnsWorthGathering = 12;
-    private const int GatheredAtMost = PageSide * PageSide / 8;
+    private const int GatheredAtMost = PageSide * PageHeight / 4;
 
-    // A scene's art seldom fills half a page, but the art of the scenes before it, which it draws little of, did fill
-    // most of the page being filled, and the new scene went on to a page of its own in the middle of its play, with
-    // both pages held. At the highest point of fifty levels the last picture drew 330,000 pixels from the page being
-    // filled and 3,000 from the other, which was kept whole for them: 16 MB in main memory, where the software driver
-    // keeps its textures. So a scene that finds less than half a page free starts a page of its own; the art that it
-    // draws from older pages is painted again there, as much as this many pixels a picture, and once no picture draws
-    // from an older page any more, that page goes.
-    private const int FreeRowsForAScene = PageSide / 2;
-    private const int MovedAtMost = PageSide * PageSide / 16;
+    // The art of the scenes before a new scene, which it draws little of, may fill most of the page being filled, and
+    // the new scene would go on to a page of its own in the middle of its play, with both pages held. At the highest
+    // point of fifty levels the last picture once drew 330,000 pixels from the page being filled and 3,000 from the
+    // other, which was kept whole for them. So a scene that finds less than half a page free starts a page of its own;
+    // the art that it draws from older pages is painted again there, as much as this many pixels a picture, and once no
+    // picture draws from an older page any more, that page goes.
+    private const int FreeRowsForAScene = PageHeight / 2;
+    private const int MovedAtMost = PageSide * PageHeight / 8;
 
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
@@ -94,13 +95,12 @@ internal static class Atlas
     private sealed class Pages : IDisposable
     {
         private readonly List<PixelSheet> _sheets = [];
-        private readonly List<Shelf> _shelves = [];
         private readonly HashSet<Raster> _apart = [];
         private readonly HashSet<Raster> _gathered = [];
         private readonly HashSet<Raster> _drawnFromRetired = [];
         private int? _scene;
         private PixelSheet? _page;
-        private int _pageTop;
+        private Skyline _free = new(PageSide, PageHeight);
         private int _turns;
         private long _apartPixels;
 
@@ -154,17 +154,17 @@ internal static class Atlas
 
         public (PixelSheet Sheet, SKRectI Area) Pack(Vector2Int size)
         {
-            var width = size.X + 2 * Margin;
-            var height = (size.Y + 2 * Margin + ShelfStep - 1) / ShelfStep * ShelfStep;
+            var (width, height) = (size.X + 2 * Margin, size.Y + 2 * Margin);
             if (_page is null || _page.IsDisposed)
                 StartPage();
 
-            var shelf = ShelfFor(width, height, height * CloseFit)
-                ?? (_pageTop + height > PageSide ? ShelfFor(width, height, PageSide) : null)
-                ?? AddShelf(height);
-            var area = SKRectI.Create(shelf.Used + Margin, shelf.Top + Margin, size.X, size.Y);
-            shelf.Used += width;
-            return (_page!, area);
+            if (_free.Take(width, height) is not { } corner)
+            {
+                StartPage();
+                corner = _free.Take(width, height)!.Value;
+            }
+
+            return (_page!, SKRectI.Create(corner.X + Margin, corner.Y + Margin, size.X, size.Y));
         }
 
         public PixelSheet AddSheet(int width, int height, bool fillsInPlace = false)
@@ -183,7 +183,7 @@ internal static class Atlas
             foreach (var sheet in _sheets)
                 sheet.Dispose();
             _sheets.Clear();
-            _shelves.Clear();
+            _free = new Skyline(PageSide, PageHeight);
             _apart.Clear();
             _gathered.Clear();
             _drawnFromRetired.Clear();
@@ -226,7 +226,7 @@ internal static class Atlas
             if (isFirst)
                 return;
 
-            if (_page is { IsDisposed: false } && PageSide - _pageTop < FreeRowsForAScene)
+            if (_page is { IsDisposed: false } && PageHeight - _free.Used < FreeRowsForAScene)
             {
                 _page.ShowOnly();
                 _page = null;
@@ -276,41 +276,12 @@ internal static class Atlas
                 _apartPixels += (long)raster.Area.Width * (long)raster.Area.Height;
         }
 
-        // The least high shelf with room that is at least as high as the picture, and at most the given height.
-        private Shelf? ShelfFor(int width, int height, float highest)
-        {
-            Shelf? best = null;
-            foreach (var shelf in _shelves)
-            {
-                if (shelf.Height >= height && shelf.Height <= highest && shelf.Used + width <= PageSide && shelf.Height < (best?.Height ?? int.MaxValue))
-                    best = shelf;
-            }
-
-            return best;
-        }
-
-        private Shelf AddShelf(int height)
-        {
-            if (_pageTop + height > PageSide)
-                StartPage();
-
-            _shelves.Add(new Shelf(_pageTop, height));
-            _pageTop += height;
-            return _shelves[^1];
-        }
-
         // A page that is full never changes again, so from then on it is only shown.
         private void StartPage()
         {
             _page?.ShowOnly();
-            _page = AddSheet(PageSide, PageSide, fillsInPlace: true);
-            _pageTop = 0;
-            _shelves.Clear();
+            _page = AddSheet(PageSide, PageHeight, fillsInPlace: true);
+            _free = new Skyline(PageSide, PageHeight);
         }
-    }
-
-    private sealed record Shelf(int Top, int Height)
-    {
-        public int Used { get; set; }
     }
 }
