@@ -497,6 +497,26 @@ public sealed class BankJourneys
         game.SeesNo<BankWindow>();
     }
 
+    // A reward screen over the shop dims all of the shop but the counters that it fills: the settings button, which the
+    // shop raises, goes under the screen's veil with the rest, and comes back once the screen has gone.
+    [Fact]
+    public void A_reward_screen_over_the_shop_leaves_its_settings_button_under_the_veil()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.OpenShop();
+        var settings = game.Sees<Game.Settings.SettingsButton>(button => button.Node.ActiveInHierarchy);
+        Assert.Equal(WidgetState.ForegroundFull, settings.State);
+        game.Buy("colour_lenses");
+        game.Sees<RewardScreen>();
+        game.Wait(1);
+        game.Picture("store/reward-over-the-shop");
+        Assert.Equal(WidgetState.BackgroundFull, settings.State);
+        Assert.Equal(WidgetState.ForegroundPart, game.Counter(CommonItems.Coin).State);
+        game.CollectAll();
+        game.SeesNo<RewardScreen>();
+        game.Until(() => settings.State == WidgetState.ForegroundFull, "the shop's settings button back over the shop");
+    }
+
     [Fact]
     public void Without_coins_the_bank_scrolls_to_its_packs_and_the_server_can_close_it()
     {

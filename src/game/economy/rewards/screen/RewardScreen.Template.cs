@@ -69,7 +69,16 @@ internal partial class RewardScreen
                 .During(0, 0.25f).Alpha(stage, 1, 0).Scale(footer, 1, 0, Ease.InBack));
         root.Add(new UIContainer { Root = body, Animator = root.Add(new UIAnimator { _animators = [animator] }) });
         root.KeepsBelowCounters();
-        var counters = root.Add(new RewardScreenCounters { Settings = [.. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin, CommonItems.Energy)] });
+        // Only the counters that the reward fills stand over the veil: a settings button that a window under the screen
+        // raised goes under it with the rest of that window.
+        var counters = root.Add(new RewardScreenCounters
+        {
+            Settings =
+            [
+                .. Kit.CounterSettings(WidgetState.ForegroundPart, CommonItems.Coin, CommonItems.Energy),
+                new WidgetSettings(Game.Settings.SettingsButton.WidgetID, WidgetState.BackgroundFull),
+            ],
+        });
 
         var view = root.Add(new RewardScreen
         {
