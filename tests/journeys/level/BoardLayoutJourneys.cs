@@ -129,66 +129,54 @@ public sealed class BoardLayoutJourneys
         float Pitch() => (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).X;
     }
 
-    // On level 6 each row the player added to the shelf, free or for a video, lifted the board and, where its height
-    // limits it, shrank it, at once and under the pointer that had just pressed. The board holds its place and size
-    // while the player may be aiming, the pointer over the board or its rows or a press a moment ago, and glides into
-    // its new room once the player lets it be, as into the room a lesson's words leave.
+    // On level 6 each row the player adds to the shelf, free or for a video, takes the board's room from below: the
+    // board is framed in what is left at once, centred there and clear of the rows, even with the pointer still where it
+    // pressed, and stays so.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void ARowAddedToTheShelfMovesTheBoardOnlyOnceThePlayerLetsItBe(int width, int height)
+    public void ARowAddedToTheShelfFramesTheBoardInItsNewRoomAtOnce(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<Game.Tutorials.DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
         game.UntilLessonOf(6);
         game.Until(() => game.ShowsTutorial, "the lesson");
         var board = game.Sees<BoardView>();
         game.Wait(1);
-        var fit = Scene.FindAll<BoardAreaFit>().Single();
         var offer = board.ExtraStashView!;
 
-        var held = Framing();
         game.Click(offer._priceButton.Node);
         game.Until(() => board.StashView!.AvailableSlotCount > 12, "the free row");
-        Assert.False(fit.IsQuiet);
-        Hold(2, "the free row");
-        game.Picture($"level/shelf-row-held-{width}x{height}", settleSeconds: 0);
+        Framed("the free row");
+        game.Picture($"level/shelf-row-framed-{width}x{height}", settleSeconds: 0);
 
         game.Wait(ExtraStashView.SettleSeconds);
         var slots = board.StashView!.AvailableSlotCount;
         game.Click("Shelf ad");
         game.Until(() => board.StashView.AvailableSlotCount > slots, "the row for a video");
-        Hold(2, "the row for a video");
+        Framed("the row for a video");
+        game.Wait(1);
+        Framed("a second after the row for a video");
+        game.Picture($"level/shelf-rows-framed-{width}x{height}");
 
-        game.PointOffTheBoard();
-        var steps = new List<float>();
-        var last = Framing();
-        for (var frame = 0; frame < 2 * Loop.FramesPerSecond; frame++)
+        void Framed(string after)
         {
-            game.Step();
-            var now = Framing();
-            steps.Add(Vector2.Distance(now.Corner, last.Corner) + Math.Abs(now.Pitch - last.Pitch) * 20);
-            last = now;
+            game.Step(3);
+            var (frame, room) = (Frame(), Room());
+            Assert.True(Math.Abs(frame.Center.Y - room.Center.Y) < 1.5f && Math.Abs(frame.Center.X - room.Center.X) < 1.5f,
+                $"After {after} the board's frame stands at {frame.Center}, its room's middle at {room.Center}.");
+            Assert.True(frame.Y >= room.Y - 1 && frame.YMax <= room.YMax + 1,
+                $"After {after} the board's frame {frame} runs out of its room {room}.");
         }
 
-        Assert.True(steps.Max() <= Math.Max(2, 3 * steps.Where(step => step > 0.05f).DefaultIfEmpty(0).Average()),
-            $"The board jumped into its new room: steps of {string.Join(", ", steps.Where(step => step > 0.05f).Select(step => step.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)))} px.");
-        game.Picture($"level/shelf-rows-settled-{width}x{height}");
-        Assert.True(Vector2.Distance(Framing().Corner, last.Corner) < 0.1f, "The board was still moving.");
+        Rect Frame() => Rect.FromCorners(board.CameraGameplay.WorldToScreen(board.GridWorldRect.Min), board.CameraGameplay.WorldToScreen(board.GridWorldRect.Max));
 
-        void Hold(double seconds, string what)
+        static Rect Room()
         {
-            for (var frame = 0; frame < seconds * Loop.FramesPerSecond; frame++)
-            {
-                game.Step();
-                var now = Framing();
-                Assert.True(Vector2.Distance(now.Corner, held.Corner) < 0.5f && Math.Abs(now.Pitch - held.Pitch) < 0.05f,
-                    $"After {what} the board moved from {held.Corner} ({held.Pitch:0.0} px cells) to {now.Corner} ({now.Pitch:0.0} px) under the pointer.");
-            }
+            Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var rect));
+            var camera = Camera.For(rect.Node)!;
+            return Rect.FromCorners(camera.WorldToScreen(rect.Node.WorldRect.Min), camera.WorldToScreen(rect.Node.WorldRect.Max));
         }
-
-        (Vector2 Corner, float Pitch) Framing() =>
-            (game.PointOf(Vector2Int.Zero), (game.PointOf(new Vector2Int(1, 0)) - game.PointOf(Vector2Int.Zero)).X);
     }
 
     // A board in parts keeps its shelf under it from part to part at 900 x 700: level 10's second part, a wide strip of

@@ -582,14 +582,15 @@ public sealed class LevelTutorialJourneys
 
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
-        // The shelf's row takes the board's room from below, and once the player lets the board be, the board stands in
-        // the middle of what is left.
+        // The shelf's row takes the board's room from below, and the board stands in the middle of what is left, even
+        // under the pointer that took the shelf.
         game.Until(() => board.Model.Stash.Size > slots, "the free shelf");
-        game.PointOffTheBoard();
-        game.Wait(1.5);
+        game.Wait(0.3);
         var (frame, area) = (Frame(), BoardRoom());
         Assert.True(Math.Abs(frame.Center.Y - area.Center.Y) < 1.5f,
             $"The board's frame stands at {frame.Center.Y:0.0} px, its room's middle at {area.Center.Y:0.0} px.");
+        game.PointOffTheBoard();
+        game.Wait(1.5);
         game.Picture($"tutorial/level-{level}-after-shelf-{width}x{height}");
         Assert.True(game.HasCompleted<DoubleShelfTutorial>());
         Assert.True(board.Model.Stash.Size > slots, "The free shelf was not taken.");

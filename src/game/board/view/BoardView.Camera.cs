@@ -13,9 +13,6 @@ internal sealed partial class BoardView
     /// </summary>
     public const float MinCellPixels = 14;
 
-    /// <summary>How long the board glides into the room that the rows under it left or took, once the player lets it be.</summary>
-    public const float RowsGlideSeconds = 0.45f;
-
     private const float StandardDpi = 96;
 
     // At rest, and as far as a flight or a landing swells a diamond: enough steps for every size in between.
@@ -33,8 +30,6 @@ internal sealed partial class BoardView
     private BoardModel? _shownSegmentOf;
     private Rect _shownSegmentRect;
     private Rect _shownSegmentFramed;
-    private (Rect Room, Rect Screen, int Slots)? _framedIn;
-    private bool _refitsWhenQuiet;
 
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
@@ -127,8 +122,6 @@ internal sealed partial class BoardView
         if (free.Width <= 0 || free.Height <= 0)
             return false;
 
-        (_framedIn, _refitsWhenQuiet) = ((free, screen, StashSlots()), false);
-
         var unitsNeeded = Math.Max(targetRect.Height / free.Height, targetRect.Width / free.Width);
         _cameraWidestSize = Math.Max(CameraController.MinSize, unitsNeeded * screen.Height / 2);
         // A board that fits its room once a lesson's words give back the room above it shows whole under the words,
@@ -183,7 +176,6 @@ internal sealed partial class BoardView
     // Once the camera and the HUD have settled for the frame, so that a resize, a glide or a drag is followed at once.
     private void KeepInRoom()
     {
-        RefitOnceQuiet();
         var (min, max) = RoomOnScreen() is { } room
             ? (CameraGameplay.ScreenToWorld(room.Min), CameraGameplay.ScreenToWorld(room.Max))
             : (CameraGameplay.WorldRect.Min, CameraGameplay.WorldRect.Max);
@@ -437,39 +429,8 @@ internal sealed partial class BoardView
     {
         if (_cameraFitInProgress)
             UpdateCameraFitTarget(_currentViewRect, freeArea);
-        else if (IsHeldForTheRows(freeArea))
-            _refitsWhenQuiet = true;
         else
             FitCamera(_currentViewRect, freeArea, null, 0, default).Forget();
-    }
-
-    // The stash under the board, once up, gained or lost rows, as when a shelf is bought, while the player may be aiming:
-    // the board keeps its place and size under the pointer, the new rows over its lower edge for the while, and glides
-    // into its new room once the player lets it be, as it does into the room a lesson's words leave.
-    private bool IsHeldForTheRows(Node freeArea)
-    {
-        if (_framedIn is not var (room, screen, slots) || slots < 0 || slots == StashSlots()
-            || freeArea.GetInParent<BoardAreaFit>() is not { IsInPlay: true, IsQuiet: false }
-            || freeArea.GetInParent<Canvas>()?.Root is not { } canvas || canvas.Node.Rect != screen)
-            return false;
-
-        var now = freeArea.RectIn(canvas.Node);
-        return Math.Abs(now.X - room.X) < 0.5f && Math.Abs(now.Width - room.Width) < 0.5f && Math.Abs(now.YMax - room.YMax) < 0.5f
-            && Math.Abs(now.Y - room.Y) >= 0.5f;
-    }
-
-    private int StashSlots() => StashView is { IsInitialized: true, SlotCount: var count } ? count : -1;
-
-    private void RefitOnceQuiet()
-    {
-        // A stash that comes up after the board was framed is counted as it first shows, before any of its rows change.
-        if (_framedIn is { Slots: < 0 } framed && StashSlots() >= 0)
-            _framedIn = framed with { Slots = StashSlots() };
-        if (!_refitsWhenQuiet || _cameraFitInProgress || !_uiRect.IsAlive() || _uiRect.RectTransform.GetInParent<BoardAreaFit>() is { IsQuiet: false })
-            return;
-
-        _refitsWhenQuiet = false;
-        FitCamera(_currentViewRect, _uiRect.RectTransform, _viewConfig.ZoomCurve, RowsGlideSeconds, default).Forget();
     }
 
     private void BindUiRect(UiRect? uiRect)

@@ -92,7 +92,6 @@ internal sealed class BoardAreaFit : Component
     private double _lastPress = double.NegativeInfinity;
     private (float Width, float Height) _window;
     private bool _arranged;
-    private double _arrangedAt;
     private float _compact = 1;
     private int _settling;
     private int _compactSlots = -1;
@@ -104,9 +103,6 @@ internal sealed class BoardAreaFit : Component
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
-
-    /// <summary>Whether the level's arrangement holds, and the player has pressed since: the level is in play.</summary>
-    public bool IsInPlay => _arranged && _lastPress > _arrangedAt;
 
     /// <summary>Whether the stash, and with it the offer, stands beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside || _stashAside;
@@ -329,8 +325,6 @@ internal sealed class BoardAreaFit : Component
             _rowsFor = (rowsWidth, rowsHeight);
         _settling = _boardSize.X > 0 && StashSettled() ? Math.Min(_settling + 1, SettleFrames + 1) : 0;
         // A few frames with the stash up let the layout measure it before the level's arrangement holds.
-        if (!_arranged && _settling > SettleFrames)
-            _arrangedAt = Time.UnscaledElapsed;
         (_window, _arranged) = (window, _arranged || _settling > SettleFrames);
         if (rowsAside != _rowsAside || stashAside != _stashAside)
             Rearrange(rowsAside, stashAside);
