@@ -1,3 +1,5 @@
+using Gemlace.Journeys.Economy;
+using Core.Items;
 using Gemlace.Journeys.Tricks;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
@@ -46,6 +48,41 @@ public sealed class LevelSettingsJourneys
             game.UntilGalleryIsReady();
             Assert.NotSame(board, game.Find<BoardView>()?.BoardController);
         }
+    }
+
+    // The banner takes a strip at the foot of a level, and not of every level: the window centred in what it left
+    // stood higher over a level with a banner, so that a click where Leave stood on one level hit Language on the
+    // next. The window keeps the place it has without a banner, where that place clears the banner.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void LeaveStandsInOnePlaceWithOrWithoutTheBanner(int width, int height)
+    {
+        Rect LeaveOn(bool banner)
+        {
+            using var game = Gemlace.Journeys.Offers.OfferSteps.Meet("NoAds", 24, player => player with { ScreenSize = new Vector2Int(width, height) });
+            if (!banner)
+                game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+            game.Wait(1);
+            game.Play(23).Forget();
+            game.UntilBoardIsReady();
+            game.Wait(1);
+            Assert.Equal(banner, game.Shows<Gemlace.Platform.HouseBanner>());
+            var window = Open(game);
+            game.Picture($"settings/level-{(banner ? "with" : "without")}-banner-{width}x{height}");
+            var leave = ButtonOf("Leave", window);
+            if (banner)
+            {
+                var strip = Journey.RectOf(game.Sees<Gemlace.Platform.HouseBanner>().Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Card").Node);
+                var frame = window.Node.GetAllInChildren<KitButton>().Where(button => button.Node.ActiveInHierarchy).Min(button => Journey.RectOf(button.Node).Y);
+                Assert.True(frame > strip.YMax, $"The window's buttons reach down to {frame:0}, under the banner's top at {strip.YMax:0}.");
+            }
+
+            return leave;
+        }
+
+        var (with, without) = (LeaveOn(banner: true), LeaveOn(banner: false));
+        Assert.True(Math.Abs(with.Center.Y - without.Center.Y) < 2, $"Leave stood at y {with.Center.Y:0} over a banner and at {without.Center.Y:0} without one.");
     }
 
     // Leave asks no question, for nothing is lost: a board that is kept says so under the buttons. A replay of a won

@@ -35,6 +35,7 @@ internal sealed partial class CoreSettingsWindow
         var handles = SettingsHandles.Build("core");
         var language = Kit.Button(Icons.Globe, "settings.language", Tone.Neutral, DialogFrame.ContentWidth, 160);
         var dialog = Kit.Dialog("level.settings.title", handles, language, Kit.Row(retry, exit), locked.Node, kept.Node, fresh.Node);
+        SteadyOverBanner.Keep(dialog);
 
         var view = dialog.Add(new CoreSettingsWindow
         {
