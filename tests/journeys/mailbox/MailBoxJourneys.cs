@@ -414,6 +414,32 @@ public sealed class MailBoxJourneys
         Assert.All(gear._notifications, mark => Assert.Equal(Game.Settings.SettingsButtonNotifier.NO_UPDATE, mark.State));
     }
 
+    // The letter under the pointer grew over the ones beside it: it lights its rim in its own place instead.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheLetterUnderThePointerLightsUpInItsPlace(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(25) with { ScreenSize = new Vector2Int(width, height) });
+        CloseNotice(game);
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Until(() => window.Rows.Count == 5, "the messages");
+        game.Finish(window.Model.ShowCompletion);
+        game.Wait(0.5);
+        var (first, second) = (Card(window.Rows[0]), Card(window.Rows[1]));
+        var before = (Journey.RectOf(first.Node), Journey.RectOf(second.Node));
+        var rim = second.Tone;
+        game.PointAt(Journey.RectOf(second.Node).Center);
+        game.Wait(0.5);
+        game.Picture($"mailbox/row-under-pointer-{width}x{height}");
+        Assert.Equal(before, (Journey.RectOf(first.Node), Journey.RectOf(second.Node)));
+        Assert.NotEqual(rim, second.Tone);
+        Assert.Equal(rim, first.Tone);
+
+        static Slab Card(NewsMessageView row) => row.Node.GetAllInChildren<Slab>().First(slab => slab.Node.Name == "Card");
+    }
+
     [Fact]
     public void AnEmptyMailBoxSaysSo()
     {

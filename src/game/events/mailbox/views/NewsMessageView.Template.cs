@@ -29,7 +29,8 @@ internal sealed partial class NewsMessageView
         // it speaks of: the store for a new version, the page for news.
         var read = Kit.Button("mailbox.row.read", Tone.Neutral, 330, 110).Named("Read letter");
         var readNote = read.Node.At(Anchor.LowerLeft, 290, 40).ShownIn(DEFAULT);
-        var card = Kit.Card(Tone.Cream, Width, 520, 56).Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, readNote, notice);
+        var slab = Kit.Card(Tone.Cream, Width, 520, 56);
+        var card = slab.Node.With(icon, title.Node, text.Node, reward, box, seen, giftNote, readNote, notice);
         var states = card.WithStates(DEFAULT, SEEN, REWARD_BOX, SINGLE_REWARD);
         var view = new NewsMessageView
         {
@@ -45,7 +46,12 @@ internal sealed partial class NewsMessageView
         };
         gift.OnClick(view.OnClick);
         read.OnClick(view.OnClick);
-        var button = Kit.Pressable("News message row", card).OnClick(view.OnClick);
+        // The row keeps its size under the pointer, among its neighbours; its rim says that it takes the click.
+        var row = new Node("News message row", card).Sized(card.Width, card.Height);
+        row.Add<Graphic>();
+        var button = row.Add(new Button()).OnClick(view.OnClick);
+        row.Add(new ButtonAnimator { _button = button, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
+        row.Add(new LetterRim { _card = slab });
         return Kit.Group(button.Node).Sized(Width, MailBoxWindow.RowHeight).Preferred(Width, MailBoxWindow.RowHeight).Add(view).Node;
     }
 }
