@@ -594,9 +594,11 @@ public sealed class MuseumJourneys
         game.SeesText("0/60");
         // Beside the jar's "0/60" the free claim's 20 reads as what it pays, not as a second count of the jar.
         game.SeesText("+20");
-        // In a player's words: what fills the jar, how much it holds, and what the clock brings.
-        game.SeesText("Your visitors leave coins in this jar, up to 60. When the clock runs out, 20");
-        game.SeesText("of them are yours to take for free.");
+        // In a player's words, and in one statement: what the clock brings, and how much the jar holds. "Up to 60" and
+        // "20 of them are yours" read as two counts that disagree.
+        game.SeesText("When the clock runs out, take 20");
+        game.SeesText("for free from this jar, which your visitors fill up to 60.");
+        Assert.False(game.ShowsText("are yours"), "The tips speak of the claim as a share of the jar.");
         Assert.True(game.Sees<TipsPopup>()._freeTimer.Node.ActiveInHierarchy, "The words speak of a clock that is not shown.");
         game.Picture("museum/tips-empty", settleSeconds: 1);
 
