@@ -81,6 +81,12 @@ public sealed class DressUpLessonPlaceJourneys
             .Single(item => item.ItemType == itemType).Tooltip._icon!.Node;
         var hidden = game.SharesUnderTheHand([piece.WorldRect])[0];
         Assert.True(hidden <= 0.05f, $"The hand hides {hidden:P0} of the piece on the bubble it points at.");
+        // The words that say what she wears next leave her head in sight, and the bubble the hand points at.
+        var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+        var figure = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person"));
+        var reach = (figure.YMax - card.Y) / figure.Height;
+        Assert.True(!card.Overlaps(figure) || reach < 1 / 6f, $"The words {card} reach {reach:P0} down the figure {figure}, over her head.");
+        Assert.False(card.Overlaps(Journey.RectOf(piece)), "The words lie over the piece the hand points at.");
         Assert.Null(game.WhatKeepsThePointedControlAway());
         game.ClickAt(Journey.PointOf(game.Find<HandAdvisor>(hand => hand.HasModel)!.Node));
         game.Sees<DressUpEventSelectWindow>();

@@ -69,7 +69,8 @@ internal sealed class DressUpTutorial : DressUpTutorialScript<DressUpTutorialCon
             using (HandOnPlayMark(string.Format(culture, DressUpEventMap.PlayAnchorFormat, itemType)))
             {
                 TrackStep("hard_dressup_02_01");
-                await TextHintStep(Config.Text2Hint, TutorialNoticeModel.Anchor.Top, clicked, Config.Text2HintOffset);
+                // The words speak of what she wears: they keep off her, as the first step's do.
+                await TextHintStep(Config.Text2Hint, TutorialNoticeModel.Anchor.Top, clicked, Config.Text2HintOffset, clearOf: "dressup_person");
                 await opened;
                 TrackStep("hard_dressup_02_02");
             }
