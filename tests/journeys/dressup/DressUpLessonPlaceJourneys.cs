@@ -51,6 +51,10 @@ public sealed class DressUpLessonPlaceJourneys
             var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
             var list = Journey.RectOf(select.Node.SelfAndDescendants().First(node => node.Name == "dressup_level_views"));
             Assert.False(card.Overlaps(list), $"In {step}, the words {card} lie over the list {list}.");
+            // The window around the list stays bright as its ground: dimmed, its cream stood dark around the cards.
+            var frame = select.Node.GetInChildren<WindowShell>()!.Frame;
+            Assert.True(frame.Get<Canvas>() is { OverrideSorting: true } ground && ground.SortingLayer == UISortingLayer.UIForeground,
+                $"In {step}, the window around the list lies under the veil.");
             // The levels cost event energy: the lesson that asks for one to be played lights its counter beside them,
             // the one in the energy's place over the screen, and not the shelf's behind it.
             var counter = Scene.FindAll<TutorialVeilDisplayElement>().Where(element => element.Id == EventEnergyWidget.InEnergyPlaceId);

@@ -10,6 +10,10 @@ internal sealed partial class DressUpEventEntryView
 
     private const float Width = 940;
     private const float Height = 280;
+    private const float PictureWidth = 260, PictureHeight = 200;
+
+    // The name stands between the picture's seat and the buttons, which take the right end's 328.
+    private const float TitleLeft = 24 + PictureWidth + 30 + 24, TitleWidth = Width - 328 - 16 - TitleLeft;
 
     [Template(Address)]
     private static Node Build() => Build(Tone.Cream, premium: false);
@@ -23,16 +27,18 @@ internal sealed partial class DressUpEventEntryView
     /// </summary>
     private static Node Build(Tone tone, bool premium)
     {
-        var icon = Kit.Icon((Sprite?)null, 220);
+        // The level's picture fills a wide seat: most pieces are wider than tall (a pair of shoes), and in a square one
+        // they stood small in its middle.
+        var icon = Kit.Picture((Sprite?)null, PictureWidth, PictureHeight);
         // The grey copy lies under the picture as its shadow.
-        var shade = Kit.Icon((Sprite?)null, 220).At(Anchor.MiddleCenter, 8, -10);
+        var shade = Kit.Picture((Sprite?)null, PictureWidth, PictureHeight).At(Anchor.MiddleCenter, 8, -10);
         shade.Greyscale = true;
         shade.Color = Color.White.WithAlpha(0.35f);
-        var iconSeat = Kit.Well(240, 240).Node.With(shade.Node, icon.Node).At(Anchor.MiddleLeft, 24, 0);
+        var iconSeat = Kit.Well(PictureWidth + 30, 240).Node.With(shade.Node, icon.Node).At(Anchor.MiddleLeft, 24, 0);
         // A long name takes a second line rather than running under the button.
-        var title = Kit.Text(default, 64, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(300, 120).At(Anchor.MiddleLeft, 290, 20);
+        var title = Kit.Text(default, 64, Ink.Brown, wrap: true).Aligned(Anchor.MiddleLeft).Sized(TitleWidth, 120).At(Anchor.MiddleLeft, TitleLeft, 20);
         title.MinFontSize = Kit.SmallestType;
-        var worn = Kit.Tag("dressup.entry.worn", Tone.Go, 220, 70).Node.At(Anchor.MiddleLeft, 290, -70).Named("Worn");
+        var worn = Kit.Tag("dressup.entry.worn", Tone.Go, 220, 70).Node.At(Anchor.MiddleLeft, TitleLeft, -70).Named("Worn");
 
         var energyText = Kit.Text(default, 64, Ink.White);
         var coinsText = Kit.Text(default, 64, Ink.White);

@@ -17,6 +17,9 @@ internal sealed partial class DressUpEventSelectWindow
         });
         var dialog = Kit.Dialog("dressup.select.title", list);
         dialog.Title.Node.Add(new Game.Tutorials.TutorialVeilDisplayElement { _id = "dressup_level_header" });
+        // The lesson that lights the list leaves its window bright around it: dimmed, the window's cream stood dark
+        // around the cards.
+        Game.Tutorials.TutorialKit.LitAsBackdrop(dialog.Frame, "dressup_level_views");
         return dialog.Add(new DressUpEventSelectWindow { _elements = elements, _header = dialog.Title }).Node;
     }
 }
