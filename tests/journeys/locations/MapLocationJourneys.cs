@@ -88,6 +88,12 @@ public sealed class MapLocationJourneys
         game.FollowTutorialStep();
         game.SeesText("tutorial.eventlocation.play");
         Assert.False(game.ShowsText("Click to go on."), "The step that waits for Play says that any tap goes on.");
+        // The words say what a level costs: the counter of that energy stands lit beside them, in the energy's place.
+        game.Wait(1);
+        game.Picture("locations/tutorial-play");
+        var counters = Scene.FindAll<Game.Tutorials.TutorialVeilDisplayElement>().Where(element => element.LitNode is { ActiveInHierarchy: true }).Select(element => element.Id).ToList();
+        Assert.Contains(EventEnergyWidget.InEnergyPlaceId, counters);
+        Assert.DoesNotContain(EventEnergyWidget.AnchorId, counters);
         game.FollowTutorial();
         game.UntilBoardIsReady();
 
