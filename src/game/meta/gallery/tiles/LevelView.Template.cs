@@ -82,6 +82,8 @@ internal sealed partial class LevelView
             _freeCost = footer.FreeBadge,
             _replayLevel = footer.ReplayMark,
             _lockedCaption = footer.LockedCaption,
+            _playWord = footer.PlayWord,
+            _freeWord = footer.FreeWord,
             _advertPlacementView = footer.Ad.WithPlacement(),
             _footerDimmer = footerDimmer,
         });
@@ -164,7 +166,7 @@ internal sealed partial class LevelView
             var (play, replay) = (Lettering("main.hud.level.play"), Lettering("main.hud.level.replay"));
             var number = Kit.Caption(size: 64);
             // The word for a replay keeps clear of the mark that stands on the plate's left.
-            var free = Kit.Group(play.Stretch(), replay.Stretch(72, 0, 12, 0), number.Stretch()).Stretch();
+            var open = Kit.Group(play.Stretch(), replay.Stretch(72, 0, 12, 0), number.Stretch()).Stretch();
             var (go, gold) = (Plate(Tone.Go), Plate(Tone.Gold));
             var quiet = Kit.Pill(PlateWidth, PlateHeight - 12);
             var plates = Kit.Group(go.ShownIn(FREE_COST_STATE, ENERGY_COST_STATE), gold.ShownIn(COINS_COST_STATE, PAID_COST_STATE)).Stretch();
@@ -176,12 +178,14 @@ internal sealed partial class LevelView
                 Price(Kit.Icon(Icons.Coin, 72), Coins).ShownIn(COINS_COST_STATE),
                 Price(Kit.Icon(Icons.Energy, 72), Energy).ShownIn(ENERGY_COST_STATE),
                 Price(Paid).ShownIn(PAID_COST_STATE),
-                free.ShownIn(FREE_COST_STATE),
+                open.ShownIn(FREE_COST_STATE),
                 Kit.Group(Ad).ShownIn(ADS_COST_STATE)).Stretch();
             Costs = costs.WithStates(FREE_COST_STATE, COINS_COST_STATE, ENERGY_COST_STATE, ADS_COST_STATE, PAID_COST_STATE);
             LockedCaption = number.Localized();
 
-            FreeBadge = Plate(Tone.Go).Named("Free").With(Lettering("main.hud.level.free").Stretch()).Node.Inactive();
+            var free = Lettering("main.hud.level.free");
+            FreeBadge = Plate(Tone.Go).Named("Free").With(free.Stretch()).Node.Inactive();
+            (PlayWord, FreeWord) = (play.Localized(), free.Localized());
             var mark = Kit.Group(ReplayMark).Sized(0).At(Anchor.MiddleLeft, 44).ShownIn(WonState);
             var done = Kit.Caption("main.hud.level.done", 60).Stretch().ShownIn(SpentState);
             Root = new Node("Footer", Kit.Group(costs).Stretch().HiddenIn(SpentState), mark, done, FreeBadge)
@@ -203,6 +207,12 @@ internal sealed partial class LevelView
         public Node FreeBadge { get; }
 
         public LocalizationModule LockedCaption { get; }
+
+        /// <summary>The word on an open level's plate.</summary>
+        public LocalizationModule PlayWord { get; }
+
+        /// <summary>The word on the badge that a lesson shows for a level it gives away.</summary>
+        public LocalizationModule FreeWord { get; }
 
         public Label Coins { get; } = Lettering();
 

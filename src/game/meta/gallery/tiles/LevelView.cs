@@ -13,11 +13,16 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
     private const string PLAY_COMPLETE = "PlayComplete", SET_COMPLETED = "SetCompleted", SET_NOT_COMPLETED = "SetNotCompleted";
     private const string REACT_COMPLETED = "ReactCompleted", REACT_NOT_COMPLETED = "ReactNotCompleted";
     private const string BECKON = "Beckon";
+    private const string PlayText = "main.hud.level.play", FreeText = "main.hud.level.free", ContinueText = "main.hud.level.continue";
 
     internal required TileKind _tileKind;
     internal required Animator _animator;
     internal required StateViewContainer _levelSizeStateController;
     internal required LocalizationModule _lockedCaption;
+
+    // The words on the open plate and on a lesson's free badge, which say that a level begun goes on where it was left.
+    internal required LocalizationModule _playWord;
+    internal required LocalizationModule _freeWord;
     internal LocalizationModule? _bonusLabel;
     internal required Node _segmentedAttribute;
     internal required Node _modeAttribute;
@@ -241,6 +246,8 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         _levelProgress.Node.SetActive(hasRun);
         _levelProgress.FillAmount = percent / 100f;
         _levelProgressText.Text = $"{percent}%";
+        _playWord.UpdateKey(hasRun ? ContinueText : PlayText);
+        _freeWord.UpdateKey(hasRun ? ContinueText : FreeText);
         _replayLevel.SetActive(!hasRun && _levelCostType != LevelCostType.CantReplay);
         _completedImage?.SetActive(!hasRun && isCompleted);
         _playButtonImage?.SetActive(!hasRun && !isCompleted);
