@@ -1,6 +1,8 @@
 using Core.UI;
+using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tutorials;
+using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.UI;
@@ -71,6 +73,45 @@ public sealed class LevelNoticeJourneys
         }
 
         AssertStandsWholeOffTheShelf(game, $"board/full-shelf-word-{level}-{width}x{height}", offCellsToFill: true);
+    }
+
+    // Level 10's first part went straight into its second with nothing said: only the frame's shape changed. As the
+    // board draws back to the whole picture it says which part is done and which comes, where it can be read.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void MovingOnToTheNextPartSaysSo(int width, int height)
+    {
+        const int level = 10;
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<BoardView>())
+            game.Play(level).Forget();
+        var board = game.UntilBoardIsReady();
+        var parts = board.Model.MaxSegmentIndex + 1;
+        Assert.True(parts > 1, "The level is not played in parts.");
+        game.SolveBoard(until: () => board.Model.ActiveSegmentIndex == 1);
+        game.SeesText("board.segment.done");
+        var said = game.Sees<TextNotice>();
+        Assert.Equal([1, 2, parts], said.Model.Text.Parameters.Cast<int>());
+        game.Wait(1.2);
+        game.Picture($"board/part-done-{level}-{width}x{height}", settleSeconds: 0);
+        Assert.True(said._group.Alpha > 0.9f, $"The word is drawn at {said._group.Alpha:0.00} as the whole picture shows.");
+        var plate = Journey.RectOf(said._group.Node);
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+        List<(string What, Node Node)> hud =
+        [
+            ("title", game.Sees<LevelInfoWidget>().Node),
+            ("settings", game.Sees<CoreSettingsButton>().Node),
+            .. Scene.FindAll<StarProgressView>().Where(stars => stars.Node.ActiveInHierarchy).Select(stars => (What: "stars", stars.Node)),
+            ("shelf", board.StashView!.Node),
+        ];
+        foreach (var (what, node) in hud)
+            Assert.False(plate.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the {what}.");
+
+        // The next part is played as before once the board has framed it.
+        game.Until(() => !board.Model.IsSegmentTransitionActive, "the next part");
+        Assert.Equal(1, board.Model.ActiveSegmentIndex);
     }
 
     private static void AssertStandsWholeOffTheShelf(Journey game, string picture, bool offCellsToFill = false)

@@ -82,15 +82,25 @@ internal sealed class TryChangeSegmentAction : VoidActionBase<Void>
     {
         private const string Placement = "inter_segmentedlevel";
 
+        /// <summary>Said as the board draws back to the whole picture: which part is done, and which comes.</summary>
+        public const string PartDoneText = "board.segment.done";
+
         [Inject] private ViewConfig ViewConfig { get; set; } = null!;
 
         [Inject(Optional = true)] private IAdvertManager? AdvertManager { get; set; }
+
+        [Inject(Optional = true)] private NoticeController? NoticeController { get; set; }
 
         public override async Task Do(CancellationToken cancellationToken)
         {
             if (!context.HasNextSegment)
                 return;
 
+            // Only the frame's shape told that a part was done, and a player took the next part for more of the same.
+            NoticeController?.ShowNext(new TextNoticeModel(new LocalizationText(PartDoneText, context.SegmentIndex, context.SegmentIndex + 1, model.MaxSegmentIndex + 1))
+            {
+                RestsToBeRead = true,
+            }).Forget();
             await view.FitCamera(view.WorldRect, ViewConfig.ZoomCurve, ViewConfig.ZoomDuration, cancellationToken);
             await Wait.Seconds(ViewConfig.SegmentChangeDelay, cancellationToken);
             if (AdvertManager is not null && AdvertManager.TryGetPlacement(Placement, out var placement) && placement.IsReady())
