@@ -44,6 +44,9 @@ internal sealed class ShelfBannerSeat : Component
         }
     }
 
+    // How much smaller than the plate the place tried beside the offer is taken to be, in world units.
+    private const float Hair = 0.01f;
+
     // Frames between two searches for the banner's place.
     private const int Refresh = 10;
 
@@ -112,7 +115,9 @@ internal sealed class ShelfBannerSeat : Component
         foreach (var y in centres)
         {
             var moved = new Rect(new Vector2(banner.X, y - half.Y), banner.Size);
-                if (moved.Y >= window.Y + margin && moved.YMax <= window.YMax - margin && !kept.Exists(rect => rect.Overlaps(moved)))
+            // A hair smaller, as the seat was found: a plate seated just by the board touches the room kept off it.
+            var inner = moved.Expand(-Hair);
+            if (moved.Y >= window.Y + margin && moved.YMax <= window.YMax - margin && !kept.Exists(rect => rect.Overlaps(inner)))
                 return new Vector2(banner.Center.X, y);
         }
 
