@@ -48,6 +48,53 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The answers' lesson: its words leave the answers, their prices and the story's head (its clock, bar and chest) in
+    // sight, and its hand leaves the prices readable. In a short wide window the glove lay over the lamp's price.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheAnswersLessonLeavesThePricesAndTheStorysHeadInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("NarrativeStoryLocation").WithTutorial<NarrativeStoryTutorial>());
+        game.Resize(width, height);
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Sees<TutorialNotice>(shown => shown.HasModel && shown.Node.ActiveInHierarchy && shown.Model.Text.Key == "tutorial.story2");
+        game.FollowTutorialStep();
+        var notice = game.Sees<TutorialNotice>(shown => shown.HasModel && shown.Node.ActiveInHierarchy && shown.Model.Text.Key == "tutorial.story3");
+        var hand = game.Sees<HandAdvisor>();
+        game.Wait(1.5);
+        game.Picture($"locations/lesson-clear/answers-{width}x{height}");
+
+        var problems = new List<string>();
+        var card = Journey.RectOf(notice._card);
+        var slots = Scene.FindAll<NarrativeStoryChoiceSlotView>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(slots);
+        var prices = slots.Select(slot => Journey.RectOf(slot.Node.SelfAndDescendants().First(node => node.Name == "Cost"))).ToList();
+        var head = Journey.RectOf(window.Node.SelfAndDescendants().First(node => node.Name == "Info" && node.ActiveInHierarchy));
+        foreach (var (name, rect) in slots.Select(slot => ("an answer", Journey.RectOf(slot.Node))).Append(("the story's head", head)))
+        {
+            if (card.Intersect(rect) is { Width: > 1, Height: > 1 } over)
+                problems.Add($"the words {card} lie over {name} {rect} by {over}");
+        }
+
+        var ui = Camera.For(hand.Node)!;
+        for (var frame = 0; frame < 1.5 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            foreach (var part in hand.Covered().Select(part => Rect.FromCorners(ui.WorldToScreen(part.Min), ui.WorldToScreen(part.Max))))
+            {
+                foreach (var price in prices.Where(price => part.Intersect(price) is { Width: > 1, Height: > 1 }))
+                    problems.Add($"the hand {part} lies over the price {price}");
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    }
+
     [Fact]
     public void TheEventEnergysWordsLeaveTheWindowsOwnCountInSight()
     {

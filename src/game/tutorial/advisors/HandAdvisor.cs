@@ -71,7 +71,8 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             var (own, beside) = Words(control, lit, screen.WorldRect.Height * ControlHeight);
             var unit = Vector2.Abs(Model.Scale) * screen.LossyScale;
             var preferred = new Vector2(Model.Scale.X < 0 ? -1 : 1, Model.Scale.Y < 0 ? -1 : 1);
-            _place = HandPlace.OnControl(rect, own, [.. Bubbles(), .. WordsAround(control, lit)], OthersThan(control, lit), screen.WorldRect, unit,
+            _place = HandPlace.OnControl(rect, own, [.. Bubbles(), .. WordsAround(control, lit), .. Marked(control, screen.WorldRect.Height * ControlHeight)],
+                OthersThan(control, lit), screen.WorldRect, unit,
                 HandRig.Rest(HandRig.ShortLift), preferred, beside);
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
         }
@@ -128,6 +129,19 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .Select(node => Rect.FromCenter(node.WorldRect.Center, node.WorldRect.Size * Face));
         return (own, [.. labels.Except(own), .. stars, .. whole]);
     }
+
+    // What a screen marks as never to be covered, such as an answer's price under its token, where it is small and stands
+    // by the control: the glove lay over the end of the lamp's price, by its amount. Even a corner of it costs.
+    private static IEnumerable<HandPlace.Kept> Marked(Node control, float tallest)
+    {
+        var rect = control.WorldRect;
+        var near = rect.Expand(Math.Max(rect.Width, rect.Height));
+        return Scene.FindAll<KeptClearOfWords>().Where(mark => mark.Node.ActiveInHierarchy).Select(mark => mark.Node.WorldRect)
+            .Where(part => part is { Width: > 0, Height: > 0 } && part.Height <= tallest && part.Overlaps(near))
+            .Select(part => new HandPlace.Kept(part, MarkedWeight));
+    }
+
+    private const float MarkedWeight = 20;
 
     // The words that stand about the control and that the lesson leaves dimmed: the player reads them still, as a
     // window's "Stages won" just over the button that the hand presses, though less than what the lesson lights. Those

@@ -106,7 +106,11 @@ internal sealed class NarrativeStoryTutorial : EventLocationTutorial<NarrativeSt
         {
             TrackStep("hard_narrative_story_03_01");
             _choiceClicked = new CompletionSource();
-            await TextHintStep(Config.Text2Hint, _choiceClicked.NewWaiter().WithCancellation(Linked(token)), TutorialNoticeModel.Anchor.Top, Config.Text2HintOffset);
+            // The words speak of the answers, which the hand goes to: they stand off them, and off the question and the
+            // keeper that the answers reply to.
+            var spoken = () => (view?.ChoiceListView?.SpokenOf() ?? []).Concat(view?.Map?.SpokenOf() ?? []);
+            await TextHintStep(Config.Text2Hint, _choiceClicked.NewWaiter().WithCancellation(Linked(token)), TutorialNoticeModel.Anchor.Top, Config.Text2HintOffset,
+                spots: spoken);
             veil.Dispose();
             TrackStep("hard_narrative_story_03_02");
         }

@@ -50,6 +50,10 @@ internal sealed class NarrativeStoryChoiceListView : ListView
     }
 
     /// <summary>The anchors of the shown slots, in order, for the tutorials' hands.</summary>
+    /// <summary>Where the answers on offer stand, their prices with them, in world space.</summary>
+    public IEnumerable<Rect> SpokenOf() =>
+        [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.IsOffered && slot.Node.ActiveInHierarchy).Select(slot => slot.Node.WorldRect)];
+
     public IReadOnlyList<string> GetActiveChoiceTutorialAnchors() =>
         [.. ActiveInstances<NarrativeStoryChoiceSlotView>().Where(slot => slot.IsOffered).Select(slot => slot.TutorialAnchorId).OfType<string>().Where(id => id.Length > 0)];
 

@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.EventLocations;
 
 internal sealed partial class NarrativeStoryChoiceSlotView
@@ -29,7 +31,8 @@ internal sealed partial class NarrativeStoryChoiceSlotView
         var icon = Kit.Icon((Sprite?)null, Size - 96);
 
         var costs = LevelCostPill.Build(210, 86);
-        costs.Node.At(Anchor.LowerCenter, 0, -56);
+        // The price is read before the answer is picked: neither the lesson's words nor its hand lie over it.
+        costs.Node.At(Anchor.LowerCenter, 0, -56).KeptClearOfWords();
         var advert = new Node("Advert").Add<AdvertPlacementView>();
 
         var look = Kit.Group(faces, well.Node, icon.Node, costs.Node, advert.Node).Sized(Size, Size + 60).Named("Look");

@@ -30,6 +30,8 @@ internal sealed partial class NarrativeStoryView
             LocationStatusRow.Build(420, 560, 720, 160, EventLocationView.ProgressAnchor, "InProgress", RestartedState);
         var progressAnimator = progressRow.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f));
         var info = Kit.Panel(MapWidth, 210).Named("Info").With(status.Stretch(40, 30, 30, 30)).At(Anchor.UpperCenter, 0, -10);
+        // The clock, the bar and the chest stay in sight under a lesson's words, as a trail's do.
+        info.Node.KeptClearOfWords();
 
         var frame = Kit.Card(Tone.Plum, MapWidth, MapHeight, 64);
         var scene = Kit.Picture(picture, MapWidth - 40, MapHeight - 40);
