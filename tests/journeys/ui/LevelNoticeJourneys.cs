@@ -109,9 +109,12 @@ public sealed class LevelNoticeJourneys
         foreach (var (what, node) in hud)
             Assert.False(plate.Intersect(Journey.RectOf(node)) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the {what}.");
 
-        // The next part is played as before once the board has framed it.
+        // The words go as the next part is framed, and leave its cells free once it is played.
         game.Until(() => !board.Model.IsSegmentTransitionActive, "the next part");
         Assert.Equal(1, board.Model.ActiveSegmentIndex);
+        game.Wait(0.4);
+        game.Picture($"board/part-framed-{level}-{width}x{height}", settleSeconds: 0);
+        Assert.False(game.ShowsText("board.segment.done"), "The words about the part done stay over the next part.");
     }
 
     private static void AssertStandsWholeOffTheShelf(Journey game, string picture, bool offCellsToFill = false)

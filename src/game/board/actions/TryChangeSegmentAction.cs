@@ -96,10 +96,13 @@ internal sealed class TryChangeSegmentAction : VoidActionBase<Void>
             if (!context.HasNextSegment)
                 return;
 
-            // Only the frame's shape told that a part was done, and a player took the next part for more of the same.
+            // Only the frame's shape told that a part was done, and a player took the next part for more of the same. The
+            // words stand while the whole picture shows, and go as the next part is framed, whose cells they would cover.
+            var framing = false;
             NoticeController?.ShowNext(new TextNoticeModel(new LocalizationText(PartDoneText, context.SegmentIndex, context.SegmentIndex + 1, model.MaxSegmentIndex + 1))
             {
                 RestsToBeRead = true,
+                Holds = () => !framing && model.IsSegmentTransitionActive,
             }).Forget();
             await view.FitCamera(view.WorldRect, ViewConfig.ZoomCurve, ViewConfig.ZoomDuration, cancellationToken);
             await Wait.Seconds(ViewConfig.SegmentChangeDelay, cancellationToken);
@@ -108,6 +111,7 @@ internal sealed class TryChangeSegmentAction : VoidActionBase<Void>
 
             cancellationToken.ThrowIfCancellationRequested();
             await view.SegmentHighlight(context.SegmentIndex, ViewConfig.ZoomDuration, cancellationToken);
+            framing = true;
             if (model.ActiveSegmentIndex == context.SegmentIndex)
                 await view.FitCamera(view.ActiveSegmentWorldRect, ViewConfig.ZoomCurve, ViewConfig.ZoomDuration, cancellationToken);
         }
