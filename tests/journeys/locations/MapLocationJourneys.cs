@@ -47,10 +47,12 @@ public sealed class MapLocationJourneys
         Assert.Equal(EventStatus.InProgress, record.Status);
     }
 
-    [Fact]
-    public void TheTutorialsLeadFromThePopupIntoTheTrailAndEndAsALevelStarts()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheTutorialsLeadFromThePopupIntoTheTrailAndEndAsALevelStarts(int width, int height)
     {
-        using var game = Journey.Launch(AtTheHub().WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>());
+        using var game = Journey.Launch(AtTheHub().WithTutorial<EventsMainTutorial>().WithTutorial<EventLocationsTutorial>() with { ScreenSize = new(width, height) });
         game.UntilGalleryIsReady();
         var popup = game.Sees<EventLocationStartPopup>();
         game.Click("Close", popup.Node);
@@ -90,7 +92,7 @@ public sealed class MapLocationJourneys
         Assert.False(game.ShowsText("Click to go on."), "The step that waits for Play says that any tap goes on.");
         // The words say what a level costs: the counter of that energy stands lit beside them, in the energy's place.
         game.Wait(1);
-        game.Picture("locations/tutorial-play");
+        game.Picture($"locations/tutorial-play-{width}x{height}");
         var counters = Scene.FindAll<Game.Tutorials.TutorialVeilDisplayElement>().Where(element => element.LitNode is { ActiveInHierarchy: true }).Select(element => element.Id).ToList();
         Assert.Contains(EventEnergyWidget.InEnergyPlaceId, counters);
         Assert.DoesNotContain(EventEnergyWidget.AnchorId, counters);
