@@ -34,10 +34,7 @@ internal abstract class MiniGameNotificationProducer<TModel, TRecord>(MiniGameMa
     {
         if (manager.GetModel<TModel>(model => !model.IsExpired) is not { } model)
         {
-            // Before the player has reached the event there is nothing to remind of, and nothing amiss: the reminders are
-            // looked for every minute, and saying so each time only buried what the log had to tell.
-            if (!NotYetGiven())
-                Log.Warning(_tag + key + $" - {name} is not found!");
+            Log.Warning(_tag + key + $" - {name} is not found!");
             return null;
         }
 
@@ -55,10 +52,4 @@ internal abstract class MiniGameNotificationProducer<TModel, TRecord>(MiniGameMa
 
         return NotificationKeys.Contains(key) ? Produce(key, model, campaign) : null;
     }
-
-    // No campaign of its kind runs, or each that runs holds its event for the player still to be given, as below its
-    // level. A campaign that runs with no event registered for it, or whose event has gone, is a fault.
-    private bool NotYetGiven() => lcManager.GetModels<IContentModel>(campaign => !campaign.IsExpired && campaign.Type.Contains(name, StringComparison.Ordinal))
-        .All(campaign => manager.Controllers.Any(controller =>
-            !controller.IsDisposed && controller.Model is null && controller.Params is LoadableMiniGameParams { LCModel: var held } && ReferenceEquals(held, campaign)));
 }
