@@ -23,12 +23,13 @@ internal sealed partial class EventEnergyRestoreWindow
         wordsRoom.SetActive(false);
         var star = Kit.Showcase(Art.Get(Icon), 460).With(current, refill);
         star.AddAnchor(StarAnchor);
+        var refillRow = Kit.RefillRow(Art.Get(Icon), restoreCount, restore);
         var dialog = Kit.Dialog(
             "eventenergy.restore.title",
             wordsRoom,
             star,
             Kit.Body("eventenergy.restore.text"),
-            Kit.RefillRow(Art.Get(Icon), restoreCount, restore),
+            refillRow,
             extended,
             play);
         var states = dialog.Node.WithStates(ExtendedState, RegularState);
@@ -48,6 +49,7 @@ internal sealed partial class EventEnergyRestoreWindow
             _stateViewContainer = states,
             _productsListView = products,
             _wordsRoom = wordsRoom,
+            _spokenOf = [star, refillRow, extended, play.Node],
         });
         restore.Clicked += view.RestoreEnergy;
         play.Clicked += view.Play;

@@ -27,6 +27,7 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     internal required StateViewContainer _stateViewContainer;
     internal required ListView _productsListView;
     internal required Node _wordsRoom;
+    internal required Node[] _spokenOf;
 
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private EventEnergyManager _eventEnergyManager = null!;
@@ -45,13 +46,13 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     public void Play() => PlayAsync().Forget();
 
     /// <summary>
-    /// Opens a band between the title and the star for words about the window, and seats them in it, until disposed:
-    /// a window that fills the screen leaves them nowhere else by the star but over it or over what it sells.
+    /// Opens a band between the title and the star for words about the window, until disposed: a window that fills the
+    /// screen leaves them nowhere else by the star but over it or over what it sells. The words keep their own seat,
+    /// and find the band as the nearest place clear of <see cref="SpokenOf"/>.
     /// </summary>
     public IDisposable MakeRoomFor(TutorialNoticeModel words)
     {
         _words = words;
-        words.AnchorPosition = TutorialNoticeModel.Anchor.Top;
         return new Disposable(() =>
         {
             if (_words != words)
@@ -62,6 +63,10 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
                 _wordsRoom.SetActive(false);
         });
     }
+
+    /// <summary>The star with its count, the refill for coins, the bundles and Play, in world space.</summary>
+    public IEnumerable<Rect> SpokenOf() =>
+        [.. _spokenOf.Where(part => part.IsAlive() && part.ActiveInHierarchy).Select(part => part.WorldRect)];
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
@@ -80,24 +85,21 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
         await base.ShowInitiation(token);
     }
 
-    // The band takes the height of the words as drawn, which the window's own scale to fit makes smaller or larger, and
-    // the words stand on its foot.
+    // The band takes the height of the words at their full size, which the window's own scale to fit makes smaller or
+    // larger.
     protected override void LateUpdate()
     {
         if (_words is null || Scene.FindAll<TutorialNotice>().FirstOrDefault(view => view.HasModel && view.Model == _words) is not { } view
-            || Node.GetInParent<Canvas>()?.Root is not { } canvas || _wordsRoom.Parent is not { } column)
+            || _wordsRoom.Parent is not { } column)
             return;
 
         var scale = column.LossyScale.Y;
-        var height = view.CardRect().Height / scale + 2 * WordsGap;
+        var height = view.CardRect().Height / Math.Max(view._hintTransform.LocalScale.Y, 0.01f) / scale + 2 * WordsGap;
         if (!_wordsRoom.ActiveSelf || !Mathf.Approximately(_wordsRoom.Height, height))
         {
             _wordsRoom.SetActive(true);
             _wordsRoom.SizeDelta = _wordsRoom.SizeDelta with { Y = height };
         }
-
-        var foot = _wordsRoom.WorldRect.Y + WordsGap * scale;
-        _words.Offset = (canvas.Node.WorldRect.YMax - foot) / canvas.Node.LossyScale.Y;
     }
 
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]

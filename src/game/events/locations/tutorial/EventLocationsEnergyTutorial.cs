@@ -25,6 +25,7 @@ internal sealed class EventLocationsEnergyTutorial : EventLocationTutorial<Event
             // fills the screen leaves it no such place but one of its own, under its title.
             ClearOf = window is null ? EventEnergyRestoreWindow.ContentAnchor : EventEnergyRestoreWindow.StarAnchor,
             ClearGap = window is null ? TutorialNoticeModel.HandRoom : 0,
+            Spots = window is null ? null : window.SpokenOf,
         };
         notice.SetLayer(UILayer.Overlay);
         using var room = window?.MakeRoomFor(notice);
