@@ -119,6 +119,9 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
             var card = Journey.RectOf(notice._card);
             if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
                 problems.Add($"at {size.X}x{size.Y} the words {card} run out of the window");
+            // The words keep the seat that the lesson's layout sets: they move off the star by themselves.
+            if (notice.Model is not { AnchorPosition: TutorialNoticeModel.Anchor.Top, Offset: 560 })
+                problems.Add($"at {size.X}x{size.Y} the words are seated at {notice.Model.AnchorPosition} {notice.Model.Offset}");
             // The drawing of the star with the count on it, and when the next one comes.
             var showcase = Journey.RectOf(restore.Node.SelfAndDescendants().First(node => node.Name == "Showcase"));
             if (showcase.Overlaps(card))
