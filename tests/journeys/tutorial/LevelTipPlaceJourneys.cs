@@ -67,8 +67,6 @@ public sealed class LevelTipPlaceJourneys
                         ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
                         ("title", game.Sees<LevelInfoWidget>().Node),
                         ("settings", game.Sees<CoreSettingsButton>().Node),
-                        // The star bar, whose left end a small window's words came over.
-                        .. Scene.FindAll<StarProgressView>().Where(bar => bar.Node.ActiveInHierarchy).Select(bar => (What: "star bar", bar.Node)),
                         // The shelf, and the buttons of its offer where no veil dims them: the extra shelf's words lay
                         // over the shelf's right end, the Magnet's over "60" and "More". The lens's drag speaks of the
                         // board, onto which the lens goes next, and may lie over a shelf that holds nothing yet, which

@@ -134,14 +134,13 @@ internal sealed class HintClearance : Component
     internal static IEnumerable<Rect> Lit() => Rects(Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>());
 
     /// <summary>
-    /// What no tutorial's words cover, lit or not, in world space: the counters shown, a level's star bar, the row of
-    /// tricks while it holds any, and what a screen marks as its own, such as a trail's clock and bar. What an open
-    /// window is drawn over cannot be seen, so it is not in the way.
+    /// What no tutorial's words cover, lit or not, in world space: the counters shown, the row of tricks while it holds
+    /// any, and what a screen marks as its own, such as a trail's clock and bar. What an open window is drawn over cannot
+    /// be seen, so it is not in the way.
     /// </summary>
     internal static IEnumerable<Rect> Guarded()
     {
-        var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node)
-            .Concat(Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().Select(bar => bar.Node));
+        var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node);
         var tricks = Scene.FindAll<TricksPanel>().Select(panel => panel.Node)
             .Where(row => row.Children.Any(button => button.ActiveInHierarchy));
         var marked = Scene.FindAll<KeptClearOfWords>().Select(mark => mark.Node);
