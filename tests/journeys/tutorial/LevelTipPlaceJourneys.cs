@@ -136,6 +136,13 @@ public sealed class LevelTipPlaceJourneys
         var words = Assert.Single(Words());
         var gap = new Vector2(MathF.Max(0, MathF.Max(words.X - bar.XMax, bar.X - words.XMax)), MathF.Max(0, MathF.Max(words.Y - bar.YMax, bar.Y - words.YMax))).Length();
         Assert.True(gap <= height * 0.3f, $"the words {words} stand {gap:0} px from the star bar {bar} in a window {height} px high");
+
+        // Nor do they hide the picture's top row: beside the board in a wide window, over the heart's notch in a small one,
+        // where they lay over both its lobes.
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var hidden = game.Board.Model.AllCells.Where(cell => cell.IsOccupied())
+            .Select(cell => Rect.FromCenter(game.PointOf(cell.Position), new Vector2(pitch * 0.6f))).Where(words.Overlaps).ToList();
+        Assert.True(hidden.Count == 0, $"the words {words} hide {hidden.Count} of the board's cells, as {string.Join(", ", hidden.Take(3))}");
     }
 
     public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>

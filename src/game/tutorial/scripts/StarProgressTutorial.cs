@@ -30,13 +30,32 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
         // centres the board lower, and hide none of the picture. Else they lie over the top of the board that the veil
         // dims until the tap that ends them and take none of its height, which a player who meets the bar far on, on a
         // board that needs all of it, would otherwise lose for the level while the pointer rests on it.
+        // Where a free place by the bar holds them, off the board, they stand there instead, as beside the board in a wide
+        // window; only where none does they lie over the board's top.
         await WaitBoardFramed(token);
         var seat = Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit && fit.KeepsTheBoardsSizeUnderTheWordsRoom()
             ? BoardTutorialAnchors.RoomText
-            : BoardTutorialAnchors.BoardTopText;
+            : ByTheBar();
         await ShowHint(Config.Step1Hint, [BoardTutorialAnchors.StarsElement], seat, token);
         ThrowIfSkipped(token);
     }
+
+    // A seat over the board's top that moves the words to a free place by the star bar where there is one.
+    private string ByTheBar()
+    {
+        if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
+            return BoardTutorialAnchors.BoardTopText;
+
+        var node = new Node(BarSeat).Sized(0);
+        node.SetParent(top);
+        node.At(Anchor.MiddleCenter);
+        node.Add(new SubjectWordsSeat { _subject = () => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect });
+        node.AddAnchor(BarSeat);
+        Defer(() => node.OrNull()?.Destroy());
+        return BarSeat;
+    }
+
+    private const string BarSeat = "ftue_star_bar_text";
 
     // The board's room is measured once the board shows in it.
     private Task WaitBoardFramed(CancellationToken token) =>
