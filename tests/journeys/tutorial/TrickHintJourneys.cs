@@ -158,6 +158,40 @@ public sealed class TrickHintJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
     }
 
+    // Where the tricks stand in a column beside the board, the words about one stand by that column, not by the shelf on
+    // the window's other side: at 900x700 the lens's words stood at the far left while the hand pressed the lens at the
+    // far right.
+    [Theory]
+    [InlineData(typeof(LensTrickUseTutorial), 21, "tutorial.trick.lens", 900, 700)]
+    [InlineData(typeof(LensTrickUseTutorial), 12, "tutorial.trick.lens", 900, 700)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 1280, 720)]
+    public void TheWordsAboutATrickStandByItsButtonBesideTheBoard(Type tutorial, int level, string text, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial, ScreenSize = new(width, height) });
+        if (tutorial == typeof(LensTrickUseTutorial))
+            game.EnterLevel(level);
+        game.SeesText(text);
+        game.Wait(1.5);
+        game.Picture($"tutorial/by-the-trick-{level}-{width}x{height}", settleSeconds: 0);
+
+        var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
+        var hand = game.Sees<TutorialHand>().Node;
+        var trick = Scene.FindAll<Game.Tricks.TrickButton>().MinBy(trick => Vector2.Distance(trick.Node.WorldRect.Center, hand.Position))!;
+        var button = Journey.RectOf(trick.Node);
+        var shelf = Journey.RectOf(game.Board.StashView!.Node);
+        Assert.True(Gap(words, button) < Gap(words, shelf), $"The words {words} stand {Gap(words, button):0} px from the button {button} that the hand presses, {Gap(words, shelf):0} px from the shelf {shelf}.");
+        var board = game.Board;
+        var part = board.ActiveSegmentWorldRect;
+        var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
+        Assert.False(words.Intersect(shown) is { Width: > 2, Height: > 2 }, $"The words {words} lie over the board {shown}.");
+        Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
+        Assert.All(LevelTipPlaceJourneys.WhatTheHandHides(game, game.Sees<TutorialHand>()), problem => Assert.Fail(problem));
+
+        static float Gap(Rect a, Rect b) =>
+            new Vector2(MathF.Max(0, MathF.Max(a.X - b.XMax, b.X - a.XMax)), MathF.Max(0, MathF.Max(a.Y - b.YMax, b.Y - a.YMax))).Length();
+    }
+
     // Words off the shelf and the offer's buttons, and over no more of the board than its top, in screen space with y up.
     private static void AssertOffTheShelfAndOverTheBoardsTopAtMost(Journey game, Rect words, Rect board)
     {

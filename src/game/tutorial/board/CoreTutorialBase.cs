@@ -241,6 +241,26 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         }
     }
 
+    /// <summary>
+    /// A seat, until the run ends, that moves the words to a free place by what they speak of: from over the board's top
+    /// where they would lie over the board there, or wherever they stand when <paramref name="always"/> is set.
+    /// </summary>
+    protected string SeatBy(Func<Rect?> subject, bool always = false)
+    {
+        if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
+            return BoardTutorialAnchors.BoardTopText;
+
+        var node = new Node(SubjectSeat).Sized(0);
+        node.SetParent(top);
+        node.At(Anchor.MiddleCenter);
+        node.Add(new SubjectWordsSeat { _subject = subject, _always = always });
+        node.AddAnchor(SubjectSeat);
+        Defer(() => node.OrNull()?.Destroy());
+        return SubjectSeat;
+    }
+
+    private const string SubjectSeat = "ftue_subject_text";
+
     /// <summary>Leaves the board to be seen alone for a moment before the first page; false when the level was left meanwhile.</summary>
     protected async Task<bool> LetBoardShow(CancellationToken cancellationToken)
     {

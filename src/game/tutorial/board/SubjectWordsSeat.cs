@@ -25,6 +25,9 @@ internal sealed class SubjectWordsSeat : Component
     /// <summary>What the words speak of, in world space; none while it is not shown.</summary>
     internal required Func<Rect?> _subject;
 
+    /// <summary>Whether the words go by their subject wherever they stand, not only from over the board.</summary>
+    internal bool _always;
+
     private int _lookedAt = -Refresh;
     private Vector2? _rest;
     private (Rect Subject, Rect Board, Vector2 Window)? _placedFor;
@@ -50,7 +53,7 @@ internal sealed class SubjectWordsSeat : Component
         words.WrappedTo(Shares[0]);
         Layout.RebuildNow(Node);
         // Where they stand clear of the board, they stay.
-        if (!words.SettledWorldRect.Expand(-0.01f).Overlaps(board))
+        if (!_always && !words.SettledWorldRect.Expand(-0.01f).Overlaps(board))
             return;
 
         var unit = Node.Parent!.LossyScale.Y;

@@ -41,21 +41,8 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
     }
 
     // A seat over the board's top that moves the words to a free place by the star bar where there is one.
-    private string ByTheBar()
-    {
-        if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
-            return BoardTutorialAnchors.BoardTopText;
-
-        var node = new Node(BarSeat).Sized(0);
-        node.SetParent(top);
-        node.At(Anchor.MiddleCenter);
-        node.Add(new SubjectWordsSeat { _subject = () => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect });
-        node.AddAnchor(BarSeat);
-        Defer(() => node.OrNull()?.Destroy());
-        return BarSeat;
-    }
-
-    private const string BarSeat = "ftue_star_bar_text";
+    private string ByTheBar() =>
+        SeatBy(() => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect);
 
     // The board's room is measured once the board shows in it.
     private Task WaitBoardFramed(CancellationToken token) =>

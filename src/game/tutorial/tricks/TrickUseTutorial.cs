@@ -40,7 +40,7 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
         TrackStep(Config.StartAnalyticsKey);
         if (Config.HintText.Length > 0)
-            GetHint(HintSeat, Config.HintText);
+            GetHint(BesideTheBoard(button) ? SeatBy(() => button.IsDestroyed ? null : button.WorldRect, always: true) : HintSeat, Config.HintText);
 
         var hand = GetHand(Config.HandTemplate);
         hand.Scale = Config.HandScale;
@@ -53,6 +53,11 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
             await WaitAnyTap(token);
         TrackStep(Config.EndAnalyticsKey);
     }
+
+    // Where the tricks stand in a column beside the board, as in a wide window, the words by the shelf across the board
+    // stood a whole window's width from the button that the hand presses: they stand by the button instead.
+    private bool BesideTheBoard(Node button) => BoardView?.DrawnInHud() is { } board
+        && (button.WorldRect.X >= board.XMax || button.WorldRect.XMax <= board.X);
 
     private async Task WaitTrickActivate(Node button, CancellationToken token)
     {
