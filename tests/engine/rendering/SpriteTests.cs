@@ -371,11 +371,11 @@ public sealed class SpriteTests
         }
     }
 
-    // A scene that comes to a page with less than half of it free starts a page of its own: what it still draws from the
+    // A scene that comes to a page with less than a screen's art free starts a page of its own: what it still draws from the
     // older page is painted there and looks the same, and the older page goes. A scene that finds room fills on.
     [Theory]
-    [InlineData(15, true)]
-    [InlineData(5, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
     public void ASceneThatFindsLittleRoomOnThePageStartsOneOfItsOwnAndTheOlderPageGoes(int earlierPieces, bool startsAPage)
     {
         using var stage = new RenderStage();

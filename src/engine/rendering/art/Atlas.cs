@@ -43,10 +43,11 @@ internal static class Atlas
     // The art of the scenes before a new scene, which it draws little of, may fill most of the page being filled, and
     // the new scene would go on to a page of its own in the middle of its play, with both pages held. At the highest
     // point of fifty levels the last picture once drew 330,000 pixels from the page being filled and 3,000 from the
-    // other, which was kept whole for them. So a scene that finds less than half a page free starts a page of its own;
-    // the art that it draws from older pages is painted again there, as much as this many pixels a picture, and once no
-    // picture draws from an older page any more, that page goes.
-    private const int FreeRowsForAScene = PageHeight / 2;
+    // other, which was kept whole for them. So a scene that finds less free than a screen's art takes starts a page of
+    // its own; the art that it draws from older pages is painted again there, as much as this many pixels a picture,
+    // and once no picture draws from an older page any more, that page goes. With half a page, a screen's art ran on to
+    // a second page more often, and the busiest pictures of fifty levels took up to 227 draw calls where they took 212.
+    private const int FreeRowsForAScene = PageHeight * 3 / 4;
     private const int MovedAtMost = PageSide * PageHeight / 8;
 
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
