@@ -21,13 +21,15 @@ internal sealed class SvgArt
     private static readonly Lock HeldLock = new();
     private static readonly List<SvgArt> Held = [];
 
-    // The text is kept packed: it is read again only when a model is built, and a run keeps hundreds of documents.
+    // The text is kept packed: it is read again only when a model is built, and a run keeps hundreds of documents. It is
+    // packed on a worker, as screens load their art on the frame's thread.
     private const int PackingQuality = 2;
     private const int PackingWindow = 18;
 
     private readonly string _name;
-    private readonly byte[] _sized;
-    private readonly int _sizedBytes;
+    private string? _sized;
+    private byte[]? _packed;
+    private int _packedBytes;
     private SKSvg? _model;
     private long _lastUse;
 
@@ -68,7 +70,8 @@ internal sealed class SvgArt
             _ => throw Invalid("'data-largest' takes one number of pixels"),
         };
 
-        (_sized, _sizedBytes) = Packed(Sized(text, Size));
+        _sized = Sized(text, Size);
+        ThreadPool.UnsafeQueueUserWorkItem(static art => art.Pack(), this, preferLocal: false);
     }
 
     public Vector2 Size { get; }
@@ -97,7 +100,7 @@ internal sealed class SvgArt
                 _lastUse = Atlas.Clock;
                 if (_model is null)
                 {
-                    _model = SKSvg.CreateFromSvg(Unpacked());
+                    _model = SKSvg.CreateFromSvg(_sized ?? Unpacked());
                     Held.Add(this);
                 }
 
@@ -134,6 +137,17 @@ internal sealed class SvgArt
         return true;
     }
 
+    private void Pack()
+    {
+        var text = Volatile.Read(ref _sized);
+        if (text is null)
+            return;
+
+        var (packed, bytes) = Packed(text);
+        lock (HeldLock)
+            (_packed, _packedBytes, _sized) = (packed, bytes, null);
+    }
+
     private static (byte[] Packed, int Bytes) Packed(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text);
@@ -146,11 +160,11 @@ internal sealed class SvgArt
     // A text that did not pack is kept as it is, its length marked below zero.
     private string Unpacked()
     {
-        if (_sizedBytes < 0)
-            return Encoding.UTF8.GetString(_sized);
+        if (_packedBytes < 0)
+            return Encoding.UTF8.GetString(_packed!);
 
-        var bytes = new byte[_sizedBytes];
-        if (!BrotliDecoder.TryDecompress(_sized, bytes, out var written) || written != bytes.Length)
+        var bytes = new byte[_packedBytes];
+        if (!BrotliDecoder.TryDecompress(_packed, bytes, out var written) || written != bytes.Length)
             throw new InvalidOperationException("The kept text no longer unpacks.");
         return Encoding.UTF8.GetString(bytes);
     }
