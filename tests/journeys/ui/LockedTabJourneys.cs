@@ -91,6 +91,28 @@ public sealed class LockedTabJourneys
 
         game.Picture($"ui/tabs-after-relaunch-{level}{(lateCampaigns ? "-late" : "")}");
     }
+    // In a wide window, the locked Museum answers with its words as its neighbours do, also when it is pressed while the
+    // Completed tab's bubble is still up: that tap closes the bubble and is the Museum's press as well.
+    [Fact]
+    public void TheLockedMuseumAnswersAfterTheCompletedTabsBubble()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new Vector2Int(900, 700) });
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+
+        game.Click("main.hud.tab.museum");
+        game.SeesText("Levels to win before it opens");
+        game.CloseBubble();
+        game.Wait(1);
+
+        game.Click("main.hud.tab.completed");
+        game.SeesText("Complete a stage to play its pictures again");
+        game.Wait(1);
+        game.Click("main.hud.tab.museum");
+        game.SeesText("Levels to win before it opens");
+        game.Picture("ui/locked-museum-after-completed", settleSeconds: 0.5);
+    }
+
     // A locked tab's count is the wins still to go, and it opens on exactly that many: from level 12 the Daily tab says 3,
     // the Museum 8 and Events 10, whatever kind of level each win is (the premium, bonus and extra ones on the way count
     // as any other). One win short, each says 1 and stays shut; the next win opens it.

@@ -36,9 +36,12 @@ internal sealed class BoardTabs : Component
         _stateViewContainer.State = state;
     }
 
-    /// <summary>Says that there is nothing to replay yet.</summary>
-    public void ShowTooltip() => _tooltipController.Show(
-        TooltipModel.CreateTextTooltip(new TooltipParameters(_noAvailableStagesTooltipAnchor, TooltipPosition.Above), CompletedTooltip));
+    /// <summary>
+    /// Says that there is nothing to replay yet. The bubble answers a press, as a locked tab's does, so the tap that puts
+    /// it away also presses what it lands on: a locked tab of the bottom bar pressed next still says why it is shut.
+    /// </summary>
+    public void ShowTooltip() => _tooltipController.Show(TooltipModel.CreateTextTooltip(
+        new TooltipParameters(_noAvailableStagesTooltipAnchor, TooltipPosition.Above) { PassesOn = true }, CompletedTooltip));
 
     private void SendPageCompleteDisplayEvent()
     {
