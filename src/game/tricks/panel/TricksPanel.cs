@@ -18,10 +18,6 @@ internal sealed class TricksPanel : Component
     private const float Lift = 110;
     private const float Spacing = 62;
 
-    // In the column, a button's price tag hangs below its card and the next card's mark stands above it: the gap holds
-    // both apart, so that a price never touches the tile under it.
-    private const float ColumnSpacing = 110;
-
     // The most buttons that the column is sized for.
     private const int ColumnLength = 4;
 
@@ -64,11 +60,10 @@ internal sealed class TricksPanel : Component
         (_scale, _aside) = (scale, aside);
         Node.Scaled(scale);
         _grid.Constraint = aside ? GridConstraint.FixedColumnCount : GridConstraint.FixedRowCount;
-        _grid.Spacing = new Vector2(aside ? ColumnSpacing : Spacing);
         if (aside)
         {
             // At the right edge of the window, the usual margin in, so that the board may reach out far beside it.
-            var column = ColumnLength * TrickButton.Side + (ColumnLength - 1) * ColumnSpacing;
+            var column = ColumnLength * TrickButton.Side + (ColumnLength - 1) * Spacing;
             Node.Sized(TrickButton.Side, column).At(Anchor.MiddleRight, (canvas - hud.Width) / 2 - BoardAreaFit.EdgeMargin, 0);
         }
         else
