@@ -138,9 +138,7 @@ public sealed class BoardLayoutJourneys
     [InlineData(400, 700)]
     public void ARowAddedToTheShelfFramesTheBoardInItsNewRoomAtOnce(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<Game.Tutorials.DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilLessonOf(6);
-        game.Until(() => game.ShowsTutorial, "the lesson");
+        using var game = Gemlace.Journeys.Tutorials.TutorialSteps.AtTheExtraShelfsLesson(width, height);
         var board = game.Sees<BoardView>();
         game.Wait(1);
         var offer = board.ExtraStashView!;

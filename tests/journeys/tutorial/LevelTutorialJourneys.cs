@@ -17,9 +17,7 @@ public sealed class LevelTutorialJourneys
     [InlineData(400, 700)]
     public void TheExtraShelfsHandPressesFreeAndNotTheRowBesideIt(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilLessonOf(6);
-        game.Until(() => game.ShowsTutorial, "the lesson");
+        using var game = TutorialSteps.AtTheExtraShelfsLesson(width, height);
         game.Wait(1.5);
         var point = Journey.PointOf(game.Sees<TutorialHand>().Node);
         var button = Journey.RectOf(game.Sees<ExtraStashView>().PriceAnchor.GetInParent<Button>()!.Node);
@@ -564,8 +562,7 @@ public sealed class LevelTutorialJourneys
     public void TheShelfLessonLeavesTheBoardItsSizeAsTheFreeShelfAddsItsRow(int width, int height)
     {
         const int level = 6;
-        using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilLessonOf(level);
+        using var game = TutorialSteps.AtTheExtraShelfsLesson(width, height, level);
         game.SeesText("tutorial.mechanic4");
         game.Wait(1);
         game.Picture($"tutorial/level-{level}-shelf-lesson-{width}x{height}", settleSeconds: 0);

@@ -6,6 +6,22 @@ namespace Gemlace.Journeys.Tutorials;
 
 internal static class TutorialSteps
 {
+    /// <summary>A player who meets the extra shelf's lesson on this level, in a window of this size, once it shows.</summary>
+    public static Journey AtTheExtraShelfsLesson(int width, int height, int level = 6)
+    {
+        var game = Journey.Launch(Player.AtLevel(level).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
+        try
+        {
+            game.UntilLessonOf(level);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     extension(Journey game)
     {
         public BlockType Restriction => game.Board.Model.SelectionRestriction;

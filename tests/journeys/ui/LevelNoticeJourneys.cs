@@ -19,9 +19,7 @@ public sealed class LevelNoticeJourneys
     [InlineData(400, 700)]
     public void TheWordsOverATwoRowShelfStandWholeAndOffItsPanel(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilLessonOf(6);
-        game.Until(() => game.ShowsTutorial, "the lesson");
+        using var game = TutorialSteps.AtTheExtraShelfsLesson(width, height);
         game.Wait(1.5);
         Assert.True(game.FollowTutorial());
         var board = game.UntilBoardIsReady();
