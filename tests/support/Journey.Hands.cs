@@ -47,6 +47,9 @@ internal sealed partial class Journey
         // So do the shelf offer's buttons.
         if (hit?.GetInParent<Game.CoreKernel.Gemlace.View.ExtraStashView>() is { IsSettling: true })
             return false;
+        // And a trick's button whose way of paying has just changed.
+        if (hit?.GetInParent<Game.Tricks.TrickButton>() is { IsSettling: true })
+            return false;
         return (hit?.GetInParent<TextField>()?.Node ?? EventRoute.FindHandler<IPointerClickHandler>(hit)) is { } handler
             && (handler.IsChildOf(node) || (node.IsChildOf(handler) && handler == EventRoute.FindHandler<IPointerClickHandler>(node)))
             && handler.Get<Control>() is not { IsInteractable: false }

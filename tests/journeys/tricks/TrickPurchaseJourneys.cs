@@ -1,3 +1,4 @@
+using Core.Advert;
 using Game.Bank;
 using Game.Tricks;
 using static Core.Items.CommonItems;
@@ -9,6 +10,7 @@ namespace Gemlace.Journeys.Tricks;
 public sealed class TrickPurchaseJourneys
 {
     private const int MagnetPrice = 120;
+    private const int WandPrice = 150;
 
     [Fact]
     public void AReadyAdGrantsAndUsesARunOutTrickUnlessItIsClosedEarly()
@@ -77,6 +79,46 @@ public sealed class TrickPurchaseJourneys
         game.Click("360");
         game.Until(() => tricks.TricksUsedCount["magnet"] == 2, "the use");
         Assert.Equal((2, 0), (game.Balance(Magnet), game.Balance(Coin)));
+    }
+
+    // The button turns from the video to its price when the day's last video for it has been used, or when an ad token
+    // comes, which the button does not spend. A click that comes as it turns was aimed at the video: it buys nothing,
+    // and once the price has stood a moment a click buys for coins as ever. Level 11 at 900x700 bought a Wand so.
+    [Theory]
+    [InlineData("the day's last video")]
+    [InlineData("an ad token")]
+    public void AClickAsTheVideoTurnsIntoAPriceBuysNothingUntilThePriceIsSeen(string change)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11) with { ScreenSize = new(900, 700) });
+        game.DropAdTokens();
+        game.SetBalance(Wand, 0);
+        game.SetBalance(Coin, 890);
+        game.OpenLevel(11);
+        var button = game.ButtonOf(Wand);
+        game.Until(() => button.State == State.AvailableForAd, "the video offer");
+        if (change == "an ad token")
+            game.SetBalance(TokenAds, 1);
+        else
+        {
+            var journal = game.Get<AdvertJournalKeeper>();
+            for (var watched = 0; watched < 9; watched++)
+                journal.Log(new AdvertEntry(AdvertType.Rewarded, "rewarded_wand", AdvertAction.Watch, AdvertType.Rewarded, AdvertStatus.Ready, AdvertResult.Success));
+            game.Press(Wand);
+            game.WatchAd();
+            var aim = game.Board.Model.GetOpenCells().Where(cell => !cell.IsEmpty()).ToList()[^5].Position;
+            game.Carry(game.Sees<WandTrickPicker>()._wandTrickPointer, game.PointOf(aim));
+            game.Release();
+        }
+
+        game.Until(() => button.State == State.Unlocked, "the price");
+        game.ClickAt(Journey.PointOf(button._button.Node));
+        game.Step(2);
+        Assert.Equal((890, 0, false), (game.Balance(Coin), game.Balance(Wand), game.Get<TricksManager>().IsTrickActive));
+        game.Picture($"tricks/price-after-video-{(change == "an ad token" ? "token" : "cap")}", settleSeconds: 0);
+
+        game.Press(Wand);
+        game.Until(() => game.Get<TricksManager>().IsTrickActive, "the bought Wand");
+        Assert.Equal(890 - WandPrice, game.Balance(Coin));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.CoreKernel.FeatureUnlock;
 using Game.CoreKernel.FeatureUnlock.Events;
+using Game.CoreKernel.Gemlace.View;
 using Game.Tutorials;
 
 namespace Game.Tricks;
@@ -65,6 +66,16 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     // The press is refused while another trick is at work or waits for its pick; the player is told why.
     private const string BusyText = "trick.busy";
 
+    // The way of paying that the button last showed at rest, and when it last became another.
+    private StateEnum? _payingWay;
+    private double _payingWayChangedAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Whether the button has just turned to another way of paying (a video, coins, one held, the restore road) and
+    /// takes no click yet: a click that comes as the video badge turns into a price was meant for the video.
+    /// </summary>
+    public bool IsSettling => Time.UnscaledElapsed - _payingWayChangedAt < ExtraStashView.SettleSeconds;
+
     public bool IsListenerActive => !IsDestroyed && Model is not null;
 
     public bool IsListenerKilled => IsDestroyed;
@@ -108,6 +119,17 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
             ShowUnlockLevel();
         else if (State == StateEnum.AvailableForAd && previous != State)
             _advertPlacement.Display();
+        NotePayingWay();
+    }
+
+    // Across a use the way is compared with the one before it: the last video of the day is followed by a price.
+    private void NotePayingWay()
+    {
+        if (State is StateEnum.Locked or StateEnum.Active)
+            return;
+        if (_payingWay is { } way && way != State)
+            _payingWayChangedAt = Time.UnscaledElapsed;
+        _payingWay = State;
     }
 
     private StateEnum RestingState()
@@ -131,6 +153,8 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
 
     private void OnButtonClick()
     {
+        if (IsSettling)
+            return;
         _hapticManager?.Play(HapticType.LightImpact);
         if (State == StateEnum.Locked)
             _tooltipController.Show(LockedTooltip());
