@@ -61,6 +61,35 @@ public sealed class WideBoardJourneys
         Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["magnet"]);
     }
 
+    // With none held, a trick's price tag hangs below its card in the column and keeps clear of the tile under it, a
+    // locked one too: at level 7 the Magnet's "120" touched the top of the Wand's lock. The column keeps its spacing,
+    // which the words about a trick are seated by (see the tips' journeys).
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    public void InTheColumnAPriceTagKeepsClearOfTheTileUnderIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { ScreenSize = new(width, height) });
+        game.OpenLevel(7);
+        game.UntilBoardIsReady();
+        foreach (var item in new[] { CommonItems.Magnet, CommonItems.ShelfCleaner })
+            game.SetBalance(item, 0);
+        game.Step(3);
+        game.Picture($"level/trick-prices-{width}x{height}", settleSeconds: 1);
+
+        var column = game.Sees<TricksPanel>().Node.GetAllInChildren<TrickButton>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        var priced = 0;
+        foreach (var button in column.Where(button => button._priceTag.ActiveInHierarchy))
+        {
+            var tag = ScreenRect(button._priceTag);
+            foreach (var other in column.Where(other => other != button).Select(other => ScreenRect(other._look.Node)))
+                Assert.True(Math.Max(other.Y - tag.YMax, tag.Y - other.YMax) >= 6, $"The price tag {tag} touches the tile {other}.");
+            priced++;
+        }
+
+        Assert.True(priced > 0, "No price tag stands above another tile.");
+    }
+
     // A landscape window lends its sides to the board: where the board shows larger with the stash and the offer
     // beside it, they stand at the left and leave it the whole height under the title (the bonus level's tall stash,
     // a square board); where the stash alone in a narrow column of six slots a row shows it larger still, the stash

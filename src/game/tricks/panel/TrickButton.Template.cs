@@ -7,6 +7,11 @@ internal sealed partial class TrickButton
 
     private const float BadgeSize = 100;
 
+    // How far the price tag's foot hangs below the card: in a row nothing stands under it, in a column the next card
+    // does, so there it sits higher, over the card's foot.
+    private const float PriceTagDrop = 52;
+    private const float ColumnPriceTagDrop = 24;
+
     [Template(Address)]
     private static Node Build()
     {
@@ -21,7 +26,7 @@ internal sealed partial class TrickButton
 
         var amount = Kit.Badge(size: BadgeSize);
         var price = Kit.PackLine(66, Format.DigitGrouping, Ink.White);
-        var priceTag = Kit.Pill(200, 78).With(price).At(Anchor.LowerCenter, 0, -52).ShownIn(forCoins);
+        var priceTag = Kit.Pill(200, 78).With(price).At(Anchor.LowerCenter, 0, -PriceTagDrop).ShownIn(forCoins);
         var look = Kit.Group(
             halo, card, icon, padlock, priceTag,
             OnCorner(amount, nameof(StateEnum.Available)),

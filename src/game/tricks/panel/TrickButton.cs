@@ -105,9 +105,19 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     // out under their edge.
     protected override void LateUpdate()
     {
+        SeatPriceTag();
         var alpha = TutorialWords.Covering(Node.WorldRect.Union(_priceTag.WorldRect)) > 0.5f ? 0 : 1;
         if (_look.Alpha != alpha)
             _look.Alpha = alpha;
+    }
+
+    // In a column the gap under the card is the next card's too: the tag keeps its foot out of it, where the
+    // column's own spacing stays as it is, for what stands by the buttons.
+    private void SeatPriceTag()
+    {
+        var drop = Node.GetInParent<TricksPanel>() is { IsColumn: true } ? ColumnPriceTagDrop : PriceTagDrop;
+        if (_priceTag.AnchoredPosition.Y != -drop)
+            _priceTag.AnchoredPosition = new Vector2(0, -drop);
     }
 
     private void UpdateState()

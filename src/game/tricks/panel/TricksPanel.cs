@@ -26,6 +26,9 @@ internal sealed class TricksPanel : Component
     private float _scale = 1;
     private bool _aside;
 
+    /// <summary>Whether the buttons stand in a column beside the board.</summary>
+    public bool IsColumn => _aside;
+
     public static Node Build()
     {
         var row = new Node("Tricks").Sized(Kit.CanvasWidth, TrickButton.Side).At(Anchor.LowerCenter, 0, Lift);
