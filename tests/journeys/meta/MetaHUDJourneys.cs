@@ -228,6 +228,34 @@ public sealed class MetaHUDJourneys
         }
     }
 
+    // Before the season pass opens its card says how many wins are still to go, and at the smallest type "Pass in 2 wins"
+    // is wider than the card: the next card on the line was drawn over its last letters ("Pass in 2 win", level 30 in a
+    // short wide window). Words that run past their card take room on the line, and every word of them stays in sight.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void ALockedPassSaysWhollyHowManyWinsAreToGo(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(30).WithEvents() with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        var card = game.Sees<Game.Battlepass.Global.UI.BattlepassWidget>();
+        game.Wait(1);
+        game.Picture($"meta/locked-pass-{width}x{height}");
+        var label = card._lockedStatusText.Target!;
+        Assert.Equal("Pass in 2 wins", label.Text);
+        var world = label.TextBounds;
+        var (from, to) = (label.Node.TransformPoint(world.Min), label.Node.TransformPoint(world.Max));
+        var camera = Camera.For(label.Node);
+        var words = Rect.FromCorners(camera?.WorldToScreen(from) ?? from, camera?.WorldToScreen(to) ?? to);
+        var hud = game.Sees<MetaHUD>();
+        var others = hud._shelf.Items.Where(item => item.ActiveInHierarchy && !label.Node.IsChildOf(item)).Select(Journey.RectOf).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, rect => Assert.False(rect.Intersect(words) is { Width: > 1, Height: > 1 }, $"The words {words} lie under the card at {rect}."));
+        Assert.True(words.X >= 0 && words.XMax <= width, $"The words {words} run past the window, {width} wide.");
+    }
+
     // The cards on the top bar's shelf wrote their clocks at 37 units and let them shrink to 31, and a short window's
     // lower shelf drew every word a tenth smaller: on the screen, each clock and count is drawn at the game's smallest
     // type at least, also for the longest short times, and whole in its box.

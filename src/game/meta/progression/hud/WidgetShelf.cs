@@ -61,6 +61,7 @@ internal sealed class WidgetShelf : Component
 
     private readonly List<Node> _items = [];
     private readonly HashSet<Node> _clipped = [];
+    private readonly Dictionary<Node, Label[]> _labels = [];
     private readonly Dictionary<Node, float> _places = [];
     private readonly Dictionary<Node, float> _placedBefore = [];
     private readonly Dictionary<Node, double> _movedAt = [];
@@ -136,7 +137,7 @@ internal sealed class WidgetShelf : Component
             foreach (var item in _items)
             {
                 if (_places.TryGetValue(item, out var place))
-                    x = Math.Max(x, place + item.Width * scale + gap);
+                    x = Math.Max(x, place + (item.Width + Overhang(item).Right) * scale + gap);
             }
         }
         else
@@ -150,10 +151,11 @@ internal sealed class WidgetShelf : Component
 
         foreach (var item in _items)
         {
+            var (left, right) = Overhang(item);
             if (!held || !_places.TryGetValue(item, out var at))
             {
-                at = x;
-                x += item.Width * scale + gap;
+                at = x + left * scale;
+                x += (left + item.Width + right) * scale + gap;
                 if (!held)
                 {
                     _places[item] = at;
@@ -341,12 +343,39 @@ internal sealed class WidgetShelf : Component
             return;
 
         _clipped.RemoveWhere(seen => !seen.IsAlive());
+        foreach (var gone in _labels.Keys.Where(seen => !seen.IsAlive()).ToList())
+            _labels.Remove(gone);
 
         foreach (var canvas in item.GetAllInChildren<Canvas>(includeInactive: true))
         {
             if (canvas.OverrideSorting)
                 canvas.KeepsOuterMasks = true;
         }
+    }
+
+    // Words that run past their own box, such as a locked crown's "Pass in 2 wins" at the smallest type, reach past the
+    // widget's sides: they take room on the line too, or the next widget is drawn over their last letters. A count on a
+    // badge that hangs off a corner fits its badge, and keeps to the clip's bleed.
+    private (float Left, float Right) Overhang(Node item)
+    {
+        if (!_labels.TryGetValue(item, out var labels))
+            _labels[item] = labels = [.. item.GetAllInChildren<Label>(includeInactive: true)];
+
+        var (left, right) = (0f, 0f);
+        var box = item.Rect;
+        foreach (var label in labels)
+        {
+            if (!label.Node.ActiveInHierarchy || label.PlainText.Length == 0)
+                continue;
+            var text = label.TextBounds;
+            if (text.Width <= label.Node.Width + 0.5f)
+                continue;
+            var (from, to) = (item.InverseTransformPoint(label.Node.TransformPoint(text.Min)), item.InverseTransformPoint(label.Node.TransformPoint(text.Max)));
+            left = Math.Max(left, box.X - Math.Min(from.X, to.X));
+            right = Math.Max(right, Math.Max(from.X, to.X) - box.XMax);
+        }
+
+        return (left, right);
     }
 
     private static void Place(Node item, float x, float y, float scale)
