@@ -42,10 +42,10 @@ internal static class DiamondPalette
         new(BlockType.Block23, "cream", 'C', Color.Hex(0xf4ffb9)),
         new(BlockType.Block24, "peach", 'J', Color.Hex(0xffcba7)),
         new(BlockType.Block25, "tan", 'D', Color.Hex(0x9f9148)),
-        new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x352924)),
+        new(BlockType.Block26, "cocoa", 'c', Color.Hex(0x3a2a20)),
         new(BlockType.Block27, "silver", 'g', Color.Hex(0x9e9d9e)),
         new(BlockType.Block28, "slate", 's', Color.Hex(0x696375)),
-        new(BlockType.Block29, "ink", 'K', Color.Hex(0x040026)),
+        new(BlockType.Block29, "ink", 'K', Color.Hex(0x00031a)),
     ];
 
     public static DiamondColor Get(BlockType type) =>

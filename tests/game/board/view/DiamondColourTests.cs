@@ -591,6 +591,23 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.Equal(expected, ColorDistance.Seen(new Vector3(l2, a2, b2), new Vector3(l1, a1, b1)), 0.001f);
     }
 
+    // The palette's black, lit on a stone's upper facets and its rim, must still read as black: the blue-black it was
+    // kept its blue as it was lit, so that its stones' lit facets and rims, some 11 lighter than the cell, showed navy
+    // (22 in strength), and on level 4 players took the black stones for navy ones that did not belong on the black
+    // cells round the cherries.
+    private const float BlackLitStrength = 14;
+
+    [Fact]
+    public void ABlackStoneLitReadsAsBlackLikeItsCell()
+    {
+        var ink = DiamondPalette.Find("ink")!;
+        var cell = ColorDistance.ToLab(ink.Color);
+        var lit = _sheet.Value.Stone(ink.Type, ink.Type).Where(pixel => pixel.X > cell.X + 10).ToList();
+        Assert.NotEmpty(lit);
+        var strength = lit.Average(pixel => MathF.Sqrt(pixel.Y * pixel.Y + pixel.Z * pixel.Z));
+        Assert.True(strength < BlackLitStrength, $"The lit facets and rim of a black stone are {strength:F1} strong, lightness {lit.Average(pixel => pixel.X):F1}.");
+    }
+
     // A stone on a cell of a near colour, such as red on maroon, is told from it by the ring of the cell that shows round
     // it: on a full-width board of 22 cells in the 540-pixel window, two whole rows and columns of pixels on the three sides that the stone's shadow leaves.
     [Fact]
@@ -725,11 +742,21 @@ public sealed partial class DiamondColourTests : IDisposable
         /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
         public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);
 
+        /// <summary>Each pixel within a stone's outline as it lies on a cell of the given colour, in CIELAB.</summary>
+        public IEnumerable<Vector3> Stone(BlockType stone, BlockType cell) =>
+            Pixels((int)stone, (int)cell, point => Within(point, 1)).Select(pixel => ColorDistance.ToLab(new Color(pixel.X, pixel.Y, pixel.Z)));
+
         // In CIELAB; points are in the cell's pixels, y down from its top left corner.
         private Vector3 Mean(int column, int row, Func<Vector2, bool> keep)
         {
-            var sum = Vector3.Zero;
-            var count = 0;
+            var kept = Pixels(column, row, keep).ToList();
+            var mean = kept.Aggregate(Vector3.Zero, (sum, pixel) => sum + pixel) / kept.Count;
+            return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
+        }
+
+        // Red, green and blue, from 0 to 1.
+        private IEnumerable<Vector3> Pixels(int column, int row, Func<Vector2, bool> keep)
+        {
             for (var y = 0; y < cellPixels; y++)
             {
                 for (var x = 0; x < cellPixels; x++)
@@ -739,13 +766,9 @@ public sealed partial class DiamondColourTests : IDisposable
 
                     // The picture's rows run from its foot up.
                     var pixel = pixels.GetPixel(column * cellPixels + x, pixels.Height - 1 - (row * cellPixels + y));
-                    sum += new Vector3(pixel.R, pixel.G, pixel.B) / 255;
-                    count++;
+                    yield return new Vector3(pixel.R, pixel.G, pixel.B) / 255;
                 }
             }
-
-            var mean = sum / count;
-            return ColorDistance.ToLab(new Color(mean.X, mean.Y, mean.Z));
         }
     }
 
