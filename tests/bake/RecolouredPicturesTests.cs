@@ -50,7 +50,7 @@ public sealed partial class RecolouredPicturesTests
         { "daily/04-toy-box/028-toy-soldier.svg", "cream>lime,green>forest,maroon>orange,navy>blue,peach>tan" },
         { "daily/01-fruit-market/004-strawberry.svg", "coral>blush,forest>cocoa,maroon>plum" },
         { "daily/01-fruit-market/003-pineapple.svg", "cream>lilac,forest>navy,lime>ice" },
-        { "saga/05-on-the-move/051-fire-engine.svg", "blue>lilac,maroon>wood" },
+        { "saga/05-on-the-move/051-fire-engine.svg", "blue>lilac,maroon>wood,sky>blue,tan>green" },
         { "saga/05-on-the-move/052-helicopter.svg", "blue>lilac,cocoa>maroon" },
         { "saga/05-on-the-move/053-scooter.svg", "cocoa>slate,navy>blue" },
         { "saga/05-on-the-move/054-bicycle.svg", "cocoa>ink,cream>coral,navy>blue,peach>ice" },
