@@ -76,6 +76,33 @@ public sealed class WideGalleryJourneys
         game.Picture($"gallery/resized-{width}x{height}-to-{newWidth}x{newHeight}");
     }
 
+    // A short wide window's first page of two rows stood with its sheet's foot under the tab bar, as if it ran on below:
+    // it shows whole, its rounded foot above the tab bar's band, in every short window where it has that many rows. A
+    // tall one's page of three rows runs on under the bar as a list does.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1600, 900)]
+    public void AShortWindowsPageOfTwoRowsShowsItsFootAboveTheTabs(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+        game.Picture($"gallery/page-foot-{width}x{height}");
+
+        var page = game.Sees<BoardView>().AllPages.First(view => view.Node.ActiveInHierarchy);
+        var columns = page.Node.Require<PageColumns>().Columns;
+        Assert.True(page.Levels.Count <= 2 * columns, $"The first page holds {page.Levels.Count} tiles in {columns} columns.");
+        var foot = ScreenRect(page.Node).Y;
+        var tabs = Scene.FindAll<SwitchMenu>().Where(menu => menu.Node.ActiveInHierarchy)
+            .SelectMany(menu => (menu._tabs?.Node ?? menu.Node).Children).Where(tab => tab.ActiveInHierarchy).Select(ScreenRect).ToList();
+        Assert.NotEmpty(tabs);
+        var top = tabs.Max(rect => rect.YMax);
+        Assert.True(foot >= top + 4, $"The page's foot at {foot:F0} stands under the tab bar, whose top is at {top:F0}.");
+        Assert.True(ScreenRect(page.Node).YMax <= height, "The page's top leaves the window.");
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

@@ -4,8 +4,9 @@ namespace Module.Game.MetaGallery.Runtime.UI;
 /// Lays a page's tiles out in as many columns as its list is wide enough for: three in a portrait window, more where
 /// a landscape window lends the list its sides, so that the page shows more of its levels at once. Such a window is
 /// short: where the page's header and two rows of tiles would run on under the tab bar, the tiles are drawn smaller, so
-/// that the first screen's two rows end above the raised tab and no card's Play stands half under a tab. Their words
-/// at the game's smallest type keep it.
+/// that the first screen's two rows end above the raised tab and no card's Play stands half under a tab. A page of no
+/// more than two rows then shows its sheet's foot above the tab bar, rather than running on under it as if it went on.
+/// Their words at the game's smallest type keep it.
 /// </summary>
 internal sealed class PageColumns : Component
 {
@@ -26,6 +27,9 @@ internal sealed class PageColumns : Component
     // shadow are drawn below its tile.
     private const float UnderTheRaisedTab = 50;
     private const float CardLip = 22;
+
+    // Room left between the foot of a page shown whole and the tab bar's band.
+    private const float FootGap = 20;
 
     internal required GridLayoutGroup _grid;
     internal required LayoutElement _size;
@@ -52,7 +56,7 @@ internal sealed class PageColumns : Component
             return;
 
         var columns = For(list.Width);
-        var scale = ScaleFor(list);
+        var scale = ScaleFor(list, columns);
         if (columns == Columns && _grid.ConstraintCount == columns && Mathf.Approximately(scale, TileScale))
             return;
 
@@ -67,14 +71,19 @@ internal sealed class PageColumns : Component
     }
 
     // The page's top, its header and two rows of tiles, the second with its card's lower edge, must end above the raised
-    // tab. A tall list, as a phone's, keeps them whole.
-    private float ScaleFor(Node list)
+    // tab; a page of no more rows than that shows its sheet's foot above the tab bar's band too, beside the raised tab,
+    // where the next page's plate stays out of sight under the band. A tall list, as a phone's, keeps the rows whole.
+    private float ScaleFor(Node list, int columns)
     {
         if (list.Parent is not { Height: > 0 } viewport)
             return 1;
 
-        var above = Node.Rect.YMax - _grid.Node.RectIn(Node).YMax + (list.Get<LayoutGroup>()?.Padding.Top ?? 0);
+        var grid = _grid.Node.RectIn(Node);
+        var above = Node.Rect.YMax - grid.YMax + (list.Get<LayoutGroup>()?.Padding.Top ?? 0);
         var room = viewport.Height - UnderTheRaisedTab - above - CardLip;
+        var tiles = _grid.Node.GetActiveChildCount(recursive: false);
+        if (tiles > 0 && tiles <= 2 * columns)
+            room = Math.Min(room, viewport.Height - above - (grid.Y - Node.Rect.Y) - FootGap);
         var rows = 2 * LevelView.Size.Y + PageView.TileSpacing;
         // Steps of a hundredth, so that a page at rest is not laid out anew for a hair's change.
         return Math.Clamp(MathF.Floor(room / rows * 100) / 100, SmallestTiles, 1);
