@@ -90,6 +90,50 @@ public sealed class DailyGiftJourneys
         Assert.True(plate.Y >= frame.Y && plate.YMax <= frame.YMax, $"The words {plate} run past the window {frame}.");
     }
 
+    // In a short wide window "You got +60…" lay over the chain's row on offer and the next, its button among them, and
+    // the list's last row stood cut at its foot with nothing to say that the list goes on. The words rest off the card
+    // and the row on offer; the cut row fades out under an arrow down, which goes once the list is at its end.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheFreeGiftsWordsLeaveTheGiftOnOfferInSightAndTheListSaysThatItGoesOn(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true, ScreenSize = new(width, height) });
+        var window = game.Sees<DailyRewardWindow>();
+        game.UntilInputIsOn();
+        game.Wait(1);
+        var sign = window.Node.GetInChildren<ChainMoreBelow>()!._sign;
+        var list = Journey.RectOf(window._scrollRect.Viewport);
+        var rows = window._chainRewards.ActiveInstances<DailyRewardChainItem>().Select(item => Journey.RectOf(item.Node)).ToList();
+        Assert.True(rows.Min(row => row.Y) < list.Y, "The list shows all its rows: nothing to scroll to.");
+        Assert.True(sign.ActiveInHierarchy, "The list's last row is cut with nothing to say that it goes on.");
+        game.Picture($"gifts/list-goes-on-{width}x{height}");
+
+        game.Click("dailyreward.take");
+        game.Wait(2.1);
+        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+        game.Picture($"gifts/gained-{width}x{height}", settleSeconds: 0);
+        var offered = window._chainRewards.ActiveInstances<DailyRewardChainItem>().Single(item => item._collectStateView.State == DailyRewardChainItem.ACTIVE_STATE);
+        foreach (var (what, rect) in new[] { ("the gift on offer", Journey.RectOf(offered.Node).Intersect(list)), ("the free gift's card", Journey.RectOf(window._freeGiftStateView.Node)) })
+            Assert.False(plate.Overlaps(rect), $"The words {plate} lie over {what} {rect}.");
+        var frame = Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node);
+        Assert.True(plate.Y >= frame.Y && plate.YMax <= frame.YMax, $"The words {plate} run past the window {frame}.");
+
+        // The arrow brings the cut row up, and the wheel the rest.
+        game.Wait(4);
+        var before = window._scrollRect.VerticalNormalizedPosition;
+        game.Click(ChainMoreBelow.ArrowName);
+        game.Wait(0.5);
+        Assert.True(window._scrollRect.VerticalNormalizedPosition < before - 0.1f, "The arrow down left the list where it was.");
+        game.Scroll(-20, Journey.PointOf(window._scrollRect.Viewport));
+        game.Wait(1.5);
+        var last = Journey.RectOf(window._chainRewards.ActiveInstances<DailyRewardChainItem>().Last().Node);
+        Assert.True(last.Y >= list.Y - 1, $"The last row {last} is still cut at the list's foot {list}.");
+        Assert.False(sign.ActiveInHierarchy, "The list says it goes on at its end.");
+        game.Picture($"gifts/list-end-{width}x{height}");
+    }
+
     /// <summary>Players at whose day's first visit something else falls due besides the gifts, and the window it shows.</summary>
     public static TheoryData<string, Type> DueWithTheGifts => new()
     {

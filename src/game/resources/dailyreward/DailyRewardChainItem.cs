@@ -7,7 +7,7 @@ internal sealed partial class DailyRewardChainItem : ListViewComponent<int>
 {
     private const string COMPLETED_STATE = "completed";
     private const string DEFAULT_STATE = "default";
-    private const string ACTIVE_STATE = "active";
+    internal const string ACTIVE_STATE = "active";
     private const string LOCKED_STATE = "locked";
     private const string LOCK_TRIGGER = "lock";
     private const string OPEN_TRIGGER = "open";

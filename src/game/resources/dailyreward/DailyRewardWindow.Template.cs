@@ -5,6 +5,9 @@ internal sealed partial class DailyRewardWindow
     /// <summary>What the free gift was, said over the window and no wider than its panel.</summary>
     public const string NoticeAddress = "dailyreward/Notice";
 
+    // How far over the list's foot the sign that the chain goes on reaches.
+    private const float MoreBelowHeight = 170;
+
     [Template(NoticeAddress)]
     private static Node BuildNotice()
     {
@@ -27,7 +30,17 @@ internal sealed partial class DailyRewardWindow
         var heading = Kit.Strip(DialogFrame.ContentWidth, 100, 40, Kit.Body("dailyreward.chain"), chainTimer);
         var chain = Kit.Scroll(DailyRewardChainItem.Spacing).FixedSize(DialogFrame.ContentWidth, 860);
 
-        var separator = Kit.Shape(Palette.Tan, DialogFrame.ContentWidth - 80, 8, 4).Node.Named("ScrollSeparator");
+        // The chain's foot, while it scrolls: a line, and over the cut row at the list's foot a fade and a round arrow
+        // down, as the top bar's shelf has at its ends, so that the row does not read as the last.
+        var fade = Kit.Shape(Tone.Cream.Bottom.WithAlpha(0), DialogFrame.ContentWidth, MoreBelowHeight, 0);
+        (fade.BottomFill, fade.RaycastTarget) = (Tone.Cream.Bottom, false);
+        var arrow = Kit.IconButton(ChainMoreBelow.ArrowName, Icons.Down, Tone.Neutral, 96, round: true);
+        var more = fade.Node.With(arrow.At(Anchor.LowerCenter, 0, 24).Node).Named("More below")
+            .At(Anchor.UpperCenter, 0, MoreBelowHeight).IgnoreLayout();
+        var separator = Kit.Shape(Palette.Tan, DialogFrame.ContentWidth - 80, 8, 4).Node.Named("ScrollSeparator").With(more);
+        var sign = separator.Add(new ChainMoreBelow { _scroll = chain, _sign = more });
+        arrow.Clicked += sign.TurnOn;
+
         var dialog = Kit.Dialog("dailyreward.title", free, heading, chain, separator);
         dialog.Node.RaisesCounters();
         var view = dialog.Add(new DailyRewardWindow

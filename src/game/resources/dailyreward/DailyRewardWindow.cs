@@ -32,9 +32,27 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         UpdateFreeGiftTimer();
 
         // The gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
-        // the window stays open over the one it does end on.
+        // the window stays open over the one it does end on. They rest off the gift's card and off the row whose button
+        // is the next to press.
         if (collected && name is not null)
-            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name)), NoticeAddress));
+        {
+            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name)), NoticeAddress)
+            {
+                KeptClear = InSight,
+            });
+        }
+    }
+
+    // The free gift's card and the chain's row that is on offer now, as far as the list shows it.
+    private IEnumerable<Rect> InSight()
+    {
+        yield return _freeGiftStateView.Node.WorldRect;
+        var list = _scrollRect.Viewport.WorldRect;
+        foreach (var item in _chainRewards.ActiveInstances<DailyRewardChainItem>())
+        {
+            if (item._collectStateView.State == DailyRewardChainItem.ACTIVE_STATE && item.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } row)
+                yield return row;
+        }
     }
 
     public const string GainedText = "dailyreward.gained";

@@ -92,6 +92,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Shape(Shapes[0]);
         KeepInside();
         RestOver();
+        KeepOffParts();
         KeepOffTheBoard();
         KeepOffTutorialWords();
         MarkTheCell();
@@ -171,6 +172,32 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var seat = _group.Node.Parent!;
         var rest = _group.Node.WorldRect.Center.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y;
         seat.AnchoredPosition += new Vector2(0, (over.WorldRect.Center.Y - rest) / Math.Max(seat.Parent!.LossyScale.Y, float.Epsilon));
+    }
+
+    // The line rests off the parts that its model keeps clear, by the least move up or down that clears them all and
+    // stays inside its bounds; where none does, where it was.
+    private void KeepOffParts()
+    {
+        if (Model.KeptClear?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } parts)
+            return;
+
+        Layout.RebuildNow(Node);
+        var seat = _group.Node.Parent!;
+        var scale = seat.Parent!.LossyScale.Y;
+        var kept = parts.Select(rect => rect.Expand(SideGap * scale)).ToList();
+        var plate = _group.Node.WorldRect;
+        var rest = plate with { Y = plate.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y };
+        if (!kept.Any(rest.Overlaps))
+            return;
+
+        var room = Bounds().Expand(-SideGap * scale);
+        // A hair past, so that a line that comes to touch a part is not taken to lie over it.
+        var hair = 0.01f * SideGap * scale;
+        var shift = kept.SelectMany(rect => new[] { rect.Y - rest.YMax - hair, rect.YMax - rest.Y + hair }).OrderBy(Math.Abs).Select(move => (float?)move)
+            .FirstOrDefault(move => rest with { Y = rest.Y + move!.Value } is var moved
+                && moved.Y >= room.Y && moved.YMax <= room.YMax && !kept.Any(moved.Overlaps));
+        if (shift is { } best)
+            seat.AnchoredPosition += new Vector2(0, best / scale);
     }
 
     // Nor does its path cross a lesson's hand, which would hide the line under the glove: the nearest height that

@@ -32,4 +32,8 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     /// <summary>A part of the window beneath, a picture with no words, that the line rests over, so that words about
     /// the window's field or box never cover the window's own lines.</summary>
     public Node? Over { get; init; }
+
+    /// <summary>Parts of the window beneath, in world space, that the line never rests over, such as the row whose button
+    /// the player is to press next: the line rests just past them, inside the window or the panel that it speaks over.</summary>
+    public Func<IEnumerable<Rect>>? KeptClear { get; init; }
 }
