@@ -86,7 +86,12 @@ internal sealed partial class ExtraStashView : StashView
         SetFloating(PartialShelfUnlock);
         await initialization;
         InitAdvert();
-        UpdateSize();
+        // A bonus level opens every shelf as it starts, so nothing is for sale in that moment: the offer stood for it,
+        // to be bought just before the free shelves came. Its row keeps its room until they have come (see LeaveRow).
+        if (BoardController.ShelfController.IsBonusSagaLevel())
+            SetShown(false);
+        else
+            UpdateSize();
     }
 
     public override void Release()

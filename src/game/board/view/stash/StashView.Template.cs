@@ -99,9 +99,10 @@ internal partial class StashView
 
     private static StashEffect BonusLevelFx()
     {
-        var plate = Kit.Group(Kit.Rays(900), Kit.TitlePlate("board.shelf.bonus", 860, Tone.Gold), Kit.Sparkles(1200, 300, 40)).At(0, 60);
+        const float PlateWidth = 860;
+        var plate = Kit.Group(Kit.Rays(900), Kit.TitlePlate("board.shelf.bonus", PlateWidth, Tone.Gold), Kit.Sparkles(1200, 300, 40)).At(0, 60);
         plate.Playing(node => new Clip(1.5f).Scale(node, [0, 1.1f, 1, 1, 1, 1, 1.05f, 0]));
-        return new StashEffect(Overlay("Bonus level", plate), 0.9f, 1.5f);
+        return new StashEffect(Overlay("Bonus level", plate), 0.9f, 1.5f, PlateWidth + 60);
     }
 
     // Above the diamonds, which draw over the rest of the HUD.
