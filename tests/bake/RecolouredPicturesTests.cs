@@ -42,7 +42,7 @@ public sealed partial class RecolouredPicturesTests
         { "daily/02-cosy-home/013-good-dog.svg", "cocoa>orange" },
         { "daily/02-cosy-home/014-favourite-chair.svg", "cocoa>slate,cream>blush,red>magenta,white>silver" },
         { "daily/03-winter-wonders/015-cosy-mitten.svg", "coral>peach,maroon>plum,white>blush" },
-        { "daily/03-winter-wonders/020-polar-bear.svg", "cream>peach,mint>green" },
+        { "daily/03-winter-wonders/020-polar-bear.svg", "cream>silver,mint>green,pink>coral" },
         { "daily/03-winter-wonders/021-snow-globe.svg", "blue>lilac,wood>tan" },
         { "daily/04-toy-box/025-rocking-horse.svg", "cocoa>wood,maroon>violet" },
         { "daily/04-toy-box/026-guitar.svg", "cocoa>ink,cream>white,lime>yellow,navy>blue,plum>magenta" },
@@ -155,6 +155,7 @@ public sealed partial class RecolouredPicturesTests
         { "daily/03-winter-wonders/019-ice-skate.svg", "magenta>red" },
         { "saga/02-sweet-shop/025-cherry-sundae.svg", "peach>tan,plum>forest" },
         { "saga/03-sunny-farm/029-piggy-bank.svg", "peach>lilac" },
+        { "saga/01-seaside-stories/015-blue-whale.svg", "peach>coral,sky>ice,yellow>orange" },
     };
 
     [Theory]

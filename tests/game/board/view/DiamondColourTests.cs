@@ -297,24 +297,26 @@ public sealed partial class DiamondColourTests : IDisposable
     // through the first levels and the day's pictures (white beside peach or blush, 19.1, red beside coral, 20.1, plum
     // beside ink, 19.4). The gallery's first 30 levels and the day's pictures keep every pair of their colours 22 apart
     // as drawn, but for those below, which still hold a pair under it; so do the later levels and the events' pictures
-    // that were recoloured for it.
+    // named here, recoloured for it or brought apart as the palette's crowded colours stepped apart (violet from pink,
+    // yellow from peach and cream, red from rust, navy from plum, and navy and plum from the black).
     private const float NearestEarly = 22;
 
     private static readonly HashSet<string> KeptApartLater =
     [
-        "Saga_0031", "Saga_0032", "Saga_0033", "Saga_0034", "Saga_0035", "Saga_0036", "Saga_0037", "Saga_0041",
-        "Saga_0042", "Saga_0049", "Saga_0050", "Saga_0051", "Saga_0052", "Saga_0053", "Saga_0054", "Saga_0057",
-        "Saga_0058", "Saga_0059", "Saga_0061", "Saga_0062", "Saga_0065", "Saga_0067", "Saga_0068", "Saga_0069",
-        "Saga_0070", "Saga_0071", "Saga_0073", "Saga_0074", "Saga_0075", "Saga_0078", "Saga_0081", "Saga_0085",
-        "Saga_0089", "Saga_0092", "Saga_0093", "Saga_0096", "Saga_0101", "Saga_0103", "Saga_0106", "Location_0004",
-        "Location_0005", "Location_0006", "Location_0008", "Location_0009", "Location_0010", "Location_0011",
-        "Location_0012", "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024",
-        "Location_0029", "Location_0032", "Location_0033", "DressUp_0002", "DressUp_0003", "DressUp_0005",
-        "DressUp_0006", "DressUp_0013", "DressUp_0014", "DressUp_0016", "DressUp_0022", "LavaQuest_0001",
-        "LavaQuest_0002", "LavaQuest_0005", "PerfectLevel_0001",
+        "Saga_0031", "Saga_0032", "Saga_0033", "Saga_0034", "Saga_0035", "Saga_0036", "Saga_0037", "Saga_0040",
+        "Saga_0041", "Saga_0042", "Saga_0049", "Saga_0050", "Saga_0051", "Saga_0052", "Saga_0053", "Saga_0054",
+        "Saga_0057", "Saga_0058", "Saga_0059", "Saga_0061", "Saga_0062", "Saga_0063", "Saga_0065", "Saga_0067",
+        "Saga_0068", "Saga_0069", "Saga_0070", "Saga_0071", "Saga_0073", "Saga_0074", "Saga_0075", "Saga_0078",
+        "Saga_0081", "Saga_0083", "Saga_0084", "Saga_0085", "Saga_0086", "Saga_0089", "Saga_0092", "Saga_0093",
+        "Saga_0095", "Saga_0096", "Saga_0099", "Saga_0101", "Saga_0102", "Saga_0103", "Saga_0106", "Saga_0108",
+        "Location_0004", "Location_0005", "Location_0006", "Location_0008", "Location_0009", "Location_0010",
+        "Location_0011", "Location_0012", "Location_0013", "Location_0014", "Location_0020", "Location_0022",
+        "Location_0024", "Location_0025", "Location_0029", "Location_0032", "Location_0033", "DressUp_0002",
+        "DressUp_0003", "DressUp_0005", "DressUp_0006", "DressUp_0013", "DressUp_0014", "DressUp_0016", "DressUp_0022",
+        "LavaQuest_0001", "LavaQuest_0002", "LavaQuest_0005", "PerfectLevel_0001",
     ];
 
-    private static readonly HashSet<string> NotYetApart = ["Saga_0015", "Saga_0019", "Saga_0028", "Daily_0020"];
+    private static readonly HashSet<string> NotYetApart = ["Saga_0019", "Saga_0028"];
 
     [Fact]
     public void EveryPairOfColoursOfTheFirstLevelsTheDaysPicturesAndTheRecolouredOnesStandsApartAsDrawn()
