@@ -308,14 +308,15 @@ public sealed partial class DiamondColourTests : IDisposable
         "Saga_0054", "Saga_0055", "Saga_0057", "Saga_0058", "Saga_0059", "Saga_0061", "Saga_0062", "Saga_0063",
         "Saga_0064", "Saga_0065", "Saga_0067", "Saga_0068", "Saga_0069", "Saga_0070", "Saga_0071", "Saga_0072",
         "Saga_0073", "Saga_0074", "Saga_0075", "Saga_0077", "Saga_0078", "Saga_0079", "Saga_0080", "Saga_0081",
-        "Saga_0083", "Saga_0084", "Saga_0085", "Saga_0086", "Saga_0087", "Saga_0088", "Saga_0089", "Saga_0092",
-        "Saga_0093", "Saga_0094", "Saga_0095", "Saga_0096", "Saga_0097", "Saga_0098", "Saga_0099", "Saga_0100",
-        "Saga_0101", "Saga_0102", "Saga_0103", "Saga_0104", "Saga_0105", "Saga_0106", "Saga_0107", "Saga_0108",
-        "Saga_0109", "Saga_0110", "Saga_0111", "Location_0004", "Location_0005", "Location_0006", "Location_0008",
-        "Location_0009", "Location_0010", "Location_0011", "Location_0012", "Location_0013", "Location_0014",
-        "Location_0020", "Location_0022", "Location_0024", "Location_0025", "Location_0029", "Location_0032",
-        "Location_0033", "DressUp_0002", "DressUp_0003", "DressUp_0005", "DressUp_0006", "DressUp_0013", "DressUp_0014",
-        "DressUp_0016", "DressUp_0022", "LavaQuest_0001", "LavaQuest_0002", "LavaQuest_0005", "PerfectLevel_0001",
+        "Saga_0083", "Saga_0084", "Saga_0085", "Saga_0086", "Saga_0087", "Saga_0088", "Saga_0089", "Saga_0091",
+        "Saga_0092", "Saga_0093", "Saga_0094", "Saga_0095", "Saga_0096", "Saga_0097", "Saga_0098", "Saga_0099",
+        "Saga_0100", "Saga_0101", "Saga_0102", "Saga_0103", "Saga_0104", "Saga_0105", "Saga_0106", "Saga_0107",
+        "Saga_0108", "Saga_0109", "Saga_0110", "Saga_0111", "Saga_0112", "Location_0004", "Location_0005",
+        "Location_0006", "Location_0008", "Location_0009", "Location_0010", "Location_0011", "Location_0012",
+        "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024", "Location_0025",
+        "Location_0029", "Location_0032", "Location_0033", "DressUp_0002", "DressUp_0003", "DressUp_0005",
+        "DressUp_0006", "DressUp_0013", "DressUp_0014", "DressUp_0016", "DressUp_0022", "LavaQuest_0001",
+        "LavaQuest_0002", "LavaQuest_0005", "PerfectLevel_0001",
     ];
 
     private static readonly HashSet<string> NotYetApart = ["Saga_0019"];
