@@ -67,6 +67,22 @@ public sealed class EventSystemContainer(bool logging = false) : SceneSingleton<
             _listeners.Add(listener);
     }
 
+    /// <summary>
+    /// Registers the listener as the newest, except under those at the top of the list that are drawn over it: a page
+    /// that opens after a dialog still lies beneath it, and the back key belongs to what the player sees on top.
+    /// </summary>
+    public void RegisterBackButtonListener(IBackButtonListener? listener, Func<IBackButtonListener, bool> liesOver)
+    {
+        if (listener is null)
+            return;
+
+        var index = _listeners.Count;
+        while (index > 0 && _listeners[index - 1] is var above && above != listener && liesOver(above)
+               && above is not Component { IsDestroyed: true })
+            index--;
+        _listeners.Insert(index, listener);
+    }
+
     /// <summary>Removes the listener's topmost entry.</summary>
     public void UnregisterBackButtonListener(IBackButtonListener? listener)
     {

@@ -28,6 +28,24 @@ public sealed class EventSystemContainerTests : IDisposable
     }
 
     [Fact]
+    public void AListenerRegisteredUnderWhatLiesOverItWaitsForThoseToGo()
+    {
+        var (under, dialog) = (Register(), Register());
+        var page = Scene.Add(new Node()).Add<Dialog>();
+        _blocker.RegisterBackButtonListener(page, above => above == dialog);
+        Input.PressKey(Key.Escape);
+        Loop.Step();
+        Input.ReleaseKey(Key.Escape);
+        Loop.Step();
+        Assert.Equal((0, 1, 0), (under.Presses, dialog.Presses, page.Presses));
+
+        _blocker.UnregisterBackButtonListener(dialog);
+        Input.PressKey(Key.Escape);
+        Loop.Step();
+        Assert.Equal((0, 1, 1), (under.Presses, dialog.Presses, page.Presses));
+    }
+
+    [Fact]
     public void TheBackKeyGoesOnlyToTheTopLivingListener()
     {
         var (lower, upper) = (Register(), Register());

@@ -72,7 +72,8 @@ internal class HUD : UIComponent, IHUD, EventSystemContainer.IBackButtonListener
     {
         // A hide that this show interrupts has left its entry behind.
         EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
-        EventSystemContainer.Instance?.RegisterBackButtonListener(this);
+        // Any window still open lies over the HUD, which gets the back key only once they have gone.
+        EventSystemContainer.Instance?.RegisterBackButtonListener(this, above => WindowManager.LiesOver(above, UISortingLayer.HUD));
         Dispatcher.Dispatch(new HUDEvent(HUDEvent.SHOW_INITIATION));
         return Task.WhenAll(Node.GetAllInChildren<IUIModuleInitializable>().Select(part => part.Initialize(token)));
     }

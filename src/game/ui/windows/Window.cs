@@ -115,7 +115,9 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         _activeCanvasDisablingWindows.Clear();
         _isUnasked = UnaskedHold.IsUnasked;
         Canvas.Enabled = true;
-        EventSystemContainer.Instance?.RegisterBackButtonListener(this);
+        // A window on a layer in front, shown before this one, still lies over it and keeps the back key.
+        var layer = ((IWindow)this).Layer;
+        EventSystemContainer.Instance?.RegisterBackButtonListener(this, above => WindowManager.LiesOver(above, layer));
         AudioManager?.PlaySound(SoundShow, token);
         return Task.CompletedTask;
     }
