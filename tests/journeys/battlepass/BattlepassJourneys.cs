@@ -264,10 +264,10 @@ public sealed class BattlepassJourneys
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
     }
 
-    // The shop's lesson about where to pay follows the first payment wherever it was made, once no window is left
-    // open: after a pass, closing the pass opens the shop on its switch, and the lesson's words say why it is there.
+    // The shop's lesson about where to pay waits for the shop: after a first pass, the pass's close goes back to the
+    // gallery it was opened from, and the lesson comes with the player's next visit to the shop.
     [Fact]
-    public void AFirstPassBoughtWhereTheWebPaysLeadsToTheShopsSwitchOnceThePassIsClosed()
+    public void AFirstPassBoughtWhereTheWebPaysLeavesTheShopsSwitchForTheNextVisitToTheShop()
     {
         var start = Player.AtLevel(32).StartUtc;
         using var game = Journey.Launch(Player.AtLevel(32).WithEvents("BattlepassGlobal").WithWebCheckout()
@@ -284,7 +284,13 @@ public sealed class BattlepassJourneys
         Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson came over the pass.");
 
         game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
-        game.Sees<Game.Bank.BankWindow>();
+        game.SeesNo<BattlepassMainScreen>();
+        game.Wait(3);
+        Assert.False(game.Shows<Game.Bank.BankWindow>(), "Closing the pass opened the shop.");
+        Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson came over the gallery.");
+        game.Picture("battlepass/after-first-pass-closed");
+
+        game.OpenShop();
         game.SeesText("Thank you for your first purchase! From now on, this switch in the shop picks where you pay.");
         game.Picture("battlepass/after-first-pass-the-shops-switch");
         game.FollowTutorialStep();
