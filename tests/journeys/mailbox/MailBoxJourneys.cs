@@ -310,6 +310,44 @@ public sealed class MailBoxJourneys
     }
 
     [Fact]
+    public void AStorePageThatNoBrowserOpensLeavesTheUpdateLetterUpSayingWhereItIs()
+    {
+        using var game = Launch(Player.AtLevel(25) with { ScreenSize = new(900, 700) });
+        CloseNotice(game);
+        game.Click(Button);
+        var window = game.Sees<MailBoxWindow>();
+        game.Until(() => window.Rows.Count == 5, "the messages");
+        game.ScrollUntilClickable("news.update.title", window._scroll);
+        game.Click("news.update.title");
+        var message = game.Sees<NewsMessageWindow>();
+        game.Until(() => message.State == NewsMessageWindow.STORE, "the store button");
+
+        // As with a letter's page, the letter stays and says that the page did not open, and where it is.
+        game.Host.HasBrowser = false;
+        game.Click("mailbox.button.update");
+        game.Until(() => message._unopened.Node.ActiveInHierarchy, "the letter to say the page did not open");
+        game.Wait(10);
+        Assert.True(game.Shows<NewsMessageWindow>(), "The letter closed with no word of the page that did not open.");
+        Assert.True(message._unopened.Node.ActiveInHierarchy);
+        Assert.False(game.Shows<TextNotice>());
+        Assert.True(game.ShowsText("link.copied") || game.ShowsText("link.unopened"), "The letter does not say where the page is.");
+        game.Picture("mailbox/message-store-unopened", settleSeconds: 0.5);
+        game.Click("Close", message.Node);
+        game.SeesNo<NewsMessageWindow>();
+
+        // With a browser the page opens and the letter goes.
+        game.Host.HasBrowser = true;
+        game.Click("news.update.title");
+        message = game.Sees<NewsMessageWindow>();
+        game.Until(() => message.State == NewsMessageWindow.STORE, "the store button");
+        Assert.False(message._unopened.Node.ActiveInHierarchy);
+        var opened = game.Host.OpenedUrls.Count;
+        game.Click("mailbox.button.update");
+        game.SeesNo<NewsMessageWindow>();
+        Assert.Equal(opened + 1, game.Host.OpenedUrls.Count);
+    }
+
+    [Fact]
     public void AGiftWhoseFlightIsCutShortIsOfferedAgainAndPaidOnce()
     {
         using var game = Launch(Player.AtLevel(25));

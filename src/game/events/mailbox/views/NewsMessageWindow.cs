@@ -32,11 +32,7 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
 
     public string State => _stateViewContainer.State ?? "";
 
-    public void OnGoToStore()
-    {
-        _links.Open(_storeConfig.GetStoreURL());
-        Hide().Forget();
-    }
+    public void OnGoToStore() => Follow(_storeConfig.GetStoreURL(), isLetterPage: false).Forget();
 
     public void OnGoToLink()
     {
@@ -52,7 +48,7 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         }
         else
         {
-            Follow(Config.LinkURL).Forget();
+            Follow(Config.LinkURL, isLetterPage: true).Forget();
             return;
         }
 
@@ -106,8 +102,9 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         RefreshState();
     }
 
-    // A page that no browser opened leaves the letter up, its notice giving the address, with the reward to take.
-    private async Task Follow(string url)
+    // A page that no browser opened leaves the letter up, its notice giving the address, with the reward to take. The
+    // letter's own page counts as followed either way; the store's page is only a way to the update.
+    private async Task Follow(string url, bool isLetterPage)
     {
         if (_following)
             return;
@@ -115,7 +112,8 @@ internal sealed partial class NewsMessageWindow : Window<NewsMessageWindowModel>
         var record = Message.Record;
         var opened = await _links.TryOpenQuietly(url);
         _following = false;
-        record.SetLinkOpened();
+        if (isLetterPage)
+            record.SetLinkOpened();
         if (!HasModel)
             return;
         if (opened)
