@@ -121,6 +121,32 @@ public sealed class TrickPurchaseJourneys
         Assert.Equal(890 - WandPrice, game.Balance(Coin));
     }
 
+    // The ad's close X stands where the level's settings gear stands under it: a hurried second click on the X, as the
+    // ad goes, is the closing ad's, and opens no settings. Once the level is back in sight the gear answers as ever.
+    [Fact]
+    public void ASecondClickOnTheAdsCloseReachesNothingUnderIt()
+    {
+        using var game = Launch(12);
+        game.Until(() => game.ButtonOf(Magnet).State == State.AvailableForAd, "the ad offer");
+        game.Press(Magnet);
+        var ad = game.Sees<Gemlace.Platform.HouseAdScreen>();
+        game.Until(() => ad.IsFinished, "the ad to end");
+        var close = Journey.PointOf(ad.Node.Root.GetAllInChildren<Button>().Single(button => button.Node.Name == Gemlace.Platform.HouseAdScreen.CloseName).Node);
+        var gear = game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node;
+        Assert.True(Journey.RectOf(gear).Contains(close), $"the close X at {close} lies off the gear {Journey.RectOf(gear)}");
+
+        game.ClickAt(close);
+        game.Step(4);
+        game.ClickAt(close, early: true);
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "the second click on the ad's X opened the settings");
+        game.Picture("tricks/after-ad-closed-twice");
+
+        game.UntilTrickEnds();
+        game.Click(gear);
+        game.Sees<Game.Settings.SettingsWindow>();
+    }
+
     [Fact]
     public void ThePriceIsGivenBackWhenTheGoodsCannotBeGranted()
     {

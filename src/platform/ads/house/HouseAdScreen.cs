@@ -9,10 +9,16 @@ public sealed class HouseAdScreen : Component
     private const float InterstitialSeconds = 3;
     private const float BarWidth = 1000;
 
+    // A closed ad fades out for this long and takes every click meanwhile: a hurried second click on its close button,
+    // which would have fallen on whatever the game shows under it, as the settings gear of a level, is still the ad's.
+    private const float FadeSeconds = 0.35f;
+
     private readonly Label _status = SystemSheet.Text("", 60, TextStyle.Flat(Color.White));
     private readonly Box _bar = Shape(Color.White, 28, 28);
     private float _elapsed;
     private int _shownSecondsLeft = -1;
+    private CanvasGroup? _look;
+    private double? _closedAt;
 
     private HouseAdScreen(bool isRewarded) => IsRewarded = isRewarded;
 
@@ -22,6 +28,9 @@ public sealed class HouseAdScreen : Component
 
     /// <summary>The countdown has run out.</summary>
     public bool IsFinished => _elapsed >= Seconds;
+
+    /// <summary>The player has closed the ad, which is fading out.</summary>
+    public bool IsClosing => _closedAt is not null;
 
     private float Seconds => IsRewarded ? RewardedSeconds : InterstitialSeconds;
 
@@ -36,12 +45,32 @@ public sealed class HouseAdScreen : Component
 
     protected override void Update()
     {
+        if (_closedAt is { } closed)
+        {
+            var faded = (float)((Time.UnscaledElapsed - closed) / FadeSeconds);
+            _look!.Alpha = 1 - Mathf.Clamp01(faded);
+            if (faded >= 1)
+                Node.Destroy();
+            return;
+        }
+
         _elapsed += Time.UnscaledDeltaTime;
         ShowProgress();
 
         // The back key is too easily pressed to cost a reward.
         if (IsFinished && Input.GetKeyDown(Key.Escape))
-            Node.Destroy();
+            Close();
+    }
+
+    // The countdown stops where it stood: an ad closed before its end earns nothing, however long it takes to fade.
+    private void Close()
+    {
+        if (_closedAt is not null)
+            return;
+
+        _closedAt = Time.UnscaledElapsed;
+        _look = Node.GetOrAdd<CanvasGroup>();
+        _look.HoldsInput = true;
     }
 
     private static Box Shape(Color fill, float width, float height) =>
@@ -72,7 +101,7 @@ public sealed class HouseAdScreen : Component
             .At(Anchor.MiddleCenter, 0, -640);
         var track = Shape(shade, BarWidth + 16, 44).With(_bar.At(Anchor.MiddleLeft, 8)).At(Anchor.LowerCenter, 0, 110);
 
-        var close = SystemSheet.Button("", shade, () => Node.Destroy(), 130, 130).Named(CloseName).At(Anchor.UpperRight, -50, -50);
+        var close = SystemSheet.Button("", shade, Close, 130, 130).Named(CloseName).At(Anchor.UpperRight, -50, -50);
         close.With(Shape(Color.White, 74, 14).Rotated(45), Shape(Color.White, 74, 14).Rotated(-45));
         var status = Shape(shade, 620, 110).With(_status.Stretch(30, 0, 30, 6)).At(Anchor.UpperLeft, 50, -60);
 
@@ -84,6 +113,9 @@ public sealed class HouseAdScreen : Component
 
     private void Visit(HouseAd ad)
     {
+        if (IsClosing)
+            return;
+
         Clicked?.Invoke();
         ad.ShowLandingPage().Forget();
     }
