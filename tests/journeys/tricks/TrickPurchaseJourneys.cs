@@ -83,7 +83,8 @@ public sealed class TrickPurchaseJourneys
 
     // The button turns from the video to its price when the day's last video for it has been used, or when an ad token
     // comes, which the button does not spend. A click that comes as it turns was aimed at the video: it buys nothing,
-    // and once the price has stood a moment a click buys for coins as ever. Level 11 at 900x700 bought a Wand so.
+    // and once the price has stood a moment a click buys for coins as ever. Level 11 at 900x700 bought a Wand so, and
+    // level 10 a Magnet after its sixth video. The button says so as it turns, so that the next click is an informed one.
     [Theory]
     [InlineData("the day's last video")]
     [InlineData("an ad token")]
@@ -110,7 +111,12 @@ public sealed class TrickPurchaseJourneys
             game.Release();
         }
 
+        // The button says that the video has gone and what the next one costs, before any click can buy it.
         game.Until(() => button.State == State.Unlocked, "the price");
+        game.SeesText("trick.videosgone");
+        Assert.True(game.ShowsText($"{WandPrice} coins"), "the words do not say what the next one costs");
+        game.Picture($"tricks/videos-gone-{(change == "an ad token" ? "token" : "cap")}", settleSeconds: 0.3);
+        Assert.True(button.IsSettling, "the words came after the button took clicks again");
         game.ClickAt(Journey.PointOf(button._button.Node));
         game.Step(2);
         Assert.Equal((890, 0, false), (game.Balance(Coin), game.Balance(Wand), game.Get<TricksManager>().IsTrickActive));

@@ -66,9 +66,17 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
     // The press is refused while another trick is at work or waits for its pick; the player is told why.
     private const string BusyText = "trick.busy";
 
+    // Said by the button when the video gives way to the price, as when the day's videos for it are used: the badge that
+    // the player has been clicking turns into a price, and the next click would spend coins.
+    private const string VideosGoneText = "trick.videosgone";
+    private const float VideosGoneSeconds = 4;
+
     // The way of paying that the button last showed at rest, and when it last became another.
     private StateEnum? _payingWay;
     private double _payingWayChangedAt = double.NegativeInfinity;
+
+    // What the button last offered with none held: the video, the price or the restore road.
+    private StateEnum? _offer;
 
     /// <summary>
     /// Whether the button has just turned to another way of paying (a video, coins, one held, the restore road) and
@@ -132,14 +140,31 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
         NotePayingWay();
     }
 
-    // Across a use the way is compared with the one before it: the last video of the day is followed by a price.
+    // Across a use the way is compared with the one before it: the last video of the day is followed by a price. While
+    // a video plays, its badge gives way to the price for as long as it runs, which is no change of the way to pay.
     private void NotePayingWay()
     {
-        if (State is StateEnum.Locked or StateEnum.Active)
+        if (State is StateEnum.Locked or StateEnum.Active || (State == StateEnum.Unlocked && _advertPlacement.Status == AdvertStatus.Progress))
             return;
         if (_payingWay is { } way && way != State)
             _payingWayChangedAt = Time.UnscaledElapsed;
         _payingWay = State;
+
+        // A trick had for a video is held until it is used: the offer that follows it is compared with the video.
+        if (State == StateEnum.Available)
+            return;
+        if (_offer == StateEnum.AvailableForAd && State == StateEnum.Unlocked)
+            SayTheVideosAreGone();
+        _offer = State;
+    }
+
+    private void SayTheVideosAreGone()
+    {
+        if (Model.Price is not { } price)
+            return;
+
+        var parameters = new TooltipParameters(_lockedTooltipAnchor, TooltipPosition.AutoVertical, timeout: VideosGoneSeconds) { PassesOn = true };
+        _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText(VideosGoneText, price.Amount)));
     }
 
     private StateEnum RestingState()
