@@ -96,6 +96,11 @@ public sealed class MapLocationJourneys
         var counters = Scene.FindAll<Game.Tutorials.TutorialVeilDisplayElement>().Where(element => element.LitNode is { ActiveInHierarchy: true }).Select(element => element.Id).ToList();
         Assert.Contains(EventEnergyWidget.InEnergyPlaceId, counters);
         Assert.DoesNotContain(EventEnergyWidget.AnchorId, counters);
+        // The trail's X under the lesson's veil says why it does nothing, as Escape does, and the lesson waits for Play.
+        var window = game.Sees<EventLocationWindow>();
+        game.ClickAt(Journey.PointOf(window.Node.SelfAndDescendants().First(node => node.Name == "Close" && node.ActiveInHierarchy)));
+        game.SeesText("alert.locked");
+        Assert.True(window.Node.ActiveInHierarchy && game.ShowsText("tutorial.eventlocation.play"), "The X under the lesson closed the trail.");
         game.FollowTutorial();
         game.UntilBoardIsReady();
 

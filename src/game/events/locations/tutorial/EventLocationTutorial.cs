@@ -32,7 +32,12 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         return new Disposable(() => UITutorialLocker.RemoveLock(SilentReason, target));
     }
 
-    protected IDisposable Veil(params IReadOnlyList<string> lit) => ShowVeil(new TutorialVeilModel(lit));
+    /// <summary>
+    /// Dims all but what is lit; a click on what it dims, such as the window's close button, says why nothing happens,
+    /// as a refused key does, where the lock gives a reason.
+    /// </summary>
+    protected IDisposable Veil(params IReadOnlyList<string> lit) =>
+        ShowVeil(new TutorialVeilModel(lit) { OnClick = () => UITutorialLocker.Check() });
 
     protected IDisposable Hand(string anchor, Vector2? scale = null)
     {
