@@ -192,20 +192,29 @@ public sealed class PaidLocationJourneys
         var hand = game.Sees<Game.Tutorials.HandAdvisor>();
         var watch = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.watch" && module.Node.ActiveInHierarchy).Node.GetInParent<Button>()!;
         Assert.True(watch.Node.WorldRect.Contains(hand.Node.Position), $"The hand at {hand.Node.Position} is off the video's button {watch.Node.WorldRect}.");
-        // The ring of each press keeps off the words beside the button, which it covered the end of.
+        // The ring of each press is wider than the gap between the button's "Open" and the words beside it, so it passes
+        // over the edge of one or both wherever it presses: it goes out from the ticket, off the word, where it ran over
+        // the word's last three letters, and reaches hardly more than a letter deep into either.
         var note = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.rewarded" && module.Node.ActiveInHierarchy).Node.Get<Label>()!;
-        var words = note.TextBounds.Transform(note.Node.LocalToWorld);
+        var (words, open) = (note.TextBounds.Transform(note.Node.LocalToWorld), watch.Node.GetAllInChildren<Label>().First(label => label.PlainText == "Open"));
+        var word = open.TextBounds.Transform(open.Node.LocalToWorld);
+        var letter = word.Width / open.PlainText.Length;
         var ring = hand.Node.SelfAndDescendants().First(node => node.Name == "Rig").Children[0];
         var widest = 0f;
         for (var frame = 0; frame < 12; frame++, game.Wait(0.1))
         {
             var circle = ring.WorldRect;
             widest = Math.Max(widest, circle.Width);
-            var nearest = Vector2.Clamp(circle.Center, words.Min, words.Max);
-            Assert.False(Vector2.Distance(nearest, circle.Center) < circle.Width / 2 * 0.9f, $"The press's ring {circle} covers the words {words}.");
+            Assert.False(word.Contains(circle.Center), $"The press's ring {circle} goes out from the word {word}.");
+            foreach (var part in new[] { words, word })
+            {
+                var within = circle.Width / 2 * 0.9f - Vector2.Distance(Vector2.Clamp(circle.Center, part.Min, part.Max), circle.Center);
+                Assert.True(within <= 1.5f * letter, $"The press's ring {circle} runs {within / letter:0.0} letters deep into the words {part}.");
+            }
         }
 
         Assert.True(widest > 0, "No press was seen.");
+        Assert.Empty(game.WhatTheInterfaceHandHides());
         game.FollowTutorial();
 
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]);

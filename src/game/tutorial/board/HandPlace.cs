@@ -102,7 +102,7 @@ internal static class HandPlace
             points.Add(control.Center);
 
         Func<Vector2, float>? endward = runsOnBefore || runsOnAfter ? aimed => EndCost * Endward(aimed) : null;
-        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, endward, glove =>
+        return Best(points, control.Center, Math.Max(control.Width, control.Height), window, unit, rest, preferred, endward, (glove, point) =>
         {
             // The finger over the picture hides it as the palm does: pressing near the edge leaves the face readable.
             var cost = FaceCost * Share(glove, picture);
@@ -111,6 +111,11 @@ internal static class HandPlace
                 if (Share(glove, word) > 0.1f)
                     cost += WordCost * Share(glove, word);
             }
+
+            // The ring that each press sends out runs across the letters it starts from: where the control has a face off
+            // its words, such as a ticket beside "Open", it goes out from there.
+            if (words.Any(word => word.Contains(point)))
+                cost += RingCost;
 
             // A finger that comes over another control seems to come from it, or point at it; a palm over one hides it.
             var finger = glove[0].Width * glove[0].Height;
@@ -132,6 +137,10 @@ internal static class HandPlace
     // What a finger wholly over another control costs, against the whole picture's 6.
     private const float FingerCost = 4;
 
+    // What a press on one of the control's words costs, against hiding the whole word's 10: its ring only passes over,
+    // but one that runs across a button's last letters at every press reads as crossing them out.
+    private const float RingCost = 4;
+
     // What hiding the whole of another control costs, however small it is: nearly its own picture's 6, so that a glove
     // that must come from above over a row of buttons presses low on its control and keeps off their words.
     private const float NeighbourCost = 5;
@@ -147,7 +156,7 @@ internal static class HandPlace
         var stride = Math.Max(1, cells.Count / MostCells);
         var points = cells.Where((_, i) => i % stride == 0).Select(cell => cell.Center).ToList();
         var cores = cells.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f)).ToList();
-        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, rest, preferred, null, glove =>
+        return Best(points, all.Center, Math.Max(all.Width, all.Height), window, unit, rest, preferred, null, (glove, _) =>
         {
             var hidden = cores.Count(core => Share(glove, core) > 0.3f);
             return PictureCost * hidden / cores.Count + Around(glove, kept);
@@ -166,7 +175,7 @@ internal static class HandPlace
     // than the press's ring is wide, as the shelf's offer at the foot of a short wide window, leaves the ring no whole
     // place: the ring is then let run past the edge, rather than the glove pressing somewhere else, over the words.
     private static Place? Best(List<Vector2> points, Vector2 middle, float size, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred,
-        Func<Vector2, float>? aimCost, Func<Rect[], float> cost, bool wholeRing = true)
+        Func<Vector2, float>? aimCost, Func<Rect[], Vector2, float> cost, bool wholeRing = true)
     {
         Place? best = null;
         var lowest = float.MaxValue;
@@ -183,7 +192,7 @@ internal static class HandPlace
                     continue;
 
                 // Nearer the middle, and the side it was made for, where all else is equal.
-                var score = cost(glove) + (aimCost?.Invoke(aimed) ?? 0) + 0.05f * Vector2.Distance(aimed, middle) / Math.Max(size, 1e-3f)
+                var score = cost(glove, point) + (aimCost?.Invoke(aimed) ?? 0) + 0.05f * Vector2.Distance(aimed, middle) / Math.Max(size, 1e-3f)
                     + (turn == preferred ? 0 : 0.02f) + (turn.Y < 0 && preferred.Y > 0 ? FromAbove : 0);
                 if (score < lowest)
                     (lowest, best) = (score, new Place(point, turn));
