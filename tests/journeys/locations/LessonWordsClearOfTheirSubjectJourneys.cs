@@ -111,7 +111,7 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
         var notice = game.Sees<TutorialNotice>(shown => shown.HasModel && shown.Node.ActiveInHierarchy);
 
         var problems = new List<string>();
-        foreach (var size in Sizes)
+        foreach (var size in Sizes.Append(new(1600, 900)))
         {
             game.Resize(size.X, size.Y);
             game.Wait(1.5);
@@ -119,6 +119,13 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
             var card = Journey.RectOf(notice._card);
             if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
                 problems.Add($"at {size.X}x{size.Y} the words {card} run out of the window");
+            // They stand on the window's cream sheet, where they ran across its sides in a wide window, with room under its
+            // title, where they pressed up against its foot.
+            var (sheet, title) = (Journey.RectOf(restore.Node.SelfAndDescendants().First(node => node.Name == "Sheet")), Journey.RectOf(restore.Node.GetInChildren<DialogFrame>()!.Title.Node));
+            if (card.X < sheet.X || card.XMax > sheet.XMax || card.Y < sheet.Y || card.YMax > sheet.YMax)
+                problems.Add($"at {size.X}x{size.Y} the words {card} run off the window's sheet {sheet}");
+            if (title.Y - card.YMax < title.Height / 4)
+                problems.Add($"at {size.X}x{size.Y} the words {card} stand {title.Y - card.YMax:0} px under the title {title}");
             // The words keep the seat that the lesson's layout sets: they move off the star by themselves.
             if (notice.Model is not { AnchorPosition: TutorialNoticeModel.Anchor.Top, Offset: 560 })
                 problems.Add($"at {size.X}x{size.Y} the words are seated at {notice.Model.AnchorPosition} {notice.Model.Offset}");

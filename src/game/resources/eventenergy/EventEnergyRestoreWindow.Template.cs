@@ -50,6 +50,8 @@ internal sealed partial class EventEnergyRestoreWindow
             _productsListView = products,
             _wordsRoom = wordsRoom,
             _spokenOf = [star, refillRow, extended, play.Node],
+            _sheet = dialog.Frame.Find("Sheet")!,
+            _title = dialog.Title.Node,
         });
         restore.Clicked += view.RestoreEnergy;
         play.Clicked += view.Play;

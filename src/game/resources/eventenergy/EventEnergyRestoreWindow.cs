@@ -28,6 +28,8 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     internal required ListView _productsListView;
     internal required Node _wordsRoom;
     internal required Node[] _spokenOf;
+    internal required Node _sheet;
+    internal required Node _title;
 
     [Inject] private EventDispatcher _dispatcher = null!;
     [Inject] private EventEnergyManager _eventEnergyManager = null!;
@@ -38,8 +40,17 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     // Room kept around words seated in the window, in its own units.
     private const float WordsGap = 24;
 
+    // Room kept between the title and words under it, in the window's units.
+    private const float TitleRoom = 40;
+
+    // How far out on the plum rim the sides that words keep off begin, in the window's units.
+    private const float RimShare = 20;
+
     private bool _isBusy;
     private TutorialNoticeModel? _words;
+
+    // The size of the screen that the band for the words was last sized for.
+    private Vector2 _roomFor;
 
     public void RestoreEnergy() => RestoreEnergyAsync().Forget();
 
@@ -68,6 +79,26 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
     public IEnumerable<Rect> SpokenOf() =>
         [.. _spokenOf.Where(part => part.IsAlive() && part.ActiveInHierarchy).Select(part => part.WorldRect)];
 
+    /// <summary>
+    /// Where words about the window do not stand, in world space: the screen beside its cream sheet, so that they stand on
+    /// it rather than across its side, and its title with some room under it, so that they do not press up against it.
+    /// </summary>
+    public IEnumerable<Rect> OffTheSheet()
+    {
+        if (!_sheet.IsAlive() || !_sheet.ActiveInHierarchy || !_title.IsAlive() || Node.GetInParent<Canvas>()?.Root?.Node is not { } root)
+            return [];
+
+        var (sheet, screen, title, scale) = (_sheet.WorldRect, root.WorldRect, _title.WorldRect, _sheet.LossyScale.Y);
+        // The sides begin a little out on the plum rim: the words keep some room from them, and reach up to the cream.
+        var rim = RimShare * scale;
+        return
+        [
+            Rect.FromCorners(new Vector2(Math.Min(screen.X, sheet.X - 2 * rim), screen.Y), new Vector2(sheet.X - rim, screen.YMax)),
+            Rect.FromCorners(new Vector2(sheet.XMax + rim, screen.Y), new Vector2(Math.Max(screen.XMax, sheet.XMax + 2 * rim), screen.YMax)),
+            Rect.FromCorners(new Vector2(title.X, title.Y - TitleRoom * scale), title.Max),
+        ];
+    }
+
     protected override async Task ShowInitiation(CancellationToken token)
     {
         var products = _productController.CollectProducts(Model.Source).ToList();
@@ -85,16 +116,24 @@ internal sealed partial class EventEnergyRestoreWindow : Window<EventEnergyResto
         await base.ShowInitiation(token);
     }
 
-    // The band takes the height of the words at their full size, which the window's own scale to fit makes smaller or
-    // larger.
+    // The band takes the height of the words and the room they keep under the title, whose plate may reach down past the
+    // band's top. Words drawn narrower or smaller to fit it would make a band sized to them smaller again, and a window
+    // grown by a band sized to them at their full type shrinks to fit a short screen: so for one screen's size it only
+    // grows.
     protected override void LateUpdate()
     {
         if (_words is null || Scene.FindAll<TutorialNotice>().FirstOrDefault(view => view.HasModel && view.Model == _words) is not { } view
             || _wordsRoom.Parent is not { } column)
             return;
 
+        var screenSize = (Vector2)Screen.Size;
         var scale = column.LossyScale.Y;
-        var height = view.CardRect().Height / Math.Max(view._hintTransform.LocalScale.Y, 0.01f) / scale + 2 * WordsGap;
+        var top = _wordsRoom.ActiveSelf ? _wordsRoom.WorldRect.YMax : column.WorldRect.YMax;
+        var under = Math.Max(0, top - (_title.WorldRect.Y - TitleRoom * scale)) / scale;
+        var height = view.CardRect().Height / scale + 2 * WordsGap + under;
+        if (_wordsRoom.ActiveSelf && _roomFor == screenSize)
+            height = Math.Max(height, _wordsRoom.Height);
+        _roomFor = screenSize;
         if (!_wordsRoom.ActiveSelf || !Mathf.Approximately(_wordsRoom.Height, height))
         {
             _wordsRoom.SetActive(true);

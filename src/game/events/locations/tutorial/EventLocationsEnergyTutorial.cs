@@ -22,10 +22,10 @@ internal sealed class EventLocationsEnergyTutorial : EventLocationTutorial<Event
             AnchorPosition = extended ? Config.Step1HintAnchorExtended : Config.Step1HintAnchorRegular,
             Offset = extended ? Config.Step1HintOffsetExtended : Config.Step1HintOffsetRegular,
             // The hint speaks of the window's star: it sits by it, and never over it nor over the offers. A window that
-            // fills the screen leaves it no such place but one of its own, under its title.
+            // fills the screen leaves it no such place but one of its own, under its title, on the window's sheet.
             ClearOf = window is null ? EventEnergyRestoreWindow.ContentAnchor : EventEnergyRestoreWindow.StarAnchor,
             ClearGap = window is null ? TutorialNoticeModel.HandRoom : 0,
-            Spots = window is null ? null : window.SpokenOf,
+            Spots = window is null ? null : () => window.SpokenOf().Concat(window.OffTheSheet()),
         };
         notice.SetLayer(UILayer.Overlay);
         using var room = window?.MakeRoomFor(notice);
