@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.UI;
 using Game.Bank;
 using Game.Offers;
 using Gemlace.Journeys.Content;
@@ -177,6 +178,45 @@ public sealed class WebCheckoutJourneys
         game.ScrollTo(checkbox);
         game.Click("Payment checkbox");
         Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
+    }
+
+    // In a wide window the switch that the first payment brings stands with the offers, at the foot of their column: over
+    // both columns it put the second row of coin prices under the tab bar at the list's top. And the last shelves of
+    // packs go under the offers where these end much higher, so that no half of the shop stands empty beside the other.
+    [Fact]
+    public void In_a_wide_window_the_switch_stands_with_the_offers_and_neither_half_of_the_shop_stands_empty()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithWebCheckout() with { ScreenSize = new(900, 700) });
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+        game.Sees<PaymentVariantsCheckbox>();
+        game.Click("main.hud.tab.home");
+        game.SeesNo<BankWindow>();
+        var bank = game.OpenShop();
+        game.Wait(1);
+        game.Picture("store/wide-switch-top");
+
+        var bar = game.Sees<SwitchMenu>().Node.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+            .Select(graphic => Journey.RectOf(graphic.Node)).Where(rect => rect.Width > 0).Max(rect => rect.YMax);
+        foreach (var tile in bank._containers.Single(shelf => shelf.Type == BankItemType.Pack).Node.GetAllInChildren<BankItemView>())
+        {
+            var price = Journey.RectOf(tile._button!.Node);
+            Assert.True(price.Y >= bar - 1, $"A coin pack's price {price} opens under the tab bar, whose top is at {bar:0}.");
+        }
+
+        var checkbox = Journey.RectOf(game.Sees<PaymentVariantsCheckbox>().Node);
+        var shelves = bank._containers.Where(shelf => shelf.Node.ActiveInHierarchy && shelf.Count > 0).Select(shelf => Journey.RectOf(shelf.Node)).ToList();
+        Assert.True(checkbox.Center.X < 450 && checkbox.YMax <= shelves.Where(rect => rect.Center.X < 450).Max(rect => rect.YMax),
+            $"The switch {checkbox} stands off the offers' column.");
+        var columns = shelves.Append(checkbox).GroupBy(rect => rect.Center.X < 450).Select(column => column.OrderBy(rect => rect.Y).ToList()).ToList();
+        Assert.Equal(2, columns.Count);
+        var (longer, shorter) = columns[0][0].Y < columns[1][0].Y ? (columns[0], columns[1]) : (columns[1], columns[0]);
+        Assert.True(shorter[0].Y <= longer[0].YMax, $"One half of the shop ends at {shorter[0].Y:0}, over the other's last shelf {longer[0]}.");
+        game.ScrollTo(bank._containers.Where(shelf => shelf.Node.ActiveInHierarchy && shelf.Count > 0).MinBy(shelf => Journey.RectOf(shelf.Node).Y)!.Node);
+        game.Wait(1);
+        game.Picture("store/wide-switch-end");
     }
 
     // The shelves and the lines of packs that stand wholly or partly in the list's window, where they are on screen.

@@ -4,7 +4,8 @@ namespace Game.Bank;
 /// Lays the shop out for the shape of the window. On a tall one its shelves stand in one column; on a window wide
 /// enough for two, the list spreads past the portrait column over the window's width, with the offers in one column
 /// and the packs beside them, drawn a little smaller where the two would not quite fit, or where the first grid of
-/// packs would run on under the tab bar at the top of the list.
+/// packs would run on under the tab bar at the top of the list. The last shelves of packs go under the offers where
+/// these end so much higher that half of the shop would stand empty beside them.
 /// </summary>
 internal sealed class BankWideLayout : Component
 {
@@ -23,7 +24,11 @@ internal sealed class BankWideLayout : Component
     /// <summary>The two columns side by side, under the list's own rows and hidden on a tall window.</summary>
     public required Node Columns { get; init; }
 
-    /// <summary>The shelves of each column, in their order.</summary>
+    /// <summary>
+    /// The shelves of each column, in their order. What stands over the list on a tall window and goes with the offers
+    /// on a wide one, as the payment switch, is among the left's: over the columns it put the first grid of packs' second
+    /// row of prices under the tab bar.
+    /// </summary>
     public required Node[] Left { get; init; }
 
     public required Node[] Right { get; init; }
@@ -41,6 +46,12 @@ internal sealed class BankWideLayout : Component
     private float? _keptAbove;
     private int _steadyFrames;
     private Vector2 _windowSize;
+
+    // The frames since the window last changed its size or its layout, while the shelves may still change columns.
+    private int _balanceFrames;
+
+    // How long after a change of the window the shelves may still change columns, once the shop has come in.
+    private const int BalanceFrames = 30;
 
     public bool IsWide { get; private set; }
 
@@ -63,15 +74,22 @@ internal sealed class BankWideLayout : Component
     {
         var wide = WideWindow.Holds(Window, WideFrom);
         if (wide != IsWide || Window.Rect.Size != _windowSize)
-            (_windowSize, _steadyFrames, _keptAbove) = (Window.Rect.Size, 0, null);
+            (_windowSize, _steadyFrames, _keptAbove, _balanceFrames) = (Window.Rect.Size, 0, null, 0);
         else if (_steadyFrames < 2)
             _steadyFrames++;
+        if (_balanceFrames < BalanceFrames)
+            _balanceFrames++;
         if (wide != IsWide)
             Apply(wide);
 
         WideWindow.Spread(Node, Window, wide);
         if (!wide)
             return;
+
+        // Once the shop has come in, a shelf moves to the other column only just after the window changed: never under
+        // the pointer of a player who has begun to look.
+        if (!KeepsScale || _balanceFrames < BalanceFrames)
+            Balance();
 
         // The columns' own width, at full size, against the room the window gives them.
         var (left, right) = (Columns.Children[0], Columns.Children[1]);
@@ -108,6 +126,33 @@ internal sealed class BankWideLayout : Component
         var within = (Columns.WorldRect.YMax - first.WorldRect.YMax) / (unit * Columns.LocalScale.Y) + first.Height;
         var room = viewport.Height - FootRoom - above;
         return room > 0 && within > 0 ? room / within : 1;
+    }
+
+    // Moves the last shelf of packs under the offers where the packs run on past the offers' foot by more than half as
+    // much again as that shelf, and back where the offers come to run on past the packs' so: a shelf that changed
+    // columns leaves the two less far apart than it found them, so that it never goes back and forth.
+    private void Balance()
+    {
+        var (left, right) = (Columns.Children[0], Columns.Children[1]);
+        var spacing = left.Get<VerticalLayoutGroup>()!.Spacing;
+        var packs = Right.Where(shelf => shelf.ActiveSelf && shelf.Height > 0).ToList();
+        var under = packs.Where(shelf => shelf.Parent == left).ToList();
+        if (packs.LastOrDefault(shelf => shelf.Parent == right) is { } last && under.Count < packs.Count - 1
+            && right.Height - left.Height > 1.5f * (last.Height + spacing))
+        {
+            // Under the offers the moved shelves keep their order: the one that goes now stands over those gone before.
+            var at = under.Count > 0 ? under.Min(shelf => shelf.SiblingIndex) : left.Children.Count;
+            last.SetParent(left);
+            last.SiblingIndex = at;
+            Layout.MarkDirty(List);
+        }
+        else if (under.FirstOrDefault() is { } first && left.Height - right.Height > 1.5f * (first.Height + spacing))
+        {
+            var at = Array.IndexOf(Right, first);
+            first.SetParent(right);
+            first.SiblingIndex = right.Children.Count(shelf => Array.IndexOf(Right, shelf) is var i && i >= 0 && i < at);
+            Layout.MarkDirty(List);
+        }
     }
 
     private void Apply(bool wide)

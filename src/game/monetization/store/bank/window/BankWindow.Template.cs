@@ -39,7 +39,8 @@ internal sealed partial class BankWindow
         columns.Get<HorizontalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
         foreach (var column in columns.Children)
             column.Get<VerticalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
-        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), PriceKit.CheckboxSlot(), .. containers, columns.Inactive()]);
+        var payment = PriceKit.CheckboxSlot().Node;
+        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), payment, .. containers, columns.Inactive()]);
         scroll.Content.Get<VerticalLayoutGroup>()!.UseChildScale = true;
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
@@ -53,7 +54,7 @@ internal sealed partial class BankWindow
             Window = screen.Frame.Parent!,
             List = scroll.Content,
             Columns = columns,
-            Left = [.. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
+            Left = [.. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node), payment],
             Right = [.. containers.Where(shelf => !offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
             WideFrom = WideFrom,
             FootRoom = Kit.TabBarHeight - TabBarOverlap,
