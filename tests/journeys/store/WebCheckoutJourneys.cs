@@ -181,19 +181,20 @@ public sealed class WebCheckoutJourneys
     }
 
     // In a wide window the switch that the first payment brings stands with the offers, at the foot of their column: over
-    // both columns it put the second row of coin prices under the tab bar at the list's top. And the last shelves of
-    // packs go under the offers where these end much higher, so that no half of the shop stands empty beside the other.
+    // both columns it put the second row of coin prices under the tab bar at the list's top. It is there after a
+    // relaunch and after the window has turned tall and back. And the last shelves of packs go under the offers where
+    // these end much higher, so that no half of the shop stands empty beside the other.
     [Fact]
     public void In_a_wide_window_the_switch_stands_with_the_offers_and_neither_half_of_the_shop_stands_empty()
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithWebCheckout() with { ScreenSize = new(900, 700) });
         game.OpenShop();
-        game.Buy(StoreSteps.Pouch);
-        game.ConfirmPurchase();
+        game.AnswerPage(game.StartWebPurchase(StoreSteps.Pouch));
+        game.Minimise();
         game.CollectAll();
         game.Sees<PaymentVariantsCheckbox>();
-        game.Click("main.hud.tab.home");
-        game.SeesNo<BankWindow>();
+        game.Relaunch();
+        game.UntilGalleryIsReady();
         var bank = game.OpenShop();
         game.Wait(1);
         game.Picture("store/wide-switch-top");
@@ -217,6 +218,11 @@ public sealed class WebCheckoutJourneys
         game.ScrollTo(bank._containers.Where(shelf => shelf.Node.ActiveInHierarchy && shelf.Count > 0).MinBy(shelf => Journey.RectOf(shelf.Node).Y)!.Node);
         game.Wait(1);
         game.Picture("store/wide-switch-end");
+        game.Resize(700, 900);
+        game.Wait(1);
+        game.Resize(900, 700);
+        game.Wait(1);
+        game.Sees<PaymentVariantsCheckbox>();
     }
 
     // The shelves and the lines of packs that stand wholly or partly in the list's window, where they are on screen.

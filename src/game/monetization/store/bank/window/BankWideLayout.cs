@@ -53,6 +53,9 @@ internal sealed class BankWideLayout : Component
     // How long after a change of the window the shelves may still change columns, once the shop has come in.
     private const int BalanceFrames = 30;
 
+    // How much farther than a shelf is high one column's foot stands below the other's for that shelf to change columns.
+    private const float Apart = 1.1f;
+
     public bool IsWide { get; private set; }
 
     /// <summary>
@@ -128,9 +131,9 @@ internal sealed class BankWideLayout : Component
         return room > 0 && within > 0 ? room / within : 1;
     }
 
-    // Moves the last shelf of packs under the offers where the packs run on past the offers' foot by more than half as
-    // much again as that shelf, and back where the offers come to run on past the packs' so: a shelf that changed
-    // columns leaves the two less far apart than it found them, so that it never goes back and forth.
+    // Moves the last shelf of packs under the offers where the packs run on past the offers' foot by more than that shelf,
+    // and back where the offers come to run on past the packs' so: a shelf that changes columns leaves the two feet
+    // nearer than it found them, so that none goes back and forth.
     private void Balance()
     {
         var (left, right) = (Columns.Children[0], Columns.Children[1]);
@@ -138,7 +141,7 @@ internal sealed class BankWideLayout : Component
         var packs = Right.Where(shelf => shelf.ActiveSelf && shelf.Height > 0).ToList();
         var under = packs.Where(shelf => shelf.Parent == left).ToList();
         if (packs.LastOrDefault(shelf => shelf.Parent == right) is { } last && under.Count < packs.Count - 1
-            && right.Height - left.Height > 1.5f * (last.Height + spacing))
+            && right.Height - left.Height > Apart * (last.Height + spacing))
         {
             // Under the offers the moved shelves keep their order: the one that goes now stands over those gone before.
             var at = under.Count > 0 ? under.Min(shelf => shelf.SiblingIndex) : left.Children.Count;
@@ -146,7 +149,7 @@ internal sealed class BankWideLayout : Component
             last.SiblingIndex = at;
             Layout.MarkDirty(List);
         }
-        else if (under.FirstOrDefault() is { } first && left.Height - right.Height > 1.5f * (first.Height + spacing))
+        else if (under.FirstOrDefault() is { } first && left.Height - right.Height > Apart * (first.Height + spacing))
         {
             var at = Array.IndexOf(Right, first);
             first.SetParent(right);
@@ -159,6 +162,9 @@ internal sealed class BankWideLayout : Component
     {
         IsWide = wide;
         Node[] moved = [.. Left, .. Right];
+        // The columns are on while the shelves move in and out, so that nothing switches off on the way: the payment
+        // switch's slot takes out what it holds when it does.
+        Columns.SetActive(true);
         if (wide)
         {
             _places = [.. moved.Select(node => node.SiblingIndex)];
