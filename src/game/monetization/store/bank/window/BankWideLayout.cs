@@ -53,9 +53,6 @@ internal sealed class BankWideLayout : Component
     // How long after a change of the window the shelves may still change columns, once the shop has come in.
     private const int BalanceFrames = 30;
 
-    // How much farther than a shelf is high one column's foot stands below the other's for that shelf to change columns.
-    private const float Apart = 1.1f;
-
     public bool IsWide { get; private set; }
 
     /// <summary>
@@ -131,32 +128,30 @@ internal sealed class BankWideLayout : Component
         return room > 0 && within > 0 ? room / within : 1;
     }
 
-    // Moves the last shelf of packs under the offers where the packs run on past the offers' foot by more than that shelf,
-    // and back where the offers come to run on past the packs' so: a shelf that changes columns leaves the two feet
-    // nearer than it found them, so that none goes back and forth.
+    // Moves the shelf of packs under the offers, or back beside them, that brings the two columns' feet nearest, where
+    // it brings them nearer: each move leaves them nearer than it found them, so that none goes back and forth. Under
+    // the offers the shelves keep the order they have among the packs, and the first grid of packs stays where it is.
     private void Balance()
     {
         var (left, right) = (Columns.Children[0], Columns.Children[1]);
         var spacing = left.Get<VerticalLayoutGroup>()!.Spacing;
-        var packs = Right.Where(shelf => shelf.ActiveSelf && shelf.Height > 0).ToList();
-        var under = packs.Where(shelf => shelf.Parent == left).ToList();
-        if (packs.LastOrDefault(shelf => shelf.Parent == right) is { } last && under.Count < packs.Count - 1
-            && right.Height - left.Height > Apart * (last.Height + spacing))
-        {
-            // Under the offers the moved shelves keep their order: the one that goes now stands over those gone before.
-            var at = under.Count > 0 ? under.Min(shelf => shelf.SiblingIndex) : left.Children.Count;
-            last.SetParent(left);
-            last.SiblingIndex = at;
-            Layout.MarkDirty(List);
-        }
-        else if (under.FirstOrDefault() is { } first && left.Height - right.Height > Apart * (first.Height + spacing))
-        {
-            var at = Array.IndexOf(Right, first);
-            first.SetParent(right);
-            first.SiblingIndex = right.Children.Count(shelf => Array.IndexOf(Right, shelf) is var i && i >= 0 && i < at);
-            Layout.MarkDirty(List);
-        }
+        var shown = Right.Where(shelf => shelf.ActiveSelf && shelf.Height > 0).Skip(1).ToList();
+        var apart = right.Height - left.Height;
+        var best = shown.Select(shelf => (Shelf: shelf, Apart: apart + (shelf.Parent == left ? 2 : -2) * (shelf.Height + spacing)))
+            .MinBy(move => Math.Abs(move.Apart));
+        if (best.Shelf is null || Math.Abs(best.Apart) >= Math.Abs(apart) - Nearer)
+            return;
+
+        best.Shelf.SetParent(best.Shelf.Parent == left ? right : left);
+        foreach (var (shelf, at) in Right.Where(shelf => shelf.Parent == left).Select((shelf, i) => (shelf, i)))
+            shelf.SiblingIndex = left.Children.Count(child => !Right.Contains(child)) + at;
+        foreach (var (shelf, at) in Right.Where(shelf => shelf.Parent == right).Select((shelf, i) => (shelf, i)))
+            shelf.SiblingIndex = at;
+        Layout.MarkDirty(List);
     }
+
+    // How much nearer, in the columns' units, a move must bring their feet.
+    private const float Nearer = 10;
 
     private void Apply(bool wide)
     {
