@@ -396,6 +396,38 @@ public sealed class PaidLocationJourneys
     }
 
     [Fact]
+    public void WhileATicketStandsInForTheVideoPlaySaysSoBeforeItIsPressed()
+    {
+        using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer"));
+        game.UntilNotLoading();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        var view = Assert.IsType<EventLocationView>(window.ActiveItemView);
+        var items = game.Get<ItemManager>();
+        var tickets = items.Get<ConsumablePack>(CommonItems.TokenAds).Amount;
+        Assert.True(tickets > 0, "The player holds no ticket to spend.");
+
+        // Play wears the ticket and the count of tickets, as the panel's button does, and not the film.
+        Assert.True(view._playTicketMark!.ActiveInHierarchy, "Play does not count the tickets that it spends.");
+        Assert.Equal(CommonItems.TokenAds.Get().Sprite, view._playVideoMark!.Get<Image>()!.Sprite);
+        game.Picture("locations/paid-play-by-ticket");
+        game.Click("eventlocation.play", window.Node);
+        game.UntilBoardIsReady();
+        Assert.Equal(tickets - 1, items.Get<ConsumablePack>(CommonItems.TokenAds).Amount);
+
+        // With no ticket left, Play asks for the video again and says so.
+        game.SolveBoard();
+        game.DropAdTokens();
+        BackToTheVault(game);
+        var back = (EventLocationView)game.Sees<EventLocationWindow>().ActiveItemView!;
+        Assert.False(back._playTicketMark!.ActiveInHierarchy, "Play counts tickets that the player no longer holds.");
+        Assert.Equal(Icons.Ad, back._playVideoMark!.Get<Image>()!.Sprite);
+        Assert.True(back._playVideoMark.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheSaleThatFollowsAVideoSaysTheVideoCountedAndThePictureStartsOnceItCloses()
     {
         using var game = Journey.Launch(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer", "SkipAds"));

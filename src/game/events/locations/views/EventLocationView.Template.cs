@@ -113,6 +113,12 @@ internal partial class EventLocationView
         view._resetButton = reset?.Node;
         view._playButton = play.Node;
         view._playVideoMark = videoMark;
+        // The tickets held, counted on Play as on the panel's button, while one of them stands in for the video.
+        var tickets = Kit.Badge(Tone.Pink, 80);
+        tickets.Node.Named("Tickets").At(Anchor.UpperRight, 14, 16).Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
+        tickets.Node.SetActive(false);
+        play.Node.With(tickets.Node);
+        view._playTicketMark = tickets.Node;
         view._openSound = AudioReference.At("eventlocations/sounds/open");
         view._playSound = AudioReference.At("eventlocations/sounds/play");
         view._playNoEnergySound = AudioReference.At("eventlocations/sounds/play-no-energy");
@@ -124,6 +130,7 @@ internal partial class EventLocationView
             view._purchaseButtonHighlight = parts.BuyHighlight;
             view._trialButtonHighlight = parts.Trial.Node.GetOrAdd<CanvasGroup>();
             view._advertButton = parts.Advert;
+            parts.Advert.OnStatusChanged += _ => view.LightPlay();
             parts.Buy.Clicked += view.Purchase;
             parts.Watch.Clicked += view.PlayForAdvertOrTrial;
             parts.Trial.Clicked += view.PlayTrial;

@@ -25,6 +25,9 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
 
     /// <summary>The video mark on Play, shown while its tap plays a video before the next level.</summary>
     internal Node? _playVideoMark;
+
+    /// <summary>The count of tickets on Play, shown while a held ad ticket stands in for its video.</summary>
+    internal Node? _playTicketMark;
     internal Node? _priceSelectorContainer;
     internal AudioReference? _openSound;
     internal AudioReference? _playSound;
@@ -148,11 +151,16 @@ internal partial class EventLocationView : AbstractEventLocationView, IEventList
     protected override bool IsNextLevelUnlocked() => IsLevelEntered(Controller.NextLevelIndex);
 
     // Play stays lit only while it has a level to start, so that an unbought location's Play is not a dead button.
-    // Play also says when it asks for a video first, as the paid panel's button beside it does.
-    private void LightPlay()
+    // Play also says when it asks for a video first, as the paid panel's button beside it does, and wears the ticket
+    // and the count of tickets instead while a held ticket is what its tap will spend.
+    internal void LightPlay()
     {
         _playButton?.Get<Button>()?.Interactable = Controller.CanPlayLevel(Controller.NextLevelIndex);
-        _playVideoMark?.SetActive(Controller.CanPlayForRv && !IsLevelEntered(Controller.NextLevelIndex));
+        var byVideo = Controller.CanPlayForRv && !IsLevelEntered(Controller.NextLevelIndex);
+        var byTicket = byVideo && _advertButton is { Status: AdvertStatus.Instant };
+        _playVideoMark?.SetActive(byVideo);
+        _playVideoMark?.Get<Image>()?.Sprite = byTicket ? CommonItems.TokenAds.Get().Sprite : Icons.Ad;
+        _playTicketMark?.SetActive(byTicket);
     }
 
     private void ShowStatus() => _stateViewContainer.State = ForceInProgress ? RestartedState : Controller.Status.ToString();
