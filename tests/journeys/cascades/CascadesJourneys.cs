@@ -91,6 +91,28 @@ public sealed class CascadesJourneys
     }
 
     [Fact]
+    public void ShowMyNextLevelMetOnTheCompletedTabBringsTheStagesTabAndItsNextLevel()
+    {
+        using var game = Launch(Player.AtLevel(27));
+        var start = game.Sees<CascadesStartWindow>();
+
+        // The player came back from a replay, so the gallery behind the window shows the completed pages.
+        var board = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>();
+        board.ShowRegularReplayMode();
+        game.Wait(1);
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+
+        var beckoning = game.Sees<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning, limitSeconds: 3);
+        Assert.Equal(27, beckoning.Index);
+        Assert.Equal(Module.Game.MetaGallery.Runtime.UI.BoardTabs.AVAILABLE_STAGES,
+            game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardTabs>()._stateViewContainer.State);
+        game.Until(() => game.CanClick(beckoning.Node), "level 27 in sight");
+        game.Picture("cascades/play-from-completed", settleSeconds: 0.3);
+    }
+
+    [Fact]
     public void CrossingAStagePaysItOnceAndABalancePastTheTotalEndsTheEventWithItsLastStagesPaid()
     {
         using var game = LaunchStarted(Player.AtLevel(27));

@@ -205,6 +205,13 @@ internal sealed partial class BoardView
     /// </summary>
     public async Task ShowUnplayedLevel()
     {
+        // The next level lies among the pages still to finish: from the completed pages, go back to them first.
+        if (_isCompletedBoardState || _context.ActiveMode is not null)
+        {
+            _modeTabs.SwitchToMain();
+            await SetToLastLevel();
+        }
+
         var levelId = _boardController.Value.GetUnplayedLevel();
         await ScrollToLevel(levelId, instant: false);
         if (!string.IsNullOrEmpty(levelId) && FindPageToScrollTo(PageIdOf(levelId)) is { } page)
