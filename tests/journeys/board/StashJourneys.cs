@@ -117,6 +117,25 @@ public sealed class StashJourneys
         AssertStash(game, BlockType.Block0, BlockType.Block1);
     }
 
+    // "Shelf full! The rest stay in your hand." speaks of the group that the shelf left held: once the hand has taken up
+    // another colour it holds no rest of anything, and the words go. Level 4 kept them up over a hand of another colour.
+    [Fact]
+    public void TheFullShelfsWordGoesOnceTheHandTakesUpAnotherColour()
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(4, "Bc Bc Bc Bc Bc Bc", "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
+        var model = board.Model;
+        game.ClickCell(0, 1);
+        game.ClickStash();
+        game.SeesText("board.shelf.full");
+
+        game.ClickCell(0, 2);
+        game.Until(() => model.SelectedBlockType == BlockType.Block2, "the other colour in the hand");
+        game.Wait(1.3);
+        Assert.Equal(0, model.Stash.FreePlaces);
+        Assert.False(game.ShowsText("board.shelf.full"), "The word about the rest stayed over a hand of another colour.");
+    }
+
     // Any group can be picked up, however large; the shelf takes as many as it has room for, and the rest stay held. The
     // player is told so the first time in a level.
     [Fact]

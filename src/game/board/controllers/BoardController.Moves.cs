@@ -286,12 +286,17 @@ internal sealed partial class BoardController
     }
 
     // The shelf took as many as it had room for, and the rest stays in the hand: the player is told why, once a level,
-    // unless a tutorial has just come to speak of the full shelf itself.
+    // unless a tutorial has just come to speak of the full shelf itself. "The rest" are the diamonds held then: a hand
+    // that has since taken up others, another colour, holds no rest of anything.
     private void TellWhenTheShelfLeftSomeHeld()
     {
         var model = Model;
-        if (model.HasSelectedBlocks && model.Stash.FreePlaces == 0)
-            Tell(ref _toldShelfIsFull, ShelfFullText, () => model.HasSelectedBlocks && model.Stash.FreePlaces == 0);
+        if (!model.HasSelectedBlocks || model.Stash.FreePlaces != 0)
+            return;
+
+        var rest = model.SelectedBlocks.ToHashSet();
+        Tell(ref _toldShelfIsFull, ShelfFullText,
+            () => model.HasSelectedBlocks && model.Stash.FreePlaces == 0 && model.SelectedBlocks.All(rest.Contains));
     }
 
     // A tap on the shelf that lands on none of its diamonds, with diamonds held from the board and no slot free: the
@@ -359,8 +364,12 @@ internal sealed partial class BoardController
         if (_toldRestHeld || model.HasUnknownSelectedBlocks)
             return;
 
+        // The words speak of what the hand held then: taken up afresh, it holds no rest of the diamonds set down.
         if (RestHeldWithSomewhereToGo(model, placed))
-            Tell(ref _toldRestHeld, RestHeldText, () => RestHeldWithSomewhereToGo(model, placed));
+        {
+            var rest = model.SelectedBlocks.ToHashSet();
+            Tell(ref _toldRestHeld, RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
+        }
     }
 
     private static bool RestHeldWithSomewhereToGo(BoardModel model, BlockType placed) => model.HasSelectedBlocks
