@@ -29,8 +29,8 @@ internal sealed class DrawList
     private readonly List<Renderer> _changed = [];
     private readonly List<int> _places = [];
     private readonly List<Entry> _moved = [];
-    private Entry[] _unsorted = [];
     private long[] _ranks = [];
+    private bool[] _placed = [];
     private readonly List<Node> _moves = [];
     private readonly HashSet<Node> _movedSet = [];
     private readonly List<Move> _roots = [];
@@ -899,31 +899,45 @@ internal sealed class DrawList
     }
 
     // Sorting plain numbers is quick, and the index in their low bits keeps equal keys in the order of the tree. The
-    // entries keep their ranks, so that those that move later can be put back among the rest.
+    // entries keep their ranks, so that those that move later can be put back among the rest. The entries are then put in
+    // their places one cycle at a time, each moved once, so that no second copy of the order is kept for it: in a large
+    // scene that copy held most of a megabyte for the whole run.
     private void Sort(int first)
     {
         var entries = CollectionsMarshal.AsSpan(_entries)[first..];
         if (_ranks.Length < entries.Length)
         {
             var size = Math.Max(entries.Length, 2 * _ranks.Length);
-            (_ranks, _unsorted) = (new long[size], new Entry[size]);
+            (_ranks, _placed) = (new long[size], new bool[size]);
         }
 
         var ranks = _ranks.AsSpan(0, entries.Length);
-        var unsorted = _unsorted.AsSpan(0, entries.Length);
+        var placed = _placed.AsSpan(0, entries.Length);
         for (var i = 0; i < entries.Length; i++)
             ranks[i] = RankOf(entries[i].Item.Key, i);
         ranks.Sort();
-        entries.CopyTo(unsorted);
-        for (var i = 0; i < entries.Length; i++)
+        placed.Clear();
+        for (var start = 0; start < entries.Length; start++)
         {
-            ref var entry = ref entries[i];
-            entry = unsorted[(int)(ranks[i] & IndexMask)];
-            entry.Rank = ranks[i];
-            entry.Renderer?.DrawRank = ranks[i];
-        }
+            if (placed[start])
+                continue;
 
-        unsorted.Clear();
+            // The entry at the start is held aside; each place then takes the entry that ranks there, which frees that
+            // entry's old place for the next, until the cycle comes back to the start.
+            var held = entries[start];
+            for (var place = start; ;)
+            {
+                var from = (int)(ranks[place] & IndexMask);
+                ref var entry = ref entries[place];
+                entry = from == start ? held : entries[from];
+                entry.Rank = ranks[place];
+                entry.Renderer?.DrawRank = ranks[place];
+                placed[place] = true;
+                if (from == start)
+                    break;
+                place = from;
+            }
+        }
     }
 
     private static long RankOf(SortKey key, long index) => (((long)key.Layer << OrderBits) + key.Order << IndexBits) + index;
