@@ -31,7 +31,8 @@ internal static class TutorialKit
     public static Node LitAs(this Node node, string id) => node.Add(new TutorialVeilDisplayElement { _id = id });
 
     /// <summary>Keeps every tutorial's words off the node.</summary>
-    public static Node KeptClearOfWords(this Node node) => node.Add(new KeptClearOfWords());
+    /// <param name="frame">Whether the node is of the screen's frame, over which no line passes: see <see cref="Tutorials.KeptClearOfWords.IsFrame"/>.</param>
+    public static Node KeptClearOfWords(this Node node, bool frame = false) => node.Add(new KeptClearOfWords { IsFrame = frame });
 
     /// <summary>
     /// Makes the node the bright ground of what a veil that names the id points at: drawn above the veil, under the

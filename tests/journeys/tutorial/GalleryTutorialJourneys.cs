@@ -296,6 +296,90 @@ public sealed class GalleryTutorialJourneys
         game.Picture($"tutorial/gallery-stage-{width}x{height}");
     }
 
+    // The welcome lights every tile and lay over the first row and the page's bar of stars; the words that say the stars
+    // won open the next page lay over the tiles just won and their stars. The welcome leaves the first row and the bar
+    // in sight, and the words on the bar leave every tile's stars in sight.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheGallerysFirstWordsLeaveTheFirstRowAndTheStarsInSight(int width, int height)
+    {
+        using (var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() with { ScreenSize = new(width, height) }))
+        {
+            game.SeesText("tutorial.meta1");
+            var card = Journey.RectOf(game.Sees<TutorialNotice>(HasArrived)._card);
+            game.Picture($"tutorial/gallery-welcome-{width}x{height}", settleSeconds: 0);
+            var page = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().AllPages[0];
+            var columns = page.Node.Require<Module.Game.MetaGallery.Runtime.UI.PageColumns>().Columns;
+            var kept = page.Levels.Take(columns).Select(tile => ("a tile of the first row", Journey.RectOf(tile.Node)))
+                .Append(("the page's bar of stars", Journey.RectOf(page.ProgressBar.Node))).ToList();
+            Assert.All(kept, part => Assert.False(card.Intersect(part.Item2) is { Width: > 2, Height: > 2 }, $"The welcome {card} lies over {part.Item1} {part.Item2}."));
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(13).WithTutorial<MetaStageTutorial>() with { ScreenSize = new(width, height) }))
+        {
+            game.SeesText("tutorial.meta5");
+            var card = Journey.RectOf(game.Sees<TutorialNotice>(HasArrived)._card);
+            game.Picture($"tutorial/gallery-stars-words-{width}x{height}", settleSeconds: 0);
+            var board = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>();
+            var camera = Camera.For(board.Node)!;
+            var stars = board.StarsInSight().Select(rect => Rect.FromCorners(camera.WorldToScreen(rect.Min), camera.WorldToScreen(rect.Max))).ToList();
+            Assert.True(stars.Count >= 3, $"{stars.Count} tiles' stars are in sight.");
+            Assert.All(stars, rect => Assert.False(card.Overlaps(rect), $"The words {card} lie over a tile's stars {rect}."));
+        }
+    }
+
+    // A lesson closed with Escape says "Do what the tutorial shows first!": the line lay over the page's lit bar, over the
+    // bar of what a mode asks ("Finish the glowing area…") and over the top bar's cards. It rests clear of those, of what
+    // the lesson lights and of its words and hand.
+    [Theory]
+    [InlineData("stars", 900, 700)]
+    [InlineData("stars", 540, 960)]
+    [InlineData("free mode", 900, 700)]
+    [InlineData("free mode", 540, 960)]
+    [InlineData("free mode", 400, 700)]
+    [InlineData("welcome", 900, 700)]
+    public void ALessonsRefusalLeavesTheTopBarAndWhatTheLessonShowsInSight(string lesson, int width, int height)
+    {
+        var player = lesson switch
+        {
+            "stars" => Player.AtLevel(13).WithTutorial<MetaStageTutorial>(),
+            "welcome" => Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(),
+            _ => Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>(),
+        };
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        var words = lesson switch { "stars" => "tutorial.meta5", "welcome" => "tutorial.meta1", _ => "tutorial.modes.text4" };
+        game.Until(() => game.ShowsTutorial, "the lesson");
+        game.Wait(1.2);
+        while (!game.ShowsText(words))
+        {
+            Assert.True(game.FollowTutorialStep(), $"The lesson ended before \"{words}\".");
+            game.Wait(1);
+        }
+
+        var card = Journey.RectOf(game.Sees<TutorialNotice>(HasArrived)._card);
+        game.Press(Key.Escape);
+        game.SeesText("alert.locked");
+        game.Wait(2.1);
+        game.Picture($"tutorial/gallery-refusal-{lesson.Replace(' ', '-')}-{width}x{height}", settleSeconds: 0);
+        var line = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+
+        var hud = game.Sees<MetaHUD>();
+        var frame = new[] { hud._shelf.Node }.Concat(hud._counters).Concat(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node))
+            .Concat(Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>().Select(tabs => tabs._notesPanel))
+            .Where(node => node.ActiveInHierarchy).Select(node => ("the frame's", Journey.RectOf(node)));
+        var lit = Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>().Where(node => node.ActiveInHierarchy)
+            .Select(node => ("what the lesson lights,", Journey.RectOf(node)));
+        var hands = Scene.FindAll<HandAdvisor>().SelectMany(hand => hand.Covered().Select(rect => ("the hand,", ScreenRect(hand.Node, rect))));
+        var kept = frame.Concat(lit).Concat(hands).Append(("the lesson's words,", card)).Where(part => part.Item2 is { Width: > 0, Height: > 0 }).ToList();
+        Assert.All(kept, part => Assert.False(line.Intersect(part.Item2) is { Width: > 2, Height: > 2 }, $"The line {line} lies over {part.Item1} {part.Item2}."));
+        Assert.True(line.X >= 0 && line.XMax <= width && line.Y >= 0 && line.YMax <= height, $"The line {line} leaves the window.");
+    }
+
+    private static Rect ScreenRect(Node node, Rect world) =>
+        Camera.For(node) is { } camera ? Rect.FromCorners(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max)) : world;
+
     [Fact]
     public void ATutorialWhoseTileIsMissingGivesUpForGood()
     {

@@ -131,12 +131,15 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     }
 
     // What a screen marks as never to be covered, such as an answer's price under its token, where it is small and stands
-    // by the control: the glove lay over the end of the lamp's price, by its amount. Even a corner of it costs.
+    // by the control: the glove lay over the end of the lamp's price, by its amount. Even a corner of it costs. The bars of
+    // a screen's frame, such as the gallery's top bar, are kept from its words, not from the glove, which may reach over
+    // their edge to a control beside them. What an open window is drawn over cannot be seen, so it is not in the way.
     private static IEnumerable<HandPlace.Kept> Marked(Node control, float tallest)
     {
         var rect = control.WorldRect;
         var near = rect.Expand(Math.Max(rect.Width, rect.Height));
-        return Scene.FindAll<KeptClearOfWords>().Where(mark => mark.Node.ActiveInHierarchy).Select(mark => mark.Node.WorldRect)
+        var marks = Scene.FindAll<KeptClearOfWords>().Where(mark => mark.Node.ActiveInHierarchy && !mark.IsFrame).Select(mark => mark.Node).ToList();
+        return HintClearance.WithoutCovered(marks).Select(mark => mark.WorldRect)
             .Where(part => part is { Width: > 0, Height: > 0 } && part.Height <= tallest && part.Overlaps(near))
             .Select(part => new HandPlace.Kept(part, MarkedWeight));
     }

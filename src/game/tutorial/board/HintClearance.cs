@@ -148,8 +148,8 @@ internal sealed class HintClearance : Component
         return Rects(WithoutCovered(nodes));
     }
 
-    // Leaves out what lies under an open window's frame and is drawn before it.
-    private static IEnumerable<Node> WithoutCovered(List<Node> nodes)
+    /// <summary>Leaves out what lies under an open window's frame and is drawn before it.</summary>
+    internal static IEnumerable<Node> WithoutCovered(List<Node> nodes)
     {
         var frames = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
             .Select(shell => shell.Frame).Where(frame => frame.ActiveInHierarchy).ToList();

@@ -217,18 +217,55 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var (plate, screen) = (_group.Node.WorldRect, seat.Parent.WorldRect);
         var travel = seat.LossyScale.Y;
         var rest = plate.Y - _group.Node.LocalPosition.Y * travel;
-        var path = new Rect(plate.X, rest + _showYPosition * travel, plate.Width, plate.Height + (_hideY - _showYPosition) * travel);
+        Rect PathAt(float share) => new(plate.X, rest + _showYPosition * share * travel, plate.Width, plate.Height + (_hideY - _showYPosition) * share * travel);
+        var path = PathAt(1);
         List<Rect> card = words is null ? [] : [words.CardRect().Expand(WordsGap * scale)];
-        var all = card.Concat(gloves).ToList();
-        if (!all.Any(path.Overlaps))
+        var overLevel = Scene.FindAll<BoardAreaFit>().Any();
+        // Off a level, with no window open, its way in and out does not pass over the screen's frame either: the counters,
+        // the top bar and the bar of tabs.
+        var frame = overLevel || Scene.FindAll<WindowShell>().Any(shell => shell.Node.ActiveInHierarchy) ? [] : Frame().Select(rect => rect.Expand(WordsGap * scale));
+        var all = card.Concat(gloves).Concat(frame).ToList();
+
+        // Where it comes to rest, it also leaves in sight what the lesson lights, the parts that no words cover, such as
+        // the counters and a page's bar of stars, and the bar of tabs: over a gallery lesson's lit bar it hid what the
+        // lesson spoke of. Where its whole way in and out finds no such place, it travels a shorter way, as over a level.
+        // Over a level the line keeps the seat that it took by the shelf.
+        var restRect = new Rect(plate.X, rest, plate.Width, plate.Height);
+        var parts = overLevel ? [] : Game.Tutorials.HintClearance.Lit().Concat(Game.Tutorials.HintClearance.Guarded())
+            .Concat(TabBars()).Select(rect => rect.Expand(WordsGap * scale)).Where(rect => rect.Overlaps(screen)).ToList();
+        if (!all.Any(path.Overlaps) && !parts.Any(restRect.Overlaps))
             return;
 
-        bool Fits(float shift) => path.Y + shift >= screen.Y && path.YMax + shift <= screen.YMax;
-        var clear = all.SelectMany(rect => new[] { rect.Y - path.YMax, rect.YMax - path.Y }).Where(Fits).OrderBy(Math.Abs)
-            .Select(shift => (float?)shift).FirstOrDefault(shift => !all.Any((path with { Y = path.Y + shift!.Value }).Overlaps));
-        if (clear is { } best)
+        // The nearest move that clears them: up or down its way, and off a level, where that is not enough, aside too, as
+        // far as the window leaves room, such as past a lit tile beside the middle. Where nothing is clear of them all, the
+        // place clear of the words and hands that hides the least of the rest, by the share of each.
+        var room = screen.Expand(-SideGap * scale);
+        var inSight = parts.Count > 0;
+        IEnumerable<Vector2> Shifts(Rect way)
         {
-            seat.AnchoredPosition += new Vector2(0, best / scale);
+            bool Fits(Vector2 shift) => way.Y + shift.Y >= screen.Y && way.YMax + shift.Y <= screen.YMax
+                && (shift.X == 0 || (plate.X + shift.X >= room.X && plate.XMax + shift.X <= room.XMax));
+            var ys = all.SelectMany(rect => new[] { rect.Y - way.YMax, rect.YMax - way.Y })
+                .Concat(parts.SelectMany(rect => new[] { rect.Y - restRect.YMax, rect.YMax - restRect.Y })).Prepend(0).ToList();
+            List<float> xs = inSight ? [0, .. all.Concat(parts).SelectMany(rect => new[] { rect.X - plate.XMax, rect.XMax - plate.X })] : [0];
+            return ys.SelectMany(y => xs.Select(x => new Vector2(x, y))).Where(Fits).Where(shift =>
+                !all.Any(new Rect(way.X + shift.X, way.Y + shift.Y, way.Width, way.Height).Overlaps)).OrderBy(shift => shift.Length());
+        }
+
+        float Hidden(Vector2 shift) => parts.Sum(part => Area(part.Intersect(new Rect(restRect.X + shift.X, restRect.Y + shift.Y, restRect.Width, restRect.Height))) / Math.Max(Area(part), float.Epsilon));
+        var (full, near) = (Shifts(path).Select(shift => (Shift: shift, Share: 1f)).ToList(), inSight ? Shifts(PathAt(ShortPath)).Select(shift => (Shift: shift, Share: ShortPath)).ToList() : []);
+        var found = full.Where(move => Hidden(move.Shift) == 0).Concat(near.Where(move => Hidden(move.Shift) == 0))
+            .Concat(full.Concat(near).OrderBy(move => MathF.Round(Hidden(move.Shift), 3))).Select(move => ((Vector2, float)?)move).FirstOrDefault();
+        if (found is { } move)
+        {
+            var (best, share) = move;
+            seat.AnchoredPosition += best / scale;
+            if (share < 1)
+            {
+                Pose(_showYPosition * share, 0);
+                _hideY = _hideYPosition * share;
+            }
+
             return;
         }
 
@@ -238,6 +275,17 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var moved = path.Y + down >= screen.Y ? down : only.YMax - path.Y;
         seat.AnchoredPosition += new Vector2(0, moved / scale);
     }
+
+    private static float Area(Rect rect) => Math.Max(0, rect.Width) * Math.Max(0, rect.Height);
+
+    // The frame of a screen: its counters, the parts marked as such, as the gallery's top bar, and its bar of tabs.
+    private static IEnumerable<Rect> Frame() => Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node)
+        .Concat(Scene.FindAll<Game.Tutorials.KeptClearOfWords>().Where(mark => mark.IsFrame).Select(mark => mark.Node))
+        .Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Concat(TabBars());
+
+    // A screen's bar of tabs, the way to its other screens.
+    private static IEnumerable<Rect> TabBars() => Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node)
+        .Where(bar => bar.ActiveInHierarchy).Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 });
 
     // Over a level the line rests by the shelf, where a move that the line speaks of has just ended, in a place that
     // covers neither the shelf and its offer nor the board's frame, the counters, the title, the stars, the tricks, nor

@@ -139,6 +139,22 @@ internal sealed partial class BoardView : Component
 
     public LevelView GetLevelView(string levelId) => _pages.SelectMany(page => page.Levels).Single(tile => tile.Id == levelId);
 
+    /// <summary>
+    /// The stars of the tiles that the list shows, in world space: those under a page's pinned header or beyond the
+    /// list's edges are out of sight.
+    /// </summary>
+    public IEnumerable<Rect> StarsInSight()
+    {
+        var list = _scrollView._viewport.WorldRect;
+        var headers = _pages.Where(page => page.Node.ActiveInHierarchy).Select(page => page._stickyHeader._header.WorldRect).ToList();
+        foreach (var stars in _pages.SelectMany(page => page.Levels).SelectMany(tile => tile.Node.GetAllInChildren<LevelStarsView>()))
+        {
+            if (stars.Node.ActiveInHierarchy && stars.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } shown
+                && !headers.Any(header => header.Contains(shown.Center)))
+                yield return shown;
+        }
+    }
+
     public bool TryGetLevelView(string levelId, [NotNullWhen(true)] out LevelView? levelView)
     {
         levelView = _pages.SelectMany(page => page.Levels).SingleOrDefault(tile => tile.Id == levelId);

@@ -57,6 +57,7 @@ internal sealed partial class PageView
         // The page's name stays in sight of a lesson's words, as does the bar of its stars that some of them speak of.
         var plate = PagePlate.Build(isMuted: false).At(Anchor.UpperCenter);
         plate.Node.KeptClearOfWords();
+        meter.Node.KeptClearOfWords();
         var lockedPlate = PagePlate.Build(isMuted: true).At(Anchor.UpperCenter).ShownIn(LockedState);
         var strip = new Node("Strip", meter, cover, bonus).Band(Anchor.LowerCenter, StripHeight, 4, 50);
         var ground = BuildHeaderGround();

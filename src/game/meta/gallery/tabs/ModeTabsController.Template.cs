@@ -38,7 +38,10 @@ internal sealed partial class ModeTabsController
         var star = Kit.Icon(Icons.Star, 110).At(Anchor.MiddleLeft, -16, 4);
         var counter = Kit.Pressable("Mode stars", Kit.Pill(290).With(amount, star)).At(Anchor.MiddleRight, -30);
         var note = Kit.Message(size: 52).Aligned(Anchor.MiddleLeft).Stretch(44, 10, 360, 14);
+        // Nor the modes, nor what the chosen one asks at the head of its pages: no line passes over them.
+        modes.KeptClearOfWords(frame: true);
         var notes = Kit.Card(Tone.Plum, PageView.Width, NotesHeight - 14).Named("Notes").With(note, counter).At(Anchor.UpperCenter).Inactive();
+        notes.Node.KeptClearOfWords(frame: true);
 
         var lockedText = Kit.Body(size: 72).Preferred(980);
         var locked = Kit.Panel(PageView.Width, 1000).Named("Locked mode").Inactive()

@@ -42,7 +42,8 @@ internal sealed class MetaStageTutorial(GalleryProgressionManager progression) :
         using (HoldScroll())
         {
             TrackStep("soft_meta_04_01");
-            await ExplainProgressBar(pageView.ProgressBar.Node, ProgressElement, hint, token);
+            // The words about the stars won leave the tiles' stars in sight: they lay over the tiles just won.
+            await ExplainProgressBar(pageView.ProgressBar.Node, ProgressElement, hint, token, spots: BoardView.StarsInSight);
         }
 
         // The page was opened at its middle, which in a short window leaves the next level under the page's header.

@@ -50,29 +50,32 @@ internal abstract class MetaTutorial<T> : TutorialScript<T> where T : TutorialSc
 
     /// <summary>One page: a hint over the veil, with some display elements lit, until the veil is clicked.</summary>
     /// <param name="clearOf">The anchor of what the hint speaks of, which the bubble moves off rather than cover.</param>
+    /// <param name="spots">Small parts of what the hint speaks of that the bubble never covers.</param>
     protected async Task ShowHint(
         LocalizationText hint,
         IReadOnlyList<string> highlightAnchors,
         CancellationToken cancellation,
         float offset = NoticeOffset,
-        string? clearOf = null)
+        string? clearOf = null,
+        Func<IEnumerable<Rect>>? spots = null)
     {
         using (Lock())
         using (ShowVeil(new TutorialVeilModel(highlightAnchors) { OnClick = OnVeilClick }))
-            await TextHintStep(hint, WaitVeilClick(cancellation), offset: offset, clearOf: clearOf);
+            await TextHintStep(hint, WaitVeilClick(cancellation), offset: offset, clearOf: clearOf, spots: spots);
     }
 
     /// <summary>
     /// Lights a page's progress bar and explains it. The bubble's usual height lies over the bar in a portrait window, so it
     /// keeps clear of the bar instead.
     /// </summary>
-    protected async Task ExplainProgressBar(Node bar, string id, LocalizationText hint, CancellationToken cancellation)
+    /// <param name="spots">What else the words speak of, which they leave in sight, such as the stars on the tiles.</param>
+    protected async Task ExplainProgressBar(Node bar, string id, LocalizationText hint, CancellationToken cancellation, Func<IEnumerable<Rect>>? spots = null)
     {
         AddDisplayElement(bar, id);
         var anchor = bar.AddAnchor(id);
         try
         {
-            await ShowHint(hint, [id], cancellation, BelowProgressBar, clearOf: id);
+            await ShowHint(hint, [id], cancellation, BelowProgressBar, clearOf: id, spots: spots);
         }
         finally
         {

@@ -71,6 +71,9 @@ internal sealed partial class MetaHUD
         });
         var tabBar = Kit.TabBar(home, MetaHUDParts.Tabs(home));
         var corner = MetaHUDParts.Corner();
+        // The top bar stays in sight of every word that a lesson or a line says over the gallery.
+        shelf.Node.KeptClearOfWords(frame: true);
+        corner.KeptClearOfWords(frame: true);
         var root = Kit.Hud(shelf, corner, coins, energy, eventEnergyInEnergyPlace.Node, tabBar);
         root.Add(new WidgetController
         {
