@@ -138,6 +138,23 @@ public sealed class DailyPictureJourneys
     }
 
     [Fact]
+    public void TheDevelopersPlayOpensThePictureOfTheDayChosen()
+    {
+        using var game = Launch(Player.AtLevel(15).AsDeveloper());
+        var manager = game.Get<DailyPictureManager>();
+        var cheats = Gemlace.Journeys.Services.CheatItems.Of("DailyPicture");
+
+        // Day 10 is the third day of the second week: Play opens its picture, not the first week's first.
+        cheats.OfType<CheatItem.Input>().Single().Execute("10");
+        var chain = manager.CurrentController!.Config;
+        Assert.Equal(2, chain.Week);
+        Gemlace.Journeys.Services.CheatItems.Press(Gemlace.Journeys.Services.CheatItems.Of("DailyPicture"), "Play");
+        game.UntilBoardIsReady();
+        var launched = ((CoreStateParams)game.Get<IGameStateHolder>().Params!).GameParams;
+        Assert.Equal(chain.Levels[2].Index, launched.LevelId);
+    }
+
+    [Fact]
     public void APlayerWhoWinsEveryWeekAlwaysGetsAnother()
     {
         using var game = Launch(Player.AtLevel(15));

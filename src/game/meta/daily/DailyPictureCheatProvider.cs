@@ -19,7 +19,7 @@ internal sealed class DailyPictureCheatProvider(DailyPictureManager manager) : I
                 new CheatItem.Input($"{manager.GetCurrentDay() - Profile.ActivationDay + 1}", ChooseDay)),
             new CheatItem.GroupH(
                 new CheatItem.Dropdown($"{_position}", Levels.Select((_, index) => $"{index + 1}"), ChoosePosition),
-                Button("Play", () => manager.EnterCore(_position, GameParams.AdminSource).Forget()),
+                Button("Play", Play),
                 Button("Unlock", () => SetStatus(DailyLevelStatus.Unlocked)),
                 Button("Complete", () => SetStatus(DailyLevelStatus.Completed))),
         ]),
@@ -30,6 +30,13 @@ internal sealed class DailyPictureCheatProvider(DailyPictureManager manager) : I
     private List<DailyLevelRecord> Levels => Profile.ActiveChain?.Levels ?? [];
 
     private static CheatItem.Button Button(string label, Action action) => new(label, action, CheatAction.Hide);
+
+    // The positions are those of the week's chain, while a level is entered by its number among all the weeks' levels.
+    private void Play()
+    {
+        if (manager.CurrentController?.Config.Levels.ElementAtOrDefault(_position - 1) is { } level)
+            manager.EnterCore(level.Index, GameParams.AdminSource).Forget();
+    }
 
     private void ForceRun()
     {
@@ -43,6 +50,8 @@ internal sealed class DailyPictureCheatProvider(DailyPictureManager manager) : I
             _day = day;
         Profile.CurrentDay = Profile.ActivationDay = manager.GetCurrentDay() - _day + 1;
         manager.TryUpdateChain();
+        // The day chosen is the one that Play then opens, until another position is chosen.
+        _position = Profile.PositionOf(manager.GetCurrentDay()) + 1;
         if (_completesSkipped)
             Levels.FindAll(level => level.Status == DailyLevelStatus.NotCompleted).ForEach(level => level.Status = DailyLevelStatus.Completed);
         return (CheatAction.Hide, $"{_day}");
