@@ -252,6 +252,57 @@ public sealed class WinJourneys
     /// Wins level 45 with every event running, past what opens by itself on the way, and comes to the win's rewards:
     /// the events that run there pay a few, at least three.
     /// </summary>
+    // With every event running, the win's rewards fly down past Continue on their way to their counters: a click on
+    // Continue while one of them lay over it was lost, and the player had to click again once they had gone.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void AClickOnContinueUnderTheFlyingRewardsLeavesTheWin(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(width, height) });
+        for (var round = 0; round < 4; round++)
+            Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        var home = screen._homeButton.Get<Core.UI.KitButton>()!;
+        var model = screen.Model;
+        game.Until(() => home.Node.ActiveInHierarchy && FlyingOver(home.Node), "a reward to fly over Continue", limitSeconds: 10);
+        game.Picture($"results/win-click-under-the-flight-{width}x{height}", settleSeconds: 0);
+        game.ClickAt(Journey.PointOf(home.Node), early: true);
+        game.Until(() => model.ResultSource.IsCompleted, "the click on Continue to be answered", limitSeconds: 6);
+        game.UntilGalleryIsBack();
+    }
+
+    // A press that goes down while the rewards fly and comes up once they have landed is a click all the same: the
+    // press went down on Continue while the screen took none, and its release found the screen taking them again.
+    [Fact]
+    public void APressOnContinueThatOutlastsTheFlightLeavesTheWin()
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents() with { ScreenSize = new(900, 700) });
+        for (var round = 0; round < 4; round++)
+            Faults.Drill.CloseWhatOpensByItself(game);
+        game.ClickTile(45);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Sees<WinScreen>();
+        var home = screen._homeButton.Get<Core.UI.KitButton>()!;
+        var model = screen.Model;
+        game.Until(() => home.Node.ActiveInHierarchy && screen._cameIn && !EventSystem.Current.Enabled
+            && Scene.FindAll<Core.Fly.ProjectileItemView>().Any(icon => icon.Node.ActiveInHierarchy), "the rewards to fly", limitSeconds: 10);
+        game.PressAt(Journey.PointOf(home.Node), early: true);
+        game.Until(() => EventSystem.Current.Enabled, "the screen to take clicks", limitSeconds: 10);
+        game.Step(3);
+        game.Release();
+        game.Until(() => model.ResultSource.IsCompleted, "the press on Continue to be answered", limitSeconds: 6);
+        game.UntilGalleryIsBack();
+    }
+
+    private static bool FlyingOver(Node button) => Scene.FindAll<Core.Fly.ProjectileItemView>()
+        .Where(icon => icon.Node.ActiveInHierarchy && icon.Node.Get<CanvasGroup>() is not { Alpha: < 0.5f })
+        .Any(icon => Journey.RectOf(icon.Node.Get<Core.Fly.FlyItemUI>()!._view).Contains(Journey.PointOf(button)));
+
     internal static (WinScreen Screen, List<RewardEntry> Paid) WinWithEveryEventRunning(Journey game)
     {
         for (var round = 0; round < 4; round++)

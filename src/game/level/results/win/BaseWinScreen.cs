@@ -36,6 +36,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     // click that was on its way to the board as the screen came up over it is nobody's tap on a button.
     internal bool _cameIn;
     private bool _pressedSinceIn;
+    private bool _pressedWhileShut;
 
     [Inject]
     protected RewardManager RewardManager { get; private set; } = null!;
@@ -97,7 +98,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     {
         StopCoinShower();
         _keptTap = null;
-        (_cameIn, _pressedSinceIn) = (false, false);
+        (_cameIn, _pressedSinceIn, _pressedWhileShut) = (false, false, false);
         await base.ShowInitiation(token);
 
         _lastAdPreview = -1;
@@ -137,11 +138,14 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
     // The screen takes no taps until it has opened, its stars have landed and its rewards have flown. A quick player
     // who taps a button meanwhile is not ignored: the tap is kept, and the button answers it as soon as input is back.
     // So the buttons look pressable all along: grey ones that answer all the same looked broken. Only a press that went
-    // down once the screen had come in is kept, never one that lands as it comes up.
+    // down once the screen had come in is kept, never one that lands as it comes up; the moment's hold that follows an
+    // unasked window lasts a little past its entrance, and a press then, on a screen the player has seen whole, is aimed
+    // at it. A press that went down while input was off and comes up once it is back is a tap too: the buttons never
+    // saw it go down.
     protected override void LateUpdate()
     {
         if (Input.GetButtonDown())
-            _pressedSinceIn = _cameIn && !EventSystem.Current.IsHeld;
+            (_pressedSinceIn, _pressedWhileShut) = (_cameIn, !EventSystem.Current.Enabled);
         if (!EventSystem.Current.Enabled)
             KeepTapOnButton();
         else if (_keptTap is { } button)
@@ -150,6 +154,18 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
             if (HasModel && button.Node.ActiveInHierarchy)
                 button.Press();
         }
+        else if (_pressedWhileShut && Input.GetButtonUp())
+        {
+            KeepTapOnButton();
+            if (_keptTap is { } released)
+            {
+                _keptTap = null;
+                released.Press();
+            }
+        }
+
+        if (Input.GetButtonUp())
+            _pressedWhileShut = false;
     }
 
     protected override void OnDisable() => StopCoinShower();
