@@ -69,6 +69,15 @@ public sealed class PremiumEventsShopJourneys
         game.Wait(1);
         var inShop = Prices(shop.Views.Single()._priceView);
         Assert.Equal(inShop, inWindow);
+        // Each card's price tags stand within the card, in the shop and among the hub's rows under it: at 540x960 the
+        // hub's row put the bonus coins' tag past its right edge.
+        foreach (var item in Scene.FindAll<PremiumEventsShopItem>().Where(item => item.Node.ActiveInHierarchy && item._priceView.Node.ActiveInHierarchy))
+        {
+            var card = item.Node.SelfAndDescendants().First(node => node.Name == "Location row").WorldRect;
+            foreach (var tag in item._priceView.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag").Select(node => node.WorldRect))
+                Assert.True(tag.X >= card.X && tag.XMax <= card.XMax, $"a price tag {tag} runs out of its card {card}");
+        }
+
         Assert.NotNull(inWindow.Struck);
         Assert.NotEqual(inWindow.Struck, inWindow.Price);
 

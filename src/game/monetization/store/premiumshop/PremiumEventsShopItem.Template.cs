@@ -95,7 +95,8 @@ internal sealed partial class PremiumEventsShopItem
             aboutNext.Sized(line, 96).At(Anchor.UpperLeft, left, -220);
             AsHubRowVideo(video, left);
             bar.Node.At(Anchor.LowerLeft, left, 24);
-            price.Node.Sized(340, 120).At(Anchor.LowerRight, -20, 14);
+            // In from the edge by as much as the struck price and the bonus coins' tag over it reach past its side.
+            price.Node.Sized(340, 120).At(Anchor.LowerRight, -50, 14);
         }
         var animator = root.Add(new Animator()).On(UNLOCK, Motion.Bump(card, 1.08f));
         // A tutorial's hand points at the picture, which it may cover, rather than at the lines beside it.
