@@ -61,6 +61,40 @@ public sealed class WideBoardJourneys
         Assert.Equal(1, game.Get<TricksManager>().TricksUsedCount["magnet"]);
     }
 
+    // A trick lesson that comes in the middle of play, as the Shelf Cleaner's on level 4, says its words by its button in
+    // the column of tricks beside the board: the board holds no room aside for them, and stands in the window's middle
+    // under the title, where the cherries stood right of it with the left third of the window empty. It stays there as
+    // the lesson comes.
+    [Fact]
+    public void ABoardWhoseLessonSpeaksByItsButtonStandsInTheWindowsMiddle()
+    {
+        var (width, height) = (900, 700);
+        var player = Player.AtLevel(4).BeforeUnlocking("shelf_cleaner").WithTutorial<ShelfCleanerTrickUseTutorial>() with { ScreenSize = new(width, height) };
+        using var game = Journey.Launch(player);
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(4);
+        var model = game.UntilBoardIsReady().Model;
+        game.Click("trick.unlock.take");
+        game.Wait(1.5);
+        game.Picture($"level/level-4-{width}x{height}", settleSeconds: 1);
+        var cells = model.AllCells.Where(cell => cell.IsActive).Select(cell => cell.Position).ToList();
+        var (left, right) = (cells.Min(cell => game.PointOf(cell).X), cells.Max(cell => game.PointOf(cell).X));
+        var middle = (left + right) / 2;
+        Assert.True(MathF.Abs(middle - width / 2f) < width * 0.02f, $"The board spans {left:0} to {right:0} in a window {width} px wide.");
+
+        var before = game.PointOf(cells[0]);
+        while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
+        {
+            game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
+            game.ClickStash();
+        }
+
+        game.Until(() => game.ShowsTutorial, "the Cleaner's lesson");
+        game.Wait(1);
+        game.Picture($"level/level-4-lesson-{width}x{height}");
+        Assert.True(Vector2.Distance(before, game.PointOf(cells[0])) < 1, $"The board moved from {before} to {game.PointOf(cells[0])} as the lesson came.");
+    }
+
     // With none held, a trick's price tag hangs below its card in the column and keeps clear of the tile under it, a
     // locked one too: at level 7 the Magnet's "120" touched the top of the Wand's lock. The column keeps its spacing,
     // which the words about a trick are seated by (see the tips' journeys).

@@ -518,10 +518,11 @@ public sealed class LevelTutorialJourneys
         var frames = new List<(Vector2 First, Vector2 Last)>();
         // Until the words are done for good, when the room they held goes.
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        // The lens's words stand by the empty shelf and take no room: its board is watched while they show.
+        // The lens's words stand by the empty shelf and take no room, nor do the Cleaner's by its button where the tricks
+        // stand beside the board: the board is watched while they show.
         game.FrameEnded += () =>
         {
-            if (room.Node.ActiveSelf || (trick == "colour_lens" && game.ShowsTutorial))
+            if (room.Node.ActiveSelf || game.ShowsTutorial)
                 frames.Add(Frame());
         };
         game.Click("trick.unlock.take");

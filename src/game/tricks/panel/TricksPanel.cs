@@ -46,6 +46,11 @@ internal sealed class TricksPanel : Component
     public static bool FitsAside(float canvasWidth, float hudWidth, float hudHeight) =>
         (canvasWidth - hudWidth) / 2 >= TrickButton.Side * BoardAreaFit.ScaleFor(hudHeight) + 2 * BoardAreaFit.EdgeMargin;
 
+    /// <summary>Whether the level's tricks stand in a column beside the board, or will as soon as they are laid out.</summary>
+    public static bool StandsBesideTheBoard() => Scene.FindAll<TricksPanel>().Any(panel => panel.Node.ActiveInHierarchy && panel.FitsAsideNow());
+
+    private bool FitsAsideNow() => Node.Parent is { } hud && FitsAside(Node.GetInParent<Canvas>()?.Root?.Node.Width ?? hud.Width, hud.Width, hud.Height);
+
     public void RefreshTricks() => _trickButtons.Spawn([.. _tricksManager!.GetAvailableTricks()], DestroyToken).Forget();
 
     // On a short screen the row shrinks and sinks with the board's other rows, so that the board gets the height.

@@ -70,6 +70,9 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// </summary>
     protected virtual bool KeepsHintRoomToTheEnd => false;
 
+    /// <summary>Whether the words will stand in the room held for them, as the HUD stands once the board is up.</summary>
+    protected virtual bool NeedsHintRoom => true;
+
     protected override void OnInitialize()
     {
         if (TakesHintRoom)
@@ -85,7 +88,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         await Wait.Until(
             () => IsListenerKilled || BoardController is { IsActive: true } || Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(),
             LoopPhase.Input);
-        if (IsListenerKilled || !MayRunThisLevel || _roomLetGo)
+        if (IsListenerKilled || !MayRunThisLevel || _roomLetGo || !NeedsHintRoom)
             return;
 
         foreach (var room in Scene.FindAll<TutorialOffsetStub>(includeInactive: true).ToList())

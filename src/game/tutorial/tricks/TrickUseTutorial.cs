@@ -25,6 +25,10 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
 
     protected override bool TakesHintRoom => Config.HintText.Length > 0 && Config.HintAnchor == BoardTutorialAnchors.RoomText;
 
+    // Where the tricks stand in a column beside the board the words stand by the button, and a room held for them
+    // would only keep the board aside, off the window's middle, for the whole level.
+    protected override bool NeedsHintRoom => !TricksPanel.StandsBesideTheBoard();
+
     protected virtual bool CheckCanRun() => FeatureUnlockManager.IsUnlocked(FeatureId);
 
     /// <summary>Where the words stand; the configuration's seat unless the trick's own lesson knows better.</summary>
