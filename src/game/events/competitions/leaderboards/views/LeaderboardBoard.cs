@@ -36,8 +36,11 @@ internal static class LeaderboardBoard
 
     /// <summary>
     /// A tap on the player's own row, which waits at an edge of the list while the player's place is out of sight,
-    /// brings the list back to that place.
+    /// brings the list back to that place; the wheel over it turns the list, as over any other row.
     /// </summary>
-    public static void ScrollToPlayerOnTap(LeaderboardUserView player, LeaderboardView view) =>
+    public static void ScrollToPlayerOnTap(LeaderboardUserView player, LeaderboardView view)
+    {
         player.Node.Add(new Button()).Clicked += view.ScrollToPlayer;
+        player.Node.Add(new LeaderboardRowWheel(view._scrollRect));
+    }
 }
