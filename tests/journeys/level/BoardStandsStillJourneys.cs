@@ -104,6 +104,77 @@ public sealed class BoardStandsStillJourneys
         float RoomHeight() => room.Node.ActiveSelf ? room.Node.Height : 0;
     }
 
+    // Level 8's lesson is done at its first click, and the room held above the board for its words shuts once the
+    // player lets the board be, as when the pointer goes to the tricks in the middle of play: the board then grows into
+    // the room of itself. It rose some 110 px and grew by a third in under half a second, so that a player who looked
+    // back found it elsewhere. It glides there gently now, no cell moving more than a few pixels from one frame to the
+    // next, and a click that comes while it still moves takes the cell the player aimed at, or none.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ABoardGrowingIntoTheRoomALessonLeftMovesAFewPixelsAFrameAtMost(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(8).WithTutorials() with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(8);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        for (var i = 0; i < 6 && game.ShowsTutorial; i++)
+            game.FollowTutorialStep();
+        // A few moves, the pointer resting over the board between them, as a mouse does.
+        var clicks = 0;
+        game.SolveBoard(until: () => game.ShowsTutorial || ++clicks > 4);
+        Assert.True(room.Node.ActiveSelf && !game.ShowsTutorial, "No room stood held above the board after the lesson.");
+
+        var steps = new List<string>();
+        var (last, lastPress) = (Corners(), double.NegativeInfinity);
+        using (Loop.Subscribe(LoopPhase.BeforeRender, () =>
+               {
+                   var now = Time.UnscaledElapsed;
+                   if (Input.GetButton() || Input.GetButtonDown() || Input.GetButtonUp())
+                       lastPress = now;
+                   var corners = Corners();
+                   var step = corners.Zip(last, Vector2.Distance).Max();
+                   if (step > StepAtMost && now - lastPress > BoardAreaFit.AimSeconds)
+                       steps.Add($"{step:0.0} px at {now:0.00} s");
+                   last = corners;
+               }))
+        {
+            var full = RoomHeight();
+            game.PointOffTheBoard();
+            game.Until(() => RoomHeight() < 0.8f * full, "the room to start closing");
+            // The player comes back and clicks a diamond where it shows now, while the board still moves under it.
+            var aimed = board.Model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete())
+                .MinBy(cell => Vector2.Distance(game.PointOf(cell.Position), game.BoardOnScreen().Center))!.Position;
+            game.ClickAt(game.PointOf(aimed));
+            game.Step(2);
+            Assert.True(!board.Model.HasSelectedBlocks || board.Model.SelectedBlocks.Any(block => block.Position == aimed),
+                $"A click aimed at {aimed} as the board moved picked up {string.Join(", ", board.Model.SelectedBlocks.Select(block => block.Position))}.");
+            if (board.Model.HasSelectedBlocks)
+                game.ClickBesideBoard();
+            game.PointOffTheBoard();
+            game.Wait(4);
+        }
+
+        Assert.False(room.Node.ActiveSelf, "The room above the board stayed held after the player let the board be.");
+        Assert.True(steps.Count == 0, "The board jumped on its own: " + string.Join("; ", steps.Take(5)));
+        game.Picture($"level/room-shut-gently-8-{width}x{height}");
+
+        Vector2[] Corners()
+        {
+            var (grid, camera) = (board.GridWorldRect, board.CameraGameplay);
+            return [camera.WorldToScreen(grid.Min), camera.WorldToScreen(grid.Max),
+                camera.WorldToScreen(new Vector2(grid.X, grid.YMax)), camera.WorldToScreen(new Vector2(grid.XMax, grid.Y))];
+        }
+
+        float RoomHeight() => room.Node.ActiveSelf ? room.Node.Height : 0;
+    }
+
+    // The most the board's cells may move between two frames while nothing the player did asked for it.
+    private const float StepAtMost = 4;
+
     // Level 7's Magnet lesson comes over the first board, whose shelf is empty: its words stand by the shelf, and the
     // board keeps its place and size through the lesson, the Magnet's pull and the moves after it, where it grew once
     // the lesson's banner had gone, under a click aimed from what the player saw a moment before.

@@ -82,6 +82,32 @@ public sealed class TrickJourneys
         Assert.Equal((410, 0), (game.Balance(Coin), game.Balance(ShelfCleaner)));
     }
 
+    // None held, a press buys a Shelf Cleaner and uses it. While diamonds still fly to the shelf the board takes no trick:
+    // the press took the coins and left the cleaner on its button, for a second press to use. It now does nothing, as a
+    // press on a cleaner held does then, and the next press, once they have landed, buys and sweeps.
+    [Fact]
+    public void APressThatWouldBuyAShelfCleanerWhileDiamondsFlyToTheShelfTakesNoCoins()
+    {
+        using var game = Launch();
+        game.SetBalance(ShelfCleaner, 0);
+        game.SetBalance(Coin, 500);
+        var (board, tricks) = (game.Board, game.Get<TricksManager>());
+        game.ClickCell(board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position);
+        game.ClickStash();
+        Assert.False(board.BoardController.IsStabilized, "The diamonds had already landed on the shelf.");
+        game.Press(ShelfCleaner);
+        game.Step(2);
+        var shelved = board.Model.Stash.Blocks.Count;
+        Assert.Equal((500, 0, false), (game.Balance(Coin), game.Balance(ShelfCleaner), tricks.IsTrickActive));
+
+        game.Until(() => board.BoardController.IsStabilized, "the diamonds to land");
+        game.Wait(ExtraStashView.SettleSeconds);
+        game.Press(ShelfCleaner);
+        game.UntilTrickEnds();
+        Assert.Equal((410, 0, 0, 1), (game.Balance(Coin), game.Balance(ShelfCleaner), board.Model.Stash.Blocks.Count, tricks.TricksUsedCount["shelf_cleaner"]));
+        Assert.True(shelved > 0, "Nothing came to the shelf.");
+    }
+
     [Fact]
     public void ATrickUsedJustBeforeTheGameIsKilledComesBackWithItsEffect()
     {

@@ -205,6 +205,8 @@ public sealed class LevelTutorialJourneys
             game.Scroll(-1);
         else
             game.Wait(ZoomTutorial.Patience);
+        // The board is framed afresh as the lesson's room goes: the player looks before the next click.
+        game.Wait(0.5);
         game.ClickLooseDiamond();
         Assert.Equal((true, false), (game.Board.Model.HasSelectedBlocks, game.ShowsTutorial));
     }

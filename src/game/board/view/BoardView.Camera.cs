@@ -31,6 +31,9 @@ internal sealed partial class BoardView
     private Rect _shownSegmentRect;
     private Rect _shownSegmentFramed;
 
+    // When the camera last framed the board anew, moving its cells on screen.
+    private double _laidOutAt = double.NegativeInfinity;
+
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
     public async Task SetupCamera(Rect targetRect)
@@ -108,9 +111,15 @@ internal sealed partial class BoardView
 
     private void PlaceCamera(float size, Vector2 position)
     {
+        var (wasSize, wasAt) = (CameraController.CurrentSize, CameraGameplay.Node.Position);
         CameraController.SetOrthographicSize(size, Math.Max(size, _cameraWidestSize));
         CameraUi.Node.Position = CameraGameplay.Node.Position = position;
+        if (Math.Abs(CameraController.CurrentSize - wasSize) > MovedShare * wasSize || Vector2.Distance(position, wasAt) > MovedShare * wasSize)
+            _laidOutAt = Time.UnscaledElapsed;
     }
+
+    // A change of the camera smaller than this share of its size moves no cell by a pixel that matters.
+    private const float MovedShare = 0.002f;
 
     private bool UpdateCameraFitTarget(Rect targetRect, Node freeArea)
     {

@@ -6,6 +6,14 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     private int _interactionLock;
     private bool _cameraWasMoved;
 
+    /// <summary>
+    /// How long after the board has moved on screen by itself a press is still aimed at where the cells stood: the eye
+    /// and the hand take about this long to follow. Such a press, or one held while the board moves, picks no cell.
+    /// </summary>
+    public const double AimLagSeconds = 0.2;
+
+    private double _pressedAt = double.NegativeInfinity;
+
     public bool Active
     {
         get;
@@ -43,8 +51,12 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     public void OnPointerDown(PointerEvent pointer)
     {
         if (pointer.IsPrimary)
-            _cameraWasMoved = false;
+            (_cameraWasMoved, _pressedAt) = (false, Time.UnscaledElapsed);
     }
+
+    // The board was framed anew while the press was aimed or held: the cell under the pointer now is not the one that
+    // the player saw there, and the click does nothing rather than take another.
+    private bool MovedUnderThePress() => _pressedAt > double.NegativeInfinity && _laidOutAt > _pressedAt - AimLagSeconds;
 
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -65,7 +77,7 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             _eventDispatcher.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
 
             // Cells that lie out of the room are hidden behind the HUD, and a tap there picks none of them.
-            if (AcceptTap(pointer) && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
+            if (AcceptTap(pointer) && !MovedUnderThePress() && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
                 BoardController.CellClicked(CameraGameplay.ScreenToWorld(pointer.Position));
         }
     }

@@ -10,6 +10,11 @@ internal sealed class TutorialOffsetStub : Component
     private const float GlideSeconds = 0.35f;
     private const float CloseSeconds = 0.45f;
 
+    // The room shuts when the player has looked away, in the middle of play: the board grows into it slowly enough that
+    // no cell moves more than a couple of pixels from one frame to the next, and a player who looks back sees it drift
+    // rather than find it elsewhere. At full speed it rose 110 px in under half a second.
+    private const float ShutPixelsPerSecond = 110;
+
     private int _holders;
     private int _levelHolds;
     private int _riders;
@@ -22,6 +27,9 @@ internal sealed class TutorialOffsetStub : Component
     // How far the room has eased shut, from the height it closes from; none while it is not closing. It eases only
     // while the player lets the board be, and holds where it is while the pointer comes back over the board.
     private (float From, float Done)? _shut;
+
+    // How long the room takes to shut this time, by the way the board has to go.
+    private float _shutSeconds = CloseSeconds;
 
     private bool Gliding => _glide is not null || _shut is not null;
 
@@ -112,7 +120,7 @@ internal sealed class TutorialOffsetStub : Component
     {
         var quiet = Node.GetInParent<Game.CoreKernel.Gemlace.View.BoardAreaFit>() is not { IsQuiet: false };
         if (_shut is { } shut && quiet)
-            Shut(shut.From, shut.Done + Time.UnscaledDeltaTime / CloseSeconds);
+            Shut(shut.From, shut.Done + Time.UnscaledDeltaTime / _shutSeconds);
         if (!_closing || !quiet)
             return;
 
@@ -140,6 +148,9 @@ internal sealed class TutorialOffsetStub : Component
         if (!open)
         {
             _shut = (from, 0);
+            // The ease's steepest stretch goes half again as fast as its mean.
+            var pixels = from * (Node.GetInParent<Canvas>()?.ScaleFactor ?? 1);
+            _shutSeconds = Math.Max(CloseSeconds, MathF.PI / 2 * pixels / ShutPixelsPerSecond);
             return;
         }
 
