@@ -495,6 +495,35 @@ public sealed class LevelTutorialJourneys
         game.Picture("tutorial/unknown-shelf", 1);
     }
 
+    // "Shelf filling up? Click the Shelf Cleaner…": a player quick enough to click the Cleaner as the words come in, in
+    // the moment in which they take no tap, has done what they ask. The lesson ends with the sweep, where its words and
+    // hand stayed up over the empty shelf and the button just used (400x700).
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    public void TheShelfCleanersTipGoesWhenTheCleanerIsUsedAsItComesIn(int width, int height)
+    {
+        var player = Player.AtLevel(4).BeforeUnlocking("shelf_cleaner").WithTutorial<ShelfCleanerTrickUseTutorial>() with { ScreenSize = new(width, height) };
+        using var game = Journey.Launch(player);
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(4);
+        var model = game.UntilBoardIsReady().Model;
+        game.Click("trick.unlock.take");
+        game.Wait(1.5);
+        while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
+        {
+            game.ClickCell(model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
+            game.ClickStash();
+        }
+
+        game.Until(() => game.ShowsTutorial, "the Cleaner's lesson");
+        game.ClickAt(Journey.PointOf(game.ButtonOf(CommonItems.ShelfCleaner)._button.Node), early: true);
+        game.Until(() => model.Stash.Blocks.Count == 0, "the sweep");
+        game.Wait(2);
+        game.Picture($"tutorial/level-4-swept-as-the-tip-came-{width}x{height}", 0);
+        Assert.False(game.ShowsTutorial, "The Cleaner's tip and hand stayed up after the Cleaner had swept the shelf.");
+    }
+
     // The Shelf Cleaner's tip comes once the shelf is half full, in the middle of play; the lens's as its window goes.
     // The Shelf Cleaner's words take the room above the board, which the level keeps from its start, though the trick
     // is unlocked only by its window over the board: a board that moves or grows under the finger while a tip comes or

@@ -54,8 +54,17 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
         if (Config.IsHard && _itemManager.Get<ConsumablePack>(Config.Item).Amount > 0)
             await WaitTrickActivate(button, token);
         else
-            await WaitAnyTap(token);
+            await WaitAnyTapOrUse(token);
         TrackStep(Config.EndAnalyticsKey);
+    }
+
+    // A press on the button in the moment in which the words coming in take no tap still uses the trick: the lesson has
+    // been done, and its words and hand would stay up over the button just used.
+    private async Task WaitAnyTapOrUse(CancellationToken token)
+    {
+        var done = _trickUseCompletionSource = new CompletionSource();
+        using (AnyClickHandler.Listen(() => done.TrySetResult()))
+            await WaitFor(done, token);
     }
 
     // Where the tricks stand in a column beside the board, as in a wide window, the words by the shelf across the board
