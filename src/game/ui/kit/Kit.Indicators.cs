@@ -34,16 +34,19 @@ internal static partial class Kit
     /// type, which it keeps rather than shrink, in a box that holds the longest short time ("12h 12m", "48m 48s") with
     /// room to spare for the larger words of a lower shelf.
     /// </summary>
-    public static Timer CardTimer(float width = CardTimerWidth)
+    public static Timer CardTimer(float width = CardClockWidth)
     {
         var timer = Timer(width, height: CardTimerHeight);
         var time = timer.Target!;
-        time.Node.Stretch(CardTimerHeight * 0.55f, 0, CardTimerHeight * 0.15f, 4);
+        time.Node.Stretch(CardTimerHeight * 0.52f, 0, CardTimerHeight * 0.08f, 4);
         (time.FontSize, time.MinFontSize) = (SmallestType, SmallestType);
         return timer;
     }
 
     public const float CardTimerWidth = 212;
+
+    // No wider than the card, so that the clocks of neighbouring cards stand apart rather than run into one another.
+    public const float CardClockWidth = 200;
     public const float CardTimerHeight = 60;
 
     /// <summary>The countdown's capsule and stopwatch around a time that is written once, such as how long an event lasts.</summary>

@@ -12,7 +12,7 @@ internal sealed partial class CascadesMetaWidget
         var art = Kit.Icon("cascades/art/widget", 104).Node.At(Anchor.UpperLeft, 58, -62);
         var look = Kit.Card(Tone.Neutral, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.45f)).Node, art, progress.Node.At(0, 0),
-            Kit.Group(timer.Node).Sized(Kit.CardTimerWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16));
+            Kit.Group(timer.Node).Sized(Kit.CardClockWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16));
         // The bar's own animator swaps the gift.
         var animator = progress.Node.Require<Animator>();
         var view = new CascadesMetaWidget

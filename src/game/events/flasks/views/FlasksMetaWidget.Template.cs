@@ -10,7 +10,7 @@ internal sealed partial class FlasksMetaWidget
         var timer = Kit.CardTimer();
         var art = Kit.Icon(FlasksArt.Widget, 150).Node.At(0, 14);
         var padlock = Kit.Icon(Icons.Lock, 80).Node.At(Anchor.LowerRight, -8, 40).ShownIn("locked");
-        var time = Kit.Group(timer.Node).Sized(Kit.CardTimerWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16).ShownIn("unlocked");
+        var time = Kit.Group(timer.Node).Sized(Kit.CardClockWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16).ShownIn("unlocked");
         var looks = Kit.Group(art, padlock, time).Sized(Size - 12, Size - 12);
         var lockStates = looks.WithStates("locked", "unlocked");
         var badge = Kit.Badge();

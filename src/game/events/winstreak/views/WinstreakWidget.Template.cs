@@ -21,7 +21,7 @@ internal sealed partial class WinstreakWidget
         badge.Node.At(Anchor.UpperRight, 6, 6);
         var gift = Kit.Icon(Icons.Gift, 84).Named("Reward waits").Node.At(Anchor.UpperLeft, 0, 0).Inactive();
         var timer = Kit.CardTimer();
-        var timerSeat = Kit.Group(timer.Node).Sized(Kit.CardTimerWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16).HiddenIn(ACTIVE_STATE);
+        var timerSeat = Kit.Group(timer.Node).Sized(Kit.CardClockWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -16).HiddenIn(ACTIVE_STATE);
         var look = Kit.Card(Tone.Plum, Size - 12, Size - 12).Node.With(
             Kit.Glow(Size, Palette.Sunlight.WithAlpha(0.5f)).Node, ring.Node.At(0, 12), fill.Node.At(0, 12), flame.Node.At(0, 16).Playing(Motion.Wiggle),
             number.Node.At(0, 28), lockIcon, timerSeat, badge.Node, gift.Playing(Motion.Wiggle));

@@ -26,7 +26,7 @@ internal sealed partial class BattlepassWidget
         var barSeat = Kit.Group(bar.Node).Sized(168, 42).At(0, -34).ShownIn(ACTIVE_STATE);
         // The clock is written at the smallest type the game uses, as large as the rest of the bar reads.
         var timer = Kit.CardTimer();
-        var timerSeat = Kit.Group(timer.Node).Sized(Kit.CardTimerWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -26).ShownIn(ACTIVE_STATE);
+        var timerSeat = Kit.Group(timer.Node).Sized(Kit.CardClockWidth, Kit.CardTimerHeight).At(Anchor.LowerCenter, 0, -26).ShownIn(ACTIVE_STATE);
         var lockedText = Kit.Caption(size: 40).Sized(190, 50).At(Anchor.LowerCenter, 0, 4).ShownIn(LOCKED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 70).Node.At(Anchor.LowerRight, -8, 70).ShownIn(LOCKED_STATE);
         // A crown still locked has no level to show, only its lock and the wins to go.
