@@ -127,9 +127,10 @@ public sealed class GalleryLocationJourneys
         Assert.True(picture.CanPlayLevel(1));
         // The won piece comes out of the shade; the others stay in it.
         Assert.Equal([true, false, true, true], Shaded(back));
-        // The won quarter shows the board that was won there, not the drawn picture under it.
+        // Every quarter shows its own board, the won one out of the shade, so that the pieces make one picture rather
+        // than a board laid over a drawing whose lines it does not meet.
         var view = (BigPictureView)back.ActiveItemView!;
-        Assert.Equal([false, true, false, false], [.. view._pieces.Select(piece => piece.Node.ActiveInHierarchy && piece.Sprite is not null)]);
+        Assert.Equal([true, true, true, true], [.. view._pieces.Select(piece => piece.Node.ActiveInHierarchy && piece.Sprite is not null)]);
     }
 
     [Fact]

@@ -55,8 +55,8 @@ internal sealed partial class BigPictureView : EventLocationView
         base.OnDestroy();
     }
 
-    // A won quarter shows the board the player finished there, pixel for pixel, in place of the drawn picture, so the map
-    // fills with the pictures the player made.
+    // Each quarter shows its own board, pixel for pixel, in place of the drawn picture, so that the pieces won and the
+    // pieces still in the shade make one picture: the drawing's lines and the boards' would not meet.
     private async Task ShowWonPieces()
     {
         var items = _map.Items.ToList();
@@ -67,13 +67,6 @@ internal sealed partial class BigPictureView : EventLocationView
                 continue;
 
             var piece = _pieces[at];
-            var won = Controller.GetLevelRecord(level.Index)?.Status == EventLocationLevelStatus.Completed;
-            if (!won)
-            {
-                piece.Node.Parent?.SetActive(false);
-                continue;
-            }
-
             if (piece.Sprite is null && await Previews.TryLoadRetained(level, "[BigPictureView]", DestroyToken) is { } preview)
             {
                 _retained.Add(preview);
