@@ -83,10 +83,10 @@ public sealed class TrickJourneys
     }
 
     // None held, a press buys a Shelf Cleaner and uses it. While diamonds still fly to the shelf the board takes no trick:
-    // the press took the coins and left the cleaner on its button, for a second press to use. It now does nothing, as a
-    // press on a cleaner held does then, and the next press, once they have landed, buys and sweeps.
+    // the press buys the cleaner, which stays on its button unspent, and a second press once they have landed sweeps
+    // with it, for no more coins.
     [Fact]
-    public void APressThatWouldBuyAShelfCleanerWhileDiamondsFlyToTheShelfTakesNoCoins()
+    public void ACleanerBoughtWhileDiamondsFlyToTheShelfStaysHeldForTheNextPress()
     {
         using var game = Launch();
         game.SetBalance(ShelfCleaner, 0);
@@ -96,9 +96,9 @@ public sealed class TrickJourneys
         game.ClickStash();
         Assert.False(board.BoardController.IsStabilized, "The diamonds had already landed on the shelf.");
         game.Press(ShelfCleaner);
-        game.Step(2);
+        game.Until(() => !tricks.IsTrickActive, "the refused use");
         var shelved = board.Model.Stash.Blocks.Count;
-        Assert.Equal((500, 0, false), (game.Balance(Coin), game.Balance(ShelfCleaner), tricks.IsTrickActive));
+        Assert.Equal((410, 1), (game.Balance(Coin), game.Balance(ShelfCleaner)));
 
         game.Until(() => board.BoardController.IsStabilized, "the diamonds to land");
         game.Wait(ExtraStashView.SettleSeconds);

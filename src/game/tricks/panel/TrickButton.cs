@@ -197,17 +197,9 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
             _tooltipController.Show(TooltipModel.CreateTextTooltip(_lockedTooltipAnchor, BusyText, TooltipPosition.AutoVertical));
         else if (State == StateEnum.AvailableForAd)
             ShowAdAndUseTrick().Forget();
-        else if (State == StateEnum.Unlocked && BoardIsBusy())
-            return;
         else
             _tricksManager.UseTrick(Model);
     }
-
-    // While a move is still in flight, as diamonds fly to the shelf, the board takes no trick: a press on one that is
-    // held does nothing and keeps it, and a press that would buy one does nothing either, rather than take the coins
-    // and leave the trick bought on its button.
-    private bool BoardIsBusy() =>
-        _gameplayManager?.BoardController is { IsActive: true } board && (board.InputLocked || !board.IsStabilized);
 
     // A player who has just pressed the lens's button drags from there: the lens that waits on the board comes to the
     // finger, so the drag does what it would have done from the lens.
