@@ -412,6 +412,11 @@ public sealed class PaidLocationJourneys
         // Play wears the ticket and the count of tickets, as the panel's button does, and not the film.
         Assert.True(view._playTicketMark!.ActiveInHierarchy, "Play does not count the tickets that it spends.");
         Assert.Equal(CommonItems.TokenAds.Get().Sprite, view._playVideoMark!.Get<Image>()!.Sprite);
+        // The picture's own node says the same: a ticket, not the film.
+        var node = view.Map.GetItem(1)!;
+        Assert.Equal(EventLocationMapItem.TOKEN_COST, node._costStateViewContainer!.State);
+        Assert.False(node.Node.SelfAndDescendants().Any(child => child.ActiveInHierarchy && child.Get<Image>()?.Sprite == Icons.Ad),
+            "The picture's badge shows the film while a ticket is what it spends.");
         game.Picture("locations/paid-play-by-ticket");
         game.Click("eventlocation.play", window.Node);
         game.UntilBoardIsReady();

@@ -62,11 +62,14 @@ internal sealed partial class EventLocationMapItem
             Kit.Icon(EventEnergyRestoreWindow.Icon, 62).Node.ShownIn(EVENT_ENERGY_COST), Kit.Icon(Icons.Coin, 62).Node.ShownIn(COINS_COST)).Sized(62);
         var energy = Kit.Row(4, icons, price.Node).ShownIn(EVENT_ENERGY_COST, COINS_COST);
         var free = Kit.Caption("eventlocation.cost.free", 50).Sized(160, 64).Node.ShownIn(FREE_COST);
-        var ad = Kit.Icon(Icons.Ad, 70).Node.ShownIn(ADS_COST, TOKEN_COST);
+        var ad = Kit.Icon(Icons.Ad, 70).Node.ShownIn(ADS_COST);
+        // While the player holds an ad ticket, the ticket stands in for the video, so the badge shows what is spent.
+        var ticket = Kit.Row(4, Kit.Icon(CommonItems.TokenAds, 62).Node, Kit.Caption(size: 56).Saying("1").Sized(60, 70).Node)
+            .ShownIn(TOKEN_COST);
         var premium = Kit.Row(4, Kit.Icon(LevelCostPill.PremiumTokenArt, 62).Node, Kit.Caption(size: 56).Saying("1").Sized(60, 70).Node)
             .ShownIn(PREMIUM_COST);
         var locked = Kit.Icon(Icons.Lock, 62).Node.ShownIn(LOCKED_COST);
-        var pill = Kit.Pill(200, 84).Named("Cost").With(Kit.Group(energy, free, ad, premium, locked).Sized(200, 84));
+        var pill = Kit.Pill(200, 84).Named("Cost").With(Kit.Group(energy, free, ad, ticket, premium, locked).Sized(200, 84));
         states = pill.Node.WithStates(FREE_COST, EVENT_ENERGY_COST, COINS_COST, ADS_COST, TOKEN_COST, PREMIUM_COST, LOCKED_COST);
         return pill.Node;
     }
