@@ -103,6 +103,8 @@ internal sealed class LevelsBench(GameWindow window, int levels = LevelsBench.Le
         Console.Error.WriteLine(
             $", peak resident memory at level {peakLevel}, live heap {early / Megabyte:0} MB after level {EarlyLevels} and {late / Megabyte:0} MB after level {levels}");
         Console.Error.WriteLine($"At the highest resident memory seen between frames:{Environment.NewLine}{_atHighest}");
+        // The same moment in every run, for comparing two trees' breakdowns: the highest one may come from another level.
+        Console.Error.WriteLine($"After the last level:{Environment.NewLine}{MemoryBreakdown.Describe(_graphics)}");
         var lastRises = _rises.Where(rise => rise.Peak > _peak - LastRisesBytes).OrderByDescending(rise => rise.Rise)
             .Select(rise => $"  {rise.Rise / Megabyte,6:0.0} MB  {rise.Where}, to {rise.Peak / Megabyte:0} MB");
         Console.Error.WriteLine($"The frames that raised the peak over its last {LastRisesBytes / Megabyte:0} MB:{Environment.NewLine}{string.Join(Environment.NewLine, lastRises)}");

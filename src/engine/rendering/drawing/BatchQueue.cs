@@ -15,7 +15,6 @@ internal readonly record struct BatchState(
 /// </summary>
 internal sealed class BatchQueue : IDisposable
 {
-    private const uint White = uint.MaxValue;
 
     // Farther off the picture than this, in pixels, nothing can show.
     private const int Far = 1 << 24;
@@ -572,9 +571,6 @@ internal sealed class BatchQueue : IDisposable
         return CollectionsMarshal.AsSpan(list)[^count..];
     }
 
-    // Skia is quicker without colours to multiply by.
-    private static ReadOnlySpan<uint> UnlessWhite(ReadOnlySpan<uint> colors) => colors.ContainsAnyExcept(White) ? colors : default;
-
     private void EndChunk()
     {
         if (_indices.Count > _chunkIndexStart)
@@ -595,6 +591,9 @@ internal sealed class BatchQueue : IDisposable
         _state = default;
     }
 
+    // Every batch goes with its colours, all white or not. Without them Skia draws through programs of their own, a second
+    // one for each kind of batch, each clip and each effect, and a driver that draws on the processor keeps about a
+    // megabyte for each program: at level 14 of a run, 12 programs where there were 17, 5 MB less in the C heap.
     private void Draw(SKCanvas canvas, Batch batch)
     {
         var state = batch.State;
@@ -609,7 +608,7 @@ internal sealed class BatchQueue : IDisposable
             foreach (var chunk in batch.Of(_chunks))
             {
                 SkiaNative.DrawTriangles(
-                    canvas, chunk.Of(_points), chunk.Of(_sheetPoints), UnlessWhite(chunk.Of(_vertexColors)),
+                    canvas, chunk.Of(_points), chunk.Of(_sheetPoints), chunk.Of(_vertexColors),
                     CollectionsMarshal.AsSpan(_indices).Slice(chunk.IndexStart, chunk.IndexCount), _paint);
             }
         }
@@ -618,7 +617,7 @@ internal sealed class BatchQueue : IDisposable
             var poses = batch.Of(_poses);
             var areas = batch.Of(_areas);
             var sampling = LiesOnPixels(poses, areas) && IsWholeShift(canvas.TotalMatrix) ? Exact : state.Sheet.Sampling;
-            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, UnlessWhite(batch.Of(_spriteColors)), _paint, sampling, Cover(poses, areas));
+            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, batch.Of(_spriteColors), _paint, sampling, Cover(poses, areas));
         }
 
         DrawCalls++;

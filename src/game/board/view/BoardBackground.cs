@@ -24,7 +24,10 @@ internal sealed class BoardBackground : Renderer
     private Vector2 _size;
     private float _drawnOffset;
 
-    // The gradient and the pool of light, drawn once at the screen's own pixels and again only at another size.
+    // The gradient and the pool of light hold no detail, so they are drawn at a quarter of the screen's pixels each way,
+    // which filtering stretches without a trace, once, and again only at another size. At the screen's own pixels the
+    // window's ground took 2.5 MB in the graphics driver.
+    private const int GroundShrink = 4;
     private Sprite? _ground;
     private Vector2Int _groundPixels;
 
@@ -98,7 +101,8 @@ internal sealed class BoardBackground : Renderer
         if (_ground is null || _groundPixels != pixels)
         {
             _ground?.Texture!.Destroy();
-            (_ground, _groundPixels) = (Sprite.FromTexture(Bake(pixels)), pixels);
+            var baked = new Vector2Int((pixels.X + GroundShrink - 1) / GroundShrink, (pixels.Y + GroundShrink - 1) / GroundShrink);
+            (_ground, _groundPixels) = (Sprite.FromTexture(Bake(baked)), pixels);
         }
 
         return _ground;
