@@ -187,7 +187,7 @@ public sealed class SpriteTests
             Add(new Image { Sprite = flag }, stage.Canvas).Stretch();
             Shows((10, 10, Red));
             oldPage = flag.Source.GetRaster(Vector2.One, repeat: false).Sheet;
-            while (Atlas.ByteCount < Atlas.Budget)
+            while (Atlas.ByteCount + Atlas.PageBytes <= Atlas.Budget)
                 Atlas.Add(new Vector2Int(300, 300), Vector2.One, alone: false, static _ => { });
             Assert.False(oldPage.IsDisposed);
         }

@@ -14,8 +14,10 @@ internal static class Atlas
     // Two pages and the large pictures of a screen: a long run's atlas always fills its budget, and a screen's art
     // seldom spans more than two pages. More pages, or large art of screens long closed, were kept at the run's highest
     // memory beside the driver's copy of each. A picture that draws from more still keeps them all. Art drawn again
-    // after its page went is painted again the same.
-    public const long Budget = 24L << 20;
+    // after its page went is painted again the same. The largest pictures of a screen, its lights, now take 2 MB where
+    // they took 6, and with room for 8 MB beside two pages a third page took their place at the highest point of fifty
+    // levels.
+    public const long Budget = 22L << 20;
 
     // Before a new sheet is made, sheets that no picture has drawn from for this many pictures go even within the
     // budget: the art of a screen closed a second or more ago, which is painted again if it comes back.
