@@ -153,6 +153,27 @@ public sealed class TrickPurchaseJourneys
         game.Sees<Game.Settings.SettingsWindow>();
     }
 
+    // A Wand had for a video is at work, waiting for its cell, the moment the ad has gone: a press on its button then
+    // puts it away at once, and the Wand stays held for later.
+    [Fact]
+    public void AWandHadForAVideoIsPutAwayByAPressTheMomentItIsAtWork()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11) with { ScreenSize = new(900, 700) });
+        game.DropAdTokens();
+        game.SetBalance(Wand, 0);
+        game.OpenLevel(11);
+        var button = game.ButtonOf(Wand);
+        game.Until(() => button.State == State.AvailableForAd, "the video offer");
+        game.Press(Wand);
+        game.WatchAd();
+        var tricks = game.Get<TricksManager>();
+        game.Until(() => tricks.IsTrickActive, "the Wand at work");
+
+        game.ClickAt(Journey.PointOf(button._button.Node));
+        game.Step(2);
+        Assert.Equal((false, 1), (tricks.IsTrickActive, game.Balance(Wand)));
+    }
+
     [Fact]
     public void ThePriceIsGivenBackWhenTheGoodsCannotBeGranted()
     {

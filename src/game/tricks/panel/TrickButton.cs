@@ -80,9 +80,10 @@ internal sealed partial class TrickButton : ListViewComponent<TrickConfigData>, 
 
     /// <summary>
     /// Whether the button has just turned to another way of paying (a video, coins, one held, the restore road) and
-    /// takes no click yet: a click that comes as the video badge turns into a price was meant for the video.
+    /// takes no click yet: a click that comes as the video badge turns into a price was meant for the video. A trick at
+    /// work pays nothing on a press, which puts it away at once, however soon after it was had.
     /// </summary>
-    public bool IsSettling => Time.UnscaledElapsed - _payingWayChangedAt < ExtraStashView.SettleSeconds;
+    public bool IsSettling => State != StateEnum.Active && Time.UnscaledElapsed - _payingWayChangedAt < ExtraStashView.SettleSeconds;
 
     public bool IsListenerActive => !IsDestroyed && Model is not null;
 
