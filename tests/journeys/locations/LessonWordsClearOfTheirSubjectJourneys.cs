@@ -115,6 +115,11 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
         {
             game.Resize(size.X, size.Y);
             game.Wait(1.5);
+            // Once laid out for the screen, the room held for the words keeps its height: it grows to fit them only.
+            var band = restore._wordsRoom.Height;
+            game.Wait(1);
+            if (Math.Abs(restore._wordsRoom.Height - band) > 0.5f)
+                problems.Add($"at {size.X}x{size.Y} the room for the words went on from {band:0} to {restore._wordsRoom.Height:0}");
             game.Picture($"locations/lesson-clear/energy-{size.X}x{size.Y}");
             var card = Journey.RectOf(notice._card);
             if (card.X < 0 || card.Y < 0 || card.XMax > size.X || card.YMax > size.Y)
