@@ -24,10 +24,7 @@ internal sealed class BoardBackground : Renderer
     private Vector2 _size;
     private float _drawnOffset;
 
-    // The gradient and the pool of light hold no detail, so they are drawn at a quarter of the screen's pixels each way,
-    // which filtering stretches without a trace, once, and again only at another size. At the screen's own pixels the
-    // window's ground took 2.5 MB in the graphics driver.
-    private const int GroundShrink = 4;
+    // The gradient and the pool of light, drawn once at the screen's own pixels and again only at another size.
     private Sprite? _ground;
     private Vector2Int _groundPixels;
 
@@ -101,8 +98,7 @@ internal sealed class BoardBackground : Renderer
         if (_ground is null || _groundPixels != pixels)
         {
             _ground?.Texture!.Destroy();
-            var baked = new Vector2Int((pixels.X + GroundShrink - 1) / GroundShrink, (pixels.Y + GroundShrink - 1) / GroundShrink);
-            (_ground, _groundPixels) = (Sprite.FromTexture(Bake(baked)), pixels);
+            (_ground, _groundPixels) = (Sprite.FromTexture(Bake(pixels)), pixels);
         }
 
         return _ground;
