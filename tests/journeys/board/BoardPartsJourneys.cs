@@ -1,6 +1,8 @@
 using Game.CoreKernel.Gemlace.View;
+using Game.CoreKernel.Gemlace.UI;
 using Game;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Board;
 
@@ -169,6 +171,52 @@ public sealed class BoardPartsJourneys
                 Assert.True(mask.Reveals(wall), $"The wall's end does not show at the part's open side ({wall}).");
             }
         }
+    }
+
+    // Zoomed in on level 5, the duck's head and tail leave the room's upper corners to the backdrop. The shade that
+    // tells the cut sides ran along the whole of each side, over the backdrop too, and drew a dark strip or box there
+    // beside the board: it darkens the cells that run on past the edge, and nothing else.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void AZoomedBoardDarkensOnlyItsCellsAtTheCutSides(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(5) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(5);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1);
+        game.Scroll(2, game.BoardOnScreen().Center);
+        game.PointOffTheBoard();
+        game.Wait(1.5);
+        game.Picture($"board/zoomed-cut-{width}x{height}", settleSeconds: 0);
+        var (play, cell) = (board.CameraGameplay, Vector2.Abs(board.CellSize));
+        var shaded = FrameRenderer.Capture();
+        board._cutShade.Node.SetActive(false);
+        var plain = FrameRenderer.Capture();
+        board._cutShade.Node.SetActive(true);
+        var (darkened, astray) = (0, 0);
+        for (var y = 0; y < shaded.Height; y++)
+        {
+            for (var x = 0; x < shaded.Width; x++)
+            {
+                var (lit, dim) = ((Color)plain.GetPixel(x, y), (Color)shaded.GetPixel(x, y));
+                if (lit.R + lit.G + lit.B - dim.R - dim.G - dim.B < 0.06f)
+                    continue;
+                darkened++;
+                // A pixel's width round a cell's edge counts as the cell's.
+                var world = play.ScreenToWorld(new Vector2(x + 0.5f, y + 0.5f));
+                var near = 2f / Screen.Height * 2 * play.Size;
+                if (!new[] { Vector2.Zero, new(near, 0), new(-near, 0), new(0, near), new(0, -near) }
+                        .Any(step => board.Model.GetCell(board.WorldToCellPosition(world + step)) is { IsActive: true }))
+                    astray++;
+            }
+        }
+
+        shaded.Destroy();
+        plain.Destroy();
+        Assert.True(darkened > 100, $"The zoomed board's cut sides are not shaded ({darkened} pixels).");
+        Assert.True(astray < 10, $"The cut sides' shade darkens {astray} pixels of the backdrop beside the board.");
     }
 
     // Where the room cuts off cells that a drag brings into view, the cells darken into that edge, and only there: a side

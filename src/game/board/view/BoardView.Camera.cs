@@ -240,14 +240,33 @@ internal sealed partial class BoardView
         var (left, right, bottom, top) = CutSides(min, max);
         var reach = CutShadeCells * Vector2.Abs(CellSize);
         var room = _roomMask.Node;
+        var cell = Vector2.Abs(CellSize);
+        // Only where cells run on past the edge: along the rest of it the backdrop shows, as beside a board seen whole,
+        // and a shade there read as a dark box round the board.
         if (left)
-            Shade(new Vector2(min.X, min.Y), new Vector2(min.X, max.Y), new Vector2(reach.X, 0));
+        {
+            foreach (var (from, to) in RunsOnPast(new Vector2(min.X - cell.X / 2, 0), new Vector2(cell.X, 0), min.Y, max.Y))
+                Shade(new Vector2(min.X, from), new Vector2(min.X, to), new Vector2(reach.X, 0));
+        }
+
         if (right)
-            Shade(new Vector2(max.X, max.Y), new Vector2(max.X, min.Y), new Vector2(-reach.X, 0));
+        {
+            foreach (var (from, to) in RunsOnPast(new Vector2(max.X + cell.X / 2, 0), new Vector2(-cell.X, 0), min.Y, max.Y))
+                Shade(new Vector2(max.X, to), new Vector2(max.X, from), new Vector2(-reach.X, 0));
+        }
+
         if (bottom)
-            Shade(new Vector2(max.X, min.Y), new Vector2(min.X, min.Y), new Vector2(0, reach.Y));
+        {
+            foreach (var (from, to) in RunsOnPast(new Vector2(0, min.Y - cell.Y / 2), new Vector2(0, cell.Y), min.X, max.X))
+                Shade(new Vector2(to, min.Y), new Vector2(from, min.Y), new Vector2(0, reach.Y));
+        }
+
         if (top)
-            Shade(new Vector2(min.X, max.Y), new Vector2(max.X, max.Y), new Vector2(0, -reach.Y));
+        {
+            foreach (var (from, to) in RunsOnPast(new Vector2(0, max.Y + cell.Y / 2), new Vector2(0, -cell.Y), min.X, max.X))
+                Shade(new Vector2(from, max.Y), new Vector2(to, max.Y), new Vector2(0, -reach.Y));
+        }
+
         _cutShade.Mesh = _cutShadeMesh;
 
         // Dark along the edge from a to b, clear a reach inwards.
@@ -256,6 +275,38 @@ internal sealed partial class BoardView
             new Vertex(room.InverseTransformPoint(a + inward), default, CutShade.WithAlpha(0)),
             new Vertex(room.InverseTransformPoint(b + inward), default, CutShade.WithAlpha(0)),
             new Vertex(room.InverseTransformPoint(b), default, CutShade));
+    }
+
+    /// <summary>
+    /// The stretches of a cut edge, from one end to the other, along which the board's cells run on past it: a cell half
+    /// a cell beyond the edge, and one a cell further in, within the shade's reach, that the shade darkens.
+    /// </summary>
+    private List<(float From, float To)> RunsOnPast(Vector2 beyond, Vector2 inward, float from, float to)
+    {
+        var runs = new List<(float From, float To)>();
+        var alongY = inward.X != 0;
+        var cell = alongY ? Math.Abs(CellSize.Y) : Math.Abs(CellSize.X);
+        if (cell <= 0 || to <= from)
+            return runs;
+
+        var origin = CellToWorldPosition(Vector2Int.Zero);
+        var start = alongY ? origin.Y : origin.X;
+        for (var k = MathF.Floor((from - start) / cell - 0.5f); start + (k - 0.5f) * cell < to; k++)
+        {
+            var centre = start + k * cell;
+            var (low, high) = (Math.Max(from, centre - cell / 2), Math.Min(to, centre + cell / 2));
+            var past = alongY ? beyond with { Y = centre } : beyond with { X = centre };
+            if (high <= low || !IsCellAt(past) || !IsCellAt(past + inward))
+                continue;
+            if (runs.Count > 0 && Math.Abs(runs[^1].To - low) < 0.01f * cell)
+                runs[^1] = (runs[^1].From, high);
+            else
+                runs.Add((low, high));
+        }
+
+        return runs;
+
+        bool IsCellAt(Vector2 world) => Model.GetCell(WorldToCellPosition(world)) is { IsActive: true };
     }
 
     // Steps to a quarter circle at each corner where what is shown ends.
