@@ -170,14 +170,17 @@ public sealed class ShelfClickJourneys
 
     // On level 6 "More" gave a row at once with no video and no word, and the win screen's tickets were one fewer: a
     // held ad ticket stood in for the video. The button shows the ticket and the tickets held, and the player is told.
+    // On level 6, whose board takes the window's height, the words that say so lay over the shelf they speak of.
     [Theory]
-    [InlineData(540, 960, "en")]
-    [InlineData(900, 700, "es")]
-    [InlineData(400, 700, "en")]
-    public void AnAdTicketThatPlaysTheShelfsVideoShowsOnTheButtonAndIsNamed(int width, int height, string language)
+    [InlineData(540, 960, "en", 0)]
+    [InlineData(900, 700, "es", 0)]
+    [InlineData(400, 700, "en", 0)]
+    [InlineData(540, 960, "en", 6)]
+    public void AnAdTicketThatPlaysTheShelfsVideoShowsOnTheButtonAndIsNamed(int width, int height, string language, int level)
     {
-        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), Language = language });
-        var board = game.EnterBoard(Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12));
+        using var game = Journey.Launch((level > 0 ? Player.AtLevel(level) with { MeetsTutorial = _ => false } : Player.New)
+            with { ScreenSize = new(width, height), Language = language });
+        var board = level > 0 ? game.UntilBoardIsReady() : game.EnterBoard(Boards.Random(seed: 5, side: 14, colors: 5, stashSize: 12));
         game.UntilBoardIsReady();
         var offer = board.ExtraStashView!;
         DiContext.Instance.Container!.Inject(offer, new TicketAds());
@@ -190,15 +193,20 @@ public sealed class ShelfClickJourneys
         var badge = button.SelfAndDescendants().First(node => node.Name == "Tickets");
         Assert.True(badge.ActiveInHierarchy, "The shelf's video button does not show the ticket it spends.");
         Assert.True(game.ShowsText("2", badge));
-        game.Picture($"board/shelf-ticket-{width}x{height}-{language}", settleSeconds: 0);
+        game.Picture($"board/shelf-ticket-{width}x{height}-{language}{(level > 0 ? $"-{level}" : "")}", settleSeconds: 0);
 
         // A word about the full shelf is still up as the player goes for more room.
         _ = game.Get<Core.UI.NoticeController>().ShowNext(new Core.UI.TextNoticeModel("board.shelf.full") { RestsToBeRead = true, SpeaksOfTheShelf = true });
         game.SeesText("board.shelf.full");
         game.Click("Shelf ad");
         game.SeesText("board.shelf.ticket");
-        game.Picture($"board/shelf-ticket-played-{width}x{height}-{language}", settleSeconds: 0.3);
-        game.Until(() => board.StashView!.AvailableSlotCount == 24, "the shelf the ticket paid for");
+        game.Picture($"board/shelf-ticket-played-{width}x{height}-{language}{(level > 0 ? $"-{level}" : "")}", settleSeconds: 0.3);
+        // The words speak of the shelf, and leave it in sight, the row it gains too.
+        var words = game.Find<Core.UI.TextNotice>(notice => notice.HasModel && notice.Model.Text.Key == "board.shelf.ticket")!;
+        game.Wait(1);
+        var shelf = Scene.FindAll<BoardAreaFit>().Single().RowWorldRects(withoutOffer: true).First();
+        Assert.False(words._group.Node.WorldRect.Overlaps(shelf), $"The ticket's words {words._group.Node.WorldRect} lie over the shelf {shelf}.");
+        game.Until(() => board.StashView!.AvailableSlotCount >= 24, "the shelf the ticket paid for");
     }
 
     private sealed class TicketAds : IAdvertManager

@@ -199,7 +199,7 @@ internal sealed partial class ExtraStashView : StashView
                 _isBoughtByTap = true;
                 // In the place of a word still up about the full shelf that sent the player here.
                 if (byTicket)
-                    _notices?.ShowNext(new TextNoticeModel(TicketPlayedText)).Forget();
+                    _notices?.ShowNext(new TextNoticeModel(TicketPlayedText) { SpeaksOfTheShelf = true }).Forget();
                 await board.UnlockExtraShelf();
             }
         }
