@@ -272,6 +272,31 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.boardnotkept"));
     }
 
+    // A player who closed the game in the middle of level 7 expects the board back as it was, and looks at it a while
+    // before the first move: the words that say it starts afresh, and why, stay until that move, where they went after
+    // a few seconds, before a player who was looking for the old board had read them.
+    [Fact]
+    public void TheWordsThatABoardStartsAfreshStayUntilTheFirstMove()
+    {
+        using var game = Journey.Launch(Player.AtLevel(7));
+        game.UntilBoardIsReady();
+        game.SetBalance(Magnet, 3);
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        game.StashSome();
+        game.Step(2);
+
+        game.Relaunch(killed: true);
+        game.UntilBoardIsReady();
+        game.SeesText("trick.givenback");
+        game.Wait(10);
+        Assert.True(game.ShowsText("trick.givenback"), "The words went before the player's first move.");
+        game.Picture("tricks/starts-afresh-until-first-move", settleSeconds: 0);
+        game.StashSome();
+        game.Wait(2.5);
+        Assert.False(game.ShowsText("trick.givenback"), "The words stayed after the first move.");
+    }
+
     [Fact]
     public void TheLensCancelsForFreeAndFillsTheColourItIsDroppedOn()
     {

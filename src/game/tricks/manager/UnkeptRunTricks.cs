@@ -77,6 +77,17 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         Record.Clear();
     }
 
+    // A player who expects the board back as it was looks at it a while before the first move: over the fresh board the
+    // words stay until that move, or a trick, for a good while at most, where they went before such a player had read them.
+    private void Say(string key, bool overABoard) => notices.Show(overABoard
+        ? new TextNoticeModel(key)
+        {
+            RestsToBeRead = true, RestSeconds = UntilTheFirstMoveSeconds, Holds = () => Record is { HasMoved: false, Spent.Count: 0 },
+        }
+        : new TextNoticeModel(key) { RestsToBeRead = true });
+
+    private const double UntilTheFirstMoveSeconds = 20;
+
     private bool GiveBack(string itemId, int count) =>
         itemManager.Apply(new Transaction(TransactionType.Game, new ConsumablePack(new ItemReference(itemId), count), TransactionSource));
 
@@ -86,20 +97,20 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     private void StateReady(GameStateEvent change)
     {
         if (change.CurrState != typeof(CoreState))
-            Tell();
+            Tell(overABoard: false);
     }
 
     [EventHandler(BoardEvent.BOARD_STARTED)]
-    private void BoardStarted() => Tell();
+    private void BoardStarted() => Tell(overABoard: true);
 
-    private void Tell()
+    private void Tell(bool overABoard)
     {
         if (_hasGivenPriceBack)
-            notices.Show(new TextNoticeModel(_hasGivenBack ? PriceAndTricksKey : PriceKey) { RestsToBeRead = true });
+            Say(_hasGivenBack ? PriceAndTricksKey : PriceKey, overABoard);
         else if (_hasGivenBack)
-            notices.Show(new TextNoticeModel(NoticeKey) { RestsToBeRead = true });
+            Say(NoticeKey, overABoard);
         else if (_hasLostBoard)
-            notices.Show(new TextNoticeModel(NotKeptKey) { RestsToBeRead = true });
+            Say(NotKeptKey, overABoard);
         _hasGivenBack = false;
         _hasGivenPriceBack = false;
         _hasLostBoard = false;
