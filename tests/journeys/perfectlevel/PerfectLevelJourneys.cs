@@ -1,3 +1,7 @@
+using Gemlace.Journeys.Tricks;
+using Game.Tricks;
+using Game.CoreKernel.Gemlace;
+using Game;
 using Core.Items;
 using Game.CoreKernel.Gemlace.UI;
 using Game.DailyQuests;
@@ -383,5 +387,36 @@ public sealed class PerfectLevelJourneys
         }
 
         static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
+}
+
+public sealed class PerfectLevelClockJourneys
+{
+    // A Colour Lens dropped as the attempt's first move is a move like any other: once its colour has filled in, the
+    // clock runs, with no head start for the player who opened with a trick.
+    [Fact]
+    public void TheClockRunsOnceAColourLensHasFilledItsColourAsTheFirstMove()
+    {
+        using var game = Journey.Launch(AtTheTrial());
+        game.Begin();
+        game.OpenTrial();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.SetBalance(CommonItems.ColourLens, 2);
+        var clock = game.Get<Game.CoreKernel.Gemlace.GameTimeManager>();
+        var gameplay = game.Get<Game.CoreKernel.Gemlace.GameplayManager>();
+        game.Wait(1);
+        Assert.False(clock.HasStarted);
+
+        var chosen = game.Board.Model.GetOpenCells().Where(cell => !cell.IsEmpty()).ToList()[^20];
+        game.Press(CommonItems.ColourLens);
+        game.Carry(game.Sees<ColorLensTrickPicker>()._pointer, game.PointOf(chosen.Position));
+        game.Release();
+        game.UntilTrickEnds();
+        Assert.Equal(1, game.Balance(CommonItems.ColourLens));
+        game.Wait(4);
+
+        Assert.True(clock.HasStarted, "The lens did not set the clock going.");
+        Assert.True(gameplay.TimePassed > 1, $"The clock stood at {gameplay.TimePassed:0.0} s after the lens.");
     }
 }
