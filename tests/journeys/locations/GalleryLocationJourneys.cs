@@ -225,6 +225,13 @@ public sealed class GalleryLocationJourneys
         // The hand points at the button that the hint names, and the veil leaves it as bright as the piece it starts.
         Assert.Contains(game.Sees<Game.Tutorials.HandAdvisor>().Node.GetAllInChildren<Graphic>(), hand => hand.Node.ActiveInHierarchy && hand.Node.WorldRect.Overlaps(play.WorldRect));
         Assert.True(game.CanClick(play), "Play takes no click.");
+        // The lit piece is the first of the picture, which is what Play starts on a fresh picture: here one of the sky's
+        // premium pieces, for which the first play spends a premium token.
+        var picture = (BigPictureView)window.ActiveItemView!;
+        var lit = Core.UI.AnchorManager.FindAnchor(BigPictureTutorial.StartLevelAnchor)!;
+        Assert.Same(picture.Map.GetItem(1)!.Node, lit);
+        Assert.Equal(1, picture.Controller.NextLevelIndex);
+        Assert.True(picture.Controller.Config.Levels.Single(level => level.Index == 1).Premium);
         game.FollowTutorial();
         game.UntilBoardIsReady();
         var steps = game.Server.Get<TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"]).ToList();
