@@ -87,8 +87,10 @@ public sealed class MapLocationJourneys
         game.Click("Play");
         game.SeesText("tutorial.eventlocation.timer");
         game.SeesText("Click to go on.");
+        // A tap on the dimmed screen is the one this step asks for: it goes on, and is not told that it is locked.
         game.FollowTutorialStep();
         game.SeesText("tutorial.eventlocation.play");
+        Assert.False(game.ShowsText("alert.locked"), "The tap that the words asked for was told it is locked.");
         Assert.False(game.ShowsText("Click to go on."), "The step that waits for Play says that any tap goes on.");
         // The words say what a level costs: the counter of that energy stands lit beside them, in the energy's place.
         game.Wait(1);
