@@ -182,12 +182,28 @@ public sealed partial class MonkeyDrill
     {
         PlatformServices.Get<AttributionStandIn>().Attribute(new AttributionResult("Big PLAYFIELD Ads", "Spring_incent4_es"));
         game.Wait(2);
-        for (var turn = 0; turn < 3 && BackToTheGallery(game) && UntakenWidgets(game, taken) is not []; turn++)
+        for (var turn = 0; turn < 3 && BackToTheGallery(game) && UntakenWidgetsInSight(game, taken) is not []; turn++)
         {
             TapAWidget(game, random, taken);
             game.Wait(1);
             LookAround(game, random, taken, windows);
         }
+    }
+
+    // The widgets not yet tapped, the shelf turned by its arrows to bring one in reach: a mission's widget joins the
+    // shelf where it stands in its order, which may lie past the end the shelf shows.
+    private static List<string> UntakenWidgetsInSight(Journey game, Taken taken)
+    {
+        for (var turn = 0; turn < 6 && UntakenWidgets(game, taken) is []; turn++)
+        {
+            var arrow = turn < 3 ? Game.Gallery.WidgetShelf.MoreArrow : Game.Gallery.WidgetShelf.BackArrow;
+            if (!game.CanClick(arrow))
+                continue;
+            game.Click(arrow);
+            game.Wait(1);
+        }
+
+        return UntakenWidgets(game, taken);
     }
 
     // The window on top, as the hands see it.

@@ -109,9 +109,9 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
             stack[i].Cover(i < top);
     }
 
-    /// <summary>Whether a back-key listener is a window drawn on a layer in front of the given one.</summary>
+    /// <summary>Whether a back-key listener is a window on screen, drawn on a layer in front of the given one.</summary>
     public static bool LiesOver(EventSystemContainer.IBackButtonListener listener, string layer) =>
-        listener is IWindow window && LayerRank(window.Layer) > LayerRank(layer);
+        listener is IWindow window and Component { IsActiveAndEnabled: true } && LayerRank(window.Layer) > LayerRank(layer);
 
     private static int LayerRank(string layer)
     {
