@@ -285,6 +285,32 @@ public sealed class WebCheckoutJourneys
         Assert.Equal("$4.99", game.Item(StoreSteps.Pouch)._priceView!._price!.Target.Text);
     }
 
+    // The switch stands at the foot of the offers, out of sight below them in a shop opened at its top: the lesson
+    // turns the list to it, so that what the words speak of is there to see.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void The_lesson_brings_the_switch_it_speaks_of_into_sight(int width, int height)
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper.WithTutorial<PaymentLinksTutorial>());
+        game.Resize(width, height);
+        var bank = game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+
+        game.SeesText("paymentlinks.tutorial.hint");
+        game.Wait(0.5);
+        var checkbox = game.Sees<PaymentVariantsCheckbox>();
+        var seen = Journey.RectOf(bank._scrollRect.Viewport);
+        var at = Journey.RectOf(checkbox.Node);
+        Assert.True(at.Y >= seen.Y - 1 && at.YMax <= seen.YMax + 1 && at.X >= seen.X - 1 && at.XMax <= seen.XMax + 1,
+            $"The lesson speaks of the switch at {at}, out of the list's view {seen}.");
+        Assert.True(at.Y >= 0 && at.YMax <= height && at.X >= 0 && at.XMax <= width, $"The switch at {at} lies outside the window.");
+        Assert.True(game.ShowsText("paymentlinks.tutorial.hint"));
+        game.Picture($"store/web-tutorial-switch-in-sight-{width}x{height}");
+    }
+
     [Fact]
     public void After_a_first_payment_in_the_store_the_lesson_beside_the_switch_that_is_off_reads_true()
     {

@@ -71,9 +71,10 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
     /// <summary>Points at the checkbox until the player taps the veil, or another window covers the bank.</summary>
     private async Task PointAtCheckbox(CompletionSource tapped, CancellationToken cancellation)
     {
-        // The purchase that brought us here may have left the checkbox scrolled out of sight.
+        // The checkbox may stand far down the list (at the foot of the offers in a wide shop), or the purchase that
+        // brought us here may have left it scrolled away: the list turns just far enough to show it.
         if (_windowManager.TryGet<BankWindow>(out var bank))
-            bank.ScrollToTop();
+            bank.Node.GetAllInChildren<PaymentVariantsCheckbox>().FirstOrDefault(each => each.Node.ActiveInHierarchy)?.Node.BringIntoSight();
 
         var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult() };
         var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
