@@ -10,10 +10,11 @@ internal static class LavaQuestSteps
         player.BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("lava_quest", campaign => campaign with { Start = player.StartUtc.AddHours(-1) }));
 
     /// <summary>
-    /// Starts the race from its launch pop-up, without the hub, wins its first level and goes home, where the race
-    /// screen opens over the hub by itself; answers once that screen has finished opening.
+    /// Starts the race from its start window, whether the launch or the hub's row brought it, wins its first level and
+    /// goes home, where the race screen opens over the hub by itself; answers with that screen once it has finished
+    /// opening.
     /// </summary>
-    public static void WinTheRacesFirstLevelAndGoHome(this Journey game)
+    public static LavaQuestMainWindow WinTheRacesFirstLevelAndGoHome(this Journey game)
     {
         var start = game.Sees<LavaQuestStartWindow>();
         game.Finish(start.Model.ShowCompletion);
@@ -32,5 +33,6 @@ internal static class LavaQuestSteps
 
         var race = game.Sees<LavaQuestMainWindow>();
         game.Finish(race.Model.ShowCompletion);
+        return race;
     }
 }
