@@ -7,12 +7,51 @@ using Game.CoreKernel.Helpers.UI;
 using static Core.Items.CommonItems;
 using State = Game.Tricks.TrickButton.StateEnum;
 using Game;
+using Game.Tricks;
 using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Tricks;
 
 public sealed class UnlockJourneys
 {
+    // The Colour Lens opens as the finished level 11 is replayed, a board that is not kept: its card gives three and its
+    // lesson has the player use one at once. Left, the board is gone, and the lenses it took from the gift went with it;
+    // they come back now, and the gallery says so. A trick the player held before the gift stays spent, and on a board
+    // that is kept, which comes back with what the lens did, the gift stays spent too.
+    [Theory]
+    [InlineData(11, 3)]
+    [InlineData(12, 2)]
+    public void LensesAReplayTookFromTheirGiftComeBackWhenItIsLeft(int level, int lensesAfter)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens")
+            .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Magnet, 1), "journey"));
+        var magnets = game.Balance(Magnet);
+        game.ClickTile(level);
+        game.UntilBoardIsReady();
+        game.Click("trick.unlock.take");
+        game.Until(() => game.ShowsTutorial, "the lens's lesson");
+        Assert.Equal(3, game.Balance(ColourLens));
+        var model = game.Board.Model;
+        game.Press(ColourLens);
+        var chosen = model.GetOpenCells().First(cell => !cell.IsEmpty() && cell.BlockType != cell.Color && !cell.IsUnknown);
+        game.Carry(game.Sees<Game.Tricks.ColorLensTrickPicker>()._pointer, game.PointOf(chosen.Position));
+        game.Release();
+        game.UntilTrickEnds();
+        game.Press(Magnet);
+        game.UntilTrickEnds();
+        Assert.Equal((2, magnets - 1), (game.Balance(ColourLens), game.Balance(Magnet)));
+
+        game.Press(Key.Escape);
+        game.Click("level.settings.exit");
+        game.UntilGalleryIsBack();
+        game.Wait(1);
+        if (level == 11)
+            game.Picture("tricks/gift-back-after-replay");
+        Assert.Equal((lensesAfter, magnets - 1), (game.Balance(ColourLens), game.Balance(Magnet)));
+        Assert.Equal(level == 11, game.ShowsText(Game.Tricks.UnkeptRunTricks.GiftKey));
+    }
+
     // No paper falls round the card as it is read: thrown from behind it, it fell past the card's edges as stray scraps,
     // and thrown over it, it landed on its words. The twinkles of its own stage, and the board's ambience under the veil,
     // are all that move.

@@ -18,7 +18,8 @@ internal sealed class HelpersManager(
     HelpersStatistics helpersStatistics,
     NoticeController noticeController,
     FeatureUnlockManager featureUnlockManager,
-    IActionQueue actionQueue) : IItemConsumptionController
+    IActionQueue actionQueue,
+    UnkeptRunTricks unkeptRunTricks) : IItemConsumptionController
 {
     public const string TRICK_PURCHASE = TrickTransactionSource.TRICK_PURCHASE;
 
@@ -46,10 +47,12 @@ internal sealed class HelpersManager(
         if (config.HasVariant && IsVariantUnlocked(config))
             return;
 
-        if (GetUnlockReward(config, variantUnlock) is { } reward
-            && !itemManager.Apply(new Transaction(TransactionType.Free, reward, source, new AnchorContext().AddPacks([reward]))))
+        if (GetUnlockReward(config, variantUnlock) is { } reward)
         {
-            throw new InvalidOperationException($"Cannot grant unlock reward for {config.AnalyticsName}");
+            if (!itemManager.Apply(new Transaction(TransactionType.Free, reward, source, new AnchorContext().AddPacks([reward]))))
+                throw new InvalidOperationException($"Cannot grant unlock reward for {config.AnalyticsName}");
+            if (source == UnlockBoosterWindow.Source)
+                unkeptRunTricks.Gifted(reward);
         }
 
         if (config.HasVariant)

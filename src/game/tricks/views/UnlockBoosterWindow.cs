@@ -3,7 +3,8 @@ namespace Game.CoreKernel.Helpers.UI;
 /// <summary>Presents a new booster, and pays its reward however it is closed.</summary>
 internal sealed partial class UnlockBoosterWindow : Window<UnlockBoosterWindowModel>
 {
-    private const string Source = "trick_unlock";
+    /// <summary>The source of the gift that the window pays.</summary>
+    public const string Source = "trick_unlock";
 
     internal required LocalizationModule _headerText;
     internal required LocalizationModule _unlockHeaderText;
