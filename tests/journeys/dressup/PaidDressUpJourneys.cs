@@ -513,11 +513,14 @@ public sealed class PaidDressUpJourneys
         Assert.False(game.CanClick("dressup_paid_play"), "The bought ball is still for sale.");
     }
 
-    [Fact]
-    public void AfterTheFirstPaymentOnTheWebsiteTheShopPointsOutItsSwitchWithNoOfferOverIt()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AfterTheFirstPaymentOnTheWebsiteTheShopPointsOutItsSwitchWithNoOfferOverIt(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype)
-            .WithOffers("PaidDressUpOffer", "CoinRush").WithWebCheckout().WithTutorial<Game.Purchasing.PaymentLinksTutorial>());
+            .WithOffers("PaidDressUpOffer", "CoinRush").WithWebCheckout().WithTutorial<Game.Purchasing.PaymentLinksTutorial>()
+            with { ScreenSize = new(width, height) });
         game.Host.HasBrowser = false;
         var main = OpenTheBall(game);
         var controller = main.Model.Controller;
@@ -544,7 +547,21 @@ public sealed class PaidDressUpJourneys
         game.Wait(2);
         Assert.False(game.Shows<Game.Offers.CoinsOfferWindow>(), "An offer covers the switch that the lesson points at.");
         Assert.True(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson's words have gone from the switch.");
-        game.Picture("store/web-tutorial-after-ball");
+        // The words speak of the switch, which a wide shop keeps at the foot of its offers, far down its list: the list
+        // stands where the switch is whole in sight, clear of the tab bar and of the words themselves.
+        var bank = game.Sees<Game.Bank.BankWindow>();
+        // Shelves that fill in after the lesson has begun, as the offer's own cards do once its window has been seen,
+        // move the list under it; the words still show the switch.
+        bank._scrollRect.VerticalNormalizedPosition = 1;
+        game.Wait(0.5);
+        game.Picture($"store/web-tutorial-after-ball-{width}x{height}");
+        var seen = Journey.RectOf(bank._scrollRect.Viewport);
+        var at = Journey.RectOf(game.Sees<Game.Purchasing.PaymentVariantsCheckbox>().Node);
+        Assert.True(at.Y >= Math.Max(seen.Y, 0) - 1 && at.YMax <= Math.Min(seen.YMax, height) + 1,
+            $"The lesson speaks of the switch at {at}, out of the list's view {seen}.");
+        Assert.False(Journey.RectOf(game.Sees<Game.Tutorials.TutorialNotice>()._card).Overlaps(at), $"The lesson's words at {Journey.RectOf(game.Sees<Game.Tutorials.TutorialNotice>()._card)} lie over the switch at {at}.");
+        foreach (var tab in game.Sees<Game.Gallery.MetaHUD>()._switchMenu._buttons.Where(tab => tab.Node.ActiveInHierarchy).Select(tab => Journey.RectOf(tab.Node)))
+            Assert.False(tab.Overlaps(at), $"The switch at {at} lies under the tab at {tab}.");
         game.FollowTutorialStep();
         game.Until(() => !game.ShowsTutorial, "the hint to go");
     }

@@ -68,13 +68,20 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
         return true;
     }
 
+    private void KeepCheckboxInSight()
+    {
+        if (_windowManager.TryGet<BankWindow>(out var bank) && bank.Node.ActiveInHierarchy)
+            bank.Node.GetAllInChildren<PaymentVariantsCheckbox>().FirstOrDefault(each => each.Node.ActiveInHierarchy)?.Node.BringIntoSight();
+    }
+
     /// <summary>Points at the checkbox until the player taps the veil, or another window covers the bank.</summary>
     private async Task PointAtCheckbox(CompletionSource tapped, CancellationToken cancellation)
     {
-        // The checkbox may stand far down the list (at the foot of the offers in a wide shop), or the purchase that
-        // brought us here may have left it scrolled away: the list turns just far enough to show it.
-        if (_windowManager.TryGet<BankWindow>(out var bank))
-            bank.Node.GetAllInChildren<PaymentVariantsCheckbox>().FirstOrDefault(each => each.Node.ActiveInHierarchy)?.Node.BringIntoSight();
+        // The checkbox may stand far down the list (at the foot of the offers in a wide shop), the purchase that brought
+        // us here may have left it scrolled away, and shelves that fill in meanwhile (an offer's cards, once its window
+        // has been seen) push it down: for as long as the words speak of it, the list turns just far enough to show it.
+        using var inSight = Loop.Subscribe(LoopPhase.BeforeRender, KeepCheckboxInSight);
+        KeepCheckboxInSight();
 
         var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult() };
         var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
