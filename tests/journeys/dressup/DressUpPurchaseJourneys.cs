@@ -18,8 +18,13 @@ public sealed class DressUpPurchaseJourneys
     private static Purchase Bought(DressUpEventController controller, Product product, string type, string item, string? campaign) =>
         new("paid_dress_up", product, new PurchaseStatistic { Category = "event", Type = type, Item = item, Campaign = campaign, Segment = "None" }, PaymentStoreId.PlatformStore);
 
+    /// <summary>Coins that the whole event's product carries here, so that a purchase paid twice shows.</summary>
+    private const int Reward = 1200;
+
+    // The shipped ball opens and pays nothing more; a product that pays coins tells each payment apart.
     private static Purchase BoughtWhole(DressUpEventController controller) =>
-        Bought(controller, controller.Product!, DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
+        Bought(controller, controller.Product!.Add(new RewardEntry(new ConsumablePack(CommonItems.Coin, Reward))),
+            DressUpEventController.PaidDressUpStatistic, controller.Id, controller.Campaign);
 
     [Fact]
     public void AWholeEventBoughtLateIsOpenedByTheFirstAnswerAndPaidOnlyByTheCallThatMadeIt()
@@ -39,7 +44,7 @@ public sealed class DressUpPurchaseJourneys
         controller.HandlePurchase(purchase, restored: false);
         controller.HandlePurchase(purchase, restored: true);
         game.CollectAll();
-        Assert.Equal(coins + 1200, game.Coins());
+        Assert.Equal(coins + Reward, game.Coins());
         Assert.Contains(purchase, game.Get<DressUpEventManager>().Purchases);
     }
 
@@ -58,7 +63,7 @@ public sealed class DressUpPurchaseJourneys
         game.CollectAll();
         Assert.True(controller.IsPurchased);
         Assert.False(controller.IsExpired);
-        Assert.Equal(coins + 1200, game.Coins());
+        Assert.Equal(coins + Reward, game.Coins());
     }
 
     [Fact]
@@ -120,7 +125,8 @@ public sealed class DressUpPurchaseJourneys
             game.CollectAll();
             var controller = Ball(game);
             Assert.True(controller.IsPurchased);
-            Assert.Equal(coins + 1200, game.Coins());
+            // The ball opens, and pays nothing that no window would name.
+            Assert.Equal(coins, game.Coins());
             Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
         }
     }

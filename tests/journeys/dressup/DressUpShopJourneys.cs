@@ -9,7 +9,8 @@ namespace Gemlace.Journeys.DressUp;
 /// <summary>The ball bought whole in the premium events shop, while no offer lowers its price.</summary>
 public sealed class DressUpShopJourneys
 {
-    private const int BallReward = 1200;
+    // Buying the ball opens it and pays nothing more, which no window would name.
+    private const int BallReward = 0;
 
     private static DressUpPremiumEventsShopItem OpenTheShop(Journey game)
     {

@@ -141,14 +141,15 @@ public sealed class PaidDressUpJourneys
         Assert.All(main.View.Map.Items, item => Assert.Equal(DressUpEventView.UNLOCKED, item._cost!.State));
         game.Picture("dressup/paid-main-bought", settleSeconds: 0.5);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
-        Assert.Equal(coins + 1200, game.Coins());
+        // The ball opens, and pays nothing that no window would name.
+        Assert.Equal(coins, game.Coins());
         // A purchase made outside a play hands the screen back to the player.
         Assert.Equal(0, EventSystemContainer.Instance!.Counter);
 
         game.Relaunch();
         game.UntilNotLoading();
         game.Wait(2);
-        Assert.Equal(coins + 1200, game.Coins());
+        Assert.Equal(coins, game.Coins());
         var again = game.Get<DressUpEventManager>().Controllers.Single(each => each.Config.Id == Event);
         Assert.True(again.IsPurchased);
     }
@@ -424,7 +425,7 @@ public sealed class PaidDressUpJourneys
         game.ConfirmPurchase();
         game.Until(() => controller.IsPurchased, "the purchase");
         game.Wait(2);
-        Assert.Equal(coins + 1200, game.Coins());
+        Assert.Equal(coins, game.Coins());
         Assert.Equal([controller], heard.Purchased);
         heard.ShopRefreshes = 0;
 
@@ -505,7 +506,9 @@ public sealed class PaidDressUpJourneys
         game.Wait(2);
         Assert.True(controller.IsPurchased, "The paid ball is still locked.");
         Assert.Equal([controller], heard.Purchased);
-        Assert.Equal(coins + 1200 + 100, game.Coins());
+        // The web's bonus, which its own screen names, and nothing more: the ball's purchase paid 1,200 coins unsaid.
+        Assert.Equal(100, heard.NamedCoins);
+        Assert.Equal(coins + heard.NamedCoins, game.Coins());
         Assert.Equal(1, game.Payments().PaymentCNT);
         Assert.Empty(game.Sessions());
         Assert.False(game.ShowsText("purchase.failure.title"), "The paid ball is said not to be bought.");
@@ -575,6 +578,17 @@ public sealed class PaidDressUpJourneys
         public List<DressUpEventController?> Purchased { get; } = [];
 
         public int ShopRefreshes { get; set; }
+
+        /// <summary>The coins that the reward screens shown have named.</summary>
+        public int NamedCoins { get; private set; }
+
+        [EventHandler(WindowEvent.SHOW_INITIATION)]
+        private void OnShown(WindowEvent shown)
+        {
+            if (shown.Model is Core.Rewards.RewardScreenModel screen)
+                NamedCoins += screen.Rewards.SelectMany(page => page).Select(entry => entry.Pack)
+                    .OfType<ConsumablePack>().Where(pack => pack.Reference == CommonItems.Coin).Sum(pack => pack.Amount);
+        }
 
         [EventHandler(DressUpEvent.PURCHASED)]
         private void OnPurchased(DressUpEventController? controller) => Purchased.Add(controller);

@@ -72,12 +72,13 @@ public sealed class PaidLocationJourneys
         Assert.NotNull((string?)telmark.Events("event_location_buy").Single()["transaction_id"]);
         Assert.Equal("Unlocked", view.PaidStateViewContainer.State);
         Assert.DoesNotContain(controller, game.Get<EventsHubManager>().Items.Where(item => item.CanBeListed));
-        Assert.Equal(coins + 1500, game.Coins());
+        // The vault opens, and pays nothing that no window would name.
+        Assert.Equal(coins, game.Coins());
 
         game.Relaunch();
         game.UntilNotLoading();
         game.Wait(2);
-        Assert.Equal(coins + 1500, game.Coins());
+        Assert.Equal(coins, game.Coins());
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("event_location_buy"));
     }
 
@@ -159,7 +160,7 @@ public sealed class PaidLocationJourneys
             game.CollectAll();
             var controller = game.Get<EventLocationsManager>().Controllers.Single(location => location.Config.Id == Location);
             Assert.True(controller.IsPurchased);
-            Assert.Equal(coins + 1500, game.Coins());
+            Assert.Equal(coins, game.Coins());
             Assert.Equal(Game.Offers.OfferStatus.Success, game.Get<IProfileManager>().Get<Game.Offers.OfferProfile>().Offers.Single().Status);
         }
 
