@@ -510,6 +510,9 @@ public sealed class PaidDressUpJourneys
         Assert.Equal(100, heard.NamedCoins);
         Assert.Equal(coins + heard.NamedCoins, game.Coins());
         Assert.Equal(1, game.Payments().PaymentCNT);
+        // The payment is reported at the price that the page asked, not at the store's.
+        var paid = Assert.Single(Gemlace.Platform.PlatformServices.Get<Gemlace.Platform.AnalyticsStandIn>().Logged, logged => logged.Name == "d2c_purchase").Parameters!;
+        Assert.Equal(1.79, Math.Round((double)paid["value"], 2));
         Assert.Empty(game.Sessions());
         Assert.False(game.ShowsText("purchase.failure.title"), "The paid ball is said not to be bought.");
         Assert.False(game.Shows<AlertWindow>());

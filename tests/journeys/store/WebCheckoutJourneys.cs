@@ -131,7 +131,10 @@ public sealed class WebCheckoutJourneys
         Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
         Assert.Empty(game.Sessions());
         var d2c = Assert.Single(PlatformServices.Get<AnalyticsStandIn>().Logged, logged => logged.Name == "d2c_purchase").Parameters!;
-        Assert.Equal(("USD", 4.99), (d2c["currency"], Math.Round((double)d2c["value"], 2)));
+        // The payment's figures are what the page asked, the web's cut taken off; the product's own price stays beside it.
+        Assert.Equal(("USD", 4.49), (d2c["currency"], Math.Round((double)d2c["value"], 2)));
+        var paid = Assert.Single(game.Server.Get<TelmarkCollector>().Events("payments_client"));
+        Assert.Equal(("449", "499"), ((string?)paid["price"], (string?)paid["usd_price"]));
         var opened = Assert.Single(game.Server.Get<TelmarkCollector>().Events("bank_external_payment_open"));
         Assert.Equal((StoreSteps.Pouch, "available"), (opened["item"], opened["external_payment"]));
 

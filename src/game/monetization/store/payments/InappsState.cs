@@ -21,4 +21,12 @@ internal sealed class InappsState
     public string ProductId { get; set; } = "";
 
     public Purchase Purchase { get; set; } = null!;
+
+    /// <summary>
+    /// What the page asked, in hundredths of <see cref="Currency"/>: the store's price less the web's cut. Zero in a
+    /// session saved before it was kept.
+    /// </summary>
+    public int Price { get; set; }
+
+    public string? Currency { get; set; }
 }

@@ -68,11 +68,13 @@ internal sealed class PaymentProfile : ProfileRecord, IProfileParameterProvider
 
     public int GetPaymentCNT(Period period) => AmountsWithin(period).Count();
 
-    public void StartInappPurchase(string id, string productId, Purchase purchase, PaymentStoreId storeId)
+    /// <param name="price">What the session's page asks, in hundredths of <paramref name="currency"/>.</param>
+    public void StartInappPurchase(string id, string productId, Purchase purchase, PaymentStoreId storeId, int price = 0, string? currency = null)
     {
         DischargedPaylogs.Add(new InappsState
         {
             StoreId = storeId, Status = InappPurchaseStatus.Pending, Id = id, ProductId = productId, Purchase = purchase,
+            Price = price, Currency = currency,
         });
         SetDirty();
     }

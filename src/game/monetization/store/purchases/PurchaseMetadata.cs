@@ -15,8 +15,12 @@ internal sealed class PurchaseMetadata
         (Currency, Price, PriceString) = (product.ExtractCurrency(), product.ExtractPrice(), product.Metadata?.LocalizedPriceString);
     }
 
+    // What the page charged, the web's cut taken off, is what the payment's figures report: the product's own price
+    // counted money that was never taken. A session saved without it falls back to that price in dollars.
     public PurchaseMetadata(InappsState session) =>
-        (StoreID, TransactionID, Currency, Price) = (session.ProductId, session.Id, "USD", session.Purchase.Product.USD);
+        (StoreID, TransactionID, Currency, Price) = session is { Price: > 0, Currency: { Length: > 0 } currency }
+            ? (session.ProductId, session.Id, currency, session.Price / 100d)
+            : (session.ProductId, session.Id, "USD", session.Purchase.Product.USD);
 
     public string? Receipt { get; init; }
 

@@ -181,7 +181,7 @@ internal sealed partial class AghanimStoreController
             return;
         }
 
-        Payments.StartInappPurchase(id, product.ID, purchase, provider);
+        Payments.StartInappPurchase(id, product.ID, purchase, provider, price, currency);
         profileManager.Save();
         dispatcher.Dispatch(new AghanimEvent(AghanimEvent.START_PURCHASE));
 
