@@ -209,6 +209,43 @@ public sealed class RaisedCounterJourneys
     }
 
     // The HUD's own counters that stand before the windows.
+    // The shop brings the coins and the energy before the windows; the mail, opened from the shop's settings, names no
+    // counters of its own, and at 540x960 the energy's "Full" pill stood over its title. A window that raises nothing
+    // lies over what the page under it raised, and once it has gone the page's counters stand before it again.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheMailOpenedOverTheShopLiesOverTheCountersThatTheShopRaised(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(25).WithEvents(Game.MailBox.LoadableNewsMessageConfig.Supertype)
+            with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.shop");
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Wait(1);
+        Assert.Equal(2, Raised(game).Length);
+
+        game.Click("Settings");
+        game.Click("settings.mailbox", game.Sees<Game.Settings.SettingsWindow>().Node);
+        var mail = game.Sees<Game.MailBox.MailBoxWindow>();
+        game.Finish(mail.Model.ShowCompletion);
+        game.Wait(0.5);
+        game.Picture($"ui/raised/mail-over-the-shop-{width}x{height}");
+        var frame = mail.Node.SelfAndDescendants().Select(node => node.Get<DialogFrame>()).First(frame => frame is not null)!;
+        var over = Scene.FindAll<ItemWidget>()
+            .Where(counter => counter.State is WidgetState.ForegroundFull or WidgetState.ForegroundPart && Visible(counter.Node))
+            .SelectMany(counter => counter.Node.SelfAndDescendants().Where(Visible))
+            .Where(part => new[] { frame.Title.Node, frame.Close.Node }.Any(window => part.WorldRect.Overlaps(window.WorldRect)))
+            .Select(part => part.Name).ToList();
+        Assert.True(over.Count == 0, $"Before the mail's title or close button: {string.Join(", ", over.Distinct())}");
+
+        game.Click("Close", mail.Node);
+        game.SeesNo<Game.MailBox.MailBoxWindow>();
+        game.Until(() => Raised(game).Length == 2, "the shop's counters to stand before it again");
+    }
+
     private static string[] Raised(Journey game) =>
     [
         .. new[] { CommonItems.Coin, CommonItems.Energy }
