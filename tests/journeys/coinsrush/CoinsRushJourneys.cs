@@ -21,16 +21,21 @@ public sealed class CoinsRushJourneys
     {
         using var game = Journey.Launch(AtTheRace());
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.Sees<CoinsRushStartWindow>();
+        var start = game.Sees<CoinsRushStartWindow>();
         game.Picture("coinsrush/start");
+        // The rules come up by themselves once the race is joined: the start window invites, and says none of them, where
+        // it told the finish and the prizes and the rules then said them again.
+        var invitation = start.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList();
+        Assert.DoesNotContain(invitation, text => text.Contains("3,000", StringComparison.Ordinal) || text.Contains("ends", StringComparison.Ordinal));
         game.Click("coinsrush.start.play");
         game.Sees<EventsHubWindow>();
         var race = game.Get<CoinsRushTournamentManager>().Model!;
         Assert.Equal(TournamentStatus.Active, race.Status);
 
         // The hub opens on the race, whose rules come up by themselves the first time.
-        game.Sees<CoinsRushInfoWindow>();
+        var rules = game.Sees<CoinsRushInfoWindow>();
         game.Picture("coinsrush/info");
+        Assert.Contains(rules.Node.GetAllInChildren<Label>(), label => label.PlainText.Contains("3,000", StringComparison.Ordinal));
         game.Click("button.ok");
         game.Sees<CoinsRushMainWindow>();
         game.Wait(2);

@@ -213,11 +213,13 @@ public sealed class MailBoxJourneys
         game.Wait(2.5);
         Assert.Single(game.Server.Get<TelmarkCollector>().Events("news_fulfill"), line => line["news_type"] == "special");
 
-        // The museum's message leads into the museum and closes the mail box.
+        // The museum's message leads into the museum and closes the mail box. The mail comes after the museum has opened
+        // and the player has been shown in, so the letter speaks of building it rather than announcing it as news.
         game.ScrollUntilClickable("news.museum.title", window._scroll);
         game.Click("news.museum.title");
         game.Until(() => game.Sees<NewsMessageWindow>().State == NewsMessageWindow.LINK, "the museum's button");
         game.Picture("mailbox/message-event", settleSeconds: 0.5);
+        Assert.False(game.ShowsText("is open"), "The letter announces the museum's opening to a player who has met it.");
         game.Click("mailbox.button.link");
         game.Sees<MuseumWindow>();
         game.SeesNo<MailBoxWindow>();
