@@ -433,4 +433,40 @@ public sealed class GalleryJourneys
         game.Back();
         game.SeesNo<EventsHubWindow>();
     }
+
+    // A tile's tag stood out over the gap to the tile above, four pixels from its foot at 540x960: under the free
+    // picture lit by the first lesson, the "Premium" of the tile below read as a part of its "Free". Every tag keeps
+    // clear of the tile above it.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ATilesTagKeepsClearOfTheTileAboveIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.meta1");
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta2");
+        game.Wait(1);
+        game.Picture($"gallery/tags-under-the-lesson-{width}x{height}");
+        var tiles = Scene.FindAll<LevelView>().Where(tile => tile.Node.ActiveInHierarchy).ToList();
+        var (closest, where) = (float.MaxValue, "");
+        foreach (var tile in tiles)
+        {
+            if (new[] { tile._premiumPassLabel, tile._paidLevelLabel, tile._bonusLabel?.Node }.FirstOrDefault(node => node is { ActiveInHierarchy: true }) is not { } tag)
+                continue;
+            var label = Journey.RectOf(tag);
+            foreach (var other in tiles.Where(other => other != tile))
+            {
+                var card = Journey.RectOf(other.Node.SelfAndDescendants().First(node => node.Name == "Tile"));
+                if (card.XMax <= label.X || card.X >= label.XMax)
+                    continue;
+                // In the canvas's units, whatever the window's size.
+                var gap = Math.Max(card.Y - label.YMax, label.Y - card.YMax) * LevelView.Size.Y / card.Height;
+                if (gap < closest)
+                    (closest, where) = (gap, $"{tile.Id}'s tag and {other.Id}");
+            }
+        }
+
+        Assert.True(closest >= 20, $"{where} stand {closest:0} units apart.");
+    }
 }

@@ -4,6 +4,9 @@ internal sealed partial class LevelView
 {
     public static readonly Vector2 Size = new(388, 520);
 
+    /// <summary>How far below the tile's top edge its tag's middle stands.</summary>
+    public const float TagDrop = 24;
+
     private const float PictureSide = 348;
     private const float PlateWidth = 316;
     private const float PlateHeight = 96;
@@ -48,8 +51,10 @@ internal sealed partial class LevelView
         var lockedCard = Kit.Card(Tone.Plum, 0, 0, 40).Stretch().ShownIn(LockedState);
         var body = new Node("Tile", card, lockedCard, picture, attributes, footer.Root, stars, museum, sparks).Stretch();
         var label = BuildLabel(kind);
+        // The tag sits on the tile's top edge, mostly within it: standing out over the gap, it met the foot of the tile
+        // above, and under a lit or beckoning neighbour it read as a part of that one.
         if (label is not null)
-            body.With(Kit.Group(label).Sized(0).At(Anchor.UpperCenter, 0, -8).ShownIn(OpenState, LockedState));
+            body.With(Kit.Group(label).Sized(0).At(Anchor.UpperCenter, 0, -TagDrop).ShownIn(OpenState, LockedState));
 
         var shaken = Kit.Group(body, Kit.Group(skip).Stretch().ShownIn(OpenState)).Stretch();
         var button = Kit.Pressable("Level", Kit.Group(shaken).Sized(Size.X, Size.Y));
