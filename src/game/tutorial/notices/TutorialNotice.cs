@@ -75,6 +75,10 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             TutorialNoticeModel.Anchor.Bottom => (Anchor.LowerCenter, Model.Offset),
             _ => (Anchor.MiddleCenter, Model.Offset),
         };
+        // Each placing starts from the card's own shape, so that the moves before the search for a place beside the spots
+        // are made for the card that the search starts from.
+        _card.SizeDelta = _card.SizeDelta with { X = CardWidth };
+        _hintTransform.LocalScale = Vector2.One;
         _hintTransform.At(anchor, 0, y);
         Layout.RebuildNow(Node);
 
@@ -91,14 +95,6 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     // drawn smaller into a band between them; the nearest such place, and of those the largest type, the widest first.
     private void KeepOffSpots()
     {
-        _cardWidth ??= _card.SizeDelta.X;
-        if (_card.SizeDelta.X != _cardWidth || _hintTransform.LocalScale != Vector2.One)
-        {
-            _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value };
-            _hintTransform.LocalScale = Vector2.One;
-            Layout.RebuildNow(Node);
-        }
-
         if (Model.Spots?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } spots)
             return;
 
@@ -107,14 +103,17 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         if (!kept.Any(CardRect().Overlaps))
             return;
 
-        // What the veil lights besides what holds the spots, such as a trail's Play, is kept whole in sight too.
+        // What the veil lights besides what holds the spots, such as a trail's Play, is kept whole in sight too, and so is
+        // the part the words are kept clear of.
         var lit = HintClearance.Lit().Where(rect => !spots.Any(spot => rect.Overlaps(spot))).Select(rect => rect.Expand(HeaderGap * scale));
-        var blocked = kept.Concat(WayOut()).Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).ToList();
+        var spoken = Spoken().Select(rect => rect.Expand(SpotGap * scale));
+        var others = WayOut().Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken).ToList();
+        var blocked = kept.Concat(others).ToList();
         var screen = _hintTransform.Parent!.WorldRect.Expand(-EdgeMargin * scale);
         var (start, seat) = (CardRect(), _hintTransform.AnchoredPosition);
         foreach (var (width, type) in Shapes)
         {
-            _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value * width };
+            _card.SizeDelta = _card.SizeDelta with { X = CardWidth * width };
             _hintTransform.LocalScale = new Vector2(type, type);
             _hintTransform.AnchoredPosition = seat;
             Layout.RebuildNow(Node);
@@ -147,12 +146,35 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             }
         }
 
-        // Nowhere clear of them all: where the window put it, at its own size.
-        _card.SizeDelta = _card.SizeDelta with { X = _cardWidth.Value };
+        // Nowhere clear of them all: at its own size, where it hides the fewest of them and nothing else that is kept,
+        // the nearest such place; else where the window put it. A tall window that a playfield fills leaves no place
+        // beside its pegs, but a band between rows where the words hide one row where they would hide two.
+        _card.SizeDelta = _card.SizeDelta with { X = CardWidth };
         _hintTransform.LocalScale = Vector2.One;
         _hintTransform.AnchoredPosition = seat;
         Layout.RebuildNow(Node);
+        var whole = CardRect();
+        var candidates = others.Concat(kept).SelectMany(rect => new[] { rect.Y - whole.YMax, rect.YMax - whole.Y })
+            .Append(screen.Y - whole.Y).Append(screen.YMax - whole.YMax).Append(0f);
+        (float Hidden, float Distance, float Shift)? least = null;
+        foreach (var y in candidates)
+        {
+            var moved = whole with { Y = whole.Y + y };
+            var inner = moved.Expand(-0.001f * scale);
+            if (inner.Y < screen.Y || inner.YMax > screen.YMax || others.Any(inner.Overlaps))
+                continue;
+            var hidden = kept.Count(inner.Overlaps);
+            if (least is null || hidden < least.Value.Hidden || (hidden == least.Value.Hidden && Math.Abs(y) < least.Value.Distance))
+                least = (hidden, Math.Abs(y), y);
+        }
+
+        if (least is { } fewest && fewest.Hidden < kept.Count(whole.Expand(-0.001f * scale).Overlaps))
+            _hintTransform.AnchoredPosition = seat + new Vector2(0, fewest.Shift / scale);
     }
+
+    // What the notice is kept clear of by its anchor, in world space.
+    private IEnumerable<Rect> Spoken() =>
+        Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect] : [];
 
     // The way out: the title and the close button of an open window, or without one a screen's bar of tabs.
     private List<Rect> WayOut()
@@ -179,6 +201,8 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
 
     // The card's width as the template made it.
     private float? _cardWidth;
+
+    private float CardWidth => _cardWidth ??= _card.SizeDelta.X;
 
     // A short, wide window packs the scene upwards, so a fixed height may put the bubble over what it speaks of: it then
     // goes below that, or above it where there is no room below. Nor does it ever hide the way out: the title and the

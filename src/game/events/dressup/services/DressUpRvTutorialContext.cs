@@ -19,4 +19,9 @@ internal sealed class DressUpRvTutorialContext(WindowManager windowManager, Even
     }
 
     public bool IsPending() => windowManager.IsPendingModel<DressUpEventMainWindowModel>(model => IsAvailableForTutorial(model.Controller));
+
+    // A video opens a piece for her: the words leave her and the pieces' bubbles in sight, her head above all.
+    public IEnumerable<Rect> SpokenOf() => windowManager.TryGet<DressUpEventMainWindow>(out var window) && window.View is { } view
+        ? view.SpokenOf()
+        : [];
 }

@@ -26,7 +26,13 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
             {
                 TrackStep("soft_dressup_05_01");
                 var switched = Signal(ref _switchClickCompletionSource, token);
-                await TextHintStep(Config.Text5Hint, TutorialNoticeModel.Anchor.Center, switched, Config.Text5HintOffset);
+                // The words speak of the switch and of what she wears: they stand by the switch, off her and her pieces.
+                var view = MainView;
+                await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Text5Hint)
+                {
+                    AnchorPosition = TutorialNoticeModel.Anchor.Center, Offset = Config.Text5HintOffset,
+                    Spots = () => view?.SpokenOf() ?? [],
+                }, switched);
             }
         }
     }
@@ -45,11 +51,7 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
                 await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Text6Hint)
                 {
                     AnchorPosition = TutorialNoticeModel.Anchor.Bottom, Offset = Config.Text6HintOffset,
-                    Spots = () => view is null ? [] :
-                    [
-                        .. view.Figure is { } figure ? [figure.WorldRect] : Array.Empty<Rect>(),
-                        .. view.Map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).Select(item => item.Tooltip.Node.WorldRect),
-                    ],
+                    Spots = () => view?.SpokenOf() ?? [],
                 }, WaitAnyTap(token));
             }
         }

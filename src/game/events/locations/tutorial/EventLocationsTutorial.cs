@@ -45,24 +45,31 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         {
             TrackStep("hard_eventlocation_03_01");
             // The words speak of the pictures that open one by one: the map's nodes stay in sight.
-            var map = window.Node;
             await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Step3Hint)
             {
-                AnchorPosition = TutorialNoticeModel.Anchor.Center, Offset = 1070,
-                Spots = () => map.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node.WorldRect),
+                AnchorPosition = TutorialNoticeModel.Anchor.Center, Offset = 1070, Spots = Stops(window),
             }, WaitAnyRelease(token));
         }
     }
 
+    // "Win them all" speaks of every stop on the trail as well as of the clock, which the veil lights: the last stops
+    // lay under the words' usual seat in the middle of the map.
     private async Task Step4(CancellationToken token)
     {
         using (Lock())
         {
             TrackStep("hard_eventlocation_04_01");
             using (Veil(Config.Step4HighlightAnchors))
-                await TextHintStep(Config.Step4Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 0);
+            {
+                await TextHintStep(Config.Step4Hint, WaitAnyRelease(token), TutorialNoticeModel.Anchor.Center, 0,
+                    spots: WindowManager.TryGet<EventLocationWindow>(out var window) ? Stops(window) : null);
+            }
         }
     }
+
+    // The trail's stops, which its words leave in sight.
+    private static Func<IEnumerable<Rect>> Stops(EventLocationWindow window) =>
+        () => window.Node.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node.WorldRect);
 
     private async Task Step5(CancellationToken token)
     {

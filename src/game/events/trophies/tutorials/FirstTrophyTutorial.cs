@@ -38,9 +38,10 @@ internal sealed class FirstTrophyTutorial : TrophyTutorial<FirstTrophyTutorialCo
             using (ShowVeil(new TutorialVeilModel(ids)))
             {
                 TrackStep("soft_trophies_03_01");
-                // The words speak of the trophies held, which stand on any shelf: they keep off them and their names.
+                // The words speak of the trophy held and of its place among the room's shelves: they keep off every
+                // trophy and its name, the held ones and those still to win, going beside the room where it leaves room.
                 await TextHintStep(Config.Step1Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Top, HintOffset,
-                    spots: () => held.Where(view => view.Node.IsAlive() && view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect));
+                    spots: () => room.ItemViews.Where(view => view.Node.IsAlive() && view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect));
             }
         }
     }

@@ -11,4 +11,10 @@ internal interface IPaidLocationsForRvTutorialContext
 
     /// <summary>Its window waits in the window queue.</summary>
     bool IsPending();
+
+    /// <summary>
+    /// What the lesson's words on videos speak of in its shown window, in world space, such as a figure and the pieces a
+    /// video opens, which they leave in sight; nothing while no such window is shown.
+    /// </summary>
+    IEnumerable<Rect> SpokenOf();
 }

@@ -150,7 +150,9 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
                     hand = Hand(Config.Step2AdvisorAnchor, Config.HandScale);
 
                 TrackStep("soft_paidlocation_rv_02_01");
-                await TextHintStep(Config.Step2Hint, TapThenSettle(token), TutorialNoticeModel.Anchor.Top, 560);
+                // The words speak of what a video opens, such as a figure's pieces, and keep off it where the window has room.
+                await TextHintStep(Config.Step2Hint, TapThenSettle(token), TutorialNoticeModel.Anchor.Top, 560,
+                    spots: () => _additionalContexts.SelectMany(context => context.SpokenOf()));
             }
             finally
             {

@@ -61,6 +61,13 @@ internal sealed partial class DressUpEventView : Component, IEventListener
     /// <summary>Her, with the pieces she wears, for words about her to keep clear of.</summary>
     public Node? Figure => _figure;
 
+    /// <summary>What a lesson about her speaks of, in world space: her, and the bubbles of the pieces shown about her.</summary>
+    public IEnumerable<Rect> SpokenOf() =>
+    [
+        .. _figure is { } figure ? [figure.WorldRect] : Array.Empty<Rect>(),
+        .. _map.Items.Where(item => item.Tooltip.Node.ActiveInHierarchy).Select(item => item.Tooltip.Node.WorldRect),
+    ];
+
     public bool IsInitialized => Controller is not null;
 
     /// <summary>While what changed since the last look is being played.</summary>

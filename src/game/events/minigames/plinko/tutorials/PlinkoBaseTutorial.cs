@@ -75,9 +75,18 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
 
     /// <summary>The hint stays until the task ends, however it ends.</summary>
     /// <param name="clearOf">The anchor of what the hint speaks of, which the bubble moves off rather than cover.</param>
+    /// <remarks>Every hint speaks of the board, its pegs and its slots, which the words leave in sight where the window has room.</remarks>
     protected Task TextHintStep(
         LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, string? clearOf = null, float clearGap = TutorialNoticeModel.HandRoom) =>
-        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf, clearGap), task);
+        NoticeController.ShowDuring(CreateTutorialNoticeModel(hint, anchor, offset, IconSet, clearOf, clearGap, Board(MainWindow)), task);
+
+    // The pegs and the slots of the window's board, and what its veil leaves open, such as the plunger's lane, in world
+    // space.
+    private static Func<IEnumerable<Rect>>? Board(PlinkoMainWindow? window) => window is null ? null : () =>
+        window.Field.GetAllInChildren<PlinkoBumperObjectView>().Select(peg => peg.Node)
+            .Concat(window.Field.GetAllInChildren<PlinkoFinishTriggerObjectView>().Select(slot => slot.Node))
+            .Concat(window.IsTutorialVeilShown && AnchorManager.FindAnchor(PlinkoMainWindow.LessonHoleId) is { } hole ? [hole] : Array.Empty<Node>())
+            .Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect);
 
     /// <summary>
     /// Stops the ball where the wait leaves it and frames that spot while the hint is read. The ball rolls on after the
@@ -113,6 +122,6 @@ internal abstract class PlinkoBaseTutorial<T> : TutorialScript<T> where T : Plin
 
     protected static TutorialNoticeModel CreateTutorialNoticeModel(
         LocalizationText hint, TutorialNoticeModel.Anchor anchor, float offset, IconSet? icons = null, string? clearOf = null,
-        float clearGap = TutorialNoticeModel.HandRoom) =>
-        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf, ClearGap = clearGap };
+        float clearGap = TutorialNoticeModel.HandRoom, Func<IEnumerable<Rect>>? spots = null) =>
+        new(hint) { AnchorPosition = anchor, Offset = offset, IconSet = icons, ClearOf = clearOf, ClearGap = clearGap, Spots = spots };
 }

@@ -122,6 +122,9 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         return _tutorialVeil.Show();
     }
 
+    /// <summary>Whether the lesson's veil is up, or on its way in or out.</summary>
+    public bool IsTutorialVeilShown => _tutorialVeil is { } veil && veil.Node.ActiveInHierarchy && veil._group.Alpha > 0;
+
     public Task HideTutorialVeil() => _tutorialVeil.IsAlive() ? _tutorialVeil!.Hide() : Task.CompletedTask;
 
     protected override void OnAwake()
