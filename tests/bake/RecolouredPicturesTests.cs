@@ -78,7 +78,7 @@ public sealed partial class RecolouredPicturesTests
         { "saga/08-around-the-world/079-sushi-supper.svg", "cocoa>silver,maroon>magenta,peach>orange,red>maroon" },
         { "saga/08-around-the-world/080-nesting-doll.svg", "coral>rust,maroon>plum,white>ice" },
         { "saga/08-around-the-world/081-paris-evening.svg", "cocoa>ink,cream>ice,forest>teal,green>lime,peach>tan,pink>coral" },
-        { "saga/08-around-the-world/082-pagoda-and-peak.svg", "blush>coral,cocoa>slate,maroon>rust" },
+        { "saga/08-around-the-world/082-pagoda-and-peak.svg", "blush>coral,cocoa>slate,maroon>rust,peach>tan,sky>ice" },
         { "saga/09-among-the-stars/087-sleepy-moon.svg", "cream>silver,orange>red" },
         { "saga/09-among-the-stars/091-stargazer.svg", "cream>peach,magenta>pink,rust>maroon,sky>blue,white>silver" },
         { "saga/10-once-upon-a-time/092-royal-crown.svg", "cocoa>slate,maroon>pink" },
@@ -163,6 +163,8 @@ public sealed partial class RecolouredPicturesTests
         { "pack/01-funfair-morning/004-jolly-clown.svg", "sky>lilac" },
         { "pack/02-funfair-by-night/010-masquerade.svg", "wood>tan" },
         { "pack/02-funfair-by-night/011-fireworks.svg", "sky>lilac" },
+        { "saga/00-first-sparkles/002-sweetheart.grid", "plum>ink" },
+        { "saga/04-secret-garden/045-bluebird.svg", "blush>pink,peach>coral,sky>ice" },
     };
 
     [Theory]

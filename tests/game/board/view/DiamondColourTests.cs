@@ -295,50 +295,26 @@ public sealed partial class DiamondColourTests : IDisposable
     // Not the greens alone: a fresh play at 540 by 960 could not tell level 16's sky from its blue (18.5 as drawn), its
     // yellow from its cream (19.9) or its navy outline from the blue and the ink beside it, and the pairs under 22 ran
     // through the first levels and the day's pictures (white beside peach or blush, 19.1, red beside coral, 20.1, plum
-    // beside ink, 19.4). The gallery's first 30 levels and the day's pictures keep every pair of their colours 22 apart
-    // as drawn, but for those below, which still hold a pair under it; so do the later levels and the events' pictures
-    // named here, recoloured for it or brought apart as the palette's crowded colours stepped apart (violet from pink,
-    // yellow from peach and cream, red from rust, navy from plum, and navy and plum from the black).
-    private const float NearestEarly = 22;
-
-    private static readonly HashSet<string> KeptApartLater =
-    [
-        "Saga_0031", "Saga_0032", "Saga_0033", "Saga_0034", "Saga_0035", "Saga_0036", "Saga_0037", "Saga_0040",
-        "Saga_0041", "Saga_0042", "Saga_0046", "Saga_0049", "Saga_0050", "Saga_0051", "Saga_0052", "Saga_0053",
-        "Saga_0054", "Saga_0055", "Saga_0057", "Saga_0058", "Saga_0059", "Saga_0061", "Saga_0062", "Saga_0063",
-        "Saga_0064", "Saga_0065", "Saga_0067", "Saga_0068", "Saga_0069", "Saga_0070", "Saga_0071", "Saga_0072",
-        "Saga_0073", "Saga_0074", "Saga_0075", "Saga_0077", "Saga_0078", "Saga_0079", "Saga_0080", "Saga_0081",
-        "Saga_0083", "Saga_0084", "Saga_0085", "Saga_0086", "Saga_0087", "Saga_0088", "Saga_0089", "Saga_0091",
-        "Saga_0092", "Saga_0093", "Saga_0094", "Saga_0095", "Saga_0096", "Saga_0097", "Saga_0098", "Saga_0099",
-        "Saga_0100", "Saga_0101", "Saga_0102", "Saga_0103", "Saga_0104", "Saga_0105", "Saga_0106", "Saga_0107",
-        "Saga_0108", "Saga_0109", "Saga_0110", "Saga_0111", "Saga_0112", "Location_0004", "Location_0005",
-        "Location_0006", "Location_0008", "Location_0009", "Location_0010", "Location_0011", "Location_0012",
-        "Location_0013", "Location_0014", "Location_0020", "Location_0022", "Location_0024", "Location_0025",
-        "Location_0029", "Location_0032", "Location_0033", "DressUp_0002", "DressUp_0003", "DressUp_0005",
-        "DressUp_0006", "DressUp_0013", "DressUp_0014", "DressUp_0016", "DressUp_0022", "LavaQuest_0001",
-        "LavaQuest_0002", "LavaQuest_0005", "PerfectLevel_0001",
-    ];
-
-    private static readonly HashSet<string> NotYetApart = ["Saga_0019"];
+    // beside ink, 19.4). Every shipped picture now keeps every pair of its colours 22 apart as drawn, stone beside stone
+    // and either stone on the other's cell: the last three that held a pair under it were the lighthouse (its cream light
+    // beside its white tower, 20.2), the bluebird (its sky wing on its blue body, 19.7, its peach ground by its orange
+    // breast and its white belly, 20.5 and 20.3) and the pagoda (its sky pond by its blue peak, 19.7, its peach sky
+    // under a coral one and round a white cap, 19.9 and 20.3).
+    private const float NearestAsDrawn = 22;
 
     [Fact]
-    public void EveryPairOfColoursOfTheFirstLevelsTheDaysPicturesAndTheRecolouredOnesStandsApartAsDrawn()
+    public void EveryPairOfColoursOfEveryShippedPictureStandsApartAsDrawn()
     {
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Face(color.Type, color.Type));
         var tooClose = new SortedSet<string>();
-        var early = ShippedLevels().Select(file => (File: file, Level: Path.GetFileNameWithoutExtension(file)))
-            .Where(level => (Number(level.Level, "Saga_") is >= 1 and <= 30 || level.Level.StartsWith("Daily_", StringComparison.Ordinal)) && !NotYetApart.Contains(level.Level)
-                || KeptApartLater.Contains(level.Level))
-            .ToList();
-        Assert.NotEmpty(early);
-        foreach (var (file, level) in early)
+        foreach (var file in ShippedLevels())
         {
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
             {
                 var distance = AsDrawn(faces, a, b);
-                if (distance < NearestEarly)
-                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {level}");
+                if (distance < NearestAsDrawn)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
             }
         }
 
@@ -352,9 +328,6 @@ public sealed partial class DiamondColourTests : IDisposable
     // which pairs trip a player, so the ones that did are kept apart where a new player meets them.
     private static readonly (string First, string Second)[] HardAtAGlance =
         [("red", "maroon"), ("cocoa", "ink"), ("wood", "cocoa"), ("green", "forest"), ("cream", "white")];
-
-    // The lighthouse's light is cream beside its white tower, and no other colour reads as the lamp's light.
-    private static readonly HashSet<string> KeepsAHardPair = ["Saga_0019 cream and white"];
 
     // The gallery's first 22 levels, and the events that open on the way: Lava Quest, the Candy Trail's first page
     // and the Summer Stroll, the dress-up's first set; and the day's pictures, which a new player meets from the first
@@ -375,11 +348,8 @@ public sealed partial class DiamondColourTests : IDisposable
     private static readonly (string First, string Second)[] HardAtAGlanceLater = [.. HardAtAGlance, ("pink", "blush"), ("orange", "rust")];
 
     [Fact]
-    public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance()
-    {
-        var met = HardPairsMet(MetInTheFirstHour, HardAtAGlanceLater);
-        Assert.True(!met.Except(KeepsAHardPair).Any(), string.Join("\n", met.Except(KeepsAHardPair)));
-    }
+    public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance() =>
+        Assert.Empty(HardPairsMet(MetInTheFirstHour, HardAtAGlanceLater));
 
     // The gallery's levels from 21 on, the funfair's twelve after them among these, the events' pages after the Candy
     // Trail's first (the Frosty Peaks, the Royal Treasures, the Lighthouse Tale, the Spring Garden and the Balloon
