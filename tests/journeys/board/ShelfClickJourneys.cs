@@ -60,6 +60,29 @@ public sealed class ShelfClickJourneys
         Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
     }
 
+    // In a short wide window the first levels that lay their shelf out as a strip along the window's foot put it
+    // close to the bottom edge, and the tag under the shelf taken up was cut in half by that edge (level 2 at 900 by
+    // 700). The tag stands whole in the window, on every level's layout.
+    [Theory]
+    [InlineData(2, 900, 700)]
+    [InlineData(4, 900, 700)]
+    [InlineData(2, 540, 960)]
+    public void TheTagOfAShelfInTheHandStandsWholeInTheWindow(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        var board = game.UntilBoardIsReady();
+        var (model, shelf) = (board.Model, board.StashView!);
+        game.ClickCell(model.AllCells.First(cell => cell.IsOccupied() && cell.BlockType != cell.Color && cell.CanGroup()).Position);
+        game.ClickStash();
+        game.Until(() => board.BoardController.IsStabilized && !shelf.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+        game.ClickStash(model.Stash.Blocks[0]);
+        game.Until(() => game.ShowsText(StashView.HeldText, shelf.Node), "the shelf to say that it is in the hand");
+        game.Wait(0.5);
+        game.Picture($"board/shelf-held-tag-level-{level}-{width}x{height}", settleSeconds: 0);
+        var tag = Journey.RectOf(shelf.HeldTag!);
+        Assert.True(tag.Y >= 0 && tag.YMax <= height && tag.X >= 0 && tag.XMax <= width, $"The tag {tag} runs past the {width}x{height} window.");
+    }
+
     // "The rest stay in your hand" came after the last white from the shelf had gone home and nothing of that colour
     // was held: the shelf's other colours are no rest. Where more of the colour set down stay on the shelf with a free
     // cell to go to, the words stand.
