@@ -298,6 +298,8 @@ public sealed class PaidDressUpJourneys
         var controller = main.Model.Controller;
         game.Wait(1);
         Assert.Equal(("$1.99", "$3.99"), Prices(main.View._paidLocationPrice!));
+        // The struck price stands over the sale's, not across its button's edge.
+        StoreSteps.AssertTagsStandOverThePrice(main.View._paidLocationPrice!, main.Node.SelfAndDescendants().First(node => node.Name == "dressup_paid_view"));
         game.Picture("dressup/paid-main-sale");
 
         // Leaving a paid event opens the shop of them.
@@ -307,6 +309,7 @@ public sealed class PaidDressUpJourneys
         var card = shop.Node.GetInChildren<DressUpPremiumEventsShopItem>()!;
         game.Wait(1);
         Assert.Equal(("$1.99", "$3.99"), Prices(card._priceView));
+        StoreSteps.AssertTagsStandOverThePrice(card._priceView, card.Node.SelfAndDescendants().First(node => node.Name == "DressUp card"));
         // The card's badge says how many pieces the ball has, beside a bar that says how many are won.
         Assert.Equal("4 pieces in all", card._badgeText.Target.PlainText);
 

@@ -63,6 +63,8 @@ public sealed class PremiumEventsShopJourneys
             Assert.DoesNotContain(tags, other => other != tag && other.Overlaps(tag));
         }
 
+        StoreSteps.AssertTagsStandOverThePrice(location.ActiveItemView!._paidLocationPrice!, location.Node.SelfAndDescendants().First(node => node.Name == "Paid panel"));
+
         game.Click("Close", location.Node);
         var shop = game.Sees<PremiumEventsShopWindow>();
         game.Until(() => shop.Views.Count == 1, "the vault's card");
@@ -76,6 +78,7 @@ public sealed class PremiumEventsShopJourneys
             var card = item.Node.SelfAndDescendants().First(node => node.Name == "Location row").WorldRect;
             foreach (var tag in item._priceView.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag").Select(node => node.WorldRect))
                 Assert.True(tag.X >= card.X && tag.XMax <= card.XMax, $"a price tag {tag} runs out of its card {card}");
+            StoreSteps.AssertTagsStandOverThePrice(item._priceView, item.Node.SelfAndDescendants().First(node => node.Name == "Location row"));
         }
 
         Assert.NotNull(inWindow.Struck);
@@ -83,6 +86,50 @@ public sealed class PremiumEventsShopJourneys
 
         static (string Price, string? Struck) Prices(Game.Purchasing.PurchasingPriceView view) =>
             (view._price!.Target.PlainText, view._sourcePrice!.Node.ActiveInHierarchy ? view._sourcePrice.Target.PlainText : null);
+    }
+
+    // The vault has one price at a time wherever it is sold: its row among the hub's, its card in the shop and its own
+    // window say the store's until the first payment on the website, and the website's, its cut taken off, after it.
+    [Fact]
+    public void TheVaultsRowItsCardAndItsWindowSayOnePriceBeforeAndAfterTheFirstPaymentOnTheWebsite()
+    {
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout());
+        game.Host.HasBrowser = false;
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView?._paidLocationPrice is not null, "the vault's price");
+        game.Click("Close", location.Node);
+        game.Click("Close", game.Sees<PremiumEventsShopWindow>().Node);
+        game.SeesNo<PremiumEventsShopWindow>();
+        Assert.Equal(["$1.99"], PricesOnScreen(game));
+
+        game.OpenShop();
+        var page = game.StartWebPurchase(StoreSteps.Pouch);
+        game.AnswerPage(page);
+        game.Until(() => game.Payments().PaymentCNT == 1, "the payment on the website", limitSeconds: 15);
+        game.CollectAll();
+        game.Until(() => !game.ShowsTutorial, "the switch's lesson", limitSeconds: 10);
+
+        var hub = game.OpenHub();
+        game.Finish(hub.Model.ShowCompletion);
+        game.Until(() => hub.Views.OfType<PremiumEventsShopItem>().Any(), "the vault's row");
+        game.Wait(1);
+        Assert.Equal(["$1.89"], PricesOnScreen(game));
+        game.Click("Location row", hub.Node);
+        location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView?._paidLocationPrice is not null, "the vault's price");
+        game.Wait(1);
+        Assert.Equal(["$1.89"], PricesOnScreen(game));
+        game.Click("Close", location.Node);
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Finish(shop.Model.ShowCompletion);
+        game.Wait(1);
+        Assert.Equal(["$1.89"], PricesOnScreen(game));
+
+        // Every price of the vault in sight, once each.
+        static List<string> PricesOnScreen(Journey game) =>
+            [.. Scene.FindAll<Game.Purchasing.PurchasingPriceView>().Where(view => view.Node.ActiveInHierarchy && view._price is not null)
+                .Where(view => view.Node.GetInParent<PremiumEventsShopItem>() is not null || view.Node.GetInParent<EventLocationWindow>() is not null)
+                .Select(view => view._price!.Target.PlainText).Distinct()];
     }
 
     [Fact]

@@ -69,6 +69,23 @@ internal static class StoreSteps
         return game.Host.OpenedUrls[^1];
     }
 
+    /// <summary>
+    /// The tags of a price, its struck figure and the web's bonus, stand side by side wholly over its button, within what
+    /// holds the button: none piles onto the button's edge.
+    /// </summary>
+    public static void AssertTagsStandOverThePrice(Game.Purchasing.PurchasingPriceView view, Node within)
+    {
+        var button = view.Node.GetInParent<Core.UI.KitButton>()!.Node.WorldRect;
+        var holder = within.WorldRect;
+        var tags = view.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag").Select(node => node.WorldRect).ToList();
+        foreach (var tag in tags)
+        {
+            Assert.True(tag.Y >= button.YMax - 0.01f, $"a price tag {tag} lies on its button {button}");
+            Assert.True(tag.X >= holder.X && tag.XMax <= holder.XMax && tag.YMax <= holder.YMax, $"a price tag {tag} runs out of {within.Name} {holder}");
+            Assert.DoesNotContain(tags, other => other != tag && other.Overlaps(tag));
+        }
+    }
+
     /// <summary>The payment page as the browser gets it.</summary>
     public static string ReadPage(this Journey game, string url)
     {

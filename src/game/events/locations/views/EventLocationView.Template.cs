@@ -156,8 +156,9 @@ internal partial class EventLocationView
         var notes = Kit.Group(
             Note("eventlocation.paid.trial", 620, Trial, TutorialState), Note("eventlocation.paid.locked", 900, Locked),
             Note("eventlocation.paid.rewarded", 620, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
-        // Wide enough that the struck price and the web's bonus stand side by side over it, clear of the video's button.
-        var buy = Kit.PriceButton(340, 140).At(Anchor.MiddleRight, -30, 0);
+        // Wide enough that the struck price and the web's bonus stand side by side over it, clear of the video's button,
+        // and low enough in the panel that they stand wholly over it, within the panel.
+        var buy = Kit.PriceButton(340, 120).At(Anchor.LowerRight, -30, 16);
         buy.Node.LitAs(PurchaseAnchor).AddAnchor(PurchaseAnchor);
         // The tutorials light this glow behind the price; the button itself always stays in sight.
         var glow = Kit.Glow(420);
@@ -165,7 +166,7 @@ internal partial class EventLocationView
         glow.Node.SiblingIndex = 0;
         var highlight = glow.Node.GetOrAdd<CanvasGroup>();
         highlight.Alpha = 0;
-        var price = buy.WithPrice(new OverwritePurchasingPriceView());
+        var price = buy.WithPrice(new OverwritePurchasingPriceView(), tagsAbove: true);
         // The price in money is the button's whole caption: its coin would only show through the figures.
         buy.Content.SetActive(false);
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);

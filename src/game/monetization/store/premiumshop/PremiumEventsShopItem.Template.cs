@@ -64,9 +64,10 @@ internal sealed partial class PremiumEventsShopItem
         var progress = bar.AddCaption();
         bar.Node.ShownIn([REWARDED_ACCESS, .. owned]);
 
-        var price = Kit.PriceButton(400, 140).At(Anchor.LowerRight, -40, 36);
+        // Low on the card, so that the struck price and the web's bonus stand wholly over it, clear of the lines above.
+        var price = Kit.PriceButton(400, 140).At(Anchor.LowerRight, -40, 24);
         price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
-        var priceView = price.WithPrice(new OverwritePurchasingPriceView());
+        var priceView = price.WithPrice(new OverwritePurchasingPriceView(), tagsAbove: true);
         // The price in money is the button's whole caption: its coin would only show through the figures.
         price.Content.SetActive(false);
 

@@ -93,9 +93,12 @@ internal sealed partial class DressUpEventView
         // It is the paid event's trial, as on a paid location: the lesson on videos lights it and points at its button.
         video.LitAs(EventLocations.EventLocationView.TrialAnchor);
         advert.Node.AddAnchor(EventLocations.EventLocationView.TrialAnchor);
-        var unlock = Kit.PriceButton(400, 150);
-        unlock.Node.Named("dressup_paid_play").At(Anchor.MiddleRight, -40, 0);
-        var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node.At(Anchor.MiddleRight, 20, 0).Playing(node => Motion.Breathe(node, 1.06f));
+        // Low in the card, so that the struck price and the web's bonus stand wholly over it, within the card.
+        const float unlockHeight = 130, unlockFoot = 18;
+        var unlock = Kit.PriceButton(400, unlockHeight);
+        unlock.Node.Named("dressup_paid_play").At(Anchor.LowerRight, -40, unlockFoot);
+        var glow = Kit.Glow(520, Palette.Sunlight.WithAlpha(0.8f)).Node
+            .At(Anchor.MiddleRight, 20, unlockFoot + unlockHeight / 2 - PaidOverlayHeight / 2).Playing(node => Motion.Breathe(node, 1.06f));
         var purchaseHighlight = glow.Add(new CanvasGroup { Alpha = 0 });
         var trialHighlight = trial.Add(new CanvasGroup());
         // The paid lesson's second step points at it, so that step lights it above its veil.
@@ -107,7 +110,7 @@ internal sealed partial class DressUpEventView
         var states = card.WithStates(LOCKED, TRIAL, REWARDED_VIDEO, UNLOCKED);
         card.HiddenIn(UNLOCKED);
         view._paidStateViewContainer = states;
-        view._paidLocationPrice = unlock.WithPrice(new OverwritePurchasingPriceView());
+        view._paidLocationPrice = unlock.WithPrice(new OverwritePurchasingPriceView(), tagsAbove: true);
         // The price in money is the button's whole caption: its coin would only show through the figures.
         unlock.Content.SetActive(false);
         view._advertButton = advertView;

@@ -48,9 +48,10 @@ internal sealed partial class DressUpPremiumEventsShopItem
         var progressAnimator = bar.Node.Add(new Animator()).On(REACT, Motion.Bump(bar.Node, 1.08f)).On(COMPLETE, Motion.Bump(bar.Node, 1.15f));
         var gift = Kit.Pressable("Reward", Kit.Icon(Icons.Gift, 110).Node.Playing(Motion.Wiggle)).At(Anchor.LowerLeft, 800, 44);
 
-        var price = Kit.PriceButton(380, 140).At(Anchor.LowerRight, -30, 36);
+        // Low on the card, so that the struck price and the web's bonus stand wholly over it, clear of the lines above.
+        var price = Kit.PriceButton(380, 140).At(Anchor.LowerRight, -30, 24);
         price.Node.ShownIn([.. forSale, REWARDED_ACCESS]);
-        var priceView = price.WithPrice(new OverwritePurchasingPriceView());
+        var priceView = price.WithPrice(new OverwritePurchasingPriceView(), tagsAbove: true);
         // The price in money is the button's whole caption: its coin would only show through the figures.
         price.Content.SetActive(false);
 
