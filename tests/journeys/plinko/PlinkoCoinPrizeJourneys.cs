@@ -22,7 +22,7 @@ public sealed class PlinkoCoinPrizeJourneys
         game.SeesNo<PlinkoMainWindow>();
 
         // The first threshold of the shipped run pays 100 coins.
-        plinko.Record.TokensAmount = 40;
+        plinko.Record.TokensAmount = 100;
         var coins = game.Coins();
         game.Click("Plinko row");
         game.Sees<PlinkoMainWindow>();

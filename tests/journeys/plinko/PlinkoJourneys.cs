@@ -149,13 +149,13 @@ public sealed class PlinkoJourneys
         game.SeesNo<PlinkoMainWindow>();
 
         // What a kill after a landing leaves: the tokens saved, the bar never moved.
-        plinko.Record.TokensAmount = 120;
+        plinko.Record.TokensAmount = 300;
         var coins = game.Coins();
         var sources = new List<string>();
         game.Click(Row);
         CollectRewards(game, 2, sources);
         game.Picture("plinko/reward");
-        Assert.Equal((2, 120), (plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
+        Assert.Equal((2, 300), (plinko.Record.RewardGrantedIndex, plinko.Record.ProgressLastValue));
         Assert.Equal(coins + 100, game.Coins());
 
         game.Back();
@@ -165,7 +165,7 @@ public sealed class PlinkoJourneys
         game.Wait(2);
         Assert.False(game.Shows<RewardScreen>());
 
-        plinko.Record.TokensAmount = 320;
+        plinko.Record.TokensAmount = 800;
         game.Back();
         game.SeesNo<PlinkoMainWindow>();
         game.Click(Row);
@@ -179,12 +179,12 @@ public sealed class PlinkoJourneys
         Assert.Equal("event_start", Assert.Single(game.Server.Get<TelmarkCollector>().Events("plinko_currency_hoard"))["source"]?.ToString());
     }
 
-    // The first thresholds of the shipped run are 40 and 100: the bar swells once for every segment it fills, and
+    // The first thresholds of the shipped run are 100 and 250: the bar swells once for every segment it fills, and
     // tokens exactly on a threshold give the next one an empty segment of its own before the bar rests.
     [Theory]
-    [InlineData(30, 1, 0)]
-    [InlineData(40, 2, 1)]
-    [InlineData(60, 2, 1)]
+    [InlineData(75, 1, 0)]
+    [InlineData(100, 2, 1)]
+    [InlineData(150, 2, 1)]
     public void TheBarFillsOneSegmentForEachThresholdOnTheWay(int tokens, int segments, int paid)
     {
         using var game = Meet();
@@ -202,7 +202,7 @@ public sealed class PlinkoJourneys
             game.Step();
             var now = main.Bar._animator!.CurrentState().IsName(PlinkoProgressBarView.EffectState);
             swells += now && !swelling ? 1 : 0;
-            if (now && !swelling && swells == 1 && tokens == 40)
+            if (now && !swelling && swells == 1 && tokens == 100)
             {
                 game.Step(8);
                 game.Picture("plinko/bar-swell", settleSeconds: 0);
@@ -242,7 +242,7 @@ public sealed class PlinkoJourneys
         Assert.True(game.Shows<PlinkoMainWindow>());
         game.Until(() => !main.IsAnimating, "the ball to land", limitSeconds: 30);
 
-        plinko.Record.TokensAmount = 50;
+        plinko.Record.TokensAmount = 120;
         game.Clock.Advance(TimeSpan.FromSeconds(plinko.Countdown + 60));
         CollectRewards(game, 1);
         var finish = game.Sees<PlinkoFinishWindow>();
@@ -445,8 +445,9 @@ public sealed class PlinkoJourneys
         field.LauncherBlocker!.ToggleBlocker(false);
         var bumpers = field.GetWorldObjectModels<BumperModel>().ToList();
 
-        // The pockets a bounce can drop a ball into: over each end peg of the top rows beside the walls, and on the shut
-        // gate. None falls dead over a peg's top: only so exact a drop could balance there.
+        // The pockets a bounce can drop a ball into: over each end peg of the top rows beside the walls, over the walls'
+        // bulges, and on the shut gate where the curve over the lane leaves it open. None falls dead over a peg's top:
+        // only so exact a drop could balance there.
         var top = bumpers.Max(bumper => bumper.Node.AnchoredPosition.Y);
         var ends = bumpers.Where(bumper => bumper.Node.AnchoredPosition.Y > top - 400)
             .GroupBy(bumper => bumper.Node.AnchoredPosition.Y)
@@ -454,7 +455,9 @@ public sealed class PlinkoJourneys
             .Select(bumper => bumper.Node.AnchoredPosition);
         var gate = field.LauncherBlocker.Node.AnchoredPosition;
         var drops = ends.SelectMany(peg => new[] { -40f, -15, 15, 40 }.Select(dx => peg + new System.Numerics.Vector2(dx, 90)))
-            .Concat(new[] { -60f, 0, 60 }.Select(dx => gate + new System.Numerics.Vector2(dx, 70)))
+            .Concat(field.Node.SelfAndDescendants().Where(node => node.Name == "Wall bump")
+                .SelectMany(bump => new[] { 10f, 40 }.Select(dx => bump.AnchoredPosition + new System.Numerics.Vector2(bump.AnchoredPosition.X < 0 ? dx : -dx, 90))))
+            .Concat(new[] { -60f, -20, 20 }.Select(dx => gate + new System.Numerics.Vector2(dx, 70)))
             .ToList();
 
         var balls = new List<(System.Numerics.Vector2 Drop, PlinkoPhysicsWorldObject Ball)>();
@@ -481,9 +484,9 @@ public sealed class PlinkoJourneys
         var plinko = main.Model.PlinkoModel;
         var items = plinko.Cheats.Single().Cheats.SelectMany(item => item is CheatItem.Group group ? group.Cheats : [item]).ToList();
 
-        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(120);
-        Assert.Equal((120, 0, 2), (plinko.Record.TokensAmount, plinko.Record.ProgressLastValue, plinko.Record.RewardGrantedIndex));
-        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(100);
+        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(300);
+        Assert.Equal((300, 0, 2), (plinko.Record.TokensAmount, plinko.Record.ProgressLastValue, plinko.Record.RewardGrantedIndex));
+        items.OfType<CheatItem.IncrementInt>().ElementAt(1).Handler(250);
         Assert.Equal(1, plinko.Record.RewardGrantedIndex);
 
         var (multiplier, level) = (items.OfType<CheatItem.Dropdown>().First(), items.OfType<CheatItem.Dropdown>().Last());

@@ -24,14 +24,19 @@ public sealed class PlinkoBoardTests
         Assert.Equal(0.1f, StepSettingsEvaluator.Evaluate(0.1f, [new(0.5f, 0.1f), new(0.8f, 0.9f)]));
     }
 
+    // The climb to the roof takes most of a launch, so every step that gives a force gives most of the full one; a
+    // harder pull never gives less.
     [Fact]
     public void Every_step_of_the_shipped_plunger_that_gives_a_force_gives_most_of_the_full_one()
     {
         using var run = Run.Begin();
         var launcher = new Node("Plunger").Add(new PlinkoPlungerLauncher { _targetTransform = new Node("Head"), _seatTransform = new Node("Seat") });
 
-        Assert.Equal(0, launcher.ForceFor(0.2f));
-        Assert.All(new[] { 0.25f, 0.5f, 0.75f, 1f }, tension => Assert.InRange(launcher.ForceFor(tension), 0.6f, 1f));
+        Assert.Equal(0, launcher.ForceFor(0.1f));
+        var forces = Enumerable.Range(3, 18).Select(step => launcher.ForceFor(step / 20f)).ToList();
+        Assert.All(forces, force => Assert.InRange(force, 0.75f, 1f));
+        Assert.Equal(forces.Order(), forces);
+        Assert.Equal(1, launcher.ForceFor(1));
     }
 
     [Fact]

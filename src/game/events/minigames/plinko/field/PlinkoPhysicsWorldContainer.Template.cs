@@ -16,6 +16,10 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private const float PegSpacing = 190;
     private const float GateWidth = 180;
     private const float GateTilt = 20;
+    private const float GuideRadius = 260;
+    private const int GuideSteps = 18;
+    private const float BumpRadius = 36;
+    private const float BumpDepth = 32;
 
     // The plunger stands high enough in its lane for a full pull to stay on the board, clear of the window's foot, and
     // the ball waits on its seat above the head.
@@ -32,14 +36,14 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         var field = Kit.Card(Tone.Plum, FieldWidth + 2 * Wall, FieldHeight + 2 * Wall, 60).Node.Named("plinko_field");
         const float left = -FieldWidth / 2, right = FieldWidth / 2, bottom = -FieldHeight / 2, top = FieldHeight / 2;
 
-        // The frame, the lane's wall and the slope that turns a launched ball over the pegs.
+        // The frame, the lane's wall and the curve that turns a launched ball over the pegs.
         Block(field, "Left wall", left - Wall / 2, 0, Wall, FieldHeight);
         Block(field, "Right wall", right + Wall / 2, 0, Wall, FieldHeight);
         Block(field, "Roof", 0, top + Wall / 2, FieldWidth + 2 * Wall, Wall);
         Block(field, "Floor", 0, bottom - Wall / 2, FieldWidth + 2 * Wall, Wall);
         var laneX = right - Lane;
         Block(field, "Lane wall", laneX - Wall / 2, bottom + (FieldHeight - 360) / 2, Wall, FieldHeight - 360);
-        Block(field, "Slope", right - 110, top - 70, 300, Wall, rotation: 35);
+        Guide(field, laneX + Lane / 2 + BallRadius + 3, top);
         Block(field, "Corner", left + 90, top - 60, 240, Wall, rotation: -40);
 
         var exit = new Node("Lane exit").Sized(Lane - 20, 30).At(Anchor.MiddleCenter, laneX + Lane / 2, top - 330);
@@ -70,6 +74,14 @@ internal sealed partial class PlinkoPhysicsWorldContainer
             var count = row % 2 == 0 ? 5 : 4;
             for (var i = 0; i < count; i++)
                 Bumper(field, middle + (i - (count - 1) / 2f) * PegSpacing, top - 330 - row * 150);
+        }
+
+        // Beside the rows of four the walls bulge: a ball that runs down a wall, past the end pegs of the rows of five,
+        // is turned back into the pegs rather than dropping straight into the outer slot.
+        for (var row = 1; row < rows; row += 2)
+        {
+            Bump(field, left + BumpRadius - BumpDepth, top - 330 - row * 150);
+            Bump(field, laneX - Wall - BumpRadius + BumpDepth, top - 330 - row * 150);
         }
 
         var slotWidth = (laneX - left) / Multipliers.Length;
@@ -125,6 +137,48 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         look.At(Anchor.MiddleCenter, x, y).LocalRotation = rotation;
         look.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
         look.Add(new BoxCollider2D { Restitution = 0.3f });
+        look.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel() });
+        parent.With(look);
+    }
+
+    // A quarter circle from the lane's side up to the roof. The ball meets it tangentially, runs round it and leaves
+    // under the roof heading away from the lane, as fast as the pull sent it: a soft pull drops it onto the pegs by the
+    // lane, a full one carries it over the board. A short ramp below it takes a ball that bounced to the wall's side.
+    private static void Guide(Node parent, float side, float top)
+    {
+        var centre = new Vector2(side - GuideRadius, top - GuideRadius);
+        List<Vector2> points = [new(FieldWidth / 2, centre.Y - 60)];
+        for (var step = 0; step <= GuideSteps; step++)
+        {
+            var angle = MathF.PI / 2 * step / GuideSteps;
+            points.Add(centre + GuideRadius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        }
+
+        var node = new Node("Guide").Sized(FieldWidth, FieldHeight).At(Anchor.MiddleCenter, 0, 0).IgnoreLayout();
+        node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        node.Add(new EdgeCollider2D { Points = points, Restitution = 0, Friction = 0 });
+        node.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel() });
+        // Drawn as a band of short pieces just outside the line the ball runs on.
+        for (var i = 1; i < points.Count; i++)
+        {
+            var (from, to) = (points[i - 1], points[i]);
+            var along = to - from;
+            var outward = Vector2.Normalize(new Vector2(along.Y, -along.X)) * (Wall / 2);
+            var middle = (from + to) / 2 + outward;
+            var piece = Kit.Shape(Tone.Muted.Top, along.Length() + Wall, Wall, Wall / 2).Node.Named("Guide piece");
+            piece.At(Anchor.MiddleCenter, middle.X, middle.Y).LocalRotation = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
+            node.With(piece);
+        }
+
+        parent.With(node);
+    }
+
+    private static void Bump(Node parent, float x, float y)
+    {
+        var look = Kit.Shape(Tone.Muted.Top, 2 * BumpRadius, 2 * BumpRadius, BumpRadius).Node.Named("Wall bump");
+        look.At(Anchor.MiddleCenter, x, y);
+        look.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
+        look.Add(new CircleCollider2D { Radius = BumpRadius, Restitution = 0.3f });
         look.Add(new PlinkoPhysicsWorldObject { _model = new ObstacleModel() });
         parent.With(look);
     }
