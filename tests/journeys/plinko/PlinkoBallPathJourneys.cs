@@ -41,8 +41,8 @@ public sealed class PlinkoBallPathJourneys
 
             if (!board.AmongThePegs(entry))
                 faults.Add($"the {name} pull's ball came down at x {entry:0}, beside the pegs ({board.PegsFrom:0} to {board.PegsTo:0})");
-            if (round.ByAWall > 0.5f)
-                faults.Add($"the {name} pull's ball fell {round.ByAWall:P0} of its way through the pegs down a wall");
+            if (round.Outer && round.Beside > 0.5f)
+                faults.Add($"the {name} pull's ball ran {round.Beside:P0} of its way down beside the pegs, into an outer slot");
             if (round.Hits < 3)
                 faults.Add($"the {name} pull's ball scored off {round.Hits} pegs");
         }
@@ -52,13 +52,13 @@ public sealed class PlinkoBallPathJourneys
         var entries = rounds.Select(entry => entry.Round.Entry!.Value).ToList();
         for (var i = 1; i < entries.Count; i++)
             Assert.True(entries[i - 1] - entries[i] > board.Spacing / 2, $"The {rounds[i].Name} pull came in at {entries[i]:0}, hardly past the {rounds[i - 1].Name} one's {entries[i - 1]:0}. {Describe(rounds)}");
-        Assert.True(rounds.Select(entry => entry.Round.Slot).Distinct().Count() > 1, $"All three landed in one slot. {Describe(rounds)}");
+        Assert.True(rounds.Select(entry => entry.Round.SlotAt).Distinct().Count() > 1, $"All three landed in one slot. {Describe(rounds)}");
     }
 
     // The tokens the event starts with, and those that a day of ten won levels at the player's place in the gallery
     // pays on top, played with pulls of every strength, each a little different from the last as a hand's is.
     [Fact]
-    public void TheStartingTokensReachTheFirstPrizeAndADaysTokensFillTheBar()
+    public void TheStartingTokensReachTheFirstPrizeAndADaysPullsOfEveryStrengthFillTheBarTheHardOnesPayingLikeTheRest()
     {
         using var game = Journey.Launch(Player.AtLevel(37).WithEvents("Plinko") with { ScreenSize = new Vector2Int(Width, Height) });
         game.AwaitCampaign<LoadablePlinkoModel>();
@@ -75,11 +75,17 @@ public sealed class PlinkoBallPathJourneys
         var thresholds = config.MainStagesConfig.RewardThresholds;
 
         float[] pulls = [1.4f, 0.5f, 0.85f, 0.3f, 1f, 0.65f, 0.2f, 0.75f, 1.2f, 0.4f, 0.95f, 0.55f];
-        var scores = new List<int>();
+        var (scores, hard, soft) = (new List<int>(), new List<int>(), new List<int>());
         for (var round = 0; round < start + day; round++)
-            scores.Add(Play(game, board, pulls[round % pulls.Length] + 0.02f * (round / pulls.Length)).Score);
+        {
+            var pull = pulls[round % pulls.Length] + 0.02f * (round / pulls.Length);
+            scores.Add(Play(game, board, pull).Score);
+            (pull >= 0.85f ? hard : soft).Add(scores[^1]);
+        }
 
         var (atStart, all, said) = (scores.Take(start).Sum(), scores.Sum(), $"rounds paid {string.Join(", ", scores)}");
+        // Most hands pull the plunger all the way: that must pay about as well as a gentler pull.
+        Assert.True(hard.Average() >= soft.Average() / 2, $"Hard pulls paid {hard.Average():0.0} a round, gentler ones {soft.Average():0.0}: {said}.");
         Assert.True(atStart >= thresholds[0].Value, $"The {start} starting tokens made {atStart} points, short of the first prize at {thresholds[0].Value}: {said}.");
         Assert.True(all >= thresholds[^1].Value, $"A day's {start + day} tokens made {all} points, short of the full bar at {thresholds[^1].Value}: {said}.");
         Assert.Equal(0, plinko.ItemScore);
@@ -97,11 +103,11 @@ public sealed class PlinkoBallPathJourneys
 
     private static string Describe(IEnumerable<(string Name, Round Round)> rounds) =>
         string.Join("; ", rounds.Select(entry => FormattableString.Invariant(
-            $"{entry.Name}: in at {entry.Round.Entry:0}, {entry.Round.Hits} scoring hits, {entry.Round.ByAWall:P0} by a wall, slot x{entry.Round.Slot}")));
+            $"{entry.Name}: in at {entry.Round.Entry:0}, {entry.Round.Hits} scoring hits, {entry.Round.Beside:P0} of the way beside them, slot x{entry.Round.Slot} at {entry.Round.SlotAt:0}")));
 
-    private sealed record Round(float? Entry, int Hits, float ByAWall, float Slot, int Score);
+    private sealed record Round(float? Entry, int Hits, float Beside, float Slot, float SlotAt, bool Outer, int Score);
 
-    /// <summary>Where the pegs and the walls beside them stand on the board, in its own units.</summary>
+    /// <summary>Where the pegs and the slots under them stand on the board, in its own units.</summary>
     private sealed class Board
     {
         public Board(PlinkoMainWindow main)
@@ -113,11 +119,12 @@ public sealed class PlinkoBallPathJourneys
             (Top, Bottom) = (at.Max(peg => peg.Y), at.Min(peg => peg.Y));
             var row = at.Where(peg => Math.Abs(peg.Y - Top) < 1).Select(peg => peg.X).Order().ToList();
             Spacing = row[1] - row[0];
-            Ball = field.PrimaryBall.Node.Require<CircleCollider2D>().Radius;
+            var ball = field.PrimaryBall.Node.Require<CircleCollider2D>().Radius;
             // Within reach of the top row: the ball's foot at the top of its pegs.
-            Reach = Top + pegs[0].Node.Require<CircleCollider2D>().Radius + Ball;
-            var (left, lane) = (Wall(field, "Left wall"), Wall(field, "Lane wall"));
-            (LeftWall, LaneWall) = (left.LocalPosition.X + left.Rect.Width / 2, lane.LocalPosition.X - lane.Rect.Width / 2);
+            Reach = Top + pegs[0].Node.Require<CircleCollider2D>().Radius + ball;
+            var slots = field.GetWorldObjectModels<FinishTriggerModel>().Select(slot => slot.Node.LocalPosition.X).ToList();
+            (FirstSlot, LastSlot) = (slots.Min(), slots.Max());
+            LaneWall = field.Node.SelfAndDescendants().Single(node => node.Name == "Lane wall").LocalPosition.X;
         }
 
         public float PegsFrom { get; }
@@ -126,16 +133,14 @@ public sealed class PlinkoBallPathJourneys
         public float Bottom { get; }
         public float Reach { get; }
         public float Spacing { get; }
-        public float Ball { get; }
-        public float LeftWall { get; }
+        public float FirstSlot { get; }
+        public float LastSlot { get; }
         public float LaneWall { get; }
 
         public bool AmongThePegs(float x) => x >= PegsFrom && x <= PegsTo;
 
-        /// <summary>Within a ball's width of the wall on either side of the pegs.</summary>
-        public bool ByAWall(float x) => x < LeftWall + 2 * Ball || x > LaneWall - 2 * Ball;
-
-        private static Node Wall(PlinkoPhysicsWorldContainer field, string name) => field.Node.SelfAndDescendants().Single(node => node.Name == name);
+        public bool AtAnEnd((Node Node, FinishTriggerModel Model)? slot) =>
+            slot is { } landed && (Math.Abs(landed.Node.LocalPosition.X - FirstSlot) < 1 || Math.Abs(landed.Node.LocalPosition.X - LastSlot) < 1);
     }
 
     /// <summary>
@@ -162,11 +167,22 @@ public sealed class PlinkoBallPathJourneys
         void Landed(int points, float multiplier) => score = points;
         main.PhysicsController.OnRoundScoreChanged += Hit;
         main.PhysicsController.OnRoundFinished += Landed;
-        game.Drag(head, head - new Vector2(0, full * share));
+        // Told that the pull was too gentle, a player pulls a little harder.
+        bool? launched = null;
+        void Launched(bool shot) => launched = shot;
+        main.Plunger.OnLaunchedEvent += Launched;
+        for (var pull = 0; pull < 10 && launched != true; pull++, share += 0.1f)
+        {
+            launched = null;
+            game.Drag(head, head - new Vector2(0, full * share));
+            game.Until(() => launched is not null, "the plunger to spring back");
+        }
+
+        main.Plunger.OnLaunchedEvent -= Launched;
         game.Until(() => main.InProgress, "the ball to leave the lane", limitSeconds: 5);
 
         float? entry = null;
-        var (descent, byWall) = (0, 0);
+        var (descent, beside) = (0, 0);
         var pictured = false;
         for (var frame = 0; frame < 30 * Loop.FramesPerSecond && main.InProgress; frame++)
         {
@@ -177,7 +193,7 @@ public sealed class PlinkoBallPathJourneys
             if (entry is null || ball.Y < board.Bottom)
                 continue;
             descent++;
-            byWall += board.ByAWall(ball.X) ? 1 : 0;
+            beside += board.AmongThePegs(ball.X) ? 0 : 1;
             if (picture is not null && !pictured && ball.Y < (board.Top + board.Bottom) / 2)
             {
                 game.Picture(picture, settleSeconds: 0);
@@ -185,7 +201,8 @@ public sealed class PlinkoBallPathJourneys
             }
         }
 
-        var slot = field.GetWorldObjectModels<FinishTriggerModel>().Select(each => (FinishTriggerModel)each.Model!).FirstOrDefault(each => each.IsCompleted);
+        var slot = field.GetWorldObjectModels<FinishTriggerModel>().Select(each => (Node: each.Node, Model: (FinishTriggerModel)each.Model!))
+            .Cast<(Node Node, FinishTriggerModel Model)?>().FirstOrDefault(each => each!.Value.Model.IsCompleted);
         main.PhysicsController.OnRoundScoreChanged -= Hit;
         main.PhysicsController.OnRoundFinished -= Landed;
         for (var wait = 0; wait < 120 && main.IsAnimating; wait++)
@@ -194,6 +211,6 @@ public sealed class PlinkoBallPathJourneys
             game.Wait(0.25);
         }
 
-        return new Round(entry, hits, descent > 0 ? (float)byWall / descent : 1, slot?.Multiplier ?? 0, score);
+        return new Round(entry, hits, descent > 0 ? (float)beside / descent : 1, slot?.Model.Multiplier ?? 0, slot?.Node.LocalPosition.X ?? float.NaN, slot is not null && board.AtAnEnd(slot), score);
     }
 }

@@ -34,7 +34,7 @@ public sealed class PlinkoBoardTests
 
         Assert.Equal(0, launcher.ForceFor(0.1f));
         var forces = Enumerable.Range(3, 18).Select(step => launcher.ForceFor(step / 20f)).ToList();
-        Assert.All(forces, force => Assert.InRange(force, 0.75f, 1f));
+        Assert.All(forces, force => Assert.InRange(force, 0.8f, 1f));
         Assert.Equal(forces.Order(), forces);
         Assert.Equal(1, launcher.ForceFor(1));
     }

@@ -18,8 +18,9 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private const float GateTilt = 20;
     private const float GuideRadius = 260;
     private const int GuideSteps = 18;
-    private const float BumpRadius = 36;
-    private const float BumpDepth = 32;
+    // The walls' bulges stand this far out of them, sunk in the wall for the rest.
+    private const float BumpRadius = 28;
+    private const float BumpReach = 40;
 
     // The plunger stands high enough in its lane for a full pull to stay on the board, clear of the window's foot, and
     // the ball waits on its seat above the head.
@@ -80,8 +81,8 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         // is turned back into the pegs rather than dropping straight into the outer slot.
         for (var row = 1; row < rows; row += 2)
         {
-            Bump(field, left + BumpRadius - BumpDepth, top - 330 - row * 150);
-            Bump(field, laneX - Wall - BumpRadius + BumpDepth, top - 330 - row * 150);
+            Bump(field, left + BumpReach - BumpRadius, top - 330 - row * 150);
+            Bump(field, laneX - Wall - BumpReach + BumpRadius, top - 330 - row * 150);
         }
 
         var slotWidth = (laneX - left) / Multipliers.Length;

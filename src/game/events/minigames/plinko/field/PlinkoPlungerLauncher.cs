@@ -23,15 +23,16 @@ internal sealed class PlinkoPlungerLauncher : Component
     internal Func<float, float> _returnCurve = t => t * t * (3 - 2 * t);
 
     /// <summary>Board units a second that a full step gives the ball.</summary>
-    internal float _baseImpulse = 2850;
+    internal float _baseImpulse = 2650;
     internal float _impulsePercent = 0.02f;
     internal Func<float, float> _tensionCurve = t => t;
 
     // The climb to the curve under the roof takes most of any launch: the weakest step just carries the ball round it
-    // onto the pegs by the lane, and each further step sends it farther across the board, the full one to the far side.
-    // The random share stays small beside the steps, so that the pull, not chance, says where the ball comes in.
+    // onto the pegs by the lane, and each further step brings it in farther across the board. The full one comes in
+    // left of the middle, as a ball going that fast drifts on through the pegs towards the far wall; and the random
+    // share stays small beside the steps, so that the pull, not chance, says where the ball comes in.
     internal StepSettings[] _steps =
-        [new(0, 0), new(0.15f, 0.8f), new(0.3f, 0.83f), new(0.45f, 0.86f), new(0.6f, 0.895f), new(0.75f, 0.93f), new(0.9f, 0.965f), new(1, 1)];
+        [new(0, 0), new(0.15f, 0.85f), new(0.3f, 0.88f), new(0.45f, 0.91f), new(0.6f, 0.94f), new(0.75f, 0.97f), new(0.9f, 1)];
 
     private PlinkoPhysicsWorldContainer? _container;
     private PlinkoPhysicsWorldObject? _worldObject;
