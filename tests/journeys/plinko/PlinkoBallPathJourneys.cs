@@ -13,12 +13,12 @@ namespace Gemlace.Journeys.Plinko;
 /// </summary>
 public sealed class PlinkoBallPathJourneys
 {
-    private const int Width = 900, Height = 700;
-
-    [Fact]
-    public void AWeakAMiddleAndAFullPullComeIntoThePegsInTurnFartherFromTheLaneAndNoneRunsDownAWall()
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void AWeakAMiddleAndAFullPullComeIntoThePegsInTurnFartherFromTheLaneAndNoneRunsDownAWall(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(37).WithEvents("Plinko") with { ScreenSize = new Vector2Int(Width, Height) });
+        using var game = Journey.Launch(Player.AtLevel(37).WithEvents("Plinko") with { ScreenSize = new Vector2Int(width, height) });
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         game.Wait(1);
@@ -27,7 +27,7 @@ public sealed class PlinkoBallPathJourneys
         // The weakest pull that launches at all, one halfway down and one all the way.
         var weakest = main.Plunger._steps.First(step => step.Value > 0).Time + 0.03f;
         var rounds = new[] { ("weak", weakest), ("middle", 0.5f), ("full", 1f) }
-            .Select(pull => (Name: pull.Item1, Round: Play(game, board, pull.Item2, $"plinko/path-{pull.Item1}")))
+            .Select(pull => (Name: pull.Item1, Round: Play(game, board, pull.Item2, FormattableString.Invariant($"plinko/path-{pull.Item1}-{width}x{height}"))))
             .ToList();
 
         var faults = new List<string>();
@@ -41,7 +41,7 @@ public sealed class PlinkoBallPathJourneys
 
             if (!board.AmongThePegs(entry))
                 faults.Add($"the {name} pull's ball came down at x {entry:0}, beside the pegs ({board.PegsFrom:0} to {board.PegsTo:0})");
-            if (round.Outer && round.Beside > 0.5f)
+            if (round.RodeAWall)
                 faults.Add($"the {name} pull's ball ran {round.Beside:P0} of its way down beside the pegs, into an outer slot");
             if (round.Hits < 3)
                 faults.Add($"the {name} pull's ball scored off {round.Hits} pegs");
@@ -60,7 +60,7 @@ public sealed class PlinkoBallPathJourneys
     [Fact]
     public void TheStartingTokensReachTheFirstPrizeAndADaysPullsOfEveryStrengthFillTheBarTheHardOnesPayingLikeTheRest()
     {
-        using var game = Journey.Launch(Player.AtLevel(37).WithEvents("Plinko") with { ScreenSize = new Vector2Int(Width, Height) });
+        using var game = Journey.Launch(Player.AtLevel(37).WithEvents("Plinko") with { ScreenSize = new Vector2Int(900, 700) });
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         game.Wait(1);
@@ -75,15 +75,19 @@ public sealed class PlinkoBallPathJourneys
         var thresholds = config.MainStagesConfig.RewardThresholds;
 
         float[] pulls = [1.4f, 0.5f, 0.85f, 0.3f, 1f, 0.65f, 0.2f, 0.75f, 1.2f, 0.4f, 0.95f, 0.55f];
-        var (scores, hard, soft) = (new List<int>(), new List<int>(), new List<int>());
+        var (scores, hard, soft, walls) = (new List<int>(), new List<int>(), new List<int>(), 0);
         for (var round = 0; round < start + day; round++)
         {
             var pull = pulls[round % pulls.Length] + 0.02f * (round / pulls.Length);
-            scores.Add(Play(game, board, pull).Score);
-            (pull >= 0.85f ? hard : soft).Add(scores[^1]);
+            var played = Play(game, board, pull);
+            scores.Add(played.Score);
+            (pull >= 0.85f ? hard : soft).Add(played.Score);
+            walls += played.RodeAWall ? 1 : 0;
         }
 
         var (atStart, all, said) = (scores.Take(start).Sum(), scores.Sum(), $"rounds paid {string.Join(", ", scores)}");
+        // Now and then a ball bounces into the outer column and down it, as on any board of pegs; no more than that.
+        Assert.True(walls <= scores.Count / 5, $"{walls} of {scores.Count} balls ran down beside the pegs into an outer slot.");
         // Most hands pull the plunger all the way: that must pay about as well as a gentler pull.
         Assert.True(hard.Average() >= soft.Average() / 2, $"Hard pulls paid {hard.Average():0.0} a round, gentler ones {soft.Average():0.0}: {said}.");
         Assert.True(atStart >= thresholds[0].Value, $"The {start} starting tokens made {atStart} points, short of the first prize at {thresholds[0].Value}: {said}.");
@@ -105,7 +109,11 @@ public sealed class PlinkoBallPathJourneys
         string.Join("; ", rounds.Select(entry => FormattableString.Invariant(
             $"{entry.Name}: in at {entry.Round.Entry:0}, {entry.Round.Hits} scoring hits, {entry.Round.Beside:P0} of the way beside them, slot x{entry.Round.Slot} at {entry.Round.SlotAt:0}")));
 
-    private sealed record Round(float? Entry, int Hits, float Beside, float Slot, float SlotAt, bool Outer, int Score);
+    private sealed record Round(float? Entry, int Hits, float Beside, float Slot, float SlotAt, bool Outer, int Score)
+    {
+        /// <summary>Into an outer slot, most of the way down beside the pegs rather than among them.</summary>
+        public bool RodeAWall => Outer && Beside > 0.5f;
+    }
 
     /// <summary>Where the pegs and the slots under them stand on the board, in its own units.</summary>
     private sealed class Board

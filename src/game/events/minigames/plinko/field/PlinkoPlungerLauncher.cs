@@ -32,7 +32,7 @@ internal sealed class PlinkoPlungerLauncher : Component
     // left of the middle, as a ball going that fast drifts on through the pegs towards the far wall; and the random
     // share stays small beside the steps, so that the pull, not chance, says where the ball comes in.
     internal StepSettings[] _steps =
-        [new(0, 0), new(0.15f, 0.85f), new(0.3f, 0.88f), new(0.45f, 0.91f), new(0.6f, 0.94f), new(0.75f, 0.97f), new(0.9f, 1)];
+        [new(0, 0), new(0.15f, 0.87f), new(0.3f, 0.895f), new(0.45f, 0.92f), new(0.6f, 0.945f), new(0.75f, 0.97f), new(0.9f, 1)];
 
     private PlinkoPhysicsWorldContainer? _container;
     private PlinkoPhysicsWorldObject? _worldObject;
