@@ -175,14 +175,16 @@ public sealed class BoardStandsStillJourneys
     // The most the board's cells may move between two frames while nothing the player did asked for it.
     private const float StepAtMost = 4;
 
-    // Level 7's Magnet lesson comes over the first board, whose shelf is empty: its words stand by the shelf, and the
-    // board keeps its place and size through the lesson, the Magnet's pull and the moves after it, where it grew once
-    // the lesson's banner had gone, under a click aimed from what the player saw a moment before.
+    // Level 7's Magnet lesson comes over the first board, whose shelf is empty: beside the board in a wide window its
+    // words stand by the button, and the board keeps its place and size through the lesson, the Magnet's pull and the
+    // moves after it, where it grew once the lesson's banner had gone, under a click aimed from what the player saw a
+    // moment before. Where the board spans the window, the room above it opens for the words and shuts once the player
+    // lets the board be, the board growing back into it a few pixels a frame.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void TheMagnetsLessonLeavesTheBoardWhereItStands(int width, int height)
+    [InlineData(540, 960, true)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, true)]
+    public void TheMagnetsLessonLeavesTheBoardWhereItStands(int width, int height, bool roomForTheWords)
     {
         using var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial), ScreenSize = new(width, height) });
         var board = game.UntilBoardIsReady();
@@ -195,12 +197,32 @@ public sealed class BoardStandsStillJourneys
         Assert.False(game.ShowsTutorial, "The Magnet's lesson did not end.");
         var clicks = 0;
         game.SolveBoard(until: () => board.Model.IsComplete() || ++clicks > 6);
-        game.PointOffTheBoard();
-        game.Wait(3);
+        var (last, most) = (game.PointOf(Vector2Int.Zero), 0f);
+        void Watch()
+        {
+            if (board.IsAlive())
+                (most, last) = (Math.Max(most, Vector2.Distance(game.PointOf(Vector2Int.Zero), last)), game.PointOf(Vector2Int.Zero));
+        }
+
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            game.PointOffTheBoard();
+            game.Wait(3);
+        }
+
         game.Picture($"level/magnet-after-{width}x{height}");
         var (now, size) = (game.PointOf(Vector2Int.Zero), Pitch());
-        Assert.True(Vector2.Distance(now, corner) < 1 && Math.Abs(size - pitch) < 0.3f,
-            $"The board moved from {corner} with cells of {pitch:0.0} px to {now} with cells of {size:0.0} px after the Magnet's lesson.");
+        if (roomForTheWords)
+        {
+            Assert.True(size >= pitch - 0.3f && most <= StepAtMost,
+                $"The board's cells came from {pitch:0.0} px to {size:0.0} px after the Magnet's lesson, its corner {most:0.0} px in a frame at most.");
+            Assert.False(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf), "The room above the board stays open after the lesson.");
+        }
+        else
+        {
+            Assert.True(Vector2.Distance(now, corner) < 1 && Math.Abs(size - pitch) < 0.3f,
+                $"The board moved from {corner} with cells of {pitch:0.0} px to {now} with cells of {size:0.0} px after the Magnet's lesson.");
+        }
 
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
     }
@@ -217,8 +239,18 @@ public sealed class BoardStandsStillJourneys
         using var game = Journey.Launch(Player.AtLevel(4).WithTutorials() with { ScreenSize = new(width, height) });
         var board = game.UntilBoardIsReady();
         game.Wait(1.5);
-        var (corner, pitch) = (game.PointOf(Vector2Int.Zero), Pitch());
         var (moves, lessons, pictured) = (new List<string>(), 0, false);
+        // Level 2's stars lesson, which a player who comes here straight meets first, may open the room above the board
+        // for its words, which goes with them: the board is measured once they have gone and the player let it be.
+        if (game.ShowsTutorial && game.ShowsText("tutorial.stars"))
+        {
+            lessons++;
+            game.FollowTutorialStep();
+            game.PointOffTheBoard();
+            game.Wait(2.5);
+        }
+
+        var (corner, pitch) = (game.PointOf(Vector2Int.Zero), Pitch());
         using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
         {
             for (var rounds = 0; rounds < 40 && !board.Model.IsComplete(); rounds++)
@@ -312,7 +344,10 @@ public sealed class BoardStandsStillJourneys
             var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
             if (pitch < BoardView.MinCellPixels + 0.5f && grid.Height > room.Height + words + 1)
                 return;
-            if (grid.Min.Y < room.Min.Y - 1 || grid.YMax > room.YMax + 1 || shelf is { } s && s.Intersect(grid) is { Width: > 1, Height: > 1 })
+            // While the room above the board opens for a lesson's words, as the stars lesson's, the board follows it a
+            // frame behind: its top may touch that room, which the words then pop into, for the opening's few frames.
+            var opening = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(stub => stub.Node.ActiveSelf && !stub.IsClosing && stub.Openness < 1);
+            if (grid.Min.Y < room.Min.Y - 1 || !opening && grid.YMax > room.YMax + 1 || shelf is { } s && s.Intersect(grid) is { Width: > 1, Height: > 1 })
                 faults.Add($"frame {grid.Min.Y:0}..{grid.YMax:0}, room {room.Min.Y:0}..{room.YMax:0}, shelf {shelf?.Min.Y:0}..{shelf?.YMax:0}");
         }
     }

@@ -145,6 +145,47 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(hidden.Count == 0, $"the words {words} hide {hidden.Count} of the board's cells, as {string.Join(", ", hidden.Take(3))}");
     }
 
+    public static TheoryData<Type, int, int, int> TopRowLessons()
+    {
+        var data = new TheoryData<Type, int, int, int>();
+        foreach (var (tutorial, level) in new[] { (typeof(StarProgressTutorial), 2), (typeof(DoubleShelfTutorial), 6), (typeof(MagnetTrickUseTutorial), 7), (typeof(LensTrickUseTutorial), 12) })
+        {
+            foreach (var (width, height) in new[] { (540, 960), (900, 700), (400, 700) })
+                data.Add(tutorial, level, width, height);
+        }
+
+        return data;
+    }
+
+    // Where the board spans the window, a lesson's words that found no place off it lay over its top rows: the fox's
+    // ears, the tulip's top row, the heart's top row at 400x700. They stand off the board where the window has room,
+    // and else the board makes room for them. They stand in a readable width too, not a word or two a line in the
+    // window's corner, as the stars lesson stood at 900x700, and by what they speak of.
+    [Theory]
+    [MemberData(nameof(TopRowLessons))]
+    public void ALessonsWordsLeaveTheBoardsCellsInSightAtAReadableWidth(Type tutorial, int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script == tutorial, ScreenSize = new(width, height) });
+        game.UntilLessonOf(level);
+        game.Wait(1.5);
+        game.Picture($"tutorial/top-row/{tutorial.Name}-{width}x{height}", settleSeconds: 0);
+
+        var words = Assert.Single(Words());
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var hidden = game.Board.Model.AllCells.Select(cell => Rect.FromCenter(game.PointOf(cell.Position), new Vector2(pitch * 0.6f)))
+            .Where(cell => words.Intersect(cell) is { Width: > 1, Height: > 1 }).ToList();
+        Assert.True(hidden.Count == 0, $"the words {words} hide {hidden.Count} of the board's cells, as {string.Join(", ", hidden.Take(3))}");
+        // The column beside the board in a wide window holds a trick's words four lines high by its button.
+        Assert.True(words.Width >= 1.3f * words.Height, $"the words {words} stand in a box hardly wider than it is high");
+        if (tutorial == typeof(StarProgressTutorial))
+        {
+            var bar = Journey.RectOf(game.Sees<StarProgressView>().Node);
+            var gap = new Vector2(MathF.Max(0, MathF.Max(words.X - bar.XMax, bar.X - words.XMax)), MathF.Max(0, MathF.Max(words.Y - bar.YMax, bar.Y - words.YMax))).Length();
+            Assert.True(gap <= height * 0.12f, $"the words {words} stand {gap:0} px from the star bar {bar}");
+        }
+        Assert.True(words is { X: >= 0, Y: >= 0 } && words.XMax <= width && words.YMax <= height, $"the words {words} run out of the window");
+    }
+
     public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
         new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
 

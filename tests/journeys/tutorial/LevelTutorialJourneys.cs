@@ -98,13 +98,14 @@ public sealed class LevelTutorialJourneys
 
     // The star bar's words lay over the top row of level 2's heart, dimmed until their tap. Where the board's width
     // holds its size, as in a tall window, they stand in the room above the board, which only centres the board lower:
-    // they hide none of the picture and the board keeps its cells' size through the lesson and after it. Where the room
-    // would cost the board its size, they lie over the board's top as before, and the board keeps its size too.
+    // the board keeps its cells' size through the lesson and after it. Where the room costs the board some of its size
+    // and no free place by the bar holds the words, the board makes room for them and takes it back once they have
+    // gone. They hide none of the picture at any size.
     [Theory]
     [InlineData(540, 960, true)]
     [InlineData(900, 700, false)]
     [InlineData(400, 700, false)]
-    public void TheStarBarsWordsLeaveTheHeartInSightWhereTheBoardKeepsItsSize(int width, int height, bool offTheBoard)
+    public void TheStarBarsWordsLeaveTheHeartInSight(int width, int height, bool keepsItsSize)
     {
         using var game = Launch(typeof(StarProgressTutorial), 2, new Vector2Int(width, height));
         var words = game.Sees<TutorialWords>();
@@ -112,13 +113,15 @@ public sealed class LevelTutorialJourneys
         game.Picture($"tutorial/level-2-stars-{width}x{height}", settleSeconds: 0);
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
         var (card, board, during) = (Journey.RectOf(words.Node), game.BoardOnScreen(), Pitch());
-        if (offTheBoard)
-            Assert.False(card.Overlaps(board), $"The words {card} lie over the board {board}.");
+        Assert.False(card.Overlaps(board), $"The words {card} lie over the board {board}.");
 
         Assert.True(game.FollowTutorial());
         game.PointOffTheBoard();
         game.Wait(2);
-        Assert.True(Math.Abs(Pitch() - during) < 0.3f, $"The board's cells stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
+        if (keepsItsSize)
+            Assert.True(Math.Abs(Pitch() - during) < 0.3f, $"The board's cells stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
+        else
+            Assert.True(Pitch() >= during - 0.3f, $"The board's cells stand at {Pitch():0.0} px after the lesson, {during:0.0} px under its words.");
         Assert.False(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf), "The room above the board stays open after the lesson.");
     }
 
@@ -529,11 +532,11 @@ public sealed class LevelTutorialJourneys
     // is unlocked only by its window over the board: a board that moves or grows under the finger while a tip comes or
     // goes turns a tap aimed at one cell into a tap on another. The tip comes in the middle of play, so the board keeps
     // that room, and its place, to the level's end: it moved up into it once the tip was done. The lens's words stand by
-    // the shelf, which holds nothing yet, and take no room at all.
+    // its button beside the board in a wide window, and take no room at all; in a tall one no place off the board holds
+    // them and the room opens for them as the level starts (TheLensLessonsRoomGoesWithItsWords).
     [Theory]
     [InlineData("shelf_cleaner", 4, 540, 960)]
     [InlineData("shelf_cleaner", 4, 900, 700)]
-    [InlineData("colour_lens", 12, 540, 960)]
     [InlineData("colour_lens", 12, 900, 700)]
     public void TheBoardKeepsItsPlaceAndSizeWhileATipComesAndGoes(string trick, int level, int width, int height)
     {
@@ -583,15 +586,16 @@ public sealed class LevelTutorialJourneys
         Assert.False(trick == "colour_lens" && room.Node.ActiveSelf, "A room opened above the board for the lens's tip.");
     }
 
-    // The extra shelf's lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by
-    // that shelf and hold no room above the board, so the board keeps its size from the start, through the lesson and
-    // as the free shelf adds its row, where it shrank under the room held for the words as the shelf grew, and grew
-    // again once the room went. A resize opens no room either.
+    // The extra shelf's lesson comes with the level's first board, whose shelf holds nothing yet: where a place by that
+    // shelf holds its words they hold no room above the board, so the board keeps its size from the start, through the
+    // lesson and as the free shelf adds its row, where it shrank under the room held for the words as the shelf grew,
+    // and grew again once the room went. Where the board spans the window no such place holds them, and the room
+    // opens for them, off the fox's ears, and goes with them. A resize opens no room either way.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void TheShelfLessonLeavesTheBoardItsSizeAsTheFreeShelfAddsItsRow(int width, int height)
+    [InlineData(540, 960, true)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, true)]
+    public void TheShelfLessonLeavesTheBoardItsSizeAsTheFreeShelfAddsItsRow(int width, int height, bool roomForTheWords)
     {
         const int level = 6;
         using var game = TutorialSteps.AtTheExtraShelfsLesson(width, height, level);
@@ -623,41 +627,57 @@ public sealed class LevelTutorialJourneys
         game.Picture($"tutorial/level-{level}-after-shelf-{width}x{height}");
         Assert.True(game.HasCompleted<DoubleShelfTutorial>());
         Assert.True(board.Model.Stash.Size > slots, "The free shelf was not taken.");
-        Assert.True(least >= during - 0.3f && Math.Abs(Pitch() - during) < 0.3f,
-            $"The board's cells came to {least:0.0} px as the shelf grew and stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
-        Assert.False(opened, "A room opened above the board for the shelf's lesson.");
+        if (roomForTheWords)
+        {
+            Assert.True(opened, "No room opened above the board for the shelf's lesson, whose words found no place off the board.");
+            Assert.True(Pitch() >= during - 0.3f, $"The board's cells stand at {Pitch():0.0} px after the lesson, {during:0.0} px under its words.");
+            Assert.False(room.Node.ActiveSelf, "The room above the board stays open after the lesson.");
+        }
+        else
+        {
+            Assert.True(least >= during - 0.3f && Math.Abs(Pitch() - during) < 0.3f,
+                $"The board's cells came to {least:0.0} px as the shelf grew and stand at {Pitch():0.0} px, {during:0.0} px under the lesson's words.");
+            Assert.False(opened, "A room opened above the board for the shelf's lesson.");
+        }
 
         game.Resize(height, width);
         game.Wait(1);
         Assert.False(room.Node.ActiveSelf, "A resize opens the room above the board.");
     }
 
-    // A player who jumped ahead meets the lens's lesson on a later level: its words stand by a shelf that holds nothing
-    // yet, and the room above the board stays shut, during the words, after them and after a resize, so the board never
-    // stands short of it. The words held that room and the board grew into it once they were done.
+    // A player who jumped ahead meets the lens's lesson on a later level. Beside the board in a wide window its words
+    // stand by the button, and the room above the board stays shut, during the words, after them and after a resize, so
+    // the board never stands short of it; where the board spans the window no place off it holds them, and the room
+    // opens for them and shuts once they are done, the board growing back into it.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    public void TheLensLessonsRoomGoesWithItsWords(int width, int height)
+    [InlineData(540, 960, true)]
+    [InlineData(900, 700, false)]
+    public void TheLensLessonsRoomGoesWithItsWords(int width, int height, bool roomForTheWords)
     {
         const int level = 21;
-        using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<LensTrickUseTutorial>() with { ScreenSize = new(width, height) });
+        using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>() with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         game.SeesText("tutorial.trick.lens");
         game.Wait(1);
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        Assert.False(room.Node.ActiveSelf, "The room above the board opens for the lens's words.");
+        Assert.Equal(roomForTheWords, room.Node.ActiveSelf);
         var cells = game.Board.Model.AllCells;
         float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
         var during = Span();
 
+        // The room shuts once the lens has been used: while it waits on the board, the player is aiming.
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
-        game.Wait(1);
+        game.UntilTrickEnds();
+        game.PointOffTheBoard();
+        game.Wait(roomForTheWords ? 2.5 : 1);
         game.Picture($"tutorial/level-{level}-after-lens-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the lens's words.");
-        Assert.True(Math.Abs(Span() - during) < 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
+        if (roomForTheWords)
+            Assert.True(Span() >= during - 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
+        else
+            Assert.True(Math.Abs(Span() - during) < 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
 
         game.Resize(height, width);
         game.Wait(1);

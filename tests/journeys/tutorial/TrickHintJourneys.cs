@@ -1,6 +1,7 @@
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tutorials;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Tutorials;
 
@@ -31,9 +32,11 @@ public sealed class TrickHintJourneys
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
         // Both lessons come over the level's first board, whose shelf holds nothing yet: the Magnet's words speak of its
         // button, the extra shelf's of the shelf on offer whose button the hand presses. Neither lies over the shelf or
-        // the offer's buttons, where they hid the shelf's right end and "60" and "More"; where no place by the shelf
-        // holds them, as under a board that spans the window, they lie over the top of the board, which keeps its size.
-        AssertOffTheShelfAndOverTheBoardsTopAtMost(game, words, shown);
+        // the offer's buttons, where they hid the shelf's right end and "60" and "More"; nor over the board's top rows:
+        // where no place by the shelf holds them, as under a board that spans the window, the room above the board
+        // opens for them.
+        AssertOffTheShelf(game, words);
+        Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
         var top = new (string What, Node Node)[]
         {
             ("coins", game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node),
@@ -44,9 +47,10 @@ public sealed class TrickHintJourneys
     }
 
     // The lens's words speak of its button and of the board, not of the shelf: while the shelf holds nothing, as on a
-    // fresh level, the button's stand by it or over the board's top, the drag's by the shelf or over it, beside the
-    // lens's banner, and the board keeps the size it has once the lesson is over. They stood in a room above the board, which took its height (level 45's cells were 14.0 px
-    // against 18.7 after at 540x960), and the banner fell back over the shelf.
+    // fresh level, the button's stand by it where a place there holds them, the drag's by the shelf or over it, beside
+    // the lens's banner, and the board keeps the size it has once the lesson is over. Where the board spans the window
+    // no place off it holds them: the room above the board opens for them, as for the first level's words, rather than
+    // the words lying over the picture's top rows, and shuts once the lesson is over, the board taking back its size.
     [Theory]
     [InlineData(45, 540, 960)]
     [InlineData(45, 900, 700)]
@@ -79,18 +83,18 @@ public sealed class TrickHintJourneys
                 game.SeesText(text);
                 game.Wait(1.5);
                 game.Picture($"tutorial/lens-lesson-{step}-{level}-{width}x{height}");
-                Assert.True(Pitch(game) >= after - 0.6f, $"During the lesson's {step} a cell is {Pitch(game):F1} px, against {after:F1} after it.");
+                var inTheRoom = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf);
+                Assert.True(inTheRoom || Pitch(game) >= after - 0.6f, $"During the lesson's {step} a cell is {Pitch(game):F1} px, against {after:F1} after it.");
 
                 var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
                 var board = game.Board;
                 var part = board.ActiveSegmentWorldRect;
                 var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
                 // The drag's words speak of the board, onto which the lens goes next, and keep off it; the button's
-                // words keep off the shelf and may lie over the board's top.
-                if (step == "drag")
-                    Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
-                else
-                    AssertOffTheShelfAndOverTheBoardsTopAtMost(game, words, shown);
+                // words keep off the shelf and the board.
+                Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
+                if (step == "button")
+                    AssertOffTheShelf(game, words);
                 Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
                 List<(string What, Node Node)> kept =
                 [
@@ -107,6 +111,14 @@ public sealed class TrickHintJourneys
                 var type = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height * Kit.CanvasWidth / Math.Min(width, 0.75f * height);
                 Assert.True(type >= Kit.SmallestType - 0.5f, $"The words are drawn at {type:F1} units.");
             }
+
+            // Once the lens is used, the room shuts and the board takes back its size.
+            game.FollowTutorial();
+            game.UntilTrickEnds();
+            game.PointOffTheBoard();
+            game.Wait(2.5);
+            game.Picture($"tutorial/lens-lesson-after-{level}-{width}x{height}");
+            Assert.True(Pitch(game) >= after - 0.6f, $"After the lesson a cell is {Pitch(game):F1} px, against {after:F1} on a level without it.");
         }
 
         static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
@@ -193,12 +205,11 @@ public sealed class TrickHintJourneys
     }
 
     // Words off the shelf and the offer's buttons, and over no more of the board than its top, in screen space with y up.
-    private static void AssertOffTheShelfAndOverTheBoardsTopAtMost(Journey game, Rect words, Rect board)
+    private static void AssertOffTheShelf(Journey game, Rect words)
     {
         var rows = new List<(string What, Rect Rect)> { ("shelf", Journey.RectOf(game.Board.StashView!.Node)) };
         rows.AddRange(Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>())
             .Where(button => button.Node.ActiveInHierarchy).Select(button => ("offer's button", Journey.RectOf(button.Node))));
         Assert.All(rows, row => Assert.False(words.Intersect(row.Rect) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {row.What} {row.Rect}."));
-        Assert.True(!words.Overlaps(board) || words.Center.Y > board.Center.Y, $"The words {words} lie over the board {board} below its top.");
     }
 }

@@ -246,9 +246,11 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     /// <summary>
     /// A seat, until the run ends, that moves the words to a free place by what they speak of: from over the board's top
-    /// where they would lie over the board there, or wherever they stand when <paramref name="always"/> is set.
+    /// where they would lie over the board there, or wherever they stand when <paramref name="always"/> is set. With
+    /// <paramref name="roomWhenNone"/>, where no such place holds them readably they go to the room above the board,
+    /// which opens for them, rather than lie over the board's top.
     /// </summary>
-    protected string SeatBy(Func<Rect?> subject, bool always = false)
+    protected string SeatBy(Func<Rect?> subject, bool always = false, bool roomWhenNone = false)
     {
         if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
             return BoardTutorialAnchors.BoardTopText;
@@ -256,7 +258,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
         var node = new Node(SubjectSeat).Sized(0);
         node.SetParent(top);
         node.At(Anchor.MiddleCenter);
-        node.Add(new SubjectWordsSeat { _subject = subject, _always = always });
+        node.Add(new SubjectWordsSeat { _subject = subject, _always = always, _roomWhenNone = roomWhenNone });
         node.AddAnchor(SubjectSeat);
         Defer(() => node.OrNull()?.Destroy());
         return SubjectSeat;

@@ -5,12 +5,13 @@ namespace Game.Tutorials;
 /// <summary>
 /// Seats a lesson's words by a shelf that holds nothing yet, where they leave the board its size: off the board, the
 /// HUD, the tricks, the hand and a trick's banner, as near the shelf as they can stand, drawn smaller where the band is
-/// low. Where no place by it holds them, as under a board that spans the window, they lie over the top of the board
-/// rather than over the shelf and its offer, unless they speak of the board and may lie over the empty shelf. A seat stays while it stays free, so that words and a banner
-/// that come together do not chase each other about. Where no such seat holds them, as under a tall shelf, the words
-/// go to the room above the board, which opens for them and closes once they have gone. A shelf that holds diamonds is
-/// never covered. Beside the shelf, at the foot of the HUD, the seat moves only words about a shelf that the veil
-/// lights, off it, and where no place by it holds them they stay where the seat stands at rest.
+/// low. Where no place by it holds them, as under a board that spans the window, they stand in a free place near it
+/// off the board and the shelf, and where there is none either they go to the room above the board, which opens for
+/// them and closes once they have gone: over the shelf they hid the shelf and the offer they speak of, over the board's
+/// top the picture's top row. Words that speak of the board alone may lie over the empty shelf instead. A seat stays
+/// while it stays free, so that words and a banner that come together do not chase each other about. A shelf that
+/// holds diamonds is never covered. Beside the shelf, at the foot of the HUD, the seat moves only words about a shelf
+/// that the veil lights, off it, and where no place by it holds them they stay where the seat stands at rest.
 /// </summary>
 internal sealed class ShelfWordsSeat : Component
 {
@@ -48,8 +49,14 @@ internal sealed class ShelfWordsSeat : Component
     private Vector2? _rest;
 
     /// <summary>Whether the words may lie over a shelf that holds nothing yet.</summary>
-    public bool CoversTheShelf => !_atTheTop && (!_besideTheShelf || _overTheShelf);
+    public bool CoversTheShelf => _room.Count == 0 && (!_besideTheShelf || _overTheShelf);
     private HintClearance? _seated;
+
+    // How long the room stays open for the words that follow on once the seat's words have gone.
+    private const float FollowOnSeconds = 0.5f;
+
+    // Since when the seat has held no words; none while it holds some.
+    private double? _emptySince;
 
     // Where the seat stands while no words have had to go to the room, and the holds on that room while they are there.
     private Node? _home;
@@ -67,20 +74,22 @@ internal sealed class ShelfWordsSeat : Component
             (_seated, Node.LocalScale, _overTheShelf) = (null, Vector2.One, false);
             if (_besideTheShelf)
                 Node.AnchoredPosition = _rest.Value;
-            ComeBack();
+            // Words that follow on, as the lens's drag after the words of its button, find the room still open: the
+            // board does not grow back between the two only to shrink again.
+            _emptySince ??= Time.UnscaledElapsed;
+            if (_room.Count == 0 || Time.UnscaledElapsed - _emptySince >= FollowOnSeconds)
+                ComeBack();
             return;
         }
 
-        // Words that may lie over the empty shelf, as the lens's drag after the words of its button, come back to it.
-        if (_atTheTop && OverAnEmptyShelf)
-            ComeBack();
+        _emptySince = null;
         Seat(words, _rest.Value);
     }
 
     // Apart from the look above, which runs every frame: the lambdas here would otherwise make garbage on every call.
     private void Seat(HintClearance words, Vector2 atRest)
     {
-        if (_room.Count > 0 || _atTheTop || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
+        if (_room.Count > 0 || Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.RowWorldRects(withoutOffer: true).FirstOrDefault() is not { Width: > 0 } shelf)
             return;
 
@@ -99,7 +108,7 @@ internal sealed class ShelfWordsSeat : Component
         // while they stand free, though the shelf fills under them.
         var coverStash = (!_besideTheShelf || overIt) && (emptyShelf || _overTheShelf);
         // Words about the board alone leave the offer whole, whose buttons peeked out under them as ones to press.
-        var coverOffer = !overIt;
+        var coverOffer = !overIt && !OverAnEmptyShelf;
         var rest = words.SettledWorldRect;
         if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: coverOffer, coverStash: coverStash, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
             return;
@@ -115,12 +124,10 @@ internal sealed class ShelfWordsSeat : Component
             found = clear;
         else if (coverStash && !_besideTheShelf && !OverAnEmptyShelf && (found is not { } over || OverTheRows(fit, shapes, over)))
         {
-            // No place by the shelf holds them, as under a board that spans the window: over the shelf they hid the
-            // shelf and the offer that they speak of, or its "60" and "More"; over the top of the board they hide none
-            // of what they speak of, and the board keeps its size.
-            words.WrappedTo(Shares[0]);
-            GoToTheBoardsTop();
-            return;
+            // No place by the shelf holds them off it, as under a board that spans the window: over the shelf they hid
+            // the shelf and the offer that they speak of, or its "60" and "More". A free place near it off the board
+            // takes them, else the room above the board, which opens for them.
+            found = LevelWordSeat.Find(shapes, shelf, reach, Floor, gap, self: words.Node) is { } off && Near(off, shapes, shelf, 2 * reach) ? off : null;
         }
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
@@ -165,20 +172,15 @@ internal sealed class ShelfWordsSeat : Component
         return fit.RowWorldRects().Any(rect.Overlaps);
     }
 
-    // The seat, words and all, stands over the top of the board, under the HUD, until the words have gone.
-    private void GoToTheBoardsTop()
+    // Whether the words at the seat stand within reach of what they speak of.
+    private static bool Near(LevelWordSeat.Seat seat, List<Vector2> shapes, Rect subject, float reach)
     {
-        if (AnchorManager.FindAnchor(BoardTutorialAnchors.BoardTopText) is not { } top)
-            return;
-
-        _home = Node.Parent;
-        _atTheTop = true;
-        Node.SetParent(top);
-        Node.LocalScale = Vector2.One;
-        Node.At(Anchor.MiddleCenter);
+        var half = shapes[seat.Shape] * seat.Scale / 2;
+        var rect = new Rect(seat.Centre - half, half * 2);
+        var dx = Math.Max(0, Math.Max(rect.X - subject.XMax, subject.X - rect.XMax));
+        var dy = Math.Max(0, Math.Max(rect.Y - subject.YMax, subject.Y - rect.YMax));
+        return dx * dx + dy * dy <= reach * reach;
     }
-
-    private bool _atTheTop;
 
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.
     private void GoToTheRoom(BoardAreaFit fit)
@@ -192,14 +194,6 @@ internal sealed class ShelfWordsSeat : Component
 
     private void ComeBack()
     {
-        if (_atTheTop)
-        {
-            _atTheTop = false;
-            if (_home is { IsDestroyed: false } from)
-                Node.SetParent(from);
-            Node.At(Anchor.MiddleCenter);
-        }
-
         if (_room.Count == 0)
             return;
 

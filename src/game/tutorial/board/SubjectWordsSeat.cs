@@ -6,7 +6,8 @@ namespace Game.Tutorials;
 /// Seats a lesson's words by the part of the HUD that they speak of, off the board, wherever a free place near it holds
 /// them, wrapped narrower or drawn smaller where it must: a short window leaves no room between the star bar and the
 /// board, and words over the board's top hid the picture's top row, though a wide window has room beside the board.
-/// Where no place holds them, they stay where the seat stands.
+/// A place far from the subject, or one that wraps the words to a word or two a line, does not hold them: there they
+/// go to the room above the board, which opens for them, or, for a seat that has no such room, stay where it stands.
 /// </summary>
 internal sealed class SubjectWordsSeat : Component
 {
@@ -22,11 +23,25 @@ internal sealed class SubjectWordsSeat : Component
     // The shares of their card's width that the words may be wrapped to, the narrowest for the column beside a board.
     private static readonly float[] Shares = [1, 0.75f, 0.6f, 0.5f];
 
+    // The narrowest share that words away from such a column are wrapped to: narrower, a long line stood a word or two
+    // a line in a box at the window's corner.
+    private const float ReadableShare = 0.6f;
+
     /// <summary>What the words speak of, in world space; none while it is not shown.</summary>
     internal required Func<Rect?> _subject;
 
     /// <summary>Whether the words go by their subject wherever they stand, not only from over the board.</summary>
     internal bool _always;
+
+    /// <summary>
+    /// Whether words that find no free place by their subject go to the room above the board, which opens for them,
+    /// rather than lie over the board's top.
+    /// </summary>
+    internal bool _roomWhenNone;
+
+    // Where the seat stood before it went to the room, and the holds on that room while it is there.
+    private Node? _home;
+    private readonly List<Action> _room = [];
 
     private int _lookedAt = -Refresh;
     private Vector2? _rest;
@@ -37,7 +52,10 @@ internal sealed class SubjectWordsSeat : Component
         if (Time.FrameCount - _lookedAt < Refresh || Node.GetInChildren<HintClearance>() is not { } words)
             return;
 
+        // Words in the room stand there until they go.
         _lookedAt = Time.FrameCount;
+        if (_room.Count > 0)
+            return;
         if (_subject() is not { } subject || Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.DrawnInHud() is not { } board
             || Node.GetInParent<Canvas>()?.Root?.Node.WorldRect is not { } window)
             return;
@@ -58,21 +76,69 @@ internal sealed class SubjectWordsSeat : Component
 
         var unit = Node.Parent!.LossyScale.Y;
         var scale = Node.LossyScale.Y;
-        var shapes = Shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
+        float[] shares = _always ? Shares : [.. Shares.Where(share => share >= ReadableShare)];
+        var shapes = shares.Select(share => words.WrappedTo(share) / scale * unit).ToList();
         // Where no free place holds them, as in a small window whose board reaches up to the bar, they lie over as few of
-        // the board's cells as they can, near the bar.
+        // the board's cells as they can, near the bar; or they go to the room, for a seat that may take it.
         var reach = shapes[0].Y * 2;
-        if ((LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, self: words.Node)
-            ?? LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, overBoard: true, self: words.Node)) is not { } seat)
+        var seat = LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, self: words.Node);
+        if (_roomWhenNone && seat is { } free && !Near(free, shapes, subject, reach))
+            seat = null;
+        if (!_roomWhenNone)
+            seat ??= LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, overBoard: true, self: words.Node);
+        if (seat is not { } found)
         {
-            words.WrappedTo(Shares[0]);
+            words.WrappedTo(shares[0]);
+            if (_roomWhenNone && Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit)
+                GoToTheRoom(fit);
             return;
         }
 
         // The words' middle stands where the seat's middle is asked for, at the seat's scale.
-        words.WrappedTo(Shares[seat.Shape]);
+        words.WrappedTo(shares[found.Shape]);
         var offset = (words.SettledWorldRect.Center - Node.Position) / scale;
-        Node.LocalScale = new Vector2(seat.Scale, seat.Scale);
-        Node.Position = seat.Centre - offset * Node.LossyScale.Y;
+        Node.LocalScale = new Vector2(found.Scale, found.Scale);
+        Node.Position = found.Centre - offset * Node.LossyScale.Y;
+    }
+
+    // Whether the words at the seat stand within reach of what they speak of.
+    private static bool Near(LevelWordSeat.Seat seat, List<Vector2> shapes, Rect subject, float reach)
+    {
+        var half = shapes[seat.Shape] * seat.Scale / 2;
+        var rect = new Rect(seat.Centre - half, half * 2);
+        var dx = Math.Max(0, Math.Max(rect.X - subject.XMax, subject.X - rect.XMax));
+        var dy = Math.Max(0, Math.Max(rect.Y - subject.YMax, subject.Y - rect.YMax));
+        return dx * dx + dy * dy <= reach * reach;
+    }
+
+    // The seat, words and all, stands in the room above the board, which opens for them as it does for any words, until
+    // the seat goes with its lesson.
+    private void GoToTheRoom(BoardAreaFit fit)
+    {
+        if (_room.Count > 0)
+            return;
+
+        _home = Node.Parent;
+        _room.AddRange(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Select(room => room.Open()));
+        Node.SetParent(fit.WordsSeat);
+        (Node.LocalScale, Node.AnchoredPosition) = (Vector2.One, Vector2.Zero);
+        Node.At(Anchor.MiddleCenter);
+
+        // Words of more lines than the room is high for, such as the stars lesson's three, are drawn a little smaller,
+        // so that they stand off the board's frame under the room.
+        if (Node.GetInChildren<HintClearance>() is { } words && words.SettledWorldRect.Height is > 0 and var height
+            && fit.WordsRoomHeight * fit.Node.LossyScale.Y * RoomShare is > 0 and var room && room < height)
+            Node.LocalScale = new Vector2(Math.Max(Floor, room / height));
+    }
+
+    // The share of the room's height, with the gap under it, that words in it take at most.
+    private const float RoomShare = 0.85f;
+
+    protected override void OnDestroy()
+    {
+        foreach (var release in _room)
+            release();
+        _room.Clear();
+        base.OnDestroy();
     }
 }

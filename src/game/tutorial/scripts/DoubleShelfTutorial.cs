@@ -20,8 +20,8 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
     protected override bool CanRun => base.CanRun && ProfileManager.IsOrdinaryAudience();
 
     // The lesson comes with the level's first board, whose shelf holds nothing yet: its words stand by that shelf and
-    // hold no room above the board, which then keeps its size as the free shelf adds its row. Where no place by the
-    // shelf holds them they lie over the board's top, which the lesson holds still, off the shelf and its offer.
+    // hold no room above the board for the level. Where no place by the shelf holds them they go to the room above the
+    // board, which opens for them, off the shelf and its offer and off the picture's top row.
     protected override bool TakesHintRoom => false;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];

@@ -27,11 +27,10 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
     {
         // The words stand under the star bar that they explain, rather than at the window's foot. Where the board's
         // width holds its size, as level 2's heart in a tall window, they take the room above the board, which only
-        // centres the board lower, and hide none of the picture. Else they lie over the top of the board that the veil
-        // dims until the tap that ends them and take none of its height, which a player who meets the bar far on, on a
-        // board that needs all of it, would otherwise lose for the level while the pointer rests on it.
-        // Where a free place by the bar holds them, off the board, they stand there instead, as beside the board in a wide
-        // window; only where none does they lie over the board's top.
+        // centres the board lower, and hide none of the picture. Else, where a free place by the bar holds them off the
+        // board at a readable width, as beside the board's top in a wide window, they stand there; where none does, the
+        // room above the board opens for them, as it does for the first level's words: over the board's top they hid
+        // the picture's top row, and squeezed beside it they stood a word or two a line in the window's corner.
         await WaitBoardFramed(token);
         var seat = Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit && fit.KeepsTheBoardsSizeUnderTheWordsRoom()
             ? BoardTutorialAnchors.RoomText
@@ -40,9 +39,10 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
         ThrowIfSkipped(token);
     }
 
-    // A seat over the board's top that moves the words to a free place by the star bar where there is one.
+    // A seat that moves the words to a free place by the star bar where there is one, else to the room above the board.
     private string ByTheBar() =>
-        SeatBy(() => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect);
+        SeatBy(() => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect,
+            roomWhenNone: true);
 
     // The board's room is measured once the board shows in it.
     private Task WaitBoardFramed(CancellationToken token) =>

@@ -22,9 +22,9 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
 
     private bool HasLens => tricksManager.GetConfig<LensTrickConfigData>() is not null;
 
-    // The lens's words speak of its button, not of the shelf: by a shelf that holds nothing yet, as a fresh level's, or
-    // over the board's top, they leave the board the height that the room above it would take, and no room is held for them. Only a shelf
-    // that holds something sends them to the room, which then opens as they come.
+    // The lens's words speak of its button, not of the shelf: by a shelf that holds nothing yet, as a fresh level's,
+    // they leave the board the height that the room above it would take, and no room is held for them. Where no place
+    // by that shelf holds them, and a shelf that holds something, sends them to the room, which then opens as they come.
     protected override bool TakesHintRoom => false;
 
     protected override string HintSeat => ShelfOrRoomSeat;
