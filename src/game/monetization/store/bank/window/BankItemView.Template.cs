@@ -154,7 +154,8 @@ internal partial class BankItemView
     private static Node BuildStrip() => Strip(new BankItemView());
 
     [Template(BannerAddress)]
-    private static Node BuildBanner() => Banner(new BankItemView());
+    // A bundle's price brings the web's bonus, and its sale a struck full price: both stand over the button, as an offer's.
+    private static Node BuildBanner() => Banner(new BankItemView(), tagsAbove: true);
 
     /// <summary>How high a large card's button stands: lower where the tags over it need the room under the tray.</summary>
     protected static float BannerLift(bool tagsAbove) => tagsAbove ? BannerButtonLift - 20 : BannerButtonLift;
