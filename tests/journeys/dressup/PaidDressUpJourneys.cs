@@ -525,6 +525,8 @@ public sealed class PaidDressUpJourneys
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    [InlineData(1600, 900)]
     public void AfterTheFirstPaymentOnTheWebsiteTheShopPointsOutItsSwitchWithNoOfferOverIt(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(50).WithEvents(LoadableDressUpEventConfig.Supertype)
