@@ -196,7 +196,8 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         var look = Kit.Group(Kit.Icon(PlinkoArt.Bumper, 84).Node, label.Node, star).Sized(84).Named("Look");
         var node = Kit.Group(look).Sized(84).Named("Bumper").At(Anchor.MiddleCenter, x, y);
         node.Add(new Rigidbody2D { BodyType = RigidbodyType2D.Static });
-        node.Add(new CircleCollider2D { Radius = 30, Restitution = 0.55f, Tag = "bumper" });
+        // Lively enough to bounce the ball from peg to peg, not so much that it flies across the rows to a wall.
+        node.Add(new CircleCollider2D { Radius = 30, Restitution = 0.4f, Tag = "bumper" });
         string[] states = [PlinkoBumperObjectView.Initial, PlinkoBumperObjectView.Complete, .. Enumerable.Range(0, max + 1).Select(level => $"State_{level}")];
         var animator = look.Add<Animator>().On(PlinkoObjectView.REACTION, new Clip(0.25f).Scale(look, [1, 1.25f, 1]), then: "Idle");
         node.Add(new PlinkoPhysicsWorldObject { _model = new BumperModel { Min = min, Max = max }, _collisionMask = BallMask, _collisionTag = BallModel.BallTag });
@@ -276,7 +277,7 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         var node = Kit.Icon(PlinkoArt.Ball, BallRadius * 2).Node.Named("Ball");
         node.Add(new Rigidbody2D { Simulated = false });
         var layer = tag == BallModel.DebugTag ? BallModel.DebugLayer : BallModel.BallLayer;
-        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.45f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
+        node.Add(new CircleCollider2D { Radius = BallRadius, Restitution = 0.3f, Friction = 0.05f, Density = 1, Tag = tag, Layer = layer });
         // Only the board's own ball is hidden and shown again when it is put back; an extra ball without the
         // animation costs half as much to make, which tells when a thousand are dropped at once.
         if (tag != BallModel.DebugTag)
