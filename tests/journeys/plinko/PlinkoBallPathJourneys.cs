@@ -1,4 +1,3 @@
-using System.Globalization;
 using Core.Rewards;
 using Game.SagaLevels;
 using Game.MiniGames.Plinko;
@@ -147,8 +146,7 @@ public sealed class PlinkoBallPathJourneys
 
         public bool AmongThePegs(float x) => x >= PegsFrom && x <= PegsTo;
 
-        public bool AtAnEnd((Node Node, FinishTriggerModel Model)? slot) =>
-            slot is { } landed && (Math.Abs(landed.Node.LocalPosition.X - FirstSlot) < 1 || Math.Abs(landed.Node.LocalPosition.X - LastSlot) < 1);
+        public bool AtAnEnd(float slot) => Math.Abs(slot - FirstSlot) < 1 || Math.Abs(slot - LastSlot) < 1;
     }
 
     /// <summary>
@@ -157,7 +155,7 @@ public sealed class PlinkoBallPathJourneys
     /// </summary>
     private static Round Play(Journey game, Board board, float share, string? picture = null)
     {
-        // A prize screen may have taken the board's place and brought it back anew.
+        // A landing that reaches a prize brings its screen over the board.
         CollectPrizes(game);
         var main = game.Sees<PlinkoMainWindow>();
         game.Finish(main.Model.ShowCompletion);
@@ -209,8 +207,7 @@ public sealed class PlinkoBallPathJourneys
             }
         }
 
-        var slot = field.GetWorldObjectModels<FinishTriggerModel>().Select(each => (Node: each.Node, Model: (FinishTriggerModel)each.Model!))
-            .Cast<(Node Node, FinishTriggerModel Model)?>().FirstOrDefault(each => each!.Value.Model.IsCompleted);
+        var slot = field.GetWorldObjectModels<FinishTriggerModel>().FirstOrDefault(each => ((FinishTriggerModel)each.Model!).IsCompleted);
         main.PhysicsController.OnRoundScoreChanged -= Hit;
         main.PhysicsController.OnRoundFinished -= Landed;
         for (var wait = 0; wait < 120 && main.IsAnimating; wait++)
@@ -219,6 +216,7 @@ public sealed class PlinkoBallPathJourneys
             game.Wait(0.25);
         }
 
-        return new Round(entry, hits, descent > 0 ? (float)beside / descent : 1, slot?.Model.Multiplier ?? 0, slot?.Node.LocalPosition.X ?? float.NaN, slot is not null && board.AtAnEnd(slot), score);
+        var slotAt = slot?.Node.LocalPosition.X ?? float.NaN;
+        return new Round(entry, hits, descent > 0 ? (float)beside / descent : 1, (slot?.Model as FinishTriggerModel)?.Multiplier ?? 0, slotAt, board.AtAnEnd(slotAt), score);
     }
 }
