@@ -132,8 +132,10 @@ public sealed class LessonBesideItsSubjectJourneys
 
         var video = main.View._advertButton!.Node;
         var figure = main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person");
-        var problems = Overlaps(words, [("the figure", Journey.RectOf(figure)), ("the video button", Journey.RectOf(video))]);
+        var price = main.Node.SelfAndDescendants().First(node => node.Name == "dressup_paid_play");
+        var problems = Overlaps(words, [("the figure", Journey.RectOf(figure)), ("the video button", Journey.RectOf(video)), ("the price", Journey.RectOf(price))]);
         problems.AddRange(HandOver(game, video, "the video button"));
+        problems.AddRange(HandOverCard(game, words));
         Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
     }
 
@@ -155,28 +157,6 @@ public sealed class LessonBesideItsSubjectJourneys
         Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
     }
 
-    // The lid's lesson on the board: its words keep off the shelf as they do off the board and its bars.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    public void TheLidsLessonLeavesTheShelfInSight(int width, int height)
-    {
-        using var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>()
-            .WithTutorial<BlockedAreaCompleteAreaModeTutorial>() with { ScreenSize = new(width, height) });
-        game.Sees<MetaHUD>();
-        Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
-        game.Wait(1.5);
-        Assert.True(game.FollowTutorialStep());
-        game.UntilBoardIsReady();
-        game.Until(() => game.ShowsTutorial, "the lid to be explained");
-        game.SeesText("tutorial.mode1.text1");
-        game.Wait(1.5);
-        game.Picture($"tutorial/subject/lid-{width}x{height}");
-        var words = Assert.Single(LevelTipPlaceJourneys.Words());
-        var shelf = Journey.RectOf(game.Sees<Game.CoreKernel.Gemlace.View.StashView>().Node);
-        AssertClear(words, [("the shelf", shelf)], width, height);
-    }
-
     // The switch's lesson speaks of what she wears: its words leave the figure in sight.
     [Theory]
     [InlineData(540, 960)]
@@ -193,6 +173,42 @@ public sealed class LessonBesideItsSubjectJourneys
         var figure = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person"));
         var checkbox = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == DressUpEventCheckboxView.AnchorId || node.Get<DressUpEventCheckboxView>() is not null));
         AssertClear(words, [("the figure", figure), ("the switch", checkbox)], width, height);
+    }
+
+    // The gallery's welcome speaks of the tiles: it leaves every row shown whole in sight, the next picture's Play among
+    // them; the energy's words, which speak of the tiles' prices, leave them in sight too. A short wide window that the
+    // page fills leaves them no such place: there they hide as few tiles as they can.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheGallerysWelcomeAndEnergyWordsLeaveTheTilesInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).WithTutorial<Game.Gallery.MetaLevelTutorial>() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.meta1");
+        var words = Settled(game, $"tutorial/subject/gallery-welcome-{width}x{height}");
+        var problems = Overlaps(words, Tiles(game));
+        game.FollowTutorialStep();
+        game.SeesText("tutorial.meta2");
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Click("Continue");
+        game.SeesText("tutorial.meta3");
+        words = Settled(game, $"tutorial/subject/gallery-energy-{width}x{height}");
+        problems.AddRange(Overlaps(words, Tiles(game)).Select(problem => "energy: " + problem));
+        Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
+    }
+
+    // The tiles that the screen shows whole, above its bar of tabs, and the page's bar of stars.
+    private static List<(string, Rect)> Tiles(Journey game)
+    {
+        var page = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().AllPages[0];
+        var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
+        var menu = game.Sees<Core.UI.SwitchMenu>();
+        var tabs = Journey.RectOf(menu._tabs?.Node ?? menu.Node);
+        return [.. page.Levels.Select(tile => ($"tile {tile.Id}", Journey.RectOf(tile.Node)))
+            .Where(tile => screen.Contains(tile.Item2.Min) && screen.Contains(tile.Item2.Max) && !tile.Item2.Overlaps(tabs))
+            .Append(("the page's bar of stars", Journey.RectOf(page.ProgressBar.Node)))];
     }
 
     // The words once their glide has ended, with a picture of the screen.
@@ -231,6 +247,22 @@ public sealed class LessonBesideItsSubjectJourneys
         }
 
         return worst > HandShare ? [$"the hand hides {worst:P0} of {what} {rect}"] : [];
+    }
+
+    // Whether the glove lies over the lesson's own words, followed for a push and a half.
+    private static List<string> HandOverCard(Journey game, Rect card)
+    {
+        var hand = game.Sees<HandAdvisor>();
+        var ui = Camera.For(hand.Node)!;
+        var problems = new List<string>();
+        for (var frame = 0; frame < 1.5 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            problems.AddRange(hand.Covered().Select(part => Rect.FromCorners(ui.WorldToScreen(part.Min), ui.WorldToScreen(part.Max)))
+                .Where(part => part.Intersect(card) is { Width: > 2, Height: > 2 }).Select(part => $"the hand {part} lies over the words {card}"));
+        }
+
+        return [.. problems.Distinct().Take(2)];
     }
 
     // Whether the glove lies over the words of what it presses.

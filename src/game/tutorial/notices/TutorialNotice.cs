@@ -95,19 +95,27 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     // drawn smaller into a band between them; the nearest such place, and of those the largest type, the widest first.
     private void KeepOffSpots()
     {
+        var scale = Scale;
         if (Model.Spots?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } spots)
             return;
 
-        var scale = Scale;
+        // What the window's edge or its bar of tabs already cuts cannot be kept whole in sight: words may stand over the
+        // part of it still shown, as over the row of lit tiles that the foot of a tall gallery cuts, where every other
+        // place lay over tiles shown whole.
+        var (view, bars) = (_hintTransform.Parent!.WorldRect, WayOut());
+        bool Whole(Rect rect) => view.Contains(rect.Min) && view.Contains(rect.Max) && !bars.Any(rect.Expand(-HeaderGap * scale).Overlaps);
+
         var kept = spots.Select(rect => rect.Expand(SpotGap * scale)).ToList();
         if (!kept.Any(CardRect().Overlaps))
             return;
 
         // What the veil lights besides what holds the spots, such as a trail's Play, is kept whole in sight too, and so is
         // the part the words are kept clear of.
-        var lit = HintClearance.Lit().Where(rect => !spots.Any(spot => rect.Overlaps(spot))).Select(rect => rect.Expand(HeaderGap * scale));
+        var lit = HintClearance.Lit().Where(rect => Whole(rect) && !spots.Any(spot => rect.Overlaps(spot))).Select(rect => rect.Expand(HeaderGap * scale));
         var spoken = Spoken().Select(rect => rect.Expand(SpotGap * scale));
-        var others = WayOut().Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken).ToList();
+        // The lesson's hand is drawn over the words: a glove over their corner hid their first words.
+        var gloves = Scene.FindAll<HandAdvisor>().SelectMany(hand => hand.Covered());
+        var others = bars.Concat(gloves).Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken).ToList();
         var blocked = kept.Concat(others).ToList();
         var screen = _hintTransform.Parent!.WorldRect.Expand(-EdgeMargin * scale);
         var (start, seat) = (CardRect(), _hintTransform.AnchoredPosition);

@@ -20,8 +20,9 @@ internal sealed class DressUpRvTutorialContext(WindowManager windowManager, Even
 
     public bool IsPending() => windowManager.IsPendingModel<DressUpEventMainWindowModel>(model => IsAvailableForTutorial(model.Controller));
 
-    // A video opens a piece for her: the words leave her and the pieces' bubbles in sight, her head above all.
+    // A video opens a piece for her, and the price buys them all: the words leave her, the pieces' bubbles and the row
+    // of the video and the price in sight.
     public IEnumerable<Rect> SpokenOf() => windowManager.TryGet<DressUpEventMainWindow>(out var window) && window.View is { } view
-        ? view.SpokenOf()
+        ? [.. view.SpokenOf(), .. view._paidStateViewContainer is { Node.ActiveInHierarchy: true } paid ? [paid.Node.WorldRect] : Array.Empty<Rect>()]
         : [];
 }

@@ -67,14 +67,34 @@ internal abstract class GalleryBoardTutorial<T> : MetaTutorial<T> where T : Tuto
         return Wait.Until(() => board.AllPages.Count > 0 && board.AllPages.All(page => page.IsInitialized), token);
     }
 
-    /// <summary>A page on which the tiles are lit, and a click on one goes on as a click on the veil does.</summary>
+    /// <summary>
+    /// A page on which the tiles are lit, and a click on one goes on as a click on the veil does. The words speak of the
+    /// tiles: they leave those in sight, and the page's bar of stars.
+    /// </summary>
     protected async Task ShowTiles(LocalizationText hint, IReadOnlyList<LevelView> tiles, CancellationToken token)
     {
         foreach (var tile in tiles)
             AddDisplayElement(tile, tile.Id);
 
         using (TakeClicks(tiles, OnVeilClick))
-            await ShowHint(hint, [.. tiles.Select(tile => tile.Id)], token);
+            await ShowHint(hint, [.. tiles.Select(tile => tile.Id)], token, spots: PageInSight);
+    }
+
+    /// <summary>
+    /// The tiles and the bars of stars that the screen shows whole, in world space, for words that speak of the tiles to
+    /// leave in sight: a tall window that the page fills leaves them a place only over the row that its foot cuts.
+    /// </summary>
+    protected IEnumerable<Rect> PageInSight()
+    {
+        if (Container.TryResolve<BoardView>() is not { } board || board.Node.GetInParent<Canvas>()?.Root?.Node is not { } root)
+            return [];
+
+        var (screen, tabs) = (root.WorldRect, Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node)
+            .Where(bar => bar.ActiveInHierarchy).Select(bar => bar.WorldRect).ToList());
+        return board.AllPages.Where(page => page.Node.ActiveInHierarchy)
+            .SelectMany(page => page.Levels.Select(tile => tile.Node).Append(page.ProgressBar.Node))
+            .Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
+            .Where(rect => screen.Contains(rect.Min) && screen.Contains(rect.Max) && !tabs.Any(rect.Overlaps)).ToList();
     }
 
     /// <summary>Enters the level without charging for it.</summary>

@@ -81,6 +81,7 @@ internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorial
         using var locked = Lock();
         await PresentProgress(token);
         TrackStep("soft_meta_03_01");
-        await ShowHint(Config.Step3Hint, [EnergyElement], token);
+        // The words speak of the energy that a tile's price asks: they leave the tiles and their prices in sight.
+        await ShowHint(Config.Step3Hint, [EnergyElement], token, spots: PageInSight);
     }
 }
