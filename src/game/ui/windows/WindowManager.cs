@@ -48,7 +48,7 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     {
         if (component is IWidgetController controller)
             widgetManager.Register(controller);
-        else if (component is IWindow { IsVeiled: true } and Component veiled && veiled.Node.GetInChildren<WidgetController>(includeInactive: true) is null)
+        else if (component is IWindow { IsVeiled: true } and not IKeepsRaisedCounters and Component veiled && veiled.Node.GetInChildren<WidgetController>(includeInactive: true) is null)
             widgetManager.Cover(component);
         // A window that was given back as it closed and is shown again, such as the shop from its tab, takes its
         // widgets again: it may never have been switched off in between.
