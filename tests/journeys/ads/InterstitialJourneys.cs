@@ -62,6 +62,35 @@ public sealed class InterstitialJourneys
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
+    public void TheAdsGiftAfterAnEventsBoardRaisesTheEventEnergyLikeTheWinScreen(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail") with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<Game.EventLocations.EventLocationStartPopup>().Node);
+        var trail = game.Sees<Game.EventLocations.EventLocationWindow>();
+        game.Until(() => trail.ActiveItemView is not null, "the trail");
+        game.DropAdTokens();
+        game.Click("eventlocation.play");
+        game.UntilBoardIsReady();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.SolveBoard();
+        game.Sees<InterstitialScreen>();
+        game.WatchAd();
+        game.SeesText(InterstitialQueueAction.RewardNotice);
+
+        // The board spent the event's energy: that counter stands over the gift, not the energy that it never touched.
+        var eventEnergy = game.Sees<ItemWidget>(widget => widget.ID == Game.EventLocations.EventEnergyWidget.EventEnergy.AssetId);
+        var energy = game.Find<ItemWidget>(widget => widget.ID == CommonItems.Energy.AssetId)!;
+        game.Until(() => eventEnergy.State == WidgetState.ForegroundPart && energy.State == WidgetState.Hidden, "the event energy over the gift");
+        game.Wait(0.6);
+        game.Picture($"ads/interstitial-reward-event-{width}x{height}");
+        game.Click("Collect");
+        game.Sees<WinScreen>();
+    }
+
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
     [InlineData(400, 700)]
     public void TheNoticeAfterAWinKeepsItsTitleOffTheWindowsEdge(int width, int height)
     {

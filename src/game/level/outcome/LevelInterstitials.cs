@@ -23,17 +23,17 @@ internal sealed class LevelInterstitials(GameplayManager gameplay, IAdvertManage
     public Task TryShowInterstitial(string placementID) =>
         gameplay.LevelInfo is GalleryLevelConfig { Paid: true } or GalleryLevelConfig { Bonus: true }
             ? Task.CompletedTask
-            : TryShow(placementID, advertManager, actionQueue);
+            : TryShow(placementID, advertManager, actionQueue, gameplay.LevelInfo?.LevelGroup is LevelGroup.EventLocation or LevelGroup.DressUp);
 
     /// <summary>Shows the placement's ad if it has one ready, whatever the level was.</summary>
-    public static async Task TryShow(string placementID, IAdvertManager advertManager, IActionQueue actionQueue)
+    public static async Task TryShow(string placementID, IAdvertManager advertManager, IActionQueue actionQueue, bool overEventBoard = false)
     {
         if (!advertManager.TryGetPlacement(placementID, out var placement) || !placement.IsReady(out var status))
             return;
 
         if (placement is InterstitialPlacement interstitial)
         {
-            var action = new InterstitialQueueAction(interstitial);
+            var action = new InterstitialQueueAction(interstitial, overEventBoard);
             actionQueue.Execute(AdvertActionPriorities.Interstitial, action);
 
             // A queue that drops the ad must not strand the player in a finished level.

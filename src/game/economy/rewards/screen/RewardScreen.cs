@@ -89,7 +89,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         _particles.SetActive(false);
         _counters?.Follow(Model);
         // The event's energy counter hangs lower than the energy's: the title steps down to keep clear of it.
-        _heading?.AnchoredPosition = new Vector2(0, -(HeadingTop + (_counters?.PaysEventEnergy == true ? EventCounterRoom : 0)));
+        _heading?.AnchoredPosition = new Vector2(0, -(HeadingTop + (_counters?.ShowsEventEnergy == true ? EventCounterRoom : 0)));
         foreach (var injection in Model.Injections)
             await _injector.Inject(injection, token);
 

@@ -51,6 +51,12 @@ internal class RewardScreenModel : WindowModel
     /// <summary>Collects each page as soon as it is shown.</summary>
     public bool AutoTake { get; set; }
 
+    /// <summary>
+    /// The screen stands over an event's board, whose levels spend the event's energy: that counter stands in the
+    /// energy's place, as on the board's win screen.
+    /// </summary>
+    public bool OverEventBoard { get; set; }
+
     /// <summary>The ordinary screen for a model: its own texts, or the stock title and button.</summary>
     public static RewardScreenModel For(RewardModel model, params IEnumerable<UIModuleInjection> injections) =>
         new(model.Rewards, injections)

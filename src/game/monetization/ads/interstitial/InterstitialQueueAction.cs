@@ -2,8 +2,11 @@ using Game.Offers;
 
 namespace Core.Advert;
 
-/// <summary>The whole of an interstitial: its announcement, the ad, its reward and at most one offer.</summary>
-internal sealed class InterstitialQueueAction(InterstitialPlacement placement) : QueueAction, IQueueActionSingleton
+/// <summary>
+/// The whole of an interstitial: its announcement, the ad, its reward and at most one offer. After an event's board the
+/// reward's counters are those that board spends.
+/// </summary>
+internal sealed class InterstitialQueueAction(InterstitialPlacement placement, bool overEventBoard = false) : QueueAction, IQueueActionSingleton
 {
     public const string SOURCE = "Interstitial";
 
@@ -35,6 +38,7 @@ internal sealed class InterstitialQueueAction(InterstitialPlacement placement) :
             var rewardScreen = RewardScreenModel.For(model);
             if (!rewardScreen.Notice.IsValid)
                 rewardScreen.Notice = RewardNotice;
+            rewardScreen.OverEventBoard = overEventBoard;
             await _rewardManager.StoreAndApply(model, rewardScreen).HideCompletion.WithCancellation(token);
         }
 
