@@ -109,6 +109,34 @@ public sealed class LessonBesideItsSubjectJourneys
         AssertClear(words, shelves, width, height);
     }
 
+    // The hub's lesson on the trophy room presses its cabinet from beside it, and its words in the room leave every shelf's
+    // trophies and names in sight, the bottom shelf's too.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheTrophyRoomsLessonLeavesTheCabinetAndTheShelvesInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(23).WithEvents("ExtendedTrophies").WithTutorial<TrophiesTutorial>() with { ScreenSize = new(width, height) });
+        var manager = game.Get<TrophiesManager>();
+        game.Until(() => manager.IsLoaded, "the trophies");
+        Assert.True(game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(manager.Config!.Items.Last().Item, 1), "journey")));
+        game.Click(Journey.HubTab);
+        game.Until(() => game.ShowsTutorial, "the trophies tutorial");
+        game.SeesText("trophies.tutorial.entry");
+        Settled(game, $"tutorial/subject/trophy-entry-{width}x{height}");
+        var row = game.Sees<TrophyRoomWidget>();
+        var cabinet = row.Node.SelfAndDescendants().First(node => node.Name == "Hand spot").Parent!;
+        var problems = HandOver(game, cabinet, "the cabinet");
+
+        game.FollowTutorialStep();
+        var room = game.Sees<TrophyRoomWindow>();
+        game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
+        game.SeesText("trophies.tutorial.room");
+        var words = Settled(game, $"tutorial/subject/trophy-room-{width}x{height}");
+        problems.AddRange(Overlaps(words, room.ItemViews.Where(view => view.Node.ActiveInHierarchy).Select(view => ("a trophy", Journey.RectOf(view.Node)))));
+        Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
+    }
+
     // The ball's video lesson speaks of the figure and of the video button: the words leave her whole, head and all, and
     // the hand presses the button from its side.
     [Theory]
@@ -125,6 +153,12 @@ public sealed class LessonBesideItsSubjectJourneys
         game.Click(Journey.HubTab);
         var telmark = game.Server.Get<Gemlace.Server.TelmarkCollector>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "hard_paidlocation_rv_01_01"), "the hand on the row");
+        Settled(game, $"tutorial/subject/ball-row-{width}x{height}");
+        var pointed = game.Sees<HandAdvisor>().Node.Position;
+        var dressed = Scene.FindAll<DressUpEventWidget>().Where(row => row.Node.ActiveInHierarchy)
+            .Select(row => row.Node.SelfAndDescendants().First(node => node.Name == "Hand spot").Parent!)
+            .OrderBy(node => (node.WorldRect.Center - pointed).Length()).First();
+        var onRow = HandOver(game, dressed, "the row's figure");
         game.FollowTutorialStep();
         main = game.Sees<DressUpEventMainWindow>();
         game.Until(() => telmark.Events("tutorial").Any(step => (string?)step["step"] == "soft_paidlocation_rv_02_01"), "the word on the video");
@@ -134,6 +168,7 @@ public sealed class LessonBesideItsSubjectJourneys
         var figure = main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person");
         var price = main.Node.SelfAndDescendants().First(node => node.Name == "dressup_paid_play");
         var problems = Overlaps(words, [("the figure", Journey.RectOf(figure)), ("the video button", Journey.RectOf(video)), ("the price", Journey.RectOf(price))]);
+        problems.AddRange(onRow);
         problems.AddRange(HandOver(game, video, "the video button"));
         problems.AddRange(HandOverCard(game, words));
         Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");

@@ -73,7 +73,10 @@ internal sealed class TrophiesTutorial : TrophyTutorial<TrophiesTutorialConfig>
                 using (HoldScroll(room))
                 {
                     TrackStep("hard_trophies_02_01");
-                    await TextHintStep(Config.Step2Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Bottom, Step2HintOffset);
+                    // The words speak of the shelves, every one of them: below a short window's room they would lie over
+                    // the bottom shelf's trophies and names, so they keep off all of them, going beside the room instead.
+                    await TextHintStep(Config.Step2Hint, WaitAnyTap(token), TutorialNoticeModel.Anchor.Bottom, Step2HintOffset,
+                        spots: () => room.ItemViews.Where(view => view.Node.IsAlive() && view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect));
                 }
             }
             finally
