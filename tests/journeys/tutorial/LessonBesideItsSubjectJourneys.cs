@@ -206,8 +206,19 @@ public sealed class LessonBesideItsSubjectJourneys
         game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains(DressUpEventCheckboxView.AnchorId), "the lesson on the switch");
         var words = Settled(game, $"tutorial/subject/switch-{width}x{height}");
         var figure = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == "dressup_person"));
-        var checkbox = Journey.RectOf(main.Node.SelfAndDescendants().First(node => node.Name == DressUpEventCheckboxView.AnchorId || node.Get<DressUpEventCheckboxView>() is not null));
-        AssertClear(words, [("the figure", figure), ("the switch", checkbox)], width, height);
+        var toggle = main.Node.SelfAndDescendants().First(node => node.Name == DressUpEventCheckboxView.AnchorId || node.Get<DressUpEventCheckboxView>() is not null);
+        var checkbox = Journey.RectOf(toggle);
+        var problems = Overlaps(words, [("the figure", figure), ("the switch", checkbox)]);
+        problems.AddRange(HandOver(game, toggle, "the switch"));
+
+        // The second step speaks of her, of the bubbles of the pieces she has won and of turning the switch off.
+        game.FollowTutorialStep();
+        game.Until(() => game.Find<TutorialVeil>() is { } veil && veil.Model.Exclude.Contains(DressUpSwitchTutorial.TooltipElement), "the lesson on the switch display");
+        words = Settled(game, $"tutorial/subject/switch-display-{width}x{height}");
+        problems.AddRange(Overlaps(words, [("the figure", figure), ("the switch", checkbox)]).Select(problem => "display: " + problem));
+        if (words.X < 0 || words.Y < 0 || words.XMax > width || words.YMax > height)
+            problems.Add($"the words {words} run out of the window");
+        Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
     }
 
     // The gallery's welcome speaks of the tiles: it leaves every row shown whole in sight, the next picture's Play among

@@ -45,13 +45,15 @@ internal sealed class DressUpSwitchTutorial : DressUpTutorialScript<DressUpSwitc
             using (Veil(TooltipElement))
             {
                 TrackStep("soft_dressup_06_01");
-                // The words speak of her and of the bubbles of the pieces she has won: they leave her and every bubble in
-                // sight, going below her or beside her where a short window would put them over her.
+                // The words speak of her, of the bubbles of the pieces she has won and of turning the switch off again:
+                // they leave her, every bubble and the switch in sight, going below her or beside her where a short
+                // window would put them over her.
                 var view = MainView;
                 await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Text6Hint)
                 {
                     AnchorPosition = TutorialNoticeModel.Anchor.Bottom, Offset = Config.Text6HintOffset,
-                    Spots = () => view?.SpokenOf() ?? [],
+                    Spots = () => view is null ? [] :
+                        [.. view.SpokenOf(), .. view.CheckboxView is { } box && box.Node.ActiveInHierarchy ? [box.Node.WorldRect] : Array.Empty<Rect>()],
                 }, WaitAnyTap(token));
             }
         }
