@@ -58,6 +58,21 @@ public sealed class OwnershipTests : IDisposable
         Assert.Equal(200, same.Status);
     }
 
+    // A pushed profile is signed a piece at a time; the signatures are those of the whole text, a character split in two
+    // halves by the pieces' boundary included.
+    [Fact]
+    public void ALongBodyIsSignedAsItsWholeTextIs()
+    {
+        var body = new string('a', 4095) + "\U0001F600" + new string('\u00e9', 5000);
+        var text = $"POST /tolmund/sync\nstateID=ann\n1\nn0nce\n{body}";
+
+        Assert.Equal(
+            Convert.ToHexStringLower(System.Security.Cryptography.HMACSHA256.HashData("key"u8, System.Text.Encoding.UTF8.GetBytes(text))),
+            PlayerKeys.Sign("key", "POST", "/tolmund/sync", [("stateID", "ann")], "1", "n0nce", body));
+        Assert.Equal(Signatures.OfRequest('4', "ann" + body), Signatures.OfRequest('4', "ann", body));
+        Assert.Equal(Signatures.OfRequest('4', "ann"), Signatures.OfRequest('4', "ann", ""));
+    }
+
     [Fact]
     public void ASignedCallIsTakenOnceAndOnlyNearTheServersTime()
     {

@@ -69,7 +69,7 @@ public sealed class Call
     public void RequireSignature(params string[] unsigned)
     {
         var values = Parameters.Where(pair => pair.Name != "s" && !unsigned.Contains(pair.Name)).Select(pair => pair.Value);
-        if (this["s"] is not [var salt, ..] signature || signature != Signatures.OfRequest(salt, string.Concat(values) + Body))
+        if (this["s"] is not [var salt, ..] signature || signature != Signatures.OfRequest(salt, string.Concat(values), Body))
             throw new BadHttpRequestException("Wrong signature.", StatusCodes.Status403Forbidden);
     }
 

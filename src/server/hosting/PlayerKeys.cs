@@ -100,8 +100,10 @@ public sealed class PlayerKeys(Database database, TimeProvider clock) : IService
     {
         // Each name and value is escaped, so that no split of the same characters into other pairs signs alike.
         var pairs = string.Join('&', parameters.Select(pair => $"{Uri.EscapeDataString(pair.Name)}={Uri.EscapeDataString(pair.Value)}"));
-        var text = $"{method} {path}\n{pairs}\n{time}\n{nonce}\n{body}";
-        return Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
+        using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, Encoding.UTF8.GetBytes(key));
+        hash.AppendUtf8($"{method} {path}\n{pairs}\n{time}\n{nonce}\n");
+        hash.AppendUtf8(body);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
     private static bool IsSignedWith(string key, Call call) =>

@@ -13,6 +13,17 @@ public static class Signatures
 
     public static string OfRequest(char salt, string text) => Compute(salt, text, RequestOffset);
 
+    /// <summary>As <see cref="OfRequest(char, string)"/> for the two texts joined, without joining them.</summary>
+    public static string OfRequest(char salt, string text, string body)
+    {
+#pragma warning disable CA5351
+        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
+#pragma warning restore CA5351
+        md5.AppendUtf8(salt + text);
+        md5.AppendUtf8(body);
+        return salt + Convert.ToHexStringLower(md5.GetHashAndReset()).Substring(RequestOffset, Length);
+    }
+
     public static string OfSyncReply(char salt, string text) => Compute(salt, text, SyncReplyOffset);
 
     public static string OfCharges(char salt, string text) => Compute(salt, text, ChargesOffset);

@@ -27,7 +27,8 @@ public sealed class Request(Uri uri)
     private string _contentType = "text/plain";
     private IDictionary<string, string>? _headers;
     private IDictionary<string, string>? _parameters;
-    private string? _data;
+    // UTF-8, as it is sent before any compression.
+    private ReadOnlyMemory<byte>? _body;
     private string? _playerKey;
     private bool _gzip;
     private int _reattempts = 3;
@@ -58,7 +59,18 @@ public sealed class Request(Uri uri)
     /// <summary>The map is sent, and signed, in its own order.</summary>
     public Request Parameters(IDictionary<string, string>? map) => With(() => _parameters = map);
 
-    public Request Data(string? text) => With(() => _data = text);
+    public Request Data(string? text)
+    {
+        // Spelled out: a null array would become an empty body, not none.
+        if (text is null)
+            _body = null;
+        else
+            _body = Encoding.UTF8.GetBytes(text);
+        return this;
+    }
+
+    /// <summary>A body already in UTF-8, sent as it is rather than copied: a profile is large. It must not change.</summary>
+    public Request Data(ReadOnlyMemory<byte> utf8) => With(() => _body = utf8);
 
     public Request ContentType(string text) => With(() => _contentType = text);
 
@@ -85,7 +97,7 @@ public sealed class Request(Uri uri)
     public Request Sign()
     {
         var digit = Rng.Range(0, 10);
-        var digest = Hash.Compute(digit + string.Concat(_parameters?.Select(pair => pair.Value) ?? []) + _data);
+        var digest = Hash.Compute(digit + string.Concat(_parameters?.Select(pair => pair.Value) ?? []), _body is { } body ? body.Span : default);
         return Parameter("s", digit + digest.Substring(SignatureOffset, SignatureLength));
     }
 
@@ -142,16 +154,16 @@ public sealed class Request(Uri uri)
         var message = new HttpRequestMessage(new HttpMethod(_method), target);
         var mayHaveBody = _method is "POST" or "DELETE";
 
-        if (_parameters is not null && (_method == "GET" || (mayHaveBody && _data is not null)))
+        if (_parameters is not null && (_method == "GET" || (mayHaveBody && _body is not null)))
             message.RequestUri = target.Query(_parameters);
 
         // .NET sends "Content-Type" only with content, so a GET gets some that is empty.
         if (_method == "GET")
-            message.Content = CreateContent("", _contentType, gzip: false);
-        else if (mayHaveBody && _data is not null)
-            message.Content = CreateContent(_data, _contentType, _gzip);
+            message.Content = CreateContent(ReadOnlyMemory<byte>.Empty, _contentType, gzip: false);
+        else if (mayHaveBody && _body is { } body)
+            message.Content = CreateContent(body, _contentType, _gzip);
         else if (mayHaveBody && _parameters is not null)
-            message.Content = CreateContent(EncodeForm(_parameters), "application/x-www-form-urlencoded", _gzip);
+            message.Content = CreateContent(Encoding.UTF8.GetBytes(EncodeForm(_parameters)), "application/x-www-form-urlencoded", _gzip);
 
         if (_playerKey is not null)
         {
@@ -179,33 +191,36 @@ public sealed class Request(Uri uri)
         var uri = message.RequestUri!;
         var query = uri.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
             .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
-        var isForm = mayHaveBody && _data is null && _parameters is not null;
+        var isForm = mayHaveBody && _body is null && _parameters is not null;
         var form = isForm ? _parameters!.Select(pair => (pair.Key, pair.Value ?? "")) : [];
         var pairs = string.Join('&', query.Concat(form).Select(pair => $"{Uri.EscapeDataString(pair.Item1)}={Uri.EscapeDataString(pair.Item2)}"));
-        var body = mayHaveBody && _data is not null ? _data : "";
-        var text = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{time}\n{nonce}\n{body}";
-        return Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
+        var head = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{time}\n{nonce}\n";
+        using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, Encoding.UTF8.GetBytes(key));
+        hash.AppendData(Encoding.UTF8.GetBytes(head));
+        if (mayHaveBody && _body is { } body)
+            hash.AppendData(body.Span);
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
     private static string EncodeForm(IDictionary<string, string> parameters) =>
         string.Join('&', parameters.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value ?? "")}"));
 
-    private static ByteArrayContent CreateContent(string text, string type, bool gzip)
+    // The body itself is sent, or its compressed copy: each attempt makes a message of its own, and none changes it.
+    private static HttpContent CreateContent(ReadOnlyMemory<byte> bytes, string type, bool gzip)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        var content = new ByteArrayContent(gzip ? Compress(bytes) : bytes);
+        HttpContent content = gzip ? Compress(bytes.Span) : new ReadOnlyMemoryContent(bytes);
         content.Headers.TryAddWithoutValidation("Content-Type", type);
         if (gzip)
             content.Headers.ContentEncoding.Add("gzip");
         return content;
     }
 
-    private static byte[] Compress(byte[] bytes)
+    private static ByteArrayContent Compress(ReadOnlySpan<byte> bytes)
     {
-        using var packed = new MemoryStream();
-        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
             gzip.Write(bytes);
-        return packed.ToArray();
+        return new ByteArrayContent(packed.GetBuffer(), 0, (int)packed.Length);
     }
 
     private Request With(Action change)

@@ -49,14 +49,19 @@ internal sealed class TolmundClient(ServerConfig serverConfig, ProfileManager pr
 
     private KeyValuePair<string, string> State => new("stateID", profileManager.UserID);
 
+    // The size of the last profile sent, which the next one's buffer starts at.
+    private int _lastBodyLength;
+
     /// <param name="force">Has the server take the profile even if it holds another.</param>
     public async Task<Response> Sync(Profile profile, bool force)
     {
+        var body = ProfileDocument.ToBase64Utf8(profile, _lastBodyLength);
+        _lastBodyLength = body.Length;
         var request = Create("POST", "/sync", [State, Vendor, .. ProvedSocialIDs])
             .Parameter("saveID", profile.SaveID.ToString(CultureInfo.InvariantCulture))
             .Parameter("version", Device.Version)
             .Parameter("force", force ? "true" : "false")
-            .Data(ProfileDocument.ToBase64(Json.Serialize(profile)))
+            .Data(body)
             .ContentType("application/json")
             .Gzip()
             .Sign();

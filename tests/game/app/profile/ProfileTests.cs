@@ -300,6 +300,25 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(JToken.Parse(Json.Serialize(Json.Deserialize<Profile>(copy.ToString())!)), copy, JToken.EqualityComparer);
     }
 
+    // A push writes the profile's Base64 straight into one buffer, whatever size it guessed: the server must read it as
+    // the Base64 of the profile's JSON, written as the profile's file is.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    [InlineData(1 << 16)]
+    public void APushedProfileIsTheBase64OfItsJsonWhateverItsBufferGuessed(int expectedLength)
+    {
+        Load();
+        Storage.Set("words", "Año naïve € 😀 \"quoted\" \\ </tag> \u0001");
+        var profile = _manager.Profile;
+
+        var written = Core.Tolmund.ProfileDocument.ToBase64Utf8(profile, expectedLength);
+
+        var json = Json.Serialize(profile);
+        Assert.Equal(Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(json)), System.Text.Encoding.UTF8.GetString(written.Span));
+        Assert.Contains("😀", json, StringComparison.Ordinal);
+    }
+
     private void Load()
     {
         Assert.True(Loop.Finish(_container.Instantiate<ProfileLoader>().Setup()));
