@@ -45,7 +45,9 @@ internal sealed class Score
         // What still rings at the end of a loop is heard over its beginning, which is kept until the end is mixed.
         var beginning = new float[Math.Min(length, mixed - length)];
         var loudest = 1e-6f;
-        new Mixing(this, sounds, mixed).ReadAll((from, samples, count) =>
+        // Both passes mix into one window, a few megabytes for a theme, rather than each into its own.
+        var window = new float[Math.Min(mixed, Sharing.MaxDegreeOfParallelism * Mixing.SliceSamples)];
+        new Mixing(this, sounds, mixed, window).ReadAll((from, samples, count) =>
         {
             for (var i = 0; i < count; i++)
             {
@@ -63,7 +65,7 @@ internal sealed class Score
 
         // Scaled so that the loudest sample reaches the peak.
         var packer = new PackedSamples.Packer(length, Mathf.Clamp01(_recipe.Peak) / loudest * short.MaxValue);
-        new Mixing(this, sounds, length).ReadAll((from, samples, count) =>
+        new Mixing(this, sounds, length, window).ReadAll((from, samples, count) =>
         {
             if (from < beginning.Length)
                 beginning.AsSpan(from, Math.Min(count, beginning.Length - from)).CopyTo(samples);
@@ -145,7 +147,7 @@ internal sealed class Score
     private sealed class Mixing
     {
         // About a second, in whole blocks of packed samples, so that a packer can take what is handed on as it comes.
-        private const int SliceSamples = PackedSamples.Packer.BlockSamples * 24;
+        public const int SliceSamples = PackedSamples.Packer.BlockSamples * 24;
 
         private readonly Score _score;
         private readonly Dictionary<(Instrument, Note), float[]> _sounds;
@@ -153,10 +155,10 @@ internal sealed class Score
         private readonly float[] _window;
         private readonly Reverb? _room;
 
-        public Mixing(Score score, Dictionary<(Instrument, Note), float[]> sounds, int length)
+        /// <param name="window">Where the mix is laid out, a few slices at a time: at least a slice long, or the whole length.</param>
+        public Mixing(Score score, Dictionary<(Instrument, Note), float[]> sounds, int length, float[] window)
         {
-            (_score, _sounds, _length) = (score, sounds, length);
-            _window = new float[Math.Min(length, Sharing.MaxDegreeOfParallelism * SliceSamples)];
+            (_score, _sounds, _length, _window) = (score, sounds, length, window);
             _room = score._recipe.Reverb > 0 ? new Reverb(score._recipe.Reverb) : null;
         }
 

@@ -29,6 +29,7 @@ public sealed class Request(Uri uri)
     private IDictionary<string, string>? _parameters;
     // UTF-8, as it is sent before any compression.
     private ReadOnlyMemory<byte>? _body;
+    private byte[]? _form;
     private string? _playerKey;
     private bool _gzip;
     private int _reattempts = 3;
@@ -54,10 +55,10 @@ public sealed class Request(Uri uri)
 
     /// <summary>Parameters set one by one are sent, and signed, sorted by name.</summary>
     public Request Parameter(string name, string value) =>
-        With(() => (_parameters ??= new SortedDictionary<string, string>(StringComparer.InvariantCulture))[name] = value);
+        With(() => (_form, (_parameters ??= new SortedDictionary<string, string>(StringComparer.InvariantCulture))[name]) = (null, value));
 
     /// <summary>The map is sent, and signed, in its own order.</summary>
-    public Request Parameters(IDictionary<string, string>? map) => With(() => _parameters = map);
+    public Request Parameters(IDictionary<string, string>? map) => With(() => (_form, _parameters) = (null, map));
 
     public Request Data(string? text)
     {
@@ -163,7 +164,7 @@ public sealed class Request(Uri uri)
         else if (mayHaveBody && _body is { } body)
             message.Content = CreateContent(body, _contentType, _gzip);
         else if (mayHaveBody && _parameters is not null)
-            message.Content = CreateContent(Encoding.UTF8.GetBytes(EncodeForm(_parameters)), "application/x-www-form-urlencoded", _gzip);
+            message.Content = CreateContent(Form(_parameters), "application/x-www-form-urlencoded", _gzip);
 
         if (_playerKey is not null)
         {
@@ -191,19 +192,39 @@ public sealed class Request(Uri uri)
         var uri = message.RequestUri!;
         var query = uri.Query.TrimStart('?').Split('&', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2))
             .Select(halves => (Uri.UnescapeDataString(halves[0]), Uri.UnescapeDataString(halves.ElementAtOrDefault(1) ?? "")));
-        var isForm = mayHaveBody && _body is null && _parameters is not null;
-        var form = isForm ? _parameters!.Select(pair => (pair.Key, pair.Value ?? "")) : [];
-        var pairs = string.Join('&', query.Concat(form).Select(pair => $"{Uri.EscapeDataString(pair.Item1)}={Uri.EscapeDataString(pair.Item2)}"));
-        var head = $"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}\n{time}\n{nonce}\n";
+        var pairs = string.Join('&', query.Select(pair => $"{Uri.EscapeDataString(pair.Item1)}={Uri.EscapeDataString(pair.Item2)}"));
         using var hash = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, Encoding.UTF8.GetBytes(key));
-        hash.AppendData(Encoding.UTF8.GetBytes(head));
+        hash.AppendData(Encoding.UTF8.GetBytes($"{_method} {Uri.UnescapeDataString(uri.AbsolutePath)}\n{pairs}"));
+        // A form's pairs follow the query's, escaped as the form itself is sent: its body is the rest of that text.
+        if (mayHaveBody && _body is null && _parameters is { Count: > 0 } parameters)
+        {
+            if (pairs.Length > 0)
+                hash.AppendData("&"u8);
+            hash.AppendData(Form(parameters).Span);
+        }
+
+        hash.AppendData(Encoding.UTF8.GetBytes($"\n{time}\n{nonce}\n"));
         if (mayHaveBody && _body is { } body)
             hash.AppendData(body.Span);
         return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 
-    private static string EncodeForm(IDictionary<string, string> parameters) =>
-        string.Join('&', parameters.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value ?? "")}"));
+    // Made once for all the attempts and their signatures: an analytics batch sends hundreds of kilobytes this way, and
+    // each escaping of it made several large blocks for the collector.
+    private ReadOnlyMemory<byte> Form(IDictionary<string, string> parameters) => _form ??= Encoding.UTF8.GetBytes(EncodeForm(parameters));
+
+    private static string EncodeForm(IDictionary<string, string> parameters)
+    {
+        var text = new StringBuilder();
+        foreach (var (name, value) in parameters)
+        {
+            if (text.Length > 0)
+                text.Append('&');
+            text.Append(Uri.EscapeDataString(name)).Append('=').Append(Uri.EscapeDataString(value ?? ""));
+        }
+
+        return text.ToString();
+    }
 
     // The body itself is sent, or its compressed copy: each attempt makes a message of its own, and none changes it.
     private static HttpContent CreateContent(ReadOnlyMemory<byte> bytes, string type, bool gzip)

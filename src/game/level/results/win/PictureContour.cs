@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Game.CoreKernel.Gemlace.UI;
 
 /// <summary>Turns a board's silhouette into the pixels of its outline. It holds only plain values, so any thread may build them.</summary>
@@ -87,27 +89,31 @@ internal sealed class PictureContour
     }
 
     /// <summary>A chamfer distance transform, in place: one pass up the rows and one back down.</summary>
-    public static void CalculateDistances(float[] distances, int width, int height)
+    public static void CalculateDistances(Span<float> distances, int width, int height)
     {
         for (var index = 0; index < distances.Length; index++)
-            Relax(index, behind: -1);
+            Relax(distances, index, behind: -1, width, height);
         for (var index = distances.Length - 1; index >= 0; index--)
-            Relax(index, behind: 1);
-
-        void Relax(int index, int behind)
-        {
-            var (y, x) = Math.DivRem(index, width);
-            var straight = Math.Min(At(x + behind, y), At(x, y + behind)) + 1;
-            var diagonal = Math.Min(At(x - 1, y + behind), At(x + 1, y + behind)) + Diagonal;
-            distances[index] = Math.Min(distances[index], Math.Min(straight, diagonal));
-        }
-
-        float At(int x, int y) => x >= 0 && x < width && y >= 0 && y < height ? distances[y * width + x] : float.PositiveInfinity;
+            Relax(distances, index, behind: 1, width, height);
     }
 
+    private static void Relax(Span<float> distances, int index, int behind, int width, int height)
+    {
+        var (y, x) = Math.DivRem(index, width);
+        var straight = Math.Min(At(distances, x + behind, y, width, height), At(distances, x, y + behind, width, height)) + 1;
+        var diagonal = Math.Min(At(distances, x - 1, y + behind, width, height), At(distances, x + 1, y + behind, width, height)) + Diagonal;
+        distances[index] = Math.Min(distances[index], Math.Min(straight, diagonal));
+    }
+
+    private static float At(ReadOnlySpan<float> distances, int x, int y, int width, int height) =>
+        x >= 0 && x < width && y >= 0 && y < height ? distances[y * width + x] : float.PositiveInfinity;
+
+    // The distances are worked out in the pixels' own memory, four bytes each as a pixel is, and each turns into its
+    // pixel in place: an outline is a megabyte or two, and a second array of that size came with every win.
     public Color32[] BuildPixels(CancellationToken token)
     {
-        var distances = new float[Width * Height];
+        var pixels = new Color32[Width * Height];
+        var distances = MemoryMarshal.Cast<Color32, float>(pixels.AsSpan());
         for (var row = 0; row < Height; row++)
         {
             token.ThrowIfCancellationRequested();
@@ -117,8 +123,9 @@ internal sealed class PictureContour
 
         CalculateDistances(distances, Width, Height);
         token.ThrowIfCancellationRequested();
-        return Array.ConvertAll(
-            distances, distance => new Color32(255, 255, 255, (byte)MathF.Round(255 * AlphaAt(distance * UnitsPerPixel))));
+        for (var index = 0; index < pixels.Length; index++)
+            pixels[index] = new Color32(255, 255, 255, (byte)MathF.Round(255 * AlphaAt(distances[index] * UnitsPerPixel)));
+        return pixels;
     }
 
     private int IndexOf(Vector2Int offset) => (offset.Y + 1) * GridWidth + offset.X + 1;
