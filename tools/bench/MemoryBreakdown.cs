@@ -17,12 +17,35 @@ internal static class MemoryBreakdown
     /// <summary>The highest resident memory the process has reached, cheap enough to ask every frame.</summary>
     public static long PeakBytes() => Status("VmHWM:");
 
+    // Asked every frame, so it reads into one buffer and makes no objects: reading the file's lines as texts made a
+    // gigabyte of them over fifty levels, two fifths of all that the process made, and the game's objects met the
+    // collector's young collections that much more often, which moved more of them into the old generation.
+    private static readonly byte[] StatusText = new byte[16 * 1024];
+    private static readonly Lock StatusLock = new();
+
     private static long Status(string field)
     {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith(field, StringComparison.Ordinal))
-                return Kilobytes(line) * 1024;
-        return 0;
+        lock (StatusLock)
+        {
+            using var file = File.OpenHandle("/proc/self/status");
+            var text = StatusText.AsSpan(0, RandomAccess.Read(file, StatusText, 0));
+            Span<byte> name = stackalloc byte[field.Length + 1];
+            name[0] = (byte)'\n';
+            System.Text.Encoding.ASCII.GetBytes(field, name[1..]);
+            var at = text.IndexOf(name);
+            if (at < 0)
+                return 0;
+
+            var kilobytes = 0L;
+            foreach (var character in text[(at + name.Length)..].TrimStart(" \t"u8))
+            {
+                if (character is < (byte)'0' or > (byte)'9')
+                    break;
+                kilobytes = kilobytes * 10 + (character - '0');
+            }
+
+            return kilobytes * 1024;
+        }
     }
 
     /// <param name="graphics">The context that the window draws with, if it draws with one.</param>
