@@ -63,6 +63,44 @@ public sealed class CampaignLocationJourneys
         Assert.True(again.CanBeListed);
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void AClimbsWinScreenTicksTheStopAndShowsNoTrophyThatTheClimbDoesNotPay(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype, "ExtendedTrophies") with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
+        var climb = manager.Controllers.Single(IsClimb);
+        // The climb's chest holds no trophy of the room.
+        var trophies = game.Get<Game.Trophies.TrophiesManager>();
+        game.Until(() => trophies.IsLoaded, "the trophies campaign");
+        Assert.DoesNotContain(climb.Config.Reward.Entries, entry => entry.Pack?.Reference is { } item && trophies.IsTrophyReward(item));
+
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the climb");
+        game.Click("eventlocation.play");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        // The climb's first win may come with an ad between the board and its win screen.
+        game.Until(() => game.Shows<Core.Advert.InterstitialScreen>() || game.Shows<Game.CoreKernel.Gemlace.UI.WinScreen>(), "the win");
+        if (game.Shows<Core.Advert.InterstitialScreen>())
+        {
+            game.WatchAd();
+            game.Click("Collect");
+        }
+
+        var win = game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
+        game.Until(() => game.CanClick("win.home") || game.CanClick("win.next"), "the way on", limitSeconds: 60);
+        game.Picture($"locations/frosty-win-{width}x{height}");
+        Assert.Equal(nameof(Game.Levels.LevelGroup.EventLocation), win._headerContainer!.State);
+        var tick = win.Node.SelfAndDescendants().Single(node => node.Name == "Stop done");
+        Assert.True(tick.ActiveInHierarchy, "The stop's tick is not shown.");
+    }
+
     [Fact]
     public void AFinishedClimbPaysItsChestOnceAndStaysFinishedWithNoRoundToPlayAgain()
     {

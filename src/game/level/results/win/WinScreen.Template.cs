@@ -26,8 +26,9 @@ internal sealed partial class WinScreen
                 Kit.Group([.. stars]).ShownIn(HeaderMoveStarsState),
                 Kit.Row(-20, incentStars).At(0, -20).ShownIn(HEADER_STARS_STATE),
                 Kit.Icon(Icons.Calendar, 340).ShownIn(nameof(LevelGroup.DailyPicture)),
+                StopDone().ShownIn(nameof(LevelGroup.EventLocation)),
                 Kit.Icon(Icons.Trophy, 360).ShownIn(HEADER_DEFAULT_STATE))
-            .WithStates(HEADER_DEFAULT_STATE, HeaderMoveStarsState, HEADER_STARS_STATE, nameof(LevelGroup.DailyPicture));
+            .WithStates(HEADER_DEFAULT_STATE, HeaderMoveStarsState, HEADER_STARS_STATE, nameof(LevelGroup.DailyPicture), nameof(LevelGroup.EventLocation));
 
         var parts = new WinScreenParts("win.title", header, picture, "win.next");
         var home = WinScreenParts.Button("win.home");
@@ -55,6 +56,17 @@ internal sealed partial class WinScreen
         home.Clicked += view.OnCloseClick;
         parts.Frame.Close.Clicked += view.OnCloseClick;
         return view;
+    }
+
+    // A stop of an event's trail wins no trophy: its header is the tick that the trail's map puts on the stop.
+    private static Node StopDone()
+    {
+        const float Side = 300;
+        var done = Kit.Shape(Tone.Gold.Top, Side, Side, Side).Named("Stop done").With(Kit.Icon(Icons.Check, Side * 0.62f));
+        done.BottomFill = Tone.Gold.Bottom;
+        done.Outline = Color.White;
+        done.OutlineWidth = 12;
+        return Kit.Group(Kit.Glow(Side * 1.8f).Node, done.Node).Sized(Side).At(0, 10);
     }
 
     private static Animator Star(float x, float y, float size, float tilt)
