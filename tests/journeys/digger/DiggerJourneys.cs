@@ -329,6 +329,7 @@ public sealed class DiggerJourneys
         game.Picture($"digger/tutorial-start-{width}x{height}");
         AssertWordsLeave(game, "the showcase", main.FramesPanel.Node);
         AssertWordsLeave(game, "the pickaxes", main.FieldPanel._scoreText.Node);
+        AssertWordsLeave(game, "the stages and their rewards", main.RewardsPanel.Node);
         var digger = game.Digger();
         var pointed = digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position;
         AssertWordsLeave(game, "the cell to dig", main.FieldPanel.CellsPanel.GetCellUI(pointed)!.Node);

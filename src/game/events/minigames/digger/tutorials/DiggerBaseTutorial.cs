@@ -48,10 +48,16 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
     }
 
     /// <param name="clearOf">The anchor of what the words speak of, which the bubble moves off rather than cover, by a short gap.</param>
+    /// <param name="spots">What else the bubble leaves in sight, going beside it or drawn smaller where it would cover it.</param>
     protected Task TextHintStep(
-        LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, bool tapToContinue = false, string? clearOf = null) =>
+        LocalizationText hint, TutorialNoticeModel.Anchor anchor, Task task, float offset, bool tapToContinue = false, string? clearOf = null,
+        Func<IEnumerable<Rect>>? spots = null) =>
         NoticeController.ShowDuring(
-            new TutorialNoticeModel(hint) { AnchorPosition = anchor, Offset = offset, IconSet = IconSet, TapToContinue = tapToContinue, ClearOf = clearOf, ClearGap = ClearGap },
+            new TutorialNoticeModel(hint)
+            {
+                AnchorPosition = anchor, Offset = offset, IconSet = IconSet, TapToContinue = tapToContinue, ClearOf = clearOf, ClearGap = ClearGap,
+                Spots = spots,
+            },
             task);
 
     protected Task WaitVeilClick(CancellationToken cancellation) => (_veilClick = new CompletionSource()).NewWaiter().WithCancellation(cancellation);

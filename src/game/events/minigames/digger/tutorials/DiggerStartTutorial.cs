@@ -36,7 +36,7 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
             Scale = new Vector2(Config.Step1HandScale.X, Config.Step1HandScale.Y),
         };
         var veil = new TutorialVeilModel([id, HandId]);
-        // The showcase shows what the dig is for, and the hand points below it: the words stand between the two, clear
+        // The showcase shows what the dig is for, and the hand points below it: the words stand near the two, clear
         // of the showcase, as the next page's do.
         var showcase = window.FramesPanel.Node.AddAnchor(FirstShowcaseAnchor);
         try
@@ -45,9 +45,16 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
             AdvisorController.Show(hand);
             await hand.ShowCompletion.WithCancellation(cancellation);
             TutorialVeilController.Show(veil);
+            // The row of stages under the showcase, with the chest that the dig's stars fill, stays in sight as well. Where
+            // the window leaves room beside the field, as a wide one does, the words stand there, off the cells; in a
+            // tall one they stand over the field's far rows, which the first dig does not need.
+            var stages = window.RewardsPanel.Node;
+            var cells = window.FieldPanel.CellsPanel.Node;
             await TextHintStep(
                 Config.TextHint1, TutorialNoticeModel.Anchor.Center, WaitCellClick(digger, position, cancellation), Config.TextHint1Offset,
-                clearOf: FirstShowcaseAnchor);
+                clearOf: FirstShowcaseAnchor, spots: () => stages.IsAlive() && stages.ActiveInHierarchy && cells.IsAlive()
+                    ? [stages.WorldRect, cell.Node.WorldRect, .. RoomBeside(cells.WorldRect, window.Node.WorldRect) ? [cells.WorldRect] : Array.Empty<Rect>()]
+                    : []);
             TrackStep("digger_01_02");
         }
         finally
@@ -89,6 +96,9 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
             showcase.Destroy();
         }
     }
+
+    // Whether a side of the screen beside the field is at least as wide as the field.
+    private static bool RoomBeside(Rect field, Rect screen) => Math.Max(field.X - screen.X, screen.XMax - field.XMax) >= field.Width;
 
     private static Task WaitCellClick(DiggerModel digger, Position2Int position, CancellationToken cancellation) =>
         Wait.Until(() => digger.Record.UnlockedCells.Contains(position), cancellation);
