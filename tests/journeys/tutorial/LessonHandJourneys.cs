@@ -15,7 +15,8 @@ namespace Gemlace.Journeys.Tutorials;
 /// Every lesson of the first hour that points with a hand, on the board, in the gallery and over a window, held to one
 /// rule in a tall, a short wide and a small window: the glove leaves the face of what it points at in sight, four fifths
 /// of it, and three quarters of every word the player reads there: the control's own, what the lesson lights, the
-/// lesson's words and, on the board, the words of the buttons beside it. The events' tab's lesson comes too.
+/// lesson's words and, on the board, the words of the buttons beside it; on the board the hand comes from beside what it
+/// points at (<see cref="LevelTipPlaceJourneys.WhatTheHandHides"/>). The events' tab's lesson comes too.
 /// </summary>
 public sealed class LessonHandJourneys
 {

@@ -260,11 +260,13 @@ public sealed class LevelTipPlaceJourneys
     }
 
     /// <summary>
-    /// What a player misreads in a board lesson's hand: its fingertip, over the whole push, rests on what it presses (the
-    /// middle third of a cell; a control inside its rim) and nearer that control's middle than any other control, so
-    /// that it reads as pointing there and not at a neighbour (the middle of a long control, such as the shelf, is the
-    /// line along it), or near its edge well clear of every other; the glove leaves four fifths of the control's
-    /// picture and three quarters of each of its words in sight, and most of the diamonds it points at.
+    /// What a player misreads in a board lesson's hand, which points at what it shows from beside it: its fingertip, over
+    /// the whole push, rests at the edge of what it presses (in the cell pressed, a cell of the group; on a control, by
+    /// its edge and nearer it than any other control), so that it reads as pointing there and not at a neighbour; the
+    /// glove lies over at most a small part of it (a little of the cell pressed and none of the group's other cells; an
+    /// eighth of a control and a tenth of its words), and leaves three quarters of each neighbour's words in sight.
+    /// The glove lay over the middle of the pink row at 900x700, over half of the Magnet, the Wand and "Free", and over
+    /// the "More" above the lens.
     /// </summary>
     /// <param name="pointedAt">The cells the lesson points at, where they are not those of the kind pressed.</param>
     internal static IEnumerable<string> WhatTheHandHides(Journey game, TutorialHand hand, Func<CellModel, bool>? pointedAt = null)
@@ -288,72 +290,82 @@ public sealed class LevelTipPlaceJourneys
         if (board.Model.AllCells.FirstOrDefault(cell => !cell.IsComplete() && CellRect(cell.Position).Contains(press)) is { } pressed)
         {
             var cell = CellRect(pressed.Position);
-            var middle = Rect.FromCenter(cell.Center, cell.Size / 3);
-            if (Farthest(tips.Where(tip => !middle.Contains(tip)), cell.Center) is { } off)
-                yield return $"the fingertip rests at {off}, off the middle third of the cell {cell}";
+            if (Farthest(tips.Where(tip => !cell.Contains(tip)), cell.Center) is { } off)
+                yield return $"the fingertip rests at {off}, off the cell {cell} it presses";
 
             // The diamonds of the kind pressed, or the empty cells of its colour.
-            var group = board.Model.AllCells.Where(cell => pointedAt?.Invoke(cell) ?? (!cell.IsComplete() && (pressed.IsOccupied()
-                ? cell.IsOccupied() && cell.BlockType == pressed.BlockType
-                : !cell.IsOccupied() && cell.Color == pressed.Color))).Select(cell => CellRect(cell.Position)).ToList();
-            var shares = game.SharesUnderTheBoardHand([.. group.Select(cell => Rect.FromCenter(cell.Center, cell.Size * 0.5f))]);
-            var hidden = shares.Count(share => share > 0.3f);
-            if (hidden > Math.Max(1, group.Count / 5))
-                yield return $"the glove hides {hidden} of the {group.Count} cells it points at";
+            var group = board.Model.AllCells.Where(other => other != pressed && (pointedAt?.Invoke(other) ?? (!other.IsComplete() && (pressed.IsOccupied()
+                ? other.IsOccupied() && other.BlockType == pressed.BlockType
+                : !other.IsOccupied() && other.Color == pressed.Color)))).Select(other => CellRect(other.Position)).ToList();
+            var shares = game.SharesUnderTheBoardHand([cell, .. group]);
+            if (shares[0] > 0.4f)
+                yield return $"the glove hides {shares[0]:P0} of the cell it presses";
+            var hidden = shares.Skip(1).Count(share => share > 0.1f);
+            if (hidden > 0)
+                yield return $"the glove lies over {hidden} of the {group.Count} other cells it points at";
             yield break;
         }
 
         var offers = Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Select(button => button.Node);
-        List<Node> controls = [.. ((Node?[])[.. Scene.FindAll<TrickButton>().Select(button => button.Node), board.StashView?.Node,
+        // The shelf's slots, one of which the first level's hand presses for the whole shelf.
+        List<Node> slots = board.StashView is { } shelf ? [.. Enumerable.Range(0, shelf.AvailableSlotCount).Select(shelf.GetPlaceholder)] : [];
+        List<Node> controls = [.. ((Node?[])[.. Scene.FindAll<TrickButton>().Select(button => button.Node), board.StashView?.Node, .. slots,
             board.ExtraStashView is { } extra ? Sized(extra.TutorialAnchor) : null, .. offers]).OfType<Node>()
             .Where(node => node.ActiveInHierarchy && node.WorldRect is { Width: > 0, Height: > 0 }).Distinct()];
-        if (controls.Where(node => node.WorldRect.Contains(press)).OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).FirstOrDefault() is not { } control)
+        // What it presses holds the fingertip as it comes down; it lifts off it outwards between presses.
+        if (controls.Where(node => tips.Any(node.WorldRect.Contains)).OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).FirstOrDefault() is not { } control)
         {
             yield return $"the hand presses {press}, on nothing it points at";
             yield break;
         }
 
-        // The middle of a long control, such as the shelf, is the line along it, as far from its ends as from its sides.
-        // The fingertip may press near the control's edge, where the palm leaves its face in sight, but not on its rim.
+        // By its edge: on the control near its rim, or just past it as the fingertip lifts between presses; and the
+        // glove off it, its middle beyond the control's edge.
         var rect = control.WorldRect;
         var side = Math.Min(rect.Width, rect.Height);
-        var (inner, spine) = (Rect.FromCenter(rect.Center, rect.Size - new Vector2(side / 4)), Rect.FromCenter(rect.Center, rect.Size - new Vector2(side)));
-        if (Farthest(tips.Where(tip => !inner.Contains(tip)), rect.Center) is { } outside)
-            yield return $"the fingertip rests at {outside}, on the rim of {control.Name} {rect}";
+        if (Farthest(tips.Where(tip => !rect.Expand(side * 0.15f).Contains(tip)), rect.Center) is { } outside)
+            yield return $"the fingertip rests at {outside}, off {control.Name} {rect}";
+        if (Farthest(tips.Where(tip => rect.Expand(-side * 0.2f).Contains(tip)), rect.Center) is { } inward)
+            yield return $"the fingertip rests at {inward}, well inside {control.Name} {rect} rather than by its edge";
+        if (hand.Node.GetAllInChildren<Image>().FirstOrDefault(image => image.Node.Parent?.Name == "Wrist") is { } glove && rect.Contains(glove.Node.WorldRect.Center))
+            yield return $"the glove's middle {glove.Node.WorldRect.Center} lies over {control.Name} {rect}";
         var others = controls.Where(node => node != control && !node.WorldRect.Contains(rect.Center)).ToList();
         foreach (var tip in tips)
         {
-            if (others.FirstOrDefault(other => Distance(other.WorldRect, tip) <= Math.Min(Distance(spine, tip), side / 5)) is { } near)
+            if (others.FirstOrDefault(other => Distance(other.WorldRect, tip) <= Distance(rect, tip) + side / 5) is { } near)
             {
-                yield return $"the fingertip at {tip} is nearer {near.Name} {near.WorldRect} than the middle of {control.Name} {rect}";
+                yield return $"the fingertip at {tip} is about as near {near.Name} {near.WorldRect} as {control.Name} {rect}";
                 break;
             }
         }
 
         var words = control.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetterOrDigit)).ToList();
-        // The palm may lie over a part of the picture, but not the most of it; the glove leaves each word readable, three
-        // quarters of it in sight: level 6's glove came down over nearly half of the offer's "Free" at the foot of a
-        // short wide window, where the press's ring had no whole place.
-        // The face of the control, its picture, stays readable too: the Magnet's and the Wand's gloves lay over the
-        // most of theirs.
-        var palm = game.SharesUnderTheBoardHand([Rect.FromCenter(rect.Center, rect.Size * 0.7f)])[0];
-        if (palm > 0.2f)
-            yield return $"the glove hides {palm:P0} of {control.Name}'s picture";
+        var whole = game.SharesUnderTheBoardHand([rect])[0];
+        if (whole > 0.1f)
+            yield return $"the glove hides {whole:P0} of {control.Name}";
         var measured = game.SharesUnderTheBoardHand([.. words.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < words.Count; i++)
         {
-            if (measured[i] > 0.25f)
+            if (measured[i] > 0.1f)
                 yield return $"the glove hides \"{words[i].PlainText}\" ({measured[i]:P0})";
         }
 
-        // Nor does it lie over much of a neighbour's words, such as the offer's "More" just above the tricks: level 12's
-        // glove came down from above over nearly all of it in its push.
+        // Nor does it lie over much of a neighbour, such as a locked trick's card under "Free", or over its words, such as
+        // the offer's "More" just above the tricks: level 12's glove came down from above over it in its push.
+        var neighbours = others.Where(other => other != board.StashView?.Node && !slots.Contains(other)).ToList();
+        var overNeighbours = game.SharesUnderTheBoardHand([.. neighbours.Select(other => other.WorldRect)]);
+        for (var i = 0; i < neighbours.Count; i++)
+        {
+            if (overNeighbours[i] > 0.1f)
+                yield return $"the glove lies over {overNeighbours[i]:P0} of the neighbouring {neighbours[i].Name} {neighbours[i].WorldRect}";
+        }
+
         var beside = others.SelectMany(other => other.GetAllInChildren<Label>())
             .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetter)).Distinct().ToList();
         var covered = game.SharesUnderTheBoardHand([.. beside.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < beside.Count; i++)
         {
-            if (covered[i] > 0.25f)
+            if (covered[i] > 0.05f)
                 yield return $"the glove hides {covered[i]:P1} of the neighbouring \"{beside[i].PlainText}\"";
         }
     }

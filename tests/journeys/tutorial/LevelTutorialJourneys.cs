@@ -9,8 +9,8 @@ namespace Gemlace.Journeys.Tutorials;
 
 public sealed class LevelTutorialJourneys
 {
-    // The extra shelf's lesson presses its "Free" on the button's face, well in from the end by which the offered row
-    // of slots runs on: pressed by the rim's corner, the hand read as pointing at that row.
+    // The extra shelf's lesson presses its "Free" from beside it, on the button, well in from the end by which the
+    // offered row of slots runs on: pressed by the rim's corner there, the hand read as pointing at that row.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -21,9 +21,8 @@ public sealed class LevelTutorialJourneys
         game.Wait(1.5);
         var point = Journey.PointOf(game.Sees<TutorialHand>().Node);
         var button = Journey.RectOf(game.Sees<ExtraStashView>().PriceAnchor.GetInParent<Button>()!.Node);
-        var inside = Math.Min(Math.Min(point.X - button.X, button.XMax - point.X), Math.Min(point.Y - button.Y, button.YMax - point.Y));
-        Assert.True(Math.Min(point.X - button.X, button.XMax - point.X) >= button.Height / 2 && inside >= button.Height / 4,
-            $"The hand presses {point}, by the rim of \"Free\" {button}.");
+        Assert.True(button.Contains(point) && Math.Min(point.X - button.X, button.XMax - point.X) >= button.Height / 2,
+            $"The hand presses {point}, off \"Free\" {button} or by one of its ends.");
     }
 
     [Theory]

@@ -4,15 +4,20 @@ namespace Game.Tutorials;
 /// Where a board lesson's glove presses, and from which side it comes. A player reads a pointing hand by its fingertip,
 /// so the fingertip rests on what it points at, nearer it than any other control, and the palm lies where it hides
 /// least: on a control anywhere inside its rim, near its edge where that leaves its picture and words readable; on the
-/// board in the middle of one of the cells it points at, the one from which it hides fewest of the others.
+/// board in the middle of one of the cells it points at, the one from which it hides fewest of the others. A lesson's
+/// hand may come from beside what it shows instead: its fingertip just inside the control's edge, or in the outer
+/// corner of a cell at the group's edge, and the glove off it and off its neighbours, drawn smaller where it must.
 /// Of what lies around, it hides the least it can of the lesson's words, the HUD and the shelf, and it stays whole in
 /// the window, ring and all. The fingertip lifts a little between presses: the point pressed lies half that lift
 /// before the middle it aims at, so the fingertip's whole way stays about that middle.
 /// </summary>
 internal static class HandPlace
 {
-    /// <summary>The point pressed, in world space, and the side the glove hangs from: x and y of 1 or -1.</summary>
-    public readonly record struct Place(Vector2 Point, Vector2 Turn);
+    /// <summary>
+    /// The point pressed, in world space, the side the glove hangs from (x and y of 1 or -1), and the share of its full
+    /// size that the glove is drawn at.
+    /// </summary>
+    public readonly record struct Place(Vector2 Point, Vector2 Turn, float Size = 1);
 
     /// <summary>What the glove keeps off, in world space, each with what hiding all of it costs.</summary>
     public readonly record struct Kept(Rect Rect, float Weight);
@@ -56,9 +61,16 @@ internal static class HandPlace
     /// <param name="preferred">The side that wins where two hide as little.</param>
     /// <param name="beside">The words of the controls around, which the glove leaves readable as it does the control's own.</param>
     /// <param name="lines">The rows that may hold the control, such as the shelf's, which a fingertip near an end seems to point along.</param>
+    /// <param name="fromBeside">
+    /// Whether the glove comes from beside the control, its fingertip just inside an edge and the glove off it, drawn
+    /// smaller where the window holds no full-sized glove there; where none fits, as above.
+    /// </param>
     public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
-        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null, IReadOnlyList<Rect>? lines = null)
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null, IReadOnlyList<Rect>? lines = null, bool fromBeside = false)
     {
+        if (fromBeside && BesideControl(control, words, kept, others, window, unit, rest, preferred, beside, lines) is { } aside)
+            return aside;
+
         var picture = Rect.FromCenter(control.Center, control.Size * Picture);
         var side = Math.Min(control.Width, control.Height);
         // A long control's middle is the line along it, as far as a square's middle from its ends.
@@ -146,10 +158,16 @@ internal static class HandPlace
     private const float NeighbourCost = 5;
 
     /// <summary>The place on one of the cells, each given by its rect in world space; null when none fits the window.</summary>
-    public static Place? OnCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred)
+    /// <param name="fromBeside">
+    /// Whether the glove comes from beside the group: the fingertip in the corner of a cell at the group's edge that
+    /// faces away from the group, and the glove off the group, over as few of its cells as it can.
+    /// </param>
+    public static Place? OnCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred, bool fromBeside = false)
     {
         if (cells.Count == 0)
             return null;
+        if (fromBeside && BesideCells(cells, kept, window, unit, rest, preferred) is { } aside)
+            return aside;
 
         var all = cells.Aggregate((a, b) => a.Union(b));
         // A large group is tried at every few cells: the glove's place changes little from one cell to the next.
@@ -161,6 +179,159 @@ internal static class HandPlace
             var hidden = cores.Count(core => Share(glove, core) > 0.3f);
             return PictureCost * hidden / cores.Count + Around(glove, kept);
         });
+    }
+
+    // How far inside a control's edge the fingertip presses, as a share of the control's smaller side.
+    private const float EdgeInset = 0.08f;
+
+    // Where along each edge the fingertip is tried, as shares of the edge's length.
+    private static readonly float[] AlongEdge = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f];
+
+    // The share of the control that the glove beside it may lie over, at most.
+    private const float MostOfItself = 0.12f;
+
+    // The shares of its full size that the glove is drawn at, where a full-sized one finds no place beside the control:
+    // a trick's button in the corner of a small window has a neighbour on one side, the window's edge on the other.
+    private static readonly float[] Sizes = [1, 0.85f, 0.7f];
+
+    // What a smaller glove costs, for each share of its size it loses, against hiding a whole word's 10.
+    private const float ShrinkCost = 6;
+
+    // The share of a neighbour that a glove of more than the smallest size may lie over.
+    private const float MostOfANeighbour = 0.05f;
+
+    // What a fingertip at the end of an edge costs, against its middle.
+    private const float EndwardCost = 0.5f;
+
+    private static Place? BesideControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside, IReadOnlyList<Rect>? lines)
+    {
+        var side = Math.Min(control.Width, control.Height);
+        var inset = EdgeInset * side;
+        // Where the row that holds a long control runs on past one of its ends, as the shelf's offered slots run on past
+        // its "Free", a fingertip by that end read as pointing at the row: it keeps half the control's height from it.
+        var wide = control.Width >= control.Height;
+        var isLong = Math.Max(control.Width, control.Height) > Long * side;
+        bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
+            ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
+            : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));
+        var (runsOnBefore, runsOnAfter) = (RunsOn(before: true), RunsOn(before: false));
+        bool ByARunningEnd(Vector2 point) => wide
+            ? runsOnBefore && point.X < control.X + side / 2 || runsOnAfter && point.X > control.XMax - side / 2
+            : runsOnBefore && point.Y < control.Y + side / 2 || runsOnAfter && point.Y > control.YMax - side / 2;
+
+        // The fingertip presses just inside an edge and lifts off it outwards, towards the glove.
+        var points = AlongEdge.SelectMany(along => new[]
+        {
+            (Point: new Vector2(control.X + control.Width * along, control.Y + inset), Along: along),
+            (Point: new Vector2(control.X + control.Width * along, control.YMax - inset), Along: along),
+            (Point: new Vector2(control.X + inset, control.Y + control.Height * along), Along: along),
+            (Point: new Vector2(control.XMax - inset, control.Y + control.Height * along), Along: along),
+        }).Where(place => !ByARunningEnd(place.Point)).ToList();
+        // A row that holds other controls, as the tricks' row holds a locked tile, is pointed at by none of it: a finger
+        // over it only costs, as over any part kept.
+        var neighbours = others.Where(other => !others.Any(inner => inner != other && other.Contains(inner.Center))).ToList();
+
+        foreach (var size in Sizes)
+        {
+            var scaled = unit * size;
+            var ring = Vector2.Abs(scaled) * HandRig.RingSize;
+            var reach = HandRig.BoundsResting(rest);
+            Place? best = null;
+            var lowest = float.MaxValue;
+            foreach (var turn in Turns)
+            {
+                foreach (var (point, along) in points)
+                {
+                    var glove = GloveAt(point, scaled * turn);
+                    var bounds = Rect.FromCorners(point + reach.Low * scaled * turn, point + reach.High * scaled * turn);
+                    var own = Share(glove, control);
+                    // A finger that comes over another control seems to come from it, or point at it.
+                    // Nor does the glove lie over much of a neighbour, as a locked trick's card under "Free", while a
+                    // smaller glove may yet keep off it.
+                    // The smallest glove may come over a neighbour where none keeps off them all, at a cost: as "Free"
+                    // between the shelf above it, "More" beside it and a trick's card under it in a tall window.
+                    var smallest = size == Sizes[^1];
+                    if (!Within(window, bounds) || own > MostOfItself || !Outward(control, point, rest * scaled * turn)
+                        || neighbours.Any(other => Distance(other, point) <= Clear * side
+                            || !smallest && (glove[0].Overlaps(other) || Share(glove, other) > MostOfANeighbour)))
+                        continue;
+
+                    var finger = glove[0].Width * glove[0].Height;
+                    var cost = FaceCost * own + (Within(window, Rect.FromCenter(point, ring)) ? 0 : RingCost);
+                    foreach (var word in words.Concat(beside ?? []))
+                        cost += WordCost * Share(glove, word);
+                    foreach (var other in others)
+                    {
+                        if (glove[0].Overlaps(other))
+                        {
+                            var over = glove[0].Intersect(other);
+                            cost += FingerCost * over.Width * over.Height / finger;
+                        }
+
+                        cost += NeighbourCost * Share(glove, other);
+                    }
+
+                    // Nearer the middle of its edge, where it reads as pressing this control and not the one beside it.
+                    cost += Around(glove, kept) + ShrinkCost * (1 - size) + EndwardCost * Math.Abs(along - 0.5f) * 2
+                        + (turn == preferred ? 0 : 0.02f) + (turn.Y < 0 && preferred.Y > 0 ? FromAbove : 0);
+                    if (cost < lowest)
+                        (lowest, best) = (cost, new Place(point, turn, size));
+                }
+            }
+
+            // A smaller glove only where the full one lies over words or another control.
+            if (best is not null && (lowest < WordCost * 0.1f || size == Sizes[^1]))
+                return best;
+        }
+
+        return null;
+    }
+
+    // Whether the fingertip, lifting by the step given, goes out of the control rather than further into it.
+    private static bool Outward(Rect control, Vector2 point, Vector2 lift)
+    {
+        var lifted = point + lift;
+        var inward = Vector2.Max(Vector2.Zero, Vector2.Min(lifted - control.Min, control.Max - lifted));
+        var before = Vector2.Max(Vector2.Zero, Vector2.Min(point - control.Min, control.Max - point));
+        return Math.Min(inward.X, inward.Y) <= Math.Min(before.X, before.Y);
+    }
+
+    // How far from a cell's middle, towards the glove, the fingertip aims, as a share of the cell's size: in its corner,
+    // so that the glove leaves the diamond it presses in sight, and within the cell over its whole way.
+    private const float CellCorner = 0.2f;
+
+    private static Place? BesideCells(IReadOnlyList<Rect> cells, IReadOnlyList<Kept> kept, Rect window, Vector2 unit, Vector2 rest, Vector2 preferred)
+    {
+        var all = cells.Aggregate((a, b) => a.Union(b));
+        var size = Math.Max(all.Width, all.Height);
+        var reach = HandRig.BoundsResting(rest);
+        var ring = Vector2.Abs(unit) * HandRig.RingSize;
+        Place? best = null;
+        var lowest = float.MaxValue;
+        foreach (var turn in Turns)
+        {
+            foreach (var cell in cells)
+            {
+                // The glove hangs to the side of x and below for a y of 1: the fingertip aims at that corner of the cell.
+                var aimed = cell.Center + new Vector2(turn.X * cell.Width, -turn.Y * cell.Height) * CellCorner;
+                var point = aimed - rest * unit * turn / 2;
+                var glove = GloveAt(point, unit * turn);
+                var bounds = Rect.FromCorners(point + reach.Low * unit * turn, point + reach.High * unit * turn);
+                if (!Within(window, bounds) || !Within(window, Rect.FromCenter(point, ring)))
+                    continue;
+
+                // Any part of a diamond under the glove counts: a glove whose knuckles lay over the lower half of the
+                // row it pointed at read as hiding it.
+                var hidden = cells.Sum(other => Share(glove, other));
+                var score = PictureCost * hidden + Around(glove, kept) + 0.05f * Vector2.Distance(aimed, all.Center) / Math.Max(size, 1e-3f)
+                    + (turn == preferred ? 0 : 0.02f) + (turn.Y < 0 && preferred.Y > 0 ? FromAbove : 0);
+                if (score < lowest)
+                    (lowest, best) = (score, new Place(point, turn));
+            }
+        }
+
+        return best;
     }
 
     // What a glove that reaches down from above costs, against one that reaches up from below as a hand does, unless the

@@ -40,9 +40,10 @@ internal sealed class TutorialHand : Component
     public void Animate(Vector2 world, string animation) => Play(() => world, animation);
 
     /// <summary>
-    /// Presses a control of the interface: its fingertip inside an edge or a corner, and its palm off the control's
-    /// picture and words, from whichever side hides least (<see cref="HandPlace"/>); the scale's signs give the side
-    /// that wins a tie.
+    /// Presses a control of the interface from beside it: its fingertip just inside an edge and the glove off the
+    /// control, its picture and words and off its neighbours, from whichever side hides least, drawn smaller where the
+    /// window leaves a full-sized glove no such place (<see cref="HandPlace"/>); the scale's signs give the side that
+    /// wins a tie.
     /// </summary>
     public void Press(Node control, string animation)
     {
@@ -54,12 +55,15 @@ internal sealed class TutorialHand : Component
                 return null;
             var kept = KeptFor(target.WorldRect.Center);
             return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred,
-                WordsBeside(target), ShelfRows());
+                WordsBeside(target), ShelfRows(), fromBeside: true);
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
 
-    /// <summary>Presses one of the board's cells, the one from which the glove hides fewest of the others.</summary>
+    /// <summary>
+    /// Presses one of the board's cells from beside the group: a cell at its edge, in the corner that faces away from
+    /// it, the one from which the glove hides fewest of the others.
+    /// </summary>
     public void Press(BoardView board, IReadOnlyList<Vector2Int> cells, string animation)
     {
         _pressed = () => board.IsAlive() && Camera.For(_screen.Node) is { } ui ? [.. cells.Select(cell => CellRect(board, ui, cell))] : [];
@@ -68,7 +72,8 @@ internal sealed class TutorialHand : Component
             if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
                 return null;
             var rects = cells.Select(cell => CellRect(board, ui, cell)).ToList();
-            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, UseLift(LiftFor(rects)), Preferred);
+            return HandPlace.OnCells(rects, KeptFor(rects.Count > 0 ? rects[0].Center : Node.Position), Window, Unit, UseLift(LiftFor(rects)), Preferred,
+                fromBeside: true);
         }, () => board.IsAlive() && Camera.For(_screen.Node) is { } ui && cells.Count > 0 ? CellRect(board, ui, cells[0]).Center : Node.Position, animation);
     }
 
@@ -82,7 +87,7 @@ internal sealed class TutorialHand : Component
             return [];
 
         var turn = _place?.Turn ?? Turn(Node.Position) * new Vector2(Math.Sign(Scale.X), Math.Sign(Scale.Y));
-        return HandPlace.GloveAt(Node.Position, Unit * turn).Concat(_pressed());
+        return HandPlace.GloveAt(Node.Position, Unit * turn * (_place?.Size ?? 1)).Concat(_pressed());
     }
 
     private Func<IEnumerable<Rect>>? _pressed;
@@ -163,7 +168,7 @@ internal sealed class TutorialHand : Component
                 (_place, _aimedAt) = (_aim() ?? _place, Time.FrameCount);
             if (_place is { } place)
             {
-                Node.LocalScale = Vector2.Abs(Scale) * place.Turn * _screen.Node.LossyScale / Node.Parent!.LossyScale;
+                Node.LocalScale = Vector2.Abs(Scale) * place.Turn * place.Size * _screen.Node.LossyScale / Node.Parent!.LossyScale;
                 Node.Position = place.Point;
                 return;
             }
@@ -258,10 +263,11 @@ internal sealed class TutorialHand : Component
     // else can be clicked, such as the shelf's other offer beside the one pressed.
     private static List<Rect> OthersThan(Node control, List<HandPlace.Kept> kept)
     {
+        // The tricks' cards count, a locked one too: the glove that pressed "Free" from below lay over "Level 7".
         var rect = control.WorldRect;
+        var buttons = Scene.FindAll<Button>().Select(button => button.Node).Concat(Scene.FindAll<Game.Tricks.TrickButton>().Select(trick => trick.Node));
         return [.. kept.Select(part => part.Rect)
-            .Concat(Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy && !button.Node.IsChildOf(control) && !control.IsChildOf(button.Node))
-                .Select(button => button.Node.WorldRect))
+            .Concat(buttons.Where(button => button.ActiveInHierarchy && !button.IsChildOf(control) && !control.IsChildOf(button)).Select(button => button.WorldRect))
             .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
     }
 

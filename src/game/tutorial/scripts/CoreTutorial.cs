@@ -147,7 +147,12 @@ internal sealed class CoreTutorial(
 
     private void PointAtCells(BlockType type) => Hand.Press(BoardView, Cells(cell => cell.Color == type), HandRig.Push);
 
-    private void PointAtStash(BlockType type) => Hand.Press(AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!, HandRig.Push);
+    // The hand presses the shelf's last slot by its edge, where a click takes the shelf: pressed by the edge of the
+    // whole shelf, its fingertip stood on the frame under the slots, where a click does nothing. The last slot ends the
+    // shelf's last row, so the glove hangs off the shelf rather than over the slots of another row.
+    private void PointAtStash(BlockType type) => Hand.Press(
+        BoardView.StashView is { AvailableSlotCount: > 0 and var slots } shelf ? shelf.GetPlaceholder(slots - 1) : AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!,
+        HandRig.Push);
 
     // Any of them answers the click; the hand presses the one from which it hides fewest of the others.
     private List<Vector2Int> Cells(Func<CellModel, bool> which) =>
