@@ -133,13 +133,15 @@ public sealed partial class MonkeyDrill
     // few days that the short form plays on, so that its few hundred actions reach them by chance; the rules of the daily
     // quests, of the win streak and of the pass's chest, behind a window busy with its payout and at the end of a long
     // list; the thanks for an address, which needs one typed right and the consent ticked; the coupon that three levels
-    // won bring; the flasks' new round, which comes only once every stage has been guessed right, a round that only the
-    // long form plays through; and the league that a week won among the promoted moves up to, which only the long form's
+    // won bring; the dress-up events' start window, which the gallery brings only for an event not yet opened, where the
+    // hands may have opened every one of them first, from the hub's rows or by buying one in the shop; the flasks' new
+    // round, which comes only once every stage has been guessed right, a round that only the long form plays through; and
+    // the league that a week won among the promoted moves up to, which only the long form's
     // keen last day of a week reaches. The long form must see them all.
     private static readonly HashSet<string> ShortFormMayMiss = new(StringComparer.Ordinal)
     {
         "BattlepassChestInfoWindow", "CascadesMainWindow", "CascadesProgressScreen", "CoinsRushInfoWindow", "CoinsRushLoseWindow",
-        "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow",
+        "CoinsRushMainWindow", "CouponReceivedWindow", "DailyQuestInfoWindow", "DressUpEventSelectWindow", "DressUpEventStartWindow",
         "EmailCollectionSuccessWindow", "FlasksInfoWindow", "FlasksMainWindow", "FlasksRestartWindow", "FlasksRewardsWindow",
         "LavaQuestInfoWindow", "LavaQuestMainWindow", "LeaguesLeagueScreen", "LeaguesResultScreen", "NarrativeStoryFinishWindow",
         "PerfectLevelLoseWindow", "PerfectLevelResultScreen", "WinstreakInfoWindow", "WinstreakMainScreen",
