@@ -168,6 +168,67 @@ public sealed class MetaHUDJourneys
         }
     }
 
+    // Input goes off for a moment now and then under a gallery that stays bright, as the day's gift flies to its counter:
+    // a press on the shelf's daily quests then was lost with no sign (after a relaunch, the first press on it did
+    // nothing), and one on a bright tab was let go once the moment outlasted the bar's brightness. What is pressed while
+    // it looks pressable opens once input is back; what is pressed once the bar and the shelf have dimmed does nothing.
+    [Theory]
+    [InlineData("quests", 0.3, 0.3, true)]
+    [InlineData("quests", 0.3, 1.2, true)]
+    [InlineData("tab", 0.3, 1.2, true)]
+    [InlineData("quests", 1.0, 0.2, false)]
+    public void APressOnTheBrightGalleryWhileInputIsOffForAMomentOpensWhatItPressed(string target, double pressedAt, double lastsAfter, bool opens)
+    {
+        using var game = Journey.Launch(Gemlace.Journeys.Quests.QuestSteps.DailyPlayer(30));
+        game.UntilNotLoading();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        game.Wait(1);
+        var menu = game.Sees<SwitchMenu>();
+        var point = target == "tab"
+            ? Journey.PointOf(menu._buttons.Single(button => button.Node.Name == Journey.HubTab).Node)
+            : Journey.PointOf(game.Sees<Game.DailyQuests.DailyQuestWidget>().Node);
+
+        using (new InputBlock(this))
+        {
+            game.Wait(pressedAt);
+            game.ClickAt(point, early: true);
+            game.Wait(lastsAfter);
+        }
+
+        bool Opened() => target == "tab" ? game.Shows<Module.Game.EventsHub.EventsHubWindow>() : game.Shows<Game.DailyQuests.DailyQuestWindow>();
+        if (opens)
+            game.Until(Opened, $"the press on the {target} to open it", limitSeconds: 4);
+        else
+        {
+            game.Wait(1);
+            Assert.False(Opened(), $"A press on the dimmed {target} opened it.");
+        }
+    }
+
+    // A press on the bar as a window goes away, input off for its closing, reached the closing window and was lost: the
+    // first press after closing the day's gifts did nothing. It reaches what the window uncovers.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void APressOnTheBarAsAWindowClosesOpensWhatItPressed(int width, int height)
+    {
+        using var game = Journey.Launch(Gemlace.Journeys.Quests.QuestSteps.DailyPlayer(30) with { ScreenSize = new(width, height) });
+        game.UntilNotLoading();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.UntilGalleryIsReady();
+        var events = Journey.PointOf(game.Sees<SwitchMenu>()._buttons.Single(button => button.Node.Name == Journey.HubTab).Node);
+        game.Click(game.Sees<Game.DailyQuests.DailyQuestWidget>().Node);
+        var quests = game.Sees<Game.DailyQuests.DailyQuestWindow>();
+        game.Finish(quests.Model.ShowCompletion);
+        game.Wait(1);
+
+        game.Back();
+        Assert.False(EventSystem.Current.Enabled, "The window closed at once.");
+        game.ClickAt(events, early: true);
+        game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
+    }
+
     // A window that comes up by itself takes a moment to be made, input off meanwhile: a tap on the bright bar then was
     // kept for its tab and dropped once the window stood over the tab, with no sign. While such a window is on its way
     // the bar reads as not pressable; a tap on it once the window has gone opens its page.

@@ -75,6 +75,9 @@ internal abstract class UIController<TModel> : IGameStateContainer where TModel 
     /// <summary>Whether a view is being made, or has been made and is still opening.</summary>
     public bool IsAnyOpening() => _pendingModels.Count > 0 || _components.Exists(static entry => !entry.Model.ShowCompletionSource.IsCompleted);
 
+    /// <summary>Whether a view has begun to go away and has not yet gone.</summary>
+    public bool IsAnyClosing() => _components.Exists(static entry => entry.Model.HideInitiationSource.IsCompleted && !entry.Model.HideCompletionSource.IsCompleted);
+
     public int ActiveComponentsCount() => _pendingModels.Count + _components.Count(entry => !entry.Model.HideCompletionSource.IsCompleted);
 
     void IGameStateContainer.Clear() => _components.Clear();

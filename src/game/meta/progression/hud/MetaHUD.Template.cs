@@ -108,6 +108,7 @@ internal sealed partial class MetaHUD
             _carousel = carousel.Node,
             _puzzlePlayLogo = logo,
             _shelf = shelf,
+            _shelfDimmer = shelf.Node.Add(new LiveDimmer { Group = shelf.Node.GetOrAdd<CanvasGroup>() }),
         });
         coins.OnClick(hud.ShowBank);
         energy.OnClick(hud.RestoreEnergy);

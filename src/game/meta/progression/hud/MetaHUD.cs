@@ -41,6 +41,9 @@ internal sealed partial class MetaHUD : HUD
     internal required WidgetShelf _shelf;
     internal IReadOnlyList<LiveDimmer> _pluses = [];
 
+    /// <summary>Dims the shelf's widgets with the tabs while the gallery takes no taps.</summary>
+    internal LiveDimmer? _shelfDimmer;
+
     [Inject] private BoardView _boardView = null!;
     [Inject] private OfferManager _offerManager = null!;
     [Inject] private IEnergyRestoreManager _energyRestoreManager = null!;
@@ -55,8 +58,11 @@ internal sealed partial class MetaHUD : HUD
     // input under something that came up by itself.
     private const double LongOpening = 0.6;
 
+    // How long a tap kept through a moment of input off may wait for input to come back.
+    private const double KeptTapSeconds = 3;
+
     private double _inputOffFor;
-    private (Button Tab, Vector2 At)? _keptTap;
+    private (Node? Target, Vector2 At, double Since)? _keptTap;
     private IDisposable? _tapKeeping;
     private float _boardSpread;
     private Vector2? _fittedFor;
@@ -105,8 +111,9 @@ internal sealed partial class MetaHUD : HUD
     {
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
         var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening && !IsUnaskedWindowOnItsWay();
-        DeliverKeptTap(isLive);
+        DeliverKeptTap();
         _switchMenu.IsLive = isLive;
+        _shelfDimmer?.Live = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
         for (var i = 0; i < _pluses.Count; i++)
             _pluses[i].Live = isLive;
@@ -128,26 +135,48 @@ internal sealed partial class MetaHUD : HUD
         _keptTap = null;
     }
 
-    // The bar stays bright through a short moment of input off, as coins fly or a window opens, so a press on a tab then
-    // is the player's all the same. Asked as the frame's input comes in, when input is as the press found it.
+    // The bar and the shelf stay bright through a short moment of input off, as coins fly or a window opens, so a press
+    // on a tab or a widget then is the player's all the same. Asked as the frame's input comes in, when input is as the
+    // press found it.
     private void KeepTapOnABrightTab()
     {
-        if (!EventSystem.Current.Enabled && _switchMenu.IsLive && Input.GetButtonDown() && TabAt(Input.PointerPosition) is { } tab)
-            _keptTap = (tab, Input.PointerPosition);
+        if (EventSystem.Current.Enabled || !_switchMenu.IsLive || !Input.GetButtonDown())
+            return;
+
+        // A press on the bar under a window that is going away reaches what the window uncovers.
+        var at = Input.PointerPosition;
+        if ((TabAt(at)?.Node ?? WidgetAt(at)) is { } target)
+            _keptTap = (target, at, Time.UnscaledElapsed);
+        else if (_windowManager.IsAnyClosing() && (_switchMenu.Node.ContainsScreenPoint(at) || _shelf.Node.ContainsScreenPoint(at)))
+            _keptTap = (null, at, Time.UnscaledElapsed);
     }
 
-    // The kept tap goes to its tab once input is back, unless the bar has dimmed meanwhile or something has come up over
-    // the tab, which then shows why nothing opened.
-    private void DeliverKeptTap(bool isLive)
+    // The kept tap goes to what it pressed once input is back, however long the moment has lasted and even if the bar has
+    // dimmed since: it was pressed while it looked pressable. Only something that has come up over it meanwhile, which then
+    // shows why nothing opened, or a wait past all reason, lets it go.
+    private void DeliverKeptTap()
     {
-        if (!isLive)
-            _keptTap = null;
-        else if (_keptTap is var (kept, at) && EventSystem.Current.Enabled)
-        {
-            _keptTap = null;
-            if (TabAt(at) == kept)
-                kept.Press();
-        }
+        if (_keptTap is not var (kept, at, since) || !EventSystem.Current.Enabled)
+            return;
+
+        _keptTap = null;
+        if (Time.UnscaledElapsed - since > KeptTapSeconds)
+            return;
+
+        if (TabAt(at) is { } tab && (kept is null || tab.Node == kept))
+            tab.Press();
+        else if (WidgetAt(at) is { } widget && (kept is null || widget == kept))
+            EventRoute.Send<IPointerClickHandler>(widget, new PointerEvent { Position = at }, static (handler, pointer) => handler.OnPointerClick(pointer));
+    }
+
+    // What a press at a point of the screen would click on the shelf, unless the widget there has only just moved.
+    private Node? WidgetAt(Vector2 point)
+    {
+        var hit = EventSystem.Raycast(point)?.Node;
+        if (hit is null || !hit.IsChildOf(_shelf.Node) || _shelf.RefusesPressAt(point))
+            return null;
+
+        return EventRoute.FindHandler<IPointerClickHandler>(hit) is { } handler && handler.IsChildOf(_shelf.Node) ? handler : null;
     }
 
     // The tab's button front-most at a point of the screen, if one of the bar's is.
