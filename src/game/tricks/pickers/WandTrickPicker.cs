@@ -36,7 +36,6 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
     {
         Log.Info($"{Tag} Setup");
         _boardView = boardView;
-        StandWhereThereIsWork();
         UpdateFrameSelection();
         _interactible = true;
     }
@@ -136,44 +135,6 @@ internal sealed partial class WandTrickPicker : Component, IBeginDragHandler, ID
         var tip = _boardView.WorldToCellPosition(_wandTrickPointer.Position) + new Vector2Int(0, TipRows);
         var nearest = _boardView.BlockViews.OfType<BlockView>().MinBy(block => (block.Model.Position - tip).LengthSquared());
         return AreaAround(nearest?.Model.Position ?? tip);
-    }
-
-    /// <summary>
-    /// Moves the wand to the square that holds the most unfinished cells of the part in play, the one nearest the
-    /// middle where several do. The middle alone offered a second Wand over the very square that the first had just
-    /// finished, and the player had to look for the work left and drag it there.
-    /// </summary>
-    private void StandWhereThereIsWork()
-    {
-        var model = _boardView.Model;
-        var middle = SelectedArea();
-        var (best, most, nearest) = (middle, OpenCellsIn(middle), 0f);
-        foreach (var block in _boardView.BlockViews.OfType<BlockView>())
-        {
-            var square = AreaAround(block.Model.Position);
-            var (open, distance) = (OpenCellsIn(square), (square.Min - middle.Min).LengthSquared());
-            if (open > most || (open == most && distance < nearest))
-                (best, most, nearest) = (square, open, distance);
-        }
-
-        if (best != middle)
-            _wandTrickPointer.Position = _boardView.CellToWorldPosition(best.Min + new Vector2Int(SELECTION_FRAME_SIZE / 2, SELECTION_FRAME_SIZE / 2 - TipRows));
-
-        int OpenCellsIn(RectInt square)
-        {
-            var open = 0;
-            for (var x = square.X; x < square.Max.X; x++)
-            {
-                for (var y = square.Y; y < square.Max.Y; y++)
-                {
-                    var position = new Vector2Int(x, y);
-                    if (model.ActiveSegment.Contains(position) && model.GetCell(position) is { } cell && !cell.IsComplete())
-                        open++;
-                }
-            }
-
-            return open;
-        }
     }
 
     private static RectInt AreaAround(Vector2Int centre)
