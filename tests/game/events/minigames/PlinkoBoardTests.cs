@@ -24,13 +24,22 @@ public sealed class PlinkoBoardTests
         Assert.Equal(0.1f, StepSettingsEvaluator.Evaluate(0.1f, [new(0.5f, 0.1f), new(0.8f, 0.9f)]));
     }
 
+    [Fact]
+    public void A_plunger_that_no_board_has_tuned_takes_its_force_from_the_plain_table()
+    {
+        using var run = Run.Begin();
+        var launcher = new Node("Plunger").Add(new PlinkoPlungerLauncher { _targetTransform = new Node("Head"), _seatTransform = new Node("Seat") });
+
+        Assert.Equal((0f, 0.5f, 1f), (launcher.ForceFor(0.2f), launcher.ForceFor(0.6f), launcher.ForceFor(1)));
+    }
+
     // The climb to the roof takes most of a launch, so every step that gives a force gives most of the full one; a
     // harder pull never gives less.
     [Fact]
     public void Every_step_of_the_shipped_plunger_that_gives_a_force_gives_most_of_the_full_one()
     {
         using var run = Run.Begin();
-        var launcher = new Node("Plunger").Add(new PlinkoPlungerLauncher { _targetTransform = new Node("Head"), _seatTransform = new Node("Seat") });
+        var launcher = new Node("Plunger").Add(new PlinkoPlungerLauncher { _targetTransform = new Node("Head"), _seatTransform = new Node("Seat"), _steps = PlinkoPhysicsWorldContainer.PlungerSteps });
 
         Assert.Equal(0, launcher.ForceFor(0.1f));
         var forces = Enumerable.Range(3, 18).Select(step => launcher.ForceFor(step / 20f)).ToList();

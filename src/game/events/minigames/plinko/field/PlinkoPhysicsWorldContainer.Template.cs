@@ -238,6 +238,13 @@ internal sealed partial class PlinkoPhysicsWorldContainer
         parent.With(node);
     }
 
+    // The climb to the curve under the roof takes most of any launch: the weakest step just carries the ball round it
+    // onto the pegs by the lane, and each further step brings it in farther across the board. The full one comes in
+    // left of the middle, as a ball going that fast drifts on through the pegs towards the far wall; and the random
+    // share stays small beside the steps, so that the pull, not chance, says where the ball comes in.
+    internal static readonly StepSettings[] PlungerSteps =
+        [new(0, 0), new(0.15f, 0.87f), new(0.3f, 0.895f), new(0.45f, 0.92f), new(0.6f, 0.945f), new(0.75f, 0.97f), new(0.9f, 1)];
+
     private static PlinkoPlungerLauncher Plunger(Node parent, float x, float y)
     {
         var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
@@ -256,7 +263,16 @@ internal sealed partial class PlinkoPhysicsWorldContainer
             .Switch(SpriteRendererButton.BreathingParameter, Motion.Breathe(pulse));
         var button = node.Add(new SpriteRendererButton { _animator = animator, _soundDown = Sounds.ButtonDown, _soundUp = Sounds.ButtonUp });
         node.Add(new PlinkoPhysicsWorldObject { _model = new PlungerLauncherModel() });
-        var launcher = node.Add(new PlinkoPlungerLauncher { _targetTransform = head, _seatTransform = seat });
+        var launcher = node.Add(new PlinkoPlungerLauncher
+        {
+            _targetTransform = head,
+            _seatTransform = seat,
+            _maxPullDistance = 260,
+            _deadZone = 2,
+            _baseImpulse = 2650,
+            _impulsePercent = 0.02f,
+            _steps = PlungerSteps,
+        });
         var handler = node.Add(new PointerHandler());
         node.Add(new PlinkoPlungerObjectView
         {

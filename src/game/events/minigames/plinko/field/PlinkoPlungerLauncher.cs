@@ -15,24 +15,19 @@ internal sealed class PlinkoPlungerLauncher : Component
 
     internal required Node _targetTransform;
     internal required Node _seatTransform;
-    internal float _maxPullDistance = 260;
-    internal float _deadZone = 2;
+    // The board sets its own reach and forces; these are what a plunger has before a board tunes it.
+    internal float _maxPullDistance = 2;
+    internal float _deadZone = 0.02f;
     internal float _tensionDeadZone = 0.02f;
     internal float _pullAxisSign = -1;
     internal float _returnDuration = 0.1f;
     internal Func<float, float> _returnCurve = t => t * t * (3 - 2 * t);
 
     /// <summary>Board units a second that a full step gives the ball.</summary>
-    internal float _baseImpulse = 2650;
-    internal float _impulsePercent = 0.02f;
+    internal float _baseImpulse = 8;
+    internal float _impulsePercent = 0.05f;
     internal Func<float, float> _tensionCurve = t => t;
-
-    // The climb to the curve under the roof takes most of any launch: the weakest step just carries the ball round it
-    // onto the pegs by the lane, and each further step brings it in farther across the board. The full one comes in
-    // left of the middle, as a ball going that fast drifts on through the pegs towards the far wall; and the random
-    // share stays small beside the steps, so that the pull, not chance, says where the ball comes in.
-    internal StepSettings[] _steps =
-        [new(0, 0), new(0.15f, 0.87f), new(0.3f, 0.895f), new(0.45f, 0.92f), new(0.6f, 0.945f), new(0.75f, 0.97f), new(0.9f, 1)];
+    internal StepSettings[] _steps = [new(0, 0), new(0.25f, 0.25f), new(0.5f, 0.5f), new(0.75f, 0.75f), new(1, 1)];
 
     private PlinkoPhysicsWorldContainer? _container;
     private PlinkoPhysicsWorldObject? _worldObject;
