@@ -21,12 +21,6 @@ internal abstract class Widget : UIBase
 
     public WidgetState State { get; private set; }
 
-    /// <summary>
-    /// While a window that names no states lies over the one that raised this widget: a state before the windows is
-    /// then taken behind them.
-    /// </summary>
-    internal bool IsCovered { get; set; }
-
     /// <summary>Raised after <see cref="State"/> has changed, for a neighbour that must make room.</summary>
     public event Action<WidgetState>? StateChanged;
 
@@ -39,8 +33,6 @@ internal abstract class Widget : UIBase
     public void UpdateState(WidgetState state, bool instant = false, bool force = false)
     {
         Asked++;
-        if (IsCovered)
-            state = Behind(state);
         if (state == State && !force)
             return;
 
@@ -51,13 +43,6 @@ internal abstract class Widget : UIBase
         if (State != before)
             StateChanged?.Invoke(State);
     }
-
-    private static WidgetState Behind(WidgetState state) => state switch
-    {
-        WidgetState.ForegroundFull => WidgetState.BackgroundFull,
-        WidgetState.ForegroundPart => WidgetState.BackgroundPart,
-        _ => state,
-    };
 
     /// <summary>Redraws for <see cref="State"/>.</summary>
     protected virtual void OnUpdateState(bool instant) { }

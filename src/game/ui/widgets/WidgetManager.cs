@@ -1,10 +1,6 @@
 namespace Core.UI;
 
-/// <summary>
-/// Keeps every active widget in the state that the newest controller asks of it. A window that names no states of its
-/// own lies over what the one under it raised: widgets that stood before the windows go behind them while it is open,
-/// so that no counter a page below brought forward stands over its title or its close button.
-/// </summary>
+/// <summary>Keeps every active widget in the state that the newest controller asks of it.</summary>
 internal sealed class WidgetManager : IGameStateContainer
 {
     private readonly HashSet<Widget> _widgets = [];
@@ -33,19 +29,6 @@ internal sealed class WidgetManager : IGameStateContainer
         UpdateWidgets();
     }
 
-    /// <summary>Sends the raised widgets behind the windows while <paramref name="window"/> is open.</summary>
-    public void Cover(object window)
-    {
-        if (!_controllers.Any(entry => entry is Covering covering && covering.Window == window))
-            Register(new Covering(window));
-    }
-
-    public void Uncover(object window)
-    {
-        if (_controllers.FirstOrDefault(entry => entry is Covering covering && covering.Window == window) is { } found)
-            Unregister(found);
-    }
-
     public void UpdateWidgets()
     {
         // Over a copy, because a widget may switch itself or another one off as it redraws.
@@ -61,14 +44,7 @@ internal sealed class WidgetManager : IGameStateContainer
 
     private void Update(Widget widget, WidgetState withoutController)
     {
-        // The newest controller that names states; a window over it that names none keeps them, behind its veil.
-        var entry = _controllers.Last;
-        var covered = false;
-        while (entry is { Value: Covering })
-            (covered, entry) = (true, entry.Previous);
-
-        widget.IsCovered = covered;
-        if (entry is { Value: var controller })
+        if (_controllers.Last is { Value: var controller })
         {
             var asked = widget.Asked;
             controller.UpdateWidget(widget);
@@ -77,13 +53,5 @@ internal sealed class WidgetManager : IGameStateContainer
         }
         else
             widget.UpdateState(withoutController);
-    }
-
-    /// <summary>Stands for an open window that names no states of its own.</summary>
-    private sealed class Covering(object window) : IWidgetController
-    {
-        public object Window => window;
-
-        public void UpdateWidget(Widget widget) { }
     }
 }

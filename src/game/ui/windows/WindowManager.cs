@@ -48,8 +48,6 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     {
         if (component is IWidgetController controller)
             widgetManager.Register(controller);
-        else if (component is IWindow { IsVeiled: true } and not IKeepsRaisedCounters and Component veiled && veiled.Node.GetInChildren<WidgetController>(includeInactive: true) is null)
-            widgetManager.Cover(component);
         // A window that was given back as it closed and is shown again, such as the shop from its tab, takes its
         // widgets again: it may never have been switched off in between.
         if (component is Component view)
@@ -128,8 +126,6 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     {
         if (component is IWidgetController controller)
             widgetManager.Unregister(controller);
-        else
-            widgetManager.Uncover(component);
         if (component is Component view)
             view.Node.GetAllInChildren<WidgetController>().ForEach(widgets => widgets.Withdraw());
     }

@@ -23,6 +23,9 @@ internal sealed partial class MailBoxWindow
         var more = moreButton.Node.At(Anchor.LowerCenter).IgnoreLayout();
         more.SetActive(false);
         var dialog = Kit.Dialog("mailbox.title", Kit.Group(scroll.Node, more).Sized(1000, ListHeight + MoreGap + 80));
+        // The mail opens over the shop and the gallery alike: whatever counters the page beneath brought forward go
+        // behind its veil, so that none stands over its title or its close button.
+        dialog.Node.Add(new WidgetController { Settings = [.. Kit.CounterSettings(WidgetState.BackgroundFull, CommonItems.Coin, CommonItems.Energy)] });
         var view = dialog.Add(new MailBoxWindow { _list = list, _empty = empty, _scroll = scroll, _more = more });
         moreButton.OnClick(view.ShowNextUnseen);
         return dialog.Node;

@@ -3,7 +3,7 @@ using Game.Purchasing;
 namespace Game.DressUp;
 
 /// <summary>Lists the levels of one item type, to play one or, from the switch display, to wear a won item again.</summary>
-internal sealed partial class DressUpEventSelectWindow : Window<DressUpEventSelectWindowModel>, IKeepsRaisedCounters
+internal sealed partial class DressUpEventSelectWindow : Window<DressUpEventSelectWindowModel>
 {
     internal required DressUpEventLevelListView _elements;
     internal LocalizationModule? _header;
