@@ -15,13 +15,12 @@ namespace Gemlace.Journeys.Tricks;
 public sealed class UnlockJourneys
 {
     // The Colour Lens opens as the finished level 11 is replayed, a board that is not kept: its card gives three and its
-    // lesson has the player use one at once. Left, the board is gone, and the lenses it took from the gift went with it;
-    // they come back now, and the gallery says so. A trick the player held before the gift stays spent, and on a board
-    // that is kept, which comes back with what the lens did, the gift stays spent too.
+    // lesson has the player use one at once. Leaving a level spends for good what it used, the gift as much as a trick
+    // held before it, whether the board is kept or not; only a game that ends before its level does gives tricks back.
     [Theory]
-    [InlineData(11, 3)]
-    [InlineData(12, 2)]
-    public void LensesAReplayTookFromTheirGiftComeBackWhenItIsLeft(int level, int lensesAfter)
+    [InlineData(11)]
+    [InlineData(12)]
+    public void LensesALevelTookFromTheirGiftStaySpentWhenItIsLeft(int level)
     {
         using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens")
             .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
@@ -47,9 +46,9 @@ public sealed class UnlockJourneys
         game.UntilGalleryIsBack();
         game.Wait(1);
         if (level == 11)
-            game.Picture("tricks/gift-back-after-replay");
-        Assert.Equal((lensesAfter, magnets - 1), (game.Balance(ColourLens), game.Balance(Magnet)));
-        Assert.Equal(level == 11, game.ShowsText(Game.Tricks.UnkeptRunTricks.GiftKey));
+            game.Picture("tricks/gift-spent-after-replay");
+        Assert.Equal((2, magnets - 1), (game.Balance(ColourLens), game.Balance(Magnet)));
+        Assert.False(game.ShowsText(Game.Tricks.UnkeptRunTricks.NoticeKey));
     }
 
     // No paper falls round the card as it is read: thrown from behind it, it fell past the card's edges as stray scraps,

@@ -162,7 +162,7 @@ internal sealed class WinLoseManager(
     {
         gameplay.StopAutoSave();
         gameplay.SaveRunState();
-        unkeptRunTricks.Left();
+        unkeptRunTricks.Settle();
         tracker.Track(GameplayTracker.ExitEvent, LevelMetrics.All, source, stopWatch.Elapsed);
         segmentsTracker.TrackExit(SegmentTime);
 

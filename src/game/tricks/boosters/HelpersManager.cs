@@ -18,8 +18,7 @@ internal sealed class HelpersManager(
     HelpersStatistics helpersStatistics,
     NoticeController noticeController,
     FeatureUnlockManager featureUnlockManager,
-    IActionQueue actionQueue,
-    UnkeptRunTricks unkeptRunTricks) : IItemConsumptionController
+    IActionQueue actionQueue) : IItemConsumptionController
 {
     public const string TRICK_PURCHASE = TrickTransactionSource.TRICK_PURCHASE;
 
@@ -47,12 +46,10 @@ internal sealed class HelpersManager(
         if (config.HasVariant && IsVariantUnlocked(config))
             return;
 
-        if (GetUnlockReward(config, variantUnlock) is { } reward)
+        if (GetUnlockReward(config, variantUnlock) is { } reward
+            && !itemManager.Apply(new Transaction(TransactionType.Free, reward, source, new AnchorContext().AddPacks([reward]))))
         {
-            if (!itemManager.Apply(new Transaction(TransactionType.Free, reward, source, new AnchorContext().AddPacks([reward]))))
-                throw new InvalidOperationException($"Cannot grant unlock reward for {config.AnalyticsName}");
-            if (source == UnlockBoosterWindow.Source)
-                unkeptRunTricks.Gifted(reward);
+            throw new InvalidOperationException($"Cannot grant unlock reward for {config.AnalyticsName}");
         }
 
         if (config.HasVariant)

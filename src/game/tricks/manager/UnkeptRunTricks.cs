@@ -8,9 +8,6 @@ namespace Game.Tricks;
 /// An event's level is not kept either, so what the player paid to start it (its event energy, coins or premium token)
 /// comes back the same way: the game ended, not the level, and the next start would charge it again. A gift that a
 /// tutorial made on such a board, such as its free extra shelf, is given again: the tutorial plays again on the fresh board.
-/// A trick first met there, as when a finished level is replayed just as the trick opens, comes with a gift that its
-/// lesson has the player use at once; what such a board took of that gift comes back when the player leaves it too, since
-/// nothing the board did is kept, and the gift was meant for a board that counts.
 /// </summary>
 internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
 {
@@ -19,15 +16,10 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     public const string NotKeptKey = "trick.boardnotkept";
     public const string PriceKey = "trick.pricegivenback";
     public const string PriceAndTricksKey = "trick.priceandtricksgivenback";
-    public const string GiftKey = "trick.giftgivenback";
 
     private bool _hasGivenBack;
     private bool _hasGivenPriceBack;
     private bool _hasLostBoard;
-    private bool _hasGivenGiftBack;
-
-    // The tricks given as a trick's first gift since the last level ended, by item: for the level under way, or the next.
-    private readonly Dictionary<string, int> _gifts = [];
 
     private UnkeptRunTricksRecord Record => profileManager.Get<UnkeptRunTricksRecord>();
 
@@ -54,34 +46,8 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     /// <summary>A move was made on a board that is not kept.</summary>
     public void Moved() => Record.MarkMoved();
 
-    /// <summary>A trick's first gift came: the level under way, or the next to start, may spend it.</summary>
-    public void Gifted(ConsumablePack gift)
-    {
-        if (gift.Amount > 0)
-            _gifts[gift.Reference.AssetId] = _gifts.GetValueOrDefault(gift.Reference.AssetId) + gift.Amount;
-    }
-
     /// <summary>The level has ended, and what it spent stays spent.</summary>
-    public void Settle()
-    {
-        Record.Clear();
-        _gifts.Clear();
-    }
-
-    /// <summary>
-    /// The player left the level. A board that is kept comes back with what it spent; one that is not gives back what
-    /// it took of a trick's first gift, and the rest of what it spent stays spent.
-    /// </summary>
-    public void Left()
-    {
-        foreach (var (itemId, gifted) in _gifts)
-        {
-            if (Math.Min(gifted, Record.Spent.GetValueOrDefault(itemId)) is > 0 and var back)
-                _hasGivenGiftBack |= GiveBack(itemId, back);
-        }
-
-        Settle();
-    }
+    public void Settle() => Record.Clear();
 
     // Before the first screen, so that its trick buttons count them already.
     [EventHandler(ApplicationEventSignal.SETUPED)]
@@ -139,9 +105,7 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
 
     private void Tell(bool overABoard)
     {
-        if (_hasGivenGiftBack)
-            Say(GiftKey, overABoard);
-        else if (_hasGivenPriceBack)
+        if (_hasGivenPriceBack)
             Say(_hasGivenBack ? PriceAndTricksKey : PriceKey, overABoard);
         else if (_hasGivenBack)
             Say(NoticeKey, overABoard);
@@ -150,6 +114,5 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         _hasGivenBack = false;
         _hasGivenPriceBack = false;
         _hasLostBoard = false;
-        _hasGivenGiftBack = false;
     }
 }

@@ -3,8 +3,7 @@ namespace Game.CoreKernel.Helpers.UI;
 /// <summary>Presents a new booster, and pays its reward however it is closed.</summary>
 internal sealed partial class UnlockBoosterWindow : Window<UnlockBoosterWindowModel>
 {
-    /// <summary>The source of the gift that the window pays.</summary>
-    public const string Source = "trick_unlock";
+    private const string Source = "trick_unlock";
 
     internal required LocalizationModule _headerText;
     internal required LocalizationModule _unlockHeaderText;
