@@ -172,6 +172,12 @@ public sealed class BattlepassLayoutJourneys
         Assert.True(words.Count >= 4, string.Join(", ", words.Select(word => word.Text)));
         foreach (var (text, rect) in words)
             Assert.All(tags, tag => Assert.False(Overlap(rect, tag), $"\"{text}\" {rect} lies under a price's tag {tag}."));
+
+        // The pass's stars that the gold pass brings stand in its row over the price, clear of its button and its tags.
+        var stars = gold._rewardsCountText!.Node.Parent!.WorldRect;
+        Assert.True(Within(stars, gold.Node.WorldRect), $"The stars' tag {stars} hangs out of its row {gold.Node.WorldRect}.");
+        Assert.True(stars.Y >= button.WorldRect.YMax, $"The stars' tag {stars} stands below the top of the price's button {button.WorldRect}.");
+        Assert.All(tags, tag => Assert.False(Overlap(stars, tag), $"The stars' tag {stars} lies on a price's tag {tag}."));
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 } over && over.Width * over.Height > 0.02f * Math.Min(a.Width * a.Height, b.Width * b.Height);

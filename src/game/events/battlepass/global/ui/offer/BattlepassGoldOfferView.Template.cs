@@ -22,10 +22,11 @@ internal sealed partial class BattlepassGoldOfferView
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);
         // Event energy wears its own badge at full size, spilling over the tag's edge, so that its bolt reads
-        // at a glance and it is not taken for the pass's stars.
+        // at a glance and it is not taken for the pass's stars. It ends the top line over the price, as the basic
+        // row's tags do: under the button it hung off the button's foot at the card's edge.
         var tokenTag = Kit.Tag(default, Tone.Neutral, 150, 56).Node
             .With(Kit.Icon(EventEnergyWidget.EventEnergy, 84).Node.At(Anchor.MiddleLeft, -18, 0), tokens.Node.At(24, 0))
-            .At(Anchor.LowerRight, -140, 10);
+            .At(Anchor.UpperRight, -20, -18);
         var view = new BattlepassGoldOfferView
         {
             _initialLivesCapText = initial,
