@@ -82,11 +82,7 @@ internal static class HandPlace
         // far off the spine one way as another, and the nearer that end the more it costs.
         var round = (across - spine.Size) / 2;
         var wide = control.Width >= control.Height;
-        var isLong = Math.Max(control.Width, control.Height) > Long * side;
-        bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
-            ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
-            : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));
-        var (runsOnBefore, runsOnAfter) = (RunsOn(before: true), RunsOn(before: false));
+        var (runsOnBefore, runsOnAfter) = RowRunsOn(control, lines, side);
         float Endward(Vector2 aimed)
         {
             var off = wide ? Math.Abs(aimed.X - spine.Center.X) - spine.Width / 2 : Math.Abs(aimed.Y - spine.Center.Y) - spine.Height / 2;
@@ -211,11 +207,7 @@ internal static class HandPlace
         // Where the row that holds a long control runs on past one of its ends, as the shelf's offered slots run on past
         // its "Free", a fingertip by that end read as pointing at the row: it keeps half the control's height from it.
         var wide = control.Width >= control.Height;
-        var isLong = Math.Max(control.Width, control.Height) > Long * side;
-        bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
-            ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
-            : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));
-        var (runsOnBefore, runsOnAfter) = (RunsOn(before: true), RunsOn(before: false));
+        var (runsOnBefore, runsOnAfter) = RowRunsOn(control, lines, side);
         bool ByARunningEnd(Vector2 point) => wide
             ? runsOnBefore && point.X < control.X + side / 2 || runsOnAfter && point.X > control.XMax - side / 2
             : runsOnBefore && point.Y < control.Y + side / 2 || runsOnAfter && point.Y > control.YMax - side / 2;
@@ -421,6 +413,18 @@ internal static class HandPlace
         var dx = Math.Max(0, Math.Max(rect.X - point.X, point.X - rect.XMax));
         var dy = Math.Max(0, Math.Max(rect.Y - point.Y, point.Y - rect.YMax));
         return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
+    // Whether a long control's row runs on past its start and past its end, as the shelf's offered slots run on past
+    // its "Free": there a fingertip by that end reads as pointing along the row.
+    private static (bool Before, bool After) RowRunsOn(Rect control, IReadOnlyList<Rect>? lines, float side)
+    {
+        var wide = control.Width >= control.Height;
+        var isLong = Math.Max(control.Width, control.Height) > Long * side;
+        bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
+            ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
+            : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));
+        return (RunsOn(before: true), RunsOn(before: false));
     }
 
     private static bool Within(Rect window, Rect part) =>

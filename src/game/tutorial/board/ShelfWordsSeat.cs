@@ -127,7 +127,7 @@ internal sealed class ShelfWordsSeat : Component
             // No place by the shelf holds them off it, as under a board that spans the window: over the shelf they hid
             // the shelf and the offer that they speak of, or its "60" and "More". A free place near it off the board
             // takes them, else the room above the board, which opens for them.
-            found = LevelWordSeat.Find(shapes, shelf, reach, Floor, gap, self: words.Node) is { } off && Near(off, shapes, shelf, 2 * reach) ? off : null;
+            found = LevelWordSeat.Find(shapes, shelf, reach, Floor, gap, self: words.Node) is { } off && off.IsNear(shapes, shelf, 2 * reach) ? off : null;
         }
         words.WrappedTo(Shares[found?.Shape ?? 0]);
         if (found is not { } seat)
@@ -170,16 +170,6 @@ internal sealed class ShelfWordsSeat : Component
         var half = shapes[seat.Shape] * seat.Scale / 2;
         var rect = new Rect(seat.Centre - half, half * 2).Expand(-0.01f);
         return fit.RowWorldRects().Any(rect.Overlaps);
-    }
-
-    // Whether the words at the seat stand within reach of what they speak of.
-    private static bool Near(LevelWordSeat.Seat seat, List<Vector2> shapes, Rect subject, float reach)
-    {
-        var half = shapes[seat.Shape] * seat.Scale / 2;
-        var rect = new Rect(seat.Centre - half, half * 2);
-        var dx = Math.Max(0, Math.Max(rect.X - subject.XMax, subject.X - rect.XMax));
-        var dy = Math.Max(0, Math.Max(rect.Y - subject.YMax, subject.Y - rect.YMax));
-        return dx * dx + dy * dy <= reach * reach;
     }
 
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words.

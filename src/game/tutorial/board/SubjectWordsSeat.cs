@@ -82,7 +82,7 @@ internal sealed class SubjectWordsSeat : Component
         // the board's cells as they can, near the bar; or they go to the room, for a seat that may take it.
         var reach = shapes[0].Y * 2;
         var seat = LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, self: words.Node);
-        if (_roomWhenNone && seat is { } free && !Near(free, shapes, subject, reach))
+        if (_roomWhenNone && seat is { } free && !free.IsNear(shapes, subject, reach))
             seat = null;
         if (!_roomWhenNone)
             seat ??= LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, overBoard: true, self: words.Node);
@@ -99,16 +99,6 @@ internal sealed class SubjectWordsSeat : Component
         var offset = (words.SettledWorldRect.Center - Node.Position) / scale;
         Node.LocalScale = new Vector2(found.Scale, found.Scale);
         Node.Position = found.Centre - offset * Node.LossyScale.Y;
-    }
-
-    // Whether the words at the seat stand within reach of what they speak of.
-    private static bool Near(LevelWordSeat.Seat seat, List<Vector2> shapes, Rect subject, float reach)
-    {
-        var half = shapes[seat.Shape] * seat.Scale / 2;
-        var rect = new Rect(seat.Centre - half, half * 2);
-        var dx = Math.Max(0, Math.Max(rect.X - subject.XMax, subject.X - rect.XMax));
-        var dy = Math.Max(0, Math.Max(rect.Y - subject.YMax, subject.Y - rect.YMax));
-        return dx * dx + dy * dy <= reach * reach;
     }
 
     // The seat, words and all, stands in the room above the board, which opens for them as it does for any words, until

@@ -22,7 +22,18 @@ internal static class LevelWordSeat
     private const float ScaleStep = 0.05f;
 
     /// <summary>A seat: the centre of the words in world space, the scale they stand at, and which of the shapes offered it is.</summary>
-    public readonly record struct Seat(Vector2 Centre, float Scale, int Shape);
+    public readonly record struct Seat(Vector2 Centre, float Scale, int Shape)
+    {
+        /// <summary>Whether the words at this seat, in the shape it names, stand within reach of what they speak of.</summary>
+        public bool IsNear(IReadOnlyList<Vector2> shapes, Rect subject, float reach)
+        {
+            var half = shapes[Shape] * Scale / 2;
+            var rect = new Rect(Centre - half, half * 2);
+            var dx = Math.Max(0, Math.Max(rect.X - subject.XMax, subject.X - rect.XMax));
+            var dy = Math.Max(0, Math.Max(rect.Y - subject.YMax, subject.Y - rect.YMax));
+            return dx * dx + dy * dy <= reach * reach;
+        }
+    }
 
     /// <summary>
     /// The seat for words that speak of <paramref name="subject"/>, in one of the shapes offered (their sizes in world
