@@ -41,6 +41,47 @@ public sealed class LeaguePointsOnTheWinScreenJourneys
         Assert.Equal(season.PlayerActualScore - before, shown);
     }
 
+    // Under the stars the row stands alone, without the board's header: its two figures say which is the place and
+    // which the points, each word over its own figure and inside the row.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheWinScreensLeagueRowSaysWhichFigureIsThePlaceAndWhichThePoints(int width, int height)
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(30) with { ScreenSize = new(width, height) });
+        var season = game.Joined();
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.Play(30).Forget();
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        game.Wait(2);
+        var row = game.Sees<LeaguesPlaceholderView>();
+        game.Picture($"leagues/win-row-{width}x{height}");
+
+        var view = row._leaderboardUserView!;
+        var words = row.Node.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim() != "")
+            .ToDictionary(label => label.PlainText.Trim(), label => label.TextBounds.Transform(label.Node.LocalToWorld));
+        var rowRect = view.Node.WorldRect;
+        var place = view._place!.Node.Get<Label>()!;
+        var score = view._score!.Node.Get<Label>()!;
+        Assert.Equal($"{season.PlayerActualPlace}", place.PlainText.Trim());
+        Assert.Equal($"{season.PlayerActualScore}", score.PlainText.Trim());
+        foreach (var (word, figure) in new[] { ("Place", place), ("Points", score) })
+        {
+            Assert.True(words.TryGetValue(word, out var rect), $"No \"{word}\" in the row: {string.Join(", ", words.Keys)}.");
+            var number = figure.TextBounds.Transform(figure.Node.LocalToWorld);
+            Assert.True(rect.X >= rowRect.X && rect.XMax <= rowRect.XMax && rect.Y >= rowRect.Y && rect.YMax <= rowRect.YMax,
+                $"\"{word}\" {rect} runs out of the row {rowRect}.");
+            // Text boxes carry the font's whole line: the word's middle clears the figure's box, its foot the figure's middle.
+            Assert.True(rect.Center.Y >= number.YMax && rect.Y >= number.Center.Y, $"\"{word}\" {rect} does not stand over its figure {number}.");
+            Assert.True(rect.X < number.XMax && rect.XMax > number.X, $"\"{word}\" {rect} is not over its figure {number}.");
+            Assert.Empty(words.Where(other => other.Key != word && other.Key != place.PlainText.Trim() && other.Key != score.PlainText.Trim()
+                && other.Value.Overlaps(rect)).Select(other => other.Key));
+        }
+    }
+
     // The rules name the wins that count; a daily picture's is not among them, and its win screen lists no points.
     [Fact]
     public void ADailyPicturesWinLeavesTheLeagueAsItIs()
