@@ -31,6 +31,9 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
         // board at a readable width, as beside the board's top in a wide window, they stand there; where none does, the
         // room above the board opens for them, as it does for the first level's words: over the board's top they hid
         // the picture's top row, and squeezed beside it they stood a word or two a line in the window's corner.
+        // A player who meets the bar far on, on a board that needs all of its height, keeps it: there the words lie over
+        // the top of the board that the veil dims until the tap that ends them, where a room opened for them would stay
+        // open for the level while the pointer rests on the board.
         await WaitBoardFramed(token);
         var seat = Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit && fit.KeepsTheBoardsSizeUnderTheWordsRoom()
             ? BoardTutorialAnchors.RoomText
@@ -39,10 +42,11 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
         ThrowIfSkipped(token);
     }
 
-    // A seat that moves the words to a free place by the star bar where there is one, else to the room above the board.
+    // A seat that moves the words to a free place by the star bar where there is one, else, on the bar's own level, to
+    // the room above the board.
     private string ByTheBar() =>
         SeatBy(() => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect,
-            roomWhenNone: true);
+            roomWhenNone: GameplayManager.LevelInfo is { Index: var level } && level <= Config.Level);
 
     // The board's room is measured once the board shows in it.
     private Task WaitBoardFramed(CancellationToken token) =>
