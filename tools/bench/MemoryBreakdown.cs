@@ -219,6 +219,7 @@ internal static class MemoryBreakdown
     private sealed class DriverResources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
     {
         private readonly Dictionary<string, long> _sizes = [];
+        private long _purgeable;
         private readonly Dictionary<string, string> _kinds = [];
 
         public static string Describe(GRContext graphics)
@@ -234,13 +235,16 @@ internal static class MemoryBreakdown
             }
 
             return string.Join(", ", byKind.OrderByDescending(pair => pair.Value.Bytes)
-                .Select(pair => $"{pair.Key} {pair.Value.Bytes / Megabyte:0.0} MB in {pair.Value.Count}"));
+                .Select(pair => $"{pair.Key} {pair.Value.Bytes / Megabyte:0.0} MB in {pair.Value.Count}"))
+                + $"; of all that, {dump._purgeable / Megabyte:0.0} MB unused, kept for reuse";
         }
 
         protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
         {
             if (valueName == "size")
                 _sizes[dumpName] = (long)value;
+            else if (valueName == "purgeable_size")
+                _purgeable += (long)value;
         }
 
         protected override void OnDumpStringValue(string dumpName, string valueName, string value)

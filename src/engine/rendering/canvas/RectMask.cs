@@ -53,7 +53,22 @@ public sealed class RectMask : Mask
         }
 
         _shape ??= new SKRoundRect();
-        _shape.SetRect(area, CornerRadius, CornerRadius);
+        var matrix = canvas.TotalMatrix;
+        if (matrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+        {
+            // Upright, the corners are made round on the screen itself, with one radius: a corner that the pose scales
+            // a little more one way than the other stays a circle there, so every rounded clip is drawn by one program,
+            // where an ellipse took one of its own, which a driver that draws on the processor keeps a megabyte for.
+            var pixels = matrix.MapRect(area);
+            var radius = Math.Min(CornerRadius * MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY)), Math.Min(pixels.Width, pixels.Height) / 2);
+            canvas.ResetMatrix();
+            _shape.SetRect(pixels, radius, radius);
+        }
+        else
+        {
+            _shape.SetRect(area, CornerRadius, CornerRadius);
+        }
+
         canvas.ClipRoundRect(_shape, antialias: true);
     }
 }
