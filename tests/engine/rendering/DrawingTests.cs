@@ -69,6 +69,18 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void GreyVectorArtDrawsFromGreyRastersInOneCallWithItsColouredNeighbour()
+    {
+        using var stage = new RenderStage();
+        var flag = Flag("data-ppu='1' data-pivot='0 0'");
+        Add(new SpriteRenderer { Sprite = flag }).At(10, 50);
+        Add(new SpriteRenderer { Sprite = flag, Greyscale = true }).At(55, 50);
+
+        Shows((15, 55, Red), (60, 55, new Color(0.3f, 0.3f, 0.3f)), (90, 55, new Color(0.59f, 0.59f, 0.59f)), (60, 85, new Color(0.11f, 0.11f, 0.11f)));
+        Assert.Equal(1, FrameRenderer.DrawCalls);
+    }
+
+    [Fact]
     public void ABoxHasRoundCornersAGradientAndAnOutline()
     {
         using var stage = new RenderStage();

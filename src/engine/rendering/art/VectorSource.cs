@@ -15,8 +15,13 @@ internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float la
 
     private readonly List<Raster> _rasters = [];
     private readonly Vector2 _smallestScale = new Vector2(SmallestSide) / size;
+    private readonly float _largestSide = largestSide;
     private readonly Vector2 _largestScale = new Vector2(largestSide) / size;
     private Raster? _latest;
+    private VectorSource? _grey;
+
+    /// <summary>The same art in greys, rasterised apart, for drawables shown grey.</summary>
+    public VectorSource Grey => _grey ??= new VectorSource(Size, PaintGrey, _largestSide);
 
     public override Raster GetRaster(Vector2 scale, bool repeat)
     {
@@ -61,6 +66,14 @@ internal sealed class VectorSource(Vector2 size, Action<SKCanvas> draw, float la
             // The blank raster is kept, so bad art is reported once and not in every frame.
             Log.Exception(exception);
         }
+    }
+
+    private void PaintGrey(SKCanvas canvas)
+    {
+        using var greys = new SKPaint { ColorFilter = BatchQueue.GreyFilter };
+        canvas.SaveLayer(greys);
+        Paint(canvas);
+        canvas.Restore();
     }
 
     private static bool Suits(Raster raster, Vector2 scale, bool repeat) =>

@@ -30,7 +30,7 @@ internal sealed class BatchQueue : IDisposable
 
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
-    private static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
+    internal static readonly SKColorFilter GreyFilter = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
         0.3f, 0.59f, 0.11f, 0, 0,

@@ -20,7 +20,7 @@ public sealed partial class Painter
 
         var stretch = rect.Size / sprite.Size;
         var scale = new Vector2(borders.X > 0 ? unitsPerPixel : stretch.X, borders.Y > 0 ? unitsPerPixel : stretch.Y);
-        var raster = sprite.Source.GetRaster(scale * PixelScale, repeat: false);
+        var raster = RasterOf(sprite, scale * PixelScale, repeat: false, Greyscale && IsGrey(color) && IsGrey(bottomColor ?? color));
         UseTriangles(raster, repeat: false);
 
         ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + border.Min * unitsPerPixel, rect.Max - border.Max * unitsPerPixel, rect.Max];

@@ -51,6 +51,8 @@ public sealed partial class Painter
 
     public bool Greyscale { get; set; }
 
+    private bool _greyInArt;
+
     public bool Additive { get; set; }
 
     /// <summary>Draws through the material's shader. Such shapes are batched only with shapes of the same sprite.</summary>
@@ -95,7 +97,7 @@ public sealed partial class Painter
             return;
 
         // The raster is asked for even when the sprite is hidden, so that the art a screen needs stays the same.
-        var raster = sprite.Source.GetRaster(new Vector2(across.Length(), down.Length()) / sprite.Size, repeat: false);
+        var raster = RasterOf(sprite, new Vector2(across.Length(), down.Length()) / sprite.Size, repeat: false, Greyscale && IsGrey(color));
         if (isUpright && IsHidden(Vector2.Min(upperLeft, lowerRight), Vector2.Max(upperLeft, lowerRight)))
             return;
 
@@ -109,7 +111,7 @@ public sealed partial class Painter
         if (isUpright && Material is null && !_queue.State.IsTriangles
             && MathF.Abs(bottom - lowerRight.Y) < PoseTolerance && !HasPixelCenterBetween(bottom, lowerRight.Y))
         {
-            _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, Repeat: false, IsTriangles: false), raster);
+            _queue.Use(new BatchState(raster.Sheet, _mask, FiltersGrey, Additive, Repeat: false, IsTriangles: false), raster);
             _queue.AddSprite(new SKRotationScaleMatrix(step, 0, upperLeft.X, upperLeft.Y), raster.Area, argb);
             return;
         }
@@ -159,7 +161,7 @@ public sealed partial class Painter
             return;
         }
 
-        var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
+        var raster = RasterOf(sprite, MeasureSprite(vertices, indices) / sprite.Size, repeat, Greyscale && IsGrey(tint) && AreGrey(vertices));
         var key = new GatheredMesh.Key(mesh, mesh.Version, raster, _localToPicture, _visibleMin, _visibleMax, tint, uvOffset, Opacity);
         if (!gathered.Holds(key))
         {
@@ -196,7 +198,7 @@ public sealed partial class Painter
         if (sprite.IsDestroyed || indices.Length < 3 || !IsVisible(Mesh.BoundsOf(vertices)))
             return;
 
-        var raster = sprite.Source.GetRaster(MeasureSprite(vertices, indices) / sprite.Size, repeat);
+        var raster = RasterOf(sprite, MeasureSprite(vertices, indices) / sprite.Size, repeat, Greyscale && IsGrey(tint) && AreGrey(vertices));
         UseTriangles(raster, repeat);
         var triangles = indices[..(indices.Length / 3 * 3)];
         // Painting a part of the picture, each triangle outside it is left out instead.
@@ -393,8 +395,32 @@ public sealed partial class Painter
     private Corner ToCorner(Vertex vertex, Color tint, Vector2 uvOffset) =>
         new(Vector2.Transform(vertex.Position, _localToPicture), vertex.Uv + uvOffset, Pack(vertex.Color * tint));
 
+    // A grey drawable takes grey rasters of vector art where the colours it lays over them are greys, which come out
+    // as the colour filter would have made them, so that no program of its own is needed for the filter: a driver that
+    // draws on the processor keeps about a megabyte for each. Other art, and tinted art, goes through the filter.
+    private Raster RasterOf(Sprite sprite, Vector2 scale, bool repeat, bool inGreys)
+    {
+        _greyInArt = inGreys && sprite.Source is VectorSource;
+        return (_greyInArt ? ((VectorSource)sprite.Source).Grey : sprite.Source).GetRaster(scale, repeat);
+    }
+
+    private bool FiltersGrey => Greyscale && !_greyInArt;
+
+    private static bool IsGrey(Color color) => color.R == color.G && color.G == color.B;
+
+    private static bool AreGrey(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+        {
+            if (!IsGrey(vertex.Color))
+                return false;
+        }
+
+        return true;
+    }
+
     private void UseTriangles(Raster raster, bool repeat) =>
-        _queue.Use(new BatchState(raster.Sheet, _mask, Greyscale, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area), raster);
+        _queue.Use(new BatchState(raster.Sheet, _mask, FiltersGrey, Additive, repeat, IsTriangles: true, Material, Material is null ? default : raster.Area), raster);
 
     // Two triangles, a b c and a c d, on four shared corners, whose points are already snapped. An upright quad that
     // reaches under the cover is drawn as the pieces round it; one wholly under it is left out.
