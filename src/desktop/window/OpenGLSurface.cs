@@ -10,18 +10,22 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
 
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
-    // and a picture drawn again after it has gone costs one upload, far less than a frame: at half of the 16 MB it once
-    // was, the cache held 8 MB less at the peak of fifty levels, full either way, and a board's frame took no longer.
-    // Pictures that are only shown, and the atlas page being filled, live in the driver outside this cache.
-    private const long CacheBytes = 8L << 20;
+    // and a picture drawn again after it has gone costs one upload, far less than a frame: at 8 MB, half of the 16 it
+    // once was, the cache held 8 MB less at the peak of fifty levels, full either way, and a board's frame took no
+    // longer. Full at 8 MB, it held 5 MB that no frame drew at that peak (an old kept picture, a copy of the screen
+    // made once for a glow, buffers of a busier frame); at 4 MB it holds 2. Pictures that are only shown, and the atlas
+    // page being filled, live in the driver outside this cache.
+    private const long CacheBytes = 4L << 20;
 
     // Skia also keeps, for the processor, the unpacked pixels of packed pictures that it has drawn. With a graphics card
     // they are only a step on the way into its cache, so little of them is kept.
     private const long ProcessorCacheBytes = 4L << 20;
 
     // Pictures not drawn for this long are let go at once, however much room is left: an atlas page that has grown
-    // leaves its older copies behind, and a screen that has closed leaves its pictures.
-    private const long UnusedMilliseconds = 5000;
+    // leaves its older copies behind, and a screen that has closed leaves its pictures. What a screen is showing is held
+    // by the screen itself; what the cache keeps for reuse, such as the buffers of a frame's shapes, comes back within
+    // frames when it comes back at all.
+    private const long UnusedMilliseconds = 2000;
     private const int FramesBetweenCleanups = 60;
 
     // A fence that the driver signals once it has drawn everything asked of it before; and its answers when asked at once.
