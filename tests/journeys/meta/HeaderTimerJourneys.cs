@@ -54,11 +54,16 @@ public sealed class HeaderTimerJourneys
             Assert.True(timer.Target!.PreferredWidth <= Journey.RectOf(timer.Target.Node).Width / scale + 1, $"\"{timer.Target.Text}\" overflows its capsule.");
         game.Picture($"gallery/header-countdowns-{width}x{height}");
 
-        // The widest short times still fit.
-        foreach (var time in new[] { "23h 43m", "48m 48s", "12d 23h" })
+        // The widest short times still fit, and each is written beside the stopwatch, never under it ("6d 23h" read "8d 23h").
+        var clock = Journey.RectOf(cascades._timer.Node.Children.Single(child => child.Name == "Clock"));
+        foreach (var time in new[] { "23h 43m", "48m 48s", "12d 23h", "6d 23h", "4d 14h", "13m 52s" })
         {
-            cascades._timer.Target!.Text = time;
-            Assert.True(cascades._timer.Target.PreferredWidth <= Journey.RectOf(cascades._timer.Target.Node).Width / scale + 1, $"\"{time}\" overflows its capsule: {cascades._timer.Target.PreferredWidth:0} in {Journey.RectOf(cascades._timer.Target.Node).Width / scale:0}.");
+            var label = cascades._timer.Target!;
+            label.Text = time;
+            var box = Journey.RectOf(label.Node);
+            Assert.True(label.PreferredWidth <= box.Width / scale + 1, $"\"{time}\" overflows its capsule: {label.PreferredWidth:0} in {box.Width / scale:0}.");
+            var inkLeft = box.X + (box.Width - Math.Min(label.PreferredWidth * scale, box.Width)) / 2;
+            Assert.True(inkLeft >= clock.XMax - 1, $"\"{time}\" starts {(clock.XMax - inkLeft) / scale:0} under the stopwatch.");
         }
     }
 }

@@ -38,7 +38,11 @@ internal static partial class Kit
     {
         var timer = Timer(width, height: CardTimerHeight);
         var time = timer.Target!;
-        time.Node.Stretch(CardTimerHeight * 0.52f, 0, CardTimerHeight * 0.08f, 4);
+        // The stopwatch is drawn a size smaller and leans out past the capsule's end, so that the time, which keeps
+        // its size, starts where the stopwatch ends instead of running under it.
+        var clock = timer.Node.Children.Single(child => child.Name == "Clock");
+        clock.Sized(CardTimerHeight).At(Anchor.MiddleLeft, -CardTimerHeight * 0.45f, 2);
+        time.Node.Stretch(CardTimerHeight * 0.55f, 0, 0, 4);
         (time.FontSize, time.MinFontSize) = (SmallestType, SmallestType);
         return timer;
     }
