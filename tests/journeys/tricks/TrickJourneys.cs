@@ -158,6 +158,30 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.givenback"));
     }
 
+    // A shelf row bought on a board that is not kept went with the board when the game ended first, and what it cost stayed
+    // spent (level 6's "More" for a held ad ticket, killed mid-level): it comes back with the fresh board, as the tricks do.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShelfRowBoughtOnABoardThatIsNotKeptIsPaidBackIfTheGameEndsFirst(bool killed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = _ => false });
+        var board = game.UntilBoardIsReady();
+        var offer = board.ExtraStashView!;
+        var price = board.BoardController.ShelfController.BalanceConfig.GetDoubleShelfPrice(0);
+        game.SetBalance(price.Reference, 500);
+        game.Wait(ExtraStashView.SettleSeconds + 0.5);
+        game.ClickAt(Journey.PointOf(offer._priceButton.Node));
+        game.Until(() => game.Balance(price.Reference) < 500, "the row to be bought");
+        game.Step(2);
+
+        game.Relaunch(killed);
+        game.UntilBoardIsReady();
+        Assert.False(game.Board.Model.HasRestoredRunState);
+        Assert.Equal(500, game.Balance(price.Reference));
+        game.SeesText("trick.givenback");
+    }
+
     // A replay of a won level is not kept: cut short by the game ending, the energy it cost comes back with a word, so that
     // playing it again charges once; once the replay ends, what it cost stays spent.
     [Theory]

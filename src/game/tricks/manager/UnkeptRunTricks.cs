@@ -26,6 +26,13 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     /// <summary>A trick took effect on a board that is not kept.</summary>
     public void Spent(ItemReference item) => Record.Add(item.AssetId);
 
+    /// <summary>An extra shelf row was bought on a board that is not kept, for what it cost: coins or a held ad ticket.</summary>
+    public void Spent(ConsumablePack cost)
+    {
+        if (cost.Amount > 0)
+            Record.Add(cost.Reference.AssetId, cost.Amount);
+    }
+
     /// <summary>The player paid these to start a level whose board is not kept.</summary>
     public void PaidToStart(IEnumerable<ConsumablePack> packs)
     {

@@ -39,9 +39,9 @@ internal sealed class UnkeptRunTricksRecord : ProfileRecord
         SetDirty();
     }
 
-    public void Add(string itemId)
+    public void Add(string itemId, int amount = 1)
     {
-        _spent[itemId] = _spent.GetValueOrDefault(itemId) + 1;
+        _spent[itemId] = _spent.GetValueOrDefault(itemId) + amount;
         SetDirty();
     }
 

@@ -30,6 +30,7 @@ internal sealed partial class ExtraStashView : StashView
     [Inject] private ItemManager _itemManager = null!;
     [Inject] private IAdvertManager _advertManager = null!;
     [Inject] private UITutorialLocker _tutorialLocker = null!;
+    [Inject] private Game.Tricks.UnkeptRunTricks _unkeptRun = null!;
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
     [Inject(Optional = true)] private NoticeController? _notices;
 
@@ -149,6 +150,8 @@ internal sealed partial class ExtraStashView : StashView
             return;
         }
 
+        if (!_isNextBuyFree)
+            NoteWhatTheRowCost(Price);
         (_isNextBuyFree, _isBoughtByTap) = (false, true);
         BoardController!.Model.HalfShelfEnabled |= isHalf;
         BoardController.UnlockExtraShelf().Forget();
@@ -164,6 +167,14 @@ internal sealed partial class ExtraStashView : StashView
     }
 
     protected override void Inject() => GameplayManager?.BoardView?.RegisterExtraStashView(this);
+
+    // A board that is not kept starts afresh should the game end before the level does, without the rows bought on it:
+    // what they cost comes back with it, as the tricks it used do.
+    private void NoteWhatTheRowCost(ConsumablePack cost)
+    {
+        if (GameplayManager is { IsEditor: false, GameParams: not { SaveLevelProgress: true } })
+            _unkeptRun.Spent(cost);
+    }
 
     private bool Pay(ConsumablePack price, string source) =>
         _itemManager.Apply(new Transaction(_itemConfig.GetType(price.Reference), price.Negate(), source));
@@ -199,7 +210,10 @@ internal sealed partial class ExtraStashView : StashView
                 _isBoughtByTap = true;
                 // In the place of a word still up about the full shelf that sent the player here.
                 if (byTicket)
+                {
+                    NoteWhatTheRowCost(new ConsumablePack(CommonItems.TokenAds, 1));
                     _notices?.ShowNext(new TextNoticeModel(TicketPlayedText) { SpeaksOfTheShelf = true }).Forget();
+                }
                 await board.UnlockExtraShelf();
             }
         }
