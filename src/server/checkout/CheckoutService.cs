@@ -52,7 +52,6 @@ public sealed class CheckoutService(Database database, PageService pages, Player
         return $"""
             <h1>Checkout</h1>
             <h2>{WebUtility.HtmlEncode(name)}: {WebUtility.HtmlEncode(price)}</h2>
-            {(session.Bonus is { Length: > 0 } bonus ? $"<p class=\"bonus\">{WebUtility.HtmlEncode(bonus)}</p>" : "")}
             <p>This is only a test. No money is charged.</p>
             {Form(CheckoutStatus.COMPLETED, "Pay")}
             {Form(CheckoutStatus.FAILED, "Decline card")}
@@ -80,7 +79,7 @@ public sealed class CheckoutService(Database database, PageService pages, Player
 
         var session = new CheckoutSession(
             Guid.NewGuid().ToString("N"), provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name,
-            PageToken: Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), Bonus: offer.Bonus);
+            PageToken: Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)));
         _sessions.Put(session.Id, session);
 
         // The port is known only at run time; the address is our own, whatever name the request gave.
@@ -170,7 +169,7 @@ public sealed class CheckoutService(Database database, PageService pages, Player
 
     private sealed record PriceDetails(int Price, string Currency);
 
-    private sealed record Offer(string Sku, string? Name, string? Bonus = null);
+    private sealed record Offer(string Sku, string? Name);
 
     private sealed record SessionId(string PurchaseId);
 }

@@ -11,7 +11,6 @@ public enum CheckoutStatus
 /// <summary>One purchase on the web, kept until the game discharges it.</summary>
 /// <param name="Price">In hundredths of the currency, with the discount taken off.</param>
 /// <param name="Name">The offer's title as the game showed it, if the order gave one.</param>
-/// <param name="Bonus">What paying here brings beside the product, in the player's words, if the order named it.</param>
 /// <param name="PageToken">What the link to the payment page carries, so that only the one who was given it can answer.</param>
 public sealed record CheckoutSession(
     string Id,
@@ -22,5 +21,4 @@ public sealed record CheckoutSession(
     string Currency,
     CheckoutStatus Status = CheckoutStatus.PENDING,
     string? Name = null,
-    string? PageToken = null,
-    string? Bonus = null);
+    string? PageToken = null);

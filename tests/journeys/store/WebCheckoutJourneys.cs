@@ -116,10 +116,7 @@ public sealed class WebCheckoutJourneys
         game.Until(() => game.Host.OpenedUrls.Count > 0, "the payment page to open");
         Assert.Equal(449, Assert.Single(game.Sessions()).Price);
         // The page names the product as the shop does, not by its id.
-        var page = game.ReadPage(game.Host.OpenedUrls[0]);
-        Assert.Contains("<h2>Pouch of Coins: ", page);
-        // It says too what the game promised for paying there.
-        Assert.Contains($"Web bonus: +{StoreSteps.PouchBonus} coins", page);
+        Assert.Contains("<h2>Pouch of Coins: ", game.ReadPage(game.Host.OpenedUrls[0]));
 
         game.AnswerPage(game.Host.OpenedUrls[0]);
         game.Minimise();

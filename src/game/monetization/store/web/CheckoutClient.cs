@@ -43,7 +43,7 @@ internal sealed class CheckoutClient(
         return await Post(purchase.StoreID, "/session", new
         {
             priceDetails = new { price, currency },
-            offer = DescribeOffer(purchase),
+            offer = DescribeOffer(purchase.Product),
             userInfo = DescribeUser(appSetId),
             statistics = DescribeStatistics(purchase),
         });
@@ -113,20 +113,13 @@ internal sealed class CheckoutClient(
     private async Task<Response> Post(PaymentStoreId provider, string path, object body) =>
         await (await playerKey.Sign(To(provider, path).Method("POST").Data(Json.Serialize(body, Formatting.None, Verbatim)))).Execute();
 
-    private object DescribeOffer(Purchase purchase) => new
+    private object DescribeOffer(Product product) => new
     {
-        sku = purchase.Product.ID,
-        name = TitleOf(purchase.Product),
-        description = purchaseManager.GetLocalizationDescription(purchase.Product),
+        sku = product.ID,
+        name = TitleOf(product),
+        description = purchaseManager.GetLocalizationDescription(product),
         assetUrl = settings.Config.DefaultProductImageUrl is { Length: > 0 } url ? url : null,
-        bonus = BonusOf(purchase),
     };
-
-    // The page says what the game promised for paying there, so that the player doesn't pay for less than was shown.
-    private string? BonusOf(Purchase purchase) =>
-        purchase.BonusReward?.Packs.OfType<AmountPack>().Sum(pack => pack.Amount) is > 0 and var amount
-            ? localization.Localize("paymentlinks.bonus.page", amount.FormatDigitGrouping())
-            : null;
 
     // A phone's store names the product in the player's words. Elsewhere its record has only a stand-in title, so the
     // page gets the name that the game itself shows, or none, and then titles the product from its sku.
