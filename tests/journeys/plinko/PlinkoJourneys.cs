@@ -359,9 +359,7 @@ public sealed class PlinkoJourneys
     [InlineData(400, 700)]
     public void TheLessonsOfTheRoundsPointsLeaveTheRoundsScoreAndTheBarInSight(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
-            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>()
-            with { ScreenSize = new Vector2Int(width, height) });
+        using var game = Journey.Launch(PlinkoSteps.MeetingLuckyDropsLessons(width, height));
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         game.SeesText("tutorial.plinko.text1");

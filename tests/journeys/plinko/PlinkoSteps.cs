@@ -4,6 +4,12 @@ namespace Gemlace.Journeys.Plinko;
 
 internal static class PlinkoSteps
 {
+    // A player at Lucky Drop's level who has yet to meet its three lessons, in a window of the given size.
+    public static Player MeetingLuckyDropsLessons(int width, int height) =>
+        Player.AtLevel(36).WithEvents("Plinko")
+            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>()
+            with { ScreenSize = new Vector2Int(width, height) };
+
     // The start window taken, and the board open once its rules have been read and closed.
     public static PlinkoMainWindow OpenLuckyDrop(this Journey game)
     {

@@ -54,9 +54,7 @@ public sealed class LessonBesideItsSubjectJourneys
     [InlineData(900, 700)]
     public void LuckyDropsLessonsLeaveThePegFieldInSight(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko")
-            .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>()
-            with { ScreenSize = new Vector2Int(width, height) });
+        using var game = Journey.Launch(PlinkoSteps.MeetingLuckyDropsLessons(width, height));
         game.AwaitCampaign<LoadablePlinkoModel>();
         var main = game.OpenLuckyDrop();
         game.SeesText("tutorial.plinko.text1");
