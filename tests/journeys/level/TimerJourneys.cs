@@ -41,6 +41,51 @@ public sealed class TimerJourneys
         Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock was told of twice.");
     }
 
+    // A player clicks the board from the moment the level shows, while it still plays its opening and takes no move:
+    // those clicks set the clock going, and the words that tell of it never came, since it already ran. The clock waits
+    // for a click that moves something, after its words, or after its lesson for those who have one.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, false)]
+    [InlineData(540, 960, true)]
+    public void ClicksDuringTheBoardsOpeningLeaveTheClockWaitingForItsWords(int width, int height, bool lesson)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13).WithTutorial<Game.Tutorials.LevelTimerTutorial>() with { ScreenSize = new(width, height) });
+        if (lesson)
+            Gemlace.Journeys.Tutorials.IncentTutorialJourneys.BecomeIncent(game);
+        game.Finish(game.Play(13));
+        game.Until(() => game.Shows<CoreHUD>(), "the level to show");
+        var clock = game.Get<GameTimeManager>();
+        var clicks = 0;
+        // Until the board takes moves, or its lesson comes, which takes the next click.
+        while (game.Board.BoardController is not { IsActive: true, InputLocked: false } && !game.ShowsTutorial)
+        {
+            if (game.Board.Model.AllCells is { Count: > 0 } cells)
+            {
+                game.ClickAt(game.PointOf(cells[cells.Count / 2].Position), early: true);
+                clicks++;
+            }
+            else
+            {
+                game.Step();
+            }
+        }
+
+        Assert.True(clicks > 0, "The board took moves from its first frame.");
+        Assert.False(clock.HasStarted, $"{clicks} clicks during the board's opening set the clock going.");
+        game.SeesText(lesson ? "tutorial.timer" : FirstSightWords.ClockText);
+        game.Picture($"level/clock-waits-{(lesson ? "lesson" : "words")}-{width}x{height}", settleSeconds: 1);
+        Assert.False(clock.HasStarted, "The clock went while its words showed.");
+        if (lesson)
+            game.FollowTutorial();
+
+        game.StashSome();
+        game.Wait(1.5);
+        Assert.True(clock.HasStarted, "The first move left the clock waiting.");
+        Assert.True(clock.Countdown < clock.TimeLimit, "The clock does not run after the first move.");
+    }
+
     [Fact]
     public void TheClockStopsUnderTheSettingsAndWhileATrickIsAimed()
     {

@@ -50,7 +50,7 @@ public sealed class IncentTutorialJourneys
         Assert.True(game.HasCompleted<IncentStarsTutorial>() && game.HasCompleted<MetaIncentStarsTutorial>());
     }
 
-    private static void BecomeIncent(Journey game) => typeof(ProfileManager)
+    internal static void BecomeIncent(Journey game) => typeof(ProfileManager)
         .GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
         .Single(field => field.FieldType == typeof(Lazy<IConfigChecker>))
         .SetValue(game.Get<ProfileManager>(), new Lazy<IConfigChecker>(DispatchProxy.Create<IConfigChecker, Incent4Checker>));

@@ -81,7 +81,15 @@ internal sealed class GameTimeManager(GameplayManager gameplay, CoreGameplayBloc
         gameplay.SetTimePassed(Math.Max(1, _beforeFirstMove));
     }
 
+    // A click on the board while it still plays its opening, or while something holds it, moves nothing: the clock
+    // waits for a click that can, or it ran before the player could play, and before its words had come.
     [EventHandler(BoardEvent.BOARD_CLICKED)]
+    private void StartOnAClick()
+    {
+        if (gameplay.BoardController is { IsActive: true, InputLocked: false } && gameplay.BoardView is { InteractionLocked: false })
+            Start();
+    }
+
     [EventHandler(TrickEvent.USED)]
     private void Start()
     {
