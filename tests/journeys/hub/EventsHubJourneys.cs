@@ -142,6 +142,41 @@ public sealed class EventsHubJourneys
         Assert.Equal(["dig", "drop", "drum"], RowsOnScreen(hub).FindAll(id => id.StartsWith('d')));
     }
 
+    // Gem Dig and Lucky Drop share a priority, and each starts when the player first opens it: the game met at the
+    // lower level stays above the other from the first visit on, whichever of them has been opened, and after a relaunch.
+    [Fact]
+    public void TheRowsKeepTheirOrderFromVisitToVisitAsThePlayerOpensTheGames()
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents("Digger", "Plinko", "candy_trail", "LoadableLavaQuest"));
+        game.CloseWhatTheGalleryBrings();
+        List<List<string>> visits = [];
+        foreach (var opened in new[] { "gem_dig", "lucky_drop", "", "" })
+        {
+            var hub = game.OpenHub();
+            game.Finish(hub.Model.ShowCompletion);
+            game.Wait(1);
+            visits.Add(RowsOnScreen(hub));
+            if (hub.Views.FirstOrDefault(view => opened != "" && view.Item.Id.StartsWith(opened, StringComparison.Ordinal)) is { } row)
+            {
+                game.ScrollTo(row.Transform);
+                game.Wait(1);
+                game.ClickAt(Journey.PointOf(row.Transform));
+                game.Wait(4);
+            }
+            else if (visits.Count == 3)
+            {
+                game.Relaunch();
+            }
+
+            game.CloseWhatTheGalleryBrings();
+        }
+
+        var first = visits[0];
+        Assert.True(first.FindIndex(id => id.StartsWith("gem_dig", StringComparison.Ordinal))
+            < first.FindIndex(id => id.StartsWith("lucky_drop", StringComparison.Ordinal)), string.Join(", ", first));
+        Assert.All(visits, visit => Assert.Equal(first, visit));
+    }
+
     // Closed after a visit, the page makes the rows of the next one while the gallery rests, so that its entrance has
     // none left to build: those are the rows listed then, and an event that came or went meanwhile is listed as it
     // stands at the tap.
