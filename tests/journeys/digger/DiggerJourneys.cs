@@ -2,6 +2,7 @@ using Core.Rewards;
 using Game.MiniGames;
 using Game.MiniGames.Digger;
 using Game.Tutorials;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.UI;
 using Gemlace.Server;
@@ -148,6 +149,25 @@ public sealed class DiggerJourneys
         Assert.Equal((1, opened + 1, left2 - 1), (digger.Record.StageIndex, digger.Record.UnlockedCells.Count, digger.ItemScore));
         game.Wait(2);
         Assert.False(game.Shows<DiggerInfoWindow>() || game.Shows<DiggerWelcomeWindow>() || game.ShowsTutorial);
+    }
+
+    // A player digs on with quick clicks and meets the stage's chest as it comes in: a click then shows its coins whole,
+    // and only the next one takes them.
+    [Fact]
+    public void AClickAsTheStagesChestComesInShowsItsRewardWholeAndOnlyTheNextTakesIt()
+    {
+        using var game = DiggerSteps.Meet();
+        game.Start();
+        var last = game.DigAllButTheLastCell();
+        var coins = game.Coins();
+        game.Dig(last);
+        var screen = game.Sees<RewardScreen>();
+        game.ClickWhileTheRewardComesIn(screen);
+        Assert.Equal(coins, game.Coins());
+        game.Picture("digger/stage-result-clicked-early");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Coins() == coins + 200, "the chest's coins");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Game.Flasks;
 using Core.Cheats;
 using Game.Tutorials;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Flasks;
 using Gemlace.Server;
 using Game;
@@ -330,6 +331,24 @@ public sealed class FlasksJourneys
         Assert.False(manager.CanShow("flasks_000000000000"));
         manager.Show(model.ID);
         game.Sees<FlasksMainWindow>();
+    }
+
+    // A click as the stage's reward comes in shows it whole, and only the next one takes it.
+    [Fact]
+    public void AClickAsTheStagesRewardComesInShowsItWholeAndOnlyTheNextTakesIt()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31));
+        var main = game.Sees<FlasksMainWindow>();
+        game.Get<FlasksManager>().SetCurrencyAmount(main.EventModel, 30);
+        var coins = game.Coins();
+        game.PourInOrder(main);
+        var screen = game.Sees<RewardScreen>();
+        game.ClickWhileTheRewardComesIn(screen);
+        Assert.Equal(coins, game.Coins());
+        game.Picture("flasks/stage-reward-clicked-early");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Coins() == coins + 150, "the stage's coins");
     }
 
     [Fact]
