@@ -12,7 +12,7 @@ public sealed class DressUpShopJourneys
     // Buying the ball opens it and pays nothing more, which no window would name.
     private const int BallReward = 0;
 
-    private static DressUpPremiumEventsShopItem OpenTheShop(Journey game)
+    internal static DressUpPremiumEventsShopItem OpenTheShop(Journey game)
     {
         game.UntilGalleryIsReady();
         if (game.Shows<DressUpEventStartWindow>())

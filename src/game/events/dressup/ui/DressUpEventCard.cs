@@ -33,11 +33,11 @@ internal static class DressUpEventCard
 
     /// <summary>
     /// Worn types against all of them; the bar reacts when more are worn than the player has seen, and a card's figure
-    /// wears what she has won.
+    /// wears what she has won, with the rest waiting in its striped form.
     /// </summary>
     public static void ShowProgress(DressUpEventController controller, Label? text, ProgressBar? slider, Animator? animator, DressUpFigurePreview? figure = null)
     {
-        figure?.Show(controller.Record.UsedItemIndices.Values);
+        figure?.Show(controller.Record.UsedItemIndices.Values, Waiting(controller));
         var total = controller.ItemTypesCount;
         var worn = controller.Record.UsedItemIndices.Count;
         text?.Text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{worn}/{total}");
@@ -45,6 +45,14 @@ internal static class DressUpEventCard
         if (worn != controller.VisualRecord.UsedItemIndices.Count)
             animator?.SetTrigger(worn == total ? COMPLETE : REACT);
     }
+
+    /// <summary>The first piece of every type she does not wear yet: what a card's figure shows as still to win.</summary>
+    public static IReadOnlyCollection<int> Waiting(DressUpEventController controller) =>
+    [
+        .. controller.Config.Entries.ItemTypes
+            .Where(type => !controller.Record.UsedItemIndices.ContainsKey(type.Key) && type.Value.Levels.Count > 0)
+            .Select(type => type.Value.Levels[0]),
+    ];
 
     /// <summary>The event's final reward, below the anchor.</summary>
     public static void ShowRewardTooltip(TooltipController tooltips, Node? anchor, DressUpEventController? controller)

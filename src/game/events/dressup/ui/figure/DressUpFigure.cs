@@ -15,17 +15,24 @@ internal sealed record DressUpFigure(string Folder, Tone Tone, IReadOnlyList<(in
 
     public string Icon(string name) => $"{Folder}/{name}-icon";
 
-    /// <summary>The figure in every other item, the way the event's cards and pop-ups show her off.</summary>
+    /// <summary>The figure with the first piece of each type waiting to be won, the way the event's pop-ups invite her.</summary>
     public Node Dressed(float height) => Preview(height, out _);
 
-    /// <summary>The figure with every item drawn in its layer, of which the preview shows those she wears.</summary>
+    /// <summary>
+    /// The figure with every item drawn in its layer, whole and in its striped form still to win, of which the preview
+    /// shows those she wears and those she waits for.
+    /// </summary>
     public Node Preview(float height, out DressUpFigurePreview preview)
     {
         var width = height * Width / Height;
-        List<(int ItemIndex, Node Picture)> pieces = [.. Items.Select(item => (item.ItemIndex, Kit.Picture(Item(item.Name), width, height).Node))];
-        var figure = Kit.Group([Kit.Picture(Figure, width, height).Node, .. pieces.Select(piece => piece.Picture)]).Sized(width, height);
+        List<(int ItemIndex, Node Picture, Node Pattern)> pieces = [.. Items.Select(item =>
+        {
+            var art = Art.Get(Item(item.Name));
+            return (item.ItemIndex, Kit.Picture(art, width, height).Node.Named(item.Name), Kit.Picture(DressUpOutline.Of(art), width, height).Node.Named($"{item.Name} to win"));
+        })];
+        var figure = Kit.Group([Kit.Picture(Figure, width, height).Node, .. pieces.SelectMany(piece => new[] { piece.Picture, piece.Pattern })]).Sized(width, height);
         preview = figure.Add(new DressUpFigurePreview { _pieces = pieces });
-        preview.Show([]);
+        preview.ShowInvitation();
         return figure;
     }
 }

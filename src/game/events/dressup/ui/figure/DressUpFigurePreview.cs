@@ -1,19 +1,25 @@
 namespace Game.DressUp;
 
 /// <summary>
-/// An event's figure on its hub row and shop card: in what she wears once the player has won something, so that the
-/// card shows how far the event has come; before that in every other piece, the way the event shows her off.
+/// An event's figure on its hub row, shop card and pop-ups: she wears what the player has won, and the pieces still to
+/// win stand on her in the pale striped form of the main window, so that nothing reads as worn before it is won. Before
+/// anything is won, the first piece of each type shows her off that way.
 /// </summary>
 internal sealed class DressUpFigurePreview : Component
 {
-    internal required IReadOnlyList<(int ItemIndex, Node Picture)> _pieces;
+    internal required IReadOnlyList<(int ItemIndex, Node Picture, Node Pattern)> _pieces;
 
-    public void Show(IReadOnlyCollection<int> worn)
+    /// <summary>The pieces worn, drawn whole, and the pieces waiting to be won, drawn in their striped form.</summary>
+    public void Show(IReadOnlyCollection<int> worn, IReadOnlyCollection<int> waiting)
     {
-        for (var place = 0; place < _pieces.Count; place++)
+        foreach (var (index, picture, pattern) in _pieces)
         {
-            var (index, picture) = _pieces[place];
-            picture.SetActive(worn.Count == 0 ? place % 2 == 0 : worn.Contains(index));
+            var wearing = worn.Contains(index);
+            picture.SetActive(wearing);
+            pattern.SetActive(!wearing && waiting.Contains(index));
         }
     }
+
+    /// <summary>The figure as an invitation: nothing worn, every other piece (the first of each type) waiting.</summary>
+    public void ShowInvitation() => Show([], [.. _pieces.Where((_, place) => place % 2 == 0).Select(piece => piece.ItemIndex)]);
 }
