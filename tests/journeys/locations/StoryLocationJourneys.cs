@@ -245,6 +245,52 @@ public sealed class StoryLocationJourneys
         Assert.Equal("storm_right_2", story.Record.NarrativeStoryState.Interactions[0].CompletedChoiceId);
     }
 
+    // The storm put the lamp out, and the first right answer lights it again in the picture; each later right answer
+    // brings what it speaks of (the boat, its anchor, supper, the gull with the note), and all of it stays on reopening.
+    [Fact]
+    public void WhatARightAnswerHasDoneShowsInThePicture()
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type));
+        var window = OpenStory(game);
+        game.Wait(1.5);
+        string[] props = ["storm", "lost_boat", "harbour", "supper", "message"];
+        Assert.Empty(Shown(window, props));
+
+        var view = (NarrativeStoryView)window.ActiveItemView!;
+        game.Click(view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2").Node);
+        game.UntilBoardIsReady();
+        game.WinByClicks();
+        window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story again");
+        game.Wait(3);
+        game.Picture("locations/story-lamp-lit");
+        Assert.Equal(["storm"], Shown(window, props));
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        story.Display();
+        window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(1.5);
+        Assert.Equal(["storm"], Shown(window, props));
+        game.Click("Close", window.Node);
+        game.SeesNo<EventLocationWindow>();
+        Assert.True(story.CompleteToLastCheat());
+        Assert.True(story.CompleteNextLevelCheat());
+        story.Display();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        window = game.Sees<EventLocationWindow>();
+        game.Wait(2);
+        game.Picture("locations/story-all-done-in-the-picture");
+        Assert.Equal(props, Shown(window, props));
+    }
+
+    private static List<string> Shown(EventLocationWindow window, IEnumerable<string> props) =>
+        [.. props.Where(prop => window.Node.SelfAndDescendants().Any(node => node.Name == $"Done {prop}" && node.ActiveInHierarchy))];
+
     // Back from a won level the map acts the answer out and opens the next question as soon as its medallion has turned
     // gold, for a right answer as for one that took the premium token: nothing waits on an animation that is over.
     [Fact]

@@ -4,8 +4,11 @@ internal sealed partial class NarrativeStoryMapItem
 {
     private const int MostChoices = 3;
 
-    /// <summary>A medallion for one interaction: locked ahead, glowing while it waits for an answer, golden once answered.</summary>
-    public static NarrativeStoryMapItem Build(string interactionId, int number, float size = 190)
+    /// <summary>
+    /// A medallion for one interaction: locked ahead, glowing while it waits for an answer, golden once answered. What the
+    /// answer brings into the picture, if anything, comes with the right answer and stays while the interaction is done.
+    /// </summary>
+    public static NarrativeStoryMapItem Build(string interactionId, int number, float size = 190, Node? prop = null)
     {
         var ahead = Kit.Card(Tone.Muted, size, size, size / 2).Node.With(Kit.Icon(Icons.Lock, size * 0.46f).Node).ShownIn(INACTIVE_STATE);
         var halo = Kit.Glow(size * 1.9f).Node.Playing(node => Motion.Breathe(node, 1.12f));
@@ -18,19 +21,21 @@ internal sealed partial class NarrativeStoryMapItem
         var bubbleAnchor = new Node("Bubble anchor").Sized(10);
         var root = Kit.Group(look, bubbleAnchor).Sized(size).Named($"Interaction {number}");
         var states = root.WithStates(INACTIVE_STATE, ACTIVE_STATE, COMPLETED_STATE);
-        var animator = root.Add(new Animator { KeepStateOnDisable = true }).Default(IDLE_ANIMATION_STATE, Rest(look));
-        animator.On(IDLE_TRIGGER, IDLE_ANIMATION_STATE, Rest(look));
-        animator.On(COMPLETED_TRIGGER, "Done", Rest(look));
+        var animator = root.Add(new Animator { KeepStateOnDisable = true }).Default(IDLE_ANIMATION_STATE, Waiting(look, prop));
+        animator.On(IDLE_TRIGGER, IDLE_ANIMATION_STATE, Waiting(look, prop));
+        animator.On(COMPLETED_TRIGGER, "Done", Done(look, prop));
         for (var index = 1; index <= MostChoices; index++)
         {
-            animator.On($"{CORRECT_TRIGGER_PREFIX}_{index}", CORRECT_ANIMATION_STATE, new Clip(0.7f).Scale(look, [1, 1.35f, 0.9f, 1.1f, 1]).Rotate(look, [0, -12, 10, 0]),
-                then: COMPLETED_ANIMATION_STATE);
-            animator.On($"{COMPLETED_TRIGGER}_{index}", "Done", Rest(look));
+            var correct = new Clip(0.7f).Scale(look, [1, 1.35f, 0.9f, 1.1f, 1]).Rotate(look, [0, -12, 10, 0]);
+            if (prop is not null)
+                correct.Active(prop).Scale(prop, 0.2f, 1, Ease.OutBack);
+            animator.On($"{CORRECT_TRIGGER_PREFIX}_{index}", CORRECT_ANIMATION_STATE, correct, then: COMPLETED_ANIMATION_STATE);
+            animator.On($"{COMPLETED_TRIGGER}_{index}", "Done", Done(look, prop));
         }
 
         for (var index = 1; index <= MostChoices; index++)
             animator.On($"{WRONG_TRIGGER_PREFIX}_{index}", WRONG_ANIMATION_STATE, Motion.Refuse(look), then: IDLE_ANIMATION_STATE);
-        animator.State(COMPLETED_ANIMATION_STATE, Rest(look));
+        animator.State(COMPLETED_ANIMATION_STATE, Done(look, prop));
         var item = root.Add(new NarrativeStoryMapItem
         {
             _interactionId = interactionId,
@@ -43,4 +48,8 @@ internal sealed partial class NarrativeStoryMapItem
     }
 
     private static Clip Rest(Node look) => new Clip(0.01f).Scale(look, 1, 1).Rotate(look, 0, 0);
+
+    private static Clip Waiting(Node look, Node? prop) => prop is null ? Rest(look) : Rest(look).Active(prop, false);
+
+    private static Clip Done(Node look, Node? prop) => prop is null ? Rest(look) : Rest(look).Active(prop).Scale(prop, 1, 1);
 }

@@ -19,11 +19,22 @@ internal sealed partial class NarrativeStoryView
         ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, 0)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
     ];
 
+    // What each right answer brings into the picture, clear of the medallions: the lamp lit again in its room, the boat
+    // come home under the cliff, its anchor beside it, supper by the lighthouse's door and the gull off with the note.
+    private static readonly (string Id, string Art, Vector2 Position, float Size)[] LighthouseTaleProps =
+    [
+        ("storm", Art + "lamp-lit", new(360, 426), 130), ("lost_boat", Art + "choice-boat", new(30, -250), 210),
+        ("harbour", Art + "choice-anchor", new(-30, -400), 120), ("supper", Art + "choice-fish", new(470, 20), 130),
+        ("message", Art + "choice-gull", new(60, 250), 170),
+    ];
+
     [Template(LighthouseTaleAddress)]
-    private static Node BuildLighthouseTale() => Build("eventlocations/art/lighthouse-tale", "lighthouse_tale", LighthouseTale);
+    private static Node BuildLighthouseTale() => Build("eventlocations/art/lighthouse-tale", "lighthouse_tale", LighthouseTale, LighthouseTaleProps);
 
     /// <summary>The story's info panel, its picture with a medallion for each interaction, the keeper, the speech bubble and the choices.</summary>
-    private static Node Build(string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions)
+    private static Node Build(
+        string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions,
+        IReadOnlyList<(string Id, string Art, Vector2 Position, float Size)> props)
     {
         // A restarted story counts down its time again.
         var (status, timer, bar, progress, chest, progressRow, paidMark) =
@@ -46,7 +57,8 @@ internal sealed partial class NarrativeStoryView
         var fx = new Node("Finale", confetti.Node).Stretch();
         var finale = fx.Add(new Animator()).Default("Off", new Clip(0.01f).Active(confetti.Node, false)).On(NarrativeStoryMap.ON, "On", new Clip(2f).Active(confetti.Node));
 
-        var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1)).ToList();
+        var shown = props.ToDictionary(prop => prop.Id, Prop);
+        var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1, prop: shown.GetValueOrDefault(interaction.Id))).ToList();
         foreach (var (item, interaction) in items.Zip(interactions))
             item.Node.At(interaction.Position.X, interaction.Position.Y);
         // A little under his full size, so that he stands whole on the beach, feet and hand inside the frame, with his
@@ -55,7 +67,7 @@ internal sealed partial class NarrativeStoryView
         keeper.LocalScale = new Vector2(0.85f);
         var (bubble, bubbleText, bubbleAnimator) = Bubble();
 
-        var map = new Node("Map", [frame.Node, scene.Node, finalObject, .. items.Select(item => item.Node), keeper, bubble, fx]).Sized(MapWidth, MapHeight);
+        var map = new Node("Map", [frame.Node, scene.Node, .. shown.Values, finalObject, .. items.Select(item => item.Node), keeper, bubble, fx]).Sized(MapWidth, MapHeight);
         var mapView = map.Add(new NarrativeStoryMap
         {
             _items = items,
@@ -129,6 +141,20 @@ internal sealed partial class NarrativeStoryView
         paid.Buy.Clicked += view.Purchase;
         chest.Clicked += view.ShowTooltip;
         return root;
+    }
+
+    // A thing that a right answer brought, standing in the picture once its interaction is done; the lamp glows.
+    private static Node Prop((string Id, string Art, Vector2 Position, float Size) prop)
+    {
+        var art = Gemlace.Engine.Art.Get(prop.Art);
+        var height = prop.Size * art.Size.Y / art.Size.X;
+        var picture = Kit.Picture(art, prop.Size, height).Node;
+        Node node = prop.Id == "storm"
+            ? Kit.Group(Kit.Glow(prop.Size * 3.2f, Palette.Sunlight.WithAlpha(0.75f)).Node, picture).Sized(prop.Size, height)
+            : picture;
+        node.Named($"Done {prop.Id}").At(prop.Position.X, prop.Position.Y);
+        node.SetActive(false);
+        return node;
     }
 
     // The speech bubble over the medallion of the question of the moment.
