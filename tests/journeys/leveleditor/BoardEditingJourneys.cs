@@ -31,6 +31,54 @@ public sealed class BoardEditingJourneys
         Assert.True(editor.Model.HasHole(cell));
     }
 
+    // A shipped board has a diamond for every cell, and a colour never has more diamonds than cells, so a click with the
+    // diamond brush first places nothing: the player is told which colour the brush holds and what makes room, and the
+    // way the word shows places the diamond.
+    [Fact]
+    public void ADiamondStrokeThatPlacesNothingSaysWhyAndTheWayItShowsPlacesTheDiamond()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = Editor(game);
+        var bar = BottomBar(game);
+        var model = editor.Model;
+        var colours = model.GetEnabledBlocks();
+        var (cell, other) = model.Layout.Where(item => item.BlockType != BlockType.None)
+            .Select(item => (item.Position, item.BlockType)).First();
+        var wanted = colours.First(colour => colour != other && model.Layout.Any(item => item.Color == colour));
+        var hint = game.Sees<LevelEditorHUD>().Root.GetInChildren<BrushHint>(includeInactive: true)!;
+        var undo = game.Get<Game.CoreKernel.Gemlace.LevelEditor.UndoController.IUndoManager>();
+        Assert.False(undo.UndoAvailable);
+
+        // No colour picked: the brush holds the first colour of all, which this board has no cells of.
+        game.Click(Core.UISolution.Icons.DIAMOND, bar);
+        Assert.DoesNotContain(Paint(game).SelectedBlockType, colours);
+        PressCell(game, cell);
+        Assert.Equal(other, model.GetBlockType(cell));
+        Assert.True(hint.Node.ActiveInHierarchy, "A click that placed nothing said nothing.");
+        Assert.Contains("pick a colour in the strip first", hint.Text);
+        game.Picture("leveleditor/diamond-brush-no-colour");
+
+        // A colour picked whose cells all hold its diamonds: the word says so, and Shift-click makes room.
+        game.Click($"block-{wanted}", bar);
+        Assert.False(hint.Node.ActiveInHierarchy);
+        PressCell(game, cell);
+        Assert.Equal(other, model.GetBlockType(cell));
+        var name = Game.CoreKernel.Gemlace.Configs.DiamondPalette.Get(wanted).Name;
+        Assert.Contains($"{name} diamond to take it off first", hint.Text);
+        game.Picture("leveleditor/diamond-brush-full");
+        Assert.False(undo.UndoAvailable, "A stroke that placed nothing left a step in the history.");
+
+        var taken = model.Layout.First(item => item.BlockType == wanted).Position;
+        Input.PressKey(Key.Shift);
+        PressCell(game, taken);
+        Input.ReleaseKey(Key.Shift);
+        Assert.Equal(BlockType.None, model.GetBlockType(taken));
+        PressCell(game, cell);
+        Assert.Equal(wanted, model.GetBlockType(cell));
+        game.Wait(6);
+        Assert.False(hint.Node.ActiveInHierarchy, "The word stayed after it had been heeded.");
+    }
+
     [Fact]
     public void AWallOverAFaceDownDiamondTakesItsMarkSoTheLevelStillPlaysAndUndoTurnsItFaceDownAgain()
     {

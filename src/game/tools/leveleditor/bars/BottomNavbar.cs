@@ -53,6 +53,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
     private readonly Dictionary<BlockType, KitButton> _gridButtons = [];
     private readonly Dictionary<BlockType, KitButton> _blockButtons = [];
     private readonly Dictionary<BlockType, KitButton> _fillButtons = [];
+    private readonly BrushHint _hint;
 
     public BottomNavbar(Node root)
     {
@@ -63,6 +64,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
         (_areasPanel, _areasScrollView) = AddToolPanel("areas-panel");
         (_mechanicsPanel, _mechanicsScrollView) = AddToolPanel("mechanics-panel");
         _panel = _navbar.AddEmpty("navbar").AddToClassList("navbar", "navbar-primary", "expand-width", "horizontal-layout");
+        _hint = BrushHint.Build(_navbar);
     }
 
     [Inject] public LevelEditorSettings EditorSettings { get; set; } = null!;
@@ -93,6 +95,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
         play.SetIcon(Core.UISolution.Icons.PLAY);
 
         PaintManager.OnBrushModeChanged += OnBrushModeChanged;
+        PaintManager.OnStrokeRefused += _hint.Show;
         LevelEditor.OnLevelLoaded += UpdateToolbar;
         LevelEditor.OnRefreshTools += UpdateToolbar;
         UpdateToolbar();
@@ -177,6 +180,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
             return;
         PaintManager.SelectedBlockType = type;
         Highlight(_blockButtons, type);
+        _hint.Hide();
     }
 
     private void SelectFill(BlockType type)
@@ -230,6 +234,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
 
     private void OnBrushModeChanged()
     {
+        _hint.Hide();
         foreach (var panel in Panels)
             panel.SetVisible(false);
 

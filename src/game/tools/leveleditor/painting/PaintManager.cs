@@ -25,6 +25,9 @@ internal sealed class PaintManager
 
     public event System.Action? OnBrushModeChanged;
 
+    /// <summary>Raised with a word for the player when a diamond stroke places nothing and the reason is not in sight.</summary>
+    public event System.Action<string>? OnStrokeRefused;
+
     /// <summary>Choosing the active mode again switches the brush off. While a brush is on, a drag paints instead of panning.</summary>
     public BrushEditMode BrushEditMode
     {
@@ -183,11 +186,25 @@ internal sealed class PaintManager
         var placed = Model.Layout.Count(item => item.BlockType == SelectedBlockType);
         var cells = Model.Layout.Count(item => item.Color == SelectedBlockType);
         if (placed >= cells)
+        {
+            OnStrokeRefused?.Invoke(RefusedWord(cells));
             return;
+        }
 
         UndoManager.AddAction(UndoManager.CreateAction<CompositeAction>()
             .AddAction(UndoManager.CreateAction<BlockRemoveAction>(x, y))
             .AddAction(UndoManager.CreateAction<BlockAddAction>(x, y, SelectedBlockType)));
+    }
+
+    // A colour never has more diamonds than cells: say which colour the brush holds, since a strip rebuilt by the board's
+    // options shows none chosen, and what makes room.
+    private string RefusedWord(int cells)
+    {
+        var colour = (uint)SelectedBlockType < DiamondPalette.All.Count ? DiamondPalette.Get(SelectedBlockType).Name : SelectedBlockType.ToString();
+        if (cells == 0 || !Model.GetEnabledBlocks().Contains(SelectedBlockType))
+            return $"The brush holds {colour}, and this board has no {colour} cells: pick a colour in the strip first.";
+        var count = cells == 1 ? $"one {colour} cell and a {colour} diamond" : $"{cells} {colour} cells and as many {colour} diamonds";
+        return $"The board has {count} already. Shift-click a {colour} diamond to take it off first, or pick another colour.";
     }
 
     private void PaintMechanic(int x, int y, bool removing)
