@@ -234,6 +234,45 @@ public sealed class FlasksJourneys
         game.Until(() => game.Server.Get<TelmarkCollector>().Events("tutorial").Any(line => line["step"] == "soft_magicflasks_10_01"), "the hint's step");
     }
 
+    // After a wrong check each flask stands whole in one place: a wrong one back in the row leaves only a trace of its
+    // colour on the tried shelf, ringed with a red cross, and the tried shelf dims under the shelf still to fill. The
+    // stage list numbers its stages on medals, not on the potion that pays for flasks.
+    [Fact]
+    public void AfterAWrongCheckTheTriedShelfShowsWhereFlasksWereAndTheStagesAreNotPricedInPotions()
+    {
+        using var game = LaunchStarted(Player.AtLevel(51));
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 20);
+        var stage = model.CurrentStage!;
+        var targets = stage.Shelves[0].Entries.Select(segment => segment.TargetId).ToList();
+        game.Pour(main, [targets[0], .. targets.Skip(2), targets[1]]);
+        game.Until(() => stage.Shelves.Count == 2 && !main.IsInAnimation, "the new attempt");
+        game.Wait(1);
+        game.Picture("flasks/tried-shelf");
+
+        var active = main._shelvesListView.GetShelfView(0)!;
+        var tried = main._shelvesListView.GetShelfView(1)!;
+        Assert.Equal(1, CanvasGroup.AlphaAt(active.Node), 2);
+        Assert.True(CanvasGroup.AlphaAt(tried.Node) <= 0.7f, "The tried shelf looks like one still to fill.");
+        foreach (var segment in tried.GetAllActiveInstances())
+        {
+            var shown = CanvasGroup.AlphaAt(segment.EntryView._iconView.Node);
+            if (segment.State == FlasksShelfSegmentState.Incorrect)
+                Assert.True(shown <= 0.25f, $"A flask back in the row still stands on the tried shelf at {shown:0.00}.");
+            else
+                Assert.True(shown >= 0.5f, $"The tried shelf's right flask fades to {shown:0.00}.");
+        }
+
+        Assert.Equal(1, CanvasGroup.AlphaAt(active.GetAllActiveInstances()[0].EntryView._iconView.Node), 2);
+        game.Click("magicflasks.main.rewards");
+        var rewards = game.Sees<FlasksRewardsWindow>();
+        game.Wait(1);
+        var potion = Art.Get(FlasksArt.Potion);
+        var medals = rewards.Node.GetAllInChildren<FlasksStageView>().SelectMany(view => view.Node.GetAllInChildren<Image>()).Where(image => image.Node.ActiveInHierarchy);
+        Assert.DoesNotContain(medals, image => image.Sprite == potion);
+    }
+
     // A player who aims at the flasks of the row by where they stood takes the flasks aimed at, in the order aimed,
     // also when the row has just had flasks back from a wrong shelf.
     [Theory]

@@ -6,6 +6,8 @@ internal sealed partial class FlasksEntryView
 
     public const float Size = 190;
 
+    private const float Trace = 0.35f;
+
     [Template(Address)]
     private static Node Build()
     {
@@ -44,11 +46,12 @@ internal sealed partial class FlasksEntryView
             .Default("Idle", new Clip(0.01f).Scale(pose, [1, 1]).Alpha(pose, 1, 1))
             .On(IDLE, "Idle")
             .On(HIDDEN, "Hidden", new Clip(0.01f).Scale(pose, [0, 0]))
-            .On(BLOT, "Blot", new Clip(0.01f).Scale(pose, [1, 1]).Alpha(pose, 0.5f, 0.5f))
+            // A wrong flask has gone back to the row: where it stood, only a trace of its colour is left.
+            .On(BLOT, "Blot", new Clip(0.01f).Scale(pose, [1, 1]).Alpha(pose, Trace, Trace))
             .On(SHOW, "Showing", new Clip(0.25f).Scale(pose, [0, 1.12f, 1]).Alpha(pose, 0, 1), then: "Idle")
             .On(HIDE, "Hiding", new Clip(0.2f).Scale(pose, [1, 0]), then: "Hidden")
             .On(CORRECT, "Right", new Clip(0.3f).Scale(pose, [1, 1.25f, 1]).Alpha(pose, 1, 1), then: "Idle")
-            .On(INCORRECT, "Wrong", new Clip(0.3f).MoveX(pose, [0, -16, 14, -8, 0]).Alpha(pose, 1, 0.5f), then: "Blot")
+            .On(INCORRECT, "Wrong", new Clip(0.3f).MoveX(pose, [0, -16, 14, -8, 0]).Alpha(pose, 1, Trace), then: "Blot")
             // A flask of a won shelf leaps as its paint flies off, and lands back in its place: the shelf shows what won.
             .On(FINAL, "Final", new Clip(0.45f).MoveY(pose, [0, 70, 0]).Scale(pose, [1, 1.2f, 1]).Alpha(pose, 1, 1), then: "FinalHide")
             .State("FinalHide", new Clip(0.01f).Scale(pose, [1, 1]).Move(pose, Vector2.Zero, Vector2.Zero).Alpha(pose, 1, 1));

@@ -25,6 +25,7 @@ internal sealed partial class FlasksShelfView
         var root = Kit.Group(plank, row).Sized(Width, Height);
         return root.Add(new FlasksShelfView
         {
+            _group = root.Add(new CanvasGroup()),
             _shelfListView = list,
             _rightFlaskSound = AudioReference.At("flasks/sounds/right"),
             _wrongFlaskSound = AudioReference.At("flasks/sounds/wrong"),

@@ -8,6 +8,11 @@ internal sealed partial class FlasksShelfView : ListViewComponent<FlasksShelfVie
     internal required AudioReference _rightFlaskSound;
     internal required AudioReference _wrongFlaskSound;
 
+    /// <summary>Dims an attempt already checked, so that the shelf still to fill stands out above the ones tried.</summary>
+    internal CanvasGroup? _group;
+
+    private const float TriedAlpha = 0.6f;
+
     [Inject(Optional = true)] private IAudioManager? AudioManager { get; set; }
 
     public ListView ListView => _shelfListView;
@@ -18,6 +23,7 @@ internal sealed partial class FlasksShelfView : ListViewComponent<FlasksShelfVie
         for (var i = 0; i < Model.Entries.Count; i++)
             models.Add(new FlasksShelfSegmentViewModel(Model.Entries[i], i, Model.ShelfIndex, Model.IsComplete, OnShelfSelected));
         _shelfListView.ApplyModificationControllers(models.Count);
+        _group?.Alpha = Model.IsComplete ? TriedAlpha : 1;
         await _shelfListView.Spawn<FlasksShelfSegmentViewModel, FlasksShelfSegmentView>(models, token);
     }
 

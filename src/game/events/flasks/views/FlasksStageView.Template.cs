@@ -14,7 +14,8 @@ internal sealed partial class FlasksStageView
     {
         var finish = Kit.Icon(FlasksArt.Sigil, 90).Node.At(Anchor.UpperLeft, 10, -10);
         var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
-        var card = StageCard.Compose(FlasksArt.Potion, reward.Node, final, finish);
+        // The potion is the event's money: a stage's number on it read as the potions that the stage costs.
+        var card = StageCard.Compose(FlasksArt.StageMedal, reward.Node, final, finish);
         // The grand prize stands apart under its own heading, with nothing above it to link to, and no number on its
         // medal: it is the last stage's prize again, not a stage of its own beside the count of stages won.
         card.Line.SetActive(!final);
