@@ -98,6 +98,65 @@ public sealed class CouponJourneys
         Assert.Empty(game.Get<CouponManager>().Models);
     }
 
+    // Other events' start windows take the visits while the coupon's wins are counted, so that its own start window's
+    // turn comes only after "Coupon earned!": the coupon's window then says it is earned, and no start window comes
+    // that still asks for wins.
+    [Fact]
+    public void ACouponEarnedBeforeItsStartWindowsTurnShowsAsEarnedAndItsStartWindowNeverAsksForWins()
+    {
+        using var game = Launch(Player.AtLevel(38) with { MeetsDailyGift = true }, "Plinko", "Digger");
+        var coupon = game.AwaitCampaign<LoadableCouponModel>();
+        var seen = new List<string>();
+        for (var visit = 0; !coupon.IsCouponActive; visit++)
+        {
+            Assert.True(visit <= coupon.RequiredLevels, $"No coupon after {visit} visits: {string.Join(", ", seen)}.");
+            if (visit > 0)
+            {
+                game.UntilGalleryIsReady();
+                game.WinTheNextLevel();
+            }
+
+            // What comes unasked on this visit is looked at and closed, as a player does who wants to play on.
+            for (var second = 0; second < 6 && !coupon.IsCouponActive; second++)
+            {
+                game.Wait(1);
+                if (game.Find<Component>(view => view is IWindow && view.Node.ActiveInHierarchy) is not { } window)
+                    continue;
+                seen.Add($"{window.GetType().Name} on visit {visit}");
+                Assert.False(window is CouponWindow, $"The coupon's start window came before the others: {string.Join(", ", seen)}.");
+                if (game.CanClick("Collect"))
+                    game.Click("Collect");
+                else
+                    game.Back();
+            }
+        }
+
+        var received = game.Sees<CouponReceivedWindow>();
+        // Asked for what it shows, the coupon's window has it earned, its bar full and no further.
+        coupon.ShowMain();
+        var main = game.Sees<CouponWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        Assert.Equal("3/3", main._progressText.Target.Text);
+        Assert.Equal(1, main._progressBar.Value, 3);
+        game.SeesText("coupon.main.active");
+        Assert.False(game.ShowsText("coupon.main.text"));
+        game.Picture("coupons/main-earned", settleSeconds: 0.5);
+        game.Click("coupon.main.ok");
+        game.SeesNo<CouponWindow>();
+
+        game.Click("coupon.received.shop", received.Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Back();
+        game.SeesNo<BankWindow>();
+        game.Wait(3);
+        Assert.False(game.Shows<CouponWindow>(), "A start window came for a coupon already earned.");
+        game.Relaunch();
+        game.AwaitCampaign<LoadableCouponModel>();
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.False(game.Shows<CouponWindow>(), "A start window came for a coupon already earned.");
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("start", "received", "bank");
 
     [Theory]
@@ -125,10 +184,10 @@ public sealed class CouponJourneys
         SpanishSizes.NoneSpilt(Journey.SpiltTexts(root));
     }
 
-    private static Journey Launch(Player player)
+    private static Journey Launch(Player player, params string[] others)
     {
         var start = player.StartUtc.AddHours(-1);
-        var game = Journey.Launch(player.WithEvents(LoadableCouponConfig.Supertype)
+        var game = Journey.Launch(player.WithEvents([LoadableCouponConfig.Supertype, .. others])
             .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit(Campaign, campaign => campaign with { Start = start })));
         game.AwaitCampaign<LoadableCouponModel>();
         // No advert between the levels that earn the coupon.

@@ -24,6 +24,14 @@ internal sealed class LoadableCouponModel(Campaign campaign, LoadableCouponConfi
 
     public int RequiredLevels => Config.RequiredLevels;
 
+    /// <summary>
+    /// The wins as the coupon's views show them: an earned coupon has all it needed, and the wins past the last one it
+    /// needs add nothing.
+    /// </summary>
+    public int ShownProgress => IsCouponActive ? RequiredLevels : Math.Min(Progress, RequiredLevels);
+
+    public float ShownFill => RequiredLevels <= 0 ? 1 : Math.Clamp(ShownProgress / (float)RequiredLevels, 0, 1);
+
     public IReadOnlyList<string> Products => Config.Products;
 
     public IReadOnlyList<CouponBonus> Bonuses => Config.Bonuses;

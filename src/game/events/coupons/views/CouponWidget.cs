@@ -34,7 +34,7 @@ internal sealed partial class CouponWidget : UIModule<CouponWidgetModel>
         if (Injection is null || model != Model)
             return;
 
-        _progressBar.UpdateValue(model.RequiredLevels <= 0 ? 1 : Math.Clamp(model.Progress / (float)model.RequiredLevels, 0, 1));
-        _progressText.UpdateParameters(model.Progress, model.RequiredLevels);
+        _progressBar.UpdateValue(model.ShownFill);
+        _progressText.UpdateParameters(model.ShownProgress, model.RequiredLevels);
     }
 }

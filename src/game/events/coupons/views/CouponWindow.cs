@@ -1,6 +1,9 @@
 namespace Game.Coupons;
 
-/// <summary>What the coupon gives, the wins it still needs and the time left to win them.</summary>
+/// <summary>
+/// What the coupon gives, the wins it still needs and the time left to win them; once earned, that it is earned and how
+/// long it lasts.
+/// </summary>
 internal sealed partial class CouponWindow : Window<CouponWindowModel>
 {
     internal required Timer _timer;
@@ -8,13 +11,15 @@ internal sealed partial class CouponWindow : Window<CouponWindowModel>
     internal required LocalizationModule _bonusText;
     internal required LocalizationModule _progressText;
     internal required ProgressBar _progressBar;
+    internal required LocalizationModule _text;
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
         var coupon = Model.Coupon;
-        _progressBar.UpdateValue(coupon.RequiredLevels <= 0 ? 1 : Math.Clamp(coupon.Progress / (float)coupon.RequiredLevels, 0, 1));
-        _progressText.UpdateParameters(coupon.Progress, coupon.RequiredLevels);
+        _progressBar.UpdateValue(coupon.ShownFill);
+        _progressText.UpdateParameters(coupon.ShownProgress, coupon.RequiredLevels);
+        _text.UpdateKey(coupon.IsCouponActive ? ActiveText : WinsText);
         _timer.Countdown(() => coupon.Countdown);
         _title.UpdateParameters(coupon.Percentage);
         _bonusText.UpdateParameters(coupon.Percentage);
