@@ -152,8 +152,7 @@ public sealed class CouponJourneys
         Assert.False(game.Shows<CouponWindow>(), "A start window came for a coupon already earned.");
         game.Relaunch();
         game.AwaitCampaign<LoadableCouponModel>();
-        game.UntilGalleryIsReady();
-        game.Wait(3);
+        game.Wait(5);
         Assert.False(game.Shows<CouponWindow>(), "A start window came for a coupon already earned.");
     }
 
