@@ -38,6 +38,51 @@ public sealed class LessonClickThroughJourneys
         game.Until(() => !game.Shows<CoreHUD>(), "the level to be left");
     }
 
+    // The lid's words lay over the shelf, which the player is about to fill, where the board spans the window: they
+    // stand off the shelf, the offer and the board's cells, and once they have gone and the player lets the board be, it
+    // is as large as it stood before they came.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheKeyAreasLidWordsLeaveTheShelfAndTheCellsInSight(int width, int height)
+    {
+        using var game = OpenTheKeyArea(width, height);
+        var board = game.UntilBoardIsReady();
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var before = Pitch();
+        game.Until(() => game.ShowsTutorial, "the lid to be explained");
+
+        var problems = new List<string>();
+        for (var page = 1; game.ShowsTutorial && page <= 3; page++)
+        {
+            game.Wait(1.2);
+            game.Picture($"tutorial/key-area-{page}-{width}x{height}", settleSeconds: 0);
+            var words = Assert.Single(LevelTipPlaceJourneys.Words());
+            // The shelf, and the buttons of its offer.
+            List<Node> kept = [board.StashView!.Node, .. Scene.FindAll<Game.CoreKernel.Gemlace.View.ExtraStashView>()
+                .SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Select(button => button.Node).Where(node => node.ActiveInHierarchy)];
+            foreach (var node in kept)
+            {
+                if (Journey.RectOf(node) is var rect && words.Intersect(rect) is { Width: > 2, Height: > 2 } over)
+                    problems.Add($"page {page}: the words {words} lie over {node.Name} {rect} by {over}");
+            }
+
+            var pitch = Pitch();
+            var hidden = board.Model.AllCells.Where(cell => cell.IsActive && words.Intersect(Rect.FromCenter(game.PointOf(cell.Position), new Vector2(pitch * 0.6f))) is { Width: > 1, Height: > 1 }).ToList();
+            if (hidden.Count > 0)
+                problems.Add($"page {page}: the words {words} hide {hidden.Count} of the board's cells");
+            game.FollowTutorialStep();
+        }
+
+        Assert.False(game.ShowsTutorial, "The lesson goes on after three pages.");
+        game.PointOffTheBoard();
+        game.Wait(3);
+        game.Picture($"tutorial/key-area-after-{width}x{height}");
+        Assert.True(Pitch() > before * 0.98f, $"The board's cells stand {Pitch():0.0} px apart after the lesson, {before:0.0} px before it.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     private static Journey OpenTheKeyArea(int width, int height)
     {
         var game = Journey.Launch(Player.AtLevel(25)

@@ -218,16 +218,14 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     /// dimmed, until the run ends. The caller cuts the hole.
     /// </summary>
     /// <param name="offTheBoard">
-    /// Whether the words, which speak of the board alone, lie over the shelf while it holds nothing, rather than over a
-    /// part of the board that they speak of too.
+    /// Whether the words, which speak of the board alone, stand off the board and the shelf: by the shelf where a place
+    /// there holds them, as beside the board in a wide window, else in the room above the board, which opens for them.
+    /// Over the empty shelf they hid the shelf that the player is about to fill.
     /// </param>
     protected BoardTutorialOverlay CoverBoardWithHint(Template<BoardTutorialOverlay> template, string hint, bool offTheBoard = false)
     {
         AddSilentLock(GetType().Name);
-        GetHint(BoardTutorialAnchors.PremiumText, hint);
-        if (offTheBoard)
-            LetWordsLieOverAnEmptyShelf(BoardTutorialAnchors.PremiumText);
-
+        GetHint(offTheBoard ? ShelfOrRoomSeat : BoardTutorialAnchors.PremiumText, hint);
         return CoverBoard(template);
     }
 

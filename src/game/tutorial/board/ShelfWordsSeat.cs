@@ -52,6 +52,10 @@ internal sealed class ShelfWordsSeat : Component
     public bool CoversTheShelf => _room.Count == 0 && (!_besideTheShelf || _overTheShelf);
     private HintClearance? _seated;
 
+    // Whether the words were seated over the shelf, which they may then stay over; words seated off it move should the
+    // shelf come to lie under them, as it does while the level's layout settles.
+    private bool _seatedOverTheRows;
+
     // How long the room stays open for the words that follow on once the seat's words have gone.
     private const float FollowOnSeconds = 0.5f;
 
@@ -110,7 +114,7 @@ internal sealed class ShelfWordsSeat : Component
         // Words about the board alone leave the offer whole, whose buttons peeked out under them as ones to press.
         var coverOffer = !overIt && !OverAnEmptyShelf;
         var rest = words.SettledWorldRect;
-        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: coverOffer, coverStash: coverStash, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
+        if (words == _seated && !LevelWordSeat.Kept(fit, coverOffer: coverOffer, coverStash: coverStash && _seatedOverTheRows, self: words.Node).Any(rect => rect.Overlaps(rest.Expand(-0.01f))))
             return;
 
         // The words wrapped to their card's width and to narrower ones, as the column beside a board in a wide window.
@@ -146,6 +150,7 @@ internal sealed class ShelfWordsSeat : Component
         Node.Position = seat.Centre - offset * Node.LossyScale.Y;
         _seated = words;
         _overTheShelf = overIt;
+        _seatedOverTheRows = OverTheRows(fit, shapes, seat);
     }
 
     // Words lie over a shelf only where no place by it holds them at nearly the size they would have there, as under a
