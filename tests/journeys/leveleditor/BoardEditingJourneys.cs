@@ -33,7 +33,7 @@ public sealed class BoardEditingJourneys
 
     // A shipped board has a diamond for every cell, and a colour never has more diamonds than cells, so a click with the
     // diamond brush first places nothing: the player is told which colour the brush holds and what makes room, and the
-    // way the word shows places the diamond.
+    // way the word shows places the diamond. A fill on a full cell says why it places nothing too.
     [Fact]
     public void ADiamondStrokeThatPlacesNothingSaysWhyAndTheWayItShowsPlacesTheDiamond()
     {
@@ -77,6 +77,13 @@ public sealed class BoardEditingJourneys
         Assert.Equal(wanted, model.GetBlockType(cell));
         game.Wait(6);
         Assert.False(hint.Node.ActiveInHierarchy, "The word stayed after it had been heeded.");
+
+        // The fill brush starts only on an empty cell, and says so on a full one.
+        game.Click(Core.UISolution.Icons.FILL, bar);
+        game.Click($"fill-{wanted}", bar);
+        PressCell(game, cell);
+        Assert.True(hint.Node.ActiveInHierarchy, "A fill on a full cell said nothing.");
+        Assert.Contains("starts on an empty cell", hint.Text);
     }
 
     [Fact]

@@ -189,6 +189,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
             return;
         PaintManager.SelectedBlockType = type;
         Highlight(_fillButtons, type);
+        _hint.Hide();
     }
 
     private void SelectGrid(BlockType type)

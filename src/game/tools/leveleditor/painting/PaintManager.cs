@@ -132,7 +132,15 @@ internal sealed class PaintManager
 
     private void PaintSegment(Vector2Int position, bool removing) => SegmentsController.Paint(position, removing);
 
-    private void PaintFill(Vector2Int position) => UndoManager.AddAction<BlocksFillAction>(position, SelectedBlockType);
+    private void PaintFill(Vector2Int position)
+    {
+        // The fill keeps its step even when it places nothing; the player is still told why nothing came.
+        if (!IsHole(position.X, position.Y) && Model.GetBlockType(position) != BlockType.None)
+            OnStrokeRefused?.Invoke("A fill starts on an empty cell, and this one holds a diamond. Empty some cells first with the eraser.");
+        else if (!IsHole(position.X, position.Y) && Model.Layout.Count(item => item.BlockType == SelectedBlockType) >= Model.Layout.Count(item => item.Color == SelectedBlockType))
+            OnStrokeRefused?.Invoke(RefusedWord(Model.Layout.Count(item => item.Color == SelectedBlockType)));
+        UndoManager.AddAction<BlocksFillAction>(position, SelectedBlockType);
+    }
 
     private bool IsHole(int x, int y) => Model.HasHole(new Vector2Int(x, y));
 
