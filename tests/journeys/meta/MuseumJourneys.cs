@@ -1044,7 +1044,7 @@ public sealed class MuseumJourneys
     }
 
     // The reward screens come between the steps, and the player takes them. Gives the coins that they paid.
-    private static int FollowIntroduction(Journey game, Func<bool>? until = null)
+    internal static int FollowIntroduction(Journey game, Func<bool>? until = null)
     {
         var paid = 0;
         for (var steps = 0; steps < 60; steps++)

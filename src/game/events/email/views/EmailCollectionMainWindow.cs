@@ -87,10 +87,12 @@ internal sealed partial class EmailCollectionMainWindow : Window<EmailCollection
             base.OnBackButton();
     }
 
+    // The close button closes, also while a lesson elsewhere holds the input: the window may have come over it, and the
+    // lesson waits for a control that the window covers.
     protected override void OnCloseClick()
     {
         if (!IsRequesting)
-            base.OnBackButton();
+            base.OnCloseClick();
     }
 
     /// <summary>Whether the address has its form and the box is ticked; marks what is wrong.</summary>

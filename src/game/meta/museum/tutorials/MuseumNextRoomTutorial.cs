@@ -23,6 +23,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
             return;
         }
 
+        await UntilTheMuseumIsInFront(token);
         var held = Lock();
         window.HideTips();
         window.SetScrollActive(false);
@@ -56,6 +57,7 @@ internal sealed class MuseumNextRoomTutorial : MuseumTutorialScript<MuseumNextRo
             return;
         }
 
+        await UntilTheMuseumIsInFront(token);
         using (Lock())
         using (ShowVeil(Veil(Config.Step4HighlightAnchors)))
         {

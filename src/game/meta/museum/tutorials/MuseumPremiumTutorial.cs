@@ -17,6 +17,7 @@ internal sealed class MuseumPremiumTutorial : MuseumTutorialScript<MuseumPremium
 
     private async Task Step1(CancellationToken token)
     {
+        await UntilTheMuseumIsInFront(token);
         using (Lock())
         {
             var window = Window;

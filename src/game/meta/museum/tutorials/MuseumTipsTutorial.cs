@@ -41,6 +41,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
 
         NeedToSkipTutorial = true;
         _firstRun = true;
+        await UntilTheMuseumIsInFront(token);
         var window = Window;
         if (window.ActiveView is not { TipsAnchor: { } anchor } || !tipsManager.FreeAvailable(true))
         {
@@ -63,6 +64,7 @@ internal sealed class MuseumTipsTutorial(MuseumTipsManager tipsManager) : Museum
             return;
         }
 
+        await UntilTheMuseumIsInFront(token);
         using (HoldRoom(Window, TipsPopup.ClaimButton))
         {
             await Wait.Seconds(ClaimDelay, token);

@@ -18,6 +18,7 @@ internal sealed class MuseumTrophiesRoomTutorial : MuseumTutorialScript<MuseumTr
 
     private async Task Step1(CancellationToken token)
     {
+        await UntilTheMuseumIsInFront(token);
         using (Lock())
         {
             var window = Window;

@@ -61,6 +61,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
 
         _preventSkipping = true;
         ProfileSettings.PreventSave = true;
+        await Wait.Until(() => !WindowManager.AnyActiveComponent(), token);
         const string button = MuseumSwitchButton.AnchorId;
         using (Lock(button))
         using (ShowVeil(Veil(Config.Step1HighlightAnchors)))
@@ -77,6 +78,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         if (SkipTutorial())
             return;
 
+        await UntilTheMuseumIsInFront(token);
         using (Lock(MuseumWindow.ProgressAnchor))
         using (ShowVeil(Veil(Config.Step2HighlightAnchors)))
         {
@@ -90,6 +92,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         if (SkipTutorial())
             return;
 
+        await UntilTheMuseumIsInFront(token);
         using (Lock())
         {
             var first = Window.ActiveView!.Items[0];
@@ -107,6 +110,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         if (SkipTutorial())
             return;
 
+        await UntilTheMuseumIsInFront(token);
         using (Lock(MuseumBuildController.BuildButton))
         {
             var window = Window;
@@ -130,6 +134,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (Lock())
         {
             await WaitItemRewarded(token);
+            await UntilTheMuseumIsInFront(token);
             using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
@@ -143,6 +148,7 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         if (SkipTutorial())
             return;
 
+        await UntilTheMuseumIsInFront(token);
         using (Lock(MuseumBuildController.BuildButton))
         {
             var window = Window;

@@ -20,6 +20,14 @@ internal abstract class MuseumTutorialScript<T> : MetaTutorial<T> where T : Tuto
     protected MuseumWindow Window => FindWindow() ?? throw new OperationCanceledException();
 
     /// <summary>
+    /// Until the museum's window stands open on top, with no other window over it or on its way: a step lights the
+    /// museum's parts over whatever is in front, so one that began under another window, such as one that came with the
+    /// last step's reward, would light them over that window and lock its buttons.
+    /// </summary>
+    protected Task UntilTheMuseumIsInFront(CancellationToken token) =>
+        Wait.Until(() => WindowManager.IsLastActiveComponent(nameof(MuseumWindow)) && !WindowManager.IsAnyOpening(), token);
+
+    /// <summary>
     /// A veil over everything but the lit elements. A tap on it, such as one meant for a gallery tile under it, is a tap
     /// on a locked control and says so, rather than falling on nothing: the lock answers it with its alert, or, in a step
     /// that waits for any tap, takes it as that tap.
