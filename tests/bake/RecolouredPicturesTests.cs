@@ -13,9 +13,9 @@ public sealed partial class RecolouredPicturesTests
     // The picture, and each colour it had with the one it took instead.
     public static TheoryData<string, string> Recolours => new()
     {
-        { "saga/01-seaside-stories/017-treasure-chest.svg", "rust>silver" },
-        { "saga/01-seaside-stories/018-octopus.svg", "blush>lilac,ink>cocoa,magenta>red" },
-        { "saga/02-sweet-shop/020-cupcake.svg", "blush>lilac" },
+        { "saga/01-seaside-stories/017-treasure-chest.svg", "orange>coral,rust>lilac" },
+        { "saga/01-seaside-stories/018-octopus.svg", "blush>blue,ink>cocoa,magenta>red" },
+        { "saga/02-sweet-shop/020-cupcake.svg", "blush>silver" },
         { "saga/03-sunny-farm/031-daisy-the-cow.svg", "blush>coral,cream>silver" },
         { "saga/03-sunny-farm/033-rooster.svg", "cocoa>slate,green>lime,maroon>wood,orange>tan,peach>ice,rust>orange" },
         { "saga/03-sunny-farm/034-red-tractor.svg", "maroon>forest" },
@@ -108,10 +108,10 @@ public sealed partial class RecolouredPicturesTests
         { "locations/05-spring-garden/005-sunflower.svg", "green>forest" },
         { "locations/06-balloon-ride/004-hills.svg", "cream>white,rust>coral" },
         { "saga/00-first-sparkles/001-two-scoops.grid", "wood>cocoa" },
-        { "saga/00-first-sparkles/003-toadstool.grid", "peach>tan" },
-        { "saga/01-seaside-stories/012-clownfish.svg", "white>cream" },
-        { "saga/01-seaside-stories/016-beach-day.svg", "blush>pink,navy>slate,sky>ice,yellow>orange" },
-        { "saga/02-sweet-shop/021-sprinkle-doughnut.svg", "ice>lilac" },
+        { "saga/00-first-sparkles/003-toadstool.grid", "green>forest,peach>tan" },
+        { "saga/01-seaside-stories/012-clownfish.svg", "ice>blush,tan>silver,white>cream" },
+        { "saga/01-seaside-stories/016-beach-day.svg", "blush>pink,cream>yellow,sky>ice,yellow>orange" },
+        { "saga/02-sweet-shop/021-sprinkle-doughnut.svg", "ice>violet" },
         { "saga/02-sweet-shop/023-strawberry-cake.svg", "white>ice" },
         { "saga/02-sweet-shop/024-gingerbread-man.svg", "tan>orange" },
         { "saga/02-sweet-shop/026-candy-jar.svg", "ice>sky,violet>lilac" },
@@ -155,7 +155,7 @@ public sealed partial class RecolouredPicturesTests
         { "daily/03-winter-wonders/019-ice-skate.svg", "magenta>red" },
         { "saga/02-sweet-shop/025-cherry-sundae.svg", "peach>tan,plum>forest" },
         { "saga/03-sunny-farm/029-piggy-bank.svg", "peach>lilac" },
-        { "saga/01-seaside-stories/015-blue-whale.svg", "peach>coral,sky>ice,yellow>orange" },
+        { "saga/01-seaside-stories/015-blue-whale.svg", "cream>yellow,peach>red,sky>ice,yellow>orange" },
         { "saga/01-seaside-stories/019-lighthouse.svg", "sky>lilac" },
         { "saga/02-sweet-shop/028-birthday-cake.svg", "magenta>violet,peach>coral" },
         { "saga/09-among-the-stars/088-astronaut.svg", "sky>ice" },
@@ -165,6 +165,7 @@ public sealed partial class RecolouredPicturesTests
         { "pack/02-funfair-by-night/011-fireworks.svg", "sky>lilac" },
         { "saga/00-first-sparkles/002-sweetheart.grid", "plum>ink" },
         { "saga/04-secret-garden/045-bluebird.svg", "blush>pink,peach>coral,sky>ice" },
+        { "saga/01-seaside-stories/014-pearl-shell.svg", "coral>silver,lilac>violet" },
     };
 
     [Theory]

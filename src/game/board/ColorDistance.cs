@@ -22,7 +22,15 @@ internal static class ColorDistance
     /// (CIEDE2000). Straight distance in CIELAB overstates how far apart strong colours lie, so two bright pinks that are
     /// 30 apart there can be hard to tell at a glance; this weighs lightness, strength and hue as the eye does.
     /// </summary>
-    public static float Seen(Vector3 lab1, Vector3 lab2)
+    public static float Seen(Vector3 lab1, Vector3 lab2) => Seen(lab1, lab2, 1);
+
+    /// <summary>
+    /// As <see cref="Seen(Vector3, Vector3)"/>, with the steps of strength and hue counted at a share of their weight:
+    /// over a small patch the eye takes in lightness nearly as well as over a large one, but strength and hue far less,
+    /// so two colours apart mostly in hue run together on small cells. <paramref name="hueAndStrengthDivisor"/> divides
+    /// those two steps; 1 weighs them as for large patches.
+    /// </summary>
+    public static float Seen(Vector3 lab1, Vector3 lab2, float hueAndStrengthDivisor)
     {
         var (l1, a1, b1) = (lab1.X, lab1.Y, lab1.Z);
         var (l2, a2, b2) = (lab2.X, lab2.Y, lab2.Z);
@@ -43,8 +51,8 @@ internal static class ColorDistance
         var t = 1 - 0.17 * Math.Cos(Radians(h - 30)) + 0.24 * Math.Cos(Radians(2 * h)) + 0.32 * Math.Cos(Radians(3 * h + 6))
             - 0.20 * Math.Cos(Radians(4 * h - 63));
         var sl = 1 + 0.015 * (l - 50) * (l - 50) / Math.Sqrt(20 + (l - 50) * (l - 50));
-        var sc = 1 + 0.045 * c;
-        var sh = 1 + 0.015 * c * t;
+        var sc = hueAndStrengthDivisor * (1 + 0.045 * c);
+        var sh = hueAndStrengthDivisor * (1 + 0.015 * c * t);
         var rt = -2 * Math.Sqrt(Math.Pow(c, 7) / (Math.Pow(c, 7) + Math.Pow(25, 7))) * Math.Sin(Radians(60 * Math.Exp(-Math.Pow((h - 275) / 25, 2))));
         var (tl, tc, th) = (dl / sl, dc / sc, dH / sh);
         return (float)Math.Sqrt(tl * tl + tc * tc + th * th + rt * tc * th);

@@ -285,11 +285,11 @@ public sealed partial class DiamondColourTests : IDisposable
     // How near two colours come as drawn where they meet: stone beside stone, or either stone on the other's cell.
     private float AsDrawn(Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => AsDrawn(_sheet.Value, faces, a, b);
 
-    private static float AsDrawn(Sheet sheet, Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b) => new[]
+    private static float AsDrawn(Sheet sheet, Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b, float hueAndStrengthDivisor = 1) => new[]
     {
-        ColorDistance.Seen(faces[a], faces[b]),
-        ColorDistance.Seen(sheet.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color)),
-        ColorDistance.Seen(sheet.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color)),
+        ColorDistance.Seen(faces[a], faces[b], hueAndStrengthDivisor),
+        ColorDistance.Seen(sheet.Face(a, b), ColorDistance.ToLab(DiamondPalette.Get(b).Color), hueAndStrengthDivisor),
+        ColorDistance.Seen(sheet.Face(b, a), ColorDistance.ToLab(DiamondPalette.Get(a).Color), hueAndStrengthDivisor),
     }.Min();
 
     // Not the greens alone: a fresh play at 540 by 960 could not tell level 16's sky from its blue (18.5 as drawn), its
@@ -315,6 +315,46 @@ public sealed partial class DiamondColourTests : IDisposable
                 var distance = AsDrawn(faces, a, b);
                 if (distance < NearestAsDrawn)
                     tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
+    }
+
+    // The smallest cells a board of the first hour shows: 16 pixels, in the 400 by 700 window, for a picture 20 cells wide,
+    // or for level 7's while its lesson holds room above the board.
+    private const int SmallestCells = 16;
+
+    // At that size the eye takes in a stone's lightness about as well as ever, but its hue and strength far less. In the
+    // real window the stones' faces kept their colours (within 1 of the drawing's own at 16, 18, 22, 24 and 34 pixels a
+    // cell), yet a fresh play could not tell level 14's lilac from its sky (22.9 as drawn) and its pink (25.7), level 20's
+    // lilac from its pink (25.7), nor level 12's cream from its ice (26.5) and its tan from its green and its orange
+    // (25.2, 25.9): each pair steps apart mostly in hue, at a like lightness. Weighed as at the smallest cells, with steps
+    // of hue and strength counting two thirds, they stood 15 to 18 apart, where pairs that step in lightness too keep
+    // most of it: level 7's pink and plum 42, its forest and lime 38, level 20's teal and mint 28.
+    private const float HueAndStrengthOnSmallestCells = 1.5f;
+    private const float NearestOnSmallestCells = 18;
+
+    // Twelve colours: no three colours it leaves unused keep every pair of them that far apart.
+    private static readonly string[] TooManyColoursToHoldApartOnTheSmallestCells = ["Saga_0019"];
+
+    [Fact]
+    public void EveryPairOfColoursOfTheGallerysFirstLevelsStandsApartOnTheSmallestCells()
+    {
+        var sheet = Sheet.Draw(SmallestCells);
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var level = Path.GetFileNameWithoutExtension(file);
+            if (Number(level, "Saga_") is not (>= 1 and <= 22) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
+                continue;
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
+            foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
+            {
+                var distance = AsDrawn(sheet, faces, a, b, HueAndStrengthOnSmallestCells);
+                if (distance < NearestOnSmallestCells)
+                    tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {level}");
             }
         }
 
