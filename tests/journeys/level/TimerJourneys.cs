@@ -3,6 +3,7 @@ using Gemlace.Journeys.Tricks;
 using Game.Tricks;
 using Game;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Level;
 
@@ -84,6 +85,35 @@ public sealed class TimerJourneys
         game.Wait(1.5);
         Assert.True(clock.HasStarted, "The first move left the clock waiting.");
         Assert.True(clock.Countdown < clock.TimeLimit, "The clock does not run after the first move.");
+    }
+
+    // A first move made as soon as the board takes moves, before the clock's words have come, sets the clock going: the
+    // words were then never said on its first level, and came on the next timed level instead, over its shelf. They come
+    // on this level, saying that the clock runs, and not again.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AQuickFirstMoveStillHearsOfTheClockOnItsFirstLevel(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.Finish(game.Play(13));
+        game.Until(() => game.Board.BoardController is { IsActive: true, InputLocked: false }, "the board to take moves");
+        var clock = game.Get<GameTimeManager>();
+        game.ClickCell(game.Board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position);
+        Assert.True(clock.HasStarted, "The first move left the clock waiting.");
+        Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock's words came before the first move.");
+
+        game.SeesText(FirstSightWords.RunningClockText);
+        game.Picture($"level/clock-running-{width}x{height}", settleSeconds: 1);
+        game.Wait(2);
+        var left = TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
+        Assert.True(game.ShowsText(FirstSightWords.RunningClockText) && game.ShowsText(left), $"The words stopped counting with the clock, at {left}.");
+
+        game.EnterLevel(21);
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.False(game.ShowsText(FirstSightWords.ClockText) || game.ShowsText(FirstSightWords.RunningClockText), "The clock was told of again.");
     }
 
     [Fact]

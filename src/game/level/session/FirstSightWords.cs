@@ -12,6 +12,7 @@ namespace Game.CoreKernel.Gemlace;
 internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gameplay, IProfileManager profiles, NoticeController notices)
 {
     public const string ClockText = "level.clock.first";
+    public const string RunningClockText = "level.clock.running";
     private const string ClockToldKey = "first_clock_told";
     private const string KindToldKey = "first_level_kind_told.";
 
@@ -33,11 +34,10 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     private async Task TellOnceSettled(CancellationToken token)
     {
         await Wait.Seconds(SettleSeconds, token);
-        if (clock.HasStarted || gameplay.BoardController.Model.MoveCount > 0)
-            return;
-
         var storage = profiles.Get<StorageProfile>();
         var lesson = _tutorials?.IsAnyActive() == true;
+        // A first move made as the board came up sets the clock going before its words: they still come, once, saying
+        // that it runs, where they waited for the next timed level and came there over its shelf.
         if (clock.TimeLimit > 0 && !gameplay.IsPerfectLevel && !storage.GetBool(ClockToldKey))
         {
             storage.Set(ClockToldKey, true);
@@ -45,6 +45,9 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
                 TellOfTheClock();
             return;
         }
+
+        if (clock.HasStarted || gameplay.BoardController.Model.MoveCount > 0)
+            return;
 
         var kind = LevelInfoWidget.KindOf(gameplay.LevelInfo);
         if (KindText(kind) is not { } text || storage.GetBool(KindToldKey + kind))
@@ -57,7 +60,15 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
 
     private void TellOfTheClock()
     {
-        var time = TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
-        notices.Show(new TextNoticeModel(new LocalizationText(ClockText, time)) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds });
+        if (clock.HasStarted)
+        {
+            notices.Show(new TextNoticeModel(Running()) { Follows = Running, RestSeconds = RestSeconds });
+            return;
+        }
+
+        notices.Show(new TextNoticeModel(new LocalizationText(ClockText, Left())) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds });
+
+        LocalizationText Running() => new(RunningClockText, Left());
+        string Left() => TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
     }
 }
