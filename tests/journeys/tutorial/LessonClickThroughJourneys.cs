@@ -72,7 +72,15 @@ public sealed class LessonClickThroughJourneys
             var hidden = board.Model.AllCells.Where(cell => cell.IsActive && words.Intersect(Rect.FromCenter(game.PointOf(cell.Position), new Vector2(pitch * 0.6f))) is { Width: > 1, Height: > 1 }).ToList();
             if (hidden.Count > 0)
                 problems.Add($"page {page}: the words {words} hide {hidden.Count} of the board's cells");
-            game.FollowTutorialStep();
+
+            // The player puts the words away with a click aimed at a cell, and the pointer rests there: the board stays
+            // where it stood under it, though the room above it has no words to hold any more.
+            var cell = board.Model.AllCells.First(candidate => !candidate.IsComplete() && !candidate.IsHidden()).Position;
+            var aimed = game.PointOf(cell);
+            game.ClickAt(aimed);
+            game.Wait(1);
+            if (Vector2.Distance(game.PointOf(cell), aimed) > 0.5f)
+                problems.Add($"page {page}: the board moved {Vector2.Distance(game.PointOf(cell), aimed):0.0} px under the click that put the words away");
         }
 
         Assert.False(game.ShowsTutorial, "The lesson goes on after three pages.");
