@@ -5,15 +5,18 @@ namespace Game.DressUp;
 
 /// <summary>
 /// How a clothing item that is still to be won shows on the figure: the piece itself with its colours paled, inside a
-/// white line, cut through by slanting stripes, so that the player sees what it is and where it goes without taking it
+/// dashed pink line, cut through by slanting stripes, so that the player sees what it is and where it goes without taking it
 /// for something she already wears. Paled and solid it passed for a pale garment she had on (white gloves, a silver
 /// tiara); evenly faded it looked like a ghost of the piece. In bands it reads as a pattern waiting to be sewn.
 /// </summary>
 internal static class DressUpOutline
 {
     /// <summary>The line's width, in the units of the item's own drawing (560 across).</summary>
-    private const float LineWidth = 4;
-    private const byte LineAlpha = 235;
+    private const float LineWidth = 5;
+    private static readonly SKColor LineColor = new(0xe6, 0x3a, 0x96, 240);
+
+    /// <summary>How far apart the line's dashes lie, in the drawing's units, and how much of that is gap.</summary>
+    private const float DashPeriod = 20, DashGap = 0.4f;
 
     /// <summary>How much of its colour the piece keeps, how far it is lifted towards white, and how opaque it stays.</summary>
     private const float Saturation = 0.45f, Lift = 0.42f, Opacity = 1f;
@@ -33,22 +36,32 @@ internal static class DressUpOutline
             var bounds = new SKRect(0, 0, drawing.Size.X, drawing.Size.Y);
             // The canvas carries its scale into the filter, so the radius is in the drawing's own units.
             var radius = LineWidth * drawing.Size.X / 560f;
-            // The shape grown by the line's width, less the shape itself, is the line; the paled piece then fills it in bands.
+            // The shape grown by the line's width, less the shape itself, is the line, cut into pink dashes the other way
+            // from the stripes: a pattern's line, which no piece she wears has. A whole white line round a pale piece passed
+            // for the piece itself, worn (a silver tiara, white gloves). The paled piece then fills the line in bands.
+            var dash = DashPeriod * drawing.Size.X / 560f / MathF.Sqrt(2);
             using (var grown = new SKPaint
             {
-                ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White.WithAlpha(LineAlpha), SKBlendMode.SrcIn),
+                ColorFilter = SKColorFilter.CreateBlendMode(LineColor, SKBlendMode.SrcIn),
                 ImageFilter = SKImageFilter.CreateDilate(radius, radius),
             })
+            using (var cut = new SKPaint { BlendMode = SKBlendMode.DstOut })
+            using (var gaps = new SKPaint
             {
+                BlendMode = SKBlendMode.DstOut,
+                Shader = SKShader.CreateLinearGradient(
+                    new SKPoint(0, dash), new SKPoint(dash, 0),
+                    [SKColors.Black, SKColors.Black, SKColors.Transparent, SKColors.Transparent], [0, DashGap, DashGap, 1], SKShaderTileMode.Repeat),
+            })
+            {
+                canvas.SaveLayer();
                 canvas.SaveLayer(grown);
                 drawing.Paint(canvas, bounds);
                 canvas.Restore();
-            }
-
-            using (var cut = new SKPaint { BlendMode = SKBlendMode.DstOut })
-            {
                 canvas.SaveLayer(cut);
                 drawing.Paint(canvas, bounds);
+                canvas.Restore();
+                canvas.DrawRect(bounds, gaps);
                 canvas.Restore();
             }
 
