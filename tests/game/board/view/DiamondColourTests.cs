@@ -335,11 +335,16 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float HueAndStrengthOnSmallestCells = 1.5f;
     private const float NearestOnSmallestCells = 18;
 
-    // Twelve colours: no three colours it leaves unused keep every pair of them that far apart.
+    // The lighthouse's twelve colours: no three colours it leaves unused keep every pair of them that far apart.
     private static readonly string[] TooManyColoursToHoldApartOnTheSmallestCells = ["Saga_0019"];
 
+    // The boards of the first hour but the day's pictures: the gallery's first 22 levels, Lava Quest, the Candy Trail's
+    // first page and the Summer Stroll.
+    private static bool MetOnTheFirstBoards(string level) =>
+        MetInTheFirstHour(level) && !level.StartsWith("Daily_", StringComparison.Ordinal);
+
     [Fact]
-    public void EveryPairOfColoursOfTheGallerysFirstLevelsStandsApartOnTheSmallestCells()
+    public void EveryPairOfColoursOfTheFirstBoardsStandsApartOnTheSmallestCells()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
@@ -347,7 +352,7 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            if (Number(level, "Saga_") is not (>= 1 and <= 22) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
+            if (!MetOnTheFirstBoards(level) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
                 continue;
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
