@@ -335,16 +335,12 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float HueAndStrengthOnSmallestCells = 1.5f;
     private const float NearestOnSmallestCells = 18;
 
-    // The lighthouse's twelve colours: no three colours it leaves unused keep every pair of them that far apart.
-    private static readonly string[] TooManyColoursToHoldApartOnTheSmallestCells = ["Saga_0019"];
-
-    // The boards of the first hour but the day's pictures: the gallery's first 22 levels, Lava Quest, the Candy Trail's
-    // first page and the Summer Stroll.
-    private static bool MetOnTheFirstBoards(string level) =>
-        MetInTheFirstHour(level) && !level.StartsWith("Daily_", StringComparison.Ordinal);
+    // The lighthouse's twelve colours, the day's ice skate's ten and its polar bear's twelve: no three colours that each
+    // leaves unused keep every pair of them that far apart.
+    private static readonly string[] TooManyColoursToHoldApartOnTheSmallestCells = ["Saga_0019", "Daily_0019", "Daily_0020"];
 
     [Fact]
-    public void EveryPairOfColoursOfTheFirstBoardsStandsApartOnTheSmallestCells()
+    public void EveryPairOfColoursOfTheFirstHourStandsApartOnTheSmallestCells()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
@@ -352,7 +348,7 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            if (!MetOnTheFirstBoards(level) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
+            if (!MetInTheFirstHour(level) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
                 continue;
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
