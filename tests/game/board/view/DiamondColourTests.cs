@@ -331,7 +331,8 @@ public sealed partial class DiamondColourTests : IDisposable
     // lilac from its pink (25.7), nor level 12's cream from its ice (26.5) and its tan from its green and its orange
     // (25.2, 25.9): each pair steps apart mostly in hue, at a like lightness. Weighed as at the smallest cells, with steps
     // of hue and strength counting two thirds, they stood 15 to 18 apart, where pairs that step in lightness too keep
-    // most of it: level 7's pink and plum 42, its forest and lime 38, level 20's teal and mint 28.
+    // most of it: level 7's pink and plum 42, its forest and lime 38, level 20's teal and mint 28. The pictures of the
+    // first hour, which a new player meets before learning the shades, keep every pair 18 apart so weighed.
     private const float HueAndStrengthOnSmallestCells = 1.5f;
     private const float NearestOnSmallestCells = 18;
 
