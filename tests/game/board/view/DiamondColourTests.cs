@@ -321,9 +321,9 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
     }
 
-    // The smallest cells a board of the first hour shows: 16 pixels, in the 400 by 700 window, for a picture 20 cells wide,
-    // or for level 7's while its lesson holds room above the board.
-    private const int SmallestCells = 16;
+    // The smallest cells a board of the first hour shows: 14 pixels, in the 400 by 700 window, for the pearl shell's 22
+    // rows under its premium tag; 16 for a picture 20 cells wide.
+    private const int SmallestCells = 14;
 
     // At that size the eye takes in a stone's lightness about as well as ever, but its hue and strength far less. In the
     // real window the stones' faces kept their colours (within 1 of the drawing's own at 16, 18, 22, 24 and 34 pixels a
