@@ -198,6 +198,35 @@ start
 await_log "Execute at CoreState"
 quit
 
+# The wheel turns the list under the pointer, through the window's own wheel events: the gallery's page and the shop.
+played=$storage
+storage=$(mktemp -d)
+mkdir -p "$storage/data"
+cp tests/window/level-14/Profile.json "$storage/data/"
+start
+await_log "Execute at MetaState"
+sleep 3
+xdotool key --window "$window" Escape
+sleep 2
+wheel() {
+  picture "$1-before"
+  for _ in 1 2 3; do
+    xdotool mousemove --window "$window" 270 600 sleep 0.1 click 5
+    sleep 0.2
+  done
+  sleep 1.5
+  picture "$1-wheeled"
+  moved=$(compare -metric AE -fuzz 5% -crop 540x560+0+300 "$screens/$1-before.png" "$screens/$1-wheeled.png" null: 2>&1 | cut -d' ' -f1) || true
+  [ "${moved%%.*}" -gt 120000 ] 2>/dev/null || fail "the wheel did not scroll $1 ($moved pixels changed)"
+}
+wheel gallery-wheel
+click 90 930
+sleep 2
+wheel shop-wheel
+quit
+rm -rf "$storage"
+storage=$played
+
 start --software
 await_log "Execute at CoreState"
 sleep 2
