@@ -79,7 +79,11 @@ public sealed class TimerJourneys
         game.Picture($"level/clock-waits-{(lesson ? "lesson" : "words")}-{width}x{height}", settleSeconds: 1);
         Assert.False(clock.HasStarted, "The clock went while its words showed.");
         if (lesson)
+        {
             game.FollowTutorial();
+            game.Wait(1.5);
+            Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock was told of again after its lesson.");
+        }
 
         game.StashSome();
         game.Wait(1.5);
@@ -114,6 +118,25 @@ public sealed class TimerJourneys
         game.UntilBoardIsReady();
         game.Wait(2);
         Assert.False(game.ShowsText(FirstSightWords.ClockText) || game.ShowsText(FirstSightWords.RunningClockText), "The clock was told of again.");
+    }
+
+    // A lesson about something else on the clock's first level, such as the stars' for a player who meets them only
+    // here, took the clock's words with it: they come once it has gone, before the first move.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheClocksWordsComeAfterALessonAboutSomethingElse(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13).WithTutorial<Game.Tutorials.StarProgressTutorial>() with { ScreenSize = new(width, height) });
+        game.Finish(game.Play(13));
+        game.UntilBoardIsReady();
+        game.Until(() => game.ShowsTutorial, "the stars lesson");
+        Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock's words came over the lesson.");
+        game.FollowTutorial();
+
+        game.SeesText(FirstSightWords.ClockText);
+        game.Picture($"level/clock-after-lesson-{width}x{height}", settleSeconds: 1);
+        Assert.False(game.Get<GameTimeManager>().HasStarted);
     }
 
     [Fact]

@@ -27,6 +27,12 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     /// <summary>The words for a level's badge, for the kinds that a player cannot tell from the badge alone.</summary>
     public static string? KindText(string kind) => kind is LevelInfoWidget.Segmented or LevelInfoWidget.Hard ? $"level.kind.{kind.ToLowerInvariant()}.tip" : null;
 
+    // The clock's own lesson, met as the level opened, before its board started.
+    private bool _clockExplained;
+
+    [EventHandler(TutorialEvent.COMPLETED)]
+    private void LessonDone(TutorialEvent done) => _clockExplained |= done.Descriptor.Config is LevelTimerTutorialConfig;
+
     [EventHandler(BoardEvent.BOARD_STARTED)]
     private void BoardStarted() => TellOnceSettled(gameplay.BoardController.EndgameToken).Forget();
 
@@ -41,7 +47,12 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         if (clock.TimeLimit > 0 && !gameplay.IsPerfectLevel && !storage.GetBool(ClockToldKey))
         {
             storage.Set(ClockToldKey, true);
-            if (!lesson)
+            // A lesson about something else, as the stars' for a player who meets them here, goes first; the clock's
+            // own lesson tells of it instead.
+            var explained = _clockExplained;
+            if (lesson)
+                await Wait.Until(() => (explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true) || _tutorials?.IsAnyActive() != true, token);
+            if (!explained)
                 TellOfTheClock();
             return;
         }
