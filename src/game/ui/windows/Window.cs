@@ -53,7 +53,9 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     bool IWindow.IsVeiled => Veil is not null;
 
-    string IWindow.Layer => Canvas.OverrideSorting ? Canvas.SortingLayer : UISortingLayer.UI;
+    // The layer it is drawn on: a window that keeps no sorting of its own lies on its canvas's, as a dialog shown on the
+    // overlay's canvas does over the ordinary windows.
+    string IWindow.Layer => SortingLayers.Names[Canvas.Key.Layer];
 
     // Only a button or title that the stack put away comes back, so that one the window hides for reasons of its own
     // stays hidden.
