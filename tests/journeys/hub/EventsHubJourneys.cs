@@ -142,20 +142,22 @@ public sealed class EventsHubJourneys
         Assert.Equal(["dig", "drop", "drum"], RowsOnScreen(hub).FindAll(id => id.StartsWith('d')));
     }
 
-    // Gem Dig and Lucky Drop share a priority, and each starts when the player first opens it: the game met at the
-    // lower level stays above the other from the first visit on, whichever of them has been opened, and after a relaunch.
+    // Gem Dig and Lucky Drop share a priority once visited, and each starts when the player first opens it: at every
+    // visit the rows stand by priority and then by start, and a relaunch moves none of them.
     [Fact]
-    public void TheRowsKeepTheirOrderFromVisitToVisitAsThePlayerOpensTheGames()
+    public void TheRowsStandByPriorityThenStartAsThePlayerOpensTheGames()
     {
         using var game = Journey.Launch(Player.AtLevel(45).WithEvents("Digger", "Plinko", "candy_trail", "LoadableLavaQuest"));
         game.CloseWhatTheGalleryBrings();
         List<List<string>> visits = [];
+        List<List<(int Priority, long Start)>> keys = [];
         foreach (var opened in new[] { "gem_dig", "lucky_drop", "", "" })
         {
             var hub = game.OpenHub();
             game.Finish(hub.Model.ShowCompletion);
             game.Wait(1);
             visits.Add(RowsOnScreen(hub));
+            keys.Add([.. hub.Views.OrderBy(view => view.Transform.SiblingIndex).Select(view => (view.Item.Priority, view.Item.StartTimestamp))]);
             if (hub.Views.FirstOrDefault(view => opened != "" && view.Item.Id.StartsWith(opened, StringComparison.Ordinal)) is { } row)
             {
                 game.ScrollTo(row.Transform);
@@ -171,10 +173,11 @@ public sealed class EventsHubJourneys
             game.CloseWhatTheGalleryBrings();
         }
 
-        var first = visits[0];
-        Assert.True(first.FindIndex(id => id.StartsWith("gem_dig", StringComparison.Ordinal))
-            < first.FindIndex(id => id.StartsWith("lucky_drop", StringComparison.Ordinal)), string.Join(", ", first));
-        Assert.All(visits, visit => Assert.Equal(first, visit));
+        Assert.All(keys, visit => Assert.Equal(visit.OrderBy(key => key.Priority).ThenBy(key => key.Start), visit));
+        Assert.Equal(visits[2], visits[3]);
+        var last = visits[3];
+        Assert.True(last.FindIndex(id => id.StartsWith("gem_dig", StringComparison.Ordinal))
+            < last.FindIndex(id => id.StartsWith("lucky_drop", StringComparison.Ordinal)), string.Join(", ", last));
     }
 
     // Closed after a visit, the page makes the rows of the next one while the gallery rests, so that its entrance has

@@ -216,15 +216,12 @@ internal sealed partial class EventsHubWindow : Window<EventsHubWindowModel>, IE
             controllers.ForEach(static controller => controller.Reinstate());
     }
 
-    // Events of one priority go by the level from which they are met before their start: a game's start is the moment
-    // the player first opens it, so by start alone two games not yet joined swapped places as soon as one was opened.
-    // Those equal in all three go by their ids: the set they come from keeps no order, and takes a new one as campaigns
-    // come and go, which moved rows between two visits.
+    // Events equal in priority and start, such as two games not yet joined, go by their ids: the set they come from
+    // keeps no order, and takes a new one as campaigns come and go, which moved rows between two visits.
     private static List<IEventHubItem> SortItemsByPriority(IEnumerable<IEventHubItem> items) =>
     [
         .. items.Where(item => item.Status > EventStatus.Unknown && item.IsValid())
-            .OrderBy(item => item.Priority).ThenBy(item => item.UnlockLevel).ThenBy(item => item.StartTimestamp)
-            .ThenBy(item => item.Id, StringComparer.Ordinal),
+            .OrderBy(item => item.Priority).ThenBy(item => item.StartTimestamp).ThenBy(item => item.Id, StringComparer.Ordinal),
     ];
 
     /// <summary>Puts the rows in their items' order. A row whose item is not in that order goes last.</summary>

@@ -19,14 +19,8 @@ internal interface IEventHubItem
     /// <summary>Smaller comes first in the list.</summary>
     int Priority { get; }
 
-    /// <summary>In Unix seconds. Of two events with one priority and level, the earlier comes first.</summary>
+    /// <summary>In Unix seconds. Of two events with one priority, the earlier comes first.</summary>
     long StartTimestamp { get; }
-
-    /// <summary>
-    /// The gallery level from which the event is met; of two events with one priority, the one met sooner comes first.
-    /// It stands while the event runs, where its start is not known until the player opens it. 0 where none is given.
-    /// </summary>
-    int UnlockLevel => 0;
 
     /// <summary>The seconds left; 0 for an event without an end.</summary>
     long Countdown { get; }

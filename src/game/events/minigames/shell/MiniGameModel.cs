@@ -367,7 +367,7 @@ internal abstract class MiniGameModel<TModel, TConfig, TRecord> : IMiniGameModel
         if (WidgetItem is not null || Visual.Widget is not { } row)
             return;
 
-        WidgetItem = new MiniGameWidgetItem<TModel>(Self, Record, row, Config.Settings);
+        WidgetItem = new MiniGameWidgetItem<TModel>(Self, Record, row);
         _eventsHubManager.Register(WidgetItem);
     }
 

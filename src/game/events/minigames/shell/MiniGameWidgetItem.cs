@@ -3,8 +3,7 @@ using Module.Game.EventsHub;
 namespace Game.MiniGames;
 
 /// <summary>A mini-game as the events hub lists it, from before the player has met it until it ends.</summary>
-internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord record, AssetReference listView, MiniGameSettings settings)
-    : IEventHubItem
+internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord record, AssetReference listView) : IEventHubItem
     where TModel : class, IMiniGameModel
 {
     public TModel Model => model;
@@ -24,11 +23,6 @@ internal sealed class MiniGameWidgetItem<TModel>(TModel model, IMiniGameRecord r
     public int Priority => GetPriority();
 
     public long StartTimestamp => record.ActivateTimestamp;
-
-    // The level that the game's runs wait for; its activation comes only with the player's first visit.
-    public int UnlockLevel { get; } = settings.ProduceRequirements.OfType<RequirementCoreLevel>()
-        .Where(requirement => requirement.Operator is Operator.GE or Operator.GT)
-        .Select(requirement => requirement.Value + (requirement.Operator == Operator.GT ? 2 : 1)).DefaultIfEmpty().Max();
 
     public long Countdown => model.Countdown;
 
