@@ -151,10 +151,10 @@ public sealed class DiggerJourneys
         Assert.False(game.Shows<DiggerInfoWindow>() || game.Shows<DiggerWelcomeWindow>() || game.ShowsTutorial);
     }
 
-    // A player digs on with quick clicks and meets the stage's chest as it comes in: a click then shows its coins whole,
-    // and only the next one takes them.
+    // A player digs on with quick clicks and meets the stage's chest as it comes in: that click takes nothing, and only
+    // one once its coins stand shown takes them.
     [Fact]
-    public void AClickAsTheStagesChestComesInShowsItsRewardWholeAndOnlyTheNextTakesIt()
+    public void AClickAsTheStagesChestComesInTakesNothingAndOnlyALaterOneTakesIt()
     {
         using var game = DiggerSteps.Meet();
         game.Start();

@@ -24,8 +24,9 @@ internal static class EconomySteps
     }
 
     /// <summary>
-    /// Clicks Collect while the reward screen still comes in, as a hurried player does: the click brings the reward whole
-    /// at once and takes nothing, so that the player sees what is paid. Leaves the page shown, for a click to take.
+    /// Clicks Collect while the reward screen still comes in, as a hurried player does: the screen takes no input until
+    /// its page stands, so the click takes nothing and the opening plays on to its end. Leaves the page shown, for a click
+    /// to take.
     /// </summary>
     public static void ClickWhileTheRewardComesIn(this Journey game, RewardScreen screen)
     {
@@ -33,10 +34,9 @@ internal static class EconomySteps
         game.Step(2);
         Assert.False(IsWhole(screen), "The reward stood whole before the click: it came in too fast to click through.");
         game.ClickAt(Journey.PointOf(screen.Node.SelfAndDescendants().First(node => node.Name == "Collect")), early: true);
-        game.Until(() => IsWhole(screen), "the reward to stand whole at the click", limitSeconds: 0.25);
+        game.Until(() => IsWhole(screen), "the reward to stand whole");
         game.Wait(0.3);
         Assert.True(screen.HasModel && screen.Node.ActiveInHierarchy, "The click as the reward came in took it.");
-        Assert.True(IsWhole(screen), "The reward went from the screen without a second click.");
     }
 
     private static bool IsWhole(RewardScreen screen)

@@ -372,9 +372,9 @@ public sealed class FlasksJourneys
         game.Sees<FlasksMainWindow>();
     }
 
-    // A click as the stage's reward comes in shows it whole, and only the next one takes it.
+    // A click as the stage's reward comes in takes nothing, and only one once it stands shown takes it.
     [Fact]
-    public void AClickAsTheStagesRewardComesInShowsItWholeAndOnlyTheNextTakesIt()
+    public void AClickAsTheStagesRewardComesInTakesNothingAndOnlyALaterOneTakesIt()
     {
         using var game = LaunchStarted(Player.AtLevel(31));
         var main = game.Sees<FlasksMainWindow>();

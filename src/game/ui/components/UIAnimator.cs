@@ -28,17 +28,6 @@ internal sealed class UIAnimator : Component
             animator.Advance(Begin(animator, trigger, 0));
     }
 
-    /// <summary>Brings the clips that are playing to their ends at once, as though their time had passed.</summary>
-    public void Finish()
-    {
-        foreach (var animator in _animators)
-        {
-            var state = animator.CurrentState(0);
-            if (!state.IsLooping && state.NormalizedTime < 1)
-                animator.Advance((1 - state.NormalizedTime) * state.Length);
-        }
-    }
-
     // Sets the trigger off, and answers how long the clip it leads to lasts.
     private static float Begin(Animator animator, AnimatorId trigger, int layerIndex)
     {

@@ -38,12 +38,6 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     private bool _failed;
     private double _pageShownAt;
 
-    // Input stays off while the screen opens or turns a page, so a tap then takes nothing; but it is not lost either: a
-    // player who taps wants to see what the screen pays, so the press brings the page whole at once, and only a click
-    // after that takes it.
-    private bool _opening;
-    private CancellationTokenSource _hurry = new();
-
     private List<IRewardIconView> IconViews => [.. _injector.Get<IRewardIconView>()];
 
     /// <summary>
@@ -88,19 +82,10 @@ internal partial class RewardScreen : Window<RewardScreenModel>
 
     protected override void OnBackButton() => Take();
 
-    protected override void LateUpdate()
-    {
-        if (_opening && HasModel && (Input.GetButtonDown() || Input.GetKeyDown(Key.Escape)))
-            _hurry.Cancel();
-    }
-
-    protected override void OnDestroyed() => _hurry.Dispose();
-
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
-        _ready = _shown = _taken = _failed = _opening = false;
-        RenewHurry();
+        _ready = _shown = _taken = _failed = false;
         _particles.SetActive(false);
         _counters?.Follow(Model);
         // The event's energy counter hangs lower than the energy's: the title steps down to keep clear of it.
@@ -124,11 +109,10 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     private async Task Appear(CancellationToken token)
     {
         using var block = new InputBlock(this);
-        _opening = true;
         _hapticManager?.Play(HapticType.Success);
         Root?.LocalScale = Vector2.One;
         await PlayScreenAnimation(DISPLAY, token);
-        await Hastened(hurried => IconViews.Select(icon => icon.Show(hurried)).WhenAll(), token);
+        await IconViews.Select(icon => icon.Show(token)).WhenAll();
 
         AudioManager?.PlaySound(SoundShow, token);
         _particles.SetActive(true);
@@ -160,7 +144,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     {
         var token = Model.CancellationToken;
         var icons = IconViews;
-        await Hastened(hurried => icons.Select(icon => icon.Open(hurried)).WhenAll(), token);
+        await icons.Select(icon => icon.Open(token)).WhenAll();
         foreach (var icon in icons)
             icon.Hide(token).Forget();
 
@@ -177,7 +161,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         }
 
         var token = Model.CancellationToken;
-        (_shown, _opening) = (false, true);
+        _shown = false;
         await HideRewards(HIDE_REWARDS, token);
         await ShowRewards(SHOW_REWARDS, token);
         OnPageShown();
@@ -185,8 +169,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
 
     private void OnPageShown()
     {
-        (_shown, _taken, _opening) = (true, false, false);
-        RenewHurry();
+        (_shown, _taken) = (true, false);
         _pageShownAt = Time.UnscaledElapsed;
         if (HasModel && Model.AutoTake)
             Take();
@@ -228,33 +211,8 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         lines.ForEach(line => line.HideCompletion());
     }
 
-    private Task PlayScreenAnimation(int trigger, CancellationToken token) =>
-        Hastened(hurried => Animator!.PlayAnimation(trigger, hurried), token, Animator!.Finish);
+    private Task PlayScreenAnimation(int trigger, CancellationToken token) => Animator!.PlayAnimation(trigger, token);
 
-    private Task PlayRewardAnimation(List<RewardEntryView> targets, CancellationToken token) =>
-        Hastened(hurried => targets.Select(line => line.Node.TweenScale(1, GrowthSeconds).SetEase(Ease.OutBack)
-            .WaitAsync(hurried, TweenCancel.CompleteAndThrow)).WhenAll(), token);
-
-    // A step of the opening, which a press brings to its end at once.
-    private async Task Hastened(Func<CancellationToken, Task> step, CancellationToken token, Action? finish = null)
-    {
-        using var either = CancellationTokenSource.CreateLinkedTokenSource(token, _hurry.Token);
-        try
-        {
-            await step(either.Token);
-        }
-        catch (OperationCanceledException) when (!token.IsCancellationRequested)
-        {
-            finish?.Invoke();
-        }
-    }
-
-    private void RenewHurry()
-    {
-        if (!_hurry.IsCancellationRequested)
-            return;
-
-        _hurry.Dispose();
-        _hurry = new CancellationTokenSource();
-    }
+    private static Task PlayRewardAnimation(List<RewardEntryView> targets, CancellationToken token) =>
+        targets.Select(line => line.Node.TweenScale(1, GrowthSeconds).SetEase(Ease.OutBack).WaitAsync(token)).WhenAll();
 }
