@@ -4,7 +4,7 @@ using Game.Settings;
 namespace Game.CoreKernel.Gemlace.Mechanics;
 
 /// <summary>
-/// A timed area: its countdown starts with the first tap, and stands still under the bank and the settings, and with
+/// A timed area: its countdown starts with the first tap the board takes, and stands still under the bank and the settings, and with
 /// the rest of the board while a window covers it.
 /// </summary>
 internal sealed class SelectedAreaMechanicModel(int index, SelectedAreaMechanicConfig config, BoardModel boardModel)
@@ -82,8 +82,10 @@ internal sealed class SelectedAreaMechanicModel(int index, SelectedAreaMechanicC
         IsAlive = true;
     }
 
+    // A click while the board still plays its opening moves nothing: the countdown waits for one the board takes, or
+    // it ran before the player could play, and before the area's lesson had come.
     [EventHandler(BoardEvent.BOARD_CLICKED)]
-    private void StartTimer() => _timerStarted = true;
+    private void StartTimer() => _timerStarted |= Board.IsActive;
 
     [EventHandler(BankEvent.SHOW)]
     [EventHandler(SettingsEvent.SHOW)]
