@@ -87,12 +87,10 @@ internal sealed partial class EmailCollectionMainWindow : Window<EmailCollection
             base.OnBackButton();
     }
 
-    // The close button closes, also while a lesson elsewhere holds the input: the window may have come over it, and the
-    // lesson waits for a control that the window covers.
     protected override void OnCloseClick()
     {
         if (!IsRequesting)
-            base.OnCloseClick();
+            base.OnBackButton();
     }
 
     /// <summary>Whether the address has its form and the box is ticked; marks what is wrong.</summary>
