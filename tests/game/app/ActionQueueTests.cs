@@ -209,6 +209,36 @@ public sealed class ActionQueueTests : IDisposable
         Assert.Equal("next", _ran[^1]);
     }
 
+    public enum WhileRunning { AnOutcome, AnAnnouncement, AnOutcomeWithAnAnnouncementWaitingBefore }
+
+    // An announcement rides along only with an outcome, and only as the visit's one: the rest lose their turn.
+    [Theory]
+    [InlineData(WhileRunning.AnOutcome, new[] { "running", "announced" })]
+    [InlineData(WhileRunning.AnAnnouncement, new[] { "running" })]
+    [InlineData(WhileRunning.AnOutcomeWithAnAnnouncementWaitingBefore, new[] { "running", "waiting" })]
+    public void AnAnnouncementJoinsOnlyAnOutcomeAndOnlyWhileTheVisitsTurnIsFree(WhileRunning running, string[] ran)
+    {
+        NextVisit(limitOfOne: true);
+        var done = new CompletionSource();
+        Enqueue(running == WhileRunning.AnAnnouncement ? "First" : "Trigger", "running", _ => done.NewWaiter());
+        if (running == WhileRunning.AnOutcomeWithAnAnnouncementWaitingBefore)
+            Enqueue("Second", "waiting");
+        _executor.Execute();
+
+        var announced = new Step("announced", _ran);
+        _queue.Announce("Third", announced);
+        Loop.Step(2);
+        Assert.Equal(running == WhileRunning.AnOutcome, _ran.Contains("announced"));
+        done.TrySetResult();
+        Loop.Step(2);
+        var later = Enqueue("First", "later");
+        Loop.Step(2);
+
+        Assert.Equal(ran, _ran);
+        Assert.True(later.Initiation.IsCanceled, "a second announcement came in the visit");
+        Assert.Equal(running != WhileRunning.AnOutcome, announced.Initiation.IsCanceled);
+    }
+
     [Fact]
     public void LeavingAStateCancelsWhatRunsAndRefusesTheRest()
     {

@@ -178,6 +178,14 @@ internal sealed class NarrativeStoryController(
             SayGoodbye().Forget();
     }
 
+    // A goodbye that lost a visit's turn to another window is said at a later visit.
+    [EventHandler(GameStateEvent.CHANGED)]
+    private void OnVisit()
+    {
+        if (IsGoodbyeOwed)
+            SayGoodbye().Forget();
+    }
+
     protected override void OnFulfill()
     {
         NarrativeStoryTracker.TrackComplete(this);
@@ -242,7 +250,11 @@ internal sealed class NarrativeStoryController(
 
         var model = new NarrativeStoryFinishWindowModel(NarrativeStorySettings.FinishWindow!.LoadKey, Config.Id, closeLocationOnHide: true);
         var display = new WindowDisplayAction<NarrativeStoryFinishWindowModel>(model);
-        ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
+        // Asked for, it opens over what is on screen; by itself it is the visit's one window, or waits for a later one.
+        if (ignoreShown)
+            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
+        else
+            ActionQueue.Announce(EventLocationActionPriorities.EventLocationFinish, display);
         await display.Completion;
         // Kept as said once the player has closed it: a goodbye that the game was closed under, or that never reached
         // the screen, is said at the next visit to the gallery.
