@@ -221,9 +221,9 @@ public sealed class ActionQueueTests : IDisposable
         NextVisit(limitOfOne: true);
         var done = new CompletionSource();
         Enqueue(running == WhileRunning.AnAnnouncement ? "First" : "Trigger", "running", _ => done.NewWaiter());
+        _executor.Execute();
         if (running == WhileRunning.AnOutcomeWithAnAnnouncementWaitingBefore)
             Enqueue("Second", "waiting");
-        _executor.Execute();
 
         var announced = new Step("announced", _ran);
         _queue.Announce("Third", announced);
