@@ -166,10 +166,11 @@ internal sealed partial class DressUpEventController
 
         var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
             new DressUpEventFinishWindowModel(config.Finish.LoadKey));
+        // It comes by itself, so it is the visit's one such window, or waits for a later visit.
         if (autoOpen)
-            ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
+            ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventFinish, action);
         else
-            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
+            ActionQueue.Announce(DressUpEventActionPriorities.DressUpEventFinish, action);
         try
         {
             await action.Completion;
