@@ -209,34 +209,25 @@ public sealed class ActionQueueTests : IDisposable
         Assert.Equal("next", _ran[^1]);
     }
 
-    public enum WhileRunning { AnOutcome, AnAnnouncement, AnOutcomeWithAnAnnouncementWaitingBefore }
-
-    // An announcement rides along only with an outcome, and only as the visit's one: the rest lose their turn.
-    [Theory]
-    [InlineData(WhileRunning.AnOutcome, new[] { "running", "announced" })]
-    [InlineData(WhileRunning.AnAnnouncement, new[] { "running" })]
-    [InlineData(WhileRunning.AnOutcomeWithAnAnnouncementWaitingBefore, new[] { "running", "waiting" })]
-    public void AnAnnouncementJoinsOnlyAnOutcomeAndOnlyWhileTheVisitsTurnIsFree(WhileRunning running, string[] ran)
+    // An outcome that is about to open a window by itself, as a day's change does, asks for the visit's one turn.
+    [Fact]
+    public void AnUncountedActionThatAsksForTheVisitsTurnTakesItOnceAndTheCountedOnesLoseIt()
     {
         NextVisit(limitOfOne: true);
-        var done = new CompletionSource();
-        Enqueue(running == WhileRunning.AnAnnouncement ? "First" : "Trigger", "running", _ => done.NewWaiter());
+        var answers = new List<bool>();
+        Enqueue("Trigger", "asks", _ => { answers.Add(_queue.TakeTurn()); answers.Add(_queue.TakeTurn()); return Task.CompletedTask; });
+        var counted = Enqueue("Third", "counted");
         _executor.Execute();
-        if (running == WhileRunning.AnOutcomeWithAnAnnouncementWaitingBefore)
-            Enqueue("Second", "waiting");
-
-        var announced = new Step("announced", _ran);
-        _queue.Announce("Third", announced);
-        Loop.Step(2);
-        Assert.Equal(running == WhileRunning.AnOutcome, _ran.Contains("announced"));
-        done.TrySetResult();
-        Loop.Step(2);
-        var later = Enqueue("First", "later");
         Loop.Step(2);
 
-        Assert.Equal(ran, _ran);
-        Assert.True(later.Initiation.IsCanceled, "a second announcement came in the visit");
-        Assert.Equal(running != WhileRunning.AnOutcome, announced.Initiation.IsCanceled);
+        Assert.Equal([true, false], answers);
+        Assert.Equal(["asks"], _ran);
+        Assert.True(counted.Initiation.IsCanceled);
+
+        NextVisit(limitOfOne: true);
+        Enqueue("Third", "next visit");
+        _executor.Execute();
+        Assert.Equal("next visit", _ran[^1]);
     }
 
     [Fact]

@@ -94,8 +94,9 @@ public sealed class UnaskedWindowJourneys
         TestContext.Current.SendDiagnosticMessage(told);
         Assert.All(visits, each => Assert.True(each.Count <= 1, $"More than one window came by itself in a visit: {told}"));
         Assert.Equal(due.Order(), visits.SelectMany(each => each).Order());
-        // In the queue's order: the old day's gifts, which draw the new day, then the day's gifts.
-        Assert.Equal([[DailyQuestMetaManager.LeftOverHeader], [nameof(DailyRewardWindow)]], visits.Take(2));
+        // In the queue's order: the old day's gifts, which draw the new day, the goodbye, which holds the story's
+        // campaign, then the day's gifts.
+        Assert.Equal([[DailyQuestMetaManager.LeftOverHeader], [nameof(NarrativeStoryFinishWindow)], [nameof(DailyRewardWindow)]], visits.Take(3));
     }
 
     // The windows that come by themselves in one visit to the gallery, each closed as the player would once it is in.

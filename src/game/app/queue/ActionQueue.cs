@@ -11,7 +11,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     // Until the profile is read, and where there is none, the memory lasts as long as the queue.
     private readonly QueueProfile _unsaved = new();
     private ActionQueueExecutor? _executor;
-    private ActionPriority? _running;
     private CancellationTokenSource? _cancellation;
     private int _executed;
     private int _executionLimit;
@@ -46,21 +45,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     {
         if (MayRun && _executor is not null)
             _executor.Run(action).Forget();
-        else
-            Enqueue(priority, action);
-    }
-
-    public void Announce(string priority, QueueAction action)
-    {
-        if (MayRun && _executor is { } executor && _running is { Countable: false } && _executed < _executionLimit
-            && config.GetActionPriority(StateName, priority) is { Countable: true } entry && config.GetGroup(entry.Group) is { } group
-            && !WaitsBefore(config.GetGroupPriority(group.ID), entry))
-        {
-            // Shown beside the outcome that is on screen, it is the visit's one announcement.
-            _executed++;
-            PassedOver.TakeTurn(KeyOf(entry, action));
-            executor.Run(action).Forget();
-        }
         else
             Enqueue(priority, action);
     }
@@ -159,7 +143,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         {
             var token = CancellationUtil.CancelAndRenew(ref _cancellation);
             var executor = _executor = new ActionQueueExecutor(token);
-            _running = entry;
             executor.Run(action).Forget();
 
             // An action that outlived its state does not count against the next one.
@@ -171,7 +154,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
             _cancellation?.Dispose();
             _cancellation = null;
             _executor = null;
-            _running = null;
             Log.Info($"[ActionQueue] {action} executed - {_executed}/{_executionLimit}. Queue:\n{this}");
         }
 
@@ -205,10 +187,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         (entry, action) = (null, null);
         return false;
     }
-
-    // Whether an action waits that would run before one of this entry, in this group's place.
-    private bool WaitsBefore(int rank, ActionPriority entry) =>
-        _collection.Any(pair => pair.Value.Count > 0 && (pair.Key < rank || (pair.Key == rank && pair.Value.Waiting.Any(waiting => waiting.Priority.CompareTo(entry) <= 0))));
 
     /// <summary>
     /// Takes, out of its turn, the group's waiting action that was passed over the longest ago; among equals the one that

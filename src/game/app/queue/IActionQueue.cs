@@ -10,13 +10,6 @@ internal interface IActionQueue
     void Execute(string priority, QueueAction action);
 
     /// <summary>
-    /// An announcement that comes by itself, such as a goodbye, under an entry that counts: it joins the running action
-    /// only when that is an outcome of what the player did, the visit's turn is still free and nothing waiting goes
-    /// before it, and takes the turn; otherwise it waits in its place, and loses its turn if the visit has had one.
-    /// </summary>
-    void Announce(string priority, QueueAction action);
-
-    /// <summary>
     /// Asked by a running action that is not counted, such as a day's change, when it is about to open a window by
     /// itself: answers whether the visit's turn for such windows is still free, and if so takes it.
     /// </summary>

@@ -123,7 +123,8 @@ internal sealed partial class DressUpEventController
     public void ResetStartPopupShowRequest() => StartPopups.ResetRequest();
 
     /// <summary>Shows the finish window once, in the gallery; the campaign is held while it waits.</summary>
-    public async Task TryShowFinishWindow(bool autoOpen)
+    /// <param name="asked">Asked for from the developer's panel: it opens over what is on screen.</param>
+    public async Task TryShowFinishWindow(bool autoOpen, bool asked = false)
     {
         if (GameStateHolder.CurrState?.Name != nameof(MetaState) || _finishWindowDisplayRequested)
             return;
@@ -139,9 +140,9 @@ internal sealed partial class DressUpEventController
         Timer.Mutex = true;
         try
         {
-            // Shown at once, it joins what is on screen; a lesson is let finish first. Joined to the lesson, the goodbye
-            // opened under its dimming with its Continue out of reach, and the window that the lesson opens next stood
-            // over it. A player who has left the gallery meanwhile hears it on coming back.
+            // A lesson is let finish first: beside the lesson, the goodbye opened under its dimming with its Continue out
+            // of reach, and the window that the lesson opens next stood over it. A player who has left the gallery
+            // meanwhile hears it on coming back.
             if (!autoOpen)
             {
                 var tutorials = Locations.GetTutorialChecker();
@@ -150,7 +151,7 @@ internal sealed partial class DressUpEventController
                     return;
             }
 
-            await ShowFinishWindow(autoOpen);
+            await ShowFinishWindow(autoOpen, asked);
         }
         finally
         {
@@ -159,18 +160,18 @@ internal sealed partial class DressUpEventController
         }
     }
 
-    public async Task ShowFinishWindow(bool autoOpen)
+    public async Task ShowFinishWindow(bool autoOpen, bool asked = false)
     {
         if (record is null || record.FinishPopupShown || config.Finish?.IsLoadKeyValid() != true)
             return;
 
         var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
             new DressUpEventFinishWindowModel(config.Finish.LoadKey));
-        // It comes by itself, so it is the visit's one such window, or waits for a later visit.
-        if (autoOpen)
-            ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventFinish, action);
+        // By itself it is the visit's one such window, or waits for a later visit.
+        if (asked)
+            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
         else
-            ActionQueue.Announce(DressUpEventActionPriorities.DressUpEventFinish, action);
+            ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventFinish, action);
         try
         {
             await action.Completion;
