@@ -34,6 +34,8 @@ internal static class EconomySteps
         game.Step(2);
         Assert.False(IsWhole(screen), "The reward stood whole before the click: it came in too fast to click through.");
         game.ClickAt(Journey.PointOf(screen.Node.SelfAndDescendants().First(node => node.Name == "Collect")), early: true);
+        game.Step(8);
+        Assert.False(IsWhole(screen), "The click cut the screen's opening short.");
         game.Until(() => IsWhole(screen), "the reward to stand whole");
         game.Wait(0.3);
         Assert.True(screen.HasModel && screen.Node.ActiveInHierarchy, "The click as the reward came in took it.");
