@@ -142,8 +142,8 @@ public sealed class EventsHubJourneys
         Assert.Equal(["dig", "drop", "drum"], RowsOnScreen(hub).FindAll(id => id.StartsWith('d')));
     }
 
-    // Gem Dig and Lucky Drop share a priority once visited, and each starts when the player first opens it: at every
-    // visit the rows stand by priority and then by start, and a relaunch moves none of them.
+    // Gem Dig and Lucky Drop each start when the player first opens them, and their priority falls once nothing waits
+    // there: at every visit the rows stand by priority and then by start, and a relaunch moves none of them.
     [Fact]
     public void TheRowsStandByPriorityThenStartAsThePlayerOpensTheGames()
     {
@@ -151,7 +151,7 @@ public sealed class EventsHubJourneys
         game.CloseWhatTheGalleryBrings();
         List<List<string>> visits = [];
         List<List<(int Priority, long Start)>> keys = [];
-        foreach (var opened in new[] { "gem_dig", "lucky_drop", "", "" })
+        foreach (var opened in new[] { "lucky_drop", "gem_dig", "", "" })
         {
             var hub = game.OpenHub();
             game.Finish(hub.Model.ShowCompletion);
@@ -175,9 +175,6 @@ public sealed class EventsHubJourneys
 
         Assert.All(keys, visit => Assert.Equal(visit.OrderBy(key => key.Priority).ThenBy(key => key.Start), visit));
         Assert.Equal(visits[2], visits[3]);
-        var last = visits[3];
-        Assert.True(last.FindIndex(id => id.StartsWith("gem_dig", StringComparison.Ordinal))
-            < last.FindIndex(id => id.StartsWith("lucky_drop", StringComparison.Ordinal)), string.Join(", ", last));
     }
 
     // Closed after a visit, the page makes the rows of the next one while the gallery rests, so that its entrance has
