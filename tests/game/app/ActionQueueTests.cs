@@ -209,27 +209,6 @@ public sealed class ActionQueueTests : IDisposable
         Assert.Equal("next", _ran[^1]);
     }
 
-    // An outcome that is about to open a window by itself, as a day's change does, asks for the visit's one turn.
-    [Fact]
-    public void AnUncountedActionThatAsksForTheVisitsTurnTakesItOnceAndTheCountedOnesLoseIt()
-    {
-        NextVisit(limitOfOne: true);
-        var answers = new List<bool>();
-        Enqueue("Trigger", "asks", _ => { answers.Add(_queue.TakeTurn()); answers.Add(_queue.TakeTurn()); return Task.CompletedTask; });
-        var counted = Enqueue("Third", "counted");
-        _executor.Execute();
-        Loop.Step(2);
-
-        Assert.Equal([true, false], answers);
-        Assert.Equal(["asks"], _ran);
-        Assert.True(counted.Initiation.IsCanceled);
-
-        NextVisit(limitOfOne: true);
-        Enqueue("Third", "next visit");
-        _executor.Execute();
-        Assert.Equal("next visit", _ran[^1]);
-    }
-
     [Fact]
     public void LeavingAStateCancelsWhatRunsAndRefusesTheRest()
     {

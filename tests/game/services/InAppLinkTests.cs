@@ -41,8 +41,6 @@ public sealed class InAppLinkTests
 
         public void Execute(string priority, QueueAction action) => Enqueue(priority, action);
 
-        public bool TakeTurn() => true;
-
         public void PutOffUnasked() { }
     }
 }

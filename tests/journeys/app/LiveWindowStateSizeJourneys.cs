@@ -150,10 +150,6 @@ public sealed class LiveWindowStateSizeJourneys
         game.SeesNo<DressUpEventMainWindow>();
         CloseAll(game);
         game.Skip(TimeSpan.FromSeconds(controller.Countdown + 5));
-        // The visit has had its window, the event's start pop-up: the goodbye comes at the next.
-        game.Until(() => controller.Record.IsFulfill, "the event to end");
-        game.NoAds();
-        game.WinTheNextLevel();
         look.At("finish", Settled(game, game.Sees<DressUpEventFinishWindow>()));
     }
 

@@ -1,9 +1,7 @@
 using Game.ExportedContent;
 using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Services;
-using Core.Items;
 using Game.DressUp;
-using Gemlace.Journeys.Economy;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -107,12 +105,6 @@ public sealed class DressUpEndJourneys
         game.Until(() => controller.Record.IsFulfill, "the event to end");
         Assert.True(game.Log.Contains("[DressUpEvent] Fulfill Status: Timeout"));
         Assert.Equal(EventStatus.Completed, controller.Status);
-        // The goodbye comes by itself, and this visit has had its window, the event's start pop-up or offer: it comes
-        // at the next one.
-        game.Wait(3);
-        game.SeesNo<DressUpEventFinishWindow>();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.WinTheNextLevel();
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         game.Picture("dressup/finish");
@@ -171,13 +163,6 @@ public sealed class DressUpEndJourneys
 
         // The clock jumps an hour past the end, and the game asks the server again at once.
         game.Skip(TimeSpan.FromSeconds(controller.Countdown) + TimeSpan.FromHours(1));
-        // The goodbye comes by itself, and this visit has had its window, the event's start pop-up or offer: it comes
-        // at the next one.
-        game.Until(() => controller.Record.IsFulfill, "the event to end");
-        game.Wait(3);
-        game.SeesNo<DressUpEventFinishWindow>();
-        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
-        game.WinTheNextLevel();
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         // Each event's goodbye is its own template, under its own name.

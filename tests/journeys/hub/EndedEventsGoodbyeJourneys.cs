@@ -35,44 +35,18 @@ public sealed class EndedEventsGoodbyeJourneys
 
         if (end == End.ClosedBeforeTheGoodbyeWasAnswered)
         {
-            // The developer's clock runs past both ends; the goodbyes are asked for, and the game is closed before the
-            // player has had them: this visit has had its window.
+            // The developer's clock runs past both ends; the goodbyes are asked for, and the game is closed under them.
             TimeCheatProvider.Advance(game.Get<IProfileManager>(), game.Get<EventDispatcher>(), left + 3600);
             game.Until(() => story.Status == EventStatus.Timeout && stroll.Record.IsFulfill, "both events to end");
-            game.Wait(3);
-            Assert.False(game.Shows<NarrativeStoryFinishWindow>() || game.Shows<DressUpEventFinishWindow>(), "a goodbye came in a visit that had had its window");
+            game.Sees<NarrativeStoryFinishWindow>();
             game.Relaunch();
         }
         else
             game.Relaunch(TimeSpan.FromSeconds(left) + (end == End.AwayAnHourPastTheEnd ? TimeSpan.FromHours(1) : TimeSpan.FromDays(1)));
 
         game.UntilNotLoading();
-        // Each goodbye comes by itself, so a visit to the gallery brings one, and the other comes at a later visit.
-        var said = new List<List<string>>();
-        for (var visit = 0; said.Sum(each => each.Count) < 2 && visit < 4; visit++)
-        {
-            if (visit > 0)
-                Faults.Drill.WinALevelPastEvents(game);
-            said.Add(Goodbyes(game));
-        }
-
-        Assert.Equal(["story", "stroll"], said.SelectMany(each => each).Order());
-        Assert.All(said, each => Assert.True(each.Count <= 1, $"Both goodbyes came in one visit: {string.Join(" | ", said.Select(visit => string.Join(", ", visit)))}"));
-        game.UntilGalleryIsReady();
-        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item.CanBeListed && item.Id == stroll.Id);
-
-        // Answered, each goodbye is done with, also across a restart.
-        game.Relaunch();
-        game.UntilGalleryIsReady();
-        game.Wait(5);
-        Assert.False(game.Shows<NarrativeStoryFinishWindow>() || game.Shows<DressUpEventFinishWindow>(), "a goodbye came twice");
-    }
-
-    // The goodbyes that a visit to the gallery brings, each answered as it comes.
-    private static List<string> Goodbyes(Journey game)
-    {
         var said = new List<string>();
-        for (var waited = 0; waited < 15; waited++)
+        for (var waited = 0; said.Count < 2 && waited < 40; waited++)
         {
             if (game.Find<NarrativeStoryFinishWindow>() is { } storyGoodbye)
             {
@@ -80,7 +54,6 @@ public sealed class EndedEventsGoodbyeJourneys
                 said.Add("story");
                 game.Click("story.finish.continue", storyGoodbye.Node);
                 game.SeesNo<NarrativeStoryFinishWindow>();
-                waited = 0;
             }
             else if (game.Find<DressUpEventFinishWindow>() is { } strollGoodbye)
             {
@@ -89,13 +62,20 @@ public sealed class EndedEventsGoodbyeJourneys
                 said.Add("stroll");
                 game.Click("continue", strollGoodbye.Node);
                 game.SeesNo<DressUpEventFinishWindow>();
-                waited = 0;
             }
             else
                 game.Wait(1);
         }
 
-        return said;
+        Assert.Equal(["story", "stroll"], said.Order());
+        game.UntilGalleryIsReady();
+        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item.CanBeListed && item.Id.StartsWith("summer_stroll", StringComparison.Ordinal));
+
+        // Answered, each goodbye is done with, also across a restart.
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.Wait(5);
+        Assert.False(game.Shows<NarrativeStoryFinishWindow>() || game.Shows<DressUpEventFinishWindow>(), "a goodbye came twice");
     }
 
     private static (NarrativeStoryController Story, DressUpEventController Stroll) Running(Journey game)

@@ -21,8 +21,7 @@ namespace Gemlace.Journeys.Hub;
 /// <summary>
 /// An event's result that is due while a lesson is on screen waits for the lesson's end. Shown at once, it opened under
 /// the lesson's dimming, where the taps that the lesson holds could not reach its button, and the shop that the lesson
-/// opens next stood over it. The result is never skipped: it shows as soon as the lesson is over; a story's goodbye,
-/// which comes by itself, at the next visit once this one has had its window.
+/// opens next stood over it. The result is never skipped: it shows as soon as the lesson is over.
 /// </summary>
 public sealed class ResultsAfterTheLessonJourneys
 {
@@ -76,15 +75,6 @@ public sealed class ResultsAfterTheLessonJourneys
         {
             game.Back();
             game.SeesNo<EventsHubWindow>();
-        }
-
-        // A story's goodbye comes by itself, and the launch's visit has had its window: it comes at the next visit.
-        if (due == Due.StoryRunsOut)
-        {
-            game.Wait(3);
-            Assert.False(ShowsResult(game, due), "the goodbye came in a visit that had had its window");
-            game.Credit(new Core.Items.PermanentPack(Core.Items.CommonItems.NoAds, Core.Items.PermanentStatuses.Owned));
-            game.WinTheNextLevel();
         }
 
         game.Until(() => ShowsResult(game, due), "the result", limitSeconds: 40);

@@ -1,6 +1,5 @@
 using Core.UI;
 using Game.EventLocations;
-using Gemlace.Journeys.Economy;
 using Gemlace.Server;
 using Game.EventLocation;
 using Module.Game.EventsHub;
@@ -491,13 +490,7 @@ public sealed class StoryLocationJourneys
         game.UntilGalleryIsReady();
 
         // The clock jumps past the end, and the game asks the server again at once: its answer no longer lists the run.
-        // The goodbye comes by itself, and this visit has had its window, the start pop-up: it comes at the next visit.
         game.Skip(TimeSpan.FromSeconds(story.Countdown + secondsPastTheEnd));
-        game.Until(() => story.Status == EventStatus.Timeout, "the story to end");
-        game.Wait(3);
-        game.SeesNo<NarrativeStoryFinishWindow>();
-        game.Credit(new Core.Items.PermanentPack(Core.Items.CommonItems.NoAds, Core.Items.PermanentStatuses.Owned));
-        game.WinTheNextLevel();
         game.Sees<NarrativeStoryFinishWindow>();
         Assert.Equal(EventStatus.Timeout, story.Status);
         game.Click("story.finish.continue");

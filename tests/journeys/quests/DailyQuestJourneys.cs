@@ -133,9 +133,8 @@ public sealed class DailyQuestJourneys
         Assert.Equal((2, 45), (game.DailyProfile().DailyRewardGrantedIndex, game.DailyProfile().DayProgressLastValue));
     }
 
-    // The quests' window was this visit's one window that came by itself, so what the day left over comes at the next.
     [Fact]
-    public void AtMidnightInTheGalleryTheDayLeftOverIsPaidOnOneScreenAtTheNextVisitAndTheNextPoolIsDrawn()
+    public void AtMidnightInTheGalleryTheDayLeftOverIsPaidOnOneScreenAndTheNextPoolIsDrawn()
     {
         using var game = Journey.Launch(QuestSteps.DailyPlayer());
         game.CloseDailyWindow();
@@ -144,10 +143,7 @@ public sealed class DailyQuestJourneys
         var coins = game.Coins();
 
         game.Skip(TimeSpan.FromSeconds(DailyQuestMetaManager.GetResetEstimatedTime() + 1));
-        game.Wait(3);
-        Assert.False(game.Shows<RewardScreen>(), "a second window came by itself in the visit");
-        game.Relaunch();
-        var screen = game.Sees<RewardScreen>();
+        var screen = game.Sees<RewardScreen>(limitSeconds: 3);
         game.SeesText("rewardScreen.dailyquest.reward.left");
         game.Picture("quests/daily-left-over");
         game.Click("Collect", screen.Node);
@@ -173,13 +169,9 @@ public sealed class DailyQuestJourneys
 
         game.Relaunch(TimeSpan.FromHours(35));
         game.Click("Collect", game.Sees<RewardScreen>().Node);
-        Assert.Equal(coins + 100, game.Coins());
-        game.Until(() => game.QuestNames().SequenceEqual(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"]), "the next pool");
-        // The payout was the visit's one window that came by itself: the day's quests open at the next.
-        game.Wait(3);
-        Assert.False(game.Shows<DailyQuestWindow>(), "a second window came by itself in the visit");
-        game.Relaunch();
         game.Sees<DailyQuestWindow>();
+        Assert.Equal(coins + 100, game.Coins());
+        Assert.Equal(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"], game.QuestNames());
         game.CloseDailyWindow();
 
         game.DailyProfile().Quests[0].Complete = true;

@@ -1,7 +1,6 @@
 using Game.DressUp;
 using Game.EventLocations;
 using Game.PremiumEventsShop;
-using Gemlace.Journeys.Economy;
 using Gemlace.Server;
 using Module.Game.EventsHub;
 
@@ -411,21 +410,15 @@ public sealed class PremiumEventsShopJourneys
         game.SeesNo<DressUpEventFinishWindow>();
         game.FollowTutorial();
 
-        // The goodbye comes by itself, and the launch's visit has had its window: it comes at the next visit.
-        game.Wait(3);
-        game.SeesNo<DressUpEventFinishWindow>();
-        game.Click("Close", shop.Node);
-        game.SeesNo<PremiumEventsShopWindow>();
-        game.Back();
-        game.SeesNo<EventsHubWindow>();
-        game.Credit(new Core.Items.PermanentPack(Core.Items.CommonItems.NoAds, Core.Items.PermanentStatuses.Owned));
-        game.WinTheNextLevel();
         var finish = game.Sees<DressUpEventFinishWindow>();
         game.Finish(finish.Model.ShowCompletion);
         Assert.False(game.ShowsTutorial);
         game.Picture("store/premium-shop-lesson-then-goodbye");
         game.Click("continue", finish.Node);
         game.SeesNo<DressUpEventFinishWindow>();
+        game.Click("Close", shop.Node);
+        game.SeesNo<PremiumEventsShopWindow>();
+        game.Sees<EventsHubWindow>();
     }
 
     // A player who is dragging the hub's list as the lesson begins keeps it under the finger: the list is let go of

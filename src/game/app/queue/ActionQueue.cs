@@ -49,15 +49,6 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
             Enqueue(priority, action);
     }
 
-    public bool TakeTurn()
-    {
-        if (_executed >= _executionLimit)
-            return false;
-
-        _executed++;
-        return true;
-    }
-
     public void PutOffUnasked()
     {
         foreach (var (rank, group) in _collection.Where(pair => !pair.Value.Limitless).ToList())

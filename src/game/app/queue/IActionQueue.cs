@@ -10,12 +10,6 @@ internal interface IActionQueue
     void Execute(string priority, QueueAction action);
 
     /// <summary>
-    /// Asked by a running action that is not counted, such as a day's change, when it is about to open a window by
-    /// itself: answers whether the visit's turn for such windows is still free, and if so takes it.
-    /// </summary>
-    bool TakeTurn();
-
-    /// <summary>
     /// The player sets off somewhere of their own accord, as with a tap on a tab: what waits to come unasked would open
     /// over where they are going, so it gives up this visit's turn and goes first at a later visit.
     /// </summary>

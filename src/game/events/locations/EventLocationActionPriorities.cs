@@ -5,5 +5,4 @@ internal static class EventLocationActionPriorities
 {
     public const string EventLocationStart = "EventLocationStart";
     public const string PaidLocationStart = "PaidLocationStart";
-    public const string EventLocationFinish = "EventLocationFinish";
 }

@@ -57,7 +57,7 @@ internal sealed partial class DressUpEventController : ICheatProvider
 
                 Fulfill();
                 Timer.ForceExpire();
-                TryShowFinishWindow(autoOpen: false, asked: true).Forget();
+                TryShowFinishWindow(autoOpen: false).Forget();
                 return CheatAction.Hide;
             }));
             items.Add(new CheatItem.GroupV(

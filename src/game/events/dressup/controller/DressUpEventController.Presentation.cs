@@ -123,8 +123,7 @@ internal sealed partial class DressUpEventController
     public void ResetStartPopupShowRequest() => StartPopups.ResetRequest();
 
     /// <summary>Shows the finish window once, in the gallery; the campaign is held while it waits.</summary>
-    /// <param name="asked">Asked for from the developer's panel: it opens over what is on screen.</param>
-    public async Task TryShowFinishWindow(bool autoOpen, bool asked = false)
+    public async Task TryShowFinishWindow(bool autoOpen)
     {
         if (GameStateHolder.CurrState?.Name != nameof(MetaState) || _finishWindowDisplayRequested)
             return;
@@ -140,9 +139,9 @@ internal sealed partial class DressUpEventController
         Timer.Mutex = true;
         try
         {
-            // A lesson is let finish first: beside the lesson, the goodbye opened under its dimming with its Continue out
-            // of reach, and the window that the lesson opens next stood over it. A player who has left the gallery
-            // meanwhile hears it on coming back.
+            // Shown at once, it joins what is on screen; a lesson is let finish first. Joined to the lesson, the goodbye
+            // opened under its dimming with its Continue out of reach, and the window that the lesson opens next stood
+            // over it. A player who has left the gallery meanwhile hears it on coming back.
             if (!autoOpen)
             {
                 var tutorials = Locations.GetTutorialChecker();
@@ -151,7 +150,7 @@ internal sealed partial class DressUpEventController
                     return;
             }
 
-            await ShowFinishWindow(autoOpen, asked);
+            await ShowFinishWindow(autoOpen);
         }
         finally
         {
@@ -160,18 +159,17 @@ internal sealed partial class DressUpEventController
         }
     }
 
-    public async Task ShowFinishWindow(bool autoOpen, bool asked = false)
+    public async Task ShowFinishWindow(bool autoOpen)
     {
         if (record is null || record.FinishPopupShown || config.Finish?.IsLoadKeyValid() != true)
             return;
 
         var action = new WindowDisplayAction<DressUpEventFinishWindowModel>(
             new DressUpEventFinishWindowModel(config.Finish.LoadKey));
-        // By itself it is the visit's one such window, or waits for a later visit.
-        if (asked)
-            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
+        if (autoOpen)
+            ActionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, action);
         else
-            ActionQueue.Enqueue(DressUpEventActionPriorities.DressUpEventFinish, action);
+            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, action);
         try
         {
             await action.Completion;

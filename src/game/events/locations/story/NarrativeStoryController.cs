@@ -117,7 +117,7 @@ internal sealed class NarrativeStoryController(
     }
 
     /// <summary>Only a story that ran out of time says goodbye, and only in the gallery: one due elsewhere waits for it.</summary>
-    public Task TryShowFinishWindow(bool autoOpen) => Status != EventStatus.Timeout ? Task.CompletedTask : SayGoodbye(followsOn: IsOnScreen);
+    public Task TryShowFinishWindow(bool autoOpen) => Status != EventStatus.Timeout ? Task.CompletedTask : SayGoodbye();
 
     public override bool IsGoodbyeOwed => Status == EventStatus.Timeout && HasFinishWindow && !Record.FinishPopupShown;
 
@@ -175,15 +175,7 @@ internal sealed class NarrativeStoryController(
     protected override void OnInitialize()
     {
         if (IsGoodbyeOwed)
-            SayGoodbye(followsOn: false).Forget();
-    }
-
-    // A goodbye that lost a visit's turn to another window is said at a later visit.
-    [EventHandler(GameStateEvent.CHANGED)]
-    private void OnVisit()
-    {
-        if (IsGoodbyeOwed)
-            SayGoodbye(followsOn: false).Forget();
+            SayGoodbye().Forget();
     }
 
     protected override void OnFulfill()
@@ -191,8 +183,6 @@ internal sealed class NarrativeStoryController(
         NarrativeStoryTracker.TrackComplete(this);
         TryShowFinishWindow(autoOpen: true).Forget();
     }
-
-    private bool IsOnScreen => Scene.Find<EventLocationWindow>() is { HasModel: true } window && ReferenceEquals(window.Model.Controller, this);
 
     private static string GetLevelStartPayload(string? payload) => string.IsNullOrEmpty(payload) ? PayloadGenerator.Generate() : payload;
 
@@ -211,9 +201,8 @@ internal sealed class NarrativeStoryController(
             ?? choices.FirstOrDefault(choice => choice.IsCorrect);
     }
 
-    // The campaign is held from the moment the goodbye is due until the player has answered it. A story that runs out
-    // while the player has its screen open follows on from that screen.
-    private async Task SayGoodbye(bool followsOn)
+    // The campaign is held from the moment the goodbye is due until the player has answered it.
+    private async Task SayGoodbye()
     {
         if (_goodbyeDue)
             return;
@@ -222,14 +211,14 @@ internal sealed class NarrativeStoryController(
         Timer.Mutex = true;
         try
         {
-            // Beside a lesson, the goodbye would open under its dimming and out of reach of the taps it holds: it waits
-            // for the lesson, and for the gallery if the player has gone on meanwhile.
+            // Shown at once, the goodbye would join a lesson's turn, under its dimming and out of reach of the taps it
+            // holds: it waits for the lesson, and for the gallery if the player has gone on meanwhile.
             await Wait.UntilPolled(() => IsListenerKilled
                 || (GameStateHolder.CurrState?.Name == META_STATE && !Manager.GetTutorialChecker().IsAnyTutorialActive), LessonPollSeconds);
             if (IsListenerKilled)
                 return;
 
-            await ShowFinishWindow(autoOpen: false, ignoreShown: false, followsOn);
+            await ShowFinishWindow(autoOpen: false, ignoreShown: false);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
@@ -244,7 +233,7 @@ internal sealed class NarrativeStoryController(
         }
     }
 
-    private async Task ShowFinishWindow(bool autoOpen, bool ignoreShown, bool followsOn = false)
+    private async Task ShowFinishWindow(bool autoOpen, bool ignoreShown)
     {
         if (!ignoreShown && Record.FinishPopupShown)
             return;
@@ -253,12 +242,7 @@ internal sealed class NarrativeStoryController(
 
         var model = new NarrativeStoryFinishWindowModel(NarrativeStorySettings.FinishWindow!.LoadKey, Config.Id, closeLocationOnHide: true);
         var display = new WindowDisplayAction<NarrativeStoryFinishWindowModel>(model);
-        // Asked for, or over the story's own screen that the player opened, it follows on from what is there. Otherwise
-        // it comes by itself: it is the visit's one such window, or waits for a later visit.
-        if (ignoreShown || followsOn)
-            ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
-        else
-            ActionQueue.Enqueue(EventLocationActionPriorities.EventLocationFinish, display);
+        ActionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, display);
         await display.Completion;
         // Kept as said once the player has closed it: a goodbye that the game was closed under, or that never reached
         // the screen, is said at the next visit to the gallery.

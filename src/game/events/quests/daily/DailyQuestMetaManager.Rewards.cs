@@ -42,19 +42,6 @@ internal sealed partial class DailyQuestMetaManager
         return rewardManager.StoreAndApply(new RewardModel(TransactionType.Game, payload, reward, Source), screen);
     }
 
-    /// <summary>Whether paying what the old day left over would open its screen: a finished quest's points reach a gift.</summary>
-    public bool HasLeftOverToShow
-    {
-        get
-        {
-            var index = Profile.DailyRewardGrantedIndex;
-            var thresholds = Config.RewardThresholds;
-            var points = GetDailyPoints() + Profile.Quests.Where(record => record is { Complete: true, Collected: false })
-                .Sum(record => Config.GetReward(record.Difficulty));
-            return index < thresholds.Count && points >= thresholds[index].Value;
-        }
-    }
-
     /// <summary>The day is over: collects its finished quests and pays every threshold they reach, on one screen.</summary>
     public IUILifecycle? TryGrantDailyRewards()
     {

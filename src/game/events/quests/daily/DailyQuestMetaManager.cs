@@ -136,24 +136,12 @@ internal sealed partial class DailyQuestMetaManager(
             settings.Apply();
     }
 
-    /// <summary>The old day has ended and the new one is still to be drawn.</summary>
-    public bool IsDayDue => Profile.CurrentDay < GetCurrentDay() || !Profile.IsQuestGranted;
-
-    /// <summary>
-    /// Draws the day unless it stands, paying first what the old day left over. Where that would open a screen, it is
-    /// asked whether the screen may open now; if not, the old day waits for the next visit to the gallery.
-    /// </summary>
-    public async Task TryUpdateQuests(Func<bool>? mayShowLeftOver = null)
+    /// <summary>Draws the day unless it stands, paying first what the old day left over.</summary>
+    public async Task TryUpdateQuests()
     {
-        if (!IsDayDue)
+        if (Profile.CurrentDay >= GetCurrentDay() && Profile.IsQuestGranted)
         {
             WaitUpdateQuests().Forget();
-            return;
-        }
-
-        if (mayShowLeftOver is not null && HasLeftOverToShow && !mayShowLeftOver())
-        {
-            Log.Info($"{Tag} What the old day left over waits for the next visit");
             return;
         }
 
@@ -173,12 +161,8 @@ internal sealed partial class DailyQuestMetaManager(
     }
 
     [EventHandler(GameStateEvent.CHANGED, priority: int.MinValue)]
-    private void Produce(GameStateEvent change)
+    private void Produce()
     {
-        // What the old day left over, put off by an earlier visit that had had its window, comes at this one.
-        if (_initialized && Profile.IsActive && IsDayDue && change.CurrState == typeof(Game.Meta.MetaState))
-            actionQueue.Enqueue(DailyQuestActionPriorities.DailyQuestReward, new DailyQuestUpdateQueueAction());
-
         // A start that would end without a window would still use the visit's one unasked showing.
         if (!_initialized || !Profile.IsActive || !Config.AutoShowWindow || !CanAutoShowMainWindow || _start?.Completion.IsCompleted == false)
             return;

@@ -7,10 +7,8 @@ internal sealed class DailyQuestStartQueueAction : QueueAction
 
     protected override async Task Execute(CancellationToken cancellationToken)
     {
-        // The old day's payout, if it opens its screen here, is the visit's one window: the quests open at the next.
-        var leftOver = _manager.IsDayDue && _manager.HasLeftOverToShow;
         await _manager.TryUpdateQuests();
-        if (leftOver || cancellationToken.IsCancellationRequested || !_manager.CanAutoShowMainWindow)
+        if (cancellationToken.IsCancellationRequested || !_manager.CanAutoShowMainWindow)
             return;
 
         await _manager.ShowWindow(isAuto: true).HideCompletion.WithCancellation(cancellationToken);
