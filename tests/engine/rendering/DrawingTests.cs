@@ -108,6 +108,47 @@ public sealed class DrawingTests
         Assert.False(mesh.Contains(new Vector2(10, 40)));
     }
 
+    private static readonly (int X, int Y)[] Neighbours = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void AMaskOfRectanglesShowsWhatLiesBelowItAtThePixelsWhoseCentresItCovers(bool inverted, bool wholeSprites)
+    {
+        using var stage = new RenderStage();
+        Rect[] pieces = [new(10.3f, 20.2f, 60.6f, 30.1f), new(25.7f, 5.2f, 20.4f, 90.1f), new(70.25f, 60.75f, 40, 20), new(30.1f, 40.6f, 10, 5)];
+        var mask = Add(new SpriteMask { Pieces = pieces, Inverted = inverted });
+        var flag = Flag("data-ppu='0.5' data-pivot='0 0'");
+        Add(new SpriteRenderer { Sprite = flag }, mask).At(12.4f, 3.7f).Rotated(wholeSprites ? 0 : 17);
+        Add(new SpriteRenderer { Sprite = flag, Color = new Color(1, 1, 1, 0.6f) }, mask).At(40.6f, 45.1f);
+        var mesh = new Mesh();
+        mesh.Vertices.AddRange([new(new(5, 90), new(0, 0), Red), new(new(95, 85), new(1, 0), Blue), new(new(60, 10), new(0.5f, 1), Color.White)]);
+        mesh.Triangles.AddRange([0, 1, 2]);
+        Add(new MeshRenderer { Mesh = mesh, Sprite = Sprite.White, SortingOrder = wholeSprites ? 1 : -1 }, mask);
+        var masked = FrameRenderer.Capture();
+        mask.Enabled = false;
+        var whole = FrameRenderer.Capture();
+
+        for (var y = 0; y < 100; y++)
+        {
+            for (var x = 0; x < 100; x++)
+            {
+                var centre = new Vector2(x + 0.5f, y + 0.5f);
+                var expected = pieces.Any(piece => piece.Contains(centre)) != inverted ? whole.GetPixel(x, y) : new Color32(0, 0, 0, 255);
+                var seen = masked.GetPixel(x, y);
+
+                // A triangle cut in two has corners of its own, which the rasteriser rounds to a fraction of a pixel: a
+                // pixel whose centre lies on a slanted edge may fall to either side.
+                var onEdge = Neighbours.Any(step => Difference(whole.GetPixel(Math.Clamp(x + step.X, 0, 99), Math.Clamp(y + step.Y, 0, 99)), whole.GetPixel(x, y)) > 30);
+                Assert.True(Difference(seen, expected) <= 3 || onEdge, $"Expected {expected} at ({x}, {y}) but saw {seen}.");
+            }
+        }
+
+        static int Difference(Color32 a, Color32 b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+    }
+
     [Fact]
     public void ANodeCanBePicturedOffScreen()
     {

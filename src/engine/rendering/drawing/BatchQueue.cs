@@ -51,6 +51,7 @@ internal sealed class BatchQueue : IDisposable
     private readonly List<Item> _items = [];
     private readonly List<int> _itemIndices = [];
     private readonly List<StateChange> _stateChanges = [];
+    private readonly ShapeCut _cut = new();
     private bool _tracksItems;
     private Item _open;
     private BatchState _state;
@@ -202,8 +203,14 @@ internal sealed class BatchQueue : IDisposable
                 canvas.RestoreToCount(unclipped);
                 canvas.Save();
                 mask = batch.State.Mask;
+                _cut.Begin(canvas, worldToPicture);
                 for (var clip = mask; clip is not null; clip = clip.Outer)
-                    clip.Clip(canvas, worldToPicture);
+                {
+                    if (!_cut.Add(clip))
+                        clip.Clip(canvas, worldToPicture);
+                }
+
+                _cut.End();
             }
 
             if (!batch.State.Sheet.IsDisposed)
@@ -211,10 +218,15 @@ internal sealed class BatchQueue : IDisposable
         }
 
         canvas.RestoreToCount(unclipped);
+        _cut.Clear();
         Clear();
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _cut.Dispose();
+    }
 
     /// <summary>Drops what was added since the last flush, undrawn.</summary>
     public void Discard()
@@ -607,17 +619,29 @@ internal sealed class BatchQueue : IDisposable
         {
             foreach (var chunk in batch.Of(_chunks))
             {
-                SkiaNative.DrawTriangles(
-                    canvas, chunk.Of(_points), chunk.Of(_sheetPoints), chunk.Of(_vertexColors),
-                    CollectionsMarshal.AsSpan(_indices).Slice(chunk.IndexStart, chunk.IndexCount), _paint);
+                var points = chunk.Of(_points);
+                var sheetPoints = chunk.Of(_sheetPoints);
+                var colors = chunk.Of(_vertexColors);
+                var indices = CollectionsMarshal.AsSpan(_indices).Slice(chunk.IndexStart, chunk.IndexCount);
+                if (_cut.IsCutting)
+                    _cut.DrawTriangles(canvas, points, sheetPoints, colors, indices, _paint);
+                else
+                    SkiaNative.DrawTriangles(canvas, points, sheetPoints, colors, indices, _paint);
             }
         }
         else
         {
             var poses = batch.Of(_poses);
             var areas = batch.Of(_areas);
+            var colors = batch.Of(_spriteColors);
             var sampling = LiesOnPixels(poses, areas) && IsWholeShift(canvas.TotalMatrix) ? Exact : state.Sheet.Sampling;
-            SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, batch.Of(_spriteColors), _paint, sampling, Cover(poses, areas));
+            var clipped = _cut.IsCutting && !_cut.Sprites(ref poses, ref areas, ref colors);
+            if (clipped)
+                _cut.ClipCanvas(canvas);
+            if (poses.Length > 0)
+                SkiaNative.DrawAtlas(canvas, state.Sheet, poses, areas, colors, _paint, sampling, Cover(poses, areas));
+            if (clipped)
+                canvas.Restore();
         }
 
         DrawCalls++;

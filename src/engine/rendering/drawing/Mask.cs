@@ -42,5 +42,12 @@ public abstract class Mask : Component
         canvas.SetMatrix(outerMatrix);
     }
 
+    /// <summary>
+    /// Where this mask, taken alone, lets whole pixels of the canvas show and hides the rest: sets them into
+    /// <paramref name="shown"/>, taking a hole's surroundings from <paramref name="within"/>. The shapes below such a
+    /// mask are cut to those pixels before they are drawn, and the canvas is not clipped to it.
+    /// </summary>
+    internal virtual bool TryCover(in Matrix3x2 worldToPixels, SKRectI within, SKRegion shown) => false;
+
     private protected abstract void ClipLocal(SKCanvas canvas);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Gemlace.Engine;
@@ -61,6 +62,41 @@ public sealed class SpriteMask : Mask
 
     private protected override void ClipLocal(SKCanvas canvas) =>
         canvas.ClipPath(Outline, Inverted ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: Sprite is not null);
+
+    // Rectangles clipped without smoothing let show the pixels whose centres lie inside them: the same pixels as the
+    // rectangles with their edges moved to the nearest whole pixel, down where they stand half way between two. A canvas
+    // clipped to a shape of several of them, or to a hole, draws the clip into a stencil, through programs of the
+    // graphics driver's own that a driver drawing on the processor keeps a megabyte for each; the shapes are cut instead.
+    internal override bool TryCover(in Matrix3x2 worldToPixels, SKRectI within, SKRegion shown)
+    {
+        var toPixels = Node.LocalToWorld * worldToPixels;
+        if (Sprite is not null || toPixels.M12 != 0 || toPixels.M21 != 0)
+            return false;
+
+        shown.SetEmpty();
+        if (Pieces is { } pieces)
+        {
+            foreach (var piece in pieces)
+                shown.Op(Pixels(piece, toPixels), SKRegionOperation.Union);
+        }
+        else
+        {
+            shown.SetRect(Pixels(LocalArea, toPixels));
+        }
+
+        if (Inverted)
+            shown.Op(within, SKRegionOperation.ReverseDifference);
+        return true;
+    }
+
+    private static SKRectI Pixels(Rect rect, in Matrix3x2 toPixels)
+    {
+        var (a, b) = (Vector2.Transform(rect.Min, toPixels), Vector2.Transform(rect.Max, toPixels));
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return new SKRectI(Edge(min.X), Edge(min.Y), Edge(max.X), Edge(max.Y));
+
+        static int Edge(float at) => (int)Math.Clamp(MathF.Ceiling(at - 0.5f), -(1 << 24), 1 << 24);
+    }
 
     // Drawn all the same way round and filled by winding, overlapping pieces make one shape with no seams.
     private static SKPath Cover(IReadOnlyList<Rect> pieces)
