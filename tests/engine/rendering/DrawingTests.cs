@@ -115,11 +115,13 @@ public sealed class DrawingTests
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]
-    public void AMaskOfRectanglesShowsWhatLiesBelowItAtThePixelsWhoseCentresItCovers(bool inverted, bool wholeSprites)
+    [InlineData(true, false, true)]
+    public void AMaskOfRectanglesShowsWhatLiesBelowItAtThePixelsWhoseCentresItCovers(bool inverted, bool wholeSprites, bool onePiece = false)
     {
         using var stage = new RenderStage();
-        Rect[] pieces = [new(10.3f, 20.2f, 60.6f, 30.1f), new(25.7f, 5.2f, 20.4f, 90.1f), new(70.25f, 60.75f, 40, 20), new(30.1f, 40.6f, 10, 5)];
-        var mask = Add(new SpriteMask { Pieces = pieces, Inverted = inverted });
+        Rect[] pieces = onePiece ? [new(20.3f, 30.7f, 45.6f, 40.2f)]
+            : [new(10.3f, 20.2f, 60.6f, 30.1f), new(25.7f, 5.2f, 20.4f, 90.1f), new(70.25f, 60.75f, 40, 20), new(30.1f, 40.6f, 10, 5)];
+        var mask = Add(onePiece ? new SpriteMask { Area = pieces[0], Inverted = inverted } : new SpriteMask { Pieces = pieces, Inverted = inverted });
         var flag = Flag("data-ppu='0.5' data-pivot='0 0'");
         Add(new SpriteRenderer { Sprite = flag }, mask).At(12.4f, 3.7f).Rotated(wholeSprites ? 0 : 17);
         Add(new SpriteRenderer { Sprite = flag, Color = new Color(1, 1, 1, 0.6f) }, mask).At(40.6f, 45.1f);

@@ -222,11 +222,7 @@ internal sealed class BatchQueue : IDisposable
         Clear();
     }
 
-    public void Dispose()
-    {
-        _paint.Dispose();
-        _cut.Dispose();
-    }
+    public void Dispose() => _paint.Dispose();
 
     /// <summary>Drops what was added since the last flush, undrawn.</summary>
     public void Discard()

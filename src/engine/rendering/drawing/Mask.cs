@@ -43,11 +43,15 @@ public abstract class Mask : Component
     }
 
     /// <summary>
-    /// Where this mask, taken alone, lets whole pixels of the canvas show and hides the rest: sets them into
-    /// <paramref name="shown"/>, taking a hole's surroundings from <paramref name="within"/>. The shapes below such a
+    /// Where this mask, taken alone, is a set of rectangles of whole pixels that could not clip the canvas as cheaply as a
+    /// single one does: adds them to <paramref name="pieces"/>, and says whether they are a hole. The shapes below such a
     /// mask are cut to those pixels before they are drawn, and the canvas is not clipped to it.
     /// </summary>
-    internal virtual bool TryCover(in Matrix3x2 worldToPixels, SKRectI within, SKRegion shown) => false;
+    internal virtual bool TryCover(in Matrix3x2 worldToPixels, List<SKRectI> pieces, out bool isHole)
+    {
+        isHole = false;
+        return false;
+    }
 
     private protected abstract void ClipLocal(SKCanvas canvas);
 }

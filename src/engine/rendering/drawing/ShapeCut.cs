@@ -9,7 +9,7 @@ namespace Gemlace.Engine;
 /// draws the clip into a stencil through programs of the graphics driver's own, which a driver that draws on the
 /// processor keeps about a megabyte for each; cut, the shapes draw through the programs they always use.
 /// </summary>
-internal sealed class ShapeCut : IDisposable
+internal sealed class ShapeCut
 {
     // The drawing library's indices are 16 bits wide.
     private const int MostVertices = ushort.MaxValue;
@@ -17,8 +17,14 @@ internal sealed class ShapeCut : IDisposable
     // Cutting a triangle by the four sides of a rectangle leaves at most seven corners.
     private const int MostCorners = 8;
 
-    private readonly SKRegion _shown = new();
-    private readonly SKRegion _next = new();
+    private static readonly Comparison<(int Left, int Right)> ByLeft = static (a, b) => a.Left.CompareTo(b.Left);
+
+    // The pixels shown, as rectangles that don't overlap, and room for working them out.
+    private List<SKRectI> _shown = [];
+    private List<SKRectI> _next = [];
+    private readonly List<SKRectI> _given = [];
+    private readonly List<int> _edges = [];
+    private readonly List<(int Left, int Right)> _spans = [];
     private readonly List<Mask> _masks = [];
     private readonly List<SKRect> _pieces = [];
     private readonly List<SKRotationScaleMatrix> _poses = [];
@@ -55,11 +61,32 @@ internal sealed class ShapeCut : IDisposable
     /// <summary>Takes the mask's shape into the cut if it is whole pixels; else the canvas must be clipped to it.</summary>
     public bool Add(Mask mask)
     {
-        if (!_isUpright || !mask.TryCover(_worldToPicture * _pictureToPixels, _within, _masks.Count == 0 ? _shown : _next))
+        _given.Clear();
+        if (!_isUpright || !mask.TryCover(_worldToPicture * _pictureToPixels, _given, out var isHole))
             return false;
 
-        if (_masks.Count > 0)
-            _shown.Op(_next, SKRegionOperation.Intersect);
+        Separate(_given, isHole);
+        if (_masks.Count == 0)
+        {
+            (_shown, _next) = (_next, _shown);
+        }
+        else
+        {
+            // Both lists hold rectangles that don't overlap, and so do the parts that one list's have in common with the other's.
+            _given.Clear();
+            foreach (var shown in _shown)
+            {
+                foreach (var next in _next)
+                {
+                    if (SKRectI.Intersect(shown, next) is { IsEmpty: false } common)
+                        _given.Add(common);
+                }
+            }
+
+            _shown.Clear();
+            _shown.AddRange(Span(_given));
+        }
+
         _masks.Add(mask);
         return true;
     }
@@ -70,12 +97,12 @@ internal sealed class ShapeCut : IDisposable
         if (_masks.Count == 0)
             return;
 
-        (_largest, _bounds) = (SKRect.Empty, ToPicture(_shown.Bounds));
-        using var pieces = _shown.CreateRectIterator();
-        while (pieces.Next(out var pixels))
+        (_largest, _bounds) = (SKRect.Empty, SKRect.Empty);
+        foreach (var pixels in _shown)
         {
             var piece = ToPicture(pixels);
             _pieces.Add(piece);
+            _bounds = _bounds.IsEmpty ? piece : SKRect.Union(_bounds, piece);
             if (piece.Width * piece.Height > _largest.Width * _largest.Height)
                 _largest = piece;
         }
@@ -209,10 +236,70 @@ internal sealed class ShapeCut : IDisposable
         _pieces.Clear();
     }
 
-    public void Dispose()
+    // The pixels that the rectangles cover together, or those of the canvas that they leave where they are a hole, into
+    // the next list as rectangles that don't overlap: band by band between the rectangles' upper and lower edges.
+    private void Separate(List<SKRectI> given, bool isHole)
     {
-        _shown.Dispose();
-        _next.Dispose();
+        _next.Clear();
+        _edges.Clear();
+        foreach (var rectangle in given)
+        {
+            if (rectangle.IsEmpty)
+                continue;
+
+            _edges.Add(isHole ? Math.Clamp(rectangle.Top, _within.Top, _within.Bottom) : rectangle.Top);
+            _edges.Add(isHole ? Math.Clamp(rectangle.Bottom, _within.Top, _within.Bottom) : rectangle.Bottom);
+        }
+
+        if (isHole)
+        {
+            _edges.Add(_within.Top);
+            _edges.Add(_within.Bottom);
+        }
+        _edges.Sort();
+        for (var i = 0; i + 1 < _edges.Count; i++)
+        {
+            var (top, bottom) = (_edges[i], _edges[i + 1]);
+            if (top == bottom)
+                continue;
+
+            _spans.Clear();
+            foreach (var rectangle in given)
+            {
+                if (!rectangle.IsEmpty && rectangle.Top <= top && rectangle.Bottom >= bottom)
+                    _spans.Add((rectangle.Left, rectangle.Right));
+            }
+
+            _spans.Sort(ByLeft);
+            var from = isHole ? _within.Left : int.MinValue;
+            var covered = int.MinValue;
+            foreach (var (left, right) in _spans)
+            {
+                if (left > covered)
+                {
+                    if (isHole)
+                        AddBand(from, Math.Min(left, _within.Right), top, bottom);
+                    else if (covered > int.MinValue)
+                        AddBand(from, covered, top, bottom);
+                    from = isHole ? right : left;
+                }
+
+                covered = Math.Max(covered, right);
+                if (isHole)
+                    from = Math.Max(from, covered);
+            }
+
+            if (isHole)
+                AddBand(from, _within.Right, top, bottom);
+            else if (covered > int.MinValue)
+                AddBand(from, covered, top, bottom);
+        }
+    }
+
+    private void AddBand(int left, int right, int top, int bottom)
+    {
+        if (left < right)
+            _next.Add(new SKRectI(left, top, right, bottom));
     }
 
     private void AddTriangle(ushort a, ushort b, ushort c)

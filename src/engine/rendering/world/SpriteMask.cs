@@ -65,27 +65,25 @@ public sealed class SpriteMask : Mask
 
     // Rectangles clipped without smoothing let show the pixels whose centres lie inside them: the same pixels as the
     // rectangles with their edges moved to the nearest whole pixel, down where they stand half way between two. A canvas
-    // clipped to a shape of several of them, or to a hole, draws the clip into a stencil, through programs of the
-    // graphics driver's own that a driver drawing on the processor keeps a megabyte for each; the shapes are cut instead.
-    internal override bool TryCover(in Matrix3x2 worldToPixels, SKRectI within, SKRegion shown)
+    // clipped to one rectangle only narrows what it draws; clipped to several, or to a hole, it draws the clip into a
+    // stencil, through programs of the graphics driver's own that a driver drawing on the processor keeps a megabyte for.
+    internal override bool TryCover(in Matrix3x2 worldToPixels, List<SKRectI> pieces, out bool isHole)
     {
+        isHole = Inverted;
         var toPixels = Node.LocalToWorld * worldToPixels;
-        if (Sprite is not null || toPixels.M12 != 0 || toPixels.M21 != 0)
+        if (Sprite is not null || toPixels.M12 != 0 || toPixels.M21 != 0 || (!Inverted && Pieces is not { Count: > 1 }))
             return false;
 
-        shown.SetEmpty();
-        if (Pieces is { } pieces)
+        if (Pieces is { } shape)
         {
-            foreach (var piece in pieces)
-                shown.Op(Pixels(piece, toPixels), SKRegionOperation.Union);
+            foreach (var piece in shape)
+                pieces.Add(Pixels(piece, toPixels));
         }
         else
         {
-            shown.SetRect(Pixels(LocalArea, toPixels));
+            pieces.Add(Pixels(LocalArea, toPixels));
         }
 
-        if (Inverted)
-            shown.Op(within, SKRegionOperation.ReverseDifference);
         return true;
     }
 
