@@ -249,22 +249,36 @@ internal static class DiamondArt
         return (ShownLight(lab, light) - lab.X) / LightRange;
     }
 
-    // How far the hollow of an empty cell lies from the cell's colour. Fainter, it hardly showed on crimson or peach.
-    private const float HollowLight = 1.25f;
+    // How an empty cell is sunk, by a share of the way from black to white: the upper wall of its hollow in the rim's
+    // shade, the lower one catching the light, round a floor of about the cell's own colour. A hollow filled in a shade
+    // of the cell read as a stone of the next shade: an empty pink cell as one holding a magenta stone, blue as navy, and
+    // at 16 pixels level 20's empty mint cells showed teal-looking dots. A ring round the cell's colour reads as a hole.
+    private readonly record struct Hollow(float Shadow, float Lit, float Floor, float WallY, float WallRadius, float FloorY, float FloorRadius);
 
-    // Darker, but lighter on a dark colour: a floor darker still hardly showed, and on level 21's ring of cocoa the
-    // player took the empty cells for finished tiles. Plum, maroon and navy keep the dark floor: lit, their cells and
-    // stones came too near those of magenta, red and blue.
-    private const float DarkCell = 20;
+    // A pale cell's finished tile has no light left to raise its bevel, so its hollow's shade goes deeper to tell them
+    // apart, and its floor a little under the cell.
+    private static readonly Hollow PaleHollow = new(-2.4f, 1, -0.2f, 47, 28, 52, 24);
+    private static readonly Hollow MidHollow = new(-2f, 1.4f, 0, 47, 28, 52, 24);
 
-    private static float HollowDepth(Color color) => ColorDistance.ToLab(color).X < DarkCell ? HollowLight : -HollowLight;
+    // A dark cell has no shade left for the upper wall, so the lower one, lit, is drawn wide: on level 21's ring of
+    // cocoa a hollow that hardly showed let the player take the empty cells for finished tiles.
+    private static readonly Hollow DarkHollow = new(-0.8f, 2.3f, 0.15f, 44, 27, 48, 22);
+
+    // The lightness, out of a hundred, under which a cell's hollow shows by its lit wall.
+    private const float DarkCell = 35;
 
     /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
-    public static Sprite Socket(BlockType type) => Draw("socket", type, color => $"""
-        <rect width="100" height="100" fill="{Hex(color)}"/>
-        <circle cx="50" cy="50" r="30" fill="{Shade(color, HollowDepth(color))}"/>
-        <circle cx="50" cy="54" r="26" fill="{Shade(color, HollowDepth(color) / 2)}"/>
-        """);
+    public static Sprite Socket(BlockType type) => Draw("socket", type, color =>
+    {
+        var lightness = ColorDistance.ToLab(color).X;
+        var hollow = lightness < DarkCell ? DarkHollow : lightness >= Pale ? PaleHollow : MidHollow;
+        return FormattableString.Invariant($"""
+            <rect width="100" height="100" fill="{Hex(color)}"/>
+            <circle cx="50" cy="50" r="30" fill="{Shade(color, hollow.Lit)}"/>
+            <circle cx="50" cy="{hollow.WallY}" r="{hollow.WallRadius}" fill="{Shade(color, hollow.Shadow)}"/>
+            <circle cx="50" cy="{hollow.FloorY}" r="{hollow.FloorRadius}" fill="{Shade(color, hollow.Floor)}"/>
+            """);
+    });
 
     private static Sprite Draw(string kind, BlockType type, Func<Color, string> shapes) => Art.Generate($"board/{kind}/{type}", () =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{shapes(DiamondPalette.ColorOf(type))}</svg>""");

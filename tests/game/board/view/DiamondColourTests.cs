@@ -578,18 +578,56 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(faint.Count == 0, string.Join("; ", faint));
     }
 
-    // The player looks for empty cells by their hollow: it must show on every colour, the darkest and the palest too.
+    // The player looks for empty cells by their hollow: it must show on every colour, the darkest and the palest too. It
+    // shows by its walls, shaded above and lit below, each pixel of its ring weighed against the cell's colour.
     [Fact]
     public void TheHollowOfAnEmptyCellShowsOnEveryColourAsDrawn()
     {
         var faint = DiamondPalette.All
-            .Select(color => (color.Name, Distance: ColorDistance.Seen(_sheet.Value.Socket(color.Type, point => Vector2.Distance(point * (100f / CellPixels), new Vector2(50)) < 28), ColorDistance.ToLab(color.Color)),
+            .Select(color => (color.Name, Distance: _sheet.Value.SocketPixels(color.Type, point => Hollow(point, CellPixels) is >= 20 and < 31).Average(pixel => ColorDistance.Seen(pixel, ColorDistance.ToLab(color.Color))),
                 Dark: ColorDistance.ToLab(color.Color).X < DarkestCells))
             .Where(cell => cell.Distance < (cell.Dark ? HollowShowsOnDark : HollowShows))
             .Select(cell => $"{cell.Name}, {cell.Distance:F1}");
 
         Assert.Empty(faint);
     }
+
+    // An empty cell must not read as one that holds a stone of the picture. Its hollow was filled in a shade of the
+    // cell, and a shade of one colour is about the next colour of the palette: an empty pink cell's hollow stood 7.5 from
+    // a magenta stone on a pink cell, blue's 8.7 from navy, coral's 11.5 from red, and at 16 pixels level 20's empty mint
+    // cells showed teal-looking dots. What lies inside its walls, where a stone would lie, stands as far from every stone
+    // of its picture as a stone from the cell under it; the hollow, walls and all, nearly as far.
+    private const float HollowFromAStone = 13;
+
+    [Theory]
+    [MemberData(nameof(PlayedSizes))]
+    public void AnEmptyCellReadsApartFromEveryStoneOfItsPictureAsDrawn(int cellPixels)
+    {
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var floors = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => Vector2.Distance(point * (100f / cellPixels), new Vector2(50, 51)) < 18));
+        var hollows = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => Hollow(point, cellPixels) < 28));
+        var alike = new SortedSet<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var text = File.ReadAllText(file);
+            var stones = StoneColour().Matches(text).Select(match => Type(match.Groups[1])).ToHashSet();
+            foreach (var cell in CellColour().Matches(text).Select(match => Type(match.Groups[1])).Distinct())
+            {
+                foreach (var stone in stones.Where(stone => stone != cell))
+                {
+                    var face = sheet.Face(stone, cell);
+                    var (floor, hollow) = (ColorDistance.Seen(floors[cell], face), ColorDistance.Seen(hollows[cell], face));
+                    if (floor < NearestGround || hollow < HollowFromAStone)
+                        alike.Add($"an empty {DiamondPalette.Get(cell).Name} cell and a {DiamondPalette.Get(stone).Name} stone on one, {floor:F1} and {hollow:F1}");
+                }
+            }
+        }
+
+        Assert.True(alike.Count == 0, string.Join("\n", alike));
+    }
+
+    // How far a point of a cell, in its pixels, lies from the middle of the cell, in the drawing's hundred units.
+    private static float Hollow(Vector2 point, int cellPixels) => Vector2.Distance(point * (100f / cellPixels), new Vector2(50));
 
 
     // Published pairs worked through by hand, with their hue turning through the places where the formula branches.
@@ -758,6 +796,10 @@ public sealed partial class DiamondColourTests : IDisposable
 
         /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
         public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);
+
+        /// <summary>Each pixel of an empty cell that a test keeps, in CIELAB.</summary>
+        public IEnumerable<Vector3> SocketPixels(BlockType cell, Func<Vector2, bool> keep) =>
+            Pixels(Bare, (int)cell, keep).Select(pixel => ColorDistance.ToLab(new Color(pixel.X, pixel.Y, pixel.Z)));
 
         /// <summary>Each pixel within a stone's outline as it lies on a cell of the given colour, in CIELAB.</summary>
         public IEnumerable<Vector3> Stone(BlockType stone, BlockType cell) =>
