@@ -68,37 +68,39 @@ internal sealed class PaidLocationsForRvTutorial : EventLocationTutorial<PaidLoc
         Action? unlockScroll = null;
         string? id = null, anchor = null;
         Node? hubRow = null, hubScreen = null;
-        using (SilentLock())
-        {
-            if (!await Wait.Seconds(SettleDelay, token).RanToCompletion() || IsActiveOrOpening() || IsPending())
-                return;
-
-            if (IsShopOpen() && WindowManager.TryGet<PremiumEventsShopWindow>(out var shop))
-            {
-                if (shop.Views.Find(view => view.Entry?.PaidEventForReward == true) is { Controller: { } controller } item)
-                {
-                    // The card keeps its own name for its tap; the hand and the veil look for it under another.
-                    id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, controller.Id);
-                    anchor = VeilAnchor;
-                    item.ChangeAnchorId(anchor);
-                    shop.SetScrollEnabled(false);
-                    unlockScroll = () => shop.SetScrollEnabled(true);
-                    await shop.ScrollTo(item, ScrollDuration, token).RanToCompletion();
-                }
-            }
-            else if (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && WindowManager.TryGet<EventsHubWindow>(out var hub)
-                && hub.Views.FirstOrDefault(view => view.Item.PaidEventForReward) is { } row)
-            {
-                id = anchor = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, row.Item.Id);
-                hub.SetScrollEnabled(false);
-                unlockScroll = () => hub.SetScrollEnabled(true);
-                await hub.ScrollTo(row.Item, ScrollDuration);
-                (hubRow, hubScreen) = (row.Transform, hub.Node);
-            }
-        }
-
+        // The list's scrolling comes back on however the step ends, a scroll that throws too: else the list stays frozen
+        // until its page is built again.
         try
         {
+            using (SilentLock())
+            {
+                if (!await Wait.Seconds(SettleDelay, token).RanToCompletion() || IsActiveOrOpening() || IsPending())
+                    return;
+
+                if (IsShopOpen() && WindowManager.TryGet<PremiumEventsShopWindow>(out var shop))
+                {
+                    if (shop.Views.Find(view => view.Entry?.PaidEventForReward == true) is { Controller: { } controller } item)
+                    {
+                        // The card keeps its own name for its tap; the hand and the veil look for it under another.
+                        id = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, controller.Id);
+                        anchor = VeilAnchor;
+                        item.ChangeAnchorId(anchor);
+                        shop.SetScrollEnabled(false);
+                        unlockScroll = () => shop.SetScrollEnabled(true);
+                        await shop.ScrollTo(item, ScrollDuration, token).RanToCompletion();
+                    }
+                }
+                else if (WindowManager.IsLastActiveComponent(nameof(EventsHubWindow)) && WindowManager.TryGet<EventsHubWindow>(out var hub)
+                    && hub.Views.FirstOrDefault(view => view.Item.PaidEventForReward) is { } row)
+                {
+                    id = anchor = string.Format(System.Globalization.CultureInfo.InvariantCulture, PaidAnchorFormat, row.Item.Id);
+                    hub.SetScrollEnabled(false);
+                    unlockScroll = () => hub.SetScrollEnabled(true);
+                    await hub.ScrollTo(row.Item, ScrollDuration);
+                    (hubRow, hubScreen) = (row.Transform, hub.Node);
+                }
+            }
+
             if (IsActiveOrOpening() || IsPending())
                 return;
             if (id is null || anchor is null)
