@@ -50,15 +50,17 @@ internal partial class BankItemView
     public static T Tile<T>(T view) where T : BankItemView
     {
         var icon = Kit.Group().Sized(320, 280).At(Anchor.UpperCenter, 0, -38);
-        var packs = Kit.RewardRow(370, 100, AmountAddress).At(Anchor.UpperCenter, 0, -328);
-        var button = Kit.Button(tone: Tone.Gold, width: 350, height: 128).At(Anchor.LowerCenter, 0, 36);
+        // The amount and the button stand a little apart, leaving the price's tags the room between them: over the
+        // button's top they hid the price they speak of.
+        var packs = Kit.RewardRow(370, 100, AmountAddress).At(Anchor.UpperCenter, 0, -320);
+        var button = Kit.Button(tone: Tone.Gold, width: 350, height: 128).At(Anchor.LowerCenter, 0, TileButtonLift);
         var well = Kit.Well(0, 0).Band(Anchor.UpperCenter, 300, -20, 20).With(Kit.Glow(380, Color.White));
         // A tile whose drawing would not say what it sells, such as a token's, says what it is for under its drawing.
         var title = Kit.Body(size: 46).Sized(370, 96).At(Anchor.UpperCenter, 0, -224);
         var card = Kit.Card(Tone.Cream, 0, 0).Node.With(well, icon, title.Node, packs, button);
 
         (view._icon, view._title, view._packs, view._tileTitle) = (icon, title.Localized(), packs, title.Node);
-        return Assemble(view, card, TileSize, button, new PurchasingPriceView(), Anchor.UpperCenter);
+        return Assemble(view, card, TileSize, button, new PurchasingPriceView(), Anchor.UpperCenter, tagsAbove: true);
     }
 
     /// <summary>A full-width row: a drawing, a title over the contents, and a price.</summary>
@@ -67,13 +69,18 @@ internal partial class BankItemView
         var icon = Kit.Group().Sized(280).At(Anchor.MiddleLeft, 36);
         var title = Kit.Title(size: 80).Sized(540, 110).At(Anchor.UpperLeft, 340, -24);
         var packs = Kit.RewardRow(540, 170, PackView.SmallAddress).At(Anchor.LowerLeft, 340, 30);
-        var button = Kit.Button(tone: Tone.Gold, width: 370, height: 150).At(Anchor.MiddleRight, -44, 4);
+        // The button stands a little low, so that it and the price's tags above it stand in the row's middle.
+        var button = Kit.Button(tone: Tone.Gold, width: 370, height: 150).At(Anchor.MiddleRight, -44, -24);
         var card = Kit.Card(Tone.Neutral, 0, 0).Node.With(
             Kit.Glow(400, Color.White.WithAlpha(0.6f)).At(Anchor.MiddleLeft, -24), icon, title, packs, button);
 
         (view._icon, view._title, view._packs) = (icon, title.Localized(), packs);
-        return Assemble(view, card, StripSize, button, new PurchasingPriceView(), Anchor.UpperRight);
+        // The badge takes the drawing's corner, since the price's tags take the room over the button.
+        return Assemble(view, card, StripSize, button, new PurchasingPriceView(), Anchor.UpperLeft, tagsAbove: true);
     }
+
+    // The height above a tile's foot at which its button stands.
+    private const float TileButtonLift = 20;
 
     // The height above the card's foot at which a large card's button stands.
     private const float BannerButtonLift = 44;
