@@ -143,6 +143,7 @@ public sealed class CouponJourneys
         game.Picture("coupons/main-earned", settleSeconds: 0.5);
         game.Click("coupon.main.ok");
         game.SeesNo<CouponWindow>();
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
 
         game.Click("coupon.received.shop", received.Node);
         game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
@@ -154,6 +155,38 @@ public sealed class CouponJourneys
         game.AwaitCampaign<LoadableCouponModel>();
         game.Wait(5);
         Assert.False(game.Shows<CouponWindow>(), "A start window came for a coupon already earned.");
+    }
+
+    // "Let's go" on the window of a coupon already earned only closed it, though all it had to say was that the shop's
+    // coin packs pay more: it leads there, and before the coupon is earned it still just sends the player off to win.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void LetsGoOnAnEarnedCouponsWindowOpensTheShopAtItsCoinPacks(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(38) with { ScreenSize = new(width, height) });
+        game.Sees<CouponWindow>();
+        game.Click("coupon.main.ok");
+        game.SeesNo<CouponWindow>();
+        game.Wait(1);
+        Assert.False(game.Shows<BankWindow>(), "The window of a coupon still to be won opened the shop.");
+
+        var coupon = game.AwaitCampaign<LoadableCouponModel>();
+        coupon.ActivateCoupon();
+        coupon.ShowMain();
+        game.Finish(game.Sees<CouponWindow>().Model.ShowCompletion);
+        game.Click("coupon.main.ok");
+        game.SeesNo<CouponWindow>();
+        var bank = game.Sees<BankWindow>();
+        game.Finish(bank.Model.ShowCompletion);
+        // The scroll to the packs takes half a second after the bank's own.
+        game.Wait(1.5);
+        game.Picture($"coupons/lets-go-{width}x{height}");
+        var pack = game.Item(Pack);
+        Assert.Equal(BankSale.Extra.ToString(), pack._sale!.State);
+        var view = bank._scrollRect.Node.WorldRect;
+        Assert.True(pack._button!.Node.WorldRect.Y >= view.Y && pack.Node.WorldRect.YMax <= view.YMax, $"The coin pack {pack.Node.WorldRect} stands out of the shop's view {view}.");
     }
 
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("start", "received", "bank");

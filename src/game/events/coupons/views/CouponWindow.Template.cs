@@ -23,7 +23,7 @@ internal sealed partial class CouponWindow
             _timer = timer, _title = dialog.Title, _bonusText = bonus, _progressText = progress, _progressBar = bar,
             _text = text.Localized(),
         });
-        ok.Clicked += () => view.Hide().Forget();
+        ok.Clicked += () => view.Go().Forget();
         return dialog.Node;
     }
 }

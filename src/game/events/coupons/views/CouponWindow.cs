@@ -1,3 +1,5 @@
+using Game.Bank;
+
 namespace Game.Coupons;
 
 /// <summary>
@@ -12,6 +14,22 @@ internal sealed partial class CouponWindow : Window<CouponWindowModel>
     internal required LocalizationModule _progressText;
     internal required ProgressBar _progressBar;
     internal required LocalizationModule _text;
+
+    public const string BankSource = "coupon_main";
+
+    [Inject] private EventDispatcher Dispatcher { get; set; } = null!;
+
+    /// <summary>
+    /// Its button: while the wins are still to come it sends the player off to win them; once the coupon is earned it
+    /// leads to the coin packs that the coupon improves.
+    /// </summary>
+    public async Task Go()
+    {
+        var earned = Model.Coupon.IsCouponActive;
+        await Hide();
+        if (earned)
+            Dispatcher.Dispatch(new BankEvent(BankEvent.SHOW, BankSource, BankReason.User, scrollTarget: new BankScrollTarget(BankItemType.Pack)));
+    }
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
