@@ -189,6 +189,43 @@ public sealed class CouponJourneys
         Assert.True(pack._button!.Node.WorldRect.Y >= view.Y && pack.Node.WorldRect.YMax <= view.YMax, $"The coin pack {pack.Node.WorldRect} stands out of the shop's view {view}.");
     }
 
+    // The shop opened with a coupon active had the coupon's card over both of its columns in a short wide window, which
+    // put the second row of coin prices under the tab bar until scrolled: it opens with its first rows whole.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheShopOpenedWithACouponShowsItsFirstRowsWhole(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(38) with { ScreenSize = new(width, height) });
+        game.Click("coupon.main.ok");
+        game.SeesNo<CouponWindow>();
+        var coupon = game.AwaitCampaign<LoadableCouponModel>();
+        coupon.ActivateCoupon();
+        var bank = game.OpenShop();
+        var teaser = game.Sees<CouponBankTeaser>();
+        game.Wait(1);
+        game.Picture($"coupons/shop-{width}x{height}");
+
+        var bar = game.Sees<SwitchMenu>().Node.GetAllInChildren<Graphic>().Where(graphic => graphic.Node.ActiveInHierarchy)
+            .Select(graphic => Journey.RectOf(graphic.Node)).Where(rect => rect.Width > 0).Max(rect => rect.YMax);
+        // Points are y up: the list shows from the bar's top, or its own foot, up to its top.
+        var view = Journey.RectOf(bank._scrollRect.Viewport);
+        var foot = Math.Max(bar, view.Y);
+        var card = Journey.RectOf(teaser.Node);
+        Assert.True(card.Y >= foot - 1 && card.YMax <= view.YMax + 1, $"The coupon's card {card} opens cut, in a list from {foot:0} to {view.YMax:0}.");
+        // Beside the offers, the first grid of coin packs shows whole, down to its last row's prices.
+        var coins = bank._containers.Single(shelf => shelf.Type == BankItemType.Pack);
+        if (Journey.RectOf(coins.Node).X >= Journey.RectOf(bank._containers.Single(shelf => shelf.Type == BankItemType.Offer).Node).XMax)
+            foreach (var tile in coins.Node.GetAllInChildren<BankItemView>())
+            {
+                var price = Journey.RectOf(tile._button!.Node);
+                Assert.True(price.Y >= foot - 1, $"A coin pack's price {price} opens under the tab bar, whose top is at {foot:0}.");
+            }
+        else
+            Assert.True(width < height, "The packs stand under the offers in a wide window.");
+    }
+
     public static readonly TheoryData<string, int, int> SpanishWindows = SpanishSizes.Each("start", "received", "bank");
 
     [Theory]

@@ -40,7 +40,8 @@ internal sealed partial class BankWindow
         foreach (var column in columns.Children)
             column.Get<VerticalLayoutGroup>()!.ChildAlignment = Anchor.UpperCenter;
         var payment = PriceKit.CheckboxSlot().Node;
-        var scroll = Kit.Scroll(24, [Coupons.CouponBankInjector.Slot(), payment, .. containers, columns.Inactive()]);
+        var coupon = Coupons.CouponBankInjector.Slot();
+        var scroll = Kit.Scroll(24, [coupon, payment, .. containers, columns.Inactive()]);
         scroll.Content.Get<VerticalLayoutGroup>()!.UseChildScale = true;
         var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
         shadow.BottomFill = Palette.Night.WithAlpha(0);
@@ -54,7 +55,8 @@ internal sealed partial class BankWindow
             Window = screen.Frame.Parent!,
             List = scroll.Content,
             Columns = columns,
-            Left = [.. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node), payment],
+            // The coupon's card leads the offers: over both columns it put the second row of coin prices under the tab bar.
+            Left = [coupon, .. containers.Where(shelf => offers.Contains(shelf.Type)).Select(shelf => shelf.Node), payment],
             Right = [.. containers.Where(shelf => !offers.Contains(shelf.Type)).Select(shelf => shelf.Node)],
             WideFrom = WideFrom,
             FootRoom = Kit.TabBarHeight - TabBarOverlap,
