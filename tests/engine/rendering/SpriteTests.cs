@@ -412,6 +412,64 @@ public sealed class SpriteTests
         Assert.Empty(stage.Errors);
     }
 
+    // A long scene's page fills with art that it has stopped drawing. What it still draws is painted on a fresh page
+    // between two pictures and the full page goes at once, so the two never lie side by side; art drawn again later is
+    // painted again then. A page whose recent art is too much to paint again at once stays, and the next page is begun
+    // only when art no longer fits.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void APageFullOfArtNoLongerDrawnMakesWayForAFreshOneWithWhatIsStillDrawn(bool drawsTheSquares, bool compacts)
+    {
+        using var stage = new RenderStage();
+        Scene.Load("Level");
+        var flag = Flag("data-ppu='4'");
+        Add(new SpriteRenderer { Sprite = flag }).At(5, 5);
+        var before = FrameRenderer.Capture();
+        var page = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
+
+        // Three rows of six squares take three quarters of the page's rows, more than is painted again at once.
+        var squareSprites = Enumerable.Range(0, 18)
+            .Select(static _ => Sprite.FromDrawing(new Vector2(300), static canvas => canvas.Clear(SKColors.Blue), pixelsPerUnit: 1))
+            .ToList();
+        var squares = squareSprites.Select(static square => square.Source.GetRaster(Vector2.One, repeat: false)).ToList();
+        Assert.All(squares, square => Assert.Same(page, square.Sheet));
+
+        using var queue = new BatchQueue { NotesTurns = false };
+        var pictures = new List<Texture>();
+        for (var i = 0; i < 15; i++)
+        {
+            if (drawsTheSquares)
+            {
+                foreach (var square in squares)
+                    queue.Use(new BatchState(square.Sheet, null, false, false, Repeat: false, IsTriangles: false), square);
+            }
+
+            pictures.Add(FrameRenderer.Capture());
+        }
+
+        var now = flag.Source.GetRaster(new Vector2(0.25f), repeat: false).Sheet;
+        Assert.Equal(compacts, page.IsDisposed);
+        Assert.Equal(compacts, now != page);
+        Assert.True(Atlas.IsFilling(now));
+        Assert.Equal(Atlas.PageBytes, Atlas.ByteCount);
+        Assert.Equal(Atlas.PageBytes, Atlas.HighestByteCount);
+        foreach (var picture in pictures)
+        {
+            for (var y = 0; y < 100; y += 3)
+            {
+                for (var x = 0; x < 100; x += 3)
+                    Assert.Equal(before.GetPixel(x, y), picture.GetPixel(x, y));
+            }
+        }
+
+        // A square shown again after its page went is painted again, on the page being filled.
+        var again = squareSprites[0].Source.GetRaster(Vector2.One, repeat: false);
+        Assert.Same(now, again.Sheet);
+        Assert.Equal(compacts, again != squares[0]);
+        Assert.Empty(stage.Errors);
+    }
+
     [Fact]
     public void TexturesStartAtTheBottomAndAreHarmlessOnceDestroyed()
     {

@@ -52,6 +52,16 @@ internal static class Atlas
     private const int FreeRowsForAScene = PageHeight * 3 / 4;
     private const int MovedAtMost = PageSide * PageHeight / 8;
 
+    // A long scene leaves on its page the art of moments gone by: a level's board at the sizes it glided through, its
+    // lessons and its opening. When the win screen came, three quarters of a full page lay unused and its art began a
+    // second page while the first was still drawn, 8 MB more at the highest point of fifty levels. So once the page
+    // being filled has this many rows taken, and the art drawn from it in the last few pictures is no more than this
+    // many pixels, that art is painted on a fresh page between two pictures and the old page goes before the fresh one
+    // reaches the graphics driver. Art drawn again later is painted again then.
+    private const int RowsTakenForCompacting = PageHeight * 3 / 4;
+    private const int CompactedAtMost = PageSide * PageHeight / 4;
+    private const long RecentPictures = 3;
+
     private static readonly RunLocal<Pages> Cell = new(() => new Pages());
 
     /// <summary>Counts the pictures drawn, to date each sheet's last use.</summary>
@@ -74,7 +84,10 @@ internal static class Atlas
         sheet.Paint(area, draw, alone ? 0 : Margin);
         if (alone)
             sheet.ShowOnly();
-        return new Raster(sheet, area, scale, alone, owner);
+        var raster = new Raster(sheet, area, scale, alone, owner) { LastUse = pages.Clock };
+        if (!alone)
+            pages.NotePacked(raster);
+        return raster;
     }
 
     /// <summary>Whether pictures being rasterised now go on this sheet.</summary>
@@ -101,6 +114,7 @@ internal static class Atlas
         private readonly HashSet<Raster> _apart = [];
         private readonly HashSet<Raster> _gathered = [];
         private readonly HashSet<Raster> _drawnFromRetired = [];
+        private readonly List<Raster> _onPage = [];
         private int? _scene;
         private PixelSheet? _page;
         private Skyline _free = new(PageSide, PageHeight);
@@ -141,11 +155,19 @@ internal static class Atlas
 
         public void NoteRetiredUse(Raster raster) => _drawnFromRetired.Add(raster);
 
+        public void NotePacked(Raster raster)
+        {
+            if (raster.Sheet == _page)
+                _onPage.Add(raster);
+        }
+
         public void Trim()
         {
             LeaveRetiredPages();
             if (Scene.Loads != _scene)
                 RetirePages();
+            else
+                CompactIfMostlyUnused();
             _apart.Clear();
             _gathered.Clear();
             (_turns, _apartPixels) = (0, 0);
@@ -190,6 +212,7 @@ internal static class Atlas
             _apart.Clear();
             _gathered.Clear();
             _drawnFromRetired.Clear();
+            _onPage.Clear();
             _page = null;
             (ByteCount, _turns, _apartPixels) = (0, 0, 0);
         }
@@ -271,6 +294,34 @@ internal static class Atlas
             }
         }
 
+        // Between two pictures: the page that goes was drawn from in the last one, whose drawing holds its pixels until
+        // the driver has drawn it, and the fresh page reaches the driver only in the next picture, once they are let go.
+        private void CompactIfMostlyUnused()
+        {
+            if (_page is not { IsDisposed: false } old || _free.Used < RowsTakenForCompacting)
+                return;
+
+            var recent = 0L;
+            foreach (var raster in _onPage)
+            {
+                if (raster.LastUse < Clock - RecentPictures)
+                    continue;
+
+                recent += (long)(raster.Area.Width + 2 * Margin) * (long)(raster.Area.Height + 2 * Margin);
+                if (recent > CompactedAtMost || !CanMove(raster))
+                    return;
+            }
+
+            // The art is painted again from its source, so the old page goes first, and its room counts as free.
+            var kept = _onPage.Where(raster => raster.LastUse >= Clock - RecentPictures).ToList();
+            _sheets.Remove(old);
+            ByteCount -= old.ByteCount;
+            old.Dispose();
+            StartPage();
+            foreach (var raster in kept)
+                raster.Owner!.MoveToFillingPage(raster);
+        }
+
         private static bool CanMove(Raster raster) => raster is { Owner: not null, FillsSheet: false };
 
         private void SetApart(Raster raster)
@@ -285,6 +336,7 @@ internal static class Atlas
             _page?.ShowOnly();
             _page = AddSheet(PageSide, PageHeight, fillsInPlace: true);
             _free = new Skyline(PageSide, PageHeight);
+            _onPage.Clear();
         }
     }
 }

@@ -16,5 +16,8 @@ internal sealed class Raster(PixelSheet sheet, SKRect area, Vector2 scale, bool 
     /// <summary>The art that painted it, which can paint it again elsewhere in the atlas; null for a texture's pixels.</summary>
     public readonly VectorSource? Owner = owner;
 
+    /// <summary>The number of the last picture that drew from it, or that it was made for.</summary>
+    public long LastUse;
+
     public Vector2 PointAt(Vector2 uv) => new(Area.Left + uv.X * Size.X, Area.Bottom - uv.Y * Size.Y);
 }

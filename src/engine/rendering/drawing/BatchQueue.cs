@@ -74,6 +74,8 @@ internal sealed class BatchQueue : IDisposable
         if (raster is { Sheet.IsRetired: true } && NotesTurns)
             Atlas.NoteRetiredUse(raster);
         _raster = raster;
+        if (raster is not null)
+            raster.LastUse = Atlas.Clock;
         if (state.Sheet == _state.Sheet && state.Mask == _state.Mask && state.IsTriangles == _state.IsTriangles
             && state.Greyscale == _state.Greyscale && state.Additive == _state.Additive && state.Repeat == _state.Repeat
             && state.Material == _state.Material && state.MaterialArea == _state.MaterialArea)
