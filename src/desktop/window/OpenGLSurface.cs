@@ -6,7 +6,10 @@ namespace Gemlace.Desktop;
 
 internal sealed unsafe class OpenGLSurface : IWindowSurface
 {
-    private const int StencilBits = 8;
+    // No clip is drawn through a stencil: a mask of rectangles cuts the shapes below it, and the other masks clip with
+    // smooth edges, which the drawing library works out without one. A window with a stencil has the driver keep one of
+    // the window's size, 2 MB at 540 by 960.
+    private const int StencilBits = 0;
 
     // What the graphics card may keep of pictures no longer drawn. Skia's own default is large, and where OpenGL is
     // drawn by the processor all of it lies in the process's memory. A frame's own pictures stay whatever the limit,
