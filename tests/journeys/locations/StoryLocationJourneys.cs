@@ -106,6 +106,37 @@ public sealed class StoryLocationJourneys
         }
     }
 
+    // Beside the last question the keeper's bubble stood over the lamp that the first right answer lit again: whatever
+    // the answers before have brought into the picture stays in sight beside the question of the moment.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheBubbleOfTheLastQuestionLeavesWhatTheAnswersBroughtInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        var story = Story(game);
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(story.CompleteToLastCheat());
+        story.Display();
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView, "the story");
+        game.Wait(2);
+        var map = window.ActiveItemView!.Node.GetAllInChildren<NarrativeStoryMap>().Single();
+        Assert.Equal(NarrativeStoryMapItem.GetTutorialAnchor("message"), map.ActiveInteractionTutorialAnchorId);
+        game.Picture($"locations/story-last-question-{width}x{height}");
+
+        var bubble = Journey.RectOf(map._bubble!);
+        var props = map.Node.SelfAndDescendants().Where(node => node.Name.StartsWith("Done ", StringComparison.Ordinal) && node.ActiveInHierarchy).ToList();
+        Assert.Equal(4, props.Count);
+        foreach (var prop in props)
+            Assert.False(Journey.RectOf(prop).Overlaps(bubble), $"The bubble {bubble} covers {prop.Name} {Journey.RectOf(prop)}.");
+        var own = Journey.RectOf(map._items.Single(item => item.TutorialAnchorId == map.ActiveInteractionTutorialAnchorId).Node);
+        Assert.True(bubble.Y <= own.YMax && bubble.YMax >= own.Y, $"The bubble {bubble} stands off the height of its question {own}.");
+    }
+
     // How far apart the keeper's head and body stand, whichever way up the world runs: below 0 they overlap at the neck.
     private static float NeckGap(Node keeper)
     {

@@ -13,11 +13,15 @@ internal sealed partial class NarrativeStoryView
 
     // The interactions of the lighthouse tale, where each stands on the picture, and the keeper's part in each. The
     // bubble stands on the right at the height of the question of the moment, so the medallions leave it room there:
-    // none but that one comes beside it.
+    // none but that one comes beside it. The last one's bubble stands low beside it, under the lamp that the first
+    // right answer lit, which at the lamp's own height it hid.
     private static readonly (string Id, Vector2 Position)[] LighthouseTale =
     [
-        ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, 0)), ("supper", new(-390, 190)), ("message", new(-170, 420)),
+        ("storm", new(-170, -520)), ("lost_boat", new(-380, -215)), ("harbour", new(-160, 0)), ("supper", new(-420, 140)), ("message", new(-170, 280)),
     ];
+
+    // How far above its medallion's middle a question's bubble stands, where not at it.
+    private static readonly Dictionary<string, float> LighthouseTaleBubbleLift = new() { ["message"] = -60 };
 
     // What each right answer brings into the picture, clear of the medallions: the lamp lit again in its room, the boat
     // come home under the cliff, its anchor beside it, supper by the lighthouse's door and the gull off with the note.
@@ -29,12 +33,13 @@ internal sealed partial class NarrativeStoryView
     ];
 
     [Template(LighthouseTaleAddress)]
-    private static Node BuildLighthouseTale() => Build("eventlocations/art/lighthouse-tale", "lighthouse_tale", LighthouseTale, LighthouseTaleProps);
+    private static Node BuildLighthouseTale() =>
+        Build("eventlocations/art/lighthouse-tale", "lighthouse_tale", LighthouseTale, LighthouseTaleProps, LighthouseTaleBubbleLift);
 
     /// <summary>The story's info panel, its picture with a medallion for each interaction, the keeper, the speech bubble and the choices.</summary>
     private static Node Build(
         string picture, string configId, IReadOnlyList<(string Id, Vector2 Position)> interactions,
-        IReadOnlyList<(string Id, string Art, Vector2 Position, float Size)> props)
+        IReadOnlyList<(string Id, string Art, Vector2 Position, float Size)> props, IReadOnlyDictionary<string, float> bubbleLift)
     {
         // A restarted story counts down its time again.
         var (status, timer, bar, progress, chest, progressRow, paidMark) =
@@ -60,7 +65,11 @@ internal sealed partial class NarrativeStoryView
         var shown = props.ToDictionary(prop => prop.Id, Prop);
         var items = interactions.Select((interaction, index) => NarrativeStoryMapItem.Build(interaction.Id, index + 1, prop: shown.GetValueOrDefault(interaction.Id))).ToList();
         foreach (var (item, interaction) in items.Zip(interactions))
+        {
             item.Node.At(interaction.Position.X, interaction.Position.Y);
+            if (bubbleLift.TryGetValue(interaction.Id, out var lift))
+                item.BubbleAnchor!.At(0, lift);
+        }
         // A little under his full size, so that he stands whole on the beach, feet and hand inside the frame, with his
         // head clear of the second question's medallion.
         var keeper = Keeper(interactions.Select(interaction => interaction.Id).ToList()).At(-490, -560);
