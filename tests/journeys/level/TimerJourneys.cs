@@ -114,6 +114,10 @@ public sealed class TimerJourneys
         var left = TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
         Assert.True(game.ShowsText(FirstSightWords.RunningClockText) && game.ShowsText(left), $"The words stopped counting with the clock, at {left}.");
 
+        // They go at the next touch of the board: over play they held the place of a word answering a move.
+        game.ClickCell(game.Board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position);
+        game.Until(() => !game.ShowsText(FirstSightWords.RunningClockText), "the clock's words to go at the next touch", 3);
+
         game.EnterLevel(21);
         game.UntilBoardIsReady();
         game.Wait(2);

@@ -22,6 +22,9 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     // Seconds after the board starts before anything is said.
     private const double SettleSeconds = 0.6;
 
+    // Seconds without a touch of the board after which a player who is already playing has stopped to look.
+    private const double QuietSeconds = 2;
+
     [Inject(Optional = true)] private TutorialManager? _tutorials;
 
     /// <summary>The words for a level's badge, for the kinds that a player cannot tell from the badge alone.</summary>
@@ -29,6 +32,18 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
 
     // The clock's own lesson, met as the level opened, before its board started.
     private bool _clockExplained;
+
+    // When the player last touched the board, and how many times they have.
+    private double _touchedAt;
+    private int _touches;
+
+    [EventHandler(BoardEvent.BOARD_CLICKED)]
+    [EventHandler(BoardEvent.BLOCKS_SELECTED)]
+    private void Touched()
+    {
+        _touchedAt = Time.Elapsed;
+        _touches++;
+    }
 
     [EventHandler(TutorialEvent.COMPLETED)]
     private void LessonDone(TutorialEvent done) => _clockExplained |= done.Descriptor.Config is LevelTimerTutorialConfig;
@@ -46,13 +61,23 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         // that it runs, where they waited for the next timed level and came there over its shelf.
         if (clock.TimeLimit > 0 && !gameplay.IsPerfectLevel && !storage.GetBool(ClockToldKey))
         {
+            if (clock.HasStarted && !lesson && !_clockExplained)
+            {
+                await TellOfTheRunningClock(storage, token);
+                return;
+            }
+
             storage.Set(ClockToldKey, true);
             // A lesson about something else, as the stars' for a player who meets them here, goes first; the clock's
             // own lesson tells of it instead.
             var explained = _clockExplained;
             if (lesson)
                 await Wait.Until(() => (explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true) || _tutorials?.IsAnyActive() != true, token);
-            if (!explained)
+            if (explained)
+                return;
+            if (clock.HasStarted)
+                await TellOfTheRunningClock(storage, token);
+            else
                 TellOfTheClock();
             return;
         }
@@ -69,17 +94,24 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
             notices.Show(new TextNoticeModel(text) { RestSeconds = RestSeconds });
     }
 
-    private void TellOfTheClock()
-    {
-        if (clock.HasStarted)
-        {
-            notices.Show(new TextNoticeModel(Running()) { Follows = Running, RestSeconds = RestSeconds });
-            return;
-        }
-
+    private void TellOfTheClock() =>
         notices.Show(new TextNoticeModel(new LocalizationText(ClockText, Left())) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds });
 
+    // A player who is already playing hears that the clock runs once they stop to look, with the board at rest and no
+    // other word up, and the words go at their next touch of the board. Said over their play, they took the one place
+    // for words for seconds on end, and a word answering a move, as the one about a full shelf, waited behind them for
+    // them to go and was gone with the next tap before it was seen. Told only once said: a player who leaves the level
+    // first hears of the clock on the next.
+    private async Task TellOfTheRunningClock(StorageProfile storage, CancellationToken token)
+    {
+        await Wait.Until(() => Time.Elapsed - _touchedAt >= QuietSeconds && gameplay.BoardController.IsStabilized
+            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true, token);
+        storage.Set(ClockToldKey, true);
+        var touches = _touches;
+        notices.Show(new TextNoticeModel(Running()) { Follows = Running, Holds = () => _touches == touches, RestSeconds = RestSeconds });
+
         LocalizationText Running() => new(RunningClockText, Left());
-        string Left() => TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
     }
+
+    private string Left() => TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");
 }
