@@ -220,6 +220,37 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The glove is read as the hand of what it lies nearest: the Magnet's, in the gap beside the Shelf Cleaner at
+    // 540x960, read as pointing at the Shelf Cleaner.
+    [Theory]
+    [InlineData(6, 540, 960)]
+    [InlineData(6, 900, 700)]
+    [InlineData(6, 400, 700)]
+    [InlineData(7, 540, 960)]
+    [InlineData(7, 900, 700)]
+    [InlineData(7, 400, 700)]
+    public void ALessonsGloveLiesNearerWhatItPressesThanAnyButtonBesideIt(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial), ScreenSize = new(width, height) });
+        game.UntilLessonOf(level);
+        game.Wait(1.2);
+        var hand = game.Sees<TutorialHand>();
+        game.Picture($"tutorial/hands/glove-{level}-{width}x{height}", settleSeconds: 0);
+        var tips = game.FingertipsOfTheBoardHand();
+        var press = tips.Aggregate(Vector2.Zero, (sum, tip) => sum + tip) / tips.Count;
+        var extra = game.Board.ExtraStashView;
+        List<Node> controls = [.. ((Node?[])[.. Scene.FindAll<TrickButton>().Select(button => button.Node), extra is null ? null : Sized(extra.TutorialAnchor),
+            .. Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Select(button => button.Node)]).OfType<Node>()
+            .Where(node => node.ActiveInHierarchy && node.WorldRect is { Width: > 0, Height: > 0 }).Distinct()];
+        var control = controls.Where(node => node.WorldRect.Contains(press)).OrderBy(node => node.WorldRect.Width * node.WorldRect.Height).First();
+        var rect = control.WorldRect;
+        var side = Math.Min(rect.Width, rect.Height);
+        var middle = hand.Node.GetAllInChildren<Image>().First(image => image.Node.Parent?.Name == "Wrist").Node.WorldRect.Center;
+        var nearer = controls.Where(other => other != control && !other.WorldRect.Contains(rect.Center) && !rect.Contains(other.WorldRect.Center))
+            .Where(other => Distance(other.WorldRect, middle) <= Distance(rect, middle) + side * 0.1f).Select(other => $"{other.Name} {other.WorldRect}").ToList();
+        Assert.True(nearer.Count == 0, $"the glove's middle {middle} lies about as near {string.Join(", ", nearer)} as {control.Name} {rect}");
+    }
+
     // The mystery diamonds' lesson points at the hidden group it lights, with its fingertip in the middle of the group's
     // cell nearest the middle, and the glove and the group leave the lesson's own words in sight.
     [Theory]
@@ -319,11 +350,12 @@ public sealed class LevelTipPlaceJourneys
             yield break;
         }
 
-        // By its edge: on the control near its rim, or just past it as the fingertip lifts between presses; and the
-        // glove off it, its middle beyond the control's edge.
+        // By its edge, on the control near its rim over its whole push: a fingertip that lifted past the edge between
+        // presses stood over the shelf's slots above "Free"; and the glove off it, its middle beyond the control's edge.
+        // A slot of the shelf is pressed by its edge too, and its fingertip lifts onto the shelf's frame round it.
         var rect = control.WorldRect;
         var side = Math.Min(rect.Width, rect.Height);
-        if (Farthest(tips.Where(tip => !rect.Expand(side * 0.15f).Contains(tip)), rect.Center) is { } outside)
+        if (Farthest(tips.Where(tip => !rect.Expand(side * (slots.Contains(control) ? 0.15f : 0.02f)).Contains(tip)), rect.Center) is { } outside)
             yield return $"the fingertip rests at {outside}, off {control.Name} {rect}";
         if (Farthest(tips.Where(tip => rect.Expand(-side * 0.2f).Contains(tip)), rect.Center) is { } inward)
             yield return $"the fingertip rests at {inward}, well inside {control.Name} {rect} rather than by its edge";
@@ -353,6 +385,7 @@ public sealed class LevelTipPlaceJourneys
         // Nor does it lie over much of a neighbour, such as a locked trick's card under "Free", or over its words, such as
         // the offer's "More" just above the tricks: level 12's glove came down from above over it in its push.
         var neighbours = others.Where(other => other != board.StashView?.Node && !slots.Contains(other)).ToList();
+
         var overNeighbours = game.SharesUnderTheBoardHand([.. neighbours.Select(other => other.WorldRect)]);
         for (var i = 0; i < neighbours.Count; i++)
         {

@@ -18,6 +18,14 @@ internal static class HandRig
     /// </summary>
     public static readonly (Vector2 Low, Vector2 High)[] Glove = [(new(-22, -100), new(62, 0)), (new(-12, -295), new(245, -70))];
 
+    // The glove's picture, hung from the fingertip and tilted, the finger pointing up and to the left.
+    private static readonly Vector2 GloveSize = new(230, 276);
+    private static readonly Vector2 GlovePivot = new(0.36f, 0.95f);
+    private const float GloveTilt = 24;
+
+    /// <summary>The middle of the glove's picture, from the point its fingertip presses.</summary>
+    public static Vector2 GloveMiddle => ((new Vector2(0.5f) - GlovePivot) * GloveSize).Rotated(GloveTilt);
+
     /// <summary>
     /// The box that the glove's picture takes over the whole of its push, its clear corners too, from the point it
     /// presses: it shows whole where this box lies inside the window.
@@ -50,7 +58,7 @@ internal static class HandRig
     public static Skeleton Hand(float lift = 1)
     {
         var ring = Kit.Icon("tutorial/art/ring", RingSize).Node.Scaled(0);
-        var glove = Kit.Picture("tutorial/art/hand", 230, 276).Node.Pivoted(0.36f, 0.95f).Rotated(24);
+        var glove = Kit.Picture("tutorial/art/hand", GloveSize.X, GloveSize.Y).Node.Pivoted(GlovePivot.X, GlovePivot.Y).Rotated(GloveTilt);
         var wrist = new Node("Wrist", glove);
         var away = Rest(lift);
 

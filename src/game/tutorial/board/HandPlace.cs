@@ -65,10 +65,12 @@ internal static class HandPlace
     /// Whether the glove comes from beside the control, its fingertip just inside an edge and the glove off it, drawn
     /// smaller where the window holds no full-sized glove there; where none fits, as above.
     /// </param>
+    /// <param name="rivals">The buttons around, which a glove from beside lies farther from than from the control.</param>
     public static Place? OnControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
-        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null, IReadOnlyList<Rect>? lines = null, bool fromBeside = false)
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside = null, IReadOnlyList<Rect>? lines = null, bool fromBeside = false,
+        IReadOnlyList<Rect>? rivals = null)
     {
-        if (fromBeside && BesideControl(control, words, kept, others, window, unit, rest, preferred, beside, lines) is { } aside)
+        if (fromBeside && BesideControl(control, words, kept, others, window, unit, rest, preferred, beside, lines, rivals ?? []) is { } aside)
             return aside;
 
         var picture = Rect.FromCenter(control.Center, control.Size * Picture);
@@ -183,8 +185,16 @@ internal static class HandPlace
     // Where along each edge the fingertip is tried, as shares of the edge's length.
     private static readonly float[] AlongEdge = [0.2f, 0.35f, 0.5f, 0.65f, 0.8f];
 
-    // The share of the control that the glove beside it may lie over, at most.
+    // How far inside the control, beyond the whole of its lift, the fingertip stays, as a share of its smaller side.
+    private const float LiftMargin = 0.04f;
+
+    // How much nearer the control than to any rival the glove's middle lies, as a share of the control's smaller side.
+    private const float NearerBy = 0.15f;
+
+    // The share of the control that the glove beside it may lie over, at most; less of one whose fingertip presses
+    // further in, which brings the glove over it.
     private const float MostOfItself = 0.12f;
+    private const float MostOfARoomyOne = 0.09f;
 
     // The shares of its full size that the glove is drawn at, where a full-sized one finds no place beside the control:
     // a trick's button in the corner of a small window has a neighbour on one side, the window's edge on the other.
@@ -200,33 +210,47 @@ internal static class HandPlace
     private const float EndwardCost = 0.5f;
 
     private static Place? BesideControl(Rect control, IReadOnlyList<Rect> words, IReadOnlyList<Kept> kept, IReadOnlyList<Rect> others, Rect window,
-        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside, IReadOnlyList<Rect>? lines)
+        Vector2 unit, Vector2 rest, Vector2 preferred, IReadOnlyList<Rect>? beside, IReadOnlyList<Rect>? lines, IReadOnlyList<Rect> rivals)
     {
         var side = Math.Min(control.Width, control.Height);
-        var inset = EdgeInset * side;
-        // Where the row that holds a long control runs on past one of its ends, as the shelf's offered slots run on past
-        // its "Free", a fingertip by that end read as pointing at the row: it keeps half the control's height from it.
+        // Where the row that holds a control runs on past one of its ends, as the shelf's offered slots run on past its
+        // "Free" or the next slot past a slot, a fingertip by that end read as pointing at the row: it keeps half the
+        // control's height from it.
         var wide = control.Width >= control.Height;
         var (runsOnBefore, runsOnAfter) = RowRunsOn(control, lines, side);
         bool ByARunningEnd(Vector2 point) => wide
             ? runsOnBefore && point.X < control.X + side / 2 || runsOnAfter && point.X > control.XMax - side / 2
             : runsOnBefore && point.Y < control.Y + side / 2 || runsOnAfter && point.Y > control.YMax - side / 2;
 
-        // The fingertip presses just inside an edge and lifts off it outwards, towards the glove.
-        var points = AlongEdge.SelectMany(along => new[]
-        {
-            (Point: new Vector2(control.X + control.Width * along, control.Y + inset), Along: along),
-            (Point: new Vector2(control.X + control.Width * along, control.YMax - inset), Along: along),
-            (Point: new Vector2(control.X + inset, control.Y + control.Height * along), Along: along),
-            (Point: new Vector2(control.XMax - inset, control.Y + control.Height * along), Along: along),
-        }).Where(place => !ByARunningEnd(place.Point)).ToList();
         // A row that holds other controls, as the tricks' row holds a locked tile, is pointed at by none of it: a finger
         // over it only costs, as over any part kept.
         var neighbours = others.Where(other => !others.Any(inner => inner != other && other.Contains(inner.Center))).ToList();
 
+        // A slot of the shelf, one of a row of its like, is pressed by its edge all the same: pressed deeper, the glove
+        // lay over its middle, and a glove beside it lies as near the next slot whatever it does.
+        var deep = Math.Max(control.Width, control.Height) > Long * side || lines?.Any(line => line.Contains(control.Center)) != true;
+
+        // Where every place lies about as near a button beside it, as a trick between two others in a column of a wide
+        // window, the glove goes by the control's edge where it hides least.
+        return BesideControl(deep) ?? (deep ? BesideControl(false) : null);
+
+        Place? BesideControl(bool deep)
+        {
         foreach (var size in Sizes)
         {
             var scaled = unit * size;
+            // The fingertip presses inside an edge and lifts off it outwards, towards the glove, and stays on the control
+            // all the way: one that rose off "Free" between presses stood over the shelf's slots above it.
+            var lift = Vector2.Abs(rest * scaled);
+            var (insetX, insetY) = deep ? (Math.Max(EdgeInset * side, lift.X + LiftMargin * side), Math.Max(EdgeInset * side, lift.Y + LiftMargin * side))
+                : (EdgeInset * side, EdgeInset * side);
+            var points = AlongEdge.SelectMany(along => new[]
+            {
+                (Point: new Vector2(control.X + control.Width * along, control.Y + insetY), Along: along),
+                (Point: new Vector2(control.X + control.Width * along, control.YMax - insetY), Along: along),
+                (Point: new Vector2(control.X + insetX, control.Y + control.Height * along), Along: along),
+                (Point: new Vector2(control.XMax - insetX, control.Y + control.Height * along), Along: along),
+            }).Where(place => !ByARunningEnd(place.Point)).ToList();
             var ring = Vector2.Abs(scaled) * HandRig.RingSize;
             var reach = HandRig.BoundsResting(rest);
             Place? best = null;
@@ -244,8 +268,12 @@ internal static class HandPlace
                     // The smallest glove may come over a neighbour where none keeps off them all, at a cost: as "Free"
                     // between the shelf above it, "More" beside it and a trick's card under it in a tall window.
                     var smallest = size == Sizes[^1];
-                    if (!Within(window, bounds) || own > MostOfItself || !Outward(control, point, rest * scaled * turn)
-                        || neighbours.Any(other => Distance(other, point) <= Clear * side
+                    // The glove is read as the hand of what it lies nearest: the Magnet's, in the gap beside the Shelf
+                    // Cleaner, read as pointing at the Shelf Cleaner.
+                    var middle = point + (HandRig.GloveMiddle + rest) * scaled * turn;
+                    if (!Within(window, bounds) || own > (deep ? MostOfARoomyOne : MostOfItself) || !Outward(control, point, rest * scaled * turn)
+                        || deep && rivals.Any(other => Distance(other, middle) <= Distance(control, middle) + NearerBy * side)
+                        || neighbours.Any(other => Distance(other, point) <= Clear * side || deep && Distance(other, point + rest * scaled * turn) <= Clear * side
                             || !smallest && (glove[0].Overlaps(other) || Share(glove, other) > MostOfANeighbour)))
                         continue;
 
@@ -278,6 +306,7 @@ internal static class HandPlace
         }
 
         return null;
+        }
     }
 
     // Whether the fingertip, lifting by the step given, goes out of the control rather than further into it.
@@ -417,10 +446,11 @@ internal static class HandPlace
 
     // Whether a long control's row runs on past its start and past its end, as the shelf's offered slots run on past
     // its "Free": there a fingertip by that end reads as pointing along the row.
-    private static (bool Before, bool After) RowRunsOn(Rect control, IReadOnlyList<Rect>? lines, float side)
+    // A short control counts where asked, as a slot of the shelf with the next slot beside it.
+    private static (bool Before, bool After) RowRunsOn(Rect control, IReadOnlyList<Rect>? lines, float side, bool anyLength = false)
     {
         var wide = control.Width >= control.Height;
-        var isLong = Math.Max(control.Width, control.Height) > Long * side;
+        var isLong = anyLength || Math.Max(control.Width, control.Height) > Long * side;
         bool RunsOn(bool before) => isLong && lines is not null && lines.Any(line => line.Contains(control.Center) && (wide
             ? before ? line.X < control.X - side / 2 : line.XMax > control.XMax + side / 2
             : before ? line.Y < control.Y - side / 2 : line.YMax > control.YMax + side / 2));

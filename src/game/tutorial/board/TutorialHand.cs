@@ -55,7 +55,7 @@ internal sealed class TutorialHand : Component
                 return null;
             var kept = KeptFor(target.WorldRect.Center);
             return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred,
-                WordsBeside(target), ShelfRows(), fromBeside: true);
+                WordsBeside(target), ShelfRows(), fromBeside: true, rivals: ButtonsOtherThan(target));
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -265,9 +265,16 @@ internal sealed class TutorialHand : Component
     {
         // The tricks' cards count, a locked one too: the glove that pressed "Free" from below lay over "Level 7".
         var rect = control.WorldRect;
+        return [.. kept.Select(part => part.Rect).Concat(ButtonsOtherThan(control))
+            .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
+    }
+
+    // What else can be clicked around the control.
+    private static List<Rect> ButtonsOtherThan(Node control)
+    {
+        var rect = control.WorldRect;
         var buttons = Scene.FindAll<Button>().Select(button => button.Node).Concat(Scene.FindAll<Game.Tricks.TrickButton>().Select(trick => trick.Node));
-        return [.. kept.Select(part => part.Rect)
-            .Concat(buttons.Where(button => button.ActiveInHierarchy && !button.IsChildOf(control) && !control.IsChildOf(button)).Select(button => button.WorldRect))
+        return [.. buttons.Where(button => button.ActiveInHierarchy && !button.IsChildOf(control) && !control.IsChildOf(button)).Select(button => button.WorldRect)
             .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
     }
 
