@@ -21,6 +21,7 @@ public sealed class EventSystem
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
     private int _answerFrame = int.MinValue / 2;
+    private int _takenPressFrame = int.MinValue / 2;
 
     private EventSystem()
     {
@@ -57,6 +58,13 @@ public sealed class EventSystem
     /// comes up now did not come of that, for the player has had a live screen to aim at since.
     /// </summary>
     public bool WasLiveSinceAnswer { get; private set; } = true;
+
+    /// <summary>
+    /// Whether a press of this frame has reached the game, as a click on a window's backdrop does: whatever keeps presses
+    /// made while input was off, to hand them on later, must leave this one alone, for it has been answered already,
+    /// even when its answer was to close the window and turn input off within the same frame.
+    /// </summary>
+    public bool TookPressThisFrame => _takenPressFrame == Time.FrameCount;
 
     /// <summary>The front-most node under the pointer, as of the start of this frame.</summary>
     public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
@@ -117,6 +125,8 @@ public sealed class EventSystem
     {
         if (!Enabled)
             return;
+
+        _takenPressFrame = Time.FrameCount;
         if (IsGuarded(button))
             return;
 

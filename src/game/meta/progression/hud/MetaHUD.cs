@@ -140,7 +140,9 @@ internal sealed partial class MetaHUD : HUD
     // press found it.
     private void KeepTapOnABrightTab()
     {
-        if (EventSystem.Current.Enabled || !_switchMenu.IsLive || !Input.GetButtonDown())
+        // A press that something took before input went off, as the backdrop whose click closes its window, is done with.
+        var events = EventSystem.Current;
+        if (events.Enabled || events.TookPressThisFrame || !_switchMenu.IsLive || !Input.GetButtonDown())
             return;
 
         // A press on the bar under a window that is going away reaches what the window uncovers.
