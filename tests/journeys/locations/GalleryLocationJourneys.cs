@@ -165,6 +165,37 @@ public sealed class GalleryLocationJourneys
         Assert.False(plain._premiumPrice!.ActiveInHierarchy, "The price line names a token that no badge shows.");
     }
 
+    // Without a premium token every badge shows event energy: the lesson's pages then speak of the token as what the
+    // badges would show, and its last page, which only Play on piece 1 ends, says that the other pieces follow in any order.
+    [Fact]
+    public void TheBigPictureLessonReadsTrueToAPlayerWithoutAPremiumToken()
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>());
+        game.UntilGalleryIsReady();
+        Location<BigPictureController>(game);
+        game.SetBalance(CommonItems.PremiumToken, 0);
+        var window = PlayFromTheStartWindow<BigPictureView>(game, "the big picture");
+        game.Until(() => game.ShowsTutorial, "the tutorial");
+        for (var step = 1; step <= 3; step++)
+        {
+            game.Wait(1);
+            Assert.Equal(["EventEnergy", "EventEnergy", "EventEnergy", "EventEnergy"], Badges((BigPictureView)window.ActiveItemView!));
+            game.Picture($"locations/bigpicture-tutorial-no-token-{step}");
+            game.FollowTutorialStep();
+        }
+
+        game.Wait(1);
+        game.Picture("locations/bigpicture-tutorial-no-token-4");
+        var picture = (BigPictureView)window.ActiveItemView!;
+        // A click on another piece is refused while the last page waits for Play; Play starts piece 1.
+        game.ClickAt(Journey.PointOf(picture.Map.GetItem(3)!.Node));
+        game.Wait(0.5);
+        Assert.True(game.ShowsTutorial);
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        Assert.Equal(EventLocationLevelStatus.NotCompleted, picture.Controller.GetLevelRecord(1)!.Status);
+    }
+
     private static string?[] Badges(BigPictureView view) => [.. view._map.Items.Select(item => item._costStateViewContainer?.State)];
 
     private static bool[] Shaded(EventLocationWindow window) =>
