@@ -29,7 +29,7 @@ public sealed class EnergyJourneys
     [Fact]
     public void TheEnergyOfferIsNotMadeToAPlayerWhoseEnergyIsUnlimited()
     {
-        using var game = OfferSteps.Meet("EnergySurge", 37);
+        using var game = OfferSteps.Meet("EnergySurge", 37, player => player.ShortOfEnergy());
         game.Opened<OfferWindow>();
         game.CloseOffer();
         game.Credit(new UnlimitedPack(CommonItems.Energy, 3 * 24 * 3600));
@@ -42,10 +42,26 @@ public sealed class EnergyJourneys
         Assert.False(game.Shows<OfferWindow>());
     }
 
+    // Energy for a player whose bar is full, or over full from rewards, is no offer: it waits until the bar is short.
+    [Fact]
+    public void TheEnergyOfferIsMadeAndOpensByItselfOnlyWhileTheBarIsShortOfFull()
+    {
+        using var game = OfferSteps.Meet("EnergySurge", 37, player => player.Prepared(game => game.SetBalance(CommonItems.Energy, 138)));
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        Assert.Null(game.Running("EnergySurge"));
+        Assert.False(game.Shows<OfferWindow>());
+
+        game.SetBalance(CommonItems.Energy, 40);
+        game.Relaunch();
+        game.Opened<OfferWindow>();
+        Assert.NotNull(game.Running("EnergySurge"));
+    }
+
     [Fact]
     public void TheRestoreWindowSellsARunningEnergyOffer()
     {
-        using var game = OfferSteps.Meet("EnergySurge", 37);
+        using var game = OfferSteps.Meet("EnergySurge", 37, player => player.ShortOfEnergy());
         game.Opened<OfferWindow>();
         game.CloseOffer();
         game.SetBalance(CommonItems.Energy, 0);

@@ -70,7 +70,7 @@ public sealed class AdOfferJourneys
     [Fact]
     public void A_watched_ad_is_followed_by_the_context_offer_and_paid_when_that_is_declined()
     {
-        using var game = Journey.Launch(Player.AtLevel(37).WithOffers("EnergySurge", "SkipAds"));
+        using var game = Journey.Launch(Player.AtLevel(37).WithOffers("EnergySurge", "SkipAds").ShortOfEnergy());
         game.Opened<OfferWindow>();
         game.DropAdTokens();
         UntilAdIsReady(game);

@@ -13,6 +13,9 @@ internal static class OfferSteps
         return Journey.Launch(change?.Invoke(player) ?? player);
     }
 
+    /// <summary>A player whose energy bar is well short of full, as an energy offer asks before it is made.</summary>
+    public static Player ShortOfEnergy(this Player player) => player.Prepared(game => game.SetBalance(CommonItems.Energy, 40));
+
     public static OfferManager Offers(this Journey game) => game.Get<OfferManager>();
 
     public static OfferModel? Running(this Journey game, string type) => game.Offers().GetModel<OfferModel>(offer => offer.Type == type);

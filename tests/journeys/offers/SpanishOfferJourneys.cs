@@ -23,7 +23,7 @@ public sealed class SpanishOfferJourneys
     [InlineData("WeekendPicnic", 58, true)]
     public void An_offer_window_in_Spanish_keeps_its_texts_in_their_boxes(string offer, int level, bool onSaturday)
     {
-        using var game = OfferSteps.Meet(offer, level, player => player with
+        using var game = OfferSteps.Meet(offer, level, player => (offer == "EnergySurge" ? player.ShortOfEnergy() : player) with
         {
             Language = "es",
             StartUtc = onSaturday ? Saturday : player.StartUtc,
