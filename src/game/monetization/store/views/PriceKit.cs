@@ -44,7 +44,9 @@ internal static class PriceKit
     public static LocalizationModule StruckPrice(float width, float height)
     {
         var label = Kit.Caption(size: Math.Max(Kit.SmallestType, height * 0.74f)).Stretch(14, 0, 14, 2);
-        var stroke = Kit.Shape(Tone.Stop.Top, width * 0.74f, 6, 3).Node.Rotated(7);
+        // The line crosses the figures above their middle, where it runs through a 9's closed loop: through their lower
+        // half it closed the 9's open foot, and "$1.99" struck out read as "$1.89".
+        var stroke = Kit.Shape(Tone.Stop.Top, width * 0.74f, 5, 3).Node.Rotated(7).At(0, height * 0.1f);
         return Kit.Pill(width, height).Named("Full price").With(label, stroke).Node.Add(new LocalizationModule { Target = label });
     }
 
