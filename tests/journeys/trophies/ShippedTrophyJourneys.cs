@@ -55,16 +55,19 @@ public sealed class ShippedTrophyJourneys
         Assert.Equal(game.Get<TrophiesManager>().Config!.Items.Select(item => item.LocalizationKey).Order(), Sources.Keys.Order());
     }
 
-    // What the info of a trophy not yet won names: the event whose top prize it is.
-    private static readonly Dictionary<string, string> Events = new()
+    // What the info of a trophy not yet won names: the event whose prize it is, and the goal in that event that pays it,
+    // since most events pay their trophy only at their end or at one stage of them, and many events pay none.
+    private static readonly Dictionary<string, (string Event, string Goal)> Events = new()
     {
-        ["trophies.fairground_cup"] = "Candy Trail", ["trophies.diamond_star"] = "Royal Treasures", ["trophies.crown_cup"] = "Royal Ball",
-        ["trophies.ribbon_rosette"] = "Summer Stroll or Cosy Winter", ["trophies.streak_flame"] = "Win Streak", ["trophies.miners_lamp"] = "Gem Dig",
-        ["trophies.lucky_disc"] = "Lucky Drop", ["trophies.potion_flask"] = "Magic Flasks", ["trophies.golden_planet"] = "Golden Peak",
+        ["trophies.fairground_cup"] = ("Candy Trail", "every picture"), ["trophies.diamond_star"] = ("Royal Treasures", "every picture"),
+        ["trophies.crown_cup"] = ("Royal Ball", "outfit"), ["trophies.ribbon_rosette"] = ("Summer Stroll or Cosy Winter", "outfit"),
+        ["trophies.streak_flame"] = ("Win Streak", "top stop"), ["trophies.miners_lamp"] = ("Gem Dig", "third stage"),
+        ["trophies.lucky_disc"] = ("Lucky Drop", "last prize"), ["trophies.potion_flask"] = ("Magic Flasks", "second stage"),
+        ["trophies.golden_planet"] = ("Golden Peak", "top"),
     };
 
     [Fact]
-    public void ATrophyNotYetWonSaysWhichEventPaysIt()
+    public void ATrophyNotYetWonSaysWhichEventPaysItAndAtWhatGoal()
     {
         using var game = Journey.Launch(Player.AtLevel(30).WithEvents(Trophies));
         var manager = game.Get<TrophiesManager>();
@@ -74,16 +77,21 @@ public sealed class ShippedTrophyJourneys
         var room = game.Sees<TrophyRoomWindow>();
         game.Until(() => room.ItemViews.Count == 9, "the shelves to be filled");
         Assert.Equal(Events.Keys.Order(), Sources.Keys.Order());
+        var missing = new List<string>();
         foreach (var view in room.ItemViews)
         {
             game.Click(view._tooltip);
             var words = string.Join(" ", game.Sees<Tooltip>().Node.GetAllInChildren<Label>().Select(label => label.PlainText));
-            Assert.Contains(Events[view.Model.LocalizationKey], words);
+            var (@event, goal) = Events[view.Model.LocalizationKey];
+            if (!words.Contains(@event, StringComparison.Ordinal) || !words.Contains(goal, StringComparison.Ordinal))
+                missing.Add($"{view.Model.LocalizationKey}: \"{words}\"");
             game.Click(view._tooltip);
             game.Until(() => !game.Shows<Tooltip>(), "the bubble to close");
         }
+
         game.Click(room.ItemViews.Single(view => view.Model.LocalizationKey == "trophies.miners_lamp")._tooltip);
         game.Picture("trophies/where-miners-lamp", settleSeconds: 1);
+        Assert.True(missing.Count == 0, "Trophies that do not say where and when they are won: " + string.Join("; ", missing));
     }
 
     [Theory]
