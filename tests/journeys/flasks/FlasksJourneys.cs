@@ -573,6 +573,50 @@ public sealed class FlasksJourneys
         game.SeesNo<FlasksMainWindow>();
     }
 
+    // Between a right shelf and its reward the window still speaks of the stage just won: its card and the count of
+    // stages won move on together once the reward has been seen, so that the count never reads behind the card.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheStageJustWonStaysOnTheCardUntilItsRewardAndThenTheCardAndTheCountMoveOnTogether(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(31) with { ScreenSize = new(width, height) });
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 30);
+        game.Until(() => !main.IsInAnimation, "the window to settle");
+        var card = main._currentStageRewardView._title!;
+        Assert.Equal("Stage 1", card.PlainText);
+        Assert.Equal("Stages won: 0/3", main.StageProgressView.Caption);
+
+        var ahead = new List<string>();
+        void Watch()
+        {
+            if (!game.Shows<RewardScreen>() && card.PlainText != "Stage 1")
+                ahead.Add($"\"{card.PlainText}\" beside \"{main.StageProgressView.Caption}\"");
+        }
+
+        game.FrameEnded += Watch;
+        game.PourInOrder(main);
+        game.Until(() => model.CurrentStageIndex == 1, "the stage to be won");
+        // About three seconds of paint and picture come before the reward.
+        game.Wait(2.8);
+        Assert.False(game.Shows<RewardScreen>(), "The reward came before the picture had taken the stage in.");
+        game.Picture($"flasks/stage-won-before-its-reward-{width}x{height}", settleSeconds: 0);
+        game.Sees<RewardScreen>();
+        game.FrameEnded -= Watch;
+        Assert.True(ahead.Count == 0, $"Before its reward the window already spoke of the next stage: {ahead.FirstOrDefault()}");
+        game.SeesText("+150");
+        game.Picture($"flasks/stage-reward-{width}x{height}");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+
+        game.Until(() => !main.IsInAnimation, "the next stage to be laid out");
+        Assert.Equal("Stage 2", card.PlainText);
+        Assert.Equal("Stages won: 1/3", main.StageProgressView.Caption);
+        game.Picture($"flasks/next-stage-{width}x{height}");
+    }
+
     [Fact]
     public void TheDeveloperCheatsSetTheBalanceJumpStagesShowTheIdsAndForceARestart()
     {

@@ -175,7 +175,10 @@ internal sealed partial class FlasksMainWindow
             return;
         }
 
-        InitializeStageRewards(token).SuppressCancellation().Forget();
+        // The card holds the stage just won until its reward has been seen, and then moves on with the count of stages
+        // won, so that it never names the next stage beside a count that has not yet taken this one in.
+        if (last)
+            InitializeStageRewards(token).SuppressCancellation().Forget();
         await InitializeArt(instant, token);
         if (!HasModel || token.IsCancellationRequested)
         {
@@ -187,7 +190,11 @@ internal sealed partial class FlasksMainWindow
             await _stageProgressView.UpdateProgress(token).SuppressCancellation();
         await ShowReward(reward);
         if (!last)
+        {
+            if (HasModel && !token.IsCancellationRequested)
+                InitializeStageRewards(token).SuppressCancellation().Forget();
             await _stageProgressView.UpdateProgress(token).SuppressCancellation();
+        }
 
         if (last && !EventModel.Restarted)
         {
