@@ -163,6 +163,53 @@ public sealed class CascadesJourneys
         Assert.Empty(game.Get<CascadesManager>().Cascades);
     }
 
+    // A crossed stage is told, with its prize, as its bar fills, and the telling stays while the bar goes on into the
+    // next stage, so that the reward that follows pays what the screen already says rather than a stage it has left.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ACrossedStageIsToldWithItsPrizeBeforeTheBarGoesOnAndStaysToldUntilItIsPaid(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(27) with { ScreenSize = new(width, height) });
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        model.ForceProgress(model.Stages[0].Points - 1);
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        var progress = game.Sees<CascadesProgressScreen>();
+        var first = model.Stages[0].Points;
+        var untold = new List<string>();
+        var onTheNext = 0;
+        void Watch()
+        {
+            if (game.Shows<RewardScreen>() || !progress.HasModel)
+                return;
+            var text = progress._stageProgressView.Text;
+            var next = !text.EndsWith($"/{first}", StringComparison.Ordinal);
+            onTheNext += next ? 1 : 0;
+            // The count reads full a moment before the bar, which fills to it.
+            if ((next || progress._stageProgressView._progressBar.Value >= 1)
+                && (!game.ShowsText("Stage 1 complete!", progress.Node) || !game.ShowsText("x100", progress.Node)))
+                untold.Add(text);
+        }
+
+        // The bar waits a moment at the full stage, as the banner comes in, before it goes on.
+        game.FrameEnded += Watch;
+        game.Until(() => progress._stageProgressView._progressBar.Value >= 1, "the full bar");
+        game.Wait(0.6);
+        game.Picture($"cascades/stage-told-{width}x{height}", settleSeconds: 0);
+        game.Until(() => onTheNext > 0, "the bar on the next stage");
+        game.Wait(0.3);
+        game.Picture($"cascades/next-stage-under-the-told-one-{width}x{height}", settleSeconds: 0);
+        game.Sees<RewardScreen>();
+        game.FrameEnded -= Watch;
+        Assert.True(untold.Count <= 6, $"The bar stood at {untold.FirstOrDefault()} without the stage it crossed told with its prize.");
+        game.SeesText("Cascades: stage complete!");
+        game.Click("Collect");
+        game.SeesNo<CascadesProgressScreen>();
+    }
+
     [Fact]
     public void TheMainWindowOpensByItselfADayLaterAndAKillDuringTheProgressScreenLosesNoStage()
     {

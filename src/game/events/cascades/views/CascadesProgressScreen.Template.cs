@@ -13,8 +13,17 @@ internal sealed partial class CascadesProgressScreen
         var progress = CascadesStageProgressView.Compose(960, 160);
         var seat = Kit.Group(progress.Node).Sized(960, 200).At(0, -120);
         var art = Kit.Icon("cascades/art/falls", 420).Node.At(0, -480);
+        // Where the haul stood before it poured into the bar, a crossed stage is told with its prize.
+        var toldText = Kit.Title(size: 80);
+        var toldPrize = CascadesStageRewardView.Compose(150);
+        var toldRow = Kit.Row(20, Kit.Icon(Icons.Check, 110).Node, toldText.Node, toldPrize.Node);
+        var told = Kit.Group(Kit.Pill(1100, 190).Node, toldRow).Sized(1100, 190).At(0, 250).Named("Stage told");
+        var toldAnimator = told.Add<Animator>()
+            .Default("Untold", new Clip(0.01f).Alpha(told, 0, 0).Scale(told, 0, 0))
+            .On(TELL, new Clip(0.4f).Alpha(told, 0, 1).Scale(told, [0.4f, 1.12f, 1]), then: TOLD)
+            .State(TOLD, new Clip(0.01f).Alpha(told, 1, 1).Scale(told, 1, 1));
         // The drops' flight has an animator of its own, apart from the window's.
-        var content = Kit.Group(art, glow, header.Node, haul, seat).Named("Progress");
+        var content = Kit.Group(art, glow, header.Node, haul, told, seat).Named("Progress");
         var screen = Kit.Veiled(content);
         content.Add<Animator>()
             .Default("Idle")
@@ -28,6 +37,9 @@ internal sealed partial class CascadesProgressScreen
             _content = content.GetOrAdd<CanvasGroup>(),
             _currencyView = drop,
             _currencyAmount = amount,
+            _toldText = toldText.Localized(),
+            _toldPrize = toldPrize,
+            _toldAnimator = toldAnimator,
             _pourSound = AudioReference.At("cascades/sounds/pour"),
             _stageSound = AudioReference.At("cascades/sounds/stage"),
         });

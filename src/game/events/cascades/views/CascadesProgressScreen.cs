@@ -10,6 +10,8 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     public const string RewardHeader = "cascades.final.header";
     public const string RewardFooter = "cascades.final.continue";
     public const string FLY = "Fly", FLY_FINISHED = "FlyFinished";
+    public const string TELL = "Tell", TOLD = "Told";
+    public const string StageToldKey = "cascades.progress.stage", StagesToldKey = "cascades.progress.stages";
 
     internal required LocalizationModule _header;
     internal required CascadesStageProgressView _stageProgressView;
@@ -18,6 +20,9 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
     internal float _autoCloseDelay = 0.2f;
     internal required ItemView _currencyView;
     internal required Label _currencyAmount;
+    internal required LocalizationModule _toldText;
+    internal required CascadesStageRewardView _toldPrize;
+    internal required Animator _toldAnimator;
     internal AudioReference? _pourSound;
     internal AudioReference? _stageSound;
 
@@ -32,6 +37,7 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
         _currencyView.Item = Model.CascadesModel.CurrencyReference;
         _currencyAmount.Text = Model.CurrencyAmount.FormatDigitGrouping();
         _stageProgressView.Initialize(Model.CascadesModel, lastSeen: true, token);
+        _stageProgressView.StagesCompleted += TellStages;
     }
 
     protected override async Task ShowCompletion(CancellationToken token)
@@ -49,6 +55,16 @@ internal sealed partial class CascadesProgressScreen : Window<CascadesProgressSc
         }
         else
             AutoClose(_autoCloseDelay, token).Forget();
+    }
+
+    // A stage is told with its prize as its bar fills, and stays told while the bar goes on into the next one, so
+    // that the reward screen after the walk pays what this screen says and not a stage that it seems to have left.
+    private void TellStages(int first, int last, Reward prize)
+    {
+        _toldText.UpdateKey(first == last ? StageToldKey : StagesToldKey, first + 1, last + 1);
+        _toldPrize.Initialize(prize, DestroyToken).Forget();
+        if (first == last)
+            _toldAnimator.SetTrigger(TELL);
     }
 
     public async Task GiveReward(Reward reward)

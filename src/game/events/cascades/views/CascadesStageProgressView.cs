@@ -23,6 +23,12 @@ internal sealed class CascadesStageProgressView : Component
     private int _currentValue;
     private int _targetValue;
 
+    /// <summary>
+    /// Raised as a walked stage fills, before the bar goes on: the first and the last stage completed in this walk and
+    /// the prizes of all of them.
+    /// </summary>
+    public event Action<int, int, Reward>? StagesCompleted;
+
     /// <summary>The payload of the last progress walk, which its stage rewards carry.</summary>
     public string CurrentPayload { get; private set; } = "";
 
@@ -55,6 +61,7 @@ internal sealed class CascadesStageProgressView : Component
         CurrentPayload = PayloadGenerator.Generate();
         var entries = new List<RewardEntry>();
         var delta = model.GetProgressDelta();
+        int? firstCompleted = null;
         foreach (var (k, stage) in delta.Index())
         {
             if (k > 0)
@@ -69,6 +76,8 @@ internal sealed class CascadesStageProgressView : Component
             await _progressBar.UpdateValue(Ratio(stage.Current, stage.Target), instantly: false, cancellationToken: token);
             if (stage.Completed)
             {
+                firstCompleted ??= stage.StageIndex;
+                StagesCompleted?.Invoke(firstCompleted.Value, stage.StageIndex, new Reward([.. entries, .. model.Stages[stage.StageIndex].Reward.Entries]));
                 await Play(FULL, REACTED, token);
                 entries.AddRange(model.Stages[stage.StageIndex].Reward.Entries);
                 CascadesTracker.TrackStage(model, stage.StageIndex + 1, CurrentPayload);
