@@ -350,6 +350,46 @@ public sealed class StoryLocationJourneys
         }
     }
 
+    // Back from the won answer's level, the medallion of the question answered wears its tick from the first moment the
+    // story shows, while the map acts the answer out, and the count takes it in as the next question opens.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void BackFromAWonAnswerItsMedallionIsTickedFromTheFirstMomentAndTheCountFollows(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(36).WithEvents(Type) with { ScreenSize = new(width, height) });
+        var window = OpenStory(game);
+        game.Wait(1.5);
+        var view = (NarrativeStoryView)window.ActiveItemView!;
+        game.Click(view.ChoiceListView!.ActiveInstances<NarrativeStoryChoiceSlotView>().First(slot => slot.ChoiceId == "storm_right_2").Node);
+        game.UntilBoardIsReady();
+        game.WinByClicks();
+
+        var shown = 0;
+        var unticked = new List<string>();
+        void Watch()
+        {
+            if (game.Find<NarrativeStoryView>() is not { Map: { } map } story || !story.Node.ActiveInHierarchy)
+                return;
+            var first = map.Node.GetAllInChildren<NarrativeStoryMapItem>().First();
+            var ticked = first.Node.SelfAndDescendants().Any(node => node.Name == NarrativeStoryMapItem.AnsweredLook && node.ActiveInHierarchy);
+            shown++;
+            if (!ticked)
+                unticked.Add(story._progressText!.Text);
+        }
+
+        game.FrameEnded += Watch;
+        window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is NarrativeStoryView && shown > 0, "the story again");
+        game.Wait(0.3);
+        game.Picture($"locations/story-answer-ticked-{width}x{height}", settleSeconds: 0);
+        var play = game.Get<EventLocationPlayAction>();
+        game.Until(() => !play.IsLocked && game.ShowsText("1/5"), "the next question");
+        game.FrameEnded -= Watch;
+        Assert.True(unticked.Count == 0, $"The answered question's medallion stood unticked for {unticked.Count} frames beside \"{unticked.FirstOrDefault()}\".");
+        game.Picture($"locations/story-answer-counted-{width}x{height}");
+    }
+
     // A free story's chest is paid once, so it has no second round to offer: "Play again" would reopen every question
     // under a story that stays finished.
     [Fact]
