@@ -248,6 +248,8 @@ internal sealed partial class PlinkoPhysicsWorldContainer
     private static PlinkoPlungerLauncher Plunger(Node parent, float x, float y)
     {
         var head = Kit.Icon(PlinkoArt.Plunger, 130).Node.Named("Head");
+        // Grey while a ball is on the board, when it takes no pull.
+        head.Add(new StateViewGraphicMaterial { Default = Finish.Normal, [PlinkoPlungerObjectView.DisabledState] = Finish.Greyscale });
         var seat = new Node("Seat").At(Anchor.MiddleCenter, 0, SeatRise);
         head.With(seat);
         // The head slides as it is pulled; the pulse around it presses, springs back and breathes while a pull is allowed.

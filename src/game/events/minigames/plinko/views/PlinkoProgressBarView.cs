@@ -10,6 +10,7 @@ internal sealed class PlinkoProgressBarView : Component
     public const string EffectState = "Effect";
 
     private const double PauseSeconds = 0.2;
+    private const double HintHandOverSeconds = 0.25;
 
     internal required ProgressBar _bar;
     internal required Label _text;
@@ -24,6 +25,8 @@ internal sealed class PlinkoProgressBarView : Component
 
     private readonly List<PlinkoProgressThresholdView> _markers = [];
     private PlinkoModel? _model;
+    private TooltipModel? _hint;
+    private int _said;
 
     /// <summary>True while the bar counts or a reward of it is on screen.</summary>
     public bool IsMoving { get; private set; }
@@ -48,17 +51,35 @@ internal sealed class PlinkoProgressBarView : Component
     /// A pull that dropped nothing says so under the bar, where the player looks for the round's points. The next pull
     /// within <paramref name="board"/> closes the word and still pulls.
     /// </summary>
-    public void ShowPullHint(Node board)
-    {
-        var parameters = new TooltipParameters(_bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
-        _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText("plinko.main.pull")));
-    }
+    public void ShowPullHint(Node board) => Say(new LocalizationText("plinko.main.pull"), board).SuppressCancellation().Forget();
 
-    /// <summary>A press on the plunger while a ball is still on the board says that the next pull waits for it to land.</summary>
-    public void ShowRollingHint(Node board)
+    /// <summary>
+    /// A press on the plunger while a ball is still on the board says that the next pull waits for it: for the ball on
+    /// its way, or, once it has landed, for its points to reach the bar.
+    /// </summary>
+    public void ShowRollingHint(Node board, bool landed = false) =>
+        Say(new LocalizationText(landed ? "plinko.main.counting" : "plinko.main.rolling"), board).SuppressCancellation().Forget();
+
+    // Every refused press is answered, also the one that came while its word still showed: that press puts the word
+    // away, and asking for the same word while it shows would only close it, so the new one waits for the old to go.
+    private async Task Say(LocalizationText text, Node board)
     {
+        var turn = ++_said;
+        if (_hint is { } shown && !shown.HideInitiationSource.IsCompleted)
+        {
+            _tooltipController.Hide(shown);
+            var since = Time.Elapsed;
+            await Wait.Until(() => shown.HideInitiationSource.IsCompleted || Time.Elapsed - since >= HintHandOverSeconds, DestroyToken);
+            if (!shown.HideInitiationSource.IsCompleted)
+                return;
+        }
+
+        await Wait.NextFrame(DestroyToken);
+        if (turn != _said)
+            return;
         var parameters = new TooltipParameters(_bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
-        _tooltipController.Show(TooltipModel.CreateTextTooltip(parameters, new LocalizationText("plinko.main.rolling")));
+        _hint = TooltipModel.CreateTextTooltip(parameters, text);
+        _tooltipController.Show(_hint);
     }
 
     /// <summary>

@@ -228,13 +228,16 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         Container.LauncherObject.OnPullRefusedEvent += OnPullRefused;
     }
 
-    // The plunger stays dimmed while a ball is on its way, from the launch up the lane to the end of the landing; a
+    // The plunger stays grey while a ball is on its way, from the launch up the lane to the end of the landing; a
     // press on it then says so rather than doing nothing.
     private void OnPullRefused()
     {
         if (HasModel && BallOnItsWay)
-            _progressBarView.ShowRollingHint(Node);
+            _progressBarView.ShowRollingHint(Node, BallLanded);
     }
+
+    // Down in its slot, with its points still on their way into the bar.
+    private bool BallLanded => IsAnimating && !InProgress && !_inLane && Container?.LauncherObject.CurrentState != PlinkoPlungerLauncher.State.Returning;
 
     private bool BallOnItsWay => IsAnimating || _inLane || Container?.LauncherObject.CurrentState == PlinkoPlungerLauncher.State.Returning;
 
@@ -347,7 +350,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         if (IsAnimating || _inLane)
         {
             // Said here, as the plunger itself may still look ready for a moment.
-            _progressBarView.ShowRollingHint(Node);
+            _progressBarView.ShowRollingHint(Node, BallLanded);
             return false;
         }
 
