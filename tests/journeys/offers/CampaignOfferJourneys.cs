@@ -56,6 +56,46 @@ public sealed class CampaignOfferJourneys
         Assert.Equal((coins + 9500, ContentStatus.Success), (game.Coins(), campaign.Status));
     }
 
+    // "Half price" holds on every row: each price is at most half the whole price struck out beside it, the bundle's
+    // beside the two packs' whole prices added up, in the store and on the web after a first payment there.
+    [Fact]
+    public void Every_row_of_the_coins_offer_strikes_out_a_whole_price_at_least_twice_its_own()
+    {
+        using var game = OfferSteps.Meet("CoinRush", 33, player => player.WithWebCheckout() with { StartUtc = Saturday });
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.Click("main.hud.tab.shop");
+        var window = game.Opened<CoinsOfferWindow>();
+        AssertHalfPrice("$14.98");
+        game.CloseOffer();
+
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        game.Sees<CoinsBankOfferItemView>().ShowOfferWindow();
+        window = game.Opened<CoinsOfferWindow>();
+        game.Wait(1);
+        game.Picture("offers/coin-rush-web-bundle");
+        AssertHalfPrice("$14.98");
+
+        void AssertHalfPrice(string bundleWhole)
+        {
+            var rows = window.Node.GetAllInChildren<OfferProductIAPView>().Where(row => row.Node.ActiveInHierarchy).ToList();
+            Assert.Equal(3, rows.Count);
+            foreach (var row in rows)
+            {
+                var price = row._priceView!;
+                Assert.True(price._sourcePrice!.Node.ActiveInHierarchy, $"{row.Model.ID} strikes out no whole price beside {price._price!.Target.Text}.");
+                var (whole, sale) = (Dollars(price._sourcePrice.Target.Text), Dollars(price._price!.Target.Text));
+                Assert.True(sale <= whole / 2, $"{row.Model.ID}: {sale} beside {whole} struck out is not half price.");
+                if (row is CoinsOfferGeneralProductView)
+                    Assert.Equal(bundleWhole, price._sourcePrice.Target.Text);
+            }
+        }
+
+        static decimal Dollars(string text) => decimal.Parse(text.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     // Every row's words about its price stay clear of each other and inside the window, the web's struck price and bonus
     // coins among them, in a tall, a short wide and a narrow window.
     [Theory]

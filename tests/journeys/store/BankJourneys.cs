@@ -146,7 +146,8 @@ public sealed class BankJourneys
         var window = game.Opened<CoinsOfferWindow>();
         game.Wait(1);
         game.Picture($"store/coin-rush-struck-prices-{width}x{height}");
-        AssertStruckPricesClear(window.Node, 2);
+        // The two packs' rows and the bundle's, which strikes out the packs' whole prices added up.
+        AssertStruckPricesClear(window.Node, 3);
         game.CloseOffer();
         game.Sees<CoinsBankOfferItemView>();
         game.Wait(1);
