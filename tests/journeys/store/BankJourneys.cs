@@ -580,6 +580,28 @@ public sealed class BankJourneys
         game.SeesNo<BankWindow>();
     }
 
+    // The Starter Gift is a first purchase's gift: bought, it leaves the open shop at once and stays gone after a relaunch.
+    [Fact]
+    public void The_starter_gift_is_sold_once_and_leaves_the_shop_once_bought()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper);
+        game.OpenShop();
+        var coins = game.Coins();
+        game.Buy("bundle_starter");
+        game.ConfirmPurchase();
+        game.CollectAll();
+        Assert.Equal(coins + 1500, game.Coins());
+        game.Wait(1);
+        Assert.DoesNotContain(Scene.FindAll<BankItemView>(), view => view.Model.ID == "bundle_starter" && view.Node.ActiveInHierarchy);
+
+        game.Relaunch();
+        game.UntilGalleryIsReady();
+        game.OpenShop();
+        game.Wait(1);
+        Assert.DoesNotContain(Scene.FindAll<BankItemView>(), view => view.Model.ID == "bundle_starter");
+        Assert.Contains(Scene.FindAll<BankItemView>(), view => view.Model.ID == "bundle_jeweller");
+    }
+
     [Fact]
     public void Products_outside_the_catalogue_are_fetched_again_ten_minutes_after_a_failure()
     {
