@@ -196,7 +196,7 @@ public sealed class PaidLocationJourneys
         // The ring of each press is wider than the gap between the button's "Open" and the words beside it, so it passes
         // over the edge of one or both wherever it presses: it goes out from the ticket, off the word, where it ran over
         // the word's last three letters, and reaches hardly more than a letter deep into either.
-        var note = game.Sees<LocalizationModule>(module => module.Key == "eventlocation.paid.rewarded" && module.Node.ActiveInHierarchy).Node.Get<Label>()!;
+        var note = game.Sees<LocalizationModule>(module => module.Key is "eventlocation.paid.rewarded" or "eventlocation.paid.rewarded.ticket" && module.Node.ActiveInHierarchy).Node.Get<Label>()!;
         var (words, open) = (note.TextBounds.Transform(note.Node.LocalToWorld), watch.Node.GetAllInChildren<Label>().First(label => label.PlainText == "Open"));
         var word = open.TextBounds.Transform(open.Node.LocalToWorld);
         var letter = word.Width / open.PlainText.Length;
@@ -418,6 +418,9 @@ public sealed class PaidLocationJourneys
         Assert.Equal(EventLocationMapItem.TOKEN_COST, node._costStateViewContainer!.State);
         Assert.False(node.Node.SelfAndDescendants().Any(child => child.ActiveInHierarchy && child.Get<Image>()?.Sprite == Icons.Ad),
             "The picture's badge shows the film while a ticket is what it spends.");
+        // And the panel's words beside Open: a ticket opens the picture, where they spoke of a video that never came.
+        game.SeesText("eventlocation.paid.rewarded.ticket");
+        Assert.False(game.ShowsText("eventlocation.paid.rewarded"), "The panel speaks of a video while a ticket is what Open spends.");
         game.Picture("locations/paid-play-by-ticket");
         game.Click("eventlocation.play", window.Node);
         game.UntilBoardIsReady();
@@ -431,6 +434,8 @@ public sealed class PaidLocationJourneys
         Assert.False(back._playTicketMark!.ActiveInHierarchy, "Play counts tickets that the player no longer holds.");
         Assert.Equal(Icons.Ad, back._playVideoMark!.Get<Image>()!.Sprite);
         Assert.True(back._playVideoMark.ActiveInHierarchy);
+        game.SeesText("eventlocation.paid.rewarded");
+        Assert.False(game.ShowsText("eventlocation.paid.rewarded.ticket"));
     }
 
     [Fact]

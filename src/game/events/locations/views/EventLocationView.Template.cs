@@ -144,6 +144,7 @@ internal partial class EventLocationView
     }
 
     private const string Trial = "Trial", Locked = "Locked", RewardedAccess = "RewardedAccess", RewardedGranted = "RewardedGranted";
+    private const string RewardedNote = "eventlocation.paid.rewarded", RewardedByTicketNote = "eventlocation.paid.rewarded.ticket";
     private const string Unlocked = "Unlocked", TutorialState = "Tutorial";
 
     /// <summary>What a paid location says and sells, by how far the player has got.</summary>
@@ -151,11 +152,17 @@ internal partial class EventLocationView
     internal static (Node Node, StateViewContainer States, PurchasingPriceView Price, CanvasGroup BuyHighlight, KitButton Buy, KitButton Watch, KitButton Trial, AdvertPlacementView Advert) PaidPanel(
         bool offersVideo = true)
     {
-        Node Note(LocalizationText text, float width, params string[] states) =>
-            Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0).Node.ShownIn(states);
+        Label Note(LocalizationText text, float width, params string[] states)
+        {
+            var note = Kit.Body(text, 56).Sized(width, 170).At(Anchor.MiddleLeft, 30, 0);
+            note.Node.ShownIn(states);
+            return note;
+        }
+
+        var rewarded = Note(RewardedNote, 620, RewardedAccess);
         var notes = Kit.Group(
-            Note("eventlocation.paid.trial", 620, Trial, TutorialState), Note("eventlocation.paid.locked", 900, Locked),
-            Note("eventlocation.paid.rewarded", 620, RewardedAccess), Note("eventlocation.paid.granted", 900, RewardedGranted)).Stretch();
+            Note("eventlocation.paid.trial", 620, Trial, TutorialState).Node, Note("eventlocation.paid.locked", 900, Locked).Node,
+            rewarded.Node, Note("eventlocation.paid.granted", 900, RewardedGranted).Node).Stretch();
         // Wide enough that the struck price and the web's bonus stand side by side over it, clear of the video's button,
         // and low enough in the panel that they stand wholly over it, within the panel.
         var buy = Kit.PriceButton(340, 120).At(Anchor.LowerRight, -30, 16);
@@ -171,6 +178,15 @@ internal partial class EventLocationView
         buy.Content.SetActive(false);
         var watch = Kit.AdButton("eventlocation.paid.watch", 260, 140);
         var advert = watch.WithPlacement();
+        // While a held ad ticket stands in for the video, Open and Play wear the ticket and spend it with no video: the
+        // words beside them say so.
+        var rewardedText = rewarded.Localized();
+        advert.OnStatusChanged += status =>
+        {
+            var key = status == AdvertStatus.Instant ? RewardedByTicketNote : RewardedNote;
+            if (rewardedText.Key != key)
+                rewardedText.UpdateKey(key);
+        };
         watch.Node.At(Anchor.MiddleCenter, 0, 0);
         // While the offer runs a video is the way to try the place: the lesson on videos lights it and points at it as it
         // would at the try, whose seat it takes. Only the one shown is there to be pointed at.
