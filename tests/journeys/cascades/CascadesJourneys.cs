@@ -210,6 +210,32 @@ public sealed class CascadesJourneys
         game.SeesNo<CascadesProgressScreen>();
     }
 
+    // Two stages crossed by one board are told together, with both prizes, as the one reward screen after them pays.
+    [Fact]
+    public void TwoStagesCrossedByOneBoardAreToldTogetherWithBothPrizes()
+    {
+        using var game = LaunchStarted(Player.AtLevel(27));
+        var model = game.AwaitCampaign<LoadableCascadesModel>();
+        // The developer's jump fills a stage at a time, the first, then the second but for one drop, while the bar was
+        // last seen a drop short of the first.
+        model.ForceProgress(model.Stages[0].Points);
+        model.ForceProgress(model.Stages[1].Points - 1);
+        model.SavedRecord.VisualScore = model.Stages[0].Points - 1;
+        game.ClickTile(27);
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        GoOn(game);
+        var progress = game.Sees<CascadesProgressScreen>();
+        game.Until(() => game.ShowsText("Stage 1 complete!", progress.Node), "the first stage told");
+        game.Until(() => game.ShowsText("Stages 1–2 complete!", progress.Node), "both stages told");
+        game.Until(() => game.ShowsText("3 prizes", progress.Node) || game.Shows<RewardScreen>(), "both stages' prizes");
+        Assert.True(game.ShowsText("3 prizes", progress.Node) && !game.Shows<RewardScreen>(), "The two stages' prizes were not told before they were paid.");
+        game.Picture("cascades/two-stages-told", settleSeconds: 0.3);
+        game.Sees<RewardScreen>();
+        game.Click("Collect");
+        game.SeesNo<CascadesProgressScreen>();
+    }
+
     [Fact]
     public void TheMainWindowOpensByItselfADayLaterAndAKillDuringTheProgressScreenLosesNoStage()
     {
