@@ -264,10 +264,11 @@ public sealed class BattlepassJourneys
         Assert.False(game.Get<OfferManager>().TryGet<BattlepassGlobalOfferModel>(Pass(game).ID, out _));
     }
 
-    // The shop's lesson about where to pay waits for the shop: after a first pass, the pass's close goes back to the
-    // gallery it was opened from, and the lesson comes with the player's next visit to the shop.
+    // The shop's lesson about where to pay follows the first payment wherever it was made, once no window is left open:
+    // after a first pass, closing the pass opens the shop on its switch at once, and the lesson's words say why it is
+    // there. It once waited for the player's next visit to the shop, an hour later, and thanked them then.
     [Fact]
-    public void AFirstPassBoughtWhereTheWebPaysLeavesTheShopsSwitchForTheNextVisitToTheShop()
+    public void AFirstPassBoughtWhereTheWebPaysLeadsToTheShopsSwitchOnceThePassIsClosed()
     {
         var start = Player.AtLevel(32).StartUtc;
         using var game = Journey.Launch(Player.AtLevel(32).WithEvents("BattlepassGlobal").WithWebCheckout()
@@ -285,16 +286,27 @@ public sealed class BattlepassJourneys
 
         game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
         game.SeesNo<BattlepassMainScreen>();
-        game.Wait(3);
-        Assert.False(game.Shows<Game.Bank.BankWindow>(), "Closing the pass opened the shop.");
-        Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson came over the gallery.");
-        game.Picture("battlepass/after-first-pass-closed");
-
-        game.OpenShop();
+        game.Sees<Game.Bank.BankWindow>(limitSeconds: 5);
         game.SeesText("Thank you for your first purchase! From now on, this switch in the shop picks where you pay.");
         game.Picture("battlepass/after-first-pass-the-shops-switch");
-        game.FollowTutorialStep();
-        game.Until(() => !game.ShowsTutorial, "the hint to go");
+
+        // The player who turns the wheel to look through the shop has read it: the words go, and the shop turns under
+        // the same notches, where the dimming once took them and did nothing until a click.
+        var list = game.Sees<Game.Bank.BankWindow>()._scrollRect;
+        var top = list.VerticalNormalizedPosition;
+        game.Wait(1);
+        game.Scroll(-3, Journey.PointOf(list.Viewport));
+        game.Until(() => !game.ShowsTutorial, "the hint to go at a turn of the wheel", limitSeconds: 2);
+        game.Wait(1);
+        Assert.True(list.VerticalNormalizedPosition < top - 0.01f, $"The wheel left the shop at {list.VerticalNormalizedPosition} from {top}.");
+        Assert.True(EventSystem.Current.Enabled, "The lesson kept input off after it went.");
+
+        // Once it has been said, the shop opens plainly.
+        game.Click("main.hud.tab.home");
+        game.SeesNo<Game.Bank.BankWindow>();
+        game.OpenShop();
+        game.Wait(3);
+        Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The shop thanked the player twice.");
     }
 
     [Fact]

@@ -542,18 +542,12 @@ public sealed class PaidDressUpJourneys
         game.Until(() => controller.IsPurchased, "the payment to be seen during the wait", limitSeconds: 15);
         game.CollectAll();
 
-        // Home from the ball, the player stays home; the shop, when they next open it, has the lesson's words over its
-        // switch.
+        // Once the player has gone home from the ball, and no window is left open, the bank opens with the lesson's words
+        // over its switch: the thanks come with the payment, not at the next visit to the shop.
         game.Click("Close", main.Node);
         game.Sees<PremiumEventsShopWindow>();
         game.Click("main.hud.tab.home");
-        game.Wait(3);
-        Assert.False(game.Shows<Game.Bank.BankWindow>(), "Going home from the ball opened the shop.");
-        game.Click("main.hud.tab.shop");
-        // The shop's own offer comes first on its first visit; the lesson waits for it to close, and no offer follows.
-        var offer = game.Sees<Game.Offers.CoinsOfferWindow>();
-        Assert.False(game.ShowsText("paymentlinks.tutorial.hint"), "The lesson's words stand under the shop's offer.");
-        game.Click("Close", offer.Node);
+        game.Sees<Game.Bank.BankWindow>(limitSeconds: 5);
         game.SeesText("paymentlinks.tutorial.hint");
         game.Wait(2);
         Assert.False(game.Shows<Game.Offers.CoinsOfferWindow>(), "An offer covers the switch that the lesson points at.");

@@ -1,6 +1,6 @@
 namespace Game.Tutorials;
 
-internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
+internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>, IScrollHandler
 {
     private const float FadeSeconds = 0.2f;
 
@@ -11,6 +11,24 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>
     {
         if (!TutorialWords.AreComingIn)
             Model?.OnClick?.Invoke();
+    }
+
+    // The wheel goes on to what lies under the dimming, found as though the veil were no longer there, as it soon is not.
+    public void OnScroll(PointerEvent pointer)
+    {
+        if (Model is not { WheelDismisses: true } || TutorialWords.AreComingIn || !CanvasGroup.BlocksRaycasts)
+            return;
+
+        Model.OnClick?.Invoke();
+        var blocks = CanvasGroup.BlocksRaycasts;
+        CanvasGroup.BlocksRaycasts = false;
+        var below = EventSystem.Raycast(pointer.Position)?.Node;
+        CanvasGroup.BlocksRaycasts = blocks;
+        if (below is null || below.IsChildOf(Node))
+            return;
+
+        var target = EventRoute.FindHandler<IScrollHandler>(below, pointer.ScrollDelta);
+        EventRoute.Send<IScrollHandler>(target, pointer, static (handler, e) => handler.OnScroll(e));
     }
 
     // A lesson that comes up by itself, as a screen settles, does not take the tap that was on its way to that screen.

@@ -12,4 +12,10 @@ internal class TutorialVeilModel(IReadOnlyList<string> exclude, bool tapToContin
     public bool TapToContinue => tapToContinue;
 
     public Action? OnClick { get; set; }
+
+    /// <summary>
+    /// Whether a turn of the mouse wheel over the dimming counts as the tap that puts the lesson away, and goes on to turn
+    /// the list under it: for a lesson that only says something and waits to be dismissed.
+    /// </summary>
+    public bool WheelDismisses { get; init; }
 }

@@ -3,9 +3,9 @@ using Game.Bank;
 namespace Game.Purchasing;
 
 /// <summary>
-/// Fires where the payment switch can be seen: as the shop opens, and when payment links come on while it is open. A
-/// first payment made elsewhere, as in the season pass, waits for the player's next visit to the shop rather than
-/// sending them there.
+/// Fires where the payment switch can be seen: as the shop opens, and when payment links come on while it is open. So a
+/// lesson about the switch that the first payment's own moment missed, as when the game closed first, comes with the
+/// player's next visit to the shop.
 /// </summary>
 [JsonPolymorph]
 internal sealed class PaymentLinksInTheShopTrigger : Trigger

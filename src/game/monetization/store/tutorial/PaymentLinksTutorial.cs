@@ -83,7 +83,8 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
         using var inSight = Loop.Subscribe(LoopPhase.BeforeRender, KeepCheckboxInSight);
         KeepCheckboxInSight();
 
-        var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult() };
+        // A player who turns the wheel to look through the shop has read enough: the words go, and the shop turns.
+        var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult(), WheelDismisses = true };
         var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
         using var covered = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
         _locker.SetLock(LockHint);
