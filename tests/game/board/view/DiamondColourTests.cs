@@ -321,8 +321,8 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
     }
 
-    // The smallest cells a board of the first hour shows: 14 pixels, in the 400 by 700 window, for the pearl shell's 22
-    // rows under its premium tag; 16 for a picture 20 cells wide.
+    // The smallest cells a board shows: 14 pixels, in the 400 by 700 window, for the pearl shell's 22 rows under its
+    // premium tag; 16 for a picture 20 cells wide.
     private const int SmallestCells = 14;
 
     // At that size the eye takes in a stone's lightness about as well as ever, but its hue and strength far less. In the
@@ -331,17 +331,26 @@ public sealed partial class DiamondColourTests : IDisposable
     // lilac from its pink (25.7), nor level 12's cream from its ice (26.5) and its tan from its green and its orange
     // (25.2, 25.9): each pair steps apart mostly in hue, at a like lightness. Weighed as at the smallest cells, with steps
     // of hue and strength counting two thirds, they stood 15 to 18 apart, where pairs that step in lightness too keep
-    // most of it: level 7's pink and plum 42, its forest and lime 38, level 20's teal and mint 28. The pictures of the
-    // first hour, which a new player meets before learning the shades, keep every pair 18 apart so weighed.
+    // most of it: level 7's pink and plum 42, its forest and lime 38, level 20's teal and mint 28. Every picture a player
+    // meets, the gallery's, the funfair's, the events' and the day's, keeps every pair 18 apart so weighed: past the
+    // first hour the same pairs ran together (coral beside orange or pink, white beside ice, wood beside slate).
     private const float HueAndStrengthOnSmallestCells = 1.5f;
     private const float NearestOnSmallestCells = 18;
 
-    // The lighthouse's twelve colours, the day's ice skate's ten and its polar bear's twelve: no three colours that each
-    // leaves unused keep every pair of them that far apart.
-    private static readonly string[] TooManyColoursToHoldApartOnTheSmallestCells = ["Saga_0019", "Daily_0019", "Daily_0020"];
+    // A screen in a lit room gives back some of the room's light over whatever it shows, a hundredth of its white or so:
+    // next to nothing on a light colour, but on two dark ones it lifts both and takes most of what lay between them, and
+    // a fresh play took black stones for the navy cells they lay on. Two colours both darker than this, out of a hundred,
+    // are also weighed under that light.
+    private const float Glare = 0.01f;
+    private const float Dark = 50;
+
+    // More colours than the palette holds this far apart, pair for pair (13 at most): a recolour cannot mend them, only
+    // a picture drawn again with fewer colours. The birthday cake's, the red barn's, the campfire's and the stargazer's
+    // fourteen, the lily pond's fifteen, the fairy-tale castle's sixteen.
+    private static readonly string[] MoreColoursThanTheSmallestCellsHoldApart = ["Saga_0028", "Saga_0037", "Saga_0046", "Saga_0064", "Saga_0091", "Saga_0100"];
 
     [Fact]
-    public void EveryPairOfColoursOfTheFirstHourStandsApartOnTheSmallestCells()
+    public void EveryPairOfColoursOfEveryPictureStandsApartOnTheSmallestCells()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
@@ -349,18 +358,75 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            if (!MetInTheFirstHour(level) || TooManyColoursToHoldApartOnTheSmallestCells.Contains(level))
+            if (MoreColoursThanTheSmallestCellsHoldApart.Contains(level))
                 continue;
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
             {
-                var distance = AsDrawn(sheet, faces, a, b, HueAndStrengthOnSmallestCells);
+                var distance = OnTheSmallestCells(sheet, faces, a, b);
                 if (distance < NearestOnSmallestCells)
                     tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {level}");
             }
         }
 
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
+    }
+
+    // The pictures left out above are not left out for their number of colours alone: each holds more than 13.
+    [Fact]
+    public void OnlyPicturesOfMoreColoursThanTheSmallestCellsHoldApartAreLeftOut()
+    {
+        var few = ShippedLevels()
+            .Where(file => MoreColoursThanTheSmallestCellsHoldApart.Contains(Path.GetFileNameWithoutExtension(file)))
+            .Select(file => (Level: Path.GetFileNameWithoutExtension(file), Colours: StoneColour().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value).Distinct().Count()))
+            .Where(picture => picture.Colours <= 13)
+            .Select(picture => $"{picture.Level}, {picture.Colours} colours");
+
+        Assert.Empty(few);
+    }
+
+    // Black stones on navy cells: navy and black stand 19.2 apart on the smallest cells, but 17.3 under the room's light,
+    // while a light pair such as white and lilac keeps what it had.
+    [Theory]
+    [InlineData("navy", "ink", 19.2f, 17.3f)]
+    [InlineData("white", "lilac", 21.5f, 21.5f)]
+    public void TwoDarkColoursRunTogetherUnderTheRoomsLightAndLightOnesDoNot(string first, string second, float plainly, float underTheLight)
+    {
+        var sheet = Sheet.Draw(SmallestCells);
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
+        var (a, b) = (DiamondPalette.Find(first)!.Type, DiamondPalette.Find(second)!.Type);
+
+        Assert.Equal(plainly, AsDrawn(sheet, faces, a, b, HueAndStrengthOnSmallestCells), 0.3f);
+        Assert.Equal(underTheLight, OnTheSmallestCells(sheet, faces, a, b), 0.3f);
+    }
+
+    // How near two colours come where they meet on the smallest cells, and for two dark ones under the room's light too.
+    private static float OnTheSmallestCells(Sheet sheet, Dictionary<BlockType, Vector3> faces, BlockType a, BlockType b)
+    {
+        var plainly = AsDrawn(sheet, faces, a, b, HueAndStrengthOnSmallestCells);
+        var (first, second) = (ColorDistance.ToLab(DiamondPalette.Get(a).Color), ColorDistance.ToLab(DiamondPalette.Get(b).Color));
+        if (first.X >= Dark || second.X >= Dark)
+            return plainly;
+
+        return Math.Min(plainly, new[]
+        {
+            ColorDistance.Seen(UnderGlare(faces[a]), UnderGlare(faces[b]), HueAndStrengthOnSmallestCells),
+            ColorDistance.Seen(UnderGlare(sheet.Face(a, b)), UnderGlare(second), HueAndStrengthOnSmallestCells),
+            ColorDistance.Seen(UnderGlare(sheet.Face(b, a)), UnderGlare(first), HueAndStrengthOnSmallestCells),
+        }.Min());
+    }
+
+    // A colour in CIELAB with the room's light laid over it, as a share of the screen's white in every channel.
+    private static Vector3 UnderGlare(Vector3 lab)
+    {
+        var y = (lab.X + 16) / 116;
+        var light = new Vector3(Unperceived(y + lab.Y / 500), Unperceived(y), Unperceived(y - lab.Z / 200));
+        var lit = (light + new Vector3(Glare)) / (1 + Glare);
+        var (x, fy, z) = (Perceived(lit.X), Perceived(lit.Y), Perceived(lit.Z));
+        return new Vector3(116 * fy - 16, 500 * (x - fy), 200 * (fy - z));
+
+        static float Unperceived(float value) => value > 0.2069f ? value * value * value : (value - 16f / 116) / 7.787f;
+        static float Perceived(float value) => value > 0.008856f ? MathF.Cbrt(value) : 7.787f * value + 16f / 116;
     }
 
     // Pairs that fresh plays of the first hour named as hard to tell apart at a glance, though each lay over the
@@ -387,7 +453,11 @@ public sealed partial class DiamondColourTests : IDisposable
     // and no other pair of the palette reads as gold. The next play of the first hour met both there too: the octopus's
     // and the cupcake's glints on pink, the treasure chest's rusty band by its orange gems, the Candy Trail cupcake's
     // rust outline round its orange cup.
-    private static readonly (string First, string Second)[] HardAtAGlanceLater = [.. HardAtAGlance, ("pink", "blush"), ("orange", "rust")];
+    //
+    // A fresh play past the first hour could not tell level 30's white from its lilac, where the lilac shaded the egg's
+    // shell beside white on cells of about 13 pixels, though they stood 21.5 apart so weighed: white beside lilac too.
+    private static readonly (string First, string Second)[] HardAtAGlanceLater =
+        [.. HardAtAGlance, ("pink", "blush"), ("orange", "rust"), ("white", "lilac")];
 
     [Fact]
     public void NoLevelOfTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance() =>
