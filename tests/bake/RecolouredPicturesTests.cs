@@ -97,7 +97,7 @@ public sealed partial class RecolouredPicturesTests
         { "pack/02-funfair-by-night/008-magic-trick.svg", "blush>sky,ink>cocoa,maroon>rust,red>silver" },
         { "pack/02-funfair-by-night/009-carousel.svg", "cream>silver,ink>mint,maroon>violet,plum>forest" },
         { "pack/02-funfair-by-night/012-ferris-wheel.svg", "blue>forest,cream>silver,forest>teal,green>violet,ink>cocoa,magenta>red,navy>slate,red>mint" },
-        { "saga/07-safari-days/071-toucan.svg", "blue>pink,cream>white,green>violet,ice>mint,lime>tan,sky>teal" },
+        { "saga/07-safari-days/071-toucan.svg", "blue>violet,cream>white,forest>silver,ice>sky,lime>mint,sky>pink" },
         { "saga/09-among-the-stars/085-ringed-planet.svg", "coral>blush,lilac>slate,mint>green,navy>sky,plum>violet,white>silver" },
         { "saga/09-among-the-stars/089-blue-planet.svg", "blue>sky,green>forest,plum>violet,white>blush,yellow>orange" },
         { "saga/10-once-upon-a-time/098-mermaid.svg", "blue>slate,ink>cocoa,teal>forest,white>silver,yellow>rust" },
