@@ -36,11 +36,12 @@ internal sealed class BattlepassEnergyCapBundleItemView : PackView
     private static Node Build()
     {
         var icon = Kit.Icon((Sprite?)null, 120);
-        // The row's tag already says "+50 energy", so the bolt tells only where the energy goes: "fills to 150" on one
-        // line under it, clear of the picture, the bolt being the energy that fills.
+        // The row's tag already says "+50 energy", so the bolt tells only where the energy goes: "from full to 150" on one
+        // line under it, clear of the picture. The energy comes on top of what the bar holds, so "fills to 150" was
+        // wrong for a bar short of full, which it took from 96 to 146.
         var upTo = Kit.Text("battlepass.offer.energy.upto", 40, Ink.Brown).Sized(130, 52).Aligned(Anchor.MiddleRight);
         var final = Kit.Text(default, 44, Ink.Brown).Sized(80, 52).Aligned(Anchor.MiddleLeft);
-        var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 0, 0);
+        var words = Kit.Row(6, upTo.Node, final.Node).At(Anchor.LowerCenter, 24, 0);
         var time = Kit.Text(default, 40, Ink.Brown, wrap: true).Sized(220, 96).At(Anchor.LowerCenter, 0, -8);
         time.Node.SetActive(false);
         var root = Kit.Group(icon.Node.At(0, 26), words, time.Node).Sized(190, 180);
