@@ -98,9 +98,9 @@ public sealed class FlasksJourneys
         game.Wait(0.8);
         game.Picture("flasks/rewards");
         // The grand prize's card repeats the last stage's, and its heading says that the card under it shows that same
-        // prize again, paid once: two cards of the same prize otherwise read as two prizes. A stage of several prizes
-        // shows a chest that says how many.
-        game.SeesText("The card below is stage 3's prize again: the grand prize, paid once");
+        // prize once more and that it is won once: two cards of the same prize otherwise read as two prizes. A stage of
+        // several prizes shows a chest that says how many.
+        game.SeesText("Stage 3's prize is the grand prize, shown once more below: you win it once.");
         game.SeesText("3 prizes");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
