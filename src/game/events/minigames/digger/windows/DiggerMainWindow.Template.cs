@@ -68,9 +68,13 @@ internal sealed partial class DiggerMainWindow
     {
         var row = Kit.Row(20).Named("Stages");
         var currentBox = Kit.Icon(Art.Get(DiggerArt.Box), 150);
-        var multiplierLabel = Kit.Text(default, 60, Ink.White);
-        multiplierLabel.Node.Sized(130, 76);
-        var multiplier = Kit.Group(Kit.Pill(130, 76).Node, multiplierLabel.Node).Sized(130, 76).At(Anchor.LowerRight, 10, 0);
+        // The multiplier that the stage's stars have reached, on its chest: the star that the field's stars and the
+        // stage's result wear, with its figure, popping in as the card's squares fill and start again towards the next.
+        // A small dark pill here went unseen, and the result's "x2" seemed to come from nowhere.
+        var multiplierLabel = Kit.Text(default, 76, Ink.White);
+        multiplierLabel.Node.Sized(130, 90);
+        var multiplier = Kit.Group(Kit.Icon(DiggerArt.Multiplier, 170).Node, multiplierLabel.Node.At(0, -8)).Sized(170).At(Anchor.LowerRight, 110, -30);
+        multiplier.Playing(node => Motion.PopIn(node, 0.4f));
         var current = Kit.Group(currentBox.Node, multiplier).Sized(150).Named("Current box").At(Anchor.MiddleLeft, 20, 0);
         var root = Kit.Group(current, row.At(Anchor.MiddleCenter, 90, 0)).Sized(Width, 340).Named("stages_panel");
         panel = root.Add(new DiggerMainRewardsPanelUI
