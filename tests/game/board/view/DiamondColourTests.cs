@@ -344,10 +344,19 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float Glare = 0.01f;
     private const float Dark = 50;
 
-    // More colours than the palette holds this far apart, pair for pair (13 at most): a recolour cannot mend them, only
-    // a picture drawn again with fewer colours. The birthday cake's, the red barn's, the campfire's and the stargazer's
-    // fourteen, the lily pond's fifteen, the fairy-tale castle's sixteen.
-    private static readonly string[] MoreColoursThanTheSmallestCellsHoldApart = ["Saga_0028", "Saga_0037", "Saga_0046", "Saga_0064", "Saga_0091", "Saga_0100"];
+    // Pictures of more colours than the palette holds this far apart, pair for pair (13 at most): no recolour mends
+    // them whole, only a drawing with fewer colours, and each keeps only the pairs named here under 18, after the
+    // unused colours that took the most of them away (the birthday cake's sponge tan and its stand forest, the
+    // stargazer's moon orange and its hill magenta, the fairy-tale castle's clouds plum in an ink outline).
+    private static readonly Dictionary<string, (string First, string Second)[]> MoreColoursThanTheSmallestCellsHoldApart = new()
+    {
+        ["Saga_0028"] = [("blue", "violet"), ("plum", "ink")],
+        ["Saga_0037"] = [("yellow", "lime"), ("white", "ice"), ("lime", "tan"), ("tan", "silver")],
+        ["Saga_0046"] = [("orange", "coral"), ("green", "teal"), ("green", "tan"), ("pink", "coral"), ("white", "ice"), ("wood", "slate"), ("magenta", "slate"), ("coral", "silver"), ("tan", "silver")],
+        ["Saga_0064"] = [("yellow", "lime"), ("wood", "slate"), ("navy", "plum"), ("navy", "slate"), ("navy", "ink"), ("plum", "ink")],
+        ["Saga_0091"] = [("wood", "maroon"), ("navy", "ink"), ("tan", "silver")],
+        ["Saga_0100"] = [("blue", "violet"), ("wood", "slate"), ("plum", "ink"), ("tan", "silver")],
+    };
 
     [Fact]
     public void EveryPairOfColoursOfEveryPictureStandsApartOnTheSmallestCells()
@@ -358,11 +367,13 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            if (MoreColoursThanTheSmallestCellsHoldApart.Contains(level))
-                continue;
+            var kept = MoreColoursThanTheSmallestCellsHoldApart.GetValueOrDefault(level, []);
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
             {
+                var (first, second) = (DiamondPalette.Get(a).Name, DiamondPalette.Get(b).Name);
+                if (kept.Contains((first, second)) || kept.Contains((second, first)))
+                    continue;
                 var distance = OnTheSmallestCells(sheet, faces, a, b);
                 if (distance < NearestOnSmallestCells)
                     tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {level}");
@@ -372,17 +383,31 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
     }
 
-    // The pictures left out above are not left out for their number of colours alone: each holds more than 13.
+    // Only a picture of more than 13 colours keeps pairs under the rule, and only pairs that it holds and that fall short.
     [Fact]
-    public void OnlyPicturesOfMoreColoursThanTheSmallestCellsHoldApartAreLeftOut()
+    public void OnlyPicturesOfMoreColoursThanTheSmallestCellsHoldApartKeepPairsUnderTheRule()
     {
-        var few = ShippedLevels()
-            .Where(file => MoreColoursThanTheSmallestCellsHoldApart.Contains(Path.GetFileNameWithoutExtension(file)))
-            .Select(file => (Level: Path.GetFileNameWithoutExtension(file), Colours: StoneColour().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value).Distinct().Count()))
-            .Where(picture => picture.Colours <= 13)
-            .Select(picture => $"{picture.Level}, {picture.Colours} colours");
+        var sheet = Sheet.Draw(SmallestCells);
+        var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
+        var wrong = new List<string>();
+        foreach (var file in ShippedLevels())
+        {
+            var level = Path.GetFileNameWithoutExtension(file);
+            if (!MoreColoursThanTheSmallestCellsHoldApart.TryGetValue(level, out var kept))
+                continue;
+            var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => DiamondPalette.Get(Type(match.Groups[1])).Name).ToHashSet();
+            if (used.Count <= 13)
+                wrong.Add($"{level} holds {used.Count} colours");
+            foreach (var (first, second) in kept)
+            {
+                if (!used.Contains(first) || !used.Contains(second))
+                    wrong.Add($"{level} holds no {first} and {second}");
+                else if (OnTheSmallestCells(sheet, faces, DiamondPalette.Find(first)!.Type, DiamondPalette.Find(second)!.Type) >= NearestOnSmallestCells)
+                    wrong.Add($"{level}'s {first} and {second} stand apart");
+            }
+        }
 
-        Assert.Empty(few);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     // Black stones on navy cells: navy and black stand 19.2 apart on the smallest cells, but 17.3 under the room's light,
