@@ -338,9 +338,9 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float NearestOnSmallestCells = 18;
 
     // A screen in a lit room gives back some of the room's light over whatever it shows, a hundredth of its white or so:
-    // next to nothing on a light colour, but on two dark ones it lifts both and takes most of what lay between them, and
-    // a fresh play took black stones for the navy cells they lay on. Two colours both darker than this, out of a hundred,
-    // are also weighed under that light.
+    // next to nothing on a light colour, but on two dark ones it lifts both and takes most of what lay between them, so
+    // that a black stone on a navy cell all but goes. Two colours both darker than this, out of a hundred, are also
+    // weighed under that light.
     private const float Glare = 0.01f;
     private const float Dark = 50;
 
