@@ -58,7 +58,7 @@ public sealed partial class RecolouredPicturesTests
         { "saga/06-whispering-woods/056-acorn.svg", "cocoa>ink,coral>blush" },
         { "saga/06-whispering-woods/057-red-fox.svg", "blush>pink,cocoa>slate,rust>maroon" },
         { "saga/06-whispering-woods/058-night-owl.svg", "cocoa>mint,cream>pink,navy>sky,plum>violet,rust>red" },
-        { "saga/06-whispering-woods/059-hedgehog.svg", "cocoa>violet,cream>mint,green>forest,peach>tan,rust>orange" },
+        { "saga/06-whispering-woods/059-hedgehog.svg", "cocoa>slate,cream>mint,green>forest,ink>plum,peach>tan,rust>orange,wood>cocoa" },
         { "saga/06-whispering-woods/060-squirrel.svg", "cocoa>slate,coral>pink,cream>sky,rust>tan,wood>red" },
         { "saga/06-whispering-woods/061-honey-bear.svg", "blush>magenta,cocoa>blue,coral>pink,green>forest,lime>mint" },
         { "saga/06-whispering-woods/062-little-fawn.svg", "blush>pink,cocoa>slate,forest>maroon,green>forest,rust>orange" },
