@@ -16,8 +16,10 @@ internal sealed partial class BattlepassGoldOfferView
         var final = Kit.Amount(default, 60).Sized(110, 64);
         // "Energy cap ⚡ 100 → 105": the words say which figure moves, since the bolts beneath show the energy itself.
         var word = Kit.Text("battlepass.offer.gold.max", 42, Ink.Brown).Sized(210, 60).Aligned(Anchor.MiddleRight);
+        // It ends short of the tag of the row's event energy and its badge, so that a shorter word, as in Spanish, leaves the title
+        // room rather than running into it.
         var cap = Kit.Row(8, word.Node, Kit.Icon(Icons.Energy, 56).Node, initial.Node, Kit.Icon(Icons.Right, 44).Node, final.Node)
-            .At(Anchor.UpperLeft, 280, -14);
+            .At(Anchor.UpperRight, -215, -14);
         var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(520, 52).At(Anchor.LowerLeft, 30, 12);
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);
