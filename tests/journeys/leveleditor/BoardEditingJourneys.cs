@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.CoreKernel.Gemlace.LevelEditor;
 using Game.CoreKernel.Gemlace.Mechanics.UnknownDiamonds.Configs;
 using Game.CoreKernel.Mechanics;
@@ -84,6 +85,68 @@ public sealed class BoardEditingJourneys
         PressCell(game, cell);
         Assert.True(hint.Node.ActiveInHierarchy, "A fill on a full cell said nothing.");
         Assert.Contains("starts on an empty cell", hint.Text);
+    }
+
+    // The board fits the room that the bars leave: with the colour strip open and the word on a stroke that placed
+    // nothing showing above it, every cell and every number of the rulers stands whole between the bars, and the word
+    // covers none of them nor any button. On main the strip lay over the board's last rows at 900x700, and the word
+    // over the lower ruler's numbers and the board's foot at every size.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheBoardAndItsRulersFitBetweenTheBarsWithTheStripAndTheBrushsWordOpen(int width, int height)
+    {
+        using var game = LevelEditorTools.Open("Saga_0001", width, height);
+        var editor = Editor(game);
+        var model = editor.Model;
+        var bar = BottomBar(game);
+        var (cell, other) = model.Layout.Where(item => item.BlockType != BlockType.None).Select(item => (item.Position, item.BlockType)).First();
+        var wanted = model.GetEnabledBlocks().First(colour => colour != other && model.Layout.Any(item => item.Color == colour));
+        game.Click(Core.UISolution.Icons.DIAMOND, bar);
+        game.Wait(0.2);
+        game.Click($"block-{wanted}", bar);
+        Assert.Equal(wanted, Paint(game).SelectedBlockType);
+        AssertTheBoardFitsBetweenTheBars(game, "the colour strip open");
+
+        PressCell(game, cell);
+        var hint = game.Sees<LevelEditorHUD>().Root.GetInChildren<BrushHint>(includeInactive: true)!;
+        Assert.True(hint.Node.ActiveInHierarchy, "The stroke that placed nothing said nothing.");
+        game.Wait(0.2);
+        game.Picture($"leveleditor/brush-word-{width}x{height}");
+        var card = Journey.RectOf(hint.Node.QueryFirst("brush-hint-card")!);
+        Assert.True(card.X >= 0 && card.XMax <= width && card.Y >= 0 && card.YMax <= height, $"The word {card} leaves the window.");
+        AssertTheBoardFitsBetweenTheBars(game, "the brush's word showing");
+        var buttons = game.Sees<LevelEditorHUD>().Root.GetAllInChildren<KitButton>().Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => (button.Node.Name, Rect: Journey.RectOf(button.Node))).ToList();
+        Assert.DoesNotContain(buttons, button => button.Rect.Overlaps(card));
+
+        // The word goes, and the board takes its room back.
+        game.Wait(6);
+        Assert.False(hint.Node.ActiveInHierarchy);
+        AssertTheBoardFitsBetweenTheBars(game, "the brush's word gone");
+    }
+
+    private static void AssertTheBoardFitsBetweenTheBars(Journey game, string moment)
+    {
+        var editor = Editor(game);
+        var size = editor.Model.LayoutSize;
+        var room = Journey.RectOf(editor.Viewport!);
+        var (first, last) = (PointOf(game, Vector2Int.Zero), PointOf(game, new Vector2Int(size.X - 1, size.Y - 1)));
+        var half = new Vector2(MathF.Abs(last.X - first.X) / (size.X - 1), MathF.Abs(last.Y - first.Y) / (size.Y - 1)) / 2;
+        var board = Rect.FromCorners(Vector2.Min(first, last) - half, Vector2.Max(first, last) + half);
+        Assert.True(Within(board, room), $"With {moment}, the board {board} leaves the room between the bars {room}.");
+        // A stretch numbers the five lines before its number; those that reach onto the board must be read whole.
+        var view = editor.BoardView;
+        var rulers = new[] { (view._leftRuler, size.Y), (view._rightRuler, size.Y), (view._bottomRuler, size.X), (view._topRuler, size.X) };
+        var numbers = rulers.SelectMany(ruler => ruler.Item1.Node.GetAllInChildren<RulerItem>()
+                .Where(item => item.Node.ActiveInHierarchy && int.Parse(item._text.Text, CultureInfo.InvariantCulture) - 5 < ruler.Item2))
+            .Select(item => (item._text.Text, Rect: Journey.RectOf(item._text.Node))).ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, number => Assert.True(Within(number.Rect, room), $"With {moment}, the ruler's {number.Text} at {number.Rect} leaves the room {room}."));
+
+        static bool Within(Rect inner, Rect outer) =>
+            inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
     }
 
     [Fact]

@@ -7,9 +7,9 @@ namespace Gemlace.Journeys.LevelEditor.Tools;
 /// <summary>Opens the level editor on a level of Main, and its extra tools.</summary>
 internal static class LevelEditorTools
 {
-    public static Journey Open(string level)
+    public static Journey Open(string level, int width = 540, int height = 960)
     {
-        var game = Journey.Launch(Player.New.AsDeveloper().BeforeLaunch(_ =>
+        var game = Journey.Launch((Player.New with { ScreenSize = new(width, height) }).AsDeveloper().BeforeLaunch(_ =>
         {
             Preferences.SetString(GroupsLevelsManager.GroupNameKey, "Main");
             Preferences.SetString(GroupsLevelsManager.LevelNameKey, level);

@@ -96,6 +96,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
 
         PaintManager.OnBrushModeChanged += OnBrushModeChanged;
         PaintManager.OnStrokeRefused += _hint.Show;
+        _hint.Toggled += LevelEditor.FitBoardToRoom;
         LevelEditor.OnLevelLoaded += UpdateToolbar;
         LevelEditor.OnRefreshTools += UpdateToolbar;
         UpdateToolbar();
@@ -259,6 +260,7 @@ internal sealed class BottomNavbar : ILevelEditorPanel
             _ => null,
         };
         shown?.SetVisible(true);
+        LevelEditor.FitBoardToRoom();
         if (mode == BrushEditMode.Areas)
             LevelEditor.ShowSelectionToolPanel();
     }

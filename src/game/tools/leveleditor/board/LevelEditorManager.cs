@@ -194,6 +194,9 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
             _levelsGroupEditorDialog = _instantiator.Instantiate<Panels.LevelsGroupEditorModalWindow>(root, saga);
     }
 
+    /// <summary>Frames the board for the room the bars leave it now.</summary>
+    public void FitBoardToRoom() => _boardView?.FitToRoom();
+
     public void ShowColorsPanel() => _colorsCounter?.Show();
 
     public void ShowExtraToolsPanel() => _extraToolsPanel?.Show();

@@ -33,6 +33,7 @@ internal sealed partial class LevelEditorBoardView : Component
     private const float RulerTextCells = 16;
     private const float SideMargin = 1.8f;
     private const float EndMargin = 1.2f;
+    private const float RulerNumberRoom = 0.15f;
 
     private readonly List<EditorMechanicView> _mechanics = [];
     private IReadOnlyList<IMechanicConfig>? _drawnMechanics;
@@ -41,6 +42,8 @@ internal sealed partial class LevelEditorBoardView : Component
     private BoardConfig? _model;
     private Vector2Int? _lastCell;
     private Vector2Int? _fittedScreen;
+    private Rect? _fittedArea;
+    private bool _fitOnRelease;
     private IDisposable? _screenFollowing;
     private IDisposable? _interfaceGuard;
     private bool _pressOnInterface;
@@ -161,7 +164,7 @@ internal sealed partial class LevelEditorBoardView : Component
 
     public Vector3 GetWorldPosition(Vector2Int cellPosition) => new(_gridTilemap.CellCenterToWorld(cellPosition), 0);
 
-    /// <summary>The board and its margins, in world units.</summary>
+    /// <summary>The board and its margins, in world units, wide enough for the numbers of its rulers.</summary>
     public Rect GetRect()
     {
         var size = _model?.LayoutSize ?? Vector2Int.One;
@@ -170,18 +173,44 @@ internal sealed partial class LevelEditorBoardView : Component
         var last = _gridTilemap.CellCenterToWorld(new Vector2Int(size.X - 1, size.Y - 1));
         var xMin = first.X - c.X / 2 - _leftOffset;
         var yMin = first.Y - c.Y / 2 - _bottomOffset;
-        return new Rect(xMin, yMin, last.X + c.X / 2 + _rightOffset - xMin, last.Y + c.Y / 2 + _topOffset - yMin);
+        var rect = new Rect(xMin, yMin, last.X + c.X / 2 + _rightOffset - xMin, last.Y + c.Y / 2 + _topOffset - yMin);
+
+        // A stretch of a ruler that ends past the board still numbers its last rows, and its number stands at that end:
+        // the frame takes it in, so that it shows whole. A stretch wholly past the board numbers nothing of it.
+        foreach (var ruler in (ReadOnlySpan<Ruler>)[_leftRuler, _rightRuler, _bottomRuler, _topRuler])
+        {
+            foreach (var number in ruler.NumbersOnTheBoard())
+                rect = Rect.FromCorners(Vector2.Min(rect.Min, number.Min - new Vector2(RulerNumberRoom)), Vector2.Max(rect.Max, number.Max + new Vector2(RulerNumberRoom)));
+        }
+
+        return rect;
+    }
+
+    /// <summary>
+    /// Frames the board anew for a change in the room the bars leave it, as a strip or a word in them opens or closes;
+    /// a stroke under way keeps the board still under the pointer until it ends. Nothing while a play-test runs.
+    /// </summary>
+    public void FitToRoom()
+    {
+        if (_fittedScreen is null || LevelEditor.BoardManager is { IsActive: true })
+            return;
+
+        if (_lastCell is not null)
+            _fitOnRelease = true;
+        else if (FreeScreenArea() is not { } area || !SameArea(area, _fittedArea))
+            FitCamera();
     }
 
     /// <summary>Frames the board in the free area between the editor's bars, or on the whole screen before they exist.</summary>
     public void FitCamera()
     {
         _fittedScreen = Screen.Size;
+        _fittedArea = FreeScreenArea();
         var rect = GetRect();
         CameraGamePlay.Node.Position = Vector2.Zero;
         CameraGamePlay.FitOrthographicCameraWithWorldRect(rect);
         CameraGamePlay.Node.Position = CameraUI.Node.Position = rect.Center;
-        if (FreeScreenArea() is { } free)
+        if (_fittedArea is { } free)
         {
             var screen = new Vector2(Screen.Width, Screen.Height);
             var share = free.Size / screen;
@@ -309,7 +338,18 @@ internal sealed partial class LevelEditorBoardView : Component
         }
     }
 
-    private void OnPointerUp() => _lastCell = null;
+    private void OnPointerUp()
+    {
+        _lastCell = null;
+        if (_fitOnRelease)
+        {
+            _fitOnRelease = false;
+            FitToRoom();
+        }
+    }
+
+    private static bool SameArea(Rect area, Rect? fitted) =>
+        fitted is { } other && Vector2.Distance(area.Min, other.Min) < 0.5f && Vector2.Distance(area.Max, other.Max) < 0.5f;
 
     private void CreateMechanics()
     {

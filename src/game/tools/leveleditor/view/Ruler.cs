@@ -9,12 +9,18 @@ internal sealed class Ruler : Component
     internal float _stepToWorld = 1;
 
     private readonly Dictionary<int, RulerItem> _items = [];
+    private int _size;
 
     /// <summary>The size of the numbers against that of one cell.</summary>
     public float TextScale { get; set; } = 1;
 
+    /// <summary>Where the numbers of the stretches that reach onto the board stand, in world units.</summary>
+    public IEnumerable<Rect> NumbersOnTheBoard() =>
+        _items.Where(pair => pair.Value.Node.ActiveSelf && pair.Key < _size).Select(pair => pair.Value.NumberRect);
+
     public void Initialize(int size)
     {
+        _size = size;
         foreach (var item in _items.Values)
             item.Node.SetActive(false);
 

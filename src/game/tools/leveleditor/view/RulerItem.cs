@@ -18,6 +18,9 @@ internal sealed partial class RulerItem : Component
     private bool _rotated;
     private bool _inverted;
 
+    /// <summary>The number's box in world units.</summary>
+    public Rect NumberRect => _text.Node.WorldRect;
+
     /// <summary>Grows the number with the board, so that it stays readable when a large board is fitted to the screen.</summary>
     public void SetTextScale(float scale)
     {
