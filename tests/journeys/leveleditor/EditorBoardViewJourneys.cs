@@ -90,6 +90,31 @@ public sealed class EditorBoardViewJourneys
         }
     }
 
+    // A wide window shows the board's rulers past the portrait column, where their numbers past the board's edge
+    // stayed bright over a dialog: the dialog's veil covers the whole window, and every number of the rulers under it.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void ADialogsVeilCoversTheWholeWindowAndEveryNumberOfTheRulers(int width, int height)
+    {
+        using var game = LevelEditorTools.Open("Saga_0001", width, height);
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Click("arrow-down-icon");
+        game.SeesText("Load Level");
+        game.Wait(0.5);
+        game.Picture($"leveleditor/dialog-veil-{width}x{height}");
+        var dialog = game.Sees<LevelEditorHUD>().Root.QueryFirst(nameof(LoadLevelModalWindow))!;
+        var numbers = editor.BoardView.Node.GetAllInChildren<RulerItem>().Where(static item => item.Node.ActiveInHierarchy).ToList();
+        var column = Journey.RectOf(game.Sees<LevelEditorHUD>().Root);
+        if (column.Width < width - 1)
+            Assert.Contains(numbers, item => !column.Contains(Journey.RectOf(item._text.Node).Center));
+        var window = new Rect(0, 0, width, height);
+        var inSight = numbers.Select(item => Journey.RectOf(item._text.Node).Center).Where(window.Contains).ToList();
+        Assert.NotEmpty(inSight);
+        foreach (var point in inSight.Concat([new Vector2(2, 2), new Vector2(width - 2, height / 2f)]))
+            Assert.True(EventSystem.Raycast(point)?.Node.IsChildOf(dialog) == true, $"At {point} the dialog's veil leaves {EventSystem.Raycast(point)?.Node.Name} bright.");
+    }
+
     [Fact]
     public void AShippedLevelsFaceDownDiamondsAreMarkedEachOnItsCellAndAWallTakesItsMarkAtOnce()
     {

@@ -129,13 +129,24 @@ internal static class EditorStyles
     }
 
     // The windows' shells: a veil over everything, a cream panel centred in it, or a panel placed freely.
+    private const string VeilName = "veil";
+    private const float VeilReach = 40_000;
+
     private static void DressWindow(Node node)
     {
         if (node.HasClass("modal-window-root-container"))
         {
             node.Stretch().IgnoreLayout();
-            var veil = node.GetOrAdd<Box>();
-            (veil.Fill, veil.RaycastTarget) = (Palette.Veil, true);
+
+            // The editor stands in the portrait column, while its board and rulers may reach the sides of a wide
+            // window: the veil reaches past the column to the window's edges, however wide, so that all of it dims.
+            if (node.QueryFirst(VeilName) is null)
+            {
+                var veil = new Node(VeilName).Stretch(-VeilReach, 0, -VeilReach, 0).IgnoreLayout().Add(new Box { Fill = Palette.Veil, RaycastTarget = true });
+                node.With(veil.Node);
+                veil.Node.SiblingIndex = 0;
+            }
+
             var group = node.Require<VerticalLayoutGroup>();
             (group.ChildAlignment, group.ExpandWidth) = (Anchor.MiddleCenter, false);
         }
