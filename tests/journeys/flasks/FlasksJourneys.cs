@@ -573,12 +573,12 @@ public sealed class FlasksJourneys
         game.SeesNo<FlasksMainWindow>();
     }
 
-    // Between a right shelf and its reward the window still speaks of the stage just won: its card and the count of
-    // stages won move on together once the reward has been seen, so that the count never reads behind the card.
+    // A right shelf moves the card on to the next stage while the picture takes the won stage in, before the reward;
+    // the count of stages won takes the stage in only once its reward has been collected.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void TheStageJustWonStaysOnTheCardUntilItsRewardAndThenTheCardAndTheCountMoveOnTogether(int width, int height)
+    public void TheCardMovesOnBeforeTheRewardAndTheCountAfterIt(int width, int height)
     {
         using var game = LaunchStarted(Player.AtLevel(31) with { ScreenSize = new(width, height) });
         var main = game.Sees<FlasksMainWindow>();
@@ -589,27 +589,25 @@ public sealed class FlasksJourneys
         Assert.Equal("Stage 1", card.PlainText);
         Assert.Equal("Stages won: 0/3", main.StageProgressView.Caption);
 
-        var ahead = new List<string>();
-        void Watch()
-        {
-            if (!game.Shows<RewardScreen>() && card.PlainText != "Stage 1")
-                ahead.Add($"\"{card.PlainText}\" beside \"{main.StageProgressView.Caption}\"");
-        }
+        var collected = false;
+        var countAhead = false;
+        void Watch() => countAhead |= !collected && main.StageProgressView.Caption != "Stages won: 0/3";
 
         game.FrameEnded += Watch;
         game.PourInOrder(main);
         game.Until(() => model.CurrentStageIndex == 1, "the stage to be won");
-        // About three seconds of paint and picture come before the reward.
-        game.Wait(2.8);
-        Assert.False(game.Shows<RewardScreen>(), "The reward came before the picture had taken the stage in.");
+        game.Until(() => card.PlainText == "Stage 2", "the card to move on");
+        Assert.False(game.Shows<RewardScreen>(), "The card moved on only with the reward.");
         game.Picture($"flasks/stage-won-before-its-reward-{width}x{height}", settleSeconds: 0);
         game.Sees<RewardScreen>();
-        game.FrameEnded -= Watch;
-        Assert.True(ahead.Count == 0, $"Before its reward the window already spoke of the next stage: {ahead.FirstOrDefault()}");
+        Assert.Equal("Stages won: 0/3", main.StageProgressView.Caption);
         game.SeesText("+150");
         game.Picture($"flasks/stage-reward-{width}x{height}");
+        collected = true;
         game.Click("Collect");
         game.SeesNo<RewardScreen>();
+        game.FrameEnded -= Watch;
+        Assert.False(countAhead, "The count of stages won took the stage in before its reward.");
 
         game.Until(() => !main.IsInAnimation, "the next stage to be laid out");
         Assert.Equal("Stage 2", card.PlainText);

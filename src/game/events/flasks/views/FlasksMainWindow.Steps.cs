@@ -175,10 +175,7 @@ internal sealed partial class FlasksMainWindow
             return;
         }
 
-        // The card holds the stage just won until its reward has been seen, and then moves on with the count of stages
-        // won, so that it never names the next stage beside a count that has not yet taken this one in.
-        if (last)
-            InitializeStageRewards(token).SuppressCancellation().Forget();
+        InitializeStageRewards(token).SuppressCancellation().Forget();
         await InitializeArt(instant, token);
         if (!HasModel || token.IsCancellationRequested)
         {
@@ -190,11 +187,7 @@ internal sealed partial class FlasksMainWindow
             await _stageProgressView.UpdateProgress(token).SuppressCancellation();
         await ShowReward(reward);
         if (!last)
-        {
-            if (HasModel && !token.IsCancellationRequested)
-                InitializeStageRewards(token).SuppressCancellation().Forget();
             await _stageProgressView.UpdateProgress(token).SuppressCancellation();
-        }
 
         if (last && !EventModel.Restarted)
         {
