@@ -1,4 +1,3 @@
-using Core.Cheats;
 using Game.Leaderboards;
 using Core.Items;
 using Game.CoinsRush;
@@ -115,57 +114,38 @@ public sealed class CoinsRushJourneys
         Assert.Equal(coins + 1500, game.Coins());
     }
 
-    // The row says what the race says: after a restart, where it read 0 while the race stood at the coins won since the
-    // player last looked, after the developer's day, and as coins come in while the hub is open.
+    // The row opens on what the player last saw, after a restart as well, and counts on to the race's own score once the
+    // player comes back from the race, whose window counts it first.
     [Fact]
-    public void TheHubsRowShowsTheRacesOwnScoreAfterARestartADayAndNewCoins()
+    public void TheHubsRowOpensOnWhatThePlayerLastSawAndCountsOnOnceBackFromTheRace()
     {
-        using var game = Journey.Launch(AtTheRace().AsDeveloper());
+        using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
         game.UntilGalleryIsReady();
+        var seen = race.PlayerVisualScore;
         game.Credit(new ConsumablePack(CommonItems.Coin, 35));
         game.Relaunch();
         game.CloseWhatTheGalleryBrings();
-        race = game.Get<CoinsRushTournamentManager>().Model!;
-        Assert.Equal(0, race.PlayerVisualScore);
         game.OpenHub();
+        game.Wait(2);
+        game.Picture("coinsrush/hub-row-after-restart");
         var row = game.Sees<CoinsRushWidget>();
         string Row() => ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text;
-        string Race() => race.PlayerActualScore.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        game.Wait(1.5);
-        game.Picture("coinsrush/hub-row-after-restart");
-        Assert.Equal(("35", "35"), (Race(), Row()));
+        var first = Row();
 
-        // Hours moved on in the developer's panel, with the race's half day still to run: the row follows the race.
-        TimeCheatProvider.Advance(game.Get<IProfileManager>(), game.Get<EventDispatcher>(), 6 * 3600);
-        var seen = new List<string>();
-        for (var look = 0; look < 12; look++)
-        {
-            game.Wait(0.25);
-            seen.Add(Row());
-        }
-
-        game.Wait(1);
-        Assert.Equal(TournamentStatus.Active, race.Status);
-        Assert.True(seen.Skip(4).All(text => text == Race()), $"the row read {string.Join(", ", seen)} for a race at {Race()}");
-        Assert.Equal(race.PlayerActualPlace, row.PlayerModel!.Place);
-
-        // Coins that come in while the hub is open.
-        game.Credit(new ConsumablePack(CommonItems.Coin, 40));
-        game.Wait(1.5);
-        Assert.Equal(("75", "75"), (Race(), Row()));
-
-        // And the race's window, opened from the row, agrees.
         game.Click("Coin race row");
         game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
         var main = game.Sees<CoinsRushMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         game.Wait(3);
-        Assert.Equal("75", ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text);
+        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
         game.Back();
         game.SeesNo<CoinsRushMainWindow>();
-        game.Wait(1.5);
-        Assert.Equal("75", Row());
+        game.Wait(2);
+        game.Picture("coinsrush/hub-row-after-the-race");
+        Assert.NotEqual(35, seen);
+        Assert.Equal((seen.ToString(System.Globalization.CultureInfo.InvariantCulture), "35", "35"), (first, window, Row()));
+        Assert.Equal(35, race.PlayerActualScore);
     }
 
     // The bar's count keeps inside the bar at every size, the longest count of the race's target too, where at 900x700

@@ -20,7 +20,6 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
 
     private bool _waitCompletion;
     private bool _introduceActionQueued;
-    private (int Place, int Score) _standing;
 
     public CoinsRushTournamentModel(TournamentConfig config, TournamentRecord record, TournamentParams tournamentParams)
         : base(config, record, tournamentParams) => _contentModel = (tournamentParams as LoadableTournamentParams)?.LCModel;
@@ -130,10 +129,6 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     {
         if (Leaderboard is not null && GetPlayerActualPlace(Board) != GetPlayerVisualPlace(Board))
             RiseNotify();
-        // The hub's row follows the player's standing as the others move, even where the badge has nothing new to say.
-        else if ((GetPlayerActualPlace(Board), GetPlayerActualScore(Board)) != _standing)
-            Dispatcher.Dispatch(new CoinsRushEvent(CoinsRushEvent.WIDGET_REFRESH, this));
-        _standing = (GetPlayerActualPlace(Board), GetPlayerActualScore(Board));
 
         TotalEarned = 0;
         foreach (var user in Leaderboard?.Users.Keys ?? Enumerable.Empty<string>())

@@ -43,7 +43,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
         UpdateStateContainer();
         UpdateTimer();
         InitializeNotifierState(ShowsBadge(race));
-        ShowPlayer(race).SuppressCancellation().Forget();
+        InitializePlayerView(race, race.Board, DestroyToken).SuppressCancellation().Forget();
     }
 
     [EventHandler(CoinsRushEvent.WIDGET_REFRESH)]
@@ -111,16 +111,6 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
     {
         var race = EventModel;
         _timer?.Countdown(() => race?.Countdown ?? 0, Timer.Short);
-    }
-
-    // The row opens on what the player last saw and counts on at once to where the race stands now, as the race's own
-    // window does, so that it never holds a figure the race has left behind.
-    private async Task ShowPlayer(CoinsRushTournamentModel race)
-    {
-        var first = PlayerModel is null;
-        await InitializePlayerView(race, race.Board, DestroyToken);
-        if (first)
-            await RefreshPlayerView(race, race.Board, DestroyToken);
     }
 
     // The row asks for the player while the race may still be joined, as the hub's tab does.
