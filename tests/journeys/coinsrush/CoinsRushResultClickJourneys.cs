@@ -5,13 +5,12 @@ using Gemlace.Journeys.Economy;
 
 namespace Gemlace.Journeys.CoinsRush;
 
-/// <summary>The race's prize comes up by itself over the events, where the player may still be clicking.</summary>
+/// <summary>The race's prize comes up by itself over the events, and a click beside it closes it.</summary>
 public sealed class CoinsRushResultClickJourneys
 {
-    // A click beside the prize's buttons as it comes up is one meant for what was there: it is let fall. Once the prize
-    // has stood a second, such a click closes it and pays it, as its button does.
+    // Once the prize has shown, a click beside its buttons closes it and pays it, as its button does.
     [Fact]
-    public void AClickBesideThePrizeAsItComesUpLeavesItAndALaterOnePaysIt()
+    public void AClickBesideThePrizeClosesItAndPaysIt()
     {
         using var game = Journey.Launch(Player.AtLevel(33).WithEvents("TournamentCoinsRush"));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
@@ -25,15 +24,10 @@ public sealed class CoinsRushResultClickJourneys
         game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
         var prize = game.Sees<CoinsRushResultScreen>();
         game.Finish(prize.Model.ShowCompletion);
-        var beside = new Vector2(10, Screen.Size.Y / 2f);
-        game.Wait(0.2);
-        game.ClickAt(beside);
-        game.Wait(0.5);
-        Assert.True(game.Shows<CoinsRushResultScreen>(), "A click beside the prize as it came up closed it.");
+        game.Wait(1);
         Assert.Equal(coins + 3000, game.Coins());
 
-        game.Wait(0.5);
-        game.ClickAt(beside);
+        game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
         game.SeesNo<CoinsRushResultScreen>();
         game.Until(() => game.Coins() == coins + 3000 + 1500, "the first prize");
         Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);

@@ -14,11 +14,10 @@ public sealed class PerfectLevelAwayJourneys
     private const string Story = "NarrativeStoryLocation";
     private const string PaidLocation = "royal_treasures";
 
-    // The result comes up as the shop over the events closes, right under the player's next click, which was on its
-    // way to the events' cross: that click falls on the result's backdrop, which takes it only once the result has
-    // been seen, and the prize is paid as the player answers the result.
+    // The day's result waits for the story's goodbye and the shop over the events to go, and comes up over the events;
+    // once it has shown, a click on its backdrop closes it and pays the prize, as its button does.
     [Fact]
-    public void TheDaysResultThatComesAsThePlayerClosesTheWindowsIsSeenBeforeItPays()
+    public void TheDaysResultWaitsForTheWindowsOverTheEventsAndItsBackdropPaysIt()
     {
         using var game = Journey.Launch(Player.AtLevel(51).WithEvents("ExtendedPerfectLevel", Story, PaidLocation).AsDeveloper()
             with { ScreenSize = new(900, 700) });
@@ -34,7 +33,7 @@ public sealed class PerfectLevelAwayJourneys
         trial.SetScore(2);
         game.Until(() => trial.PlayerActualPlace == 1, "the first place");
 
-        var hub = game.OpenHub();
+        game.OpenHub();
         game.Click("Premium shop");
         var shop = game.Sees<PremiumEventsShopWindow>();
         game.Wait(1);
@@ -53,19 +52,14 @@ public sealed class PerfectLevelAwayJourneys
         game.SeesNo<PerfectLevelResultScreen>();
         Assert.Equal(coins, game.Coins());
 
-        var hubCross = Journey.PointOf(hub.Close!.Node);
         game.ClickAt(Journey.PointOf(shop.Close!.Node));
         var result = game.Sees<PerfectLevelResultScreen>();
         Assert.Equal(ResultType.Task3, result.Model.Result);
         game.Finish(result.Model.ShowCompletion);
-        game.Wait(0.2);
-        game.ClickAt(hubCross);
-        game.Wait(1);
-        Assert.True(game.Shows<PerfectLevelResultScreen>(), "A click aimed at the events' cross closed the day's result as it came up.");
+        game.Picture("perfectlevel/result-over-the-events", settleSeconds: 1);
         Assert.Equal(coins, game.Coins());
-        game.Picture("perfectlevel/result-after-a-click-meant-for-the-events", settleSeconds: 1);
 
-        game.Click("perfectlvl.reward.continue");
+        game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
         game.SeesNo<PerfectLevelResultScreen>();
         game.Until(() => game.Coins() > coins, "the prize");
         // Then the new day's trial, over the events.

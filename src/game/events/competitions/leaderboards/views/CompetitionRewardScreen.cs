@@ -6,27 +6,13 @@ namespace Game.Leaderboards;
 /// </summary>
 internal abstract class CompetitionRewardScreen<TModel> : Window<TModel> where TModel : RewardScreenModel
 {
-    // A day's or a week's result comes by itself, often as the player closes the windows over the events: it appears
-    // under a click already on its way to the window that was there. A click beside its buttons closes it, and pays it,
-    // only once it has stood this long, so that it is seen.
-    private const double VeilPatienceSeconds = 1;
-
-    private double _openedAt = double.PositiveInfinity;
-
     internal required Node _reward;
     internal required RewardListView _elements;
     internal required DynamicLayout _defaultLayout;
     internal required DynamicLayout _specialLayout;
 
-    protected override void OnVeilClick()
-    {
-        if (Time.UnscaledElapsed - _openedAt >= VeilPatienceSeconds)
-            base.OnVeilClick();
-    }
-
     protected override async Task ShowInitiation(CancellationToken token)
     {
-        _openedAt = double.PositiveInfinity;
         OnShowing(token);
         await base.ShowInitiation(token);
         if (!Model.HasNextReward())
@@ -44,7 +30,6 @@ internal abstract class CompetitionRewardScreen<TModel> : Window<TModel> where T
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
-        _openedAt = Time.UnscaledElapsed;
         using var block = new InputBlock(this);
         var lines = _elements.ActiveInstances<RewardEntryView>();
         foreach (var line in lines)
