@@ -5,11 +5,7 @@ using Gemlace.Journeys.Content;
 
 namespace Gemlace.Journeys.Battlepass;
 
-/// <summary>
-/// The season pass opens on the level the player works towards, and with the first line whose reward waits to be
-/// claimed whole in the list's view, clear of the Free and Pass headings over it: once it opened on the second line
-/// with the first, "Claim" and all, scrolled away above the list's top.
-/// </summary>
+/// <summary>The season pass opens centred on the level the player works towards, as far as the list can scroll.</summary>
 public sealed class BattlepassOpeningJourneys
 {
     [Theory]
@@ -18,7 +14,7 @@ public sealed class BattlepassOpeningJourneys
     [InlineData(400, 700, 10)]
     [InlineData(540, 960, 40)]
     [InlineData(900, 700, 20)]
-    public void ThePassOpensWithTheFirstLineToClaimWholeInSight(int width, int height, int score)
+    public void ThePassOpensCentredOnTheLevelWorkedTowards(int width, int height, int score)
     {
         var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
         var start = player.StartUtc;
@@ -37,19 +33,14 @@ public sealed class BattlepassOpeningJourneys
         var screen = Settle(game, pass);
         game.Picture($"battlepass/opened-{width}x{height}-{score}");
 
-        var first = screen.Node.GetAllInChildren<BattlepassLineItemView>()
-            .First(line => line.Node.GetAllInChildren<BattlepassRewardItemView>().Any(view => view.State == BattlepassRewardItemView.READY_STATE));
+        var lines = screen.Node.GetAllInChildren<BattlepassLineItemView>().ToList();
+        var line = lines[Math.Min(screen.CalculateProgress(pass.Data.VisualScore).NextLevel, lines.Count - 1)];
         var view = screen._scrollRect.Viewport.WorldRect;
-        var row = first.Node.WorldRect;
-        Assert.True(row.Y >= view.Y - 0.5f && row.YMax <= view.YMax + 0.5f, $"The first line to claim {row} is not whole in the list's view {view}.");
-        var headings = screen.Node.GetAllInChildren<Label>()
-            .Where(label => label.Node.ActiveInHierarchy && label.PlainText is "Free" or "Pass").Select(label => label.Node.WorldRect).ToList();
-        Assert.NotEmpty(headings);
-        Assert.All(headings, heading => Assert.True(heading.Y >= row.YMax - 0.5f, $"The heading {heading} lies over the first line to claim {row}."));
-        // And the reward's Claim takes a click where it stands.
-        var claim = first.Node.GetAllInChildren<BattlepassRewardItemView>().First(view => view.State == BattlepassRewardItemView.READY_STATE)
-            .Node.GetAllInChildren<Button>().First(button => button.Node.ActiveInHierarchy && button.Node.Name != "Reward");
-        Assert.True(game.CanClick(claim.Node), "The first reward's Claim does not take a click where the pass opened.");
+        var row = line.Node.WorldRect;
+        var position = screen._scrollRect.VerticalNormalizedPosition;
+        var atAnEnd = position <= 0.001f || position >= 0.999f;
+        Assert.True(atAnEnd || Math.Abs(row.Center.Y - view.Center.Y) <= 0.05f,
+            $"The line of the level worked towards {row} is not centred in the list's view {view} (scrolled to {position}).");
     }
 
     private static BattlepassGlobalModel Pass(Journey game)

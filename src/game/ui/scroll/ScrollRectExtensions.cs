@@ -10,12 +10,8 @@ internal static class ScrollRectExtensions
         return range > 0 ? distance / range : 0;
     }
 
-    /// <param name="keepWhole">
-    /// Stops short of the centre where going on would push this one, which lies before the target, partly out of the view.
-    /// </param>
     public static async Task ScrollToCenter(
-        this ScrollRect scrollRect, Node target, float duration = 0, Ease ease = Ease.OutQuad, CancellationToken token = default,
-        Node? keepWhole = null)
+        this ScrollRect scrollRect, Node target, float duration = 0, Ease ease = Ease.OutQuad, CancellationToken token = default)
     {
         if (!scrollRect.Horizontal && !scrollRect.Vertical)
             return;
@@ -23,10 +19,7 @@ internal static class ScrollRectExtensions
         scrollRect.EnsureLaidOut();
         var axis = AxisOf(scrollRect);
         var start = scrollRect.GetNormalized(axis);
-        var distance = OffCenter(scrollRect, target, axis);
-        if (keepWhole is not null)
-            distance = KeepingWhole(scrollRect, keepWhole, axis, distance);
-        var end = Mathf.Clamp01(start - scrollRect.NormalizeScrollDistance(axis, distance));
+        var end = Mathf.Clamp01(start - scrollRect.NormalizeScrollDistance(axis, OffCenter(scrollRect, target, axis)));
         if (duration > 0)
             await Tweens.Float(start, end, duration, value => scrollRect.SetNormalized(axis, value)).SetEase(ease).WaitAsync(token);
         else
@@ -62,16 +55,6 @@ internal static class ScrollRectExtensions
             list.StopMovement();
             list.SetNormalized(axis, Mathf.Clamp01(list.GetNormalized(axis) - list.NormalizeScrollDistance(axis, stickingOut)));
         }
-    }
-
-    // The content moves by the distance: down a vertical list's view (whose y points up) for a positive one, and right
-    // for a horizontal list's. The kept node's leading edge, its top or its left, must not leave the view.
-    private static float KeepingWhole(ScrollRect scrollRect, Node keep, Axis axis, float distance)
-    {
-        var (view, rect) = (scrollRect.Viewport.Rect, keep.RectIn(scrollRect.Viewport));
-        return axis == Axis.Vertical
-            ? Math.Min(distance, view.YMax - rect.YMax)
-            : Math.Max(distance, view.X - rect.X);
     }
 
     private static Axis AxisOf(ScrollRect scrollRect) => scrollRect.Horizontal ? Axis.Horizontal : Axis.Vertical;

@@ -47,7 +47,7 @@ internal sealed partial class BattlepassMainScreen
             }
 
             if (lines.Count > 0)
-                await ScrollToLevelKeepingTheFirstToClaim(lines, Math.Min(target.NextLevel, lines.Count - 1), target.NextLevel - 1, _scrollLevelDuration, Ease.Linear, token);
+                await _scrollRect.ScrollToCenter(lines[Math.Min(target.NextLevel, lines.Count - 1)].Node, _scrollLevelDuration, Ease.Linear, token);
             Play(_unlockSfx, token);
         }
 

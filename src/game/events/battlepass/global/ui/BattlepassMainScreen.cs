@@ -164,17 +164,8 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
         return _scrollRect.ScrollToCenter(lines[Math.Min(line, lines.Count - 1)].Node, duration, Ease.InOutCubic, token);
     }
 
-    // Centred on the level worked towards, as far as the first line with a reward to claim stays whole in the view: on a
-    // short screen the level's line may otherwise push it out above the list's top, where nothing says it waits.
-    public Task ScrollToCurrentLevel(float duration, CancellationToken token)
-    {
-        var lines = LineViews();
-        if (lines.Count == 0)
-            return Task.CompletedTask;
-
-        var line = Math.Min(_progress.NextLevel, lines.Count - 1);
-        return ScrollToLevelKeepingTheFirstToClaim(lines, line, Battlepass.GetProgress(Data.VisualScore).Level, duration, Ease.InOutCubic, token);
-    }
+    public Task ScrollToCurrentLevel(float duration, CancellationToken token) =>
+        ScrollToLine(Math.Min(_progress.NextLevel, LineViews().Count - 1), duration, token);
 
     public Task ScrollToFirstUnclaimed(CancellationToken token)
     {
@@ -182,7 +173,21 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
         if (count == 0)
             return Task.CompletedTask;
 
-        var target = Math.Min(FirstUnclaimedLine(Math.Min(_progress.NextLevel, count - 1), Battlepass.GetProgress(Data.VisualScore).Level), count - 1);
+        var target = Math.Min(_progress.NextLevel, count - 1);
+        var reached = Battlepass.GetProgress(Data.VisualScore).Level;
+        foreach (var line in Battlepass.Track.Lines)
+        {
+            for (var k = 0; k <= reached && k < target && k < line.Levels.Count; k++)
+            {
+                if (HasAvailable(line.Levels[k]))
+                {
+                    target = k;
+                    break;
+                }
+            }
+        }
+
+        target = Math.Min(target, count - 1);
         Log.Info($"[BattlePassVisual] ScrollToFirstUnclaimed {target}");
         return target < 0 ? Task.CompletedTask : ScrollToLine(target, 0, token);
     }
@@ -348,32 +353,4 @@ internal sealed partial class BattlepassMainScreen : Window<BattlepassScreenMode
 
     /// <summary>Where the bars stand for a score.</summary>
     internal readonly record struct Progress(float BarPosition, float LevelFraction, int NextLevel, int PointsInLevel, int PointsOfLevel);
-
-    private Task ScrollToLevelKeepingTheFirstToClaim(
-        IReadOnlyList<BattlepassLineItemView> lines, int line, int reached, float duration, Ease ease, CancellationToken token)
-    {
-        var first = FirstUnclaimedLine(line, reached);
-        var keep = first < line ? lines[first].Node : null;
-        return _scrollRect.ScrollToCenter(lines[line].Node, duration, ease, token, keep);
-    }
-
-    // The first line, before the given one and among those reached, that holds a reward to claim on either track; the
-    // given line when none does.
-    private int FirstUnclaimedLine(int before, int reached)
-    {
-        var target = before;
-        foreach (var line in Battlepass.Track.Lines)
-        {
-            for (var k = 0; k <= reached && k < target && k < line.Levels.Count; k++)
-            {
-                if (HasAvailable(line.Levels[k]))
-                {
-                    target = k;
-                    break;
-                }
-            }
-        }
-
-        return target;
-    }
 }
