@@ -358,6 +358,25 @@ public sealed partial class DiamondColourTests : IDisposable
         ["Saga_0100"] = [("blue", "violet"), ("wood", "slate"), ("plum", "ink"), ("tan", "silver")],
     };
 
+    // Pictures whose every recolour that kept these pairs apart made a part read as something else: each keeps the
+    // colour that reads as what it is, and only the pairs named here under 18.
+    private static readonly Dictionary<string, (string First, string Second)[]> KeptToReadAsWhatTheyShow = new()
+    {
+        // A sheep's face is brown inside wool ringed in grey; every free brown and grey stands nearer still.
+        ["Saga_0032"] = [("wood", "slate")],
+        // The rooster's eye is dark: ink stands too near his cocoa wing, and the colours that part navy from his slate outline are pinks.
+        ["Saga_0033"] = [("navy", "slate")],
+        // The evening sky over the peak is coral, above blossom that stays pink; the other skies ran into its white, blue, mint or teal.
+        ["Saga_0082"] = [("coral", "pink")],
+        // The unicorn's nose is a soft coral by its pink cheek and mane and over the silver cloud; what parts them turns the mane brown.
+        ["Saga_0095"] = [("coral", "pink"), ("coral", "silver")],
+        // The mermaid's sea is navy, rimmed with the plum of her hair and tail; a sea of slate read as rock, of blue or teal as her sky.
+        ["Saga_0098"] = [("navy", "plum")],
+    };
+
+    private static (string First, string Second)[] KeptUnderTheRule(string level) =>
+        [.. MoreColoursThanTheSmallestCellsHoldApart.GetValueOrDefault(level, []), .. KeptToReadAsWhatTheyShow.GetValueOrDefault(level, [])];
+
     [Fact]
     public void EveryPairOfColoursOfEveryPictureStandsApartOnTheSmallestCells()
     {
@@ -367,7 +386,7 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            var kept = MoreColoursThanTheSmallestCellsHoldApart.GetValueOrDefault(level, []);
+            var kept = KeptUnderTheRule(level);
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
             {
@@ -383,9 +402,10 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose));
     }
 
-    // Only a picture of more than 13 colours keeps pairs under the rule, and only pairs that it holds and that fall short.
+    // Only a picture of more than 13 colours, or one kept to read as what it shows, keeps pairs under the rule, and only
+    // pairs that it holds and that fall short.
     [Fact]
-    public void OnlyPicturesOfMoreColoursThanTheSmallestCellsHoldApartKeepPairsUnderTheRule()
+    public void OnlyPicturesThatNeedThemKeepPairsUnderTheRule()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faces = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Face(color.Type, color.Type));
@@ -393,10 +413,11 @@ public sealed partial class DiamondColourTests : IDisposable
         foreach (var file in ShippedLevels())
         {
             var level = Path.GetFileNameWithoutExtension(file);
-            if (!MoreColoursThanTheSmallestCellsHoldApart.TryGetValue(level, out var kept))
+            var kept = KeptUnderTheRule(level);
+            if (kept.Length == 0)
                 continue;
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => DiamondPalette.Get(Type(match.Groups[1])).Name).ToHashSet();
-            if (used.Count <= 13)
+            if (used.Count <= 13 && !KeptToReadAsWhatTheyShow.ContainsKey(level))
                 wrong.Add($"{level} holds {used.Count} colours");
             foreach (var (first, second) in kept)
             {
