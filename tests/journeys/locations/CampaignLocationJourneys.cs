@@ -145,6 +145,23 @@ public sealed class CampaignLocationJourneys
         Assert.Equal(paid, game.Coins());
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void AFinishedClimbsMapKeepsItsMarginFromTheWindowsEdges(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype) with { ScreenSize = new(width, height) });
+        var climb = WinTheWholeClimb(game);
+        climb.Display();
+        var window = game.Sees<EventLocationWindow>();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
+        game.Click("Collect");
+        game.Until(() => !game.Shows<Core.Rewards.RewardScreen>(), "the reward screen to close");
+        game.Wait(2);
+        game.Picture($"locations/frosty-finished-{width}x{height}");
+        MapLocationJourneys.AssertTheMapClearOfTheEdges(window, width, height, "Finished");
+    }
+
     // Before free locations stopped offering a second round, "Play again" left a finished climb with its levels open.
     [Fact]
     public void AFinishedClimbWhoseLevelsAnOldSaveOpenedAgainLoadsFinishedAndPaysNothingMore()

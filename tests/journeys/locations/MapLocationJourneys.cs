@@ -47,6 +47,64 @@ public sealed class MapLocationJourneys
         Assert.Equal(EventStatus.InProgress, record.Status);
     }
 
+    // Every map's frame keeps the same room from the window's edges, whichever location's picture it holds: Frosty
+    // Peaks' frame touched the window's foot in a short wide window.
+    [Theory]
+    [InlineData("candy_trail", 900, 700)]
+    [InlineData("frosty_peaks", 900, 700)]
+    [InlineData("candy_trail", 540, 960)]
+    [InlineData("frosty_peaks", 540, 960)]
+    public void TheMapsFrameKeepsItsMarginFromTheWindowsEdges(string location, int width, int height)
+    {
+        // The weekly campaign brings Frosty Peaks by itself; the Candy Trail is asked for by name.
+        var events = location == "frosty_peaks" ? LoadableEventLocationConfig.Supertype : location;
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents(events) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the map");
+        game.Wait(1);
+        game.Picture($"locations/map-frame-{location}-{width}x{height}");
+        AssertClearOfTheEdges(window, "On opening");
+
+        // Back from a won level, with its tick and the next node open.
+        game.Click("eventlocation.play");
+        game.UntilBoardIsReady();
+        game.WinByClicks();
+        var back = game.Sees<EventLocationWindow>();
+        game.Until(() => back.ActiveItemView is not null, "the map again");
+        game.Wait(3);
+        game.Picture($"locations/map-frame-{location}-{width}x{height}-after-a-win");
+        AssertClearOfTheEdges(back, "After a win");
+
+        // Opened again from the events' hub.
+        game.Click("Close", back.Node);
+        game.SeesNo<EventLocationWindow>();
+        game.OpenHub();
+        game.Click("Location row", game.Sees<EventLocationListView>().Node);
+        var again = game.Sees<EventLocationWindow>();
+        game.Until(() => again.ActiveItemView is not null, "the map from the hub");
+        game.Wait(2);
+        game.Picture($"locations/map-frame-{location}-{width}x{height}-from-the-hub");
+        AssertClearOfTheEdges(again, "Opened from the hub");
+
+        // The window turned to the other shape while the map shows.
+        game.Resize(height, width);
+        game.Wait(1);
+        game.Picture($"locations/map-frame-{location}-{width}x{height}-turned");
+        AssertTheMapClearOfTheEdges(again, height, width, "Turned");
+
+        void AssertClearOfTheEdges(EventLocationWindow shown, string moment) => AssertTheMapClearOfTheEdges(shown, width, height, moment);
+    }
+
+    internal static void AssertTheMapClearOfTheEdges(EventLocationWindow window, int width, int height, string moment)
+    {
+        var frame = Journey.RectOf(window.Node.GetInChildren<EventLocationMap>()!.Node);
+        const float least = 12;
+        Assert.True(frame.X >= least && frame.Y >= least && frame.XMax <= width - least && frame.YMax <= height - least,
+            $"{moment}, the map's frame {frame} comes within {least} px of the edge of the {width}x{height} window.");
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
