@@ -112,6 +112,37 @@ public sealed class CascadesJourneys
         game.Picture("cascades/play-from-completed", settleSeconds: 0.3);
     }
 
+    // Read again from the main window's info button, with the gallery scrolled away from the next level: the button
+    // closes both windows and brings the next level's tile into sight, beckoning.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ShowMyNextLevelFromTheMainWindowsInfoBringsTheNextLevelIntoSight(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(40) with { ScreenSize = new(width, height) });
+        game.Wait(2);
+        for (var i = 0; i < 6; i++)
+            game.Scroll(-8, new Vector2(width / 2f, height / 2f));
+        game.Wait(1);
+        game.Picture($"cascades/next-level-scrolled-away-{width}x{height}");
+        var next = game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.Index == 40);
+        Assert.True(next is null || !game.CanClick(next.Node), "The gallery still shows level 40 before the button.");
+
+        game.Click("Cascades widget");
+        var main = game.Sees<CascadesMainWindow>();
+        game.Click("Info", main.Node);
+        var start = game.Sees<CascadesStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("cascades.start.play");
+        game.SeesNo<CascadesStartWindow>();
+        game.SeesNo<CascadesMainWindow>();
+
+        var beckoning = game.Sees<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning, limitSeconds: 3);
+        Assert.Equal(40, beckoning.Index);
+        game.Until(() => game.CanClick(beckoning.Node), "level 40 in sight");
+        game.Picture($"cascades/next-level-from-info-{width}x{height}", settleSeconds: 0.3);
+    }
+
     [Fact]
     public void CrossingAStagePaysItOnceAndABalancePastTheTotalEndsTheEventWithItsLastStagesPaid()
     {

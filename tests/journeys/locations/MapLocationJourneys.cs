@@ -60,7 +60,10 @@ public sealed class MapLocationJourneys
         var events = location == "frosty_peaks" ? LoadableEventLocationConfig.Supertype : location;
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(events) with { ScreenSize = new(width, height) });
         game.UntilGalleryIsReady();
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var popup = game.Sees<EventLocationStartPopup>();
+        game.Wait(0.5);
+        game.Picture($"locations/start-popup-{location}-{width}x{height}");
+        game.Click("eventlocation.start.play", popup.Node);
         var window = game.Sees<EventLocationWindow>();
         game.Until(() => window.ActiveItemView is not null, "the map");
         game.Wait(1);

@@ -56,6 +56,32 @@ internal static partial class Kit
     public static Node Showcase(Sprite drawing, float height = 540, float width = UI.DialogFrame.ContentWidth) =>
         Showcase(Picture(drawing, width * 0.8f, height * 0.88f).Node.Playing(node => Motion.Bob(node, 10)), height, width);
 
+    /// <summary>
+    /// A dialog's drawing that fills a tile of its own, such as an event's emblem, on the same sunbeams: set in a
+    /// golden frame with rounded corners, as a won picture is, so that the tile's own edge goes under the frame.
+    /// </summary>
+    public static Node TileShowcase(Sprite drawing, float height = 540, float width = UI.DialogFrame.ContentWidth)
+    {
+        const float rim = 28;
+        var room = new Vector2(width * 0.8f, height * 0.88f);
+        var aspect = drawing.Size.Y > 0 ? drawing.Size.X / drawing.Size.Y : 1;
+        var size = room.X / room.Y > aspect ? new Vector2(room.Y * aspect, room.Y) : new Vector2(room.X, room.X / aspect);
+        var inner = size - new Vector2(2 * rim);
+
+        // The drawing reaches a little past the opening on every side, and the opening's corners are as round as a
+        // tile's own, so that its outline and corners lie under the rim.
+        var opening = 0.15f * inner.X;
+        var frame = Shape(Tone.Gold.Top, size.X, size.Y, opening + rim);
+        (frame.BottomFill, frame.Outline, frame.OutlineWidth) = (Tone.Gold.Bottom, Tone.Gold.Edge, 8);
+        frame.Node.Named("Tile frame");
+        var bleed = inner * 0.05f;
+        var art = new Node("Drawing").Stretch(-bleed.X, -bleed.Y, -bleed.X, -bleed.Y)
+            .Add(new Image { Sprite = drawing, PreserveAspect = false, RaycastTarget = false, DrawsWithoutSprite = false });
+        var window = new Node("Opening", art.Node).Stretch(rim).Add(new RectMask { Radius = opening });
+        frame.Node.With(window.Node);
+        return Showcase(frame.Node.Playing(node => Motion.Bob(node, 10)), height, width);
+    }
+
     /// <summary>A figure built of parts, in the same hollow on sunbeams.</summary>
     public static Node Showcase(Node content, float height = 540, float width = UI.DialogFrame.ContentWidth)
     {

@@ -6,7 +6,7 @@ internal sealed partial class CascadesStartWindow
     private static Node Build()
     {
         var timer = Kit.Timer(440);
-        var showcase = Kit.Showcase(Art.Get("cascades/art/start"), 520);
+        var showcase = Kit.TileShowcase(Art.Get("cascades/art/start"), 520);
         var progress = CascadesStageProgressView.Compose(900, 130, prize: 190);
         var final = CascadesStageRewardView.Compose(200, final: true);
         var prize = Kit.Row(24, Kit.Text("cascades.start.final", 60, Ink.Brown), final.Node);

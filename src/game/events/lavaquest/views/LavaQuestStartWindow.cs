@@ -45,7 +45,7 @@ internal sealed class LavaQuestStartWindow : Window<LavaQuestStartWindowModel>
         var start = Kit.Button("lavaquest.start.play", Tone.Go, 520).Named("Start").Breathing();
         // The event's clock, as the race screen's: each level keeps a clock of its own.
         var ends = Kit.Row(24, Kit.Text("lavaquest.main.ends", 56, Ink.Brown).Node, timer.Node);
-        var dialog = Kit.Dialog("lavaquest.title", Kit.Showcase(LavaQuestArt.Emblem, 560), ends, description.Target.Node, prize, start.Node);
+        var dialog = Kit.Dialog("lavaquest.title", Kit.TileShowcase(LavaQuestArt.Emblem, 560), ends, description.Target.Node, prize, start.Node);
         HeaderClearance.Keep(dialog);
         var view = dialog.Add(new LavaQuestStartWindow
         {

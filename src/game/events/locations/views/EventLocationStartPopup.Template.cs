@@ -34,7 +34,7 @@ internal sealed partial class EventLocationStartPopup
     {
         var timer = Kit.Timer(460);
         var play = Kit.Button("eventlocation.start.play", Tone.Go, 560);
-        var dialog = Kit.Dialog(default, Kit.Showcase(Art.Get(picture), 560), Kit.Body(text), timer.Node, play.Node);
+        var dialog = Kit.Dialog(default, Kit.TileShowcase(Art.Get(picture), 560), Kit.Body(text), timer.Node, play.Node);
         var view = dialog.Add(new EventLocationStartPopup { _timer = timer, _title = dialog.Title });
         play.Clicked += view.OnPlayClick;
         return dialog;
