@@ -8,10 +8,10 @@ public sealed class LessonClickJourneys
 {
     private const int MostPages = 6;
 
-    // The Special level's words stand by the shelves they speak of, off the board, so no click of theirs falls on it.
+    // The Special level's words stand by the shelves they speak of, and the premium level's by its badge and stars, off
+    // the board, so no click of theirs falls on it.
     public static TheoryData<Type, int, int, int> Lessons => new()
     {
-        { typeof(PremiumLevelTutorial), 14, 400, 700 },
         { typeof(SelectedLevelAreaTutorial), 18, 400, 700 },
         { typeof(SelectedLevelAreaTutorial), 18, 540, 960 },
         { typeof(BlockedAreaTutorial), 35, 400, 700 },

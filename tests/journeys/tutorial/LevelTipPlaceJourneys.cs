@@ -33,8 +33,9 @@ public sealed class LevelTipPlaceJourneys
     };
 
     // Tips about something else than the board, which the player reads while looking at the board they are about to play:
-    // the bonus level's, and the Special level's about the shelves it lights, whose words lay over the figure's legs.
-    private static readonly HashSet<Type> OffTheBoard = [typeof(BonusLevelTutorial), typeof(PaidLevelTutorial)];
+    // the bonus level's, the Special level's about the shelves it lights, whose words lay over the figure's legs, and the
+    // premium level's about its badge and stars, whose words lay over the picture's last rows.
+    private static readonly HashSet<Type> OffTheBoard = [typeof(BonusLevelTutorial), typeof(PaidLevelTutorial), typeof(PremiumLevelTutorial)];
 
     [Theory]
     [MemberData(nameof(Tips))]

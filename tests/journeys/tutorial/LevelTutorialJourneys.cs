@@ -695,10 +695,13 @@ public sealed class LevelTutorialJourneys
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         game.SeesText("tutorial.premium1");
+        // The premium level's own words stand in the room while they show.
+        game.FollowTutorial();
         game.Wait(1.5);
         Assert.False(game.ShowsText("tutorial.trick.lens"));
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        Assert.False(room.Node.ActiveSelf, "The room above the board stays open for a lesson that is not coming.");
+        // Let go once they have gone, it shuts as the player lets the board be.
+        Assert.False(room.Node.ActiveSelf && !room.IsClosing, "The room above the board stays open for a lesson that is not coming.");
         game.Picture("tutorial/level-14-no-lens-room", settleSeconds: 1);
     }
 

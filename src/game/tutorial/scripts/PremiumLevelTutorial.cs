@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.UI;
+
 namespace Game.Tutorials;
 
 internal sealed class PremiumLevelTutorialConfig : CoreTutorialBaseConfig
@@ -28,9 +30,25 @@ internal sealed class PremiumLevelTutorial : CoreTutorialBase<PremiumLevelTutori
             yield return (Step2, nameof(Step2), true);
     }
 
+    // What the page's words speak of: the title with its badge, then the star bar.
+    private Func<Rect?> _subject = () => null;
+    private string? _seat;
+
     private Task Step1(CancellationToken token) => ShowHint(
         GameplayManager.LevelInfo.LevelGroup == LevelGroup.EventLocation && Config.Step1EventHint is { } onEvent ? onEvent : Config.Step1Hint,
-        Config.Step1HighlightAnchors, token);
+        Config.Step1HighlightAnchors, By(Shown<LevelInfoWidget>), token);
 
-    private Task Step2(CancellationToken token) => ShowHint(Config.Step2Hint, Config.Step2HighlightAnchors, token);
+    private Task Step2(CancellationToken token) => ShowHint(Config.Step2Hint, Config.Step2HighlightAnchors, By(Shown<StarProgressView>), token);
+
+    // The words stand by the part of the HUD that they speak of, off the board, where a free place near it holds them,
+    // as beside the board in a wide window; else in the room above the board, which opens for them. At the window's foot
+    // they lay over the picture's last rows, half a screen from the badge and the stars they explain.
+    private string By(Func<Rect?> subject)
+    {
+        _subject = subject;
+        return _seat ??= SeatBy(() => _subject(), roomWhenNone: true);
+    }
+
+    private static Rect? Shown<T>() where T : Component =>
+        Scene.FindAll<T>().FirstOrDefault(part => part.Node.ActiveInHierarchy)?.Node.WorldRect;
 }
