@@ -221,8 +221,10 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    // The glove is read as the hand of what it lies nearest: the Magnet's, in the gap beside the Shelf Cleaner at
-    // 540x960, read as pointing at the Shelf Cleaner.
+    // The glove is read as the hand of what it lies nearest in its row: the Magnet's, in the gap beside the Shelf Cleaner
+    // at 540x960, read as pointing at the Shelf Cleaner, and the Wand's, between the Magnet and the Wand, at either. From
+    // another row, as from over the shelf's offer above the tricks or the tricks under "Free", it points along its
+    // control's column, and the shelf that "Free" adds to stays in sight.
     [Theory]
     [InlineData(6, 540, 960)]
     [InlineData(6, 900, 700)]
@@ -230,6 +232,10 @@ public sealed class LevelTipPlaceJourneys
     [InlineData(7, 540, 960)]
     [InlineData(7, 900, 700)]
     [InlineData(7, 400, 700)]
+    // The Wand's lay in the gap between the Magnet and the Wand, as near either.
+    [InlineData(9, 540, 960)]
+    [InlineData(9, 900, 700)]
+    [InlineData(9, 400, 700)]
     public void ALessonsGloveLiesNearerWhatItPressesThanAnyButtonBesideIt(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial), ScreenSize = new(width, height) });
@@ -247,9 +253,29 @@ public sealed class LevelTipPlaceJourneys
         var rect = control.WorldRect;
         var side = Math.Min(rect.Width, rect.Height);
         var middle = hand.Node.GetAllInChildren<Image>().First(image => image.Node.Parent?.Name == "Wrist").Node.WorldRect.Center;
-        var nearer = controls.Where(other => other != control && !other.WorldRect.Contains(rect.Center) && !rect.Contains(other.WorldRect.Center))
+        var nearer = controls.Where(other => other != control && !other.WorldRect.Contains(rect.Center) && !rect.Contains(other.WorldRect.Center) && other.Parent == control.Parent)
             .Where(other => Distance(other.WorldRect, middle) <= Distance(rect, middle) + side * 0.1f).Select(other => $"{other.Name} {other.WorldRect}").ToList();
         Assert.True(nearer.Count == 0, $"the glove's middle {middle} lies about as near {string.Join(", ", nearer)} as {control.Name} {rect}");
+    }
+
+    // The extra shelf's words speak of the shelf, which its glove leaves in sight: it came down from above "Free" over
+    // the shelf's row.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheExtraShelfsGloveLeavesTheShelfInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(6) with { MeetsTutorial = script => script == typeof(DoubleShelfTutorial), ScreenSize = new(width, height) });
+        game.UntilLessonOf(6);
+        game.Wait(1.2);
+        game.Sees<TutorialHand>();
+        game.Picture($"tutorial/hands/extra-shelf-{width}x{height}", settleSeconds: 0);
+        var shelf = game.Board.StashView!;
+        var slots = Enumerable.Range(0, shelf.AvailableSlotCount).Select(slot => shelf.GetPlaceholder(slot).WorldRect).ToList();
+        var shares = game.SharesUnderTheBoardHand(slots);
+        var hidden = slots.Select((slot, i) => (slot, share: shares[i])).Where(item => item.share > 0.1f).ToList();
+        Assert.True(hidden.Count == 0, $"the glove lies over {hidden.Count} of the shelf's slots, as {string.Join(", ", hidden.Take(2).Select(item => $"{item.share:P0} of {item.slot}"))}");
     }
 
     // The mystery diamonds' lesson points at the hidden group it lights, with its fingertip in the middle of the group's
@@ -385,7 +411,9 @@ public sealed class LevelTipPlaceJourneys
 
         // Nor does it lie over much of a neighbour, such as a locked trick's card under "Free", or over its words, such as
         // the offer's "More" just above the tricks: level 12's glove came down from above over it in its push.
-        var neighbours = others.Where(other => other != board.StashView?.Node && !slots.Contains(other)).ToList();
+        // What a veil dims, away from the control's row, is no neighbour the player reads: the Wand's glove comes from
+        // above over the shelf's offer, which the Wand's lesson dims, rather than lie between the Magnet and the Wand.
+        var neighbours = others.Where(other => other != board.StashView?.Node && !slots.Contains(other) && !Dimmed(other, control)).ToList();
 
         var overNeighbours = game.SharesUnderTheBoardHand([.. neighbours.Select(other => other.WorldRect)]);
         for (var i = 0; i < neighbours.Count; i++)
@@ -394,7 +422,7 @@ public sealed class LevelTipPlaceJourneys
                 yield return $"the glove lies over {overNeighbours[i]:P0} of the neighbouring {neighbours[i].Name} {neighbours[i].WorldRect}";
         }
 
-        var beside = others.SelectMany(other => other.GetAllInChildren<Label>())
+        var beside = others.Where(other => !Dimmed(other, control)).SelectMany(other => other.GetAllInChildren<Label>())
             .Where(label => label.Node.ActiveInHierarchy && label.PlainText.Any(char.IsLetter)).Distinct().ToList();
         var covered = game.SharesUnderTheBoardHand([.. beside.Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))]);
         for (var i = 0; i < beside.Count; i++)
@@ -403,6 +431,12 @@ public sealed class LevelTipPlaceJourneys
                 yield return $"the glove hides {covered[i]:P1} of the neighbouring \"{beside[i].PlainText}\"";
         }
     }
+
+    // Whether a veil dims the node, which stands in another row than the control pressed.
+    private static bool Dimmed(Node node, Node control) =>
+        node.Parent != control.Parent && Scene.FindAll<TutorialVeil>().Any(veil => veil.Node.ActiveInHierarchy)
+        && !Scene.FindAll<TutorialVeilDisplayElement>().Select(element => element.LitNode).OfType<Node>()
+            .Any(lit => node == lit || node.IsChildOf(lit) || lit.IsChildOf(node));
 
     private static Vector2? Farthest(IEnumerable<Vector2> points, Vector2 from) =>
         points.Select(point => (Vector2?)point).MaxBy(point => Vector2.Distance(point!.Value, from));

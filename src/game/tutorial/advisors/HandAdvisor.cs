@@ -124,7 +124,10 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .Select(label => label.TextBounds.Transform(label.Node.LocalToWorld)).Where(word => word is { Width: > 0, Height: > 0 }).ToList();
         var stars = lit.SelectMany(node => node.GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelStarsView>()).Distinct()
             .Where(view => view.Node.ActiveInHierarchy).Select(view => view.Node.WorldRect).Where(part => part is { Width: > 0, Height: > 0 });
-        var own = labels.Where(word => word.Overlaps(rect)).ToList();
+        // A badge on the control's corner says that something waits there: the glove leaves it in sight as a word.
+        var badges = control.GetAllInChildren<Box>().Where(box => box.Node.Name == BadgeName && box.Node.ActiveInHierarchy)
+            .Select(box => box.Node.WorldRect).Where(part => part is { Width: > 0, Height: > 0 });
+        var own = labels.Where(word => word.Overlaps(rect)).Concat(badges).ToList();
         var whole = lit.Where(node => control.IsChildOf(node) && node.WorldRect.Height <= tallest && Area(node.WorldRect) > WholeOverPart * Area(rect))
             .Select(node => Rect.FromCenter(node.WorldRect.Center, node.WorldRect.Size * Face));
         return (own, [.. labels.Except(own), .. stars, .. whole]);
@@ -196,6 +199,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .Select(button => button.Node.WorldRect)
             .Where(other => other is { Width: > 0, Height: > 0 } && other.Overlaps(near) && !other.Contains(rect.Center) && other != rect)];
     }
+
+    // The name the kit gives a button's badge.
+    private const string BadgeName = "Badge";
 
     // A badge's mark, such as "!", says nothing that the glove must leave to be read.
     private static bool IsWord(string text) => text.Any(char.IsLetterOrDigit);

@@ -188,6 +188,9 @@ internal static class HandPlace
     // How far inside the control, beyond the whole of its lift, the fingertip stays, as a share of its smaller side.
     private const float LiftMargin = 0.04f;
 
+    // How far from what stands in another row the fingertip stays, as a share of the control's smaller side.
+    private const float Across = 0.2f;
+
     // How much nearer the control than to any rival the glove's middle lies, as a share of the control's smaller side.
     private const float NearerBy = 0.15f;
 
@@ -198,7 +201,7 @@ internal static class HandPlace
 
     // The shares of its full size that the glove is drawn at, where a full-sized one finds no place beside the control:
     // a trick's button in the corner of a small window has a neighbour on one side, the window's edge on the other.
-    private static readonly float[] Sizes = [1, 0.85f, 0.7f];
+    private static readonly float[] Sizes = [1, 0.85f, 0.7f, 0.55f];
 
     // What a smaller glove costs, for each share of its size it loses, against hiding a whole word's 10.
     private const float ShrinkCost = 6;
@@ -225,6 +228,11 @@ internal static class HandPlace
         // A row that holds other controls, as the tricks' row holds a locked tile, is pointed at by none of it: a finger
         // over it only costs, as over any part kept.
         var neighbours = others.Where(other => !others.Any(inner => inner != other && other.Contains(inner.Center))).ToList();
+
+        // What stands in another row, as the shelf's offer above the tricks, is pressed from across the gap between the
+        // rows: a finger that comes down onto the control's edge from over it reads as pressing the control, where one
+        // between two buttons of its own row read as pressing either.
+        bool InRow(Rect other) => rivals.Count == 0 || rivals.Contains(other);
 
         // A slot of the shelf, one of a row of its like, is pressed by its edge all the same: pressed deeper, the glove
         // lay over its middle, and a glove beside it lies as near the next slot whatever it does.
@@ -273,7 +281,8 @@ internal static class HandPlace
                     var middle = point + (HandRig.GloveMiddle + rest) * scaled * turn;
                     if (!Within(window, bounds) || own > (deep ? MostOfARoomyOne : MostOfItself) || !Outward(control, point, rest * scaled * turn)
                         || deep && rivals.Any(other => Distance(other, middle) <= Distance(control, middle) + NearerBy * side)
-                        || neighbours.Any(other => Distance(other, point) <= Clear * side || deep && Distance(other, point + rest * scaled * turn) <= Clear * side
+                        || neighbours.Any(other => Distance(other, point) <= (InRow(other) ? Clear : Across) * side
+                            || deep && InRow(other) && Distance(other, point + rest * scaled * turn) <= Clear * side
                             || !smallest && (glove[0].Overlaps(other) || Share(glove, other) > MostOfANeighbour)))
                         continue;
 

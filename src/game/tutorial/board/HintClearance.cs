@@ -148,7 +148,11 @@ internal sealed class HintClearance : Component
         return Rects(WithoutCovered(nodes));
     }
 
-    /// <summary>Leaves out what lies under an open window's frame and is drawn before it.</summary>
+    /// <summary>
+    /// Leaves out what lies under an open window's frame and is drawn before it, or before a part of the frame that lies
+    /// over its middle: a page drawn under the screens, as the museum's, lays its room over the gallery after the
+    /// gallery, and the gallery's page titles and bars under it kept the words off the wall above the first exhibit.
+    /// </summary>
     internal static IEnumerable<Node> WithoutCovered(List<Node> nodes)
     {
         var frames = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
@@ -158,9 +162,10 @@ internal sealed class HintClearance : Component
         if (covering.All(list => list.Count == 0))
             return nodes;
 
-        // Where each is drawn: the last item of a part, the first of a frame.
+        // Where each is drawn: the last item of a part, the first of a frame, and what of a frame is drawn where.
         var last = new Dictionary<Node, int>();
         var first = new Dictionary<Node, int>();
+        var parts = new List<(Node Frame, int Index, Rect Rect)>();
         var items = DrawOrder.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -173,13 +178,46 @@ internal sealed class HintClearance : Component
 
             foreach (var frame in frames)
             {
-                if (!first.ContainsKey(frame) && drawn.IsChildOf(frame))
-                    first[frame] = i;
+                if (!drawn.IsChildOf(frame))
+                    continue;
+                first.TryAdd(frame, i);
+                // What shows and hides what lies under it: not a bare graphic that only takes clicks, nor a faint one.
+                if (items[i].Graphic?.GetType() != typeof(Graphic) && items[i].Opacity > OpaqueEnough)
+                    parts.Add((frame, i, drawn.WorldRect));
             }
         }
 
-        return nodes.Where((node, n) => !covering[n].Any(frame =>
-            first.TryGetValue(frame, out var over) && (!last.TryGetValue(node, out var under) || under < over)));
+        return nodes.Where((node, n) => !covering[n].Any(frame => first.TryGetValue(frame, out var over)
+            && (!last.TryGetValue(node, out var under) || under < over || parts.Any(part => part.Frame == frame && part.Index > under && part.Rect.Contains(node.WorldRect.Center)))));
+    }
+
+    private const float OpaqueEnough = 0.9f;
+
+    /// <summary>
+    /// Whether nothing of an open window is drawn over the node, as over the bar of tabs under a page that stands under
+    /// the screens, such as the museum's, where a window that dims what lies behind it is drawn over the bar.
+    /// </summary>
+    internal static bool DrawnOverEveryWindow(Node node)
+    {
+        var frames = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy)
+            .Select(shell => shell.Frame).Where(frame => frame.ActiveInHierarchy && !node.IsChildOf(frame)).ToList();
+        var items = DrawOrder.Items;
+        var own = -1;
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i].Drawable.Node.IsChildOf(node))
+                own = i;
+        }
+
+        var rect = node.WorldRect;
+        for (var i = own + 1; own >= 0 && i < items.Length; i++)
+        {
+            var drawn = items[i].Drawable.Node;
+            if (items[i].Graphic?.GetType() != typeof(Graphic) && items[i].Opacity > 0 && frames.Any(drawn.IsChildOf) && drawn.WorldRect.Overlaps(rect))
+                return false;
+        }
+
+        return own >= 0;
     }
 
     private static IEnumerable<Rect> Rects(IEnumerable<Node> nodes) => nodes.Where(node => node.ActiveInHierarchy)

@@ -23,6 +23,12 @@ internal sealed class TutorialHand : Component
     public string? Animation => _skeleton.Current()?.Name;
 
     /// <summary>
+    /// What the lesson's words speak of besides what the hand presses, in world space, which the glove keeps off as it
+    /// does the words: the extra shelf's glove came down over the shelf that its words were about.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? SpokenOf { get; set; }
+
+    /// <summary>
     /// Whether the glove goes out of sight while a button or a finger is down and comes back once it is up: a hand that
     /// shows a drag lay over the wand's frame while the player dragged it, on what the player was placing.
     /// </summary>
@@ -53,9 +59,9 @@ internal sealed class TutorialHand : Component
         {
             if (!target.IsAlive())
                 return null;
-            var kept = KeptFor(target.WorldRect.Center);
+            var kept = KeptFor(target.WorldRect.Center, SpokenOf?.Invoke());
             return HandPlace.OnControl(target.WorldRect, WordsOf(target), kept, OthersThan(target, kept), Window, Unit, UseLift(HandRig.ShortLift), Preferred,
-                WordsBeside(target), ShelfRows(), fromBeside: true, rivals: ButtonsOtherThan(target));
+                WordsBeside(target), ShelfRows(), fromBeside: true, rivals: ButtonsBeside(target));
         },
             () => target.IsAlive() ? target.WorldRect.Center : Node.Position, animation);
     }
@@ -278,6 +284,17 @@ internal sealed class TutorialHand : Component
             .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect)];
     }
 
+    // The buttons in a row with the control, as the other tricks are with a trick: a glove that lies as near one of them
+    // reads as pointing at either. Those of another row, as the shelf's offer above the tricks, lie above or below it,
+    // and a glove that comes from there over them still points down the control's own column.
+    private static List<Rect> ButtonsBeside(Node control)
+    {
+        var row = control.Parent;
+        return [.. ButtonsOtherThan(control).Where(other => Scene.FindAll<Button>().Select(button => button.Node)
+            .Concat(Scene.FindAll<Game.Tricks.TrickButton>().Select(trick => trick.Node))
+            .Any(button => button.Parent == row && button.ActiveInHierarchy && button.WorldRect == other))];
+    }
+
     // The shelf's rows, along which a control on one of them may seem to point.
     private static List<Rect> ShelfRows() =>
         Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } fit ? [.. fit.RowWorldRects()] : [];
@@ -297,7 +314,7 @@ internal sealed class TutorialHand : Component
 
     // What words over the level keep clear of, but for what holds the point pressed (the control's own row, or the
     // board under the cells): the board counts a little, since a lesson about a control speaks of it too.
-    private static List<HandPlace.Kept> KeptFor(Vector2 pressed)
+    private static List<HandPlace.Kept> KeptFor(Vector2 pressed, IEnumerable<Rect>? spoken = null)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit)
             return [];
@@ -306,8 +323,11 @@ internal sealed class TutorialHand : Component
         var rects = LevelWordSeat.Kept(fit, coverOffer: false, withHand: false).Where(rect => !rect.Contains(pressed)).Distinct().ToList();
         // A row kept as a whole and as the buttons in it, as the tricks are, counts once: by its buttons.
         var words = Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.CardWorldRect).ToList();
+        var spokenOf = (spoken ?? []).Where(rect => rect is { Width: > 0, Height: > 0 } && !rect.Contains(pressed)).ToList();
         return [.. rects.Where(rect => rect == board || rects.Count(other => other != rect && rect.Contains(other.Center)) < 2)
-            .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : words.Contains(rect) ? WordsWeight : 1))];
+            .Where(rect => !spokenOf.Contains(rect))
+            .Select(rect => new HandPlace.Kept(rect, rect == board ? BoardWeight : words.Contains(rect) ? WordsWeight : 1))
+            .Concat(spokenOf.Select(rect => new HandPlace.Kept(rect, WordsWeight)))];
     }
 
     private const float BoardWeight = 0.3f;

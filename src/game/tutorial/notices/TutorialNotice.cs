@@ -190,9 +190,10 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var scale = Scale;
         var shells = Scene.FindAll<WindowShell>().Where(shell => shell.Node.ActiveInHierarchy).ToList();
         var headers = shells.Select(shell => shell.Title.Node.WorldRect.Union(shell.CloseButton.Node.WorldRect).Expand(HeaderGap * scale)).ToList();
-        if (shells.Count == 0)
-            headers.AddRange(Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy)
-                .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
+        // A page drawn under the screens, as the museum's, leaves the bar of tabs over it, the way on to the other screens.
+        var bars = Scene.FindAll<SwitchMenu>().Select(menu => menu._tabs?.Node ?? menu.Node).Where(bar => bar.ActiveInHierarchy).ToList();
+        headers.AddRange((shells.Count == 0 ? bars : bars.Where(HintClearance.DrawnOverEveryWindow))
+            .Select(bar => bar.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(HeaderGap * scale)));
         return headers;
     }
 

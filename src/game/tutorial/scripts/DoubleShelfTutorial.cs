@@ -1,3 +1,5 @@
+using Game.CoreKernel.Gemlace.View;
+
 namespace Game.Tutorials;
 
 internal sealed class DoubleShelfTutorialConfig : CoreTutorialBaseConfig
@@ -44,7 +46,10 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
 
         GetHint(BoardTutorialAnchors.StashText, "tutorial.mechanic4");
         shelf.SetFree();
-        GetHand(Config.HandTemplate).Press(shelf.TutorialAnchor, HandRig.Push);
+        var hand = GetHand(Config.HandTemplate);
+        // The words speak of the shelf, which the glove leaves in sight as it does the words.
+        hand.SpokenOf = () => Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy)?.RowWorldRects(withoutOffer: true) ?? [];
+        hand.Press(shelf.TutorialAnchor, HandRig.Push);
         TrackStep("hard_doubleshelf_01");
         await WaitFor(_waitForBuySource = new CompletionSource(), token);
         TrackStep("hard_doubleshelf_02");

@@ -100,7 +100,9 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             using (ShowVeil(Veil([FirstItem])))
             {
                 TrackStep("soft_museum_03_01");
-                await TextHintStep(Config.Step3Hint, WaitAnyTap(token), anchor: Center, offset: 400);
+                // The words stand off the exhibit that they present, where their usual seat lay over its top.
+                await TextHintStep(Config.Step3Hint, WaitAnyTap(token), anchor: Center, offset: 400,
+                    spots: () => first.Node.IsAlive() ? [first.Node.WorldRect] : []);
             }
         }
     }

@@ -1,0 +1,60 @@
+using Core.UI;
+using Game.Museum;
+using Game.Tutorials;
+
+namespace Gemlace.Journeys.Tutorials;
+
+/// <summary>
+/// The museum's introduction in a tall, a short wide and a small window: its hand and its words leave what they speak of
+/// in sight. The glove lay over the Museum tab's dot, which says that something waits there, and the words about the
+/// first exhibit over the exhibit's top.
+/// </summary>
+public sealed class MuseumLessonPlaceJourneys
+{
+    private const int MostSteps = 4;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheHandOnTheMuseumTabLeavesItsDotInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the hand on the museum's tab");
+        game.Wait(1.2);
+        game.Picture($"tutorial/museum/tab-{width}x{height}", settleSeconds: 0);
+
+        var dots = game.Sees<MuseumSwitchButton>().Node.GetAllInChildren<Box>()
+            .Where(box => box.Node.Name == "Badge" && box.Node.ActiveInHierarchy).Select(box => box.Node.WorldRect).ToList();
+        Assert.NotEmpty(dots);
+        var shares = game.SharesUnderTheHand(dots);
+        Assert.True(shares.All(share => share <= 0.1f), $"the glove hides {shares.Max():P0} of the tab's dot {dots[0]}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWordsAboutTheFirstExhibitLeaveItInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        for (var step = 0; step < MostSteps && !game.ShowsText("museum.tutorial.first"); step++)
+        {
+            game.FollowTutorialStep();
+            game.Wait(0.6);
+        }
+
+        game.SeesText("museum.tutorial.first");
+        game.Wait(1.2);
+        game.Picture($"tutorial/museum/first-exhibit-{width}x{height}", settleSeconds: 0);
+
+        var words = Journey.RectOf(Assert.Single(Scene.FindAll<TutorialNotice>(), notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+        var exhibit = Journey.RectOf(Assert.Single(Scene.FindAll<TutorialVeilDisplayElement>(), element => element.LitNode is { ActiveInHierarchy: true }).LitNode!);
+        Assert.True(words.Intersect(exhibit) is not { Width: > 2, Height: > 2 }, $"the words {words} cover the exhibit {exhibit}");
+        // Nor the bar of tabs, the way on from the museum, which a place at the window's foot lay over.
+        var tabs = Journey.RectOf(game.Sees<SwitchMenu>()._tabs!.Node);
+        Assert.True(words.Intersect(tabs) is not { Width: > 2, Height: > 2 }, $"the words {words} cover the tabs {tabs}");
+        Assert.True(words is { X: >= 0, Y: >= 0 } && words.XMax <= width && words.YMax <= height, $"the words {words} run out of the window");
+    }
+}
