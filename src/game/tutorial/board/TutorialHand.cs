@@ -289,10 +289,10 @@ internal sealed class TutorialHand : Component
     // and a glove that comes from there over them still points down the control's own column.
     private static List<Rect> ButtonsBeside(Node control)
     {
-        var row = control.Parent;
-        return [.. ButtonsOtherThan(control).Where(other => Scene.FindAll<Button>().Select(button => button.Node)
-            .Concat(Scene.FindAll<Game.Tricks.TrickButton>().Select(trick => trick.Node))
-            .Any(button => button.Parent == row && button.ActiveInHierarchy && button.WorldRect == other))];
+        var rect = control.WorldRect;
+        var buttons = Scene.FindAll<Button>().Select(button => button.Node).Concat(Scene.FindAll<Game.Tricks.TrickButton>().Select(trick => trick.Node));
+        return [.. buttons.Where(button => button != control && button.Parent == control.Parent && button.ActiveInHierarchy).Select(button => button.WorldRect)
+            .Where(other => other is { Width: > 0, Height: > 0 } && !other.Contains(rect.Center) && other != rect).Distinct()];
     }
 
     // The shelf's rows, along which a control on one of them may seem to point.
