@@ -362,16 +362,34 @@ public sealed partial class DiamondColourTests : IDisposable
     // colour that reads as what it is, and only the pairs named here under 18.
     private static readonly Dictionary<string, (string First, string Second)[]> KeptToReadAsWhatTheyShow = new()
     {
+        // The piggy bank's back shines silver on its pink, by the tan rim of its coin; in blue it read as a blue pig.
+        ["Saga_0029"] = [("silver", "tan")],
         // A sheep's face is brown inside wool ringed in grey; every free brown and grey stands nearer still.
         ["Saga_0032"] = [("wood", "slate")],
         // The rooster's eye is dark: ink stands too near his cocoa wing, and the colours that part navy from his slate outline are pinks.
         ["Saga_0033"] = [("navy", "slate")],
+        // The sunflower's heart is brown inside petals rimmed maroon; in tan it read olive, and what parts wood from maroon rims the petals red or blue.
+        ["Saga_0038"] = [("maroon", "wood")],
+        // The hedgehog's eye and nose are dark in his slate outline, as the rooster's; in plum they read as berries.
+        ["Saga_0059"] = [("navy", "slate")],
+        // The squirrel's belly is pale silver beside his tan tail; in sky it read as a blue patch.
+        ["Saga_0060"] = [("silver", "tan")],
+        // The honey bear is rimmed dark brown round his wood fur; a blue outline and nose read as a toy.
+        ["Saga_0061"] = [("maroon", "wood")],
+        // The monkey's open mouth is coral round a pink tongue; in violet it read as a bruise.
+        ["Saga_0070"] = [("coral", "pink")],
+        // The hippo's eyes are black in her plum outline, her teeth white under a pale ice sky; orange eyes and mint teeth read as a mask.
+        ["Saga_0072"] = [("ice", "white"), ("ink", "plum")],
+        // The desert floor is coral sand by the orange pyramid and under a blush cloud; in magenta it read as a sea of flowers.
+        ["Saga_0076"] = [("coral", "orange"), ("blush", "coral")],
         // The evening sky over the peak is coral, above blossom that stays pink; the other skies ran into its white, blue, mint or teal.
         ["Saga_0082"] = [("coral", "pink")],
         // The unicorn's nose is a soft coral by its pink cheek and mane and over the silver cloud; what parts them turns the mane brown.
         ["Saga_0095"] = [("coral", "pink"), ("coral", "silver")],
         // The mermaid's sea is navy, rimmed with the plum of her hair and tail; a sea of slate read as rock, of blue or teal as her sky.
         ["Saga_0098"] = [("navy", "plum")],
+        // The night over the fireworks darkens from navy to black; in cocoa its top read as brown earth.
+        ["Saga_0111"] = [("ink", "navy")],
     };
 
     private static (string First, string Second)[] KeptUnderTheRule(string level) =>
