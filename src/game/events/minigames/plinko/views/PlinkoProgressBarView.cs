@@ -17,6 +17,9 @@ internal sealed class PlinkoProgressBarView : Component
     internal required Node _markersRoot;
     internal required AudioReference _soundFill;
     internal Animator? _animator;
+
+    /// <summary>What the words of a refused pull stand under: the round's score box, so that they leave it and the bar in sight.</summary>
+    internal Node? _wordsUnder;
     internal float _fillProgressTime = 0.4f;
 
     [Inject(Optional = true)] private IAudioManager? _audio;
@@ -48,7 +51,7 @@ internal sealed class PlinkoProgressBarView : Component
     }
 
     /// <summary>
-    /// A pull that dropped nothing says so under the bar, where the player looks for the round's points. The next pull
+    /// A pull that dropped nothing says so under the round's score, clear of it and of the bar. The next pull
     /// within <paramref name="board"/> closes the word and still pulls.
     /// </summary>
     public void ShowPullHint(Node board) => Say(new LocalizationText("plinko.main.pull"), board).SuppressCancellation().Forget();
@@ -77,7 +80,9 @@ internal sealed class PlinkoProgressBarView : Component
         await Wait.NextFrame(DestroyToken);
         if (turn != _said)
             return;
-        var parameters = new TooltipParameters(_bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
+        // Under the round's score box, over the board's top, where no ball is while a pull is refused for its landing
+        // or for a ball left in its lane.
+        var parameters = new TooltipParameters(_wordsUnder ?? _bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
         _hint = TooltipModel.CreateTextTooltip(parameters, text);
         _tooltipController.Show(_hint);
     }

@@ -40,6 +40,7 @@ internal sealed partial class PlinkoMainWindow
         walletNode.KeptClearOfWords();
         barNode.KeptClearOfWords();
         counter.KeptClearOfWords();
+        barView._wordsUnder = counter;
         var screen = Kit.Screen("plinko.title", timer, info, walletNode, barNode.At(Anchor.UpperCenter, 0, -140), counter, area, veil.Node);
         // Over the whole window, the title and the way out as well, as every lesson's veil is.
         screen.Root!.With(tutorialVeil.Node);
