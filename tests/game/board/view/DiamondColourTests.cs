@@ -362,6 +362,8 @@ public sealed partial class DiamondColourTests : IDisposable
     // colour that reads as what it is, and only the pairs named here under 18.
     private static readonly Dictionary<string, (string First, string Second)[]> KeptToReadAsWhatTheyShow = new()
     {
+        // The rose gown's sleeves and hem are coral on its pink; in silver the gown read as two garments.
+        ["DressUp_0013"] = [("coral", "pink")],
         // The piggy bank's back shines silver on its pink, by the tan rim of its coin; in blue it read as a blue pig.
         ["Saga_0029"] = [("silver", "tan")],
         // A sheep's face is brown inside wool ringed in grey; every free brown and grey stands nearer still.
