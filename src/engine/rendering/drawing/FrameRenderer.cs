@@ -193,7 +193,7 @@ public static class FrameRenderer
             var (view, pixels) = camera is null
                 ? (new Rect(Vector2.Zero, Screen.Size), (Vector2)Screen.Size)
                 : (camera.WorldRect, (Vector2)Screen.Size * FactorOf(camera));
-            painter.BeginUnbounded(ToPicture(view, pixels));
+            painter.BeginUnbounded(ToPicture(view, pixels), Tracked.Value.OnGraphicsCard);
             // Twice: a drawable may paint a picture of itself only once it has been drawn alike twice in a row.
             painter.BeginDrawable(drawable.Node, null, 1);
             drawable.Draw(painter);
@@ -373,7 +373,8 @@ public static class FrameRenderer
         var queue = Queue.Value;
         var record = Tracked.Value.Record;
         var started = Stopwatch.GetTimestamp();
-        painter.BeginView(worldToPicture, pixels);
+        var onGraphicsCard = Tracked.Value.OnGraphicsCard = ContextOf(canvas) is GRContext;
+        painter.BeginView(worldToPicture, pixels, onGraphicsCard);
         if (record is not null)
             queue.TrackItems();
         for (var i = 0; i < items.Length; i++)
@@ -525,6 +526,9 @@ public static class FrameRenderer
         public ScreenRecord? Record { get; set; }
 
         public GRRecordingContext? Context { get; set; }
+
+        /// <summary>Whether a graphics card drew the last view, as it most likely draws the next.</summary>
+        public bool OnGraphicsCard { get; set; }
 
         /// <summary>Whether the last frame changed the screen everywhere, as far as can be told.</summary>
         public bool ChangedWhole { get; set; }

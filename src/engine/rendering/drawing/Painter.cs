@@ -58,6 +58,12 @@ public sealed partial class Painter
     /// <summary>Draws through the material's shader. Such shapes are batched only with shapes of the same sprite.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// Whether a graphics card draws the picture: it filters a picture enlarged as cheaply as one shown at its own size,
+    /// where the processor takes longer over it.
+    /// </summary>
+    public bool OnGraphicsCard { get; private set; }
+
     /// <summary>Picture pixels per local unit, along each axis.</summary>
     public Vector2 PixelScale => new(
         new Vector2(_localToPicture.M11, _localToPicture.M12).Length(), new Vector2(_localToPicture.M21, _localToPicture.M22).Length());
@@ -265,16 +271,16 @@ public sealed partial class Painter
     private static bool Overlaps(Rect area, Vector2 a, Vector2 b, Vector2 c) =>
         Vector2.LessThanOrEqualAll(Vector2.Max(area.Min, Vector2.Min(a, Vector2.Min(b, c))), Vector2.Min(area.Max, Vector2.Max(a, Vector2.Max(b, c))));
 
-    internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize)
+    internal void BeginView(in Matrix3x2 worldToPicture, Vector2 pictureSize, bool onGraphicsCard)
     {
-        (_worldToPicture, _pictureSize) = (worldToPicture, pictureSize);
+        (_worldToPicture, _pictureSize, OnGraphicsCard) = (worldToPicture, pictureSize, onGraphicsCard);
         SetMask(null);
     }
 
     /// <summary>A view in which nothing is culled or covered, for asking the atlas for art without showing it.</summary>
-    internal void BeginUnbounded(in Matrix3x2 worldToPicture)
+    internal void BeginUnbounded(in Matrix3x2 worldToPicture, bool onGraphicsCard)
     {
-        (_worldToPicture, _pictureSize, _limit) = (worldToPicture, default, null);
+        (_worldToPicture, _pictureSize, _limit, OnGraphicsCard) = (worldToPicture, default, null, onGraphicsCard);
         _mask = null;
         (_visibleMin, _visibleMax) = (new Vector2(float.MinValue), new Vector2(float.MaxValue));
         HideUnder(null);

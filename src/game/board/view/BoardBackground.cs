@@ -15,6 +15,12 @@ internal sealed class BoardBackground : Renderer
 
     private static readonly Vector2 DiamondShare = new(0.28f, 0.38f);
 
+    // The gradient and the pool of light are smooth enough to be baked at half the screen's pixels each way and
+    // enlarged as they are drawn, which looks the same, where a graphics card draws: its driver keeps the picture in
+    // main memory when the processor stands in for the card, a quarter as much this way. Where the processor draws
+    // itself, an enlarged picture took a millisecond more in every frame, so it is baked at the screen's own pixels.
+    private const float CardShare = 0.5f;
+
     // On a screen at rest the lattice steps two pixels at a time rather than one, about once a second: each step paints
     // the whole window again, while the rest's frames between them paint only the places of the motes that drift.
     private const float RestingStep = 2;
@@ -24,7 +30,7 @@ internal sealed class BoardBackground : Renderer
     private Vector2 _size;
     private float _drawnOffset;
 
-    // The gradient and the pool of light, drawn once at the screen's own pixels and again only at another size.
+    // The gradient and the pool of light, drawn once and again only at another size.
     private Sprite? _ground;
     private Vector2Int _groundPixels;
 
@@ -69,7 +75,8 @@ internal sealed class BoardBackground : Renderer
         if (_size.Y <= 0)
             return;
 
-        painter.DrawSprite(GroundAt(Vector2Int.Round(LocalBounds.Size * painter.PixelScale)), LocalBounds, Color.White);
+        var share = painter.OnGraphicsCard ? CardShare : 1;
+        painter.DrawSprite(GroundAt(Vector2Int.Round(LocalBounds.Size * painter.PixelScale * share)), LocalBounds, Color.White);
 
         if (!Redraw.IsAtRest || PixelsAway(OffsetX) >= RestingStep)
             _drawnOffset = OffsetX;
