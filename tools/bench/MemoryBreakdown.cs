@@ -219,7 +219,7 @@ internal static class MemoryBreakdown
     private sealed class DriverResources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
     {
         private readonly Dictionary<string, long> _sizes = [];
-        private long _purgeable;
+        private readonly Dictionary<string, long> _purgeable = [];
         private readonly Dictionary<string, string> _kinds = [];
 
         public static string Describe(GRContext graphics)
@@ -234,9 +234,13 @@ internal static class MemoryBreakdown
                 byKind[kind] = (sum + bytes, count + 1);
             }
 
+            var unused = dump._purgeable.Where(static pair => pair.Value > 0)
+                .GroupBy(pair => dump._kinds.GetValueOrDefault(pair.Key, "other"))
+                .OrderByDescending(static kind => kind.Sum(static pair => pair.Value))
+                .Select(static kind => $"{kind.Key} {kind.Sum(static pair => pair.Value) / Megabyte:0.0} MB in {kind.Count()} ({string.Join(", ", kind.Select(static pair => $"{pair.Value / 1024:0} KB").Take(6))})");
             return string.Join(", ", byKind.OrderByDescending(pair => pair.Value.Bytes)
                 .Select(pair => $"{pair.Key} {pair.Value.Bytes / Megabyte:0.0} MB in {pair.Value.Count}"))
-                + $"; of all that, {dump._purgeable / Megabyte:0.0} MB unused, kept for reuse";
+                + $"; of all that, {dump._purgeable.Values.Sum() / Megabyte:0.0} MB unused, kept for reuse: {string.Join(", ", unused)}";
         }
 
         protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
@@ -244,7 +248,7 @@ internal static class MemoryBreakdown
             if (valueName == "size")
                 _sizes[dumpName] = (long)value;
             else if (valueName == "purgeable_size")
-                _purgeable += (long)value;
+                _purgeable[dumpName] = _purgeable.GetValueOrDefault(dumpName) + (long)value;
         }
 
         protected override void OnDumpStringValue(string dumpName, string valueName, string value)
