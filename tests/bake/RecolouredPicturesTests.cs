@@ -57,7 +57,7 @@ public sealed partial class RecolouredPicturesTests
         { "saga/05-on-the-move/055-steam-train.svg", "cream>orange,green>mint,ice>violet,ink>plum,lime>silver,navy>pink,wood>cocoa" },
         { "saga/06-whispering-woods/056-acorn.svg", "cocoa>ink,coral>blush" },
         { "saga/06-whispering-woods/057-red-fox.svg", "blush>pink,cocoa>slate,rust>maroon" },
-        { "saga/06-whispering-woods/058-night-owl.svg", "cocoa>mint,cream>pink,navy>sky,plum>violet,rust>red" },
+        { "saga/06-whispering-woods/058-night-owl.svg", "cocoa>tan,cream>pink,green>teal,navy>blue,plum>forest,rust>red" },
         { "saga/06-whispering-woods/059-hedgehog.svg", "cocoa>slate,cream>mint,green>forest,ink>navy,peach>tan,rust>orange,wood>cocoa" },
         { "saga/06-whispering-woods/060-squirrel.svg", "cocoa>slate,coral>pink,cream>silver,rust>tan,wood>red" },
         { "saga/06-whispering-woods/061-honey-bear.svg", "blush>magenta,cocoa>maroon,coral>pink,green>forest,lime>mint" },

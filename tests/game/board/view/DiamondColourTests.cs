@@ -372,6 +372,8 @@ public sealed partial class DiamondColourTests : IDisposable
         ["Saga_0033"] = [("navy", "slate")],
         // The sunflower's heart is brown inside petals rimmed maroon; in tan it read olive, and what parts wood from maroon rims the petals red or blue.
         ["Saga_0038"] = [("maroon", "wood")],
+        // The night owl sits under a blue night in his tan outline round a silver breast; in sky and mint he sat in daylight.
+        ["Saga_0058"] = [("silver", "tan")],
         // The hedgehog's eye and nose are dark in his slate outline, as the rooster's; in plum they read as berries.
         ["Saga_0059"] = [("navy", "slate")],
         // The squirrel's belly is pale silver beside his tan tail; in sky it read as a blue patch.
