@@ -62,6 +62,7 @@ internal sealed partial class MetaHUD : HUD
     private const double KeptTapSeconds = 3;
 
     private double _inputOffFor;
+    private bool _isLive;
     private (Node? Target, Vector2 At, double Since)? _keptTap;
     private IDisposable? _tapKeeping;
     private float _boardSpread;
@@ -95,6 +96,8 @@ internal sealed partial class MetaHUD : HUD
     {
         UpdateSwitchMenuVisibility();
         UpdatePuzzlePlayLayout();
+        _shelf._record = _profileManager.Get<WidgetShelfRecord>();
+        _shelf._isInSight = () => _isLive && !_windowManager.AnyActiveComponent();
         foreach (var provider in _widgetProviders)
             InjectWidget(provider.GetWidget()).Forget();
 
@@ -110,7 +113,7 @@ internal sealed partial class MetaHUD : HUD
     protected override void LateUpdate()
     {
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
-        var isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening && !IsUnaskedWindowOnItsWay();
+        var isLive = _isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening && !IsUnaskedWindowOnItsWay();
         DeliverKeptTap();
         _switchMenu.IsLive = isLive;
         _shelfDimmer?.Live = isLive;

@@ -33,9 +33,22 @@ internal sealed class WidgetShelf : Component
     /// </summary>
     public const double MovedRefusalSeconds = 0.6;
 
+    // The state in which a feature's widget counts the levels to its opening, and how the shelf tells it apart.
+    private const string LockedState = "locked";
+    private const string LockedMark = "#locked";
+
     // The gap between an arrow and the shelf's edge or the widget beside it, and the room that an arrow takes.
     private const float ArrowEdge = 8;
     private const float ArrowRoom = ArrowSize + 2 * ArrowEdge;
+
+    /// <summary>
+    /// How long the line stands as it is, in the player's sight, before a widget on it counts as seen, or the line turns
+    /// to one that has just come to it beyond its ends.
+    /// </summary>
+    public const double SettleSeconds = 0.5;
+
+    /// <summary>How long the line takes to turn to a widget that has just come to it.</summary>
+    public const double TurnSeconds = 0.45;
 
     /// <summary>A portrait column shorter than this is a short screen: a landscape window, as a rule.</summary>
     public const float ShortScreen = 2200;
@@ -59,9 +72,16 @@ internal sealed class WidgetShelf : Component
     /// <summary>Where the carousel and the logo stand among the rows.</summary>
     internal required int _carouselPlace;
 
+    /// <summary>The widgets that the player has already been shown; none without a profile.</summary>
+    internal WidgetShelfRecord? _record;
+
+    /// <summary>Whether the player can see the shelf now, nothing lying over it nor coming up by itself.</summary>
+    internal Func<bool>? _isInSight;
+
     private readonly List<Node> _items = [];
     private readonly HashSet<Node> _clipped = [];
     private readonly Dictionary<Node, Label[]> _labels = [];
+    private readonly Dictionary<Node, StateViewContainer[]> _states = [];
     private readonly Dictionary<Node, float> _places = [];
     private readonly Dictionary<Node, float> _placedBefore = [];
     private readonly Dictionary<Node, double> _movedAt = [];
@@ -70,6 +90,9 @@ internal sealed class WidgetShelf : Component
     private float _placedScale = 1;
     private bool _isShort;
     private bool _overflows;
+    private double _changedAt;
+    private int _itemCount;
+    private (float From, float To, double Since)? _turn;
 
     /// <summary>Raised when the shelf needs another height, so that the board can take the room it leaves.</summary>
     public event Action? HeightChanged;
@@ -101,6 +124,16 @@ internal sealed class WidgetShelf : Component
     {
         _pressGuard?.Dispose();
         _pressGuard = null;
+        Learn();
+    }
+
+    protected override void OnDestroy() => Learn();
+
+    // The first visit of a player's gallery only learns what its shelf holds: none of that is new to them.
+    private void Learn()
+    {
+        if (_record is { Learnt: false } record && _items.Count > 0)
+            record.Learnt = true;
     }
 
     protected override void LateUpdate()
@@ -112,6 +145,104 @@ internal sealed class WidgetShelf : Component
         Arrange();
         if (before != (_isShort, LineCount))
             HeightChanged?.Invoke();
+        BringInWhatIsNew();
+    }
+
+    // A widget that has come to the shelf since the player last saw it, as a feature opens with the level just won or an
+    // event starts, may stand beyond the line's end, where nothing tells that it is there: once the line has stood still
+    // in the player's sight, it turns once to bring that widget in. What has shown whole counts as seen.
+    private void BringInWhatIsNew()
+    {
+        if (_record is not { } record)
+            return;
+
+        var now = Time.UnscaledElapsed;
+        if (_turn is var (from, to, since))
+        {
+            var done = Math.Min(1, (now - since) / TurnSeconds);
+            _scroll.HorizontalNormalizedPosition = from + (to - from) * (float)(1 - Math.Pow(1 - done, 3));
+            ShowWholeWidgets();
+            if (done >= 1)
+                _turn = null;
+            _changedAt = now;
+            return;
+        }
+
+        if (_items.Count != _itemCount)
+            (_itemCount, _changedAt) = (_items.Count, now);
+        if (!record.Learnt)
+        {
+            foreach (var item in _items)
+                record.MarkShown(IdOf(item));
+            return;
+        }
+
+        if (IsPointerOnLine || _isInSight?.Invoke() == false)
+            _changedAt = now;
+        if (now - _changedAt < SettleSeconds)
+            return;
+
+        var offset = _overflows ? _line.AnchoredPosition.X : 0;
+        var (roomFrom, roomTo) = ShownRoom(offset);
+        var unseen = new List<Node>();
+        foreach (var item in _items)
+        {
+            var id = IdOf(item);
+            if (record.HasShown(id))
+                continue;
+
+            var (start, end) = Span(item, offset);
+            if (id.EndsWith(LockedMark, StringComparison.Ordinal) || (start >= roomFrom - 0.5f && end <= roomTo + 0.5f))
+                record.MarkShown(id);
+            else
+                unseen.Add(item);
+        }
+
+        if (unseen.Count == 0 || !_overflows)
+            return;
+
+        // The last of the new widgets, as long as the first stays in with it; else the first. Either way the line turns
+        // only this once for them.
+        var target = TurnFor(unseen[^1]);
+        if (unseen.Count > 1 && target + unseen[0].AnchoredPosition.X < ArrowRoom - 0.5f)
+            target = TurnFor(unseen[0]);
+        foreach (var item in unseen)
+            record.MarkShown(IdOf(item));
+
+        var hidden = _line.Width - Node.Width;
+        _scroll.StopMovement();
+        _turn = (_scroll.HorizontalNormalizedPosition, Math.Clamp(-target / hidden, 0, 1), now);
+    }
+
+    // Where the line stands with this widget just inside its room: at the room's end when it lies beyond it, else at
+    // its start.
+    private float TurnFor(Node item)
+    {
+        var (start, _) = Span(item, _line.AnchoredPosition.X);
+        return start < ArrowRoom
+            ? ArrowRoom - item.AnchoredPosition.X
+            : Node.Width - ArrowRoom - (item.AnchoredPosition.X + item.Width * _placedScale);
+    }
+
+    // A widget is known by its feature, and apart while it is locked: the one that opens is new once more, where the
+    // locked one, which only counts the levels to go, is never turned to.
+    private string IdOf(Node item)
+    {
+        var id = item.Get<UIModule>()?.InstanceID is { Length: > 0 } instance ? instance : item.Name;
+        return IsLocked(item) ? id + LockedMark : id;
+    }
+
+    private bool IsLocked(Node item)
+    {
+        if (!_states.TryGetValue(item, out var states))
+            _states[item] = states = [.. item.GetAllInChildren<StateViewContainer>(includeInactive: true)];
+        foreach (var state in states)
+        {
+            if (state.Node.ActiveInHierarchy && state.State == LockedState)
+                return true;
+        }
+
+        return false;
     }
 
     private void Arrange()
@@ -187,7 +318,7 @@ internal sealed class WidgetShelf : Component
         if (_placedBefore.Count == 0)
             return;
         if (!_placedBefore.TryGetValue(item, out var was) || Math.Abs(was - at) > 0.5f)
-            _movedAt[item] = Time.UnscaledElapsed;
+            _movedAt[item] = _changedAt = Time.UnscaledElapsed;
     }
 
     private void GuardPresses()
@@ -345,6 +476,8 @@ internal sealed class WidgetShelf : Component
         _clipped.RemoveWhere(seen => !seen.IsAlive());
         foreach (var gone in _labels.Keys.Where(seen => !seen.IsAlive()).ToList())
             _labels.Remove(gone);
+        foreach (var gone in _states.Keys.Where(seen => !seen.IsAlive()).ToList())
+            _states.Remove(gone);
 
         foreach (var canvas in item.GetAllInChildren<Canvas>(includeInactive: true))
         {

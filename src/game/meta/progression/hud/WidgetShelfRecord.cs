@@ -1,0 +1,24 @@
+using Newtonsoft.Json;
+
+namespace Game.Gallery;
+
+/// <summary>The widgets that the gallery's shelf has already shown the player, so that only a new one is turned to.</summary>
+[JsonPolymorph]
+internal sealed class WidgetShelfRecord : ProfileRecord
+{
+    [JsonProperty("Shown")] private List<string> _shown = [];
+
+    /// <summary>Whether the shelf has seen a whole visit through: before that, every widget is one the player already had.</summary>
+    [JsonProperty("Learnt")] public bool Learnt { get; set => Set(ref field, value); }
+
+    public bool HasShown(string id) => _shown.Contains(id);
+
+    public void MarkShown(string id)
+    {
+        if (_shown.Contains(id))
+            return;
+
+        _shown.Add(id);
+        SetDirty();
+    }
+}
