@@ -25,7 +25,15 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     // Seconds without a touch of the board after which a player who is already playing has stopped to look.
     private const double QuietSeconds = 2;
 
+    // Seconds the board must stand in front, with no window over it and no lesson, before words about it come: windows
+    // that a level brings follow one another through the queue with a frame or two between them.
+    private const double InFrontSeconds = 0.5;
+
+    // Times the clock's words are said again after a window that came over them has closed.
+    private const int MostRetellings = 2;
+
     [Inject(Optional = true)] private TutorialManager? _tutorials;
+    [Inject(Optional = true)] private WindowManager? _windows;
 
     /// <summary>The words for a level's badge, for the kinds that a player cannot tell from the badge alone.</summary>
     public static string? KindText(string kind) => kind is LevelInfoWidget.Segmented or LevelInfoWidget.Hard ? $"level.kind.{kind.ToLowerInvariant()}.tip" : null;
@@ -68,17 +76,17 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
             }
 
             storage.Set(ClockToldKey, true);
-            // A lesson about something else, as the stars' for a player who meets them here, goes first; the clock's
-            // own lesson tells of it instead.
+            // What the level opens with goes first: a lesson about something else, as the stars' for a player who meets
+            // them here, and the windows it brings, as a new trick's card, each of which may bring its own lesson. The
+            // clock's own lesson tells of it instead.
             var explained = _clockExplained;
-            if (lesson)
-                await Wait.Until(() => (explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true) || _tutorials?.IsAnyActive() != true, token);
+            await UntilTheBoardIsInFront(() => explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true, token);
             if (explained)
                 return;
             if (clock.HasStarted)
                 await TellOfTheRunningClock(storage, token);
             else
-                TellOfTheClock();
+                await TellOfTheClock(token);
             return;
         }
 
@@ -90,22 +98,63 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
             return;
 
         storage.Set(KindToldKey + kind, true);
-        if (!lesson)
+        if (lesson)
+            return;
+
+        await UntilTheBoardIsInFront(static () => false, token, windowsOnly: true);
+        if (!clock.HasStarted && gameplay.BoardController.Model.MoveCount == 0)
             notices.Show(new TextNoticeModel(text) { RestSeconds = RestSeconds });
     }
 
-    private void TellOfTheClock() =>
-        notices.Show(new TextNoticeModel(new LocalizationText(ClockText, Left())) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds });
+    private bool AWindowIsUp() => _windows?.AnyActiveComponent() == true;
+
+    // Until nothing has stood over the board for a moment: no window, and no lesson unless only windows count. Words
+    // said sooner stood over the window, across its picture, and a window opening took them away before they were read.
+    private async Task UntilTheBoardIsInFront(Func<bool> watch, CancellationToken token, bool windowsOnly = false)
+    {
+        var since = double.NaN;
+        await Wait.Until(() =>
+        {
+            watch();
+            if (AWindowIsUp() || (!windowsOnly && _tutorials?.IsAnyActive() == true))
+            {
+                since = double.NaN;
+                return false;
+            }
+
+            if (double.IsNaN(since))
+                since = Time.Elapsed;
+            return Time.Elapsed - since >= InFrontSeconds;
+        }, token);
+    }
+
+    // Said until the clock runs; a window that opens over the words takes them away, and they come again once it has
+    // closed, if the clock still waits.
+    private async Task TellOfTheClock(CancellationToken token)
+    {
+        for (var told = 0; ; told++)
+        {
+            var words = new TextNoticeModel(new LocalizationText(ClockText, Left())) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds };
+            notices.Show(words);
+            if (!await words.HideCompletion.RanToCompletion() || clock.HasStarted || !AWindowIsUp() || told >= MostRetellings)
+                return;
+
+            var explained = false;
+            await UntilTheBoardIsInFront(() => explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true, token);
+            if (explained || clock.HasStarted)
+                return;
+        }
+    }
 
     // A player who is already playing hears that the clock runs once they stop to look, with the board at rest and no
-    // other word up, and the words go at their next touch of the board. Said over their play, they took the one place
-    // for words for seconds on end, and a word answering a move, as the one about a full shelf, waited behind them for
-    // them to go and was gone with the next tap before it was seen. Told only once said: a player who leaves the level
-    // first hears of the clock on the next.
+    // other word, lesson or window up, and the words go at their next touch of the board. Said over their play, they
+    // took the one place for words for seconds on end, and a word answering a move, as the one about a full shelf,
+    // waited behind them for them to go and was gone with the next tap before it was seen. Told only once said: a
+    // player who leaves the level first hears of the clock on the next.
     private async Task TellOfTheRunningClock(StorageProfile storage, CancellationToken token)
     {
         await Wait.Until(() => Time.Elapsed - _touchedAt >= QuietSeconds && gameplay.BoardController.IsStabilized
-            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true, token);
+            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true && !AWindowIsUp(), token);
         storage.Set(ClockToldKey, true);
         var touches = _touches;
         notices.Show(new TextNoticeModel(Running()) { Follows = Running, Holds = () => _touches == touches, RestSeconds = RestSeconds });

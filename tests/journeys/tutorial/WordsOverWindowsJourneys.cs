@@ -1,0 +1,82 @@
+using Game;
+using Game.CoreKernel.Helpers.UI;
+using Game.Gallery;
+using Game.Tutorials;
+using Game.CoreKernel.Gemlace;
+using Core.UI;
+
+namespace Gemlace.Journeys.Tutorial;
+
+/// <summary>
+/// A level reached through the developer panel's jump from early on: it brings the stars' lesson, a window for each
+/// trick the jump passed, each trick's lesson and the clock's words together. None of the words stands over a window
+/// that is not theirs: each waits for the window to close.
+/// </summary>
+public sealed class WordsOverWindowsJourneys
+{
+    private const double MostSeconds = 150;
+
+    [Theory]
+    [InlineData(30, 540, 960)]
+    [InlineData(30, 900, 700)]
+    [InlineData(21, 540, 960)]
+    public void NoWordsStandOverATricksWindowOnALevelJumpedTo(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("shelf_cleaner").AsDeveloper().WithTutorials() with { ScreenSize = new(width, height) });
+        game.FollowTutorial();
+        game.UntilGalleryIsReady();
+        game.Get<GalleryCheats>().PlayLevelByIndex(level);
+        game.UntilBoardIsReady();
+
+        var over = new List<string>();
+        var windows = 0;
+        var clockTold = false;
+        void Watch()
+        {
+            if (game.Find<UnlockBoosterWindow>(window => window.Node.ActiveInHierarchy) is not { } window)
+                return;
+
+            // A line already up as the window came leaves as it opens; it is not one that came over it.
+            if (game.Find<TextNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy && !notice.Model.HideInitiationSource.IsCompleted) is { } notice)
+                over.Add($"\"{notice.Model.Text.Key}\" over {window.Model.Config.AnalyticsName}'s window");
+            if (game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy) is { } hint)
+                over.Add($"a lesson's \"{hint.Model.Text.Key}\" over {window.Model.Config.AnalyticsName}'s window");
+            var lit = new[] { game.Find<TutorialVeil>(veil => veil.HasModel && !veil.Model.HideInitiationSource.IsCompleted) is { } veil ? $"veil ({string.Join(",", veil.Model.Exclude)})" : null, game.Shows<TutorialHand>() ? "hand" : null, game.Shows<HandAdvisor>() ? "advisor" : null }.OfType<string>().ToList();
+            if (lit.Count > 0)
+                over.Add($"a lesson's {string.Join(" and ", lit)} over {window.Model.Config.AnalyticsName}'s window");
+        }
+
+        void Heard()
+        {
+            clockTold |= game.ShowsText(FirstSightWords.ClockText) || game.ShowsText(FirstSightWords.RunningClockText)
+                || game.ShowsText("tutorial.timer");
+        }
+
+        game.FrameEnded += Watch;
+        game.FrameEnded += Heard;
+        var shot = false;
+        for (var waited = 0.0; waited < MostSeconds && (windows < 4 || !clockTold); waited += 0.5)
+        {
+            if (game.Find<UnlockBoosterWindow>(window => window.Node.ActiveInHierarchy) is not null && game.CanClick("trick.unlock.take"))
+            {
+                // Long enough for any word that was coming to have come.
+                game.Wait(2.5);
+                if (!shot)
+                    game.Picture($"tutorial/words-over-a-tricks-window-{level}-{width}x{height}", settleSeconds: 0);
+                shot = true;
+                game.Click("trick.unlock.take");
+                windows++;
+            }
+            else if (!game.FollowTutorialStep())
+            {
+                game.Wait(0.5);
+            }
+        }
+
+        game.FrameEnded -= Watch;
+        game.FrameEnded -= Heard;
+        Assert.True(over.Count == 0, string.Join("; ", over.Distinct()));
+        Assert.True(windows >= 4, $"Only {windows} tricks' windows came on level {level}.");
+        Assert.True(clockTold, "The clock was never told of.");
+    }
+}
