@@ -17,12 +17,16 @@ public sealed class WordsOverWindowsJourneys
     private const double MostSeconds = 150;
 
     [Theory]
-    [InlineData(30, 540, 960)]
-    [InlineData(30, 900, 700)]
-    [InlineData(21, 540, 960)]
-    public void NoWordsStandOverATricksWindowOnALevelJumpedTo(int level, int width, int height)
+    [InlineData(30, 540, 960, false)]
+    [InlineData(30, 900, 700, false)]
+    [InlineData(21, 540, 960, false)]
+    [InlineData(30, 540, 960, true)]
+    public void NoWordsStandOverATricksWindowOnALevelJumpedTo(int level, int width, int height, bool clockLesson)
     {
         using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("shelf_cleaner").AsDeveloper().WithTutorials() with { ScreenSize = new(width, height) });
+        // Those who have the clock's own lesson meet it instead of its words.
+        if (clockLesson)
+            Gemlace.Journeys.Tutorials.IncentTutorialJourneys.BecomeIncent(game);
         game.FollowTutorial();
         game.UntilGalleryIsReady();
         game.Get<GalleryCheats>().PlayLevelByIndex(level);
@@ -36,10 +40,10 @@ public sealed class WordsOverWindowsJourneys
             if (game.Find<UnlockBoosterWindow>(window => window.Node.ActiveInHierarchy) is not { } window)
                 return;
 
-            // A line already up as the window came leaves as it opens; it is not one that came over it.
+            // Words already up as the window came, or whose lesson has just ended, leave as it opens: they did not come over it.
             if (game.Find<TextNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy && !notice.Model.HideInitiationSource.IsCompleted) is { } notice)
                 over.Add($"\"{notice.Model.Text.Key}\" over {window.Model.Config.AnalyticsName}'s window");
-            if (game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy) is { } hint)
+            if (game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy && !notice.Model.HideInitiationSource.IsCompleted) is { } hint)
                 over.Add($"a lesson's \"{hint.Model.Text.Key}\" over {window.Model.Config.AnalyticsName}'s window");
             var lit = new[] { game.Find<TutorialVeil>(veil => veil.HasModel && !veil.Model.HideInitiationSource.IsCompleted) is { } veil ? $"veil ({string.Join(",", veil.Model.Exclude)})" : null, game.Shows<TutorialHand>() ? "hand" : null, game.Shows<HandAdvisor>() ? "advisor" : null }.OfType<string>().ToList();
             if (lit.Count > 0)
@@ -62,7 +66,7 @@ public sealed class WordsOverWindowsJourneys
                 // Long enough for any word that was coming to have come.
                 game.Wait(2.5);
                 if (!shot)
-                    game.Picture($"tutorial/words-over-a-tricks-window-{level}-{width}x{height}", settleSeconds: 0);
+                    game.Picture($"tutorial/words-over-a-tricks-window-{level}-{width}x{height}{(clockLesson ? "-lesson" : "")}", settleSeconds: 0);
                 shot = true;
                 game.Click("trick.unlock.take");
                 windows++;
