@@ -93,6 +93,9 @@ internal sealed class WidgetShelf : Component
     private double _changedAt;
     private int _itemCount;
     private (float From, float To, double Since)? _turn;
+    private double _lookedAt = double.NegativeInfinity;
+    private bool _hasLearnt;
+    private readonly List<Node> _unseen = [];
 
     /// <summary>Raised when the shelf needs another height, so that the board can take the room it leaves.</summary>
     public event Action? HeightChanged;
@@ -132,7 +135,9 @@ internal sealed class WidgetShelf : Component
     // The first visit of a player's gallery only learns what its shelf holds: none of that is new to them.
     private void Learn()
     {
-        if (_record is { Learnt: false } record && _items.Count > 0)
+        // The widgets leave the shelf before it goes, and a level won may open one as the gallery comes back: what the
+        // shelf held was marked as it came.
+        if (_record is { Learnt: false } record && _hasLearnt)
             record.Learnt = true;
     }
 
@@ -170,21 +175,27 @@ internal sealed class WidgetShelf : Component
 
         if (_items.Count != _itemCount)
             (_itemCount, _changedAt) = (_items.Count, now);
+        if (IsPointerOnLine || _isInSight?.Invoke() == false)
+            _changedAt = now;
+        // Looked at a few times a second, which is soon enough for a player and makes no garbage on other frames.
+        if (now - _lookedAt < SettleSeconds / 2)
+            return;
+
+        _lookedAt = now;
         if (!record.Learnt)
         {
-            foreach (var item in _items)
-                record.MarkShown(IdOf(item));
+            MarkAllShown(record);
+            _hasLearnt |= _items.Count > 0;
             return;
         }
 
-        if (IsPointerOnLine || _isInSight?.Invoke() == false)
-            _changedAt = now;
         if (now - _changedAt < SettleSeconds)
             return;
 
         var offset = _overflows ? _line.AnchoredPosition.X : 0;
         var (roomFrom, roomTo) = ShownRoom(offset);
-        var unseen = new List<Node>();
+        var unseen = _unseen;
+        unseen.Clear();
         foreach (var item in _items)
         {
             var id = IdOf(item);
@@ -208,6 +219,7 @@ internal sealed class WidgetShelf : Component
             target = TurnFor(unseen[0]);
         foreach (var item in unseen)
             record.MarkShown(IdOf(item));
+        unseen.Clear();
 
         var hidden = _line.Width - Node.Width;
         _scroll.StopMovement();
@@ -222,6 +234,12 @@ internal sealed class WidgetShelf : Component
         return start < ArrowRoom
             ? ArrowRoom - item.AnchoredPosition.X
             : Node.Width - ArrowRoom - (item.AnchoredPosition.X + item.Width * _placedScale);
+    }
+
+    private void MarkAllShown(WidgetShelfRecord record)
+    {
+        foreach (var item in _items)
+            record.MarkShown(IdOf(item));
     }
 
     // A widget is known by its feature, and apart while it is locked: the one that opens is new once more, where the

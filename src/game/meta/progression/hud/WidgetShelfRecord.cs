@@ -6,6 +6,9 @@ namespace Game.Gallery;
 [JsonPolymorph]
 internal sealed class WidgetShelfRecord : ProfileRecord
 {
+    // Each campaign's widget has an id of its own, so the oldest are let go: the shelf never holds nearly so many.
+    private const int Kept = 120;
+
     [JsonProperty("Shown")] private List<string> _shown = [];
 
     /// <summary>Whether the shelf has seen a whole visit through: before that, every widget is one the player already had.</summary>
@@ -19,6 +22,8 @@ internal sealed class WidgetShelfRecord : ProfileRecord
             return;
 
         _shown.Add(id);
+        if (_shown.Count > Kept)
+            _shown.RemoveRange(0, _shown.Count - Kept);
         SetDirty();
     }
 }
