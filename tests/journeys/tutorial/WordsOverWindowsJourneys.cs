@@ -4,6 +4,9 @@ using Game.Gallery;
 using Game.Tutorials;
 using Game.CoreKernel.Gemlace;
 using Core.UI;
+using Game.Settings;
+using Gemlace.Journeys.Tricks;
+using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Tutorial;
 
@@ -82,5 +85,25 @@ public sealed class WordsOverWindowsJourneys
         Assert.True(over.Count == 0, string.Join("; ", over.Distinct()));
         Assert.True(windows >= 4, $"Only {windows} tricks' windows came on level {level}.");
         Assert.True(clockTold, "The clock was never told of.");
+    }
+
+    // The settings, opened while a timed frame counts down: the countdown waits under the window, so its "time's up"
+    // never comes over it.
+    [Fact]
+    public void ATimedFramesCountdownWaitsUnderTheSettings()
+    {
+        using var game = Journey.Launch(Player.AtLevel(18));
+        game.Finish(game.Play(18));
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.UntilBoardIsReady();
+        var area = game.Board.Model.Mechanics.OfType<Game.CoreKernel.Gemlace.Mechanics.SelectedAreaMechanicModel>().Single();
+        Assert.True(area.TimerStarted, "The first move left the countdown waiting.");
+        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+        game.Sees<SettingsWindow>();
+        var left = area.TimeLeft;
+        game.Wait(area.Duration + 2);
+        Assert.True(area.TimeLeft >= left - 0.5f, $"The countdown ran from {left:0.0} to {area.TimeLeft:0.0} s under the settings.");
+        Assert.False(game.ShowsText(Game.CoreKernel.Gemlace.View.SelectedAreaMechanicView.TimeoutText), "The frame's time ran out over the settings.");
     }
 }
