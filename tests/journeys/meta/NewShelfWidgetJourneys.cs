@@ -47,6 +47,42 @@ public sealed class NewShelfWidgetJourneys
         Assert.False(shelf._backArrow.ActiveInHierarchy, "The shelf turned again on the next visit.");
     }
 
+    // A player who takes hold of the line while it turns keeps it where they hold it: the turn does not pull it on
+    // under their finger.
+    [Fact]
+    public void TheTurnStopsWhereThePlayerTakesHoldOfTheLine()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30).WithEvents().WithOffers() with { ScreenSize = new Vector2Int(540, 960) });
+        CloseWhatOpensByItself(game);
+        Input.MovePointer(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+
+        // The moment the line starts its turn, the player takes hold of it.
+        float? was = null, held = null;
+        var drift = 0f;
+        game.FrameEnded += () =>
+        {
+            if (game.Find<WidgetShelf>(found => found.Node.ActiveInHierarchy) is not { } shelf)
+                return;
+
+            var at = shelf._line.WorldRect.X;
+            if (held is { } start)
+                drift = Math.Max(drift, Math.Abs(at - start));
+            else if (was is { } before && Math.Abs(at - before) > 0.01f)
+            {
+                held = at;
+                Input.MovePointer(Journey.PointOf(shelf.Node));
+                Input.PressButton();
+            }
+
+            was = at;
+        };
+
+        game.WinTheNextLevel();
+        CloseWhatOpensByItself(game);
+        Assert.True(held is not null, "The line never turned.");
+        Assert.True(drift < 0.05f, $"The line went on {drift:0.00} under the player's hold.");
+    }
+
     private static WidgetShelf CloseWhatOpensByItself(Journey game)
     {
         game.CloseWhatOpensByItself();

@@ -164,6 +164,13 @@ internal sealed class WidgetShelf : Component
         var now = Time.UnscaledElapsed;
         if (_turn is var (from, to, since))
         {
+            // A player who takes hold of the line during the turn has it from then on.
+            if (IsPointerOnLine && Input.GetButton())
+            {
+                (_turn, _changedAt) = (null, now);
+                return;
+            }
+
             var done = Math.Min(1, (now - since) / TurnSeconds);
             _scroll.HorizontalNormalizedPosition = from + (to - from) * (float)(1 - Math.Pow(1 - done, 3));
             ShowWholeWidgets();
