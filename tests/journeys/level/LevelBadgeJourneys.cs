@@ -1,10 +1,12 @@
 using Game;
+using Game.CoreKernel.Gemlace;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tutorials;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Level;
 
@@ -121,5 +123,29 @@ public sealed class LevelBadgeJourneys
         var canvas = badge.GetInParent<Canvas>()!.Root.Node;
         var units = word.FittedFontSize * Journey.RectOf(word.Node).Height / word.Node.Height * canvas.Width / Journey.RectOf(canvas).Width;
         Assert.True(units >= 48, $"\"{word.PlainText}\" is drawn at {units:0.0} units.");
+    }
+
+    // Words kept back while a window stood over the board, and then overtaken by the player's first move, are not
+    // counted as told: the next level that wears the badge says them.
+    [Fact]
+    public void BadgeWordsOvertakenByAMoveAreNotCountedAsTold()
+    {
+        using var game = Journey.Launch(Player.AtLevel(15));
+        game.Finish(game.Play(15));
+        game.UntilBoardIsReady();
+        game.Click(game.Find<CoreSettingsButton>()!.Node);
+        game.Sees<Game.Settings.SettingsWindow>();
+        game.Wait(1);
+        game.Back();
+        game.Until(() => !game.Shows<Game.Settings.SettingsWindow>(), "the settings to close");
+        var board = game.Board;
+        game.ClickAt(game.PointOf(board.Model.GetOpenCells().First(cell => !cell.IsEmpty()).Position), early: true);
+        game.ClickAt(Journey.PointOf(board.StashView!.GetPlaceholder(0)), early: true);
+        Assert.True(board.Model.MoveCount > 0, "The move was not made.");
+        Assert.False(game.ShowsText("level.kind.hard.tip"), "The words came as the player moved.");
+        game.Wait(3);
+        Assert.False(game.ShowsText("level.kind.hard.tip"), "The words came over the player's play.");
+        Assert.False(game.Get<IProfileManager>().Get<StorageProfile>().GetBool(FirstSightWords.KindToldKey + LevelInfoWidget.Hard),
+            "Words never said were counted as told.");
     }
 }

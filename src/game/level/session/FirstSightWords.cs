@@ -14,7 +14,7 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     public const string ClockText = "level.clock.first";
     public const string RunningClockText = "level.clock.running";
     private const string ClockToldKey = "first_clock_told";
-    private const string KindToldKey = "first_level_kind_told.";
+    internal const string KindToldKey = "first_level_kind_told.";
 
     // Long enough to read a line through; what it speaks of going away takes it sooner.
     private const double RestSeconds = 5;
@@ -97,13 +97,19 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         if (KindText(kind) is not { } text || storage.GetBool(KindToldKey + kind))
             return;
 
-        storage.Set(KindToldKey + kind, true);
         if (lesson)
+        {
+            storage.Set(KindToldKey + kind, true);
+            return;
+        }
+
+        // Counted as told only once said: a player who moves before the windows have gone hears it on the next such level.
+        await UntilTheBoardIsInFront(static () => false, token, windowsOnly: true);
+        if (clock.HasStarted || gameplay.BoardController.Model.MoveCount > 0)
             return;
 
-        await UntilTheBoardIsInFront(static () => false, token, windowsOnly: true);
-        if (!clock.HasStarted && gameplay.BoardController.Model.MoveCount == 0)
-            notices.Show(new TextNoticeModel(text) { RestSeconds = RestSeconds });
+        storage.Set(KindToldKey + kind, true);
+        notices.Show(new TextNoticeModel(text) { RestSeconds = RestSeconds });
     }
 
     private bool AWindowIsUp() => _windows?.AnyActiveComponent() == true;
