@@ -6,7 +6,6 @@ using Game.Tricks;
 using Game.Tutorials;
 using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tutorials;
-using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Level;
 
