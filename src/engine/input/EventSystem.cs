@@ -22,6 +22,10 @@ public sealed class EventSystem
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
     private int _answerFrame = int.MinValue / 2;
     private int _takenPressFrame = int.MinValue / 2;
+    private int _keyAnswerFrame = int.MinValue / 2;
+    private long _answers;
+    // The answer whose handling runs now: it flows into whatever that handling starts and awaits.
+    private readonly AsyncLocal<long> _answering = new();
 
     private EventSystem()
     {
@@ -58,6 +62,19 @@ public sealed class EventSystem
     /// comes up now did not come of that, for the player has had a live screen to aim at since.
     /// </summary>
     public bool WasLiveSinceAnswer { get; private set; } = true;
+
+    /// <summary>
+    /// The player's latest click or key press, when what runs now is its handling or was started by it (a key's handling
+    /// may also come later in its frame, as the back key's does); else zero. What a timer, a queue or a reply starts on
+    /// its own carries no press, nor does what an earlier press started once a later one has been answered.
+    /// </summary>
+    public long PressInHand => _answers != 0 && (_answering.Value == _answers || _keyAnswerFrame == Time.FrameCount) ? _answers : 0;
+
+    /// <summary>
+    /// Whether what comes up now still answers <paramref name="press"/>: the player has pressed nothing since, and has had
+    /// no live screen to aim at in between.
+    /// </summary>
+    public bool IsStillAnswering(long press) => press != 0 && press == _answers && !WasLiveSinceAnswer;
 
     /// <summary>
     /// Whether a press of this frame has reached the game, as a click on a window's backdrop does: whatever keeps presses
@@ -175,7 +192,18 @@ public sealed class EventSystem
         if (pointer is { EligibleForClick: true, ClickTarget: not null })
             Answered();
         if (pointer.EligibleForClick)
-            EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));
+        {
+            var answering = _answering.Value;
+            _answering.Value = _answers;
+            try
+            {
+                EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));
+            }
+            finally
+            {
+                _answering.Value = answering;
+            }
+        }
         if (pointer.IsDragging)
             EventRoute.Send<IEndDragHandler>(pointer.DragTarget, pointer, static (handler, e) => handler.OnEndDrag(e));
     }
@@ -197,10 +225,20 @@ public sealed class EventSystem
             return;
 
         Answered();
-        if (key == Key.Enter && Focused is ISubmitHandler submit)
-            Log.Guard(submit.OnSubmit);
-        else
-            Log.Guard(() => (Focused as ITextInputHandler)?.OnKey(key));
+        _keyAnswerFrame = Time.FrameCount;
+        var answering = _answering.Value;
+        _answering.Value = _answers;
+        try
+        {
+            if (key == Key.Enter && Focused is ISubmitHandler submit)
+                Log.Guard(submit.OnSubmit);
+            else
+                Log.Guard(() => (Focused as ITextInputHandler)?.OnKey(key));
+        }
+        finally
+        {
+            _answering.Value = answering;
+        }
     }
 
     internal void OnText(string text)
@@ -255,6 +293,7 @@ public sealed class EventSystem
     private void Answered()
     {
         _answerFrame = Time.FrameCount;
+        _answers++;
         WasLiveSinceAnswer = false;
     }
 

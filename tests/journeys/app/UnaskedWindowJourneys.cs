@@ -1,7 +1,14 @@
 using Core.UI;
 using Game.DailyPicture;
 using Game.DailyReward;
+using Game.EventLocations;
 using Game.Offers;
+using Game.PerfectLevel;
+using Game.PerfectLevel.UI;
+using Game.PremiumEventsShop;
+using Module.Game.EventsHub;
+
+using static Gemlace.Journeys.PerfectLevel.PerfectLevelSteps;
 
 namespace Gemlace.Journeys.App;
 
@@ -42,5 +49,56 @@ public sealed class UnaskedWindowJourneys
             game.Click("main.hud.tab.home");
         game.WinTheNextLevel();
         game.Sees<OfferWindow>();
+    }
+
+    // The day turns while the player is in the events' shop, with a story's goodbye due: the day's result waits for both
+    // to go and comes up as the player closes the shop. Their next click, already on its way to the events' cross, falls
+    // on the result's backdrop: it comes of no press of theirs, so it takes no press until it has stood a moment, and
+    // its prize is paid only once it has been seen.
+    [Fact]
+    public void ADaysResultThatComesAsThePlayerClosesTheWindowsTakesNoClickAimedAtTheWindowBefore()
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents("ExtendedPerfectLevel", "NarrativeStoryLocation", "royal_treasures")
+            .AsDeveloper() with { ScreenSize = new(900, 700) });
+        var trial = game.Begin();
+        var locations = game.Get<EventLocationsManager>();
+        game.Until(() => locations.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+        var story = locations.Controllers.OfType<NarrativeStoryController>().Single();
+        // The story's last day: it runs out an hour after the trial's day locks.
+        game.Skip(TimeSpan.FromDays((story.Countdown - trial.Countdown - 3600) / 86400));
+        game.CloseWhatTheGalleryBrings();
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        trial.SetScore(2);
+        game.Until(() => trial.PlayerActualPlace == 1, "the first place");
+
+        var hub = game.OpenHub();
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Wait(1);
+        var coins = game.Coins();
+        game.Click("Developer");
+        game.Click("!General");
+        game.Click("1 day");
+        game.Back();
+        game.Sees<NarrativeStoryFinishWindow>(limitSeconds: 30);
+        game.Wait(1);
+        game.Click("story.finish.continue");
+        game.SeesNo<NarrativeStoryFinishWindow>();
+        game.Wait(2);
+
+        var hubCross = Journey.PointOf(hub.Close!.Node);
+        game.ClickAt(Journey.PointOf(shop.Close!.Node));
+        var result = game.Sees<PerfectLevelResultScreen>();
+        game.Finish(result.Model.ShowCompletion);
+        game.Wait(0.1);
+        game.ClickAt(hubCross, early: true);
+        game.Wait(1);
+        Assert.True(game.Shows<PerfectLevelResultScreen>(), "A click aimed at the events' cross closed the day's result as it came up.");
+        Assert.Equal(coins, game.Coins());
+
+        // Once it has stood, its backdrop closes it and pays, as its button does.
+        game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
+        game.SeesNo<PerfectLevelResultScreen>();
+        game.Until(() => game.Coins() > coins, "the prize");
     }
 }

@@ -115,7 +115,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
     protected override Task ShowInitiation(CancellationToken token)
     {
         _activeCanvasDisablingWindows.Clear();
-        _isUnasked = UnaskedHold.IsUnasked;
+        _isUnasked = WindowManager.IsUnasked(Model);
         Canvas.Enabled = true;
         // A window on a layer in front, shown before this one, still lies over it and keeps the back key.
         var layer = ((IWindow)this).Layer;

@@ -10,6 +10,7 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     /// <summary>Shows at once as a part of the running queue action, or else when its turn comes.</summary>
     public override IUILifecycle Show<T>(T model)
     {
+        Asked(model);
         actionQueue.Execute(WindowActionPriorities.WindowRuntimeDisplay, new WindowDisplayAction<T>(model));
         return model;
     }
@@ -17,12 +18,28 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     /// <summary>Always waits its turn.</summary>
     public IUILifecycle ShowQueued<T>(T model) where T : WindowModel
     {
+        Asked(model);
         actionQueue.Enqueue(WindowActionPriorities.WindowRuntimeDisplay, new WindowDisplayAction<T>(model));
         return model;
     }
 
     /// <summary>Shows at once and does not hold the queue.</summary>
-    public IUILifecycle ShowImmediate<T>(T model) where T : WindowModel => ShowInstant(model);
+    public IUILifecycle ShowImmediate<T>(T model) where T : WindowModel
+    {
+        Asked(model);
+        return ShowInstant(model);
+    }
+
+    /// <summary>
+    /// Whether the window comes up unasked: not in answer to the press the player made last, or after they have had a
+    /// live screen to aim at since. A window that waited in the queue while the player closed the one before comes of
+    /// no press of theirs, though their last click let it through, and the click after that was aimed at what was there.
+    /// </summary>
+    public static bool IsUnasked(WindowModel model) =>
+        model.AskingPress is { } press ? !EventSystem.Current.IsStillAnswering(press) : UnaskedHold.IsUnasked;
+
+    // The press in hand as the window is asked for; a window that waits for its turn keeps the one that asked for it.
+    private static void Asked(WindowModel model) => model.AskingPress = EventSystem.Current.PressInHand;
 
     /// <summary>Hides the model's window, or drops it before it shows if its view is still being made.</summary>
     public void HideOrDrop(WindowModel model)
