@@ -1,6 +1,7 @@
 using Core.UI;
 using Game.DailyPicture;
 using Game.DailyReward;
+using Game.Bank;
 using Game.EventLocations;
 using Game.Offers;
 using Game.PerfectLevel;
@@ -100,5 +101,41 @@ public sealed class UnaskedWindowJourneys
         game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
         game.SeesNo<PerfectLevelResultScreen>();
         game.Until(() => game.Coins() > coins, "the prize");
+    }
+
+    // The trail's start window loses the launch's one turn to the day's gifts and is due on the next visit. The player
+    // wins a level and, back in the gallery, presses the shop's tab before anything has come up: the shop opens, with
+    // nothing over it, and the start window waits for the visit after.
+    [Fact]
+    public void ATabPressedAsTheGalleryComesBackAfterAWinOpensItsScreenBeforeAnyAnnouncement()
+    {
+        var shown = new List<string>();
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents("candy_trail")
+            .BeforeLaunch(_ => RootContainer.Instance.Inject(new ShownWindows(shown))) with { MeetsDailyGift = true });
+        game.Sees<DailyRewardWindow>();
+        game.UntilInputIsOn();
+        game.Back();
+        game.SeesNo<DailyRewardWindow>();
+        game.Wait(3);
+        game.SeesNo<EventLocationStartPopup>();
+
+        game.ClickTile(game.Level);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+        // The gallery has shown what the win changed, and its bar has stood live a moment, as a player sees it settle.
+        var tabs = game.Sees<SwitchMenu>();
+        var liveFrames = 0;
+        game.Until(() => (liveFrames = tabs.IsLive && EventSystem.Current.Enabled ? liveFrames + 1 : 0) >= Loop.FramesPerSecond / 4, "the bar to stand live");
+        shown.Clear();
+        game.Click("main.hud.tab.shop");
+        game.Until(() => shown.Count > 0, "a window");
+        Assert.Equal(nameof(BankWindow), shown[0]);
+        game.Wait(4);
+        Assert.DoesNotContain(nameof(EventLocationStartPopup), shown);
+
+        // The next visit brings it.
+        game.Click("main.hud.tab.home");
+        game.WinTheNextLevel();
+        game.Sees<EventLocationStartPopup>();
     }
 }

@@ -11,6 +11,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
     // Until the profile is read, and where there is none, the memory lasts as long as the queue.
     private readonly QueueProfile _unsaved = new();
     private ActionQueueExecutor? _executor;
+    private (ActionPriority Entry, IQueueAction Action)? _running;
     private CancellationTokenSource? _cancellation;
     private int _executed;
     private int _executionLimit;
@@ -51,6 +52,15 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
 
     public void PutOffUnasked()
     {
+        // The announcement whose turn has come but which still waits for a free screen would take that screen from where
+        // the player is going: it gives way too, keeping its claim on a later visit.
+        if (_running is var (running, runningAction) && config.GetGroup(running.Group) is { Limitless: false }
+            && runningAction is IGivesWayQueueAction announcement && announcement.GiveWay())
+        {
+            Log.Info($"[ActionQueue] {runningAction} waits for a later visit: the player has gone somewhere");
+            PassedOver.PassOver(KeyOf(running, runningAction), PassedOver.Visit);
+        }
+
         foreach (var (rank, group) in _collection.Where(pair => !pair.Value.Limitless).ToList())
         {
             while (group.Dequeue(out var entry, out var action))
@@ -134,6 +144,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
         {
             var token = CancellationUtil.CancelAndRenew(ref _cancellation);
             var executor = _executor = new ActionQueueExecutor(token);
+            _running = (entry, action);
             executor.Run(action).Forget();
 
             // An action that outlived its state does not count against the next one.
@@ -145,6 +156,7 @@ internal sealed class ActionQueue(IGameStateHolder stateHolder, ActionPriorityCo
             _cancellation?.Dispose();
             _cancellation = null;
             _executor = null;
+            _running = null;
             Log.Info($"[ActionQueue] {action} executed - {_executed}/{_executionLimit}. Queue:\n{this}");
         }
 

@@ -7,10 +7,14 @@ namespace Game.EventLocations;
 /// the events hub is open, and holds the queue until the pop-up closes. A pop-up that may no longer show, or whose wait
 /// is cut short, as by leaving the gallery, is reported skipped, so that its event can ask for it again.
 /// </summary>
-internal abstract class StartPopupDisplay<TModel>(TModel model, Action? onShown, Action? onSkipped) : QueueAction where TModel : WindowModel
+internal abstract class StartPopupDisplay<TModel>(TModel model, Action? onShown, Action? onSkipped)
+    : QueueAction, IGivesWayQueueAction where TModel : WindowModel
 {
     private const double SettleDelay = 1;
     private const double BusyInterval = 0.1;
+
+    private readonly CancellationTokenSource _givenWay = new();
+    private bool _isShown;
 
     public TModel Model => model;
 
@@ -29,8 +33,21 @@ internal abstract class StartPopupDisplay<TModel>(TModel model, Action? onShown,
     // which of them lost their turn, so each keeps its own place; the log tells them apart too.
     public override string ToString() => $"{GetType().Name}({RunId})";
 
-    protected override async Task Execute(CancellationToken token)
+    // A press on a tab while the pop-up waits for the screen: the player is going somewhere, and the pop-up waits for a
+    // later visit.
+    public bool GiveWay()
     {
+        if (_isShown || _givenWay.IsCancellationRequested)
+            return false;
+
+        _givenWay.Cancel();
+        return true;
+    }
+
+    protected override async Task Execute(CancellationToken queueToken)
+    {
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(queueToken, _givenWay.Token);
+        var token = linked.Token;
         try
         {
             ThrowIfCannotShow();
@@ -43,9 +60,11 @@ internal abstract class StartPopupDisplay<TModel>(TModel model, Action? onShown,
             }
 
             ThrowIfCannotShow();
+            token.ThrowIfCancellationRequested();
+            _isShown = true;
             var shown = WindowManager.ShowImmediate(model);
             onShown?.Invoke();
-            await shown.HideCompletion.WithCancellation(token);
+            await shown.HideCompletion.WithCancellation(queueToken);
         }
         catch (OperationCanceledException)
         {
