@@ -290,6 +290,25 @@ public sealed class EventSystem
         }
     }
 
+    /// <summary>
+    /// Hands on a press that was kept while input was off, now that it is back: it answers the player as a click does, and
+    /// what it opens was asked for.
+    /// </summary>
+    public void AnswerKept(Action handling)
+    {
+        Answered();
+        var answering = _answering.Value;
+        _answering.Value = _answers;
+        try
+        {
+            Log.Guard(handling);
+        }
+        finally
+        {
+            _answering.Value = answering;
+        }
+    }
+
     private void Answered()
     {
         _answerFrame = Time.FrameCount;

@@ -169,9 +169,10 @@ internal sealed partial class MetaHUD : HUD
             return;
 
         if (TabAt(at) is { } tab && (kept is null || tab.Node == kept))
-            tab.Press();
+            EventSystem.Current.AnswerKept(tab.Press);
         else if (WidgetAt(at) is { } widget && (kept is null || widget == kept))
-            EventRoute.Send<IPointerClickHandler>(widget, new PointerEvent { Position = at }, static (handler, pointer) => handler.OnPointerClick(pointer));
+            EventSystem.Current.AnswerKept(() => EventRoute.Send<IPointerClickHandler>(widget, new PointerEvent { Position = at },
+                static (handler, pointer) => handler.OnPointerClick(pointer)));
     }
 
     // What a press at a point of the screen would click on the shelf, unless the widget there has only just moved.
