@@ -192,18 +192,7 @@ public sealed class EventSystem
         if (pointer is { EligibleForClick: true, ClickTarget: not null })
             Answered();
         if (pointer.EligibleForClick)
-        {
-            var answering = _answering.Value;
-            _answering.Value = _answers;
-            try
-            {
-                EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e));
-            }
-            finally
-            {
-                _answering.Value = answering;
-            }
-        }
+            InAnswer(() => EventRoute.Send<IPointerClickHandler>(pointer.ClickTarget, pointer, static (handler, e) => handler.OnPointerClick(e)));
         if (pointer.IsDragging)
             EventRoute.Send<IEndDragHandler>(pointer.DragTarget, pointer, static (handler, e) => handler.OnEndDrag(e));
     }
@@ -226,19 +215,10 @@ public sealed class EventSystem
 
         Answered();
         _keyAnswerFrame = Time.FrameCount;
-        var answering = _answering.Value;
-        _answering.Value = _answers;
-        try
-        {
-            if (key == Key.Enter && Focused is ISubmitHandler submit)
-                Log.Guard(submit.OnSubmit);
-            else
-                Log.Guard(() => (Focused as ITextInputHandler)?.OnKey(key));
-        }
-        finally
-        {
-            _answering.Value = answering;
-        }
+        if (key == Key.Enter && Focused is ISubmitHandler submit)
+            InAnswer(() => Log.Guard(submit.OnSubmit));
+        else
+            InAnswer(() => Log.Guard(() => (Focused as ITextInputHandler)?.OnKey(key)));
     }
 
     internal void OnText(string text)
@@ -297,11 +277,17 @@ public sealed class EventSystem
     public void AnswerKept(Action handling)
     {
         Answered();
+        InAnswer(() => Log.Guard(handling));
+    }
+
+    // Runs the handling of the latest answer, which then passes on to whatever it starts.
+    private void InAnswer(Action handling)
+    {
         var answering = _answering.Value;
         _answering.Value = _answers;
         try
         {
-            Log.Guard(handling);
+            handling();
         }
         finally
         {
