@@ -26,6 +26,7 @@ public sealed class EventSystem
     private long _answers;
     // The answer whose handling runs now: it flows into whatever that handling starts and awaits.
     private readonly AsyncLocal<long> _answering = new();
+    private readonly AsyncLocal<Flow?> _flow = new();
 
     private EventSystem()
     {
@@ -69,6 +70,22 @@ public sealed class EventSystem
     /// its own carries no press, nor does what an earlier press started once a later one has been answered.
     /// </summary>
     public long PressInHand => _answers != 0 && (_answering.Value == _answers || _keyAnswerFrame == Time.FrameCount) ? _answers : 0;
+
+    /// <summary>The run of work that is going on now, if one has begun its own.</summary>
+    public Flow? CurrentFlow => _flow.Value;
+
+    /// <summary>
+    /// Gives the async method that calls it, and whatever it starts, a flow of its own: what the player answers of it on
+    /// screen is then known to the rest of its work.
+    /// </summary>
+    public void BeginFlow() => _flow.Value = new Flow();
+
+    /// <summary>The player's press in hand has answered what the flow showed, as its button or cross does.</summary>
+    public void AnswerFlow(Flow? flow)
+    {
+        if (flow is not null && PressInHand is var press and not 0)
+            flow.Answer = press;
+    }
 
     /// <summary>
     /// Whether what comes up now still answers <paramref name="press"/>: the player has pressed nothing since, and has had
@@ -391,5 +408,15 @@ public sealed class EventSystem
         public Func<Vector2, bool> Guard { get; } = guard;
 
         public void Dispose() => events._pressGuards.Remove(this);
+    }
+
+    /// <summary>
+    /// One run of work, such as a step of a queue: what it shows next after the player has answered what it showed before
+    /// comes of that answer, though it runs on outside the press's handling.
+    /// </summary>
+    public sealed class Flow
+    {
+        /// <summary>The latest press that answered something of the flow on screen; zero while none has.</summary>
+        public long Answer { get; internal set; }
     }
 }

@@ -13,6 +13,8 @@ internal sealed class ActionQueueExecutor(CancellationToken token)
     public async Task Run(IQueueAction action)
     {
         var entry = _actions.AddLast(action);
+        // Each action's windows share a flow, so that one it opens after the player has answered another counts as asked.
+        EventSystem.Current.BeginFlow();
         try
         {
             Inject(action);

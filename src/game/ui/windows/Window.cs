@@ -141,6 +141,7 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
 
     protected override async Task HideInitiation(CancellationToken token)
     {
+        EventSystem.Current.AnswerFlow(Model.Flow);
         AudioManager?.PlaySound(SoundHide, token);
         using var block = new InputBlock(this);
         CanvasGroup.HoldsInput = true;

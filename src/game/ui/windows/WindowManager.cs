@@ -38,8 +38,15 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
     public static bool IsUnasked(WindowModel model) =>
         model.AskingPress is { } press ? !EventSystem.Current.IsStillAnswering(press) : UnaskedHold.IsUnasked;
 
-    // The press in hand as the window is asked for; a window that waits for its turn keeps the one that asked for it.
-    private static void Asked(WindowModel model) => model.AskingPress = EventSystem.Current.PressInHand;
+    // The press in hand as the window is asked for; a window that waits for its turn keeps the one that asked for it. A
+    // step that goes on once the player has answered a window of its own, as a start window's button opening the game,
+    // asks in the name of that answer.
+    private static void Asked(WindowModel model)
+    {
+        var events = EventSystem.Current;
+        model.Flow = events.CurrentFlow;
+        model.AskingPress = events.PressInHand is var press and not 0 ? press : model.Flow?.Answer ?? 0;
+    }
 
     /// <summary>Hides the model's window, or drops it before it shows if its view is still being made.</summary>
     public void HideOrDrop(WindowModel model)

@@ -8,4 +8,7 @@ internal class WindowModel(string prefab) : UIModel(prefab)
     /// queue, a timer or a reply brought it), and null while it has not been asked for through the manager.
     /// </summary>
     internal long? AskingPress { get; set; }
+
+    /// <summary>The run of work that asked for the window.</summary>
+    internal EventSystem.Flow? Flow { get; set; }
 }
