@@ -6,7 +6,6 @@ using Game.EventLocations;
 using Game.Offers;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
-using Game.PremiumEventsShop;
 using Module.Game.EventsHub;
 
 using static Gemlace.Journeys.PerfectLevel.PerfectLevelSteps;
@@ -61,31 +60,7 @@ public sealed class UnaskedWindowJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(51).WithEvents("ExtendedPerfectLevel", "NarrativeStoryLocation", "royal_treasures")
             .AsDeveloper() with { ScreenSize = new(900, 700) });
-        var trial = game.Begin();
-        var locations = game.Get<EventLocationsManager>();
-        game.Until(() => locations.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
-        var story = locations.Controllers.OfType<NarrativeStoryController>().Single();
-        // The story's last day: it runs out an hour after the trial's day locks.
-        game.Skip(TimeSpan.FromDays((story.Countdown - trial.Countdown - 3600) / 86400));
-        game.CloseWhatTheGalleryBrings();
-        game.Until(() => trial.Leaderboard is not null, "the day's board");
-        trial.SetScore(2);
-        game.Until(() => trial.PlayerActualPlace == 1, "the first place");
-
-        var hub = game.OpenHub();
-        game.Click("Premium shop");
-        var shop = game.Sees<PremiumEventsShopWindow>();
-        game.Wait(1);
-        var coins = game.Coins();
-        game.Click("Developer");
-        game.Click("!General");
-        game.Click("1 day");
-        game.Back();
-        game.Sees<NarrativeStoryFinishWindow>(limitSeconds: 30);
-        game.Wait(1);
-        game.Click("story.finish.continue");
-        game.SeesNo<NarrativeStoryFinishWindow>();
-        game.Wait(2);
+        var (_, hub, shop, coins) = game.TurnTheDayInTheEventsShop();
 
         var hubCross = Journey.PointOf(hub.Close!.Node);
         game.ClickAt(Journey.PointOf(shop.Close!.Node));

@@ -1,13 +1,57 @@
 using Game.CoreKernel.Gemlace.UI;
+using Game.EventLocations;
 using Game.PerfectLevel;
 using Game.PerfectLevel.UI;
 using Gemlace.Journeys.Results;
+using Game.PremiumEventsShop;
+using Module.Game.EventsHub;
 
 namespace Gemlace.Journeys.PerfectLevel;
 
 internal static class PerfectLevelSteps
 {
     public static Player AtTheTrial() => Player.AtLevel(30).WithEvents("ExtendedPerfectLevel");
+
+    /// <summary>What stands on screen as the day turns with the player in the events' shop.</summary>
+    public sealed record AwayAsTheDayTurns(PerfectLevelModel Trial, EventsHubWindow Hub, PremiumEventsShopWindow Shop, int Coins);
+
+    /// <summary>
+    /// A level-51 player, first on the day's board at 900x700, opens the events' shop; the day turns there through the
+    /// developer panel on the story's last day, and the story's goodbye is seen and closed. The day's result is due as
+    /// soon as the shop goes.
+    /// </summary>
+    public static AwayAsTheDayTurns TurnTheDayInTheEventsShop(this Journey game)
+    {
+        var trial = game.Begin();
+        var locations = game.Get<EventLocationsManager>();
+        game.Until(() => locations.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+        var story = locations.Controllers.OfType<NarrativeStoryController>().Single();
+        // The story's last day: it runs out an hour after the trial's day locks.
+        game.Skip(TimeSpan.FromDays((story.Countdown - trial.Countdown - 3600) / 86400));
+        game.CloseWhatTheGalleryBrings();
+        Assert.InRange(story.Countdown - trial.Countdown, 0, 86400 - trial.Countdown);
+        // A time that none of the others comes near before the day locks.
+        game.Until(() => trial.Leaderboard is not null, "the day's board");
+        trial.SetScore(2);
+        game.Until(() => trial.PlayerActualPlace == 1, "the first place");
+
+        var hub = game.OpenHub();
+        game.Click("Premium shop");
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Wait(1);
+        var coins = game.Coins();
+        game.Click("Developer");
+        game.Click("!General");
+        game.Click("1 day");
+        game.Back();
+
+        game.Sees<NarrativeStoryFinishWindow>(limitSeconds: 30);
+        game.Wait(1);
+        game.Click("story.finish.continue");
+        game.SeesNo<NarrativeStoryFinishWindow>();
+        game.Wait(2);
+        return new AwayAsTheDayTurns(trial, hub, shop, coins);
+    }
 
     // The start window closed, the trial running with its board, and the gallery at rest.
     public static PerfectLevelModel Begin(this Journey game)
