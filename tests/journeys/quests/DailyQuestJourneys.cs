@@ -93,8 +93,9 @@ public sealed class DailyQuestJourneys
         Assert.Equal(1, game.DailyProfile().DailyRewardGrantedIndex);
         game.KillAndRelaunch();
 
-        // The gift left on the screen is offered again, and paid once.
+        // The gift left on the screen is offered again under its own name, and paid once.
         var left = game.Sees<RewardScreen>();
+        game.SeesText("dailyquest.reward.header");
         game.Click("Collect", left.Node);
         game.SeesNo<RewardScreen>();
         game.UntilGalleryIsReady();
@@ -154,6 +155,31 @@ public sealed class DailyQuestJourneys
         game.Until(() => game.QuestNames().SequenceEqual(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"]), "the next pool");
         Assert.Equal(0, game.DailyPoints());
         Assert.InRange(DailyQuestMetaManager.GetResetEstimatedTime(), TimeMachine.DAY_IN_S - 60, TimeMachine.DAY_IN_S);
+    }
+
+    // The old day's gifts come up as the day turns; the game is closed on them, or the player goes on to a level before
+    // their screen comes up. Offered again at the next visit, they still say where they come from.
+    [Fact]
+    public void TheOldDaysGiftsLeftUnseenComeBackUnderTheirOwnName()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer());
+        game.CloseDailyWindow();
+        game.DailyProfile().Quests[0].Complete = true;
+        game.DailyProfile().Quests[1].Complete = true;
+        var coins = game.Coins();
+
+        game.Skip(TimeSpan.FromSeconds(DailyQuestMetaManager.GetResetEstimatedTime() + 1));
+        game.Sees<RewardScreen>(limitSeconds: 3);
+        game.SeesText("rewardScreen.dailyquest.reward.left");
+        game.KillAndRelaunch();
+
+        var again = game.Sees<RewardScreen>();
+        game.SeesText("rewardScreen.dailyquest.reward.left");
+        Assert.False(game.ShowsText(RewardScreenModel.DefaultHeader), "The old day's gifts came back as a reward from nowhere.");
+        game.Picture("quests/daily-left-over-again");
+        game.Click("Collect", again.Node);
+        game.SeesNo<RewardScreen>();
+        Assert.Equal(coins + 100, game.Coins());
     }
 
     [Fact]

@@ -169,7 +169,9 @@ public sealed class WeeklyQuestJourneys
         game.SeesText("rewardScreen.weeklyquest.reward.left");
 
         game.KillAndRelaunch();
+        // Offered again, the gifts still say where they come from.
         var screen = game.Sees<RewardScreen>(limitSeconds: 40);
+        game.SeesText("rewardScreen.weeklyquest.reward.left");
         game.Click("Collect", screen.Node);
         board = game.Get<WeeklyQuestManager>().Model!;
         game.Until(() => board.Record.CurrentDay == WeeklyQuestModel.GetCurrentDay(), "the new day's board");

@@ -36,10 +36,9 @@ internal sealed partial class DailyQuestMetaManager
             return null;
 
         var payload = PayloadGenerator.Generate();
-        var reward = Reward.Of(packs);
-        var screen = new RewardScreenModel(reward) { Header = RewardHeader, Footer = RewardFooter };
+        var model = Named(new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source), RewardHeader);
         tracker.Track("daily_quest_reward", "user", payload);
-        return rewardManager.StoreAndApply(new RewardModel(TransactionType.Game, payload, reward, Source), screen);
+        return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
     }
 
     /// <summary>The day is over: collects its finished quests and pays every threshold they reach, on one screen.</summary>
@@ -61,8 +60,15 @@ internal sealed partial class DailyQuestMetaManager
         if (rewards.Count == 0)
             return null;
 
-        var model = new RewardModel(TransactionType.Game, rewards, Source);
-        var screen = new RewardScreenModel(model.Rewards) { Header = LeftOverHeader, Footer = RewardFooter };
-        return rewardManager.StoreAndApply(model, screen);
+        var model = Named(new RewardModel(TransactionType.Game, rewards, Source), LeftOverHeader);
+        return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
+    }
+
+    // The stored gifts keep their words: offered again after a close, or after the player left before their screen
+    // came up, they still say where they come from.
+    private static RewardModel Named(RewardModel model, string header)
+    {
+        (model.Header, model.Footer) = (header, RewardFooter);
+        return model;
     }
 }

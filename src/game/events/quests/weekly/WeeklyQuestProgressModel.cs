@@ -43,10 +43,9 @@ internal sealed class WeeklyQuestProgressModel(
             return null;
 
         var payload = PayloadGenerator.Generate();
-        var reward = Reward.Of(packs);
-        var screen = new RewardScreenModel(reward) { Header = "weeklyquest.reward.header", Footer = "weeklyquest.reward.tap" };
+        var model = Named(new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source), "weeklyquest.reward.header");
         tracker.TrackReward(RewardEvent, "user", payload, index);
-        return rewardManager.StoreAndApply(new RewardModel(TransactionType.Game, payload, reward, Source), screen);
+        return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
     }
 
     public IUILifecycle? TryGrantRewards()
@@ -63,9 +62,15 @@ internal sealed class WeeklyQuestProgressModel(
         if (pairs.Count == 0)
             return null;
 
-        var model = new RewardModel(TransactionType.Game, pairs, Source);
-        var screen = new RewardScreenModel(model.Rewards) { Header = "rewardScreen.weeklyquest.reward.left", Footer = "weeklyquest.reward.tap" };
-        return rewardManager.StoreAndApply(model, screen);
+        var model = Named(new RewardModel(TransactionType.Game, pairs, Source), "rewardScreen.weeklyquest.reward.left");
+        return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
+    }
+
+    // The stored gifts keep their words, so that a screen offered again after a close still says where they come from.
+    private static RewardModel Named(RewardModel model, string header)
+    {
+        (model.Header, model.Footer) = (header, "weeklyquest.reward.tap");
+        return model;
     }
 
     public void ClearProgress()
