@@ -49,4 +49,60 @@ public sealed class LeaguesTooltipJourneys
         game.SeesText("You climbed to place 1!");
         game.Picture("leagues/place-tooltip-after-a-window");
     }
+
+    // The bubble told of the first place; rivals then passed the player, who stands eighth or so, still above the place
+    // the board last showed. No bubble calls that a climb. Once the board has shown the new place, a climb from it is
+    // told again.
+    [Fact]
+    public void AFallFromAPlaceTheBubbleToldOfIsNoClimb()
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(level: 30));
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        Faults.Drill.CloseWhatOpensByItself(game);
+        var season = game.Joined();
+        SeeTheBoard(game);
+        var seen = season.PlayerVisualPlace;
+        Assert.True(seen > 4, $"The player starts at place {seen}, too high for a fall above it.");
+
+        season.SetScore(5000, null, "journey");
+        BackFromALevel(game);
+        game.Sees<TooltipContentLeaguesUpdate>();
+        game.SeesText("You climbed to place 1!");
+
+        // Rivals pass the player, who falls to a place between the first and the one the board showed.
+        var rivals = season.Leaderboard!.GetBoard(season.Board)!.Where(pair => pair.Key != season.Leaderboard.Player).Select(pair => pair.Value).OrderDescending().ToList();
+        season.SetScore(rivals[seen / 2 - 1] - 1, null, "journey");
+        game.Until(() => season.PlayerActualPlace > 1 && season.PlayerActualPlace < seen, "the fall");
+        var fallen = season.PlayerActualPlace;
+        BackFromALevel(game);
+        for (var moment = 0; moment < 16; moment++)
+        {
+            Assert.False(game.Shows<TooltipContentLeaguesUpdate>(), $"A fall from the first place to place {fallen} was told as a climb.");
+            game.Wait(0.5);
+        }
+
+        SeeTheBoard(game);
+        season.SetScore(5000, null, "journey");
+        BackFromALevel(game);
+        game.SeesText("You climbed to place 1!");
+    }
+
+    private static void SeeTheBoard(Journey game)
+    {
+        game.Click(LeaguesSteps.Tab);
+        var board = game.Sees<LeaguesScreen>();
+        game.Finish(board.Model.ShowCompletion);
+        game.Wait(3);
+        game.Back();
+        game.SeesNo<LeaguesScreen>();
+        game.UntilInputIsOn();
+    }
+
+    // The bubble comes with a return to the gallery, no sooner than five minutes after the one before.
+    private static void BackFromALevel(Journey game)
+    {
+        game.Skip(TimeSpan.FromMinutes(6));
+        game.WinTheNextLevel();
+    }
 }

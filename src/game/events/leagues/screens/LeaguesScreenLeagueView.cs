@@ -29,5 +29,6 @@ internal sealed class LeaguesScreenLeagueView : LeaguesScreenView
     {
         await _leaderboard.Animate(token);
         Model.FlushBoardScore(Model.Board);
+        Model.ForgetToldPlace();
     }
 }
