@@ -114,6 +114,70 @@ public sealed class MultiSlotJourneys
         Assert.Equal(OfferStatus.Timeout, offer.Status);
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void A_paid_step_that_the_row_brings_under_the_pointer_takes_no_click_there_at_once(int width, int height)
+    {
+        // The shipped website sells packs from $1.50, so the first paid step is paid in the game alone.
+        using var game = OfferSteps.Meet(Trail, 30, player => player.WithWebCheckout(1.5f) with { ScreenSize = new(width, height) });
+        var window = game.Opened<MultiSlotOfferWindow>();
+        var offer = (MultiSlotOfferModel)game.Running(Trail)!;
+        game.Wait(2);
+        game.Picture($"offers/trail-prices-{width}x{height}", 0);
+        var free = Journey.PointOf(ButtonOf(game, 0).Node);
+        game.ClickAt(free);
+        game.Until(() => offer.Models[0].IsCollected, "the free step to be taken");
+        game.Until(() => window.CanvasGroup.Interactable, "the row to move up");
+
+        // The row has brought the paid step to where the free one was, and the player clicks there again.
+        Assert.True(Journey.RectOf(ButtonOf(game, 1).Node).Contains(free), "the paid step does not stand where the free one stood");
+        game.ClickAt(free);
+        game.Picture($"offers/trail-paid-step-after-the-move-{width}x{height}", 0);
+        game.Wait(1);
+        Assert.Null(game.Billing.Sheet);
+        game.SeesNo<Game.Purchasing.PaymentVariantsWindow>();
+
+        // A moment later it sells.
+        game.Click("Take", Slot(game, 1));
+        game.SeesStoreSheet();
+    }
+
+    // As after a first payment on the web: the $0.99 step is paid in the game only, the later ones on the website.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void A_steps_price_tags_leave_its_padlock_and_its_price_in_sight(int width, int height)
+    {
+        using var game = OfferSteps.Meet(Trail, 30, player => player.WithWebCheckout(1.5f) with { ScreenSize = new(width, height) });
+        game.Opened<MultiSlotOfferWindow>();
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        var offer = (MultiSlotOfferModel)game.Running(Trail)!;
+        Take(game, offer, 0);
+        game.Wait(3);
+        game.Picture($"offers/trail-tags-{width}x{height}", 0);
+
+        var slots = Scene.FindAll<MultiSlotOfferItemIAPView>().Where(view => view.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(2, slots.Count);
+        foreach (var slot in slots)
+        {
+            var card = slot.Node.WorldRect;
+            var price = slot._button.Node.WorldRect;
+            var padlock = slot.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == "Padlock" && node.ActiveInHierarchy)?.WorldRect;
+            var tags = slot._priceView.Node.SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag" or "Store only").Select(node => node.WorldRect).ToList();
+            Assert.NotEmpty(tags);
+            foreach (var tag in tags)
+            {
+                Assert.False(tag.Overlaps(price), $"a tag {tag} lies over the price's button {price} of {slot.Model.Product.ID}");
+                Assert.False(padlock is { } shut && tag.Overlaps(shut), $"a tag {tag} lies over the padlock {padlock} of {slot.Model.Product.ID}");
+                Assert.True(tag.Y >= card.Y && tag.YMax <= card.YMax, $"a tag {tag} runs out of its step {card}");
+            }
+        }
+    }
+
     private static bool TokenFlies(MultiSlotOfferWindow window) => window._flyContainer.Children.Any(token => token.ActiveSelf);
 
     /// <summary>The rest stop pays half an hour of free play alone, on the larger pack of a lone reward.</summary>

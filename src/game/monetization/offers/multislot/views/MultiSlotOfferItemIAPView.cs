@@ -18,7 +18,7 @@ internal sealed class MultiSlotOfferItemIAPView : MultiSlotOfferItemView
     [Template(StoreAddress)]
     private static Node Build()
     {
-        var button = OfferKit.RowButton(tone: Tone.Gold);
-        return Compose(new MultiSlotOfferItemIAPView { _priceView = button.WithPrice() }, button, Tone.Plum);
+        var button = Kit.Button(tone: Tone.Gold, width: 360, height: PaidButtonHeight);
+        return Compose(new MultiSlotOfferItemIAPView { _priceView = button.WithPrice(new PurchasingPriceView(), tagsAbove: true) }, button, Tone.Plum, PaidButtonY);
     }
 }

@@ -11,7 +11,11 @@ internal partial class MultiSlotOfferItemView
     private const string LonePackAddress = "offers/MultiSlotLonePack";
     private const float PackPitch = 180;
 
-    protected static T Compose<T>(T view, KitButton button, Tone tone) where T : MultiSlotOfferItemView
+    /// <summary>A paid step's button: lower and shorter than a free one's, so that its price tags stand over it within the step.</summary>
+    protected const float PaidButtonHeight = 112;
+    protected const float PaidButtonY = -34;
+
+    protected static T Compose<T>(T view, KitButton button, Tone tone, float buttonY = 0) where T : MultiSlotOfferItemView
     {
         var layouts = Enumerable.Range(1, 3).Select(BuildPattern).ToList();
         var packs = Kit.Group([.. layouts.Select(layout => layout.Node)]).At(-200, 0).Add(new MultiSlotOfferPackListView
@@ -24,8 +28,9 @@ internal partial class MultiSlotOfferItemView
         var flying = Kit.RewardRow(3 * PackPitch, 160, PackAddress).At(-200, 0);
         flying.Node.Add(new CanvasGroup { Alpha = 0 });
 
-        var padlock = Kit.Icon(Icons.Lock, 120).At(150, 44).Node;
-        var seat = Kit.Group(button.Named("Take").OnClick(view.Purchase), padlock).At(284, 4);
+        // The padlock hangs on the button's left end, where neither the caption nor a price's tags stand.
+        var padlock = Kit.Icon(Icons.Lock, 104).At(-176, buttonY + 6).Node.Named("Padlock");
+        var seat = Kit.Group(button.Named("Take").OnClick(view.Purchase).At(0, buttonY), padlock).At(284, 4);
         var tick = Kit.Icon(Icons.Check, 140).At(284, 0).Node.Inactive();
         var root = Kit.Card(tone, OfferKit.Width, Height).Named("Slot").Node.With(packs, seat, tick, flying);
 
