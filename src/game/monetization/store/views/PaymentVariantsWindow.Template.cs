@@ -3,7 +3,7 @@ namespace Game.Purchasing;
 internal sealed partial class PaymentVariantsWindow
 {
     private const float CardWidth = 480;
-    private const float CardHeight = 880;
+    private const float CardHeight = 800;
 
     [Template(PaymentVariantsWindowModel.Address)]
     private static Node Build()
@@ -12,9 +12,13 @@ internal sealed partial class PaymentVariantsWindow
         // The web's cut is larger on the first payment there than on the later ones: the line under the cards says so
         // in the words of the shop's switch, so that the badge here and the switch's line agree.
         var terms = Kit.Body(default, 46).Preferred(900);
+        var product = Kit.Amount(default, 76).Preferred(900, 90).Named("Product");
+        // Closing without a choice pays in the store, which still asks before anything is paid: the window says so.
+        var closed = Kit.Body("paymentlinks.variants.closed", 46).Preferred(900);
         var dialog = Kit.Dialog(
-            "paymentlinks.variants.title", Kit.Body("paymentlinks.variants.text"), Kit.Space(10), Kit.Row([.. views]), terms);
-        return dialog.Add(new PaymentVariantsWindow { _views = views, _terms = terms.Localized() });
+            "paymentlinks.variants.title", product, Kit.Body("paymentlinks.variants.text", 56), Kit.Space(6), Kit.Row([.. views]),
+            terms, closed);
+        return dialog.Add(new PaymentVariantsWindow { _views = views, _terms = terms.Localized(), _product = product.Localized() });
     }
 
     private static StorePaymentVariantView StoreCard()

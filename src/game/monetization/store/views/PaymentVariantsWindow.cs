@@ -6,8 +6,12 @@ internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWind
     internal required PaymentVariantView[] _views;
     internal required LocalizationModule _terms;
 
+    /// <summary>What is being bought, by the name that the store lists it under.</summary>
+    internal required LocalizationModule _product;
+
     [Inject] private AghanimStoreController _web = null!;
     [Inject] private AghanimStoreSettings _settings = null!;
+    [Inject] private PurchaseManager _store = null!;
 
     protected override void OnAwake()
     {
@@ -21,7 +25,23 @@ internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWind
         foreach (var view in _views)
             view.Initialize(Model.Product);
         _terms.UpdateKey(PaymentVariantsCheckbox.Note(_web.GetBenefitType(), _settings.Config));
+        ShowProduct(Model.Product);
         return base.ShowInitiation(token);
+    }
+
+    // A click beside the window is no choice, and does not close it: closed, the window pays in the store.
+    protected override void OnVeilClick()
+    {
+    }
+
+    private void ShowProduct(Product product)
+    {
+        var name = _store.GetLocalizationTitle(product);
+        _product.Node.SetActive(product.Title is not null || !string.IsNullOrEmpty(name));
+        if (product.Title is { } title)
+            _product.UpdateKey(title);
+        else if (!string.IsNullOrEmpty(name))
+            _product.UpdateText(name);
     }
 
     private void SelectType(PaymentType type)
