@@ -153,6 +153,9 @@ public sealed class OwnershipTests : IDisposable
         // Built from the server's own address, whatever name the request came by.
         Assert.Equal(_server.Server.Address.GetLeftPart(UriPartial.Authority), url.GetLeftPart(UriPartial.Authority));
 
+        // Short enough to be typed from the game's screen, where no clipboard holds it.
+        Assert.True(url.PathAndQuery.Length <= 50, $"the page's address {url} is long to type");
+
         var bare = url.AbsolutePath;
         // A link without its token, or with a wrong one, is said to be no right link, not a purchase that closed.
         foreach (var answer in new[] { _server.Send("GET", bare), _server.Send("GET", $"{bare}?token=0"), _server.Send("POST", bare, TestServer.Form("status=COMPLETED")) })

@@ -16,6 +16,11 @@ public sealed class CheckoutService(Database database, PageService pages, Player
 
     private static readonly string[] Providers = ["aghanim", "appcharge"];
 
+    // The page's address may have to be typed from the game's screen: its names are short and made of letters and
+    // figures that don't read as each other. Twelve of them are some 59 bits.
+    private const string Readable = "abcdefghjkmnpqrstuvwxyz23456789";
+    private const int NameLength = 12;
+
     private readonly Documents<CheckoutSession> _sessions = database.Collection<CheckoutSession>("checkout");
 
     // A page's answer and the game's calling off of the same session read its status and then write it: one at a time,
@@ -77,14 +82,18 @@ public sealed class CheckoutService(Database database, PageService pages, Player
             _sessions.Remove(abandoned.Id);
         }
 
+        var id = ReadableName();
+        while (_sessions.Find(id) is not null)
+            id = ReadableName();
         var session = new CheckoutSession(
-            Guid.NewGuid().ToString("N"), provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name,
-            PageToken: Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)));
+            id, provider, userId, offer.Sku, price.Price, price.Currency, Name: offer.Name, PageToken: ReadableName());
         _sessions.Put(session.Id, session);
 
         // The port is known only at run time; the address is our own, whatever name the request gave.
         return ServerJson.Reply(new { PurchaseId = session.Id, Url = $"{call.Origin}/checkout/{session.Id}?token={session.PageToken}" });
     }
+
+    private static string ReadableName() => RandomNumberGenerator.GetString(Readable, NameLength);
 
     private IResult List(string provider, Call call) =>
         ServerJson.Reply(

@@ -433,6 +433,9 @@ public sealed class WebCheckoutJourneys
         game.SeesText("link.copied");
         Assert.False(game.Shows<TextNotice>());
         game.Picture("store/web-unopened-waiting");
+        // It gives the address whole, for a player with nothing to paste it from, as short as the server makes it.
+        var note = game.Sees<TimeoutScreen>()._note.Target.PlainText.Replace("\u200B", "", StringComparison.Ordinal);
+        Assert.Contains(Gemlace.Platform.LocalServer.Reachable(page), note);
 
         // The log keeps the page's address without the token that opens it, and says at each look that the payment is
         // still awaited.

@@ -192,9 +192,18 @@ internal sealed partial class AghanimStoreController
         if (!await links.TryOpenQuietly(page))
         {
             _unopenedPages.Add(purchase.Payload);
-            _waitScreen?.AllowAbort(Core.Links.LinkOpener.WhyNotOpened(page));
+            _waitScreen?.AllowAbort(WholeAddress(page));
         }
     }
+
+    /// <summary>
+    /// What the wait screen says of a page that no browser opened: its whole address, token and all, for a player
+    /// without a way to paste it types it from here. The server keeps it short for that; the log still leaves the token
+    /// out.
+    /// </summary>
+    private static LocalizationText WholeAddress(string page) => Core.Links.LinkOpener.IsOpenable(page)
+        ? new(Core.Links.LinkOpener.Copied, Core.Links.LinkOpener.Breakable(LocalServer.Reachable(page)))
+        : Core.Links.LinkOpener.WhyNotOpened(page);
 
     /// <summary>
     /// Whether a purchase that the player stopped waiting for had a payment page that never opened, and was not paid
