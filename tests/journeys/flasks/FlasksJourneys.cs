@@ -186,6 +186,53 @@ public sealed class FlasksJourneys
         Assert.Equal("2", Assert.Single(stages)["attempt"]);
     }
 
+    // The words on the potions come up as the rewards window goes, while the player may already reach for a flask. The
+    // click that put the rewards away leaves them to be read, and a flask clicked while they stand goes on the shelf rather
+    // than the click being lost to them.
+    [Fact]
+    public void AFlaskClickedWhileTheIntroductionsWordsOnThePotionsStandIsPutOnTheShelf()
+    {
+        using var game = Launch(Player.AtLevel(31).WithTutorial<FlasksTutorial>());
+        game.Sees<FlasksStartWindow>();
+        game.Click("magicflasks.start.play");
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        for (var steps = 0; steps < 12 && !game.ShowsText("Click Rewards to see what the stages pay."); steps++)
+            game.FollowTutorialStep();
+        game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
+        game.Click("magicflasks.main.rewards");
+        var rewards = game.Sees<FlasksRewardsWindow>();
+        game.Finish(rewards.Model.ShowCompletion);
+        // A player's click lasts a few frames.
+        game.Wait(0.6);
+        game.PressAt(new Vector2(720, 300));
+        game.Step(6);
+        game.Release();
+        game.SeesNo<FlasksRewardsWindow>();
+
+        var stage = model.CurrentStage!;
+        var wanted = stage.Shelves[0].Entries.First(segment => segment.State == FlasksShelfSegmentState.Default).TargetId;
+        var flask = Array.FindIndex(stage.Entries, entry => entry.Id == wanted);
+        var left = model.GetCurrencyAmount();
+        const string Potions = "Here are the potions you have left. Win levels to earn more. Click to go on.";
+        game.Until(() => game.ShowsText(Potions) && game.Get<UITutorialLocker>().Locked, "the words on the potions");
+        game.Wait(0.5);
+        Assert.True(game.ShowsText(Potions), "The words on the potions went with the click that put the rewards away.");
+        game.ClickAt(Journey.PointOf(main.EntriesListView.GetView(flask)!.Node));
+        game.Wait(0.2);
+        game.Picture("flasks/tutorial-potions-click");
+        game.Until(() => stage.Entries[flask].IsUsed, "the flask clicked under the words on the shelf");
+        Assert.Equal(left - 1, model.GetCurrencyAmount());
+        for (var taps = 0; taps < 3 && !game.Get<FlasksManager>().IsTutorialCompleted; taps++)
+        {
+            game.Wait(0.6);
+            game.ClickAt(new Vector2(720, 300));
+        }
+
+        game.Until(() => game.Get<FlasksManager>().IsTutorialCompleted, "the introduction to end");
+        Assert.Equal(left - 1, model.GetCurrencyAmount());
+    }
+
     [Fact]
     public void AKillDuringTheIntroductionLeavesTheSavedShelfAsItWasAndTheIntroductionBeginsAgain()
     {
@@ -221,17 +268,62 @@ public sealed class FlasksJourneys
         byte[] arrangement = [.. targets.Skip(1), targets[0]];
         for (var attempt = 1; attempt <= 2; attempt++)
         {
-            game.Pour(main, arrangement);
+            game.Pour(main, arrangement, knownWrong: attempt > 1);
             game.Until(() => stage.Shelves.Count == attempt + 1 && !main.IsInAnimation, $"attempt {attempt} to come back");
         }
 
-        // Each wrong flask took its potion both times, and the hint says so rather than calling the shelf refused.
+        // Each wrong flask took its potion both times, the second only once the player had clicked past the warning, and
+        // the hint says so rather than calling the shelf refused.
         Assert.Equal(10 - 2 * arrangement.Length, model.GetCurrencyAmount());
         game.SeesText("Same order as before! Its wrong flasks took potions again. Click to go on.");
         game.Picture("flasks/same-order-hint");
         game.ClickAt(new Vector2(720, 300));
         game.Until(() => !game.ShowsTutorial, "the hint to go");
         game.Until(() => game.Server.Get<TelmarkCollector>().Events("tutorial").Any(line => line["step"] == "soft_magicflasks_10_01"), "the hint's step");
+    }
+
+    // A flask that an earlier attempt found wrong in the place it would take costs nothing at the first click, which
+    // says so; another flask goes there at once, and the warned one goes there only at a second click.
+    [Fact]
+    public void AFlaskAlreadyFoundWrongInItsPlaceWaitsForASecondClickAndCostsNothingTillThen()
+    {
+        using var game = LaunchStarted(Player.AtLevel(31));
+        var main = game.Sees<FlasksMainWindow>();
+        var model = main.EventModel;
+        var stage = model.CurrentStage!;
+        game.Get<FlasksManager>().SetCurrencyAmount(model, 10);
+        var targets = stage.Shelves[0].Entries.Select(segment => segment.TargetId).ToList();
+        byte[] arrangement = [.. targets.Skip(1), targets[0]];
+        game.Pour(main, arrangement);
+        game.Until(() => stage.Shelves.Count == 2 && !main.IsInAnimation, "the first attempt to come back");
+        var left = model.GetCurrencyAmount();
+
+        var wrong = Array.FindIndex(stage.Entries, entry => entry.Id == arrangement[0]);
+        var view = main.EntriesListView.GetView(wrong)!;
+        game.Wait(0.5);
+        game.Click(view.Node);
+        game.SeesText(FlasksSteps.KnownWrong);
+        game.Wait(0.5);
+        game.Picture("flasks/known-wrong");
+        Assert.False(stage.Entries[wrong].IsUsed);
+        Assert.Equal(left, model.GetCurrencyAmount());
+
+        // The right flask takes the place without a word.
+        var right = Array.FindIndex(stage.Entries, entry => entry.Id == targets[0]);
+        game.Click(main.EntriesListView.GetView(right)!.Node);
+        game.Until(() => stage.Entries[right].IsUsed, "the right flask on the shelf");
+        Assert.Equal(left - 1, model.GetCurrencyAmount());
+        Assert.Equal(targets[0], stage.Shelves[0].Entries[0].Id);
+
+        // The warned flask, once the next place is one where it was wrong too, goes there at the second click.
+        var next = Array.FindIndex(stage.Entries, entry => entry.Id == arrangement[1]);
+        game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
+        game.Click(main.EntriesListView.GetView(next)!.Node);
+        game.SeesText(FlasksSteps.KnownWrong);
+        Assert.Equal(left - 1, model.GetCurrencyAmount());
+        game.Click(main.EntriesListView.GetView(next)!.Node);
+        game.Until(() => stage.Entries[next].IsUsed, "the warned flask on the shelf");
+        Assert.Equal(left - 2, model.GetCurrencyAmount());
     }
 
     // After a wrong check each flask stands whole in one place: a wrong one back in the row leaves only a trace of its

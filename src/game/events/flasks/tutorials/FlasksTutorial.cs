@@ -204,16 +204,33 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
         }
     }
 
+    // The words on the counter come as the rewards go, while the player may already reach for the next flask: the row
+    // stays lit and takes its taps, so that a flask clicked as the words come in is put on the shelf rather than lost.
     private async Task Step8(CancellationToken token)
     {
-        using (Lock())
+        // The press that put the rewards away, in this frame or still held, must not read these words away unseen.
+        do
+            await Wait.NextFrame(token);
+        while (Input.GetButton());
+
+        var window = MainWindow(WindowManager);
+        var flasks = window.EntriesListView.GetAllActiveInstances().Where(flask => !string.IsNullOrEmpty(flask.TutorialKey)).ToList();
+        List<IDisposable> locks = [Lock(), .. flasks.Select(flask => Lock(flask.TutorialKey))];
+        foreach (var flask in flasks)
+            AddDisplayElement(flask.Node, flask.TutorialKey!);
+        try
         {
-            var window = MainWindow(WindowManager);
-            using (ShowVeil(new TutorialVeilModel([FlasksMainWindow.CounterElement])))
+            using (ShowVeil(new TutorialVeilModel([FlasksMainWindow.CounterElement, .. flasks.Select(flask => flask.TutorialKey!)])))
             {
                 TrackStep("soft_magicflasks_08_01");
                 await TextHintStep(window.EventModel.Visual.Step8Hint, WaitAnyTap(token), Top, HintOffset);
             }
+        }
+        finally
+        {
+            foreach (var flask in flasks.Where(flask => flask.IsAlive()))
+                flask.Node.Get<TutorialVeilDisplayElement>()?.Destroy();
+            locks.ForEach(taken => taken.Dispose());
         }
     }
 
