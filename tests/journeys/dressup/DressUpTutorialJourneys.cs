@@ -74,6 +74,40 @@ public sealed class DressUpTutorialJourneys
         Assert.False(ProfileSettings.PreventSave);
     }
 
+    // Escape during the lesson leaves the event open. On a page that waits for a button it says what the gallery says to
+    // a refused press; on a page that any tap ends, it is that tap.
+    [Fact]
+    public void EscapeDuringTheLessonKeepsTheEventOpenAndSaysToFollowTheLesson()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
+        var main = OpenSummer(game);
+        game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
+        var (_, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
+        (string Lit, bool AnyTap)[] pages =
+            [("dressup_person", false), ($"dressup_item_{itemType}", false), ("dressup_level_header", true), (Game.EventLocations.EventEnergyWidget.InEnergyPlaceId, false)];
+        for (var page = 0; page < pages.Length; page++)
+        {
+            var (lit, anyTap) = pages[page];
+            game.Until(() => ShowsVeilOver(game, lit) && game.Get<UITutorialLocker>().Locked, $"the lesson's page {page + 1}");
+            game.Wait(0.8);
+            game.Back();
+            game.Wait(0.5);
+            Assert.True(main.HasModel && main.Node.ActiveInHierarchy, $"Escape on page {page + 1} closed the event.");
+            if (anyTap)
+                continue;
+
+            game.SeesText("Do what the tutorial shows first!");
+            if (page == 3)
+                game.Picture("dressup/tutorial-escape");
+            Assert.True(ShowsVeilOver(game, lit), $"Escape on page {page + 1} ended the page.");
+            game.Until(() => !game.ShowsText("Do what the tutorial shows first!"), "the word to go");
+            if (page < pages.Length - 1)
+                game.FollowTutorialStep();
+        }
+
+        Assert.False(game.Get<TutorialManager>().IsCompleted<DressUpTutorial>());
+    }
+
     private static string[] Steps(Journey game, string part) =>
         [.. game.Server.Get<Gemlace.Server.TelmarkCollector>().Events("tutorial").Select(step => (string?)step["step"] ?? "")
             .Where(step => step.Contains(part, StringComparison.Ordinal))];
