@@ -102,7 +102,8 @@ internal sealed partial class LeaguesScreen
         return (button.Node.WithStates(LeaguesScreenView.InactiveState, LeaguesScreenView.ActiveState), button);
     }
 
-    // A list of rows under the player's own row, which floats over it and sticks to its edges.
+    // A list of rows under the player's own row, which floats over it and sticks to its edges. It sticks flush with
+    // them, so that nothing of the rows it covers shows beyond it.
     private static (Node Root, LeaderboardView View) Board(bool league)
     {
         var height = league ? ListHeight : GlobalListHeight;
@@ -131,13 +132,13 @@ internal sealed partial class LeaguesScreen
                 _scrollRect = scroll, _listView = list, _playerView = player,
                 _placeChangeSound = AudioReference.At("leagues/sounds/place"),
                 _topPromotionSound = AudioReference.At("leagues/sounds/top"),
-                _playerViewOffset = new Vector2Int(16, 16),
+                _playerViewOffset = Vector2Int.Zero,
             })
             : root.Add(new LeaguesGlobalLeaderboardView
             {
                 _scrollRect = scroll, _listView = list, _playerView = player,
                 _placeChangeSound = AudioReference.At("leagues/sounds/place"),
-                _playerViewOffset = new Vector2Int(16, 16),
+                _playerViewOffset = Vector2Int.Zero,
             });
         LeaderboardBoard.ScrollToPlayerOnTap(player, view);
         return (root, view);
