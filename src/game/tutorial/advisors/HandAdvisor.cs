@@ -75,17 +75,26 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
                 OthersThan(control, lit), screen.WorldRect, unit,
                 HandRig.Rest(HandRig.ShortLift), preferred, beside);
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
+            _ringAround = TutorialHand.Face(rect, own);
         }
 
         if (_place is not { } place)
+        {
+            HandRig.RingAround(_skeleton, point, null);
             return point;
+        }
+
         Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn;
+        HandRig.RingAround(_skeleton, place.Point, _ringAround);
         return place.Point;
     }
 
     private (Node, Rect, Rect)? _aimedFor;
     private int _aimedAt;
     private HandPlace.Place? _place;
+
+    // What the ring of each press goes round: the control's words, or else its face.
+    private Rect? _ringAround;
 
     // The share of the screen's height up to which a target counts as a control.
     private const float ControlHeight = 0.3f;

@@ -12,6 +12,17 @@ internal static class HandRig
     /// <summary>How wide the ring that a press sends out grows.</summary>
     public const float RingSize = 220;
 
+    // The share of its full size at which the ring sets out: it grows from around what is pressed, never across it.
+    private const float RingFrom = 0.7f;
+
+    // The ring's clear middle, as a share of its width: inside its dark edge.
+    private const float RingHole = 40f / 140;
+
+    // Room left between the ring's inside and what it rings, as a share of what it rings.
+    private const float RingRoom = 0.08f;
+
+    private const string HaloName = "Halo";
+
     /// <summary>
     /// The glove's reach from the point it presses, in the rig's units, over the whole of its push: a finger just below
     /// the point, and the palm and cuff below it and to the right. It covers nothing above the point.
@@ -58,11 +69,12 @@ internal static class HandRig
     public static Skeleton Hand(float lift = 1)
     {
         var ring = Kit.Icon("tutorial/art/ring", RingSize).Node.Scaled(0);
+        var halo = new Node(HaloName, ring);
         var glove = Kit.Picture("tutorial/art/hand", GloveSize.X, GloveSize.Y).Node.Pivoted(GlovePivot.X, GlovePivot.Y).Rotated(GloveTilt);
         var wrist = new Node("Wrist", glove);
         var away = Rest(lift);
 
-        return new Node("Rig", ring, wrist).Add<Skeleton>()
+        return new Node("Rig", halo, wrist).Add<Skeleton>()
             .Animation(Start, new Clip(0.3f).Move(wrist, Away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
             .Animation(Push, Pressing(wrist, ring, away))
             .Animation(End, new Clip(0.2f).Move(wrist, away, Away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
@@ -73,8 +85,40 @@ internal static class HandRig
         .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
         .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
         .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
-        .During(0.25f, 0.9f).Scale(ring, 0, 1, Ease.OutCubic).Alpha(ring, [1, 0.9f, 0])
+        .During(0.25f, 0.9f).Scale(ring, RingFrom, 1, Ease.OutCubic).Alpha(ring, [0, 1, 0.9f, 0])
         .Looping();
+
+    /// <summary>
+    /// Has the ring that each press sends out go round what is pressed, in world space, rather than from the fingertip:
+    /// from its middle, setting out wide enough to leave it whole inside, so that the ring never runs across the words
+    /// or the diamond the hand points at. Without it, from the fingertip.
+    /// </summary>
+    /// <param name="point">The point the fingertip presses, in world space, where the rig stands.</param>
+    public static void RingAround(Skeleton rig, Vector2 point, Rect? pressed)
+    {
+        if (rig.Node.Find(HaloName) is not { } halo)
+            return;
+        var scale = rig.Node.LossyScale;
+        if (pressed is not { Width: > 0, Height: > 0 } subject || MathF.Abs(scale.X) < 1e-6f || MathF.Abs(scale.Y) < 1e-6f)
+        {
+            (halo.LocalPosition, halo.LocalScale) = (Vector2.Zero, Vector2.One);
+            return;
+        }
+
+        // The ring's inside as it sets out passes outside the corners of what it rings.
+        var clear = subject.Size.Length() / 2 * (1 + RingRoom);
+        var size = clear / (RingHole * RingSize * RingFrom * MathF.Abs(scale.X));
+        halo.LocalPosition = (subject.Center - point) / scale;
+        halo.LocalScale = new Vector2(size, size * MathF.Abs(scale.X / scale.Y));
+    }
+
+    /// <summary>Where the ring goes out from, and how large, in world space: its middle and its whole width at its largest.</summary>
+    public static (Vector2 Centre, float Width)? Ring(Skeleton rig) =>
+        rig.Node.Find(HaloName)?.Children.FirstOrDefault() is { } ring && ring.ActiveInHierarchy
+            ? (ring.WorldRect.Center, ring.WorldRect.Width) : null;
+
+    /// <summary>The ring's clear middle, as a share of its width.</summary>
+    public static float RingInside => RingHole;
 
     /// <summary>
     /// Has <see cref="Push"/> lift the fingertip by that share of the whole lift instead: less where the target is so
@@ -82,7 +126,7 @@ internal static class HandRig
     /// </summary>
     public static void LiftAsFarAs(Skeleton rig, float lift)
     {
-        if (rig.Node.Find("Wrist") is { } wrist && rig.Node.Children.FirstOrDefault() is { } ring && ring != wrist)
+        if (rig.Node.Find("Wrist") is { } wrist && rig.Node.Find(HaloName)?.Children.FirstOrDefault() is { } ring)
             rig.Animation(Push, Pressing(wrist, ring, Rest(lift)));
     }
 

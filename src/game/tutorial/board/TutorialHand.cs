@@ -55,6 +55,7 @@ internal sealed class TutorialHand : Component
     {
         var target = ControlOf(control);
         _pressed = () => target.IsAlive() ? [target.WorldRect] : [];
+        _ringed = _ => target.IsAlive() ? Face(target.WorldRect, WordsOf(target)) : null;
         Aimed(() =>
         {
             if (!target.IsAlive())
@@ -73,6 +74,8 @@ internal sealed class TutorialHand : Component
     public void Press(BoardView board, IReadOnlyList<Vector2Int> cells, string animation)
     {
         _pressed = () => board.IsAlive() && Camera.For(_screen.Node) is { } ui ? [.. cells.Select(cell => CellRect(board, ui, cell))] : [];
+        // The ring goes round the diamond in the cell pressed.
+        _ringed = point => _pressed().Where(cell => cell.Contains(point)).Select(cell => (Rect?)Rect.FromCenter(cell.Center, cell.Size * StoneShare)).FirstOrDefault();
         Aimed(() =>
         {
             if (!board.IsAlive() || Camera.For(_screen.Node) is not { } ui)
@@ -97,6 +100,21 @@ internal sealed class TutorialHand : Component
     }
 
     private Func<IEnumerable<Rect>>? _pressed;
+
+    // What the ring of each press goes round, for the point pressed: the control's words, or else its face; the diamond
+    // of the cell pressed.
+    private Func<Vector2, Rect?>? _ringed;
+
+    // The share of a cell that its diamond takes.
+    private const float StoneShare = 0.8f;
+
+    // The share of a control that is its face, about its middle.
+    private const float FaceShare = 0.7f;
+
+    /// <summary>What the ring round a press on a control leaves whole inside it: its words where it has any, else its face.</summary>
+    internal static Rect Face(Rect control, IReadOnlyList<Rect> words) =>
+        words.Where(word => word is { Width: > 0, Height: > 0 } && word.Overlaps(control)).Aggregate((Rect?)null, (all, word) => all?.Union(word) ?? word)
+        ?? Rect.FromCenter(control.Center, control.Size * FaceShare);
 
     /// <summary>
     /// Becomes a child of something on the board, and goes with it. A hand that carries it about the board keeps it
@@ -176,6 +194,9 @@ internal sealed class TutorialHand : Component
             {
                 Node.LocalScale = Vector2.Abs(Scale) * place.Turn * place.Size * _screen.Node.LossyScale / Node.Parent!.LossyScale;
                 Node.Position = place.Point;
+                if (Time.FrameCount == _aimedAt)
+                    _ringAround = _ringed?.Invoke(place.Point);
+                HandRig.RingAround(_skeleton, place.Point, _ringAround);
                 return;
             }
         }
@@ -183,6 +204,7 @@ internal sealed class TutorialHand : Component
         var target = _target();
         Node.LocalScale = Scale * Turn(target) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
         Node.Position = target;
+        HandRig.RingAround(_skeleton, target, null);
     }
 
     private void StandAsideWhilePressed()
@@ -203,6 +225,7 @@ internal sealed class TutorialHand : Component
     private Func<HandPlace.Place?>? _aim;
     private HandPlace.Place? _place;
     private int _aimedAt;
+    private Rect? _ringAround;
 
     private Rect Window => _screen.Node.WorldRect;
 
@@ -359,7 +382,7 @@ internal sealed class TutorialHand : Component
     private void Play(Func<Vector2> target, string animation)
     {
         _target = target;
-        _pressed = null;
+        (_pressed, _ringed, _ringAround) = (null, null, null);
         (_aim, _place) = (null, null);
         if (animation != HandRig.DragAndDrop)
             _carried = null;
