@@ -106,4 +106,35 @@ public sealed class WordsOverWindowsJourneys
         Assert.True(area.TimeLeft >= left - 0.5f, $"The countdown ran from {left:0.0} to {area.TimeLeft:0.0} s under the settings.");
         Assert.False(game.ShowsText(Game.CoreKernel.Gemlace.View.SelectedAreaMechanicView.TimeoutText), "The frame's time ran out over the settings.");
     }
+    // The clock's words were up when the player opened the settings, and slid out over the window's title for a second:
+    // words that a window comes over go before it has opened, so the two never speak at once.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void WordsUpWhenAWindowOpensOverThemAreGoneBeforeItHasOpened(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.Finish(game.Play(13));
+        game.UntilBoardIsReady();
+        game.SeesText(FirstSightWords.ClockText);
+        game.Wait(2.5);
+        var notice = game.Sees<TextNotice>();
+        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+        var window = game.Sees<SettingsWindow>();
+        var shown = new List<string>();
+        for (var frame = 0; frame < 0.6 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            if (frame == 10)
+                game.Picture($"level/clock-words-under-settings-{width}x{height}", settleSeconds: 0);
+            if (!notice.IsAlive() || !notice.HasModel || notice._group.Alpha < 0.05f)
+                continue;
+            var (plate, frameRect) = (Journey.RectOf(notice._group.Node), Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node));
+            if (frame > 0.25 * Loop.FramesPerSecond && plate.Overlaps(frameRect))
+                shown.Add($"{frame / (float)Loop.FramesPerSecond:0.00} s: the words {plate} at {notice._group.Alpha:0.00} over the window {frameRect}");
+        }
+
+        Assert.True(shown.Count == 0, string.Join("; ", shown.Take(3)));
+    }
 }

@@ -2,7 +2,8 @@ namespace Core.UI;
 
 /// <summary>
 /// Shows one notice at a time, outside the action queue. One that comes while another is up is dropped. A notice
-/// leaves when its time is up, or as soon as a window starts to open over it: it spoke of what was under the window.
+/// leaves when its time is up, or as soon as a window starts to open over it: it spoke of what was under the window,
+/// and goes before the window has opened, so that the two never speak at once.
 /// </summary>
 internal class NoticeController : UIController<NoticeModel>
 {
@@ -47,7 +48,10 @@ internal class NoticeController : UIController<NoticeModel>
     private void OnWindowShow()
     {
         if (_model is { } model)
+        {
+            model.Overtaken = true;
             Hide(model);
+        }
     }
 
     private void Forget(NoticeModel model)

@@ -8,6 +8,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
+    // Shorter than a window's opening.
+    private const float OvertakenHideDuration = 0.2f;
+
     // A line to be read stays readable at least this long, or longer by its words; it reads from about a quarter of
     // the way in.
     private const double ShortestRead = 3;
@@ -157,7 +160,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override Task HideInitiation(CancellationToken token)
     {
         UnmarkTheCell();
-        return Glide(_hideY, 0, HideDuration, Ease.InBack).WaitAsync(token, TweenCancel.CompleteAndThrow);
+        // A window coming over the line would have it float out across its title: it fades where it stands instead.
+        return (Model.Overtaken ? Glide(_group.Node.LocalPosition.Y, 0, OvertakenHideDuration, Ease.OutQuad) : Glide(_hideY, 0, HideDuration, Ease.InBack))
+            .WaitAsync(token, TweenCancel.CompleteAndThrow);
     }
 
     // A press that a tutorial refuses brings this line up while the tutorial's words show ("Do what the tutorial shows first!"):
