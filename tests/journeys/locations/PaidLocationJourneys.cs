@@ -200,7 +200,7 @@ public sealed class PaidLocationJourneys
         var (words, open) = (note.TextBounds.Transform(note.Node.LocalToWorld), watch.Node.GetAllInChildren<Label>().First(label => label.PlainText == "Open"));
         var word = open.TextBounds.Transform(open.Node.LocalToWorld);
         var letter = word.Width / open.PlainText.Length;
-        var ring = hand.Node.SelfAndDescendants().First(node => node.Name == "Rig").Children[0];
+        var ring = hand.Node.SelfAndDescendants().First(node => node.Name == "Halo").Children[0];
         var widest = 0f;
         for (var frame = 0; frame < 12; frame++, game.Wait(0.1))
         {

@@ -117,8 +117,8 @@ public sealed class HandRingJourneys
             var ring = (Centre: drawn.WorldRect.Center, drawn.WorldRect.Width);
             if (!pictured && drawn.Get<CanvasGroup>() is { Alpha: > 0.6f })
                 (pictured, _) = (true, Taken(game, picture));
-            // Its band runs from 40 to 68 of its 140 units' radius.
-            var (hole, edge) = (ring.Width * 40f / 140, ring.Width * 68f / 140);
+            // Its band runs from 48 to 68 of its 140 units. radius.
+            var (hole, edge) = (ring.Width * 48f / 140, ring.Width * 68f / 140);
             var corners = new[] { inner.Min, inner.Max, new Vector2(inner.X, inner.YMax), new Vector2(inner.XMax, inner.Y) };
             var farthest = corners.Max(corner => Vector2.Distance(corner, ring.Centre));
             var nearest = Vector2.Distance(Vector2.Clamp(ring.Centre, inner.Min, inner.Max), ring.Centre);

@@ -75,17 +75,17 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
                 OthersThan(control, lit), screen.WorldRect, unit,
                 HandRig.Rest(HandRig.ShortLift), preferred, beside);
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
-            _ringAround = TutorialHand.Face(rect, own);
+            _ringAround = TutorialHand.Face(rect, own.Where(word => !IsBadge(control, word)));
         }
 
         if (_place is not { } place)
         {
-            HandRig.RingAround(_skeleton, point, null);
+            HandRig.RingAround(_skeleton, point, null, screen.WorldRect);
             return point;
         }
 
         Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn;
-        HandRig.RingAround(_skeleton, place.Point, _ringAround);
+        HandRig.RingAround(_skeleton, place.Point, _ringAround, screen.WorldRect);
         return place.Point;
     }
 
@@ -93,7 +93,7 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
     private int _aimedAt;
     private HandPlace.Place? _place;
 
-    // What the ring of each press goes round: the control's words, or else its face.
+    // What the ring of each press goes round: the words that are the control's face.
     private Rect? _ringAround;
 
     // The share of the screen's height up to which a target counts as a control.
@@ -208,6 +208,9 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             .Select(button => button.Node.WorldRect)
             .Where(other => other is { Width: > 0, Height: > 0 } && other.Overlaps(near) && !other.Contains(rect.Center) && other != rect)];
     }
+
+    private static bool IsBadge(Node control, Rect part) => control.GetAllInChildren<Box>()
+        .Any(box => box.Node.Name == BadgeName && box.Node.ActiveInHierarchy && box.Node.WorldRect == part);
 
     // The name the kit gives a button's badge.
     private const string BadgeName = "Badge";

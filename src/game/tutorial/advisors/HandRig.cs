@@ -13,10 +13,10 @@ internal static class HandRig
     public const float RingSize = 220;
 
     // The share of its full size at which the ring sets out: it grows from around what is pressed, never across it.
-    private const float RingFrom = 0.7f;
+    private const float RingFrom = 0.8f;
 
-    // The ring's clear middle, as a share of its width: inside its dark edge.
-    private const float RingHole = 40f / 140;
+    // The ring's clear middle, as a share of its width.
+    private const float RingHole = 48f / 140;
 
     // Room left between the ring's inside and what it rings, as a share of what it rings.
     private const float RingRoom = 0.08f;
@@ -94,31 +94,24 @@ internal static class HandRig
     /// or the diamond the hand points at. Without it, from the fingertip.
     /// </summary>
     /// <param name="point">The point the fingertip presses, in world space, where the rig stands.</param>
-    public static void RingAround(Skeleton rig, Vector2 point, Rect? pressed)
+    /// <param name="window">What the ring's picture stays inside, at its largest, drawn smaller where it must.</param>
+    public static void RingAround(Skeleton rig, Vector2 point, Rect? pressed, Rect window)
     {
         if (rig.Node.Find(HaloName) is not { } halo)
             return;
-        var scale = rig.Node.LossyScale;
-        if (pressed is not { Width: > 0, Height: > 0 } subject || MathF.Abs(scale.X) < 1e-6f || MathF.Abs(scale.Y) < 1e-6f)
-        {
-            (halo.LocalPosition, halo.LocalScale) = (Vector2.Zero, Vector2.One);
+        var scale = Vector2.Abs(rig.Node.LossyScale);
+        if (scale.X < 1e-6f || scale.Y < 1e-6f)
             return;
-        }
 
         // The ring's inside as it sets out passes outside the corners of what it rings.
-        var clear = subject.Size.Length() / 2 * (1 + RingRoom);
-        var size = clear / (RingHole * RingSize * RingFrom * MathF.Abs(scale.X));
-        halo.LocalPosition = (subject.Center - point) / scale;
-        halo.LocalScale = new Vector2(size, size * MathF.Abs(scale.X / scale.Y));
+        var (centre, size) = pressed is { Width: > 0, Height: > 0 } subject
+            ? (subject.Center, subject.Size.Length() / 2 * (1 + RingRoom) / (RingHole * RingSize * RingFrom * scale.X))
+            : (point, 1f);
+        var room = new[] { centre.X - window.X, window.XMax - centre.X, centre.Y - window.Y, window.YMax - centre.Y }.Min();
+        size = Math.Max(0, Math.Min(size, room / (RingSize / 2 * scale.X)));
+        halo.LocalPosition = (centre - point) / rig.Node.LossyScale;
+        halo.LocalScale = new Vector2(size, size * scale.X / scale.Y);
     }
-
-    /// <summary>Where the ring goes out from, and how large, in world space: its middle and its whole width at its largest.</summary>
-    public static (Vector2 Centre, float Width)? Ring(Skeleton rig) =>
-        rig.Node.Find(HaloName)?.Children.FirstOrDefault() is { } ring && ring.ActiveInHierarchy
-            ? (ring.WorldRect.Center, ring.WorldRect.Width) : null;
-
-    /// <summary>The ring's clear middle, as a share of its width.</summary>
-    public static float RingInside => RingHole;
 
     /// <summary>
     /// Has <see cref="Push"/> lift the fingertip by that share of the whole lift instead: less where the target is so

@@ -101,20 +101,37 @@ internal sealed class TutorialHand : Component
 
     private Func<IEnumerable<Rect>>? _pressed;
 
-    // What the ring of each press goes round, for the point pressed: the control's words, or else its face; the diamond
+    // What the ring of each press goes round, for the point pressed: the words that are the control's face; the diamond
     // of the cell pressed.
     private Func<Vector2, Rect?>? _ringed;
 
     // The share of a cell that its diamond takes.
     private const float StoneShare = 0.8f;
 
-    // The share of a control that is its face, about its middle.
-    private const float FaceShare = 0.7f;
+    /// <summary>
+    /// What the ring round a press on a control leaves whole inside it: the words that are its face, as a button's "Free",
+    /// or the middle of a small control without words, as a slot of the shelf; none for a control whose words stand
+    /// beside a picture, as a trick's price or a ticket's "Open", whose ring goes out from the fingertip at its edge.
+    /// </summary>
+    internal static Rect? Face(Rect control, IEnumerable<Rect> words)
+    {
+        var face = words.Where(word => word is { Width: > 0, Height: > 0 } && word.Overlaps(control)).Aggregate((Rect?)null, (all, word) => all?.Union(word) ?? word);
+        if (face is { } spoken)
+        {
+            var off = Vector2.Abs(spoken.Center - control.Center) / control.Size;
+            return off.X <= Centred && off.Y <= Centred ? spoken : null;
+        }
 
-    /// <summary>What the ring round a press on a control leaves whole inside it: its words where it has any, else its face.</summary>
-    internal static Rect Face(Rect control, IReadOnlyList<Rect> words) =>
-        words.Where(word => word is { Width: > 0, Height: > 0 } && word.Overlaps(control)).Aggregate((Rect?)null, (all, word) => all?.Union(word) ?? word)
-        ?? Rect.FromCenter(control.Center, control.Size * FaceShare);
+        return Math.Max(control.Width, control.Height) <= Squarish * Math.Min(control.Width, control.Height)
+            ? Rect.FromCenter(control.Center, control.Size * StoneShare) : null;
+    }
+
+    // How far off a control's middle its words may stand, as a share of its size, for them to be its face: a ticket's
+    // "Open" beside its picture is not.
+    private const float Centred = 0.12f;
+
+    // How much longer than wide a control without words may be for the ring to go round it.
+    private const float Squarish = 1.5f;
 
     /// <summary>
     /// Becomes a child of something on the board, and goes with it. A hand that carries it about the board keeps it
@@ -196,7 +213,7 @@ internal sealed class TutorialHand : Component
                 Node.Position = place.Point;
                 if (Time.FrameCount == _aimedAt)
                     _ringAround = _ringed?.Invoke(place.Point);
-                HandRig.RingAround(_skeleton, place.Point, _ringAround);
+                HandRig.RingAround(_skeleton, place.Point, _ringAround, Window);
                 return;
             }
         }
@@ -204,7 +221,7 @@ internal sealed class TutorialHand : Component
         var target = _target();
         Node.LocalScale = Scale * Turn(target) * _screen.Node.LossyScale / Node.Parent!.LossyScale;
         Node.Position = target;
-        HandRig.RingAround(_skeleton, target, null);
+        HandRig.RingAround(_skeleton, target, null, Window);
     }
 
     private void StandAsideWhilePressed()

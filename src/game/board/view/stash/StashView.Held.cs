@@ -3,17 +3,18 @@ namespace Game.CoreKernel.Gemlace.View;
 // The shelf taken up. Its diamonds stay in their slots while they are held, so the shelf itself shows it: a bright rim
 // stands around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
 // a shelf taken up; the rim tells the two apart. It holds still, so that a board left with the shelf in hand draws
-// nothing new. A tag on its foot says in words that the shelf is in the hand. Put down, the rim goes.
+// nothing new. A tag on its top edge says in words that the shelf is in the hand. Put down, the rim goes.
 internal partial class StashView
 {
     internal const string HeldText = "board.shelf.held";
 
     internal Node? _heldRim;
+    internal Node? _heldTag;
 
     private bool _shownHeld;
 
-    /// <summary>The words on the rim, which stand out below the shelf: other words keep off them.</summary>
-    public Node? HeldTag => _heldRim?.Find("Held tag");
+    /// <summary>The words on the rim, which stand out above the shelf: other words keep off them.</summary>
+    public Node? HeldTag => _heldTag;
 
     /// <summary>Whether the shelf shows its diamonds as held.</summary>
     public bool ShowsHeld => _shownHeld;
@@ -26,5 +27,6 @@ internal partial class StashView
 
         _shownHeld = held;
         _heldRim?.SetActive(held);
+        _heldTag?.SetActive(held);
     }
 }

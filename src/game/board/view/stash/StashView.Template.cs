@@ -28,15 +28,16 @@ internal partial class StashView
         var diamonds = new Node("Diamonds").At(Anchor.UpperCenter).IgnoreLayout();
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
-        // The rim alone reads as any bright frame; the words on its foot say what it means, and no other mark carries them.
-        // On its foot, as the band above the shelf is where the words about the board stand.
+        // The rim alone reads as any bright frame; the words just over its top edge say what it means, and no other mark
+        // carries them. Above the shelf, where the diamonds of its first row reach up to its lip: hung from its foot they
+        // lay over the tricks' tops, their "+" and the locked tiles, which stand close under the shelf.
         var heldTag = Kit.Tag(HeldText, Tone.Pink, 400, 64);
-        heldTag.Node.Named("Held tag").At(Anchor.LowerCenter, 0, -32).IgnoreLayout();
-        held.Node.With(heldTag.Node);
+        heldTag.Node.Named("Held tag").At(Anchor.UpperCenter, 0, 36).IgnoreLayout();
         held.Node.SetActive(false);
+        heldTag.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
 
-        var body = new Node("Body", grid, outline, flare, held.Node, diamonds).AsColumn(0);
+        var body = new Node("Body", grid, outline, flare, held.Node, diamonds, heldTag.Node).AsColumn(0);
         var root = new Node("Stash", body, label, cleaner.Node, magnet.Node, bonus.Node).AsColumn(0);
         return root.Add(new StashView
         {
@@ -49,6 +50,7 @@ internal partial class StashView
             _blocksContainer = diamonds,
             _colorBonusOutline = outline,
             _heldRim = held.Node,
+            _heldTag = heldTag.Node,
             _permanentShelfLabel = label,
             _maxLength = SlotsInRow,
             _shelfCleanerFx = cleaner,

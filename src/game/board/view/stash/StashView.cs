@@ -237,6 +237,7 @@ internal partial class StashView : Component, IPointerClickHandler
         _colorBonusOutline?.SetActive(false);
         _shownHeld = false;
         _heldRim?.SetActive(false);
+        _heldTag?.SetActive(false);
         _rearrangeBlockersCount = 0;
         _blockViews.Clear();
         _preview = default;
