@@ -105,6 +105,61 @@ public sealed class ConsoleJourneys
         game.Sees<Game.Settings.SettingsWindow>();
     }
 
+    // The console lies over everything and answers whatever the game beneath has blocked: here the gallery's presentation
+    // of a win, which takes no input until its bar has risen. Its Close closes it at once, and so does the back key.
+    [Fact]
+    public void TheConsoleAnswersItsCloseAndTheBackKeyWhileTheGameBeneathTakesNoInput()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11).AsDeveloper());
+        game.ClickTile(11);
+        game.WinByClicks();
+        var board = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>(view => view.IsInitialized);
+        game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
+        var presentation = game.Get<Module.Game.MetaGallery.Runtime.UI.BoardController>();
+        var console = game.Sees<DebugConsole>();
+
+        game.Press(Key.F1);
+        Assert.True(console.IsOpen && presentation.ProgressUpdateActive, "The presentation was over before the console opened.");
+        game.ClickAt(Journey.PointOf(console.Node.SelfAndDescendants().First(node => node.Name == "Close")), early: true);
+        Assert.False(console.IsOpen, "The console's Close did nothing while the gallery beneath took no input.");
+
+        game.Press(Key.F1);
+        game.Press(Key.Escape);
+        Assert.True(!console.IsOpen && presentation.ProgressUpdateActive, "The back key did not close the console over the presentation.");
+    }
+
+    // A cheat that jumps to a level closes the console as the loading screen comes up, and the next level's gear takes
+    // input only once the board is there: a click aimed at Close then, after the console went, opens nothing under it.
+    [Fact]
+    public void AClickWhereCloseStoodOpensNothingOnTheLevelThatTheConsoleJumpedTo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(13).AsDeveloper());
+        game.Play(13).Forget();
+        game.UntilBoardIsReady();
+        var console = game.Sees<DebugConsole>();
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("Progression");
+        game.Wait(0.3);
+        var play = Scene.FindAll<Label>().Single(label => label.Node.ActiveInHierarchy && label.Text == "Play");
+        var next = play.Node.Parent!.SelfAndDescendants().Select(node => node.Get<Button>())
+            .First(button => button is not null && button.Node.Name == "+1")!;
+        var close = Journey.PointOf(console.Node.SelfAndDescendants().First(node => node.Name == "Close"));
+        var oldGear = game.Sees<Game.Settings.SettingsButton>();
+        game.Click(next.Node);
+        game.Until(() => !console.IsOpen, "the jump to close the console");
+        Game.Settings.SettingsButton? gear = null;
+        game.Until(() => (gear = Scene.Find<Game.Settings.SettingsButton>()) is not null && gear != oldGear && game.CanClick(gear.Node),
+            "the gear of the level jumped to to take clicks");
+        Assert.Equal(14, game.Get<Game.CoreKernel.Gemlace.GameplayManager>().LevelInfo.Index);
+
+        game.ClickAt(close);
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A click where the console's Close stood opened the settings of the level jumped to.");
+        game.ClickAt(close);
+        game.Sees<Game.Settings.SettingsWindow>();
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var world = node.WorldRect;

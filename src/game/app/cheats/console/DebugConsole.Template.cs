@@ -28,6 +28,10 @@ internal sealed partial class DebugConsole
 
         var info = Text("", ListWidth).Aligned(Anchor.MiddleCenter).Sized(ListWidth, 1800);
         var infoBox = Sheet("Info").With(info);
+        // Each sheet covers the whole window and answers whatever the game has blocked under it: a console that only
+        // a key can close would be a console that seems to hang.
+        window.Add<ModalInput>();
+        infoBox.Add<ModalInput>();
 
         // Without a camera the canvas lies over everything that the game draws.
         var root = new Node(Address, corner, window, infoBox);

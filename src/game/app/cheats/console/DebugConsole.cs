@@ -1,7 +1,10 @@
 namespace Core.Cheats;
 
-/// <summary>The developer build's overlay of cheats and log lines. F1 and a button in the corner open and close it.</summary>
-internal sealed partial class DebugConsole : Component, EventSystemContainer.IBackButtonListener
+/// <summary>
+/// The developer build's overlay of cheats and log lines. F1 and a button in the corner open and close it. While open it
+/// takes the pointer and the keys whatever the game beneath has blocked, as during a loading screen or a presentation.
+/// </summary>
+internal sealed partial class DebugConsole : Component
 {
     public const string Address = "DebugConsole";
 
@@ -22,6 +25,8 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     private readonly CheatPanel _cheats;
     private IConsolePage _page;
     private IDisposable? _levelHold;
+    // From the moment the old scene goes until the new one is on screen and takes input.
+    private bool _changingState;
 
     private DebugConsole() => _page = _cheats = new CheatPanel(OnAnswer);
 
@@ -55,6 +60,9 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
         _corner.Fill = (_log.HasErrors ? Tone.Stop.Bottom : Palette.Night).WithAlpha(0.6f);
         if (Input.GetKeyDown(Key.F1))
             Toggle();
+        // The game's own back key is off while the console holds the input.
+        else if ((IsOpen || _infoBox.ActiveSelf) && Input.GetKeyDown(Key.Escape))
+            OnBackButton();
     }
 
     protected override void OnDestroy() => Log.Written -= _log.Add;
@@ -72,7 +80,6 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
     {
         if (!IsOpen)
         {
-            EventSystemContainer.Instance?.RegisterBackButtonListener(this);
             _window.SetActive(true);
             ShowControls();
             // The panel covers the board: a level's clock waits while it is open, as it does under a window.
@@ -89,13 +96,21 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
             _controls.Inject(controller.GetInjection()).Forget();
     }
 
-    // The cheats on show may belong to the scene that is going.
     [EventHandler(GameStateEvent.CHANGE)]
+    private void OnStateChange()
+    {
+        _changingState = true;
+        Hide();
+    }
+
+    [EventHandler(GameStateEvent.READY)]
+    private void OnStateReady() => _changingState = false;
+
+    // The cheats on show may belong to the scene that is going.
     [EventHandler(CheatEvent.HIDE)]
     private void Hide()
     {
         var wasOpen = IsOpen;
-        EventSystemContainer.Instance?.UnregisterBackButtonListener(this);
         HideInfo();
         CheatControls.Fill(_list.Content, []);
         _window.SetActive(false);
@@ -107,9 +122,10 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
 
     // Many cheats close the console as they act, and the settings gear lies under its Close: a click aimed at Close just
     // after the console went, or a second click on it, would open the settings. A press where Close stood, soon after,
-    // goes nowhere, nor does one on a button that lay partly under Close, for a second click aimed at Close lands a few
+    // goes nowhere, nor does one on a button that lies partly under Close, for a second click aimed at Close lands a few
     // pixels off as often as not; any press elsewhere, such as on a tool that a cheat has just opened, ends the beat and
-    // is taken.
+    // is taken. A cheat that jumps to a level closes the console as the loading screen comes up, and the level's gear
+    // takes input only once the level is on screen: the beat counts only the time in which the game on screen takes input.
     private async Task HoldBackAStrayTap()
     {
         if (_close is null)
@@ -117,7 +133,6 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
 
         var close = _close.WorldRect;
         var camera = Camera.For(_close);
-        var under = ButtonsUnder(close, camera);
         var pressed = false;
         using var guard = EventSystem.Current.GuardNextPress(Node, at =>
         {
@@ -126,10 +141,17 @@ internal sealed partial class DebugConsole : Component, EventSystemContainer.IBa
                 return false;
 
             return close.Contains(camera?.ScreenToWorld(at) ?? at)
-                || (EventSystem.Raycast(at)?.Node.GetInParent<Button>() is { } button && under.Contains(button));
+                || (EventSystem.Raycast(at)?.Node.GetInParent<Button>() is { } button && ButtonsUnder(close, camera).Contains(button));
         });
-        var end = Time.UnscaledElapsed + _strayTapSeconds;
-        await Wait.Until(() => pressed || IsOpen || Time.UnscaledElapsed >= end, DestroyToken);
+        var (live, last) = (0.0, Time.UnscaledElapsed);
+        await Wait.Until(() =>
+        {
+            var now = Time.UnscaledElapsed;
+            if (EventSystem.Current.Enabled && !_changingState)
+                live += now - last;
+            last = now;
+            return pressed || IsOpen || live >= _strayTapSeconds;
+        }, DestroyToken);
     }
 
     // The buttons that show through where Close stood, sampled over its face once the console has gone.
