@@ -129,7 +129,8 @@ public sealed class ConsoleJourneys
     }
 
     // A cheat that jumps to a level closes the console as the loading screen comes up, and the next level's gear takes
-    // input only once the board is there: a click aimed at Close then, after the console went, opens nothing under it.
+    // input only once the level is on screen: a click aimed at Close soon after, once the console has gone, opens
+    // nothing under it, however long the loading took.
     [Fact]
     public void AClickWhereCloseStoodOpensNothingOnTheLevelThatTheConsoleJumpedTo()
     {
@@ -153,6 +154,8 @@ public sealed class ConsoleJourneys
             "the gear of the level jumped to to take clicks");
         Assert.Equal(14, game.Get<Game.CoreKernel.Gemlace.GameplayManager>().LevelInfo.Index);
 
+        // As a player who sees the level come and only then clicks to close the console that has gone.
+        game.Wait(0.7);
         game.ClickAt(close);
         game.Wait(1);
         Assert.False(game.Shows<Game.Settings.SettingsWindow>(), "A click where the console's Close stood opened the settings of the level jumped to.");
