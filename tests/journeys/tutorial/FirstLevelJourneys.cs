@@ -91,6 +91,34 @@ public sealed class FirstLevelJourneys
         }
     }
 
+    // "Click the pink diamonds on the shelf": the shelf holds nothing else, and a click anywhere on it takes them up,
+    // between its rows and slots as on a diamond, in one row under a tall board as in two beside a wide one.
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0.5f)]
+    [InlineData(900, 700, 0.5f, 0.5f)]
+    [InlineData(900, 700, 0.25f, 0.5f)]
+    [InlineData(900, 700, 0.04f, 0.08f)]
+    [InlineData(400, 700, 0.5f, 0.5f)]
+    public void AClickAnywhereOnTheShelfTakesUpItsDiamondsInTheStepThatAsksForThem(int width, int height, float across, float up)
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new(width, height) });
+        while (!game.ShowsText("tutorial.core5"))
+            Assert.True(game.FollowTutorialStep());
+        game.Wait(1);
+        game.UntilBoardIsReady();
+
+        var stash = game.Board.StashView!.Node;
+        var ui = Camera.For(stash)!;
+        var shelf = Rect.FromCorners(ui.WorldToScreen(stash.WorldRect.Min), ui.WorldToScreen(stash.WorldRect.Max));
+        var point = new Vector2(shelf.X + shelf.Width * across, shelf.Y + shelf.Height * up);
+        game.ClickAt(point);
+        game.Wait(0.5);
+        Assert.True(game.Board.Model.Stash.IsSelected, $"A click at {point} on the shelf {shelf} did not take up its diamonds.");
+        game.Picture($"tutorial/first-level-shelf-{width}x{height}", settleSeconds: 0);
+        Assert.True(game.FollowTutorialStep());
+        game.Sees<WinScreen>();
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(6)]

@@ -60,8 +60,13 @@ internal sealed partial class DebugConsole : Component
         _corner.Fill = (_log.HasErrors ? Tone.Stop.Bottom : Palette.Night).WithAlpha(0.6f);
         if (Input.GetKeyDown(Key.F1))
             Toggle();
-        // The game's own back key is off while the console holds the input.
-        else if ((IsOpen || _infoBox.ActiveSelf) && Input.GetKeyDown(Key.Escape))
+    }
+
+    // The game's own back key is off while the console holds the input; taken after the game's turn, so that the press
+    // that closes the console reaches nothing under it.
+    protected override void LateUpdate()
+    {
+        if ((IsOpen || _infoBox.ActiveSelf) && Input.GetKeyDown(Key.Escape))
             OnBackButton();
     }
 
