@@ -178,6 +178,9 @@ public sealed class BattlepassLayoutJourneys
         Assert.True(Within(stars, gold.Node.WorldRect), $"The stars' tag {stars} hangs out of its row {gold.Node.WorldRect}.");
         Assert.True(stars.Y >= button.WorldRect.YMax, $"The stars' tag {stars} stands below the top of the price's button {button.WorldRect}.");
         Assert.All(tags, tag => Assert.False(Overlap(stars, tag), $"The stars' tag {stars} lies on a price's tag {tag}."));
+        // Nor do the price's tags pile up under it: a stack of pills reads as one crowd.
+        Assert.All(tags, tag => Assert.True(stars.Y - tag.YMax >= tag.Height / 3 || tag.Y - stars.YMax >= tag.Height / 3,
+            $"A price's tag {tag} stands right under the stars' tag {stars}."));
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0, Height: > 0 } over && over.Width * over.Height > 0.02f * Math.Min(a.Width * a.Height, b.Width * b.Height);

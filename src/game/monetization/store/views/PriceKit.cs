@@ -13,9 +13,10 @@ internal static class PriceKit
 
     /// <summary>
     /// The same for a price view of your choice. Its tags rise above the button by a third of its height, or, where the
-    /// seller leaves them the room, stand wholly above it, so that no struck figure lies over the price's face.
+    /// seller leaves them the room, stand wholly above it, so that no struck figure lies over the price's face; or
+    /// wholly under it, where the room over the button holds words of its own.
     /// </summary>
-    public static T WithPrice<T>(this KitButton button, T view, bool tagsAbove = false) where T : PurchasingPriceView
+    public static T WithPrice<T>(this KitButton button, T view, bool tagsAbove = false, bool tagsBelow = false) where T : PurchasingPriceView
     {
         const string bonus = PurchasingPriceView.WebBonus, discount = PurchasingPriceView.WebDiscount;
         const string sale = OverwritePurchasingPriceView.Overwrite, saleWithBonus = OverwritePurchasingPriceView.OverwriteBonus;
@@ -29,7 +30,8 @@ internal static class PriceKit
         var benefit = Kit.Tag(tone: Tone.Neutral, width: tagWidth, height: tagHeight).ShownIn(bonus, discount, saleWithBonus);
         var storeOnly = Kit.Tag("paymentlinks.store_only", Tone.Plum, 2 * tagWidth, tagHeight).Node.Named("Store only");
         var rise = tagsAbove ? tagHeight + TagGap : tagHeight * 0.72f;
-        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit, storeOnly).At(Anchor.UpperCenter, 0, rise);
+        var tags = Kit.Strip(2 * tagWidth + 8, tagHeight, 8, source, benefit, storeOnly);
+        tags = tagsBelow ? tags.At(Anchor.LowerCenter, 0, -(tagHeight + TagGap)) : tags.At(Anchor.UpperCenter, 0, rise);
         var root = new Node("Price", price, tags).Stretch();
         button.Face.With(root);
         storeOnly.SetActive(false);

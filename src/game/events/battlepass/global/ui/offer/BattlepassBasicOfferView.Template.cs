@@ -25,7 +25,7 @@ internal sealed partial class BattlepassBasicOfferView
         // Over the price, clear of the title, which runs long in Spanish.
         var tags = Kit.Row(12, energy, tokens, energyCount.Node).At(Anchor.UpperRight, -36, -16);
         var states = tags.WithStates("", ENERGY_STATE, TOKEN_STATE, ENERGY_STATE + TOKEN_STATE);
-        var note = Kit.Text("battlepass.offer.basic.rewards", 42, Ink.Brown).Sized(600, 52).At(Anchor.LowerLeft, 30, 12);
+        var note = Kit.Text("battlepass.offer.basic.rewards", 48, Ink.Brown).Sized(600, 56).At(Anchor.LowerLeft, 30, 12);
         note.Aligned(Anchor.MiddleLeft);
         var view = new BattlepassBasicOfferView
         {

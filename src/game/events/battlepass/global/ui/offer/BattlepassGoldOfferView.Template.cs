@@ -20,7 +20,7 @@ internal sealed partial class BattlepassGoldOfferView
         // room rather than running into it.
         var cap = Kit.Row(8, word.Node, Kit.Icon(Icons.Energy, 56).Node, initial.Node, Kit.Icon(Icons.Right, 44).Node, final.Node)
             .At(Anchor.UpperRight, -215, -14);
-        var description = Kit.Text("battlepass.offer.gold.cap", 42, Ink.Brown).Sized(520, 52).At(Anchor.LowerLeft, 30, 12);
+        var description = Kit.Text("battlepass.offer.gold.cap", 48, Ink.Brown).Sized(560, 56).At(Anchor.LowerLeft, 30, 12);
         description.Aligned(Anchor.MiddleLeft);
         var tokens = Kit.Caption(default, 42).Sized(90, 52);
         // Event energy wears its own badge at full size, spilling over the tag's edge, so that its bolt reads

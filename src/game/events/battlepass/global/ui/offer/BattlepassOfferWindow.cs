@@ -28,29 +28,16 @@ internal sealed partial class BattlepassOfferWindow : OfferWindow
 
     protected override async Task ShowInitiation(CancellationToken token)
     {
-        Log.Info($"BattlepassOfferWindow.ShowInitiation: _infoText {_infoText is not null} _timer {_timer is not null} _firstPurchaseViewContainer {_firstPurchaseViewContainer}");
         if (_infoText is not null)
         {
-            Log.Info("BattlepassOfferWindow.ShowInitiation: _infoText");
             _infoText.UpdateParameters([Timer.Short(BattlepassManager.Model?.Countdown ?? 0)]);
-            if (_timer is not null)
-            {
-                Log.Info("BattlepassOfferWindow.ShowInitiation: _timer");
-                _timer.OnUpdate(UpdateInfoText);
-            }
+            _timer?.OnUpdate(UpdateInfoText);
         }
 
-        if (_firstPurchaseViewContainer is not null)
-        {
-            Log.Info($"BattlepassOfferWindow.ShowInitiation: _firstPurchaseViewContainer {_firstPurchaseRequirement is not null}");
-            _firstPurchaseViewContainer.State = Checker.Check(_firstPurchaseRequirement) ? PURCHASED_STATE : NOT_PURCHASED_STATE;
-        }
+        _firstPurchaseViewContainer?.State = Checker.Check(_firstPurchaseRequirement) ? PURCHASED_STATE : NOT_PURCHASED_STATE;
 
         ShowExtension();
-        Log.Info("BattlepassOfferWindow.ShowInitiation: base");
         await base.ShowInitiation(token);
-        Log.Info($"BattlepassOfferWindow.ShowInitiation: BattlepassManager {BattlepassManager is not null} BattlepassManager.Model {BattlepassManager?.Model is not null}");
-        Log.Info($"BattlepassOfferWindow.ShowInitiation: Animator {_animator is not null}");
         if (BattlepassManager?.Model is { IsDisposed: false } pass)
         {
             var soldOut = pass.IsPartlyActivated();
