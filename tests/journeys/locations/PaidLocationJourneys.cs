@@ -396,6 +396,37 @@ public sealed class PaidLocationJourneys
         Assert.Equal(2, controller.Model.CompletedLevelsCount);
     }
 
+    // After a first payment on the web the price wears the store's price struck out and the web's bonus: they stand
+    // clear of Open's count of tickets, which overhangs its button's corner.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void ThePricesTagsLeaveOpensCountOfTicketsInSight(int width, int height)
+    {
+        var player = Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout() with { ScreenSize = new(width, height) };
+        using var game = Journey.Launch(player);
+        game.UntilNotLoading();
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        game.Wait(1);
+        var panel = window.Node.SelfAndDescendants().First(node => node.Name == "Paid panel" && node.ActiveInHierarchy);
+        var badge = panel.SelfAndDescendants().First(node => node.Name == "Tickets" && node.ActiveInHierarchy).WorldRect;
+        var tags = panel.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag" or "Store only")
+            .Select(node => node.WorldRect).ToList();
+        game.Picture($"locations/paid-panel-tags-{width}x{height}");
+        Assert.NotEmpty(tags);
+        // A tag touching the badge reads as one crowd with it: a little room is kept between them.
+        var room = badge.Width / 4;
+        foreach (var tag in tags)
+            Assert.True(tag.X - badge.XMax >= room || badge.X - tag.XMax >= room || tag.Y - badge.YMax >= room || badge.Y - tag.YMax >= room,
+                $"A price's tag {tag} crowds the count of tickets {badge}.");
+    }
+
     [Fact]
     public void WhileATicketStandsInForTheVideoPlaySaysSoBeforeItIsPressed()
     {

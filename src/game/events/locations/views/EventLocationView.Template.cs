@@ -159,9 +159,9 @@ internal partial class EventLocationView
             return note;
         }
 
-        var rewarded = Note(RewardedNote, 620, RewardedAccess);
+        var rewarded = Note(RewardedNote, 596, RewardedAccess);
         var notes = Kit.Group(
-            Note("eventlocation.paid.trial", 620, Trial, TutorialState).Node, Note("eventlocation.paid.locked", 900, Locked).Node,
+            Note("eventlocation.paid.trial", 596, Trial, TutorialState).Node, Note("eventlocation.paid.locked", 900, Locked).Node,
             rewarded.Node, Note("eventlocation.paid.granted", 900, RewardedGranted).Node).Stretch();
         // Wide enough that the struck price and the web's bonus stand side by side over it, clear of the video's button,
         // and low enough in the panel that they stand wholly over it, within the panel.
@@ -197,8 +197,9 @@ internal partial class EventLocationView
         trial.Node.At(Anchor.MiddleCenter, 0, 0);
         trial.Node.LitAs(TrialAnchor).AddAnchor(TrialAnchor);
 
-        // Each in a seat of its own, since the ad button's own states follow its placement.
-        Node Seat(KitButton button, string state) => Kit.Group(button.Node).Sized(260, 140).At(Anchor.MiddleRight, -400, 0).ShownIn(state);
+        // Each in a seat of its own, since the ad button's own states follow its placement. The seat keeps the count of
+        // tickets that overhangs the ad button's corner clear of the price's tags.
+        Node Seat(KitButton button, string state) => Kit.Group(button.Node).Sized(260, 140).At(Anchor.MiddleRight, -424, 0).ShownIn(state);
         var watchSeat = Kit.Group(Seat(watch, RewardedAccess), Seat(trial, TutorialState)).Stretch();
         var panel = Kit.Panel(MapWidth, 210).Named("Paid panel").With(offersVideo ? [notes, watchSeat, buy.Node] : [notes, buy.Node]).At(Anchor.LowerCenter, 0, 240);
         panel.Node.HiddenIn(Unlocked);
