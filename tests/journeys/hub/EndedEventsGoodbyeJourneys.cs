@@ -51,6 +51,8 @@ public sealed class EndedEventsGoodbyeJourneys
             if (game.Find<NarrativeStoryFinishWindow>() is { } storyGoodbye)
             {
                 game.Finish(storyGoodbye.Model.ShowCompletion);
+                // The story ran out before its end: the goodbye says that its prize went with it.
+                game.SeesText("its prize has gone with it");
                 said.Add("story");
                 game.Click("story.finish.continue", storyGoodbye.Node);
                 game.SeesNo<NarrativeStoryFinishWindow>();

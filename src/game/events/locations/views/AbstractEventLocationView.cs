@@ -136,6 +136,8 @@ internal abstract class AbstractEventLocationView : Component
         _trialButtonHighlight?.Alpha = highlight ? 0.5f : 1;
     }
 
+    private const string CompletionHeader = "eventlocation.reward.header";
+
     /// <summary>Pays the location's own reward, as its reward screen shows it.</summary>
     /// <param name="track">Told the payload before the reward is paid.</param>
     protected async Task GiveCompletionReward(Action<string>? track = null)
@@ -146,9 +148,10 @@ internal abstract class AbstractEventLocationView : Component
         var payload = PayloadGenerator.Generate();
         var model = new RewardModel(TransactionType.Game, payload, reward, Controller.Source);
         track?.Invoke(payload);
+        // Without words of its own, the screen names the event whose prize it pays.
         var screen = new RewardScreenModel(reward)
         {
-            Header = reward.Header ?? RewardScreenModel.DefaultHeader,
+            Header = reward.Header ?? new LocalizationText(CompletionHeader, new LocalizationText(Controller.Config.Id)),
             Notice = reward.Notice,
             Footer = reward.Footer ?? RewardScreenModel.DefaultFooter,
         };
