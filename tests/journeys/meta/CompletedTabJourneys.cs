@@ -1,0 +1,45 @@
+using Module.Game.MetaGallery.Runtime.UI;
+
+namespace Gemlace.Journeys.Meta;
+
+public sealed class CompletedTabJourneys
+{
+    // The Completed tab waits for a stage of the gallery with every level won; the levels before the gallery are a stage
+    // of their own that it never shows. Until then its words name the stage that comes first and count the levels still
+    // to win there, one fewer with each win.
+    [Fact]
+    public void TheLockedCompletedTabNamesTheStageItWaitsForAndCountsItsLevelsStillToWin()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+
+        game.Click("main.hud.tab.completed");
+        game.SeesText("Levels to win in Seaside Stories to play its pictures again: 9");
+        game.Picture("meta/completed-tab-waits", settleSeconds: 0.5);
+        game.CloseBubble();
+
+        game.WinTheNextLevel();
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.Click("main.hud.tab.completed");
+        game.SeesText("Levels to win in Seaside Stories to play its pictures again: 8");
+        Assert.False(game.Sees<ModeTabsController>()._boardTabs._stateViewContainer.State is BoardTabs.COMPLETED_STAGES or BoardTabs.COMPLETED_NO_MODS,
+            "The Completed tab opened with no stage won whole.");
+    }
+
+    // Its last level won, the stage's pictures wait in the Completed tab, and its words have nothing left to count.
+    [Fact]
+    public void AStageWonWholeOpensTheCompletedTabOnItsPictures()
+    {
+        using var game = Journey.Launch(Player.AtLevel(20));
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+
+        game.Click("main.hud.tab.completed");
+        game.Until(() => game.Sees<ModeTabsController>()._boardTabs._stateViewContainer.State is BoardTabs.COMPLETED_STAGES or BoardTabs.COMPLETED_NO_MODS,
+            "the Completed tab to open");
+        Assert.False(game.ShowsText("Levels to win in Seaside Stories"));
+        game.Picture("meta/completed-tab-open", settleSeconds: 1);
+    }
+}
