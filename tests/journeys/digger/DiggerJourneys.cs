@@ -170,6 +170,51 @@ public sealed class DiggerJourneys
         game.Until(() => game.Coins() == coins + 200, "the chest's coins");
     }
 
+    // A quick digger clicks on in the dig's rhythm, a click every third of a second where the last cell was, as the
+    // stage's chest comes up over the field: the chest bursts open first and takes none of those clicks, and the next
+    // stage's field, once the chest is collected, digs nothing at a click that was on its way as it came.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AQuickDiggersClicksNeitherTakeTheStagesChestAsItOpensNorDigTheNextStageUnseen(int width, int height)
+    {
+        using var game = DiggerSteps.Meet();
+        game.Resize(width, height);
+        var main = game.Start();
+        var digger = game.Digger();
+        var last = game.DigAllButTheLastCell();
+        var coins = game.Coins();
+        var point = Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(last)!.Node);
+        game.Dig(last);
+        RewardScreen? screen = null;
+        game.Until(() => (screen = game.Find<RewardScreen>()) is { HasModel: true }, "the stage's chest");
+        var collect = Journey.PointOf(screen!.Node.SelfAndDescendants().First(node => node.Name == "Collect"));
+        // Wherever the field lay, the player's next clicks go where the chest's button now stands.
+        for (var click = 0; click < 4; click++)
+        {
+            game.Wait(0.33);
+            game.ClickAt(click % 2 == 0 ? collect : point, early: true);
+            if (click == 1)
+                game.Picture($"digger/chest-opening-{width}x{height}");
+            Assert.True(game.Coins() == coins && screen.HasModel, $"Click {click + 1}, {0.33 * (click + 1):0.00} s after the last dig, took the stage's chest.");
+        }
+
+        game.Picture($"digger/chest-opened-{width}x{height}");
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Coins() == coins + 200, "the chest's coins");
+
+        // The next stage's field comes up under the pointer: a click as it comes digs nothing.
+        game.Until(() => digger.Record.StageIndex == 1 && main.FieldPanel.CellsPanel.GetCellUI(digger.EmptyCell()) is { } cell && cell.Node.ActiveInHierarchy, "the second stage's field");
+        var opened = digger.Record.UnlockedCells.Count;
+        var pickaxes = digger.ItemScore;
+        game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(digger.EmptyCell())!.Node), early: true);
+        game.Wait(0.5);
+        Assert.Equal((opened, pickaxes), (digger.Record.UnlockedCells.Count, digger.ItemScore));
+        game.Dig(digger.EmptyCell());
+        game.Until(() => digger.ItemScore == pickaxes - 1, "a dig once the field stands");
+    }
+
     [Fact]
     public void AStageRewardThatAKillCutShortIsOfferedInTheGalleryOnce()
     {
@@ -299,9 +344,7 @@ public sealed class DiggerJourneys
         for (var stage = 0; stage < digger.Config.Balance.MainStages.Count - 1; stage++)
         {
             game.Dig(game.DigAllButTheLastCell());
-            var screen = game.Sees<RewardScreen>();
-            game.Finish(screen.Model.ShowCompletion);
-            game.Click("Collect");
+            game.CollectTheChest();
             game.SeesNo<RewardScreen>();
             game.Until(() => digger.Record.StageIndex == stage + 1 && game.CanClick($"cell_{digger.EmptyCell().X}_{digger.EmptyCell().Y}"), "the next stage's field");
         }

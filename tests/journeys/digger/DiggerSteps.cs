@@ -73,6 +73,18 @@ internal static class DiggerSteps
         return gems[^1];
     }
 
+    /// <summary>Collects the stage's chest, clicking as a player does until it has burst open and takes the click.</summary>
+    public static void CollectTheChest(this Journey game)
+    {
+        var screen = game.Sees<RewardScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        for (var clicks = 0; clicks < 10 && screen.HasModel && !screen.Model.HideInitiation.IsCompleted; clicks++)
+        {
+            game.Click("Collect");
+            game.Wait(0.5);
+        }
+    }
+
     /// <summary>Solves the board and leaves the win for the gallery, past whatever asks for attention on the way.</summary>
     public static void WinAndGoHome(this Journey game)
     {
