@@ -1,5 +1,6 @@
 using Game.Bank;
 using Game.Offers;
+using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Meta;
 
 namespace Gemlace.Journeys.Offers;
@@ -48,6 +49,44 @@ public sealed class ShopOpeningOfferJourneys
             game.Sees<CoinsBankOfferItemView>();
             game.Click("main.hud.tab.home");
             game.SeesNo<BankWindow>();
+        }
+    }
+
+    // At rest after Coin Rush's own window, the shop's offer cards show their countdowns: with a coupon's card over
+    // them, the tab bar's raised tab covered the second card's, which stood at its foot.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheOfferCardsCountdownsStandClearOfTheTabBar(int width, int height)
+    {
+        var player = Player.AtLevel(38).WithOffers("CoinRush").WithEvents(Game.Coupons.LoadableCouponConfig.Supertype)
+            with { StartUtc = new DateTime(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) };
+        var start = player.StartUtc.AddHours(-1);
+        using var game = Journey.Launch(player.BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("coupon_coins", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<Game.Coupons.LoadableCouponModel>().ActivateCoupon();
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.CloseWhatOpensByItself();
+        game.Click("main.hud.tab.shop");
+        game.Sees<BankWindow>();
+        game.Opened<CoinsOfferWindow>();
+        game.CloseOffer();
+        game.Wait(1);
+        game.Picture($"offers/shop-offer-timers-{width}x{height}");
+
+        var tabs = game.Sees<Game.Gallery.MetaHUD>()._switchMenu._buttons.Where(tab => tab.Node.ActiveInHierarchy)
+            .Select(tab => (tab.Node.QueryFirst("Plate") is { ActiveInHierarchy: true } plate ? plate : tab.Node).WorldRect).ToList();
+        var bar = tabs.Max(tab => tab.YMax);
+        var list = game.Sees<BankWindow>().Node.GetInChildren<ScrollRect>()!;
+        // At rest and wherever the wheel leaves the list: a card whose upper half shows above the bar shows its countdown.
+        for (var notch = 0; notch < 8; notch++)
+        {
+            var timers = Scene.FindAll<BankOfferItemView>().Where(card => card.Node.ActiveInHierarchy && card._timer is { } timer && timer.Node.ActiveInHierarchy)
+                .Select(card => (card.Node, Timer: card._timer!.Node.WorldRect)).ToList();
+            Assert.True(timers.Count >= 2, $"{timers.Count} offer cards with countdowns");
+            foreach (var (card, timer) in timers.Where(each => each.Node.WorldRect.YMax > bar + each.Node.WorldRect.Height / 2))
+                Assert.All(tabs, tab => Assert.False(tab.Overlaps(timer), $"The countdown {timer} of {card.Name} lies under the tab {tab}, {notch} notches down."));
+            game.Scroll(-0.5f, Journey.PointOf(list.Viewport));
+            game.Wait(0.6);
         }
     }
 
