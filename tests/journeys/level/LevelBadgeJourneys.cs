@@ -95,7 +95,10 @@ public sealed class LevelBadgeJourneys
         Assert.True(Vector2.Distance(game.PointOf(corner), before) < 0.5f, $"The board moved from {before} to {game.PointOf(corner)} as the lesson went.");
     }
 
-    // The badge stands apart from the settings gear above it and the end of the star bar beside it, in every window.
+    // The badge stands apart from the settings gear above it and the end of the star bar beside it, in every window: from
+    // the gear by more, for its darker lower edge and its shadow are drawn below the button's own rect.
+    private const float GearShadow = 5;
+
     [Theory]
     [InlineData(10, 540, 960)]
     [InlineData(19, 400, 700)]
@@ -114,7 +117,7 @@ public sealed class LevelBadgeJourneys
         {
             var rect = Journey.RectOf(node);
             var gap = Math.Max(Math.Max(tag.X - rect.XMax, rect.X - tag.XMax), Math.Max(tag.Y - rect.YMax, rect.Y - tag.YMax));
-            Assert.True(gap >= 6, $"The badge {tag} stands {gap:0.#} pixels from the {what} {rect}.");
+            Assert.True(gap >= (what == "gear" ? GearShadow + 6 : 6), $"The badge {tag} stands {gap:0.#} pixels from the {what} {rect}.");
         }
 
         // Its word reads at the size of the HUD's other small words, well above the smallest type.

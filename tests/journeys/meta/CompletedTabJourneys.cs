@@ -40,6 +40,6 @@ public sealed class CompletedTabJourneys
         game.Until(() => game.Sees<ModeTabsController>()._boardTabs._stateViewContainer.State is BoardTabs.COMPLETED_STAGES or BoardTabs.COMPLETED_NO_MODS,
             "the Completed tab to open");
         Assert.False(game.ShowsText("Levels to win in Seaside Stories"));
-        game.Picture("meta/completed-tab-open", settleSeconds: 1);
+        game.Picture("meta/completed-tab-open", settleSeconds: 3);
     }
 }

@@ -25,12 +25,13 @@ internal sealed class LevelInfoWidget : Component
         });
 
         // Beside the end of the star bar, under the title: above it, the tag was pressed against the screen's top edge.
-        // Low enough that it does not touch the settings gear above it, and tall enough that its word reads at the size of
-        // the HUD's other small words rather than at the smallest type.
+        // Low enough that it does not touch the settings gear above it, nor the gear's lower edge and shadow drawn below
+        // the gear's own box, and tall enough that its word reads at the size of the HUD's other small words rather than
+        // at the smallest type.
         // The kinds whose badge alone does not say what they bring say it when the badge is clicked.
         static Node Badge(string kind, Tone tone)
         {
-            var badge = Kit.Tag($"level.kind.{kind.ToLowerInvariant()}", tone, 300, 80).At(Anchor.LowerCenter, 392, -100);
+            var badge = Kit.Tag($"level.kind.{kind.ToLowerInvariant()}", tone, 300, 80).At(Anchor.LowerCenter, 392, -116);
             if (FirstSightWords.KindText(kind) is { } tip)
                 LevelKindTip.Build(badge, tip);
             return badge;
