@@ -436,6 +436,56 @@ public sealed class CascadesJourneys
         Assert.InRange(widest, 0.3f, 1.6f);
     }
 
+    // On an XL board, where a cell is a few pixels wide, a caught drop still rises at a size a player sees, and wholly
+    // inside the board, also from a cell of its edge rows, where it lay half on the board's frame.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void ACaughtDropOnAnXlBoardIsSeenAndStaysInsideTheBoard(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(28));
+        game.Resize(width, height);
+        game.ClickTile(28);
+        var board = game.UntilBoardIsReady();
+        var canvas = game.Get<UIManager>().GetCanvasTransform(UILayer.UI)!;
+        var cell = 0f;
+        // Each rise of a drop, counted as a drop comes up (the drops are reused), and the widest it was drawn.
+        var widest = new List<float>();
+        var rising = new Dictionary<Node, int>();
+        var outside = new List<string>();
+        game.SolveBoard(until: () =>
+        {
+            // The board's cells edge to edge, as the board shows now.
+            var cells = board.Model.AllCells.Select(each => game.PointOf(each.Position)).ToList();
+            cell = Math.Abs(game.PointOf(Vector2Int.Right).X - game.PointOf(Vector2Int.Zero).X);
+            var inside = new Rect(cells.Min(point => point.X) - cell / 2, cells.Min(point => point.Y) - cell / 2,
+                cells.Max(point => point.X) - cells.Min(point => point.X) + cell, cells.Max(point => point.Y) - cells.Min(point => point.Y) + cell);
+            var shown = canvas.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name.StartsWith("CollectDrop", StringComparison.Ordinal)).ToList();
+            foreach (var gone in rising.Keys.Except(shown).ToList())
+                rising.Remove(gone);
+            foreach (var drop in shown)
+            {
+                if (!rising.TryGetValue(drop, out var rise))
+                {
+                    rising[drop] = rise = widest.Count;
+                    widest.Add(0);
+                    if (rise < 4)
+                        game.Picture($"cascades/drop-caught-xl-{width}x{height}-{rise + 1}", settleSeconds: 0.2);
+                }
+
+                var rect = Journey.RectOf(drop.Find($"Pop/{CascadesCollectDrop.DropName}")!);
+                widest[rise] = Math.Max(widest[rise], rect.Width);
+                if (rect.X < inside.X - 1 || rect.Y < inside.Y - 1 || rect.X + rect.Width > inside.X + inside.Width + 1 || rect.Y + rect.Height > inside.Y + inside.Height + 1)
+                    outside.Add($"{rect} outside {inside}");
+            }
+            return false;
+        });
+
+        Assert.NotEmpty(widest);
+        Assert.True(widest.Min() >= 28, $"A caught drop rose {widest.Min():0} px wide at most, on cells of {cell:0} px.");
+        Assert.True(outside.Count == 0, string.Join("\n", outside.Take(3)));
+    }
+
     private static Journey Launch(Player player)
     {
         var start = player.StartUtc.AddHours(-1);

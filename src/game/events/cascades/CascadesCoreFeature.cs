@@ -11,9 +11,10 @@ namespace Game.Cascades;
 /// </summary>
 internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFeatureWinScreenProvider, ILevelRewardProvider, IDisposable
 {
-    // A caught drop is drawn about a cell and a half wide, and never so small that it cannot be seen rising.
+    // A caught drop is drawn about a cell and a half wide, and on a board of tiny cells never narrower than a size a
+    // player sees at a glance.
     private const float DropCells = 1.5f;
-    private const float MinDropScale = 0.35f;
+    private const float MinDropPixels = 28;
 
     private readonly AudioReference _catchSound = AudioReference.At("cascades/sounds/catch");
 
@@ -87,14 +88,15 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
             return;
 
         AudioManager?.PlaySound(_catchSound);
-        PlayCollectAnimation(boardView.CellToWorldPosition(piece.Position)).Forget();
+        PlayCollectAnimation(boardView, piece.Position).Forget();
     }
 
     /// <summary>
     /// Lets a drop rise from the cell whose piece caught it, drawn no wider than about a cell and a half of the board as
-    /// it shows, so that on a board of small cells it does not hide the cells around the move.
+    /// it shows, so that on a board of small cells it does not hide the cells around the move, yet never too small to
+    /// be seen; it rises wholly inside the board's cells, so that a drop caught on an edge row does not lie on the frame.
     /// </summary>
-    public async Task PlayCollectAnimation(Vector2 cellPosition)
+    public async Task PlayCollectAnimation(BoardView boardView, Vector2Int cell)
     {
         var token = _cancellationTokenSource.Token;
         if (_flyContainer is null || !_config.FlyItem.IsReferenceValid() || await _pool.Spawn(_config.FlyItem, _flyContainer, token) is not { } item)
@@ -102,17 +104,29 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
 
         try
         {
-            item.Position = cellPosition;
+            var cellPosition = boardView.CellToWorldPosition(cell);
             item.LocalScale = Vector2.One;
-            if (Camera.For(item) is { } ui && CellPixels(cellPosition) is { } cellPixels)
+            if (Camera.For(item) is { } ui && boardView.CameraGameplay.IsAlive())
             {
+                // The board is drawn by its own camera: its cells are placed on the interface where that camera shows them.
+                var board = boardView.CameraGameplay;
+                item.Position = ui.ScreenToWorld(board.WorldToScreen(cellPosition));
+                var cellPixels = Vector2.Distance(board.WorldToScreen(cellPosition), board.WorldToScreen(cellPosition + new Vector2(boardView.CellSize.X, 0)));
                 var rect = item.WorldRect;
                 var dropPixels = Math.Abs(ui.WorldToScreen(rect.Max).X - ui.WorldToScreen(rect.Min).X);
                 if (dropPixels > 0)
-                    item.LocalScale = new Vector2(Math.Clamp(DropCells * cellPixels / dropPixels, MinDropScale, 1));
+                    item.LocalScale = new Vector2(Math.Min(Math.Max(DropCells * cellPixels, MinDropPixels) / dropPixels, 1));
+                var cells = CellsRect(boardView);
+                var start = KeptInside(item, ui.ScreenToWorld(board.WorldToScreen(cells.Min)), ui.ScreenToWorld(board.WorldToScreen(cells.Max)), item.Position);
+                item.AnchoredPosition = start;
             }
-            var start = item.AnchoredPosition;
-            await item.TweenAnchoredPosition(start + new Vector2(0, _config.FlyOffset), _config.FlyDuration).SetEase(Ease.Linear)
+            else
+            {
+                item.Position = cellPosition;
+            }
+
+            var from = item.AnchoredPosition;
+            await item.TweenAnchoredPosition(from + new Vector2(0, _config.FlyOffset), _config.FlyDuration).SetEase(Ease.Linear)
                 .WaitAsync(token, TweenCancel.Kill);
         }
         finally
@@ -122,14 +136,28 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
         }
     }
 
-    /// <summary>How wide a cell of the shown board is on the screen, measured at the given cell.</summary>
-    private static float? CellPixels(Vector2 cellPosition)
+    // The board's cells edge to edge, without the frame around them.
+    private static Rect CellsRect(BoardView boardView)
     {
-        if (Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy) is not { } board || !board.CameraGameplay.IsAlive())
-            return null;
+        var (first, last) = (boardView.CellToWorldPosition(Vector2Int.Zero), boardView.CellToWorldPosition(boardView.Model.Size - Vector2Int.One));
+        var half = new Vector2(Math.Abs(boardView.CellSize.X), Math.Abs(boardView.CellSize.Y)) / 2;
+        return Rect.FromCorners(Vector2.Min(first, last) - half, Vector2.Max(first, last) + half);
+    }
 
-        var camera = board.CameraGameplay;
-        return Vector2.Distance(camera.WorldToScreen(cellPosition), camera.WorldToScreen(cellPosition + new Vector2(board.CellSize.X, 0)));
+    // Where the drop starts so that, as drawn and all the way up, it stays between the two corners; a board too small
+    // for it keeps it on its cell.
+    private Vector2 KeptInside(Node item, Vector2 corner, Vector2 opposite, Vector2 position)
+    {
+        item.Position = corner;
+        var low = item.AnchoredPosition;
+        item.Position = opposite;
+        var high = item.AnchoredPosition;
+        item.Position = position;
+        var start = item.AnchoredPosition;
+        var half = item.Size * item.LocalScale * CascadesCollectDrop.PeakScale / 2;
+        var (left, right) = (Math.Min(low.X, high.X) + half.X, Math.Max(low.X, high.X) - half.X);
+        var (bottom, top) = (Math.Min(low.Y, high.Y) + half.Y, Math.Max(low.Y, high.Y) - half.Y - Math.Max(0, _config.FlyOffset));
+        return new Vector2(left <= right ? Math.Clamp(start.X, left, right) : start.X, bottom <= top ? Math.Clamp(start.Y, bottom, top) : start.Y);
     }
 
     public bool TryGetReward(
