@@ -84,20 +84,11 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         _outgrown = false;
         Pose(_showYPosition, 0);
         _hideY = _hideYPosition;
-        var seat = _group.Node.Parent!;
-        _seat ??= seat.AnchoredPosition;
-        seat.AnchoredPosition = _seat.Value;
-        seat.LocalScale = Vector2.One;
+        _seat ??= _group.Node.Parent!.AnchoredPosition;
         if (_fullWidth <= 0)
             (_fullWidth, _fullPadding) = (_group.Node.Get<LayoutElementConstraint>()!.maxWidth, _group.Node.Get<VerticalLayoutGroup>()!.Padding);
-        _room = float.MaxValue;
-        _room = Room();
-        Shape(Shapes[0]);
-        KeepInside();
-        RestOver();
-        KeepOffParts();
-        KeepOffTheBoard();
-        KeepOffTutorialWords();
+        Seat();
+        _lessonCheckedAt = Time.FrameCount;
         MarkTheCell();
         return Task.CompletedTask;
     }
@@ -123,6 +114,47 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         base.OnDestroy();
     }
 
+    // Seats the line afresh, from the template's seat, where it stands as it comes in.
+    private void Seat()
+    {
+        var seat = _group.Node.Parent!;
+        seat.AnchoredPosition = _seat!.Value;
+        seat.LocalScale = Vector2.One;
+        _room = float.MaxValue;
+        _room = Room();
+        Shape(Shapes[0]);
+        KeepInside();
+        RestOver();
+        KeepOffParts();
+        KeepOffTheBoard();
+        KeepOffTutorialWords();
+    }
+
+    // How often the line looks for a lesson's words come over it, in frames.
+    private const int LessonCheckFrames = 10;
+    private int _lessonCheckedAt;
+
+    // A lesson that starts as the board does puts its words up after the line has taken its seat, as the extra shelf's
+    // over a board started afresh after a close: they spoke on top of each other. The lesson's words stay where they
+    // are, by what they show; the line moves off them, keeping how far it has come in.
+    private void MoveOffALessonsWords()
+    {
+        if (Time.FrameCount - _lessonCheckedAt < LessonCheckFrames || _seat is null || !Scene.FindAll<BoardAreaFit>().Any())
+            return;
+        _lessonCheckedAt = Time.FrameCount;
+        var seat = _group.Node.Parent!;
+        var plate = _group.Node.WorldRect;
+        var rest = plate with { Y = plate.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y };
+        var lessons = Scene.FindAll<Game.Tutorials.HintClearance>().Where(tip => tip.Node.ActiveInHierarchy).Select(tip => tip.SettledWorldRect)
+            .Concat(Scene.FindAll<Game.Tutorials.TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy).Select(notice => notice.CardRect()));
+        if (!lessons.Any(rest.Overlaps))
+            return;
+
+        var (y, alpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
+        Seat();
+        Pose(y, alpha);
+    }
+
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
@@ -140,6 +172,8 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         if (_outgrown)
             return;
+
+        MoveOffALessonsWords();
 
         if (Model.Holds is { } holds && !holds())
         {
@@ -229,7 +263,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         // Off a level, with no window open, its way in and out does not pass over the screen's frame either: the counters,
         // the top bar and the bar of tabs.
         var frame = overLevel || Scene.FindAll<WindowShell>().Any(shell => shell.Node.ActiveInHierarchy) ? [] : Frame().Select(rect => rect.Expand(WordsGap * scale));
-        var all = card.Concat(gloves).Concat(frame).ToList();
+        // Over a level, a way off the hand lands on nothing that the seat by the shelf keeps clear of, the board, a tip's
+        // words and the HUD: stepping off the extra shelf's glove, the line came to lie over the fox's chin, and over the
+        // lesson's words beside the board in a wide window. Where no such way is found, it keeps the seat, off the hand
+        // where it rests.
+        var level = overLevel && !AWindowHidesTheLevel() && Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is { } shown
+            ? LevelWordSeat.Kept(shown, coverOffer: true, withHand: false, coverStash: true).Select(rect => rect.Expand(SeatGap * scale)).ToList() : [];
+        var all = card.Concat(gloves).Concat(frame).Concat(level).ToList();
 
         // Where it comes to rest, it also leaves in sight what the lesson lights, the parts that no words cover, such as
         // the counters and a page's bar of stars, and the bar of tabs: over a gallery lesson's lit bar it hid what the

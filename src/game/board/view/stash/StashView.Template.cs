@@ -28,11 +28,10 @@ internal partial class StashView
         var diamonds = new Node("Diamonds").At(Anchor.UpperCenter).IgnoreLayout();
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
-        // The rim alone reads as any bright frame; the words just over its top edge say what it means, and no other mark
-        // carries them. Above the shelf, where the diamonds of its first row reach up to its lip: hung from its foot they
-        // lay over the tricks' tops, their "+" and the locked tiles, which stand close under the shelf.
-        var heldTag = Kit.Tag(HeldText, Tone.Pink, 400, 64);
-        heldTag.Node.Named("Held tag").At(Anchor.UpperCenter, 0, 36).IgnoreLayout();
+        // The rim alone reads as any bright frame; the words on its edge say what it means, and no other mark carries
+        // them (SeatTheTag). Drawn over the diamonds, whose first and last rows reach the shelf's lip.
+        var heldTag = Kit.Tag(HeldText, Tone.Pink, TagWidth, 64);
+        heldTag.Node.Named("Held tag").At(Anchor.LowerCenter, 0, FootY).IgnoreLayout();
         held.Node.SetActive(false);
         heldTag.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
