@@ -6,7 +6,7 @@ namespace Gemlace.Journeys.Plinko;
 
 /// <summary>
 /// The words that answer a refused pull stand clear of what the player watches as they come: the bar and the round's
-/// score box, the tokens, and the ball in its lane or its slot.
+/// score box, the tokens, the ball in its lane or its slot, and on a wide window the narrow board's pegs.
 /// </summary>
 public sealed class PlinkoWordsPlaceJourneys
 {
@@ -49,6 +49,10 @@ public sealed class PlinkoWordsPlaceJourneys
             ("the round's score", main.Node.QueryFirst("plinko_counter")!.WorldRect),
         };
         watched.AddRange(main.Container!.BallObjects.Select(ball => ("the ball", ball.Node.WorldRect)));
+        // A board narrower than half the window leaves room beside it, and its pegs stay in sight.
+        var board = main.FieldRect(main.Container.WorldRect);
+        if (board.Width < main.Node.WorldRect.Width / 2)
+            watched.Add(("the board's pegs", board));
         foreach (var (name, rect) in watched)
         {
             if (rect.Overlaps(bubble))

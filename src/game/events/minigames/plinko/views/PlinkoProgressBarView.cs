@@ -22,6 +22,10 @@ internal sealed class PlinkoProgressBarView : Component
     internal Node? _wordsUnder;
     internal float _fillProgressTime = 0.4f;
 
+    // The least room beside a narrow board, in the window's units, in which the words stand rather than over the board.
+    private const float BesideRoom = 420;
+    private const float BesideMargin = 30;
+
     [Inject(Optional = true)] private IAudioManager? _audio;
     [Inject] private TooltipController _tooltipController = null!;
     [Inject] private Container _container = null!;
@@ -29,7 +33,11 @@ internal sealed class PlinkoProgressBarView : Component
     private readonly List<PlinkoProgressThresholdView> _markers = [];
     private PlinkoModel? _model;
     private TooltipModel? _hint;
+    private Node? _beside;
     private int _said;
+
+    /// <summary>The board's rectangle in world units, beside which the words stand where the window leaves room.</summary>
+    public Func<Rect?>? BoardRect { get; set; }
 
     /// <summary>True while the bar counts or a reward of it is on screen.</summary>
     public bool IsMoving { get; private set; }
@@ -80,11 +88,30 @@ internal sealed class PlinkoProgressBarView : Component
         await Wait.NextFrame(DestroyToken);
         if (turn != _said)
             return;
-        // Under the round's score box, over the board's top, where no ball is while a pull is refused for its landing
-        // or for a ball left in its lane.
-        var parameters = new TooltipParameters(_wordsUnder ?? _bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
+        // Beside a narrow board, by its plunger's side, where a wide window leaves room; else under the round's score box,
+        // over the board's top, where no ball is while a pull is refused for its landing or for a ball left in its lane.
+        var parameters = Beside(board) is var (at, room)
+            ? new TooltipParameters(at, TooltipPosition.Right, (int)room) { PassesOnWithin = board }
+            : new TooltipParameters(_wordsUnder ?? _bar.Node, TooltipPosition.Below) { PassesOnWithin = board };
         _hint = TooltipModel.CreateTextTooltip(parameters, text);
         _tooltipController.Show(_hint);
+    }
+
+    // A point at the board's right edge, a third of the way down, and the room from there to the window's side.
+    private (Node At, float Room)? Beside(Node window)
+    {
+        if (BoardRect?.Invoke() is not { } boardRect || window.WorldRect is not { Width: > 0 } windowRect)
+            return null;
+
+        var scale = windowRect.Width / Math.Max(1, window.Size.X);
+        var room = (windowRect.Max.X - boardRect.Max.X) / Math.Max(scale, 1e-6f) - BesideMargin * 2;
+        if (room < BesideRoom)
+            return null;
+
+        _beside ??= new Node("plinko_words_beside").Sized(1, 1);
+        _beside.SetParent(window);
+        _beside.Position = new Vector2(boardRect.Max.X, boardRect.Max.Y - boardRect.Height / 3);
+        return (_beside, room);
     }
 
     /// <summary>

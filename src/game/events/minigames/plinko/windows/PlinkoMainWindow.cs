@@ -223,6 +223,7 @@ internal sealed partial class PlinkoMainWindow : Window<PlinkoMainWindowModel>
         _physicsController.OnRoundStarted += OnRoundStarted;
         _physicsController.OnRoundScoreChanged += OnRoundScoreChanged;
         _physicsController.OnBeginRoundCheck = OnBeginRoundCheck;
+        _progressBarView.BoardRect = () => Container is { } board ? FieldRect(board.WorldRect) : null;
         Container!.LauncherObject.OnLaunchedEvent += OnLaunched;
         Container.LauncherObject.OnPullRefusedEvent -= OnPullRefused;
         Container.LauncherObject.OnPullRefusedEvent += OnPullRefused;
