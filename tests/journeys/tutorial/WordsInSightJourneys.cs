@@ -80,6 +80,7 @@ public sealed class WordsInSightJourneys
         [
             .. LevelTipPlaceJourneys.Words().Select(words => ("the lesson's words", words)),
             .. Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy).Select(button => (button.Node.Name, Journey.RectOf(button.Node))),
+            .. Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ("a trick's tile", Journey.RectOf(button.Node))),
             .. Scene.FindAll<Game.Tutorials.TutorialHand>().Where(hand => hand.Node.ActiveInHierarchy)
                 .SelectMany(hand => hand.Node.GetAllInChildren<Image>()).Where(image => image.Node.Parent?.Name == "Wrist")
                 .Select(glove => ("the glove", Journey.RectOf(glove.Node))),
