@@ -76,10 +76,14 @@ public sealed class DressUpTutorialJourneys
 
     // Escape during the lesson leaves the event open. On a page that waits for a button it says what the gallery says to
     // a refused press; on a page that any tap ends, it is that tap.
-    [Fact]
-    public void EscapeDuringTheLessonKeepsTheEventOpenAndSaysToFollowTheLesson()
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, false)]
+    [InlineData(900, 700, true)]
+    public void EscapeDuringTheLessonKeepsTheEventOpenAndSaysToFollowTheLesson(int width, int height, bool winter)
     {
-        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpTutorial>());
+        var events = winter ? Player.AtLevel(42).WithEvents(ExtendedDressUpEventConfig.Supertype) : Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype);
+        using var game = Journey.Launch(events.WithTutorial<DressUpTutorial>() with { ScreenSize = new Vector2Int(width, height) });
         var main = OpenSummer(game);
         game.Until(() => ShowsVeilOver(game, "dressup_person"), "the lesson on the figure");
         var (_, itemType, _) = main.View.TryGetFirstDisplayedLockedItem();
@@ -97,8 +101,8 @@ public sealed class DressUpTutorialJourneys
                 continue;
 
             game.SeesText("Do what the tutorial shows first!");
-            if (page == 3)
-                game.Picture("dressup/tutorial-escape");
+            if (page == 1)
+                game.Picture($"dressup/tutorial-escape-{(winter ? "winter-" : "")}{width}x{height}");
             Assert.True(ShowsVeilOver(game, lit), $"Escape on page {page + 1} ended the page.");
             game.Until(() => !game.ShowsText("Do what the tutorial shows first!"), "the word to go");
             if (page < pages.Length - 1)
