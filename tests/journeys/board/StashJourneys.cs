@@ -882,7 +882,8 @@ public sealed class StashJourneys
         HoldsItsHalf(board.ExtraStashView, next);
     }
 
-    // Half a shelf shows its slots in its own half of the row, and its price and ad in the other.
+    // Half a shelf shows its slots in its own half of the row. The first half's price and ad stand in the other half,
+    // and the second half's over its own slots, where the first half's stood.
     private static void HoldsItsHalf(ExtraStashView offer, string state)
     {
         var middle = offer.Node.WorldRect.Center.X;
@@ -891,7 +892,7 @@ public sealed class StashJourneys
         var (expectedSlots, expectedButtons) = state switch
         {
             "first_half" => (-quarter, quarter),
-            "second_half" => (quarter, -quarter),
+            "second_half" => (quarter, quarter),
             _ => (0f, 0f),
         };
         Assert.InRange(slots, expectedSlots - quarter / 4, expectedSlots + quarter / 4);

@@ -58,6 +58,9 @@ public sealed class BoardLayoutJourneys
             Assert.False(board.Model.IsComplete(), "The board was won before its layout could be measured.");
             Assert.True(lessons > 0, $"Level {level} showed no lesson.");
             Assert.True(flips.Count == 0, "The shelf changed sides during the level: " + string.Join("; ", flips));
+            // The board holds its place while a group is in the hand.
+            if (board.Model.HasSelectedBlocks)
+                game.ClickBesideBoard();
             game.PointOffTheBoard();
             game.Wait(3);
             game.Picture($"level/layout-{level}-{width}x{height}-lessons");

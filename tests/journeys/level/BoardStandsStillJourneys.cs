@@ -206,6 +206,9 @@ public sealed class BoardStandsStillJourneys
 
         using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
         {
+            // The board holds while a group is in the hand: the player puts it down and lets the board be.
+            if (board.Model.HasSelectedBlocks)
+                game.ClickBesideBoard();
             game.PointOffTheBoard();
             game.Wait(3);
         }

@@ -9,6 +9,13 @@ internal sealed class SafeArea : Component
     internal bool _conformX = true;
     internal bool _conformY = true;
 
+    /// <summary>
+    /// While this holds, a band that the screen gives back, as a banner's once the player has bought its end, stays
+    /// kept: new bands are taken in at once, but the area grows back only once this no longer holds, or the window
+    /// changes size.
+    /// </summary>
+    internal Func<bool>? _keepsFreedBands;
+
     private (Rect Area, Vector2Int Screen) _applied;
 
     public enum SimDevice
@@ -83,6 +90,8 @@ internal sealed class SafeArea : Component
     private void Refresh()
     {
         var area = GetSafeArea();
+        if (_applied.Screen == Screen.Size && _applied.Area is { Width: > 0, Height: > 0 } && _keepsFreedBands?.Invoke() == true)
+            area = area.Intersect(_applied.Area);
         if (_applied == (area, Screen.Size))
             return;
 

@@ -79,6 +79,7 @@ internal sealed class BoardAreaFit : Component
     private bool _tricksAside;
     private bool _rowsAside;
     private bool _stashAside;
+    private float _asideFoot;
     private int _wideColumns = StashView.SlotsInRow;
     private bool _wordsAside;
     private float _wordsAbove;
@@ -115,7 +116,9 @@ internal sealed class BoardAreaFit : Component
     /// </summary>
     /// <remarks>While a trick waits for the player to show it where, as the wand's frame does, the player is aiming
     /// however far the pointer is from the board: the board holds still until the pick is over.</remarks>
-    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking();
+    /// <remarks>A group in the hand, or diamonds still on their way, are play too: the board holds until they are
+    /// done.</remarks>
+    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking() && !Playing();
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -182,6 +185,15 @@ internal sealed class BoardAreaFit : Component
     {
         (_boardSize, _inParts, _arranged, _settling, _board, _evenChosen) = (boardSize, inParts, false, 0, board, false);
         LateUpdate();
+    }
+
+    // Once a board is laid out for play, a band the screen gives back, as the banner's when the player buys it away in
+    // the middle of a level, stays empty until the next board: the board, the shelf and the tricks keep their places
+    // under the player's hand. A band taken, as a banner that comes, is made room for at once.
+    protected override void OnEnable()
+    {
+        if (Node.GetInParent<SafeArea>() is { } area)
+            area._keepsFreedBands = () => _arranged && _board.IsAlive() && _board.Node.ActiveInHierarchy;
     }
 
     protected override void LateUpdate()
@@ -325,6 +337,7 @@ internal sealed class BoardAreaFit : Component
             _rowsFor = (rowsWidth, rowsHeight);
         _settling = _boardSize.X > 0 && StashSettled() ? Math.Min(_settling + 1, SettleFrames + 1) : 0;
         // A few frames with the stash up let the layout measure it before the level's arrangement holds.
+        var newWindow = window != _window;
         (_window, _arranged) = (window, _arranged || _settling > SettleFrames);
         if (rowsAside != _rowsAside || stashAside != _stashAside)
             Rearrange(rowsAside, stashAside);
@@ -360,8 +373,21 @@ internal sealed class BoardAreaFit : Component
         }
 
         var (rowsAt, rowsX) = (wordsAside ? Anchor.LowerLeft : Anchor.MiddleLeft, asideLeft + (column - rowsWidth) / 2);
-        if ((rowsAside || stashAside) && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || _aside.AnchorMin != rowsAt.ToFraction()))
-            _aside.At(rowsAt, rowsX, 0);
+        // Under an offer, the column keeps the foot it had as the level was laid out: a row bought for the stash grows
+        // it upwards and leaves the offer's buttons under the pointer that bought it. It stays whole within the area.
+        var lift = 0f;
+        if (rowsAt == Anchor.MiddleLeft && (rowsAside || stashAside))
+        {
+            var tall = _aside.Height;
+            if (!_arranged || newWindow || _asideFoot <= 0 || _rows.Length < 2 || !_rows[1].ActiveSelf)
+                _asideFoot = tall;
+            var spare = Math.Max(0, (Node.Height - tall) / 2);
+            lift = Math.Clamp((tall - _asideFoot) / 2, -spare, spare);
+        }
+
+        if ((rowsAside || stashAside) && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || !Mathf.Approximately(_aside.AnchoredPosition.Y, lift)
+            || _aside.AnchorMin != rowsAt.ToFraction()))
+            _aside.At(rowsAt, rowsX, lift);
         var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : 0);
         if (wordsAside && _wordsSeat.AnchoredPosition != wordsAt)
             _wordsSeat.At(Anchor.MiddleLeft, wordsAt.X, wordsAt.Y);
@@ -445,17 +471,29 @@ internal sealed class BoardAreaFit : Component
         _aside.SiblingIndex = Node.Children.Count - 1;
     }
 
-    // The board's room reaches out at the sides beyond the column that holds it, and the rows stand within the column.
+    // The board's room reaches out at the sides beyond the column that holds it, and the rows stand within the column,
+    // or in the column beside the board, where a pointer resting on the shelf is as much at play as one on the board.
     private bool PointerOverBoard()
     {
         if (!Input.IsPointerInside || Camera.For(Node) is not { } camera)
             return false;
 
         var point = Input.PointerPosition;
-        return ScreenRect(Node).Contains(point) || ScreenRect(_room).Contains(point);
+        if (ScreenRect(Node.WorldRect).Contains(point) || ScreenRect(_room.WorldRect).Contains(point))
+            return true;
 
-        Rect ScreenRect(Node node) => Rect.FromCorners(camera.WorldToScreen(node.WorldRect.Min), camera.WorldToScreen(node.WorldRect.Max));
+        foreach (var row in _rows)
+        {
+            if (row.ActiveInHierarchy && ScreenRect(row.WorldRect).Contains(point))
+                return true;
+        }
+
+        return false;
+
+        Rect ScreenRect(Rect world) => Rect.FromCorners(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
     }
+
+    private bool Playing() => _board.IsAlive() && (_board.Model is { HasSelectedBlocks: true } || _board.BoardController is { IsStabilized: false });
 
     private bool Picking() => _board is { WandTrickPicker: not null } or { ColorLensTrickPicker: not null };
 

@@ -119,7 +119,9 @@ internal sealed partial class ExtraStashView
     }
 
     // The empty shelf is only a picture of what is bought, so it never takes more than one row. Half a shelf shows
-    // its own slots, with what it costs in the other half, so that it reads as half of the shelf above.
+    // its own slots, with what it costs in the other half, so that it reads as half of the shelf above. The second
+    // half's slots stand at the right, under the half of the stash's last row still to come, and its buttons over
+    // them, where the first half's stood: a second click where the player bought finds the same button.
     private void UpdateShelf()
     {
         var (isHalf, slots) = (IsHalfShelfActive(), Math.Min(BoardController!.Model.Stash.InitialSize, _columns));
@@ -128,7 +130,7 @@ internal sealed partial class ExtraStashView
         var (left, right, buttons) = narrow ? (0f, 0f, 0f) : OfferState switch
         {
             FIRST_HALF => (0, ShelfWidth / 2, ShelfWidth / 4),
-            SECOND_HALF => (ShelfWidth / 2, 0, -ShelfWidth / 4),
+            SECOND_HALF => (ShelfWidth / 2, 0, ShelfWidth / 4),
             _ => (0f, 0f, 0f),
         };
         _grid.Node.Stretch(left, 0, right, 0);
