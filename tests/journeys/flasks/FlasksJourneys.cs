@@ -223,6 +223,14 @@ public sealed class FlasksJourneys
         game.Picture("flasks/tutorial-potions-click");
         game.Until(() => stage.Entries[flask].IsUsed, "the flask clicked under the words on the shelf");
         Assert.Equal(left - 1, model.GetCurrencyAmount());
+        // The lesson's last hand points at a flask still in the row, not at the place the clicked one left.
+        game.Until(() => game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the hand on a flask");
+        game.Wait(0.5);
+        game.Picture("flasks/tutorial-last-hand");
+        var pointed = game.Find<HandAdvisor>(hand => hand.HasModel)!;
+        var rowFlask = main.EntriesListView.GetAllActiveInstances().Single(view => !stage.Entries[view.Model.Index].IsUsed);
+        Assert.True(Vector2.Distance(Journey.PointOf(pointed.Node), Journey.PointOf(rowFlask.Node)) < Vector2.Distance(Journey.PointOf(pointed.Node), Journey.PointOf(main.EntriesListView.GetView(flask)!.Node)),
+            "The hand points at the place of the flask that went to the shelf.");
         for (var taps = 0; taps < 3 && !game.Get<FlasksManager>().IsTutorialCompleted; taps++)
         {
             game.Wait(0.6);

@@ -236,7 +236,20 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
 
     private async Task Step9(CancellationToken token)
     {
-        var hand = Hand(string.Format(CultureInfo.InvariantCulture, BucketId, 2));
+        // The third flask of the row, or, when a flask clicked under the words on the potions took it to the shelf, the
+        // first flask still in the row: the hand points at a flask, not at the place one left.
+        var third = string.Format(CultureInfo.InvariantCulture, BucketId, 2);
+        // A click that ended the words lands once it is let go, and its flask then goes to the shelf.
+        do
+            await Wait.NextFrame(token);
+        while (Input.GetButton() || MainWindow(WindowManager).IsInStageAnimation);
+        var stage = MainWindow(WindowManager).EventModel.CurrentStage;
+        var inRow = MainWindow(WindowManager).EntriesListView.GetAllActiveInstances()
+            .Where(flask => stage is null || flask.Model.Index >= stage.Entries.Length || !stage.Entries[flask.Model.Index].IsUsed).ToList();
+        var pointed = inRow.Any(flask => flask.TutorialKey == third) || inRow is not [var first, ..] || string.IsNullOrEmpty(first.TutorialKey)
+            ? third
+            : first.TutorialKey;
+        var hand = Hand(pointed);
         TrackStep("soft_magicflasks_09_01");
         await WaitAnyTap(token);
         RemoveHand(hand);
