@@ -34,14 +34,16 @@ internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWind
     {
     }
 
+    // By the product's own name, else by the one that the store lists it under; where the store's prices are not
+    // real, its title is only a placeholder, and no name is better than that.
     private void ShowProduct(Product product)
     {
-        var name = _store.GetLocalizationTitle(product);
-        _product.Node.SetActive(product.Title is not null || !string.IsNullOrEmpty(name));
+        var listed = PurchaseManager.UseRealPrice ? _store.GetLocalizationTitle(product) : null;
+        _product.Node.SetActive(product.Title is not null || !string.IsNullOrEmpty(listed));
         if (product.Title is { } title)
             _product.UpdateKey(title);
-        else if (!string.IsNullOrEmpty(name))
-            _product.UpdateText(name);
+        else if (!string.IsNullOrEmpty(listed))
+            _product.UpdateText(listed);
     }
 
     private void SelectType(PaymentType type)
