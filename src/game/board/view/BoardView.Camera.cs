@@ -92,7 +92,7 @@ internal sealed partial class BoardView
             PlaceCamera(Mathf.Lerp(size, _cameraFitSize, progress), Vector2.Lerp(position, _cameraFitPosition, progress));
     }
 
-    // A colour's first diamond to fly, be picked up or land home, would otherwise draw its stone, its held stone or its
+    // A colour's first diamond to fly, be picked up, be shelved or land home, would otherwise draw its stone, its held or shelved stone or its
     // tile at that size for the first time in the middle of play: a pause for the drawing, and the atlas page it joins
     // goes to the driver again.
     private void PrepareDiamondArt()
@@ -100,8 +100,9 @@ internal sealed partial class BoardView
         var cell = CellToWorldPosition(Vector2Int.One) - CellToWorldPosition(Vector2Int.Zero);
         foreach (var block in AllBlocks.DistinctBy(block => block.BlockType))
         {
-            var held = block.BlockType is >= BlockType.Block0 and <= BlockType.Block29 ? DiamondArt.HeldStone(block.BlockType) : null;
-            foreach (var sprite in (ReadOnlySpan<Sprite?>)[block.SpriteWrong, block.SpriteRight, held])
+            var colour = block.BlockType is >= BlockType.Block0 and <= BlockType.Block29;
+            var (held, shelved) = colour ? (DiamondArt.HeldStone(block.BlockType), DiamondArt.ShelfStone(block.BlockType)) : (null, null);
+            foreach (var sprite in (ReadOnlySpan<Sprite?>)[block.SpriteWrong, block.SpriteRight, held, shelved])
             {
                 foreach (var swell in DiamondSwells)
                     sprite?.Prepare(cell * swell, CameraGameplay);

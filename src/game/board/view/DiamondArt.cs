@@ -27,17 +27,25 @@ internal static class DiamondArt
 
     /// <summary>
     /// How much of its cell a stone covers, across. The rest is a ring of the cell's own colour, wide enough to be read
-    /// at a glance on a small board: it is the ring that tells the player where the stone is not at home.
+    /// at a glance on the smallest boards: it is the ring that tells the player where the stone is not at home. At three
+    /// quarters of the cell the ring was a single whole row of pixels on cells of 14, and a pink stone on a plum cell
+    /// read as a pink tile in its dark bevel. Any smaller, and on those cells the stones' faces lose their colours.
     /// </summary>
-    public const float StoneScale = 0.76f;
+    public const float StoneScale = 0.70f;
 
-    /// <summary>The stone's distance from its cell's edge, in the drawing's hundred units.</summary>
-    public const float StoneInset = (1 - StoneScale) * 50;
+    /// <summary>
+    /// How much of its slot a stone on the shelf covers, where no cell's colour has to show round it, and of its cell a
+    /// stone in the player's hand, before the lift grows it in its white rim.
+    /// </summary>
+    public const float ShelfStoneScale = 0.76f;
 
-    private static readonly string StonePlacement = FormattableString.Invariant($"translate({StoneInset} {StoneInset}) scale({StoneScale})");
+    private static string Placement(float scale) => FormattableString.Invariant($"translate({(1 - scale) * 50} {(1 - scale) * 50}) scale({scale})");
 
     /// <summary>A diamond that is not home yet. It leaves the colour of its cell showing round it.</summary>
     public static Sprite Stone(BlockType type) => Draw("stone", type, color => Cut(color, Resting));
+
+    /// <summary>A stone set aside on the shelf: cut as on the board, and as large as in the hand.</summary>
+    public static Sprite ShelfStone(BlockType type) => Draw("shelved", type, color => Cut(color, Shelved));
 
     /// <summary>
     /// A stone in the player's hand. It lies in a white rim, often over a cell of its own colour, where its face alone
@@ -50,10 +58,11 @@ internal static class DiamondArt
     public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, Held));
 
     // How a stone is cut: how much deeper than at rest, and whether it wears the glint.
-    private sealed record Cutting(float Relief, bool Glints);
+    private sealed record Cutting(float Relief, bool Glints, float Scale);
 
-    private static readonly Cutting Resting = new(RestingRelief, false);
-    private static readonly Cutting Held = new(HeldRelief, true);
+    private static readonly Cutting Resting = new(RestingRelief, false, StoneScale);
+    private static readonly Cutting Held = new(HeldRelief, true, ShelfStoneScale);
+    private static readonly Cutting Shelved = new(RestingRelief, false, ShelfStoneScale);
 
     // How deep the facets are cut, as a share of the light laid on them: a resting stone's deep enough that its facets
     // show at a board's size, a held one's deeper still.
@@ -80,7 +89,7 @@ internal static class DiamondArt
         var from = CutFrom(color, cutting);
         var relief = cutting.Relief;
         return $"""
-            <g transform="{StonePlacement}">
+            <g transform="{Placement(cutting.Scale)}">
             <polygon points="{string.Join(' ', Rim)}" transform="translate(0 5)" fill="{Hex(Palette.Ink)}" opacity=".4"/>
             <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}"/>
             {string.Concat(FacetLight.Select((light, index) => Facet(index, Hex(Shaded(from, light * relief)))))}
@@ -162,12 +171,15 @@ internal static class DiamondArt
     private const float RimWidth = 6;
 
     // The rim lies darker than the face, and never lighter than this, out of a hundred, so that it shows round white; a
-    // stone darker than the next keeps a lighter rim, which shows on the shelf's dark slots and on dark cells.
+    // stone darker than the next keeps a lighter rim, which shows on the shelf's dark slots and on dark cells: at least
+    // this light, a line of grey round a black, cocoa or navy stone, where a rim a shade over the stone's own left it a
+    // dark blot on a dark cell. Lighter still, it would grey the face of a black stone.
     private const float RimLightest = 52;
     private const float DarkStone = 35;
+    private const float DarkRimLightest = 40;
 
     private static float RimLight(Color color) => ColorDistance.ToLab(color).X is var light && light < DarkStone
-        ? 0.8f
+        ? Math.Max(0.8f, (DarkRimLightest - light) / LightRange)
         : Math.Min(-0.55f, (RimLightest - light) / LightRange);
 
     private static readonly float[] FacetAreas = [.. Rim.Select((_, index) => Area([Rim[index], Rim[(index + 1) % Rim.Length], Table[(index + 1) % Rim.Length], Table[index]]))];
@@ -202,7 +214,7 @@ internal static class DiamondArt
         var lab = ColorDistance.ToLab(color);
         var rim = StashView.LiesLit(type) ? Shade(color, -GhostRimDarker) : Shade(color, Math.Max(0.45f, (GhostRimLightest - lab.X) / LightRange));
         return $"""
-            <g transform="{StonePlacement}">
+            <g transform="{Placement(ShelfStoneScale)}">
             <polygon points="{string.Join(' ', Rim)}" fill="{Hex(color)}" fill-opacity=".25" stroke="{rim}" stroke-width="9" stroke-dasharray="14 9" stroke-linejoin="round"/>
             </g>
             """;
@@ -250,7 +262,7 @@ internal static class DiamondArt
     }
 
     // How an empty cell is sunk, by a share of the way from black to white: the upper wall of its hollow in the rim's
-    // shade, the lower one catching the light, round a floor of about the cell's own colour. A hollow filled in a shade
+    // shade (on a dark cell, which has no shade to give, less lit than the lower), the lower one catching the light, round a floor of about the cell's own colour. A hollow filled in a shade
     // of the cell read as a stone of the next shade: an empty pink cell as one holding a magenta stone, blue as navy, and
     // at 16 pixels level 20's empty mint cells showed teal-looking dots. A ring round the cell's colour reads as a hole.
     private readonly record struct Hollow(float Shadow, float Lit, float Floor, float WallY, float WallRadius, float FloorY, float FloorRadius);
@@ -260,18 +272,30 @@ internal static class DiamondArt
     private static readonly Hollow PaleHollow = new(-2.4f, 1, -0.2f, 47, 28, 52, 24);
     private static readonly Hollow MidHollow = new(-2f, 1.4f, 0, 47, 28, 52, 24);
 
-    // A dark cell has no shade left for the upper wall, so the lower one, lit, is drawn wide: on level 21's ring of
-    // cocoa a hollow that hardly showed let the player take the empty cells for finished tiles.
-    private static readonly Hollow DarkHollow = new(-0.8f, 2.3f, 0.15f, 44, 27, 48, 22);
+    // A dark cell has no shade left for the upper wall, so both walls are lit, the lower one more, round a floor of the
+    // cell's own darkness: a whole ring that reads as a hole. Only the lower one lit, a thin crescent, let players take
+    // empty black and cocoa cells for finished tiles (level 21's ring of cocoa, levels 2 and 4's black).
+    private static readonly Hollow DarkHollow = new(0.6f, 2.3f, 0.1f, 47, 28, 51, 22);
 
-    // The lightness, out of a hundred, under which a cell's hollow shows by its lit wall.
+    // The darkest cells' finished tiles show the faintest bevel, so their hollows' upper walls are lit further; lit that
+    // far on a navy or plum cell, the ring would read as a blue or violet stone.
+    private static readonly Hollow DarkestHollow = DarkHollow with { Shadow = 1.3f };
+
+    // The lightness, out of a hundred, under which a cell's hollow shows by its lit walls, and under which it is darkest.
     private const float DarkCell = 35;
+    private const float DarkestCell = 20;
 
     /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
     public static Sprite Socket(BlockType type) => Draw("socket", type, color =>
     {
         var lightness = ColorDistance.ToLab(color).X;
-        var hollow = lightness < DarkCell ? DarkHollow : lightness >= Pale ? PaleHollow : MidHollow;
+        var hollow = lightness switch
+        {
+            < DarkestCell => DarkestHollow,
+            < DarkCell => DarkHollow,
+            >= Pale => PaleHollow,
+            _ => MidHollow,
+        };
         return FormattableString.Invariant($"""
             <rect width="100" height="100" fill="{Hex(color)}"/>
             <circle cx="50" cy="50" r="30" fill="{Shade(color, hollow.Lit)}"/>

@@ -302,6 +302,8 @@ public sealed partial class DiamondColourTests : IDisposable
     // under a coral one and round a white cap, 19.9 and 20.3).
     private const float NearestAsDrawn = 22;
 
+    //
+    // A picture that keeps a pair under the rule of the smallest cells below, named with its reason, keeps it here too.
     [Fact]
     public void EveryPairOfColoursOfEveryShippedPictureStandsApartAsDrawn()
     {
@@ -309,9 +311,13 @@ public sealed partial class DiamondColourTests : IDisposable
         var tooClose = new SortedSet<string>();
         foreach (var file in ShippedLevels())
         {
+            var kept = KeptUnderTheRule(Path.GetFileNameWithoutExtension(file));
             var used = StoneColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().Order().ToList();
             foreach (var (a, b) in used.SelectMany((a, index) => used.Skip(index + 1).Select(b => (a, b))))
             {
+                var (first, second) = (DiamondPalette.Get(a).Name, DiamondPalette.Get(b).Name);
+                if (kept.Contains((first, second)) || kept.Contains((second, first)))
+                    continue;
                 var distance = AsDrawn(faces, a, b);
                 if (distance < NearestAsDrawn)
                     tooClose.Add($"{DiamondPalette.Get(a).Name} and {DiamondPalette.Get(b).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
@@ -354,7 +360,7 @@ public sealed partial class DiamondColourTests : IDisposable
         ["Saga_0037"] = [("yellow", "lime"), ("white", "ice"), ("lime", "tan"), ("tan", "silver")],
         ["Saga_0046"] = [("orange", "coral"), ("green", "teal"), ("green", "tan"), ("pink", "coral"), ("white", "ice"), ("wood", "slate"), ("magenta", "slate"), ("coral", "silver"), ("tan", "silver")],
         ["Saga_0064"] = [("yellow", "lime"), ("wood", "slate"), ("navy", "plum"), ("navy", "slate"), ("navy", "ink"), ("plum", "ink")],
-        ["Saga_0091"] = [("wood", "maroon"), ("navy", "ink"), ("tan", "silver")],
+        ["Saga_0091"] = [("navy", "ink"), ("tan", "silver")],
         ["Saga_0100"] = [("blue", "violet"), ("wood", "slate"), ("plum", "ink"), ("tan", "silver")],
     };
 
@@ -370,16 +376,12 @@ public sealed partial class DiamondColourTests : IDisposable
         ["Saga_0032"] = [("wood", "slate")],
         // The rooster's eye is dark: ink stands too near his cocoa wing, and the colours that part navy from his slate outline are pinks.
         ["Saga_0033"] = [("navy", "slate")],
-        // The sunflower's heart is brown inside petals rimmed maroon; in tan it read olive, and what parts wood from maroon rims the petals red or blue.
-        ["Saga_0038"] = [("maroon", "wood")],
         // The night owl sits under a blue night in his tan outline round a silver breast; in sky and mint he sat in daylight.
         ["Saga_0058"] = [("silver", "tan")],
         // The hedgehog's eye and nose are dark in his slate outline, as the rooster's; in plum they read as berries.
         ["Saga_0059"] = [("navy", "slate")],
         // The squirrel's belly is pale silver beside his tan tail; in sky it read as a blue patch.
         ["Saga_0060"] = [("silver", "tan")],
-        // The honey bear is rimmed dark brown round his wood fur; a blue outline and nose read as a toy.
-        ["Saga_0061"] = [("maroon", "wood")],
         // The monkey's open mouth is coral round a pink tongue; in violet it read as a bruise.
         ["Saga_0070"] = [("coral", "pink")],
         // The hippo's eyes are black in her plum outline, her teeth white under a pale ice sky; orange eyes and mint teeth read as a mask.
@@ -801,20 +803,70 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(strength < BlackLitStrength, $"The lit facets and rim of a black stone are {strength:F1} strong, lightness {lit.Average(pixel => pixel.X):F1}.");
     }
 
-    // A stone on a cell of a near colour, such as red on maroon, is told from it by the ring of the cell that shows round
-    // it: on a full-width board of 22 cells in the 540-pixel window, two whole rows and columns of pixels on the three sides that the stone's shadow leaves.
-    [Fact]
-    public void TheCellsOwnColourShowsRoundEveryStoneAsDrawn()
+    // A stone away from home is told from a finished tile by the ring of its cell's colour round it: at three quarters of
+    // the cell, on the smallest cells, the ring was a single row of pixels on each side, and a pink stone on a plum cell
+    // read as a pink tile in its dark bevel (level 7). Every stone on every other colour's cell that a shipped level holds
+    // leaves whole rows and columns of the cell's colour round it, the row under it shadowed or not: three across and
+    // three down on cells of 14 pixels, four on cells of 17. The board's sampling puts a stone's softened edge half a
+    // pixel either way, so the two sides of an axis are counted together.
+    [Theory]
+    [InlineData(SmallestCells, 3)]
+    [InlineData(CellPixels, 4)]
+    public void AStoneAwayFromHomeLiesInAWholeRingOfItsCellsColourOnTheSmallestCells(int cellPixels, int ringRows)
     {
-        const int FullWidthCell = 17;
-        var pixels = DiamondArt.Stone(BlockType.Block0).ToTexture(FullWidthCell, FullWidthCell);
-        bool Clear(int x, int y) => pixels.GetPixel(x, y).A == 0;
-        var lines = Enumerable.Range(0, FullWidthCell).ToList();
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var narrow = new SortedSet<string>();
+        foreach (var (cell, stone) in ShippedLevels().SelectMany(file => StoneOnCell().Matches(File.ReadAllText(file)).Select(match => (Type(match.Groups[1]), Type(match.Groups[2])))).Where(pair => pair.Item1 != pair.Item2).Distinct())
+        {
+            var pixels = sheet.Cell(stone, cell);
+            var flat = ColorDistance.ToLab(DiamondPalette.Get(cell).Color);
+            var near = Math.Max(RingPixel, RingShare * ColorDistance.Seen(sheet.Face(stone, cell), flat));
+            var lines = Enumerable.Range(0, cellPixels).ToList();
+            int Rows(Func<int, int, Vector3> pixel) => lines.TakeWhile(line => lines.All(along => ColorDistance.Seen(pixel(line, along), flat) < near)).Count();
+            var down = Rows((row, x) => pixels[row, x]) + Rows((row, x) => pixels[cellPixels - 1 - row, x]);
+            var across = Rows((column, y) => pixels[y, column]) + Rows((column, y) => pixels[y, cellPixels - 1 - column]);
+            if (Math.Min(down, across) < ringRows)
+                narrow.Add($"{DiamondPalette.Get(stone).Name} on {DiamondPalette.Get(cell).Name}: {across} columns across, {down} rows down");
+        }
 
-        var top = lines.TakeWhile(y => lines.All(x => Clear(x, y))).Count();
-        var left = lines.TakeWhile(x => lines.All(y => Clear(x, y))).Count();
-        var right = lines.TakeWhile(x => lines.All(y => Clear(FullWidthCell - 1 - x, y))).Count();
-        Assert.True(Math.Min(top, Math.Min(left, right)) >= 2, $"The cell shows {top} rows above the stone, {left} columns left and {right} right.");
+        Assert.True(narrow.Count == 0, string.Join("\n", narrow));
+    }
+
+    // A pixel counts as the ring while it lies nearer the cell's flat colour than this, where 1 is just seen side by
+    // side, or than this share of the way to the stone's face: the board's sampling softens a stone's edge by a pixel or
+    // so, and a pale stone's softened edge on a dark cell lies further from the cell than a near colour's.
+    private const float RingPixel = 4;
+    private const float RingShare = 0.1f;
+
+    // An empty dark cell's hollow must read as a hole all round it: on a black, cocoa or navy cell, whose upper wall has
+    // no shade left, only the lit lower wall showed, a crescent a pixel thin, and players took empty black cells for
+    // finished black tiles, whose bevel is as faint (levels 2 and 4). Each eighth of the hollow's ring stands this far
+    // from the cell's colour, on the smallest cells, as the mean of its pixels. Lighter cells show theirs by the shade of
+    // the upper wall, darker than any finished tile's.
+    private const float HollowShowsAllRound = 6;
+    private const float DarkCells = 35;
+
+    [Fact]
+    public void AnEmptyCellsHollowShowsAllRoundOnTheSmallestCells()
+    {
+        var sheet = Sheet.Draw(SmallestCells);
+        var faint = new List<string>();
+        foreach (var color in DiamondPalette.All.Where(color => ColorDistance.ToLab(color.Color).X < DarkCells))
+        {
+            var own = ColorDistance.ToLab(color.Color);
+            var eighths = Enumerable.Range(0, 8).Select(eighth => sheet.SocketPixels(color.Type, point =>
+                Hollow(point, SmallestCells) is >= 20 and < 31 && Eighth(point) == eighth).Average(pixel => ColorDistance.Seen(pixel, own))).ToList();
+            if (eighths.Min() < HollowShowsAllRound)
+                faint.Add($"{color.Name}: {string.Join(", ", eighths.Select(distance => distance.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");
+        }
+
+        Assert.True(faint.Count == 0, string.Join("\n", faint));
+
+        static int Eighth(Vector2 point)
+        {
+            var offset = point * (100f / SmallestCells) - new Vector2(50);
+            return (int)((MathF.Atan2(offset.Y, offset.X) + MathF.PI) / (MathF.PI / 4)) % 8;
+        }
     }
 
     // A held stone lies in a white ring, often over a cell of its own colour; had its face no more relief than the cell's
@@ -824,14 +876,14 @@ public sealed partial class DiamondColourTests : IDisposable
     {
         const int Size = 17;
         var flat = DiamondPalette.All
-            .Select(color => (color.Name, Resting: Relief(DiamondArt.Stone(color.Type)), Held: Relief(DiamondArt.HeldStone(color.Type))))
+            .Select(color => (color.Name, Resting: Relief(DiamondArt.Stone(color.Type), DiamondArt.StoneScale), Held: Relief(DiamondArt.HeldStone(color.Type), DiamondArt.ShelfStoneScale)))
             .Where(stone => stone.Held < HeldRelief || stone.Held < 1.4f * stone.Resting)
             .Select(stone => $"{stone.Name}, {stone.Held:F1} (resting {stone.Resting:F1})");
 
         Assert.Empty(flat);
 
         // The spread of lightness over the stone's face, its outer pixel left out.
-        static float Relief(Sprite stone)
+        static float Relief(Sprite stone, float scale)
         {
             var pixels = stone.ToTexture(Size, Size);
             var lightness = new List<float>();
@@ -840,7 +892,7 @@ public sealed partial class DiamondColourTests : IDisposable
                 for (var x = 0; x < Size; x++)
                 {
                     var point = new Vector2(x + 0.5f, y + 0.5f) * (100f / Size);
-                    if (!Inside((point - new Vector2(50)) / (DiamondArt.StoneScale * 0.85f) + new Vector2(50)))
+                    if (!Inside((point - new Vector2(50)) / (scale * 0.85f) + new Vector2(50)))
                         continue;
                     var pixel = pixels.GetPixel(x, y);
                     lightness.Add(ColorDistance.ToLab(new Color(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f)).X);
@@ -910,7 +962,7 @@ public sealed partial class DiamondColourTests : IDisposable
                     cell.LocalPosition = new Vector2(column + 0.5f - Side / 2f, Side / 2f - 0.5f - row);
                     cell.Add(new SpriteRenderer { Sprite = row == Bare ? slot : DiamondArt.Socket((BlockType)row) });
                     if (column != Bare)
-                        cell.Add(new SpriteRenderer { Sprite = DiamondArt.Stone((BlockType)column), SortingOrder = 1 });
+                        cell.Add(new SpriteRenderer { Sprite = row == Bare ? DiamondArt.ShelfStone((BlockType)column) : DiamondArt.Stone((BlockType)column), SortingOrder = 1 });
                 }
             }
 
@@ -923,14 +975,38 @@ public sealed partial class DiamondColourTests : IDisposable
 
         /// <summary>The mean of the pixels within a stone's rim as it lies on a cell of the given colour, or on the shelf's slot for none.</summary>
         public Vector3 Face(BlockType stone, BlockType cell) =>
-            Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / cellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * FaceShare) + new Vector2(50)));
+            Mean((int)stone, cell == BlockType.None ? Bare : (int)cell, point => Inside((point * (100f / cellPixels) - new Vector2(50)) / (ScaleOn(cell) * FaceShare) + new Vector2(50)));
+
+        // A stone lies smaller on a cell than on the shelf's slot.
+        private static float ScaleOn(BlockType cell) => cell == BlockType.None ? DiamondArt.ShelfStoneScale : DiamondArt.StoneScale;
 
         /// <summary>The mean of the band just inside a stone's outline as it lies on the shelf's slot.</summary>
         public Vector3 Edge(BlockType stone) =>
-            Mean((int)stone, Bare, point => Within(point, 1) && !Within(point, EdgeBand));
+            Mean((int)stone, Bare, point => Within(point, 1, BlockType.None) && !Within(point, EdgeBand, BlockType.None));
 
-        private bool Within(Vector2 point, float share) =>
-            Inside((point * (100f / cellPixels) - new Vector2(50)) / (DiamondArt.StoneScale * share) + new Vector2(50));
+        private bool Within(Vector2 point, float share, BlockType cell) =>
+            Inside((point * (100f / cellPixels) - new Vector2(50)) / (ScaleOn(cell) * share) + new Vector2(50));
+
+        /// <summary>A cell's pixels in CIELAB, by row from its top and column from its left, with a stone of the given colour on it.</summary>
+        public Vector3[,] Cell(BlockType stone, BlockType cell)
+        {
+            var (column, row) = ((int)stone, (int)cell);
+            var lab = new Vector3[cellPixels, cellPixels];
+            for (var y = 0; y < cellPixels; y++)
+            {
+                for (var x = 0; x < cellPixels; x++)
+                {
+                    var pixel = pixels.GetPixel(column * cellPixels + x, pixels.Height - 1 - (row * cellPixels + y));
+                    lab[y, x] = ColorDistance.ToLab(new Color(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f));
+                }
+            }
+
+            return lab;
+        }
+
+        /// <summary>The mean of the band just inside a stone's outline as it lies on a cell of the given colour.</summary>
+        public Vector3 Edge(BlockType stone, BlockType cell) =>
+            Mean((int)stone, (int)cell, point => Within(point, 1, cell) && !Within(point, EdgeBand, cell));
 
         /// <summary>The mean of the pixels of an empty cell that a test keeps.</summary>
         public Vector3 Socket(BlockType cell, Func<Vector2, bool> keep) => Mean(Bare, (int)cell, keep);
@@ -941,7 +1017,7 @@ public sealed partial class DiamondColourTests : IDisposable
 
         /// <summary>Each pixel within a stone's outline as it lies on a cell of the given colour, in CIELAB.</summary>
         public IEnumerable<Vector3> Stone(BlockType stone, BlockType cell) =>
-            Pixels((int)stone, (int)cell, point => Within(point, 1)).Select(pixel => ColorDistance.ToLab(new Color(pixel.X, pixel.Y, pixel.Z)));
+            Pixels((int)stone, (int)cell, point => Within(point, 1, cell)).Select(pixel => ColorDistance.ToLab(new Color(pixel.X, pixel.Y, pixel.Z)));
 
         // In CIELAB; points are in the cell's pixels, y down from its top left corner.
         private Vector3 Mean(int column, int row, Func<Vector2, bool> keep)
@@ -1012,7 +1088,7 @@ public sealed partial class DiamondColourTests : IDisposable
         /// <summary>The mean of the pixels within the stone's face, its outer pixel left out, in CIELAB.</summary>
         public Vector3 Face(BlockType stone, bool held)
         {
-            var scale = DiamondArt.StoneScale * 0.85f * (held ? Lift : 1);
+            var scale = (held ? DiamondArt.ShelfStoneScale * Lift : DiamondArt.StoneScale) * 0.85f;
             var sum = Vector3.Zero;
             var count = 0;
             for (var y = 0; y < CellPixels; y++)

@@ -155,5 +155,7 @@ internal sealed partial class BlockView
         _isUnknown = isUnknown;
         (_iconWrong.Sprite, _iconRight.Sprite, _collapseIcon.Sprite) =
             isUnknown ? (_unknownSprite, _unknownSprite, _unknownSprite) : _knownSprites;
+        if (!isUnknown)
+            _face.Refresh();
     }
 }

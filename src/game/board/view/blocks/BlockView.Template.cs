@@ -42,7 +42,7 @@ internal sealed partial class BlockView
             _iconWrong = stone,
             _iconRight = tile,
             _collapseIcon = flash,
-            _face = pivot.Add(new BlockFace { _stone = stone, _rim = rim, _tile = tile, _restingStone = stone.Sprite!, _heldStone = DiamondArt.HeldStone(type) }),
+            _face = pivot.Add(new BlockFace { _stone = stone, _rim = rim, _tile = tile, _restingStone = stone.Sprite!, _heldStone = DiamondArt.HeldStone(type), _shelfStone = DiamondArt.ShelfStone(type) }),
             _pivotTransition = pivot.Add<BlockLift>(),
             _sorter = root.Add(new BlockOrderSorter { _isStatic = true, _keepsPictureAtRest = true }),
             _stateViewContainer = root.Add(new StateViewContainer { InitialState = IBoardItemView.IDLE }),

@@ -199,6 +199,7 @@ internal sealed partial class BlockView : Component
 
     public void SetUiLayer()
     {
+        _face.Shelved = true;
         _sorter.SetLayer((int)UILayer.UI);
         _sorter.SetUiSortingLayer();
         _sorter.SetInitialOrder();
@@ -206,6 +207,7 @@ internal sealed partial class BlockView : Component
 
     public void SetGameLayer()
     {
+        _face.Shelved = false;
         _sorter.SetLayer(0);
         _sorter.SetDefaultSortingLayer();
     }
