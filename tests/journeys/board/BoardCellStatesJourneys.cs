@@ -9,8 +9,8 @@ namespace Gemlace.Journeys.Board;
 /// </summary>
 public sealed class BoardCellStatesJourneys
 {
-    // How long the board stands still for its picture; watched in a real window, long enough to take it from the screen.
-    private static readonly float StillSeconds = Environment.GetEnvironmentVariable("GEMLACE_WATCH") is null ? 1 : 6;
+    // Watched in a real window, the board stands still after its picture long enough to take it from the screen too.
+    private static readonly float WatchedSeconds = Environment.GetEnvironmentVariable("GEMLACE_WATCH") is null ? 0 : 4;
 
     [Theory]
     [InlineData(4, 540, 960)]
@@ -42,8 +42,9 @@ public sealed class BoardCellStatesJourneys
             game.Until(() => Journey.TakesClicks(board), "the group to reach the shelf");
         }
 
-        game.Wait(StillSeconds);
+        game.Wait(1);
         game.Picture($"board/cell-states-{level}-{width}x{height}");
+        game.Wait(WatchedSeconds);
 
         Assert.Contains(cells, cell => cell.IsComplete());
         Assert.Contains(cells, cell => !cell.IsComplete() && cell.BlockType != BlockType.None);
