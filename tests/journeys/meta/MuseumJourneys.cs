@@ -837,11 +837,12 @@ public sealed class MuseumJourneys
         }
     }
 
-    // The ring that the lesson's press sends out stands beside the claim's word, in English and in the longer Spanish.
+    // The ring that the lesson's press sends out leaves the claim's word whole, in English and in the longer Spanish:
+    // the word lies wholly inside its clear middle or wholly outside it.
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
-    public void TheTipsLessonsRingStandsBesideTheClaimsWord(string language)
+    public void TheTipsLessonsRingLeavesTheClaimsWordWhole(string language)
     {
         using var game = OpenTheMuseumAtTheTipsTutorial(Player.AtLevel(21) with { Language = language });
         game.FollowTutorialStep();
@@ -851,19 +852,8 @@ public sealed class MuseumJourneys
         var claim = ButtonNamed(game, TipsPopup.ClaimButton);
         var word = claim.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy);
         var letters = word.TextBounds.Transform(word.Node.LocalToWorld);
-        var ring = game.Sees<HandAdvisor>().Node.GetAllInChildren<Image>().First().Node;
-        var widest = default(Rect);
-        for (var frame = 0; frame < 1.2 * Loop.FramesPerSecond; frame++)
-        {
-            game.Step();
-            if (ring.WorldRect.Width > widest.Width)
-                widest = ring.WorldRect;
-        }
-
-        // Its faint outer edge may touch the word.
-        var core = Rect.FromCenter(widest.Center, widest.Size * 0.8f);
-        game.Picture($"museum/tips-tutorial-ring-{language}", settleSeconds: 0.3);
-        Assert.False(core.Overlaps(letters), $"The ring {core} lies over \"{word.PlainText}\" {letters}.");
+        var hand = game.Sees<HandAdvisor>();
+        Assert.Null(Gemlace.Journeys.Tutorials.HandRingJourneys.Crossed(game, hand._skeleton, letters, $"museum/tips-tutorial-ring-{language}"));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class HandRingJourneys
 
     // Whether the ring's band, over a loop of the press, runs across any of what it rings: a tenth of its edges aside,
     // it lies wholly inside the ring's clear middle or wholly outside the ring.
-    private static string? Crossed(Journey game, Skeleton rig, Rect subject, string picture)
+    internal static string? Crossed(Journey game, Skeleton rig, Rect subject, string picture)
     {
         var pictured = false;
         var inner = Rect.FromCenter(subject.Center, subject.Size * 0.9f);

@@ -97,10 +97,14 @@ internal sealed partial class DebugConsole : Component
     // The features' own developer controls, such as the language switch; they leave again when the window closes.
     private void ShowControls()
     {
+        if (_changingState)
+            return;
         foreach (var controller in DiContext.Instance.Container?.ResolveAll<IAdminController>() ?? [])
             _controls.Inject(controller.GetInjection()).Forget();
     }
 
+    // While one scene gives way to the next the console may be opened again, but its cheats wait until the new scene
+    // is ready: a second jump asked for before the first has landed would find the game halfway between two scenes.
     [EventHandler(GameStateEvent.CHANGE)]
     private void OnStateChange()
     {
@@ -109,7 +113,14 @@ internal sealed partial class DebugConsole : Component
     }
 
     [EventHandler(GameStateEvent.READY)]
-    private void OnStateReady() => _changingState = false;
+    private void OnStateReady()
+    {
+        _changingState = false;
+        if (!IsOpen)
+            return;
+        ShowControls();
+        Refresh();
+    }
 
     // The cheats on show may belong to the scene that is going.
     [EventHandler(CheatEvent.HIDE)]
@@ -197,7 +208,7 @@ internal sealed partial class DebugConsole : Component
 
     private void Refresh()
     {
-        CheatControls.Fill(_list.Content, _page.Rows(_search.Text.Trim(), ListWidth));
+        CheatControls.Fill(_list.Content, _changingState ? [] : _page.Rows(_search.Text.Trim(), ListWidth));
         if (_page == _cheats && _cheats.TakePressed() is { } pressed)
             KeepInPlace(pressed.Heading, pressed.Top);
     }
