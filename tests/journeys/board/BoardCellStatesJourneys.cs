@@ -21,6 +21,10 @@ public sealed class BoardCellStatesJourneys
     [InlineData(7, 900, 700)]
     [InlineData(13, 900, 700)]
     [InlineData(14, 900, 700)]
+    [InlineData(9, 540, 960)]
+    [InlineData(12, 540, 960)]
+    [InlineData(30, 540, 960)]
+    [InlineData(40, 540, 960)]
     public void APartSolvedBoardShowsItsEmptyCellsItsStonesAwayFromHomeAndItsTiles(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
