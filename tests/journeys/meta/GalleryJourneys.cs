@@ -280,7 +280,7 @@ public sealed class GalleryJourneys
             Assert.True(early.Sees<ModeTabsController>()._completedLock.ActiveInHierarchy, "The locked Completed tab shows no padlock.");
             early.Picture("gallery/completed-tab-locked", settleSeconds: 1);
             early.Click("main.hud.tab.completed");
-            early.SeesText(BoardTabs.LevelsLeftTooltip);
+            early.SeesText(BoardTabs.CompletedTooltip);
             Assert.Equal(BoardTabs.AVAILABLE_STAGES, early.Sees<BoardTabs>()._stateViewContainer.State);
         }
 

@@ -67,7 +67,7 @@ public sealed class SpanishMetaJourneys
                 break;
             case "completed-empty":
                 game.Click("main.hud.tab.completed");
-                game.SeesText(BoardTabs.LevelsLeftTooltip);
+                game.SeesText(BoardTabs.CompletedTooltip);
                 break;
             case "mode" or "locked-mode":
                 // The first mode is open by now, the second is not yet.

@@ -106,7 +106,7 @@ public sealed class LockedTabJourneys
         game.Wait(1);
 
         game.Click("main.hud.tab.completed");
-        game.SeesText("Levels to win in Seaside Stories to play its pictures again");
+        game.SeesText("Complete a stage to play its pictures again");
         game.Wait(1);
         game.Click("main.hud.tab.museum");
         game.SeesText("Levels to win before it opens");

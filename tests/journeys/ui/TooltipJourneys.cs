@@ -16,7 +16,7 @@ public sealed class TooltipJourneys
         using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
         game.UntilGalleryIsReady();
         game.Click("main.hud.tab.completed");
-        game.SeesText(BoardTabs.LevelsLeftTooltip);
+        game.SeesText(BoardTabs.CompletedTooltip);
         game.Wait(1);
         game.Picture($"gallery/completed-tooltip-{width}x{height}", settleSeconds: 0);
         // The plate: the bubble's rect holds room for an arrow on every side.

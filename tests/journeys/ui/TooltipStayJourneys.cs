@@ -6,7 +6,7 @@ public sealed class TooltipStayJourneys
     [Theory]
     [InlineData(Journey.HubTab, "Levels to win before it opens")]
     [InlineData("main.hud.tab.daily", "Levels to win before it opens")]
-    [InlineData("main.hud.tab.completed", "Levels to win in Seaside Stories to play its pictures again")]
+    [InlineData("main.hud.tab.completed", "Complete a stage to play its pictures again!")]
     public void ALockedTabsBubbleStaysThreeSecondsUntouched(string tab, string words)
     {
         using var game = Journey.Launch(Player.AtLevel(12));

@@ -54,7 +54,6 @@ internal sealed partial class ModeTabsController
             _stateViewContainer = root.WithStates(BoardTabs.AVAILABLE_STAGES, BoardTabs.COMPLETED_STAGES, BoardTabs.COMPLETED_NO_MODS),
             _noAvailableStagesTooltipAnchor = completed.Node,
             _completedStagesAnchor = completed.Node,
-            _themes = Assets.Single<PageThemes>(),
         });
         var view = root.Add(new ModeTabsController
         {
