@@ -91,15 +91,16 @@ public sealed class FirstLevelJourneys
         }
     }
 
-    // "Click the pink diamonds on the shelf": the shelf holds nothing else, and a click anywhere on it takes them up,
-    // between its rows and slots as on a diamond, in one row under a tall board as in two beside a wide one.
+    // "Click the pink diamonds on the shelf": a click on one of them takes them up; a click on the shelf where no diamond
+    // lies, between its rows or slots, takes nothing and the step waits on, in one row under a tall board as in two
+    // beside a wide one. The hand's press then goes on.
     [Theory]
     [InlineData(540, 960, 0.5f, 0.5f)]
     [InlineData(900, 700, 0.5f, 0.5f)]
     [InlineData(900, 700, 0.25f, 0.5f)]
     [InlineData(900, 700, 0.04f, 0.08f)]
     [InlineData(400, 700, 0.5f, 0.5f)]
-    public void AClickAnywhereOnTheShelfTakesUpItsDiamondsInTheStepThatAsksForThem(int width, int height, float across, float up)
+    public void TheShelfsStepTakesItsDiamondsUpOnlyAtAClickOnOne(int width, int height, float across, float up)
     {
         using var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new(width, height) });
         while (!game.ShowsText("tutorial.core5"))
@@ -107,14 +108,23 @@ public sealed class FirstLevelJourneys
         game.Wait(1);
         game.UntilBoardIsReady();
 
-        var stash = game.Board.StashView!.Node;
-        var ui = Camera.For(stash)!;
-        var shelf = Rect.FromCorners(ui.WorldToScreen(stash.WorldRect.Min), ui.WorldToScreen(stash.WorldRect.Max));
+        var stash = game.Board.StashView!;
+        var ui = Camera.For(stash.Node)!;
+        var shelf = Rect.FromCorners(ui.WorldToScreen(stash.Node.WorldRect.Min), ui.WorldToScreen(stash.Node.WorldRect.Max));
         var point = new Vector2(shelf.X + shelf.Width * across, shelf.Y + shelf.Height * up);
+        var onADiamond = stash.GetBlockType(ui.ScreenToWorld(point)) != BlockType.None;
         game.ClickAt(point);
         game.Wait(0.5);
-        Assert.True(game.Board.Model.Stash.IsSelected, $"A click at {point} on the shelf {shelf} did not take up its diamonds.");
+        Assert.Equal(onADiamond, game.Board.Model.Stash.IsSelected);
         game.Picture($"tutorial/first-level-shelf-{width}x{height}", settleSeconds: 0);
+        if (!onADiamond)
+        {
+            Assert.True(game.ShowsText("tutorial.core5"), "The step did not wait on after a click on no diamond.");
+            Assert.True(game.FollowTutorialStep());
+            game.Wait(0.5);
+            Assert.True(game.Board.Model.Stash.IsSelected, "The hand's press did not take up the shelf's diamonds.");
+        }
+
         Assert.True(game.FollowTutorialStep());
         game.Sees<WinScreen>();
     }

@@ -1,7 +1,6 @@
 using Core.Attribution;
 using Core.Axon;
 using Game.CoreKernel.Gemlace.Controllers;
-using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tutorials;
 
@@ -89,11 +88,8 @@ internal sealed class CoreTutorial(
     private Task Step4(CancellationToken token) =>
         Place("tutorial.core4", Config.SecondBlocks, PointAtCells, "hard_core_02", token);
 
-    private async Task Step5(CancellationToken token)
-    {
-        using var shelf = TakeUpTheShelfAnywhereOnIt(Config.FirstBlocks);
-        await Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
-    }
+    private Task Step5(CancellationToken token) =>
+        Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
 
     private Task Step6(CancellationToken token) =>
         Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
@@ -157,33 +153,6 @@ internal sealed class CoreTutorial(
     private void PointAtStash(BlockType type) => Hand.Press(
         BoardView.StashView is { AvailableSlotCount: > 0 and var slots } shelf ? shelf.GetPlaceholder(slots - 1) : AnchorManager.GetAnchor(BoardTutorialAnchors.Stash)!,
         HandRig.Push);
-
-    // The shelf holds nothing but the diamonds that the step names, and the player means them by a click anywhere on it:
-    // also between its rows and slots, where two rows beside a wide board leave a gap that takes up nothing in play.
-    private IDisposable? TakeUpTheShelfAnywhereOnIt(BlockType type)
-    {
-        if (TutorialSkipped || BoardView?.StashView is not { } shelf)
-            return null;
-
-        return EventSystem.Current.GuardNextPress(shelf.Node, at =>
-        {
-            var board = BoardController.Model;
-            if (board.HasSelectedBlocks || board.Stash.IsSelected || board.Stash.Blocks.Count == 0
-                || EventSystem.Raycast(at)?.Node.GetInParent<StashView>() != shelf
-                || shelf.GetBlockType(Camera.For(shelf.Node)?.ScreenToWorld(at) ?? at) != BlockType.None)
-                return false;
-
-            TakeUpWhenTheBoardIsFree(type).Forget();
-            return true;
-        });
-    }
-
-    private async Task TakeUpWhenTheBoardIsFree(BlockType type)
-    {
-        await Wait.Until(() => IsListenerKilled || !BoardController.InputLocked, LoopPhase.Input);
-        if (!IsListenerKilled)
-            await BoardController.SelectStashBlocks(type);
-    }
 
     // Any of them answers the click; the hand presses the one from which it hides fewest of the others.
     private List<Vector2Int> Cells(Func<CellModel, bool> which) =>
