@@ -50,11 +50,11 @@ public sealed class LeaguesTooltipJourneys
         game.Picture("leagues/place-tooltip-after-a-window");
     }
 
-    // The bubble told of the first place; rivals then passed the player, who stands eighth or so, still above the place
-    // the board last showed. No bubble calls that a climb. Once the board has shown the new place, a climb from it is
-    // told again.
+    // The bubble counts from the place that the board last showed: told of the first place, then passed by rivals to a
+    // place still above the board's, the player is told of that place. Once the board has shown it, a climb from there
+    // is told.
     [Fact]
-    public void AFallFromAPlaceTheBubbleToldOfIsNoClimb()
+    public void TheBubbleCountsFromThePlaceTheBoardLastShowed()
     {
         using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(level: 30));
         game.UntilGalleryIsReady();
@@ -76,11 +76,9 @@ public sealed class LeaguesTooltipJourneys
         game.Until(() => season.PlayerActualPlace > 1 && season.PlayerActualPlace < seen, "the fall");
         var fallen = season.PlayerActualPlace;
         BackFromALevel(game);
-        for (var moment = 0; moment < 16; moment++)
-        {
-            Assert.False(game.Shows<TooltipContentLeaguesUpdate>(), $"A fall from the first place to place {fallen} was told as a climb.");
-            game.Wait(0.5);
-        }
+        game.Sees<TooltipContentLeaguesUpdate>();
+        Assert.True(season.PlayerActualPlace > 1 && season.PlayerActualPlace < seen, $"The player stands at place {season.PlayerActualPlace} after falling to {fallen}.");
+        game.SeesText($"You climbed to place {season.PlayerActualPlace}!");
 
         SeeTheBoard(game);
         season.SetScore(5000, null, "journey");

@@ -3,14 +3,11 @@ using Newtonsoft.Json;
 
 namespace Game.Leagues;
 
-/// <summary>What a season keeps beside its run: when the last place tooltip rose and what it told, and the outcome once it is known.</summary>
+/// <summary>What a season keeps beside its run: when the last place tooltip rose, and the outcome once it is known.</summary>
 [JsonPolymorph, JsonObject(MemberSerialization.OptIn)]
 internal sealed class LeaguesData : TournamentData
 {
     [JsonProperty("UpdateTooltipTimestamp")] public long UpdateTooltipTimestamp { get; set => Set(ref field, value); }
-
-    /// <summary>The place the last tooltip told of, until the player sees the league's board again; 0 when none.</summary>
-    [JsonProperty("ToldPlace")] public int ToldPlace { get; set => Set(ref field, value); }
 
     /// <summary>Saved before the league changes, so that every later pass shows and pays the same outcome.</summary>
     [JsonProperty("Outcome")] public LeaguesOutcome? Outcome { get; set => Set(ref field, value); }

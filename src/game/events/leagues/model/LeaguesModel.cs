@@ -117,25 +117,17 @@ internal sealed partial class LeaguesModel : TournamentModel
             await DisplayResult(StateHolder.CurrState);
     }
 
-    /// <summary>
-    /// Queues the place tooltip when the player has climbed since the board was last shown. A place that a tooltip has
-    /// told of since then is the one the player knows: a fall from it, even to a place above the board's, is no climb.
-    /// </summary>
+    /// <summary>Queues the place tooltip when the player has climbed since the board was last shown.</summary>
     private void DisplayUpdate(Type? currState)
     {
         var now = TimeMachine.NowSeconds();
-        var known = Data.ToldPlace > 0 ? Math.Min(Data.ToldPlace, PlayerVisualPlace) : PlayerVisualPlace;
         if (!string.Equals(currState?.Name, Visual.UpdateState, StringComparison.Ordinal)
             || now < Data.UpdateTooltipTimestamp + Visual.UpdateDelay
             || PlayerActualPlace <= 0
-            || PlayerActualPlace >= known)
+            || PlayerActualPlace >= PlayerVisualPlace)
             return;
 
         Data.UpdateTooltipTimestamp = now;
-        Data.ToldPlace = PlayerActualPlace;
         ActionQueue.Enqueue(LeaguesActionPriorities.LeaguesUpdate, new LeaguesUpdateAction(PlayerActualPlace));
     }
-
-    /// <summary>The league's board has shown the player's place: the tooltips count from there again.</summary>
-    public void ForgetToldPlace() => Data.ToldPlace = 0;
 }

@@ -29,6 +29,5 @@ internal sealed class LeaguesScreenLeagueView : LeaguesScreenView
     {
         await _leaderboard.Animate(token);
         Model.FlushBoardScore(Model.Board);
-        Model.ForgetToldPlace();
     }
 }
