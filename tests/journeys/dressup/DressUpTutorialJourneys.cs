@@ -213,7 +213,7 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-start-under-race");
     }
 
-    // "A new dress-up event is here!": with a begun event and a new one in the hub, the hand is on the new one, and only it is lit.
+    // "Your dress-up event is here!": with a begun event and a new one in the hub, the hand is on the new one, and only it is lit.
     [Fact]
     public void TheStartLessonPointsAtTheEventNotYetBegun()
     {

@@ -6,14 +6,14 @@ using Gemlace.Journeys.Services;
 
 namespace Gemlace.Journeys.Hub;
 
-/// <summary>The hub's lesson greets a dress-up event as new only while the player has never been inside it.</summary>
+/// <summary>The hub's lesson greets a dress-up event in words that hold whether or not the player has been inside it.</summary>
 public sealed class DressUpGreetingJourneys
 {
     // The trail's start window opens the hub with the trail over it, so the lesson waits; back in the hub, the player
     // opens the dress-up row by themselves, and leaves for a level through the developer's panel while its own lesson
-    // runs. At the next visit the hub's lesson points at the same event: it is no longer new.
+    // runs. At the next visit the hub's lesson points at the same event with its one greeting.
     [Fact]
-    public void AnEventThePlayerHasBeenInsideIsNotGreetedAsNew()
+    public void AnEventThePlayerHasBeenInsideIsNotCalledNew()
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype, "candy_trail")
             .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>().AsDeveloper());
@@ -39,12 +39,11 @@ public sealed class DressUpGreetingJourneys
         game.Until(() => game.Get<TutorialManager>().IsActive<DressUpStartTutorial>() && game.Shows<TutorialNotice>(), "the hub's lesson");
         game.Wait(1);
         game.Picture("hub/dressup-greeting-again");
-        Assert.False(game.ShowsText("dressup.tutorial0"), "An event the player had been inside was greeted as new.");
-        game.SeesText(DressUpStartTutorial.WaitingHint);
+        game.SeesText("dressup.tutorial0");
     }
 
     [Fact]
-    public void AnEventNeverEnteredIsGreetedAsNew()
+    public void AnEventNeverEnteredIsGreeted()
     {
         using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype)
             .WithTutorial<DressUpStartTutorial>().WithTutorial<DressUpTutorial>());

@@ -61,7 +61,6 @@ internal sealed partial class DressUpEventController
             return;
 
         WindowManager.Show(new DressUpEventMainWindowModel(this, config.Main.LoadKey));
-        record.IsOpened = true;
 
         // Once the player has been inside the event, its start pop-up has nothing left to announce.
         if (!record.StartPopupShown)

@@ -19,7 +19,6 @@ internal sealed class DressUpEventRecord : ProfileRecord
     [JsonProperty("FulfillTimestamp")] private long _fulfillTimestamp;
     [JsonProperty("FreeLevelCompleted")] private bool _freeLevelCompleted;
     [JsonProperty("PlayedLevelOnce")] private bool _playedLevelOnce;
-    [JsonProperty("IsOpened")] private bool _isOpened;
     [JsonProperty("ItemProfile")] private ItemProfile _itemProfile = new();
 
     public DressUpEventReference? Reference => _reference;
@@ -97,13 +96,6 @@ internal sealed class DressUpEventRecord : ProfileRecord
     {
         get => _playedLevelOnce;
         set => Set(ref _playedLevelOnce, value);
-    }
-
-    /// <summary>The player has been inside the event: the hub's lesson no longer greets it as new.</summary>
-    public bool IsOpened
-    {
-        get => _isOpened;
-        set => Set(ref _isOpened, value);
     }
 
     /// <summary>The balances of the event's own item, so that a paid event's access ends with its record.</summary>

@@ -5,9 +5,6 @@ namespace Game.DressUp;
 /// <summary>Points at a free dress-up event's row in the hub until the player opens an event.</summary>
 internal sealed class DressUpStartTutorial : DressUpStartTutorialBase<DressUpStartTutorialConfig>
 {
-    /// <summary>The words for an event that the player has been inside before: it is not new.</summary>
-    public const string WaitingHint = "dressup.tutorial0.waiting";
-
     protected override string Target => DressUpEventWidget.FREE_WIDGET_ANCHOR_ID;
 
     protected override string StepAnalytics => "soft_dressup_00_01";
@@ -20,7 +17,4 @@ internal sealed class DressUpStartTutorial : DressUpStartTutorialBase<DressUpSta
         item is DressUpEventController { IsPaid: false, IsPurchased: true, IsFulfill: false, IsAllItemsAcquired: false };
 
     protected override bool IsCorrectController(IEventHubItem item) => IsCorrect(item);
-
-    protected override string HintFor(IEventHubItem item) =>
-        item is DressUpEventController { Record: { IsOpened: false, UnlockedItemIndices.Count: 0 } } ? Config.Text0Hint : WaitingHint;
 }

@@ -53,14 +53,11 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
 
     protected abstract bool IsCorrectController(IEventHubItem item);
 
-    /// <summary>The step's words for the row it points at.</summary>
-    protected virtual string HintFor(IEventHubItem item) => Config.Text0Hint;
-
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, "Step1", true)];
 
-    // The words greet a new event: with two to choose from, the one never entered comes first.
+    // The words greet a new event: with two to choose from, the one not yet begun comes first.
     private IEventHubItem? FindItem() =>
-        Hub.Items.Where(IsCorrectController).OrderBy(item => item is DressUpEventController { Record: { IsOpened: false, UnlockedItemIndices.Count: 0 } } ? 0 : 1).FirstOrDefault();
+        Hub.Items.Where(IsCorrectController).OrderBy(item => item is DressUpEventController { Record.UnlockedItemIndices.Count: 0 } ? 0 : 1).FirstOrDefault();
 
     private async Task Step1(CancellationToken token)
     {
@@ -98,7 +95,7 @@ internal abstract class DressUpStartTutorialBase<T> : DressUpTutorialScript<T> w
                     // words need no room for the hand between, and standing close they leave the name of the row
                     // above readable. A row high up has its words below it, clear of the hub's title.
                     var low = widget.Node.WorldRect.YMax < hub.Node.WorldRect.Center.Y;
-                    await HintBesideRow(HintFor(item), Signal(ref _itemClickCompletionSource, token), hub.Node, widget.Node, Config.Text0HintOffset,
+                    await HintBesideRow(Config.Text0Hint, Signal(ref _itemClickCompletionSource, token), hub.Node, widget.Node, Config.Text0HintOffset,
                         gap: low ? NarrowGap : TutorialNoticeModel.HandRoom);
                 }
             }
