@@ -187,10 +187,11 @@ public sealed class FlasksJourneys
     }
 
     // The words on the potions come up as the rewards window goes, while the player may already reach for a flask. The
-    // click that put the rewards away leaves them to be read, and a flask clicked while they stand goes on the shelf rather
-    // than the click being lost to them.
+    // click that put the rewards away leaves them to be read; while they stand the window takes no click, so a flask
+    // clicked then stays in the row and costs nothing, and the click puts the words away. The last hand then points at
+    // the row's third flask.
     [Fact]
-    public void AFlaskClickedWhileTheIntroductionsWordsOnThePotionsStandIsPutOnTheShelf()
+    public void AFlaskClickedWhileTheIntroductionsWordsOnThePotionsStandStaysInTheRow()
     {
         using var game = Launch(Player.AtLevel(31).WithTutorial<FlasksTutorial>());
         game.Sees<FlasksStartWindow>();
@@ -221,16 +222,16 @@ public sealed class FlasksJourneys
         game.ClickAt(Journey.PointOf(main.EntriesListView.GetView(flask)!.Node));
         game.Wait(0.2);
         game.Picture("flasks/tutorial-potions-click");
-        game.Until(() => stage.Entries[flask].IsUsed, "the flask clicked under the words on the shelf");
-        Assert.Equal(left - 1, model.GetCurrencyAmount());
-        // The lesson's last hand points at a flask still in the row, not at the place the clicked one left.
+        game.Until(() => !game.ShowsText(Potions), "the click to put the words on the potions away");
+        Assert.False(stage.Entries[flask].IsUsed, "A flask clicked under the words on the potions went on the shelf.");
+        Assert.Equal(left, model.GetCurrencyAmount());
+        // The lesson's last hand points at the row's third flask.
         game.Until(() => game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the hand on a flask");
         game.Wait(0.5);
         game.Picture("flasks/tutorial-last-hand");
-        var pointed = game.Find<HandAdvisor>(hand => hand.HasModel)!;
-        var rowFlask = main.EntriesListView.GetAllActiveInstances().Single(view => !stage.Entries[view.Model.Index].IsUsed);
-        Assert.True(Vector2.Distance(Journey.PointOf(pointed.Node), Journey.PointOf(rowFlask.Node)) < Vector2.Distance(Journey.PointOf(pointed.Node), Journey.PointOf(main.EntriesListView.GetView(flask)!.Node)),
-            "The hand points at the place of the flask that went to the shelf.");
+        var pointed = Journey.PointOf(game.Find<HandAdvisor>(hand => hand.HasModel)!.Node);
+        var nearest = main.EntriesListView.GetAllActiveInstances().MinBy(view => Vector2.Distance(pointed, Journey.PointOf(view.Node)))!;
+        Assert.Equal(2, nearest.Model.Index);
         for (var taps = 0; taps < 3 && !game.Get<FlasksManager>().IsTutorialCompleted; taps++)
         {
             game.Wait(0.6);
@@ -238,7 +239,6 @@ public sealed class FlasksJourneys
         }
 
         game.Until(() => game.Get<FlasksManager>().IsTutorialCompleted, "the introduction to end");
-        Assert.Equal(left - 1, model.GetCurrencyAmount());
     }
 
     [Fact]
@@ -276,12 +276,11 @@ public sealed class FlasksJourneys
         byte[] arrangement = [.. targets.Skip(1), targets[0]];
         for (var attempt = 1; attempt <= 2; attempt++)
         {
-            game.Pour(main, arrangement, knownWrong: attempt > 1);
+            game.Pour(main, arrangement);
             game.Until(() => stage.Shelves.Count == attempt + 1 && !main.IsInAnimation, $"attempt {attempt} to come back");
         }
 
-        // Each wrong flask took its potion both times, the second only once the player had clicked past the warning, and
-        // the hint says so rather than calling the shelf refused.
+        // Each wrong flask took its potion both times, and the hint says so rather than calling the shelf refused.
         Assert.Equal(10 - 2 * arrangement.Length, model.GetCurrencyAmount());
         game.SeesText("Same order as before! Its wrong flasks took potions again. Click to go on.");
         game.Picture("flasks/same-order-hint");
@@ -290,10 +289,10 @@ public sealed class FlasksJourneys
         game.Until(() => game.Server.Get<TelmarkCollector>().Events("tutorial").Any(line => line["step"] == "soft_magicflasks_10_01"), "the hint's step");
     }
 
-    // A flask that an earlier attempt found wrong in the place it would take costs nothing at the first click, which
-    // says so; another flask goes there at once, and the warned one goes there only at a second click.
+    // A flask that an earlier attempt found wrong in the place it would take goes there at the first click, and its
+    // potion is paid at once, as for any flask.
     [Fact]
-    public void AFlaskAlreadyFoundWrongInItsPlaceWaitsForASecondClickAndCostsNothingTillThen()
+    public void AFlaskAlreadyFoundWrongInItsPlaceGoesThereAtOnceForItsPotion()
     {
         using var game = LaunchStarted(Player.AtLevel(31));
         var main = game.Sees<FlasksMainWindow>();
@@ -307,31 +306,11 @@ public sealed class FlasksJourneys
         var left = model.GetCurrencyAmount();
 
         var wrong = Array.FindIndex(stage.Entries, entry => entry.Id == arrangement[0]);
-        var view = main.EntriesListView.GetView(wrong)!;
         game.Wait(0.5);
-        game.Click(view.Node);
-        game.SeesText(FlasksSteps.KnownWrong);
-        game.Wait(0.5);
-        game.Picture("flasks/known-wrong");
-        Assert.False(stage.Entries[wrong].IsUsed);
-        Assert.Equal(left, model.GetCurrencyAmount());
-
-        // The right flask takes the place without a word.
-        var right = Array.FindIndex(stage.Entries, entry => entry.Id == targets[0]);
-        game.Click(main.EntriesListView.GetView(right)!.Node);
-        game.Until(() => stage.Entries[right].IsUsed, "the right flask on the shelf");
+        game.Click(main.EntriesListView.GetView(wrong)!.Node);
+        game.Until(() => stage.Entries[wrong].IsUsed, "the flask on the shelf");
         Assert.Equal(left - 1, model.GetCurrencyAmount());
-        Assert.Equal(targets[0], stage.Shelves[0].Entries[0].Id);
-
-        // The warned flask, once the next place is one where it was wrong too, goes there at the second click.
-        var next = Array.FindIndex(stage.Entries, entry => entry.Id == arrangement[1]);
-        game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
-        game.Click(main.EntriesListView.GetView(next)!.Node);
-        game.SeesText(FlasksSteps.KnownWrong);
-        Assert.Equal(left - 1, model.GetCurrencyAmount());
-        game.Click(main.EntriesListView.GetView(next)!.Node);
-        game.Until(() => stage.Entries[next].IsUsed, "the warned flask on the shelf");
-        Assert.Equal(left - 2, model.GetCurrencyAmount());
+        Assert.Equal(arrangement[0], stage.Shelves[0].Entries[0].Id);
     }
 
     // After a wrong check each flask stands whole in one place: a wrong one back in the row leaves only a trace of its

@@ -6,7 +6,6 @@ namespace Gemlace.Journeys.Flasks;
 internal static class FlasksSteps
 {
     public const string Widget = "Flasks widget";
-    public const string KnownWrong = "This flask was already wrong in this place! Click it again to put it there anyway.";
 
     /// <summary>
     /// From the widget on the gallery's shelf into the flasks, past their start window when they have not begun yet,
@@ -33,11 +32,8 @@ internal static class FlasksSteps
         game.Pour(main, [.. main.EventModel.CurrentStage!.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default)
             .Select(segment => segment.TargetId)]);
 
-    /// <summary>
-    /// Pours the flasks of these ids onto the shelf's free places, left to right, a tap on each; a flask that an earlier
-    /// attempt found wrong in its place takes a second tap, once the game has said so.
-    /// </summary>
-    public static void Pour(this Journey game, FlasksMainWindow main, IReadOnlyList<byte> ids, bool knownWrong = false)
+    /// <summary>Pours the flasks of these ids onto the shelf's free places, left to right, a tap on each.</summary>
+    public static void Pour(this Journey game, FlasksMainWindow main, IReadOnlyList<byte> ids)
     {
         var stage = main.EventModel.CurrentStage!;
         game.Until(() => main.EntriesListView.GetAllActiveInstances().Count == stage.Entries.Length && !main.IsInAnimation, "the row of flasks");
@@ -48,13 +44,6 @@ internal static class FlasksSteps
             game.Until(() => !main.IsInStageAnimation, "the shelf to be free");
             var view = main.EntriesListView.GetView(index)!;
             game.Click(view.Node);
-            if (knownWrong)
-            {
-                game.SeesText(KnownWrong);
-                Assert.False(stage.Entries[index].IsUsed, $"Flask {index + 1} went onto a place where it was wrong before at the first tap.");
-                game.Click(view.Node);
-            }
-
             game.Until(() => stage.Entries[index].IsUsed, $"flask {index + 1} on the shelf");
         }
     }

@@ -48,24 +48,6 @@ internal static class FlasksStageRules
     public static bool CanSettle(FlasksShelfRecord shelf) =>
         shelf.Entries.All(segment => segment.IsFilled) || shelf.Entries.All(segment => segment.IsJudged);
 
-    /// <summary>
-    /// The place that the next flask from the row takes, and whether a closed attempt of the stage already found the
-    /// flask <paramref name="id"/> wrong there (a closed attempt's places are read by what they held, whatever their
-    /// state says after the wrong flasks went back); -1 when the shelf in play has no empty place.
-    /// </summary>
-    public static (int Place, bool KnownWrong) NextPlace(FlasksStageRecord stage, byte id)
-    {
-        var shelves = stage.Shelves;
-        if (shelves.Count == 0)
-            return (-1, false);
-
-        var place = shelves[0].Entries.ToList().FindIndex(segment => segment.State == FlasksShelfSegmentState.Default);
-        return place < 0
-            ? (-1, false)
-            : (place, shelves.Skip(1).Any(attempt => attempt.IsComplete && place < attempt.Entries.Count
-                && attempt.Entries[place] is var tried && tried.Id == id && tried.Id != tried.TargetId));
-    }
-
     /// <summary>Marks every place right or wrong; true when all are right.</summary>
     public static bool Judge(FlasksShelfRecord shelf)
     {

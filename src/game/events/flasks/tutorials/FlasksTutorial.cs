@@ -204,8 +204,6 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
         }
     }
 
-    // The words on the counter come as the rewards go, while the player may already reach for the next flask: the row
-    // stays lit and takes its taps, so that a flask clicked as the words come in is put on the shelf rather than lost.
     private async Task Step8(CancellationToken token)
     {
         // The press that put the rewards away, in this frame or still held, must not read these words away unseen.
@@ -213,43 +211,20 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             await Wait.NextFrame(token);
         while (Input.GetButton());
 
-        var window = MainWindow(WindowManager);
-        var flasks = window.EntriesListView.GetAllActiveInstances().Where(flask => !string.IsNullOrEmpty(flask.TutorialKey)).ToList();
-        List<IDisposable> locks = [Lock(), .. flasks.Select(flask => Lock(flask.TutorialKey))];
-        foreach (var flask in flasks)
-            AddDisplayElement(flask.Node, flask.TutorialKey!);
-        try
+        using (Lock())
         {
-            using (ShowVeil(new TutorialVeilModel([FlasksMainWindow.CounterElement, .. flasks.Select(flask => flask.TutorialKey!)])))
+            var window = MainWindow(WindowManager);
+            using (ShowVeil(new TutorialVeilModel([FlasksMainWindow.CounterElement])))
             {
                 TrackStep("soft_magicflasks_08_01");
                 await TextHintStep(window.EventModel.Visual.Step8Hint, WaitAnyTap(token), Top, HintOffset);
             }
         }
-        finally
-        {
-            foreach (var flask in flasks.Where(flask => flask.IsAlive()))
-                flask.Node.Get<TutorialVeilDisplayElement>()?.Destroy();
-            locks.ForEach(taken => taken.Dispose());
-        }
     }
 
     private async Task Step9(CancellationToken token)
     {
-        // The third flask of the row, or, when a flask clicked under the words on the potions took it to the shelf, the
-        // first flask still in the row: the hand points at a flask, not at the place one left.
-        var third = string.Format(CultureInfo.InvariantCulture, BucketId, 2);
-        // A click that ended the words lands once it is let go, and its flask then goes to the shelf.
-        do
-            await Wait.NextFrame(token);
-        while (Input.GetButton() || MainWindow(WindowManager).IsInStageAnimation);
-        var stage = MainWindow(WindowManager).EventModel.CurrentStage;
-        var inRow = MainWindow(WindowManager).EntriesListView.GetAllActiveInstances()
-            .Where(flask => stage is null || flask.Model.Index >= stage.Entries.Length || !stage.Entries[flask.Model.Index].IsUsed).ToList();
-        var pointed = inRow.Any(flask => flask.TutorialKey == third) || inRow is not [var first, ..] || string.IsNullOrEmpty(first.TutorialKey)
-            ? third
-            : first.TutorialKey;
-        var hand = Hand(pointed);
+        var hand = Hand(string.Format(CultureInfo.InvariantCulture, BucketId, 2));
         TrackStep("soft_magicflasks_09_01");
         await WaitAnyTap(token);
         RemoveHand(hand);

@@ -22,7 +22,6 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
     internal float _trailSpeed = 100;
     internal float _trailSpawnDelay = 0.2f;
     internal string _noticeTitle = "magicflasks.main.noflasks1";
-    internal string _knownWrongTitle = "magicflasks.main.triedwrong";
     internal AudioReference? _flaskPlaceSound;
     internal AudioReference? _stageCompletedSound;
 
@@ -36,7 +35,6 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
     private bool _inSelectAnimation;
     private bool _inReturnAnimation;
     private RewardModel? _storedReward;
-    private (int Flask, int Place)? _warnedFlask;
 
     /// <summary>While set, a full shelf only has its check written; the tutorial settles and plays it itself.</summary>
     public bool PreventShelfCompletion { get; set; }
@@ -86,17 +84,6 @@ internal sealed partial class FlasksMainWindow : Window<FlasksMainWindowModel>, 
             return;
         }
 
-        // A flask that an earlier attempt already found wrong in the place it would take costs a potion that the check
-        // will not give back: the first click says so, and only a second click on it puts it there anyway.
-        var (place, knownWrong) = FlasksStageRules.NextPlace(stage, flask.Id);
-        if (knownWrong && _warnedFlask != (flask.Index, place))
-        {
-            _warnedFlask = (flask.Index, place);
-            EventModel.ShowNotice(_knownWrongTitle);
-            return;
-        }
-
-        _warnedFlask = null;
         SelectShelfAnimate(null, flask).SuppressCancellation().Forget();
     }
 
