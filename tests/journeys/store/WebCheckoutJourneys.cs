@@ -261,11 +261,13 @@ public sealed class WebCheckoutJourneys
         Assert.False(game.Shows<PaymentVariantsWindow>());
     }
 
-    // The click lands beside the window, on the shop's own cards, as the player's did.
+    // It says what is being bought and what closing it does. A click beside the window, where the shop's own cards lie
+    // under its backdrop, closes it as any window's backdrop does: the store is asked, whose sheet still asks before
+    // anything is paid.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
-    public void A_click_beside_the_question_of_how_to_pay_is_no_choice_and_starts_nothing(int width, int height)
+    public void A_click_beside_the_question_of_how_to_pay_closes_it_and_goes_to_the_store_alone(int width, int height)
     {
         using var game = Journey.Launch(StoreSteps.WebShopper with { ScreenSize = new(width, height) });
         game.OpenShop();
@@ -273,28 +275,22 @@ public sealed class WebCheckoutJourneys
         var window = game.Sees<PaymentVariantsWindow>();
         game.Finish(window.Model.ShowCompletion);
         game.UntilInputIsOn();
+        game.SeesText("store.product.coins_barrel");
+        game.SeesText("paymentlinks.variants.closed");
+        game.Picture($"store/variants-{width}x{height}");
+
         // Beside the frame where the window leaves room at its sides, else under it.
         var dialog = Journey.RectOf(window.Node.GetInChildren<Core.UI.DialogFrame>()!.Node);
         var area = Screen.SafeArea;
         var beside = area.XMax - dialog.XMax > 60
             ? new Vector2((dialog.XMax + area.XMax) / 2, dialog.Center.Y - dialog.Height / 4)
             : new Vector2(dialog.Center.X + dialog.Width / 4, (dialog.Y + area.Y) / 2);
-        // A moment later, as a hand comes.
         game.PointAt(beside);
         game.Wait(1);
         game.ClickAt(beside);
-        game.Wait(1.5);
-        Assert.Null(game.Billing.Sheet);
-        Assert.Empty(game.Host.OpenedUrls);
-        Assert.True(game.Shows<PaymentVariantsWindow>(), "a click beside the question put it away");
-
-        // It says what is being bought, and what closing it does.
-        game.SeesText("store.product.coins_barrel");
-        game.SeesText("paymentlinks.variants.closed");
-        game.Picture($"store/variants-{width}x{height}");
-
-        game.Click("Pay in the store");
+        game.SeesNo<PaymentVariantsWindow>();
         game.Until(() => game.Billing.Sheet is not null, "the store's sheet");
+        Assert.Empty(game.Host.OpenedUrls);
         game.CancelPurchase();
         game.SeesText("purchase.failure.title");
     }

@@ -29,11 +29,6 @@ internal sealed partial class PaymentVariantsWindow : Window<PaymentVariantsWind
         return base.ShowInitiation(token);
     }
 
-    // A click beside the window is no choice, and does not close it: closed, the window pays in the store.
-    protected override void OnVeilClick()
-    {
-    }
-
     // By the product's own name, else by the one that the store lists it under; where the store's prices are not
     // real, its title is only a placeholder, and no name is better than that.
     private void ShowProduct(Product product)
