@@ -13,13 +13,13 @@ namespace Gemlace.Journeys.Level;
 /// <summary>What happens in the middle of a level leaves the board and the controls where the player's hand knows them.</summary>
 public sealed class SteadyHudJourneys
 {
-    // Buying the end of ads in the middle of level 30 took the banner away, and the board grew from 85-455 to 45-495 px
-    // wide while the shelf dropped from y 565 to 655, under a player holding a group. The strip the banner leaves
-    // stays empty until the next board, which has the room.
+    // Buying the end of ads in the middle of level 30 takes the banner and its strip away, and the board takes the room,
+    // but not under a player holding a group: the board, the shelf and the tricks hold while the group is in the hand,
+    // and grow into the strip once the hand is empty and the pointer has left the board.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void TheBannerBoughtAwayInTheMiddleOfALevelMovesNothingUntilTheNextBoard(int width, int height)
+    public void TheBannerBoughtAwayInTheMiddleOfALevelMovesNothingUnderAGroupInTheHand(int width, int height)
     {
         using var game = Offers.OfferSteps.Meet("NoAds", 30, player => player with { ScreenSize = new Vector2Int(width, height) });
         game.OpenLevel(30);
@@ -35,21 +35,15 @@ public sealed class SteadyHudJourneys
         game.Wait(1);
         Assert.True(board.Model.HasSelectedBlocks, "The group left the hand.");
         AssertSame(before, Places(game), "with the group in the hand");
-        // Nor once the hand is empty and the player lets the board be.
+
+        // Once the hand is empty and the player lets the board be, the board takes the strip.
         game.ClickBesideBoard();
         game.PointOffTheBoard();
         game.Wait(2);
-        AssertSame(before, Places(game), "once the hand was empty");
+        var after = Places(game);
+        Assert.True(Math.Abs(after["tricks"].Y - before["tricks"].Y) > 10 || Math.Abs(after["tricks"].YMax - before["tricks"].YMax) > 10,
+            $"The tricks stand at {after["tricks"]}, as they stood over the banner at {before["tricks"]}.");
         game.Picture($"level/banner-bought-away-{width}x{height}");
-
-        // The next board has the room.
-        game.WinByClicks();
-        game.OpenLevel(31);
-        game.UntilBoardIsReady();
-        game.Wait(1);
-        var next = Places(game);
-        Assert.True(Math.Abs(next["tricks"].Y - before["tricks"].Y) > 10 || Math.Abs(next["tricks"].YMax - before["tricks"].YMax) > 10,
-            $"The next board's tricks stand at {next["tricks"]}, as they stood over the banner at {before["tricks"]}.");
     }
 
     // Level 6's free half shelf came, and the offer of the next half put its buttons where the free one's empty slots

@@ -188,12 +188,13 @@ internal sealed class BoardAreaFit : Component
     }
 
     // Once a board is laid out for play, a band the screen gives back, as the banner's when the player buys it away in
-    // the middle of a level, stays empty until the next board: the board, the shelf and the tricks keep their places
-    // under the player's hand. A band taken, as a banner that comes, is made room for at once.
+    // the middle of a level, stays empty while the player is at play: the board, the shelf and the tricks keep their
+    // places under the player's hand, and take the room once the player lets the board be. A band taken, as a banner
+    // that comes, is made room for at once.
     protected override void OnEnable()
     {
         if (Node.GetInParent<SafeArea>() is { } area)
-            area._keepsFreedBands = () => _arranged && _board.IsAlive() && _board.Node.ActiveInHierarchy;
+            area._keepsFreedBands = () => _arranged && _board.IsAlive() && _board.Node.ActiveInHierarchy && !IsQuiet;
     }
 
     protected override void LateUpdate()
