@@ -117,7 +117,7 @@ public sealed class MultiSlotJourneys
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
-    public void A_paid_step_that_the_row_brings_under_the_pointer_takes_no_click_there_at_once(int width, int height)
+    public void A_paid_step_that_the_row_brings_under_the_pointer_sells_once_the_row_has_moved(int width, int height)
     {
         // The shipped website sells packs from $1.50, so the first paid step is paid in the game alone.
         using var game = OfferSteps.Meet(Trail, 30, player => player.WithWebCheckout(1.5f) with { ScreenSize = new(width, height) });
@@ -130,17 +130,14 @@ public sealed class MultiSlotJourneys
         game.Until(() => offer.Models[0].IsCollected, "the free step to be taken");
         game.Until(() => window.CanvasGroup.Interactable, "the row to move up");
 
-        // The row has brought the paid step to where the free one was, and the player clicks there again.
+        // The row has brought the paid step to where the free one was; once it has moved, the window takes clicks
+        // again, and the store asks before anything is paid.
         Assert.True(Journey.RectOf(ButtonOf(game, 1).Node).Contains(free), "the paid step does not stand where the free one stood");
         game.ClickAt(free);
         game.Picture($"offers/trail-paid-step-after-the-move-{width}x{height}", 0);
-        game.Wait(1);
-        Assert.Null(game.Billing.Sheet);
-        game.SeesNo<Game.Purchasing.PaymentVariantsWindow>();
-
-        // A moment later it sells.
-        game.Click("Take", Slot(game, 1));
         game.SeesStoreSheet();
+        game.CancelPurchase();
+        Assert.False(offer.Models[1].IsCollected);
     }
 
     // As after a first payment on the web: the $0.99 step is paid in the game only, the later ones on the website.

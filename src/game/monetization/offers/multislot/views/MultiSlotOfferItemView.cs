@@ -9,9 +9,6 @@ internal partial class MultiSlotOfferItemView : ListViewComponent<MultiSlotOffer
     private const string COLLECTED = "collected";
     private const string LOCKED = "locked";
 
-    /// <summary>How long a paid step that the row has just moved up takes no click.</summary>
-    public const double HoldSeconds = 1;
-
     internal ListView _packs = null!;
 
     /// <summary>Copies that float away as the slot is taken.</summary>
@@ -29,26 +26,6 @@ internal partial class MultiSlotOfferItemView : ListViewComponent<MultiSlotOffer
     public Action<OfferProduct>? Handler { get; set; }
 
     public OfferModel? OfferModel { get; set; }
-
-    /// <summary>
-    /// Greys the button for a moment after the row has moved: the step before stood here, and the player's next press
-    /// was most likely aimed at it. Free steps need no wait.
-    /// </summary>
-    public async Task HoldClicks(CancellationToken token)
-    {
-        if (Model.Product is not OfferProductIAP)
-            return;
-
-        _button.Interactable = false;
-        try
-        {
-            await Wait.UnscaledSeconds(HoldSeconds, token);
-        }
-        finally
-        {
-            _button.Interactable = true;
-        }
-    }
 
     public void Purchase()
     {

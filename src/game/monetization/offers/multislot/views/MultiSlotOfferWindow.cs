@@ -151,8 +151,6 @@ internal sealed partial class MultiSlotOfferWindow : OfferWindow
         {
             AudioManager?.PlaySound(Sound("move"), CancellationToken.None);
             await Task.WhenAll(_productList.Containers.Select(container => container.Move(token)).ToList());
-            foreach (var view in _productViews.Where(view => view.Node.ActiveSelf))
-                view.HoldClicks(token).Forget();
         }
 
         if (offer.SegmentProducts.OfType<OfferProductBonus>().Any(bonus => bonus.ID == offer.Record.Purchases[^1]))
