@@ -94,7 +94,7 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
     /// <summary>
     /// Lets a drop rise from the cell whose piece caught it, drawn no wider than about a cell and a half of the board as
     /// it shows, so that on a board of small cells it does not hide the cells around the move, yet never too small to
-    /// be seen; it rises wholly inside the board's cells, so that a drop caught on an edge row does not lie on the frame.
+    /// be seen.
     /// </summary>
     public async Task PlayCollectAnimation(BoardView boardView, Vector2Int cell)
     {
@@ -116,9 +116,6 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
                 var dropPixels = Math.Abs(ui.WorldToScreen(rect.Max).X - ui.WorldToScreen(rect.Min).X);
                 if (dropPixels > 0)
                     item.LocalScale = new Vector2(Math.Min(Math.Max(DropCells * cellPixels, MinDropPixels) / dropPixels, 1));
-                var cells = CellsRect(boardView);
-                var start = KeptInside(item, ui.ScreenToWorld(board.WorldToScreen(cells.Min)), ui.ScreenToWorld(board.WorldToScreen(cells.Max)), item.Position);
-                item.AnchoredPosition = start;
             }
             else
             {
@@ -134,30 +131,6 @@ internal sealed class CascadesCoreFeature : ICoreFeature, IGameStartHandler, IFe
             if (item.IsAlive())
                 _pool.Despawn(item);
         }
-    }
-
-    // The board's cells edge to edge, without the frame around them.
-    private static Rect CellsRect(BoardView boardView)
-    {
-        var (first, last) = (boardView.CellToWorldPosition(Vector2Int.Zero), boardView.CellToWorldPosition(boardView.Model.Size - Vector2Int.One));
-        var half = new Vector2(Math.Abs(boardView.CellSize.X), Math.Abs(boardView.CellSize.Y)) / 2;
-        return Rect.FromCorners(Vector2.Min(first, last) - half, Vector2.Max(first, last) + half);
-    }
-
-    // Where the drop starts so that, as drawn and all the way up, it stays between the two corners; a board too small
-    // for it keeps it on its cell.
-    private Vector2 KeptInside(Node item, Vector2 corner, Vector2 opposite, Vector2 position)
-    {
-        item.Position = corner;
-        var low = item.AnchoredPosition;
-        item.Position = opposite;
-        var high = item.AnchoredPosition;
-        item.Position = position;
-        var start = item.AnchoredPosition;
-        var half = item.Size * item.LocalScale * CascadesCollectDrop.PeakScale / 2;
-        var (left, right) = (Math.Min(low.X, high.X) + half.X, Math.Max(low.X, high.X) - half.X);
-        var (bottom, top) = (Math.Min(low.Y, high.Y) + half.Y, Math.Max(low.Y, high.Y) - half.Y - Math.Max(0, _config.FlyOffset));
-        return new Vector2(left <= right ? Math.Clamp(start.X, left, right) : start.X, bottom <= top ? Math.Clamp(start.Y, bottom, top) : start.Y);
     }
 
     public bool TryGetReward(
