@@ -53,7 +53,7 @@ public static class LocalServer
     public static string Reachable(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !IsOurs(uri) || DownHosts.Contains(uri.Host)
-            || !uri.AbsolutePath.StartsWith(PagesPath, StringComparison.Ordinal)
+            || !IsPage(uri.AbsolutePath)
             || Address.Value is not { IsCompletedSuccessfully: true } address)
             return url;
 
@@ -63,8 +63,13 @@ public static class LocalServer
         return new UriBuilder(uri) { Scheme = server.Scheme, Host = server.Host, Port = server.Port }.Uri.AbsoluteUri;
     }
 
-    // Where the server keeps the pages that the game opens in a browser.
+    // Where the server keeps the pages that the game opens in a browser, and the game's page in the store, which the
+    // update letter and window send the player to.
     private const string PagesPath = "/static/";
+    private const string StorePath = "/store";
+
+    private static bool IsPage(string path) =>
+        path.StartsWith(PagesPath, StringComparison.Ordinal) || path == StorePath;
 
     private static bool IsOurs(Uri uri) => uri.Host == Domain || uri.Host.EndsWith("." + Domain, StringComparison.Ordinal);
 

@@ -90,6 +90,32 @@ public sealed class EditorBoardViewJourneys
         }
     }
 
+    // A 9 by 13 board's right ruler numbers its rows up to 15, which stands past the top edge beside the top ruler's 10:
+    // no number of one ruler stands on another's.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void NoNumberOfARulerStandsOnAnotherRulersNumber(int width, int height)
+    {
+        using var game = LevelEditorTools.Open("Saga_0001", width, height);
+        var editor = BoardEditingJourneys.Editor(game);
+        game.Wait(0.3);
+        game.Picture($"leveleditor/ruler-corners-{width}x{height}");
+        var numbers = editor.BoardView.Node.GetAllInChildren<RulerItem>()
+            .Where(static item => item.Node.ActiveInHierarchy && item._text.Node.ActiveInHierarchy)
+            .Select(static item => (item._text.Text, Rect: Journey.RectOf(item._text.Node), Ruler: item.Node.Parent))
+            .ToList();
+        Assert.Contains(numbers, static number => number.Text == "10");
+        foreach (var a in numbers)
+        {
+            foreach (var b in numbers.Where(b => b.Ruler != a.Ruler && b.Rect.Overlaps(a.Rect)))
+                Assert.Fail($"\"{a.Text}\" at {a.Rect} stands on \"{b.Text}\" at {b.Rect}.");
+        }
+
+        // Every stretch that ticks the board still has its number on one side or the other.
+        Assert.True(numbers.Count(static number => number.Text == "5") >= 4, "each ruler numbers its first stretch");
+    }
+
     // A wide window shows the board's rulers past the portrait column, where their numbers past the board's edge
     // stayed bright over a dialog: the dialog's veil covers the whole window, and every number of the rulers under it.
     [Theory]

@@ -333,6 +333,11 @@ public sealed class MailBoxJourneys
         Assert.True(message._unopened.Node.ActiveInHierarchy);
         Assert.False(game.Shows<TextNotice>());
         Assert.True(game.ShowsText("link.copied") || game.ShowsText("link.unopened"), "The letter does not say where the page is.");
+        // What it copies opens on this machine: the store's page that the local server keeps.
+        var copied = new Uri(game.Host.Clipboard);
+        Assert.True(copied.IsLoopback, copied.AbsoluteUri);
+        using (var browser = new Email.MailBrowser())
+            Assert.Contains("update it", browser.Open(copied.AbsoluteUri).Page, StringComparison.Ordinal);
         game.Picture("mailbox/message-store-unopened", settleSeconds: 0.5);
         game.Click("Close", message.Node);
         game.SeesNo<NewsMessageWindow>();

@@ -66,7 +66,15 @@ public sealed class ColourToolsJourneys
         game.Click(Core.UISolution.Icons.HIDE, LevelEditorTools.TopBar(game));
         Assert.False(editor.BlocksVisible);
         LevelEditorTools.Close(game, "DiamondsSwapperWindow");
+        Application.Clipboard = "";
         game.Click("Copy Level");
         Assert.Equal(editor.Model.Layout.Count, Json.Deserialize<BoardConfig>(Application.Clipboard)!.Layout.Count);
+
+        // The copy happens out of sight, so the panel says it was made; the word is gone when the panel opens again.
+        game.SeesText("Copied! The level is on the clipboard as JSON.");
+        game.Picture("leveleditor/copy-level");
+        LevelEditorTools.Close(game, "ExtraToolsPanel");
+        LevelEditorTools.OpenTool(game, "Diamonds Shuffler");
+        Assert.False(game.ShowsText("Copied! The level is on the clipboard as JSON."));
     }
 }

@@ -16,6 +16,7 @@ internal sealed class ExtraToolsPanel : WidgetWindow
     private BigPictureSlicerWindow? _bigPictureSlicerWindow;
     private DiamondsSwapperWindow? _diamondsSwapperWindow;
     private SegmentsSlicerWindow? _segmentsSlicerWindow;
+    private readonly Label _copied;
 
     public ExtraToolsPanel(Node root) : base(root)
     {
@@ -27,6 +28,9 @@ internal sealed class ExtraToolsPanel : WidgetWindow
         Body.AddDefButton("Big Picture Slicer", () => _bigPictureSlicerWindow?.Show());
         Body.AddDefButton("Segments Slicer", () => _segmentsSlicerWindow?.Show());
         Body.AddDefButton("Copy Level", CopyLevel);
+        _copied = Body.AddLabel("");
+        _copied.Node.Named("copied-word");
+        _copied.Node.SetActive(false);
     }
 
     [Inject] public Container Instantiator { get; set; } = null!;
@@ -43,7 +47,11 @@ internal sealed class ExtraToolsPanel : WidgetWindow
         _segmentsSlicerWindow = Create<SegmentsSlicerWindow>();
     }
 
-    protected override void BeforeShow() => Manipulator.SetToPosition(OwnPosition);
+    protected override void BeforeShow()
+    {
+        _copied.Node.SetActive(false);
+        Manipulator.SetToPosition(OwnPosition);
+    }
 
     private T Create<T>() where T : WidgetWindow
     {
@@ -52,5 +60,11 @@ internal sealed class ExtraToolsPanel : WidgetWindow
         return window;
     }
 
-    private void CopyLevel() => Application.Clipboard = Json.Serialize(LevelEditor.Model);
+    // The clipboard changes out of sight, so the panel says that it did and what it holds.
+    private void CopyLevel()
+    {
+        Application.Clipboard = Json.Serialize(LevelEditor.Model);
+        _copied.Text = "Copied! The level is on the clipboard as JSON.";
+        _copied.Node.SetActive(true);
+    }
 }

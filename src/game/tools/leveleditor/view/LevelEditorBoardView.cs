@@ -126,6 +126,7 @@ internal sealed partial class LevelEditorBoardView : Component
         _rightRuler.Initialize(size.Y);
         _topRuler.Node.Position = _gridTilemap.Node.TransformPoint(new Vector2(0, size.Y) * _gridTilemap.CellSize);
         _topRuler.Initialize(size.X);
+        Ruler.KeepNumbersApart([_leftRuler, _rightRuler, _bottomRuler, _topRuler]);
     }
 
     public void SetCell(Vector2Int position, BlockType color)

@@ -16,7 +16,36 @@ internal sealed class Ruler : Component
 
     /// <summary>Where the numbers of the stretches that reach onto the board stand, in world units.</summary>
     public IEnumerable<Rect> NumbersOnTheBoard() =>
-        _items.Where(pair => pair.Value.Node.ActiveSelf && pair.Key < _size).Select(pair => pair.Value.NumberRect);
+        _items.Where(pair => pair.Value.Node.ActiveSelf && pair.Value.NumberShown && pair.Key < _size).Select(pair => pair.Value.NumberRect);
+
+    /// <summary>The stretches in use.</summary>
+    public IEnumerable<RulerItem> Items => _items.Values.Where(static item => item.Node.ActiveSelf);
+
+    /// <summary>
+    /// Past a corner of the board the stretches of two rulers reach into the same room, and their numbers could stand on
+    /// each other ("15" over "10"). Of two numbers that touch, the one whose stretch ticks fewer of the board's cells gives way.
+    /// </summary>
+    public static void KeepNumbersApart(ReadOnlySpan<Ruler> rulers)
+    {
+        var items = new List<(Ruler Ruler, RulerItem Item)>();
+        foreach (var ruler in rulers)
+            items.AddRange(ruler.Items.Select(item => (ruler, item)));
+
+        // The fullest stretches keep their numbers first.
+        items.Sort(static (a, b) => b.Item.MarksShown.CompareTo(a.Item.MarksShown));
+        var kept = new List<(Ruler Ruler, Rect Rect)>();
+        foreach (var (ruler, item) in items)
+        {
+            var rect = item.NumberRect;
+            if (kept.Any(other => other.Ruler != ruler && other.Rect.Overlaps(rect)))
+            {
+                item.NumberShown = false;
+                continue;
+            }
+
+            kept.Add((ruler, rect));
+        }
+    }
 
     public void Initialize(int size)
     {

@@ -21,6 +21,16 @@ internal sealed partial class RulerItem : Component
     /// <summary>The number's box in world units.</summary>
     public Rect NumberRect => _text.Node.WorldRect;
 
+    /// <summary>How many of its ticks stand on the board.</summary>
+    public int MarksShown { get; private set; }
+
+    /// <summary>Whether its number is drawn; it gives way where it would fall on another ruler's number.</summary>
+    public bool NumberShown
+    {
+        get => _text.Node.ActiveSelf;
+        set => _text.Node.SetActive(value);
+    }
+
     /// <summary>Grows the number with the board, so that it stays readable when a large board is fitted to the screen.</summary>
     public void SetTextScale(float scale)
     {
@@ -36,7 +46,14 @@ internal sealed partial class RulerItem : Component
         (_rotated, _inverted) = (rotated, inverted);
         _stateViewContainer.State = rotated && inverted ? RotatedInverted : rotated ? Rotated : inverted ? Inverted : Default;
         _text.Text = mark.ToString(CultureInfo.InvariantCulture);
+        MarksShown = 0;
         for (var i = 0; i < _marks.Count; i++)
-            _marks[i].SetActive(_marks.Count - i > mark - size);
+        {
+            var shown = _marks.Count - i > mark - size;
+            _marks[i].SetActive(shown);
+            MarksShown += shown ? 1 : 0;
+        }
+
+        NumberShown = true;
     }
 }
