@@ -112,8 +112,8 @@ public sealed class EditorBoardViewJourneys
                 Assert.Fail($"\"{a.Text}\" at {a.Rect} stands on \"{b.Text}\" at {b.Rect}.");
         }
 
-        // Every stretch that ticks the board still has its number on one side or the other.
-        Assert.True(numbers.Count(static number => number.Text == "5") >= 4, "each ruler numbers its first stretch");
+        // Every number is still drawn: the one that gave way stands further out, beside its ruler.
+        Assert.Equal(4, numbers.Count(static number => number.Text == "15"));
     }
 
     // A wide window shows the board's rulers past the portrait column, where their numbers past the board's edge

@@ -16,14 +16,15 @@ internal sealed class Ruler : Component
 
     /// <summary>Where the numbers of the stretches that reach onto the board stand, in world units.</summary>
     public IEnumerable<Rect> NumbersOnTheBoard() =>
-        _items.Where(pair => pair.Value.Node.ActiveSelf && pair.Value.NumberShown && pair.Key < _size).Select(pair => pair.Value.NumberRect);
+        _items.Where(pair => pair.Value.Node.ActiveSelf && pair.Key < _size).Select(pair => pair.Value.NumberRect);
 
     /// <summary>The stretches in use.</summary>
     public IEnumerable<RulerItem> Items => _items.Values.Where(static item => item.Node.ActiveSelf);
 
     /// <summary>
     /// Past a corner of the board the stretches of two rulers reach into the same room, and their numbers could stand on
-    /// each other ("15" over "10"). Of two numbers that touch, the one whose stretch ticks fewer of the board's cells gives way.
+    /// each other ("15" over "10"). Of two numbers that touch, the one whose stretch ticks fewer of the board's cells
+    /// stands further out from the board, clear of the other.
     /// </summary>
     public static void KeepNumbersApart(ReadOnlySpan<Ruler> rulers)
     {
@@ -31,20 +32,32 @@ internal sealed class Ruler : Component
         foreach (var ruler in rulers)
             items.AddRange(ruler.Items.Select(item => (ruler, item)));
 
-        // The fullest stretches keep their numbers first.
+        // The fullest stretches keep their places first.
         items.Sort(static (a, b) => b.Item.MarksShown.CompareTo(a.Item.MarksShown));
         var kept = new List<(Ruler Ruler, Rect Rect)>();
         foreach (var (ruler, item) in items)
         {
             var rect = item.NumberRect;
-            if (kept.Any(other => other.Ruler != ruler && other.Rect.Overlaps(rect)))
+            var clear = 0f;
+            foreach (var other in kept)
             {
-                item.NumberShown = false;
-                continue;
+                if (other.Ruler != ruler && other.Rect.Overlaps(rect))
+                    clear = Math.Max(clear, Beyond(other.Rect, rect, item.Outwards));
             }
 
-            kept.Add((ruler, rect));
+            item.MoveNumberOut(clear);
+            kept.Add((ruler, item.NumberRect));
         }
+    }
+
+    // How far the box must go the given way to leave the other, with a little room between.
+    private static float Beyond(Rect other, Rect box, Vector2 way)
+    {
+        const float room = 0.1f;
+        return way.X > 0 ? other.XMax - box.X + room
+            : way.X < 0 ? box.XMax - other.X + room
+            : way.Y > 0 ? other.YMax - box.Y + room
+            : box.YMax - other.Y + room;
     }
 
     public void Initialize(int size)

@@ -24,11 +24,21 @@ internal sealed partial class RulerItem : Component
     /// <summary>How many of its ticks stand on the board.</summary>
     public int MarksShown { get; private set; }
 
-    /// <summary>Whether its number is drawn; it gives way where it would fall on another ruler's number.</summary>
-    public bool NumberShown
+    private Vector2 _near;
+
+    /// <summary>The way from the board out past this ruler, in world units.</summary>
+    public Vector2 Outwards => _rotated ? new Vector2(0, _inverted ? 1 : -1) : new Vector2(_inverted ? 1 : -1, 0);
+
+    /// <summary>Stands the number further out from the board by so much, in world units, beyond its own place.</summary>
+    public void MoveNumberOut(float distance)
     {
-        get => _text.Node.ActiveSelf;
-        set => _text.Node.SetActive(value);
+        if (distance <= 0)
+            return;
+
+        var before = NumberRect.Center;
+        _text.Node.LocalPosition += Outwards;
+        var moved = Vector2.Dot(NumberRect.Center - before, Outwards);
+        _text.Node.LocalPosition += Outwards * (moved > 0 ? distance / moved - 1 : 0);
     }
 
     /// <summary>Grows the number with the board, so that it stays readable when a large board is fitted to the screen.</summary>
@@ -38,7 +48,7 @@ internal sealed partial class RulerItem : Component
 
         // Its near edge stays where it was, clear of the ticks.
         var away = (scale - 1) * (_rotated ? NumberHeight : NumberWidth) / 2 * (_inverted ? 1 : -1);
-        _text.Node.LocalPosition = _rotated ? new Vector2(0, away) : new Vector2(away, 0);
+        _text.Node.LocalPosition = _near = _rotated ? new Vector2(0, away) : new Vector2(away, 0);
     }
 
     public void Initialize(bool rotated, bool inverted, int mark, int size)
@@ -54,6 +64,6 @@ internal sealed partial class RulerItem : Component
             MarksShown += shown ? 1 : 0;
         }
 
-        NumberShown = true;
+        _text.Node.LocalPosition = _near;
     }
 }
