@@ -51,6 +51,16 @@ internal sealed class RewardModel
         set => SetText(value, reward => reward.Footer = value);
     }
 
+    /// <summary>
+    /// Gives the screen's words to the rewards themselves, so that a stored reward offered again after a close, or after
+    /// the player left before its screen came up, still says where it comes from.
+    /// </summary>
+    public RewardModel Titled(string header, string footer)
+    {
+        (Header, Footer) = (header, footer);
+        return this;
+    }
+
     private string? FirstText(Func<Reward, string?> read) =>
         Rewards.Select(read).FirstOrDefault(text => !string.IsNullOrWhiteSpace(text));
 

@@ -36,7 +36,7 @@ internal sealed partial class DailyQuestMetaManager
             return null;
 
         var payload = PayloadGenerator.Generate();
-        var model = Named(new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source), RewardHeader);
+        var model = new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source).Titled(RewardHeader, RewardFooter);
         tracker.Track("daily_quest_reward", "user", payload);
         return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
     }
@@ -60,15 +60,7 @@ internal sealed partial class DailyQuestMetaManager
         if (rewards.Count == 0)
             return null;
 
-        var model = Named(new RewardModel(TransactionType.Game, rewards, Source), LeftOverHeader);
+        var model = new RewardModel(TransactionType.Game, rewards, Source).Titled(LeftOverHeader, RewardFooter);
         return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
-    }
-
-    // The stored gifts keep their words: offered again after a close, or after the player left before their screen
-    // came up, they still say where they come from.
-    private static RewardModel Named(RewardModel model, string header)
-    {
-        (model.Header, model.Footer) = (header, RewardFooter);
-        return model;
     }
 }

@@ -43,7 +43,7 @@ internal sealed class WeeklyQuestProgressModel(
             return null;
 
         var payload = PayloadGenerator.Generate();
-        var model = Named(new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source), "weeklyquest.reward.header");
+        var model = new RewardModel(TransactionType.Game, payload, Reward.Of(packs), Source).Titled("weeklyquest.reward.header", "weeklyquest.reward.tap");
         tracker.TrackReward(RewardEvent, "user", payload, index);
         return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
     }
@@ -62,15 +62,8 @@ internal sealed class WeeklyQuestProgressModel(
         if (pairs.Count == 0)
             return null;
 
-        var model = Named(new RewardModel(TransactionType.Game, pairs, Source), "rewardScreen.weeklyquest.reward.left");
+        var model = new RewardModel(TransactionType.Game, pairs, Source).Titled("rewardScreen.weeklyquest.reward.left", "weeklyquest.reward.tap");
         return rewardManager.StoreAndApply(model, RewardScreenModel.For(model));
-    }
-
-    // The stored gifts keep their words, so that a screen offered again after a close still says where they come from.
-    private static RewardModel Named(RewardModel model, string header)
-    {
-        (model.Header, model.Footer) = (header, "weeklyquest.reward.tap");
-        return model;
     }
 
     public void ClearProgress()
