@@ -97,10 +97,10 @@ public sealed class FlasksJourneys
             "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
-        // The grand prize's card repeats the last stage's, and its heading says that the card under it shows that same
-        // prize once more and that it is won once: two cards of the same prize otherwise read as two prizes. A stage of
+        // The grand prize's card repeats the last stage's, and its heading says in a player's words how it is won and that
+        // it is that stage's prize, paid once: two cards of the same prize otherwise read as two prizes. A stage of
         // several prizes shows a chest that says how many.
-        game.SeesText("Stage 3's prize is the grand prize, shown once more below: you win it once.");
+        game.SeesText("Win all 3 stages for the grand prize: it is Stage 3's prize, paid once.");
         game.SeesText("3 prizes");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();
