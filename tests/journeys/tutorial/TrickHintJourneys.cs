@@ -31,11 +31,11 @@ public sealed class TrickHintJourneys
         var part = board.ActiveSegmentWorldRect;
         var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
         // Both lessons come over the level's first board, whose shelf holds nothing yet: the Magnet's words speak of its
-        // button, the extra shelf's of the shelf on offer whose button the hand presses. Neither lies over the shelf or
-        // the offer's buttons, where they hid the shelf's right end and "60" and "More"; nor over the board's top rows:
-        // where no place by the shelf holds them, as under a board that spans the window, the room above the board
-        // opens for them.
-        AssertOffTheShelf(game, words);
+        // button, the extra shelf's of the shelf on offer whose button the hand presses. Neither lies over the offer's
+        // buttons, where they hid "60" and "More", nor over the board's top rows. The extra shelf's words keep off the
+        // shelf too; the Magnet's, which do not speak of it, may lie over it while it is empty, where no place beside
+        // it holds them, rather than open a room above the board that shrinks it while they show.
+        AssertOffTheShelf(game, words, shelfToo: tutorial != typeof(MagnetTrickUseTutorial));
         Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
         var top = new (string What, Node Node)[]
         {
@@ -204,10 +204,12 @@ public sealed class TrickHintJourneys
             new Vector2(MathF.Max(0, MathF.Max(a.X - b.XMax, b.X - a.XMax)), MathF.Max(0, MathF.Max(a.Y - b.YMax, b.Y - a.YMax))).Length();
     }
 
-    // Words off the shelf and the offer's buttons, and over no more of the board than its top, in screen space with y up.
-    private static void AssertOffTheShelf(Journey game, Rect words)
+    // Words off the offer's buttons and, unless let lie over it, the shelf, and over no more of the board than its top, in screen space with y up.
+    private static void AssertOffTheShelf(Journey game, Rect words, bool shelfToo = true)
     {
-        var rows = new List<(string What, Rect Rect)> { ("shelf", Journey.RectOf(game.Board.StashView!.Node)) };
+        var rows = new List<(string What, Rect Rect)>();
+        if (shelfToo)
+            rows.Add(("shelf", Journey.RectOf(game.Board.StashView!.Node)));
         rows.AddRange(Scene.FindAll<ExtraStashView>().SelectMany(offer => offer.Node.GetAllInChildren<Button>())
             .Where(button => button.Node.ActiveInHierarchy).Select(button => ("offer's button", Journey.RectOf(button.Node))));
         Assert.All(rows, row => Assert.False(words.Intersect(row.Rect) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {row.What} {row.Rect}."));

@@ -34,6 +34,12 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
     /// <summary>Where the words stand; the configuration's seat unless the trick's own lesson knows better.</summary>
     protected virtual string HintSeat => Config.HintAnchor;
 
+    /// <summary>
+    /// Whether the words, which speak of the trick and the board and not of the shelf, may lie over a shelf that holds
+    /// nothing yet, off its offer's buttons, rather than open a room above the board that shrinks it while they show.
+    /// </summary>
+    protected virtual bool WordsMayLieOverAnEmptyShelf => false;
+
     protected override IEnumerable<TutorialStepData> GetSteps() => [(Step1, nameof(Step1), true)];
 
     private async Task Step1(CancellationToken token)
@@ -43,6 +49,8 @@ internal abstract class TrickUseTutorial<T> : CoreTutorialBase<T> where T : Tric
             return;
 
         TrackStep(Config.StartAnalyticsKey);
+        if (WordsMayLieOverAnEmptyShelf && HintSeat == BoardTutorialAnchors.ShelfText)
+            LetWordsLieOverAnEmptyShelf(BoardTutorialAnchors.ShelfText);
         if (Config.HintText.Length > 0)
             GetHint(BesideTheBoard(button) ? SeatBy(() => button.IsDestroyed ? null : button.WorldRect, always: true) : HintSeat, Config.HintText);
 

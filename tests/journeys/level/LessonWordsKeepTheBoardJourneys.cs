@@ -1,0 +1,70 @@
+using Game.CoreKernel.Gemlace.UI;
+using Game.CoreKernel.Gemlace.View;
+using Core.UI;
+using Game.Tutorials;
+using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Tricks;
+using Gemlace.Journeys.Tutorials;
+
+namespace Gemlace.Journeys.Level;
+
+/// <summary>A lesson's words that come in the middle of a level leave the board where and as large as it stands without them.</summary>
+public sealed class LessonWordsKeepTheBoardJourneys
+{
+    // Level 7's Magnet lesson came over a board whose shelf holds nothing yet, and where no seat by that shelf held its
+    // words, the room above the board opened for them: the board shrank from 70-470 px to 140-420 px across a 540 px
+    // window while they showed, and grew back after.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheMagnetsWordsLeaveTheBoardItsPlaceAndSize(int width, int height)
+    {
+        Rect without;
+        using (var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = _ => false, ScreenSize = new(width, height) }))
+        {
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            without = Shown(game);
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = script => script == typeof(MagnetTrickUseTutorial), ScreenSize = new(width, height) }))
+        {
+            game.SeesText("tutorial.trick.magnet");
+            game.Wait(1.5);
+            game.Picture($"level/magnet-words-{width}x{height}", settleSeconds: 0);
+            var during = Shown(game);
+            Assert.True(Same(during, without), $"While the words show the board stands at {during}, without them at {without}.");
+
+            var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == "tutorial.trick.magnet").Node.Parent!);
+            Assert.False(words.Intersect(during) is { Width: > 1, Height: > 1 }, $"The words {words} lie over the board {during}.");
+            var kept = new List<(string What, Rect Rect)>
+            {
+                ("coins", Journey.RectOf(game.Sees<ItemWidget>(widget => widget.ID == CommonItems.Coin.AssetId).Node)),
+                ("title", Journey.RectOf(game.Sees<LevelInfoWidget>().Node)),
+                ("settings", Journey.RectOf(game.Sees<CoreSettingsButton>().Node)),
+            };
+            kept.AddRange(Scene.FindAll<Game.Tricks.TrickButton>().Select(button => ("trick", Journey.RectOf(button.Node))));
+            kept.AddRange(game.Sees<ExtraStashView>().Node.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy)
+                .Select(button => ("offer's button", Journey.RectOf(button.Node))));
+            Assert.All(kept, part => Assert.False(words.Intersect(part.Rect) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {part.What} {part.Rect}."));
+            Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
+
+            game.FollowTutorial();
+            game.UntilTrickEnds();
+            game.PointOffTheBoard();
+            game.Wait(2.5);
+            var after = Shown(game);
+            Assert.True(Same(after, without), $"After the words the board stands at {after}, without them at {without}.");
+        }
+
+        static Rect Shown(Journey game)
+        {
+            var board = game.Board;
+            var part = board.ActiveSegmentWorldRect;
+            return Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
+        }
+
+        static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) <= 2 && Vector2.Distance(a.Max, b.Max) <= 2;
+    }
+
+}
