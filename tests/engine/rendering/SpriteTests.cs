@@ -149,10 +149,14 @@ public sealed class SpriteTests
 
         var first = Drawn();
         Assert.Equal($"{SKColors.Red} {SKColors.Empty}", first);
-        for (var i = 0; i < SvgArt.KeptFor; i++)
+        // Pictures drawn count for nothing, frames gone by do.
+        for (var i = 0; i < 2 * SvgArt.KeptFor; i++)
             Atlas.Trim();
+        Loop.Step(SvgArt.KeptFor);
+        Atlas.Trim();
         Assert.True(art.IsParsed);
 
+        Loop.Step();
         Atlas.Trim();
         Assert.False(art.IsParsed);
         Assert.Equal(first, Drawn());

@@ -173,7 +173,7 @@ internal static class Atlas
             (_turns, _apartPixels) = (0, 0);
             MakeRoom(0);
             Clock++;
-            SvgArt.ForgetUnusedSince(Clock - SvgArt.KeptFor);
+            SvgArt.ForgetUnused();
             PixelSheet.LetGoOfUnusedUnpacked();
         }
 

@@ -14,8 +14,13 @@ namespace Gemlace.Engine;
 /// </summary>
 internal sealed class SvgArt
 {
-    /// <summary>How many pictures a model outlives its last use by: a few seconds of frames, so that a glide through sizes parses once.</summary>
-    public const long KeptFor = 180;
+    /// <summary>
+    /// How many frames a model outlives its last use by: a few seconds, so that a glide through sizes parses once.
+    /// Counted in frames rather than in pictures drawn, as a screen at rest draws no pictures while its frames go by,
+    /// and a model kept for so many pictures was kept for as long as the screen rested, or six times as long where only
+    /// every sixth frame was drawn.
+    /// </summary>
+    public const int KeptFor = 180;
 
     // One lock for every document: rasterising happens on one thread at a time anyway.
     private static readonly Lock HeldLock = new();
@@ -31,7 +36,7 @@ internal sealed class SvgArt
     private byte[]? _packed;
     private int _packedBytes;
     private SKSvg? _model;
-    private long _lastUse;
+    private int _lastUse;
 
     public SvgArt(string text, string name)
     {
@@ -97,7 +102,7 @@ internal sealed class SvgArt
         {
             try
             {
-                _lastUse = Atlas.Clock;
+                _lastUse = Time.FrameCount;
                 if (_model is null)
                 {
                     _model = SKSvg.CreateFromSvg(_sized ?? Unpacked());
@@ -114,22 +119,24 @@ internal sealed class SvgArt
         }
     }
 
-    /// <summary>Lets go of the models that no picture has drawn since the given one.</summary>
-    public static void ForgetUnusedSince(long clock)
+    /// <summary>Lets go of the models not drawn in the last <see cref="KeptFor"/> frames.</summary>
+    public static void ForgetUnused()
     {
+        var now = Time.FrameCount;
         lock (HeldLock)
         {
             for (var i = Held.Count - 1; i >= 0; i--)
             {
-                if (Held[i].ForgetIfUnusedSince(clock))
+                if (Held[i].ForgetIfUnusedSince(now))
                     Held.RemoveAt(i);
             }
         }
     }
 
-    private bool ForgetIfUnusedSince(long clock)
+    // A model last drawn at a later frame than now was drawn in an earlier run, whose frames were counted apart.
+    private bool ForgetIfUnusedSince(int now)
     {
-        if (_lastUse >= clock)
+        if (_lastUse >= now - KeptFor && _lastUse <= now)
             return false;
 
         _model?.Dispose();
