@@ -24,6 +24,12 @@ internal sealed class PixelSheet : IDisposable
     // there just before: an atlas page, or a large picture of its own.
     private const long LargeBytes = 1L << 20;
 
+    // Before a texture of this size or more goes into the graphics driver, the driver's cache lets go of what it keeps
+    // unused for reuse: a copy of the screen made for a glow, the buffers of a busier frame, some 4 MB at the highest
+    // point of fifty levels. A software driver clears each texture as it makes it, so an atlas page's 8 MB are taken at
+    // once, and this is when the run reaches its highest points. What a later frame needs again is made again then.
+    private const long ScratchFreedBefore = 4L << 20;
+
     // Pictures wanted ahead are only unpacked while pictures are being drawn, which let go of them again: a game that
     // plays without drawing, or has not drawn for this many frames, would only pile them up.
     private const int FramesWithoutPictures = 60;
@@ -992,16 +998,20 @@ internal sealed class PixelSheet : IDisposable
         /// the frame still holds the textures dropped since, such as the atlas page that made room for a new one, and
         /// the driver frees them only once it has drawn that: a new page made meanwhile lay beside the old one, 16 MB
         /// more at the run's peak. The queued drawing is handed over and waited for first, which happens only when
-        /// something large was dropped and something large follows, a few times a level.
+        /// something large was dropped and something large follows, a few times a level. Before a texture of at least
+        /// <see cref="ScratchFreedBefore"/>, what the driver's cache keeps unused goes too.
         /// </summary>
         public static void FreeDropped(GRContext context, long bytes)
         {
-            if (bytes < LargeBytes || _holdsDropped != context)
-                return;
+            if (bytes >= LargeBytes && _holdsDropped == context)
+            {
+                _holdsDropped = null;
+                context.Flush(submit: true, synchronous: true);
+                LetGoOfBound(context);
+            }
 
-            _holdsDropped = null;
-            context.Flush(submit: true, synchronous: true);
-            LetGoOfBound(context);
+            if (bytes >= ScratchFreedBefore)
+                context.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
 
         // A texture that was drawn from last stays bound in the driver after it is deleted, until a later drawing binds

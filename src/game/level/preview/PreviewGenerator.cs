@@ -1,4 +1,5 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Game.Levels;
 
@@ -42,8 +43,7 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
     }
 
     // What painting a preview reads of the game, taken on its thread: the cells as they are now, and their sprites' pixels.
-    // Its pictures on the way are borrowed here too, and given back here, as the pool keeps a set of them for each thread
-    // that gives some back.
+    // Its pictures on the way are made here too, and freed once it is painted.
     private Painting Prepare(BoardConfig boardConfig, bool isRuntime)
     {
         var (origin, size) = isRuntime ? Bounds(boardConfig) : (Vector2Int.Zero, boardConfig.LayoutSize);
@@ -56,8 +56,8 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
         // a large board, would only be a step on the way.
         var samplesTiles = isRuntime && !PaintsWholePicture
             && sprites.Values.All(sprite => sprite.Width == cellWidth && sprite.Height == cellHeight);
-        var full = samplesTiles ? null : ArrayPool<Color32>.Shared.Rent(cellWidth * size.X * cellHeight * size.Y);
-        var square = isRuntime ? ArrayPool<Color32>.Shared.Rent(RuntimePreviewSize * RuntimePreviewSize) : null;
+        var full = samplesTiles ? null : new Pixels(cellWidth * size.X * cellHeight * size.Y);
+        var square = isRuntime ? new Pixels(RuntimePreviewSize * RuntimePreviewSize) : null;
         return new Painting(cells, size, sprites, full, square);
     }
 
@@ -93,12 +93,26 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
     private readonly record struct CachedSpriteData(int Width, int Height, Color32[] Pixels);
 
     /// <summary>
+    /// Pixels on the way to a preview, outside the managed heap: the shared pool of arrays kept the megabyte of a square
+    /// preview, and more for a large board's whole picture, from one preview to the next for as long as a minute, and
+    /// arrays of the collector's would lie in its heap until its next full collection.
+    /// </summary>
+    private sealed class Pixels(int length) : IDisposable
+    {
+        private readonly SKData _data = SKData.Create((long)length * Marshal.SizeOf<Color32>());
+
+        public Span<Color32> Span => MemoryMarshal.Cast<byte, Color32>(_data.Span);
+
+        public void Dispose() => _data.Dispose();
+    }
+
+    /// <summary>
     /// A preview ready to be painted, on any thread: it holds all that it reads. The full-size picture is only a step on
-    /// the way, and a large one, as is the square that the game's picture is fitted into: both are borrowed.
+    /// the way, and a large one, as is the square that the game's picture is fitted into: both are freed once it is done.
     /// </summary>
     private sealed record Painting(
         (Vector2Int Cell, BlockType Color)[] Cells, Vector2Int Size, Dictionary<BlockType, CachedSpriteData> Sprites,
-        Color32[]? Full, Color32[]? Square)
+        Pixels? Full, Pixels? Square)
     {
         public Texture Paint()
         {
@@ -107,32 +121,33 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
             if (Full is null)
                 return FitIntoSquare(Square!, width, height, cellWidth, cellHeight);
 
-            Array.Clear(Full, 0, width * height);
-            Draw(width, cellWidth, cellHeight);
+            var full = Full.Span[..(width * height)];
+            full.Clear();
+            Draw(full, width, cellWidth, cellHeight);
             return Square is null
-                ? new Texture(width, height, Full.AsSpan(0, width * height)) { HasMipMaps = false }
+                ? new Texture(width, height, full) { HasMipMaps = false }
                 : FitIntoSquare(Square, width, height, cellWidth, cellHeight);
         }
 
         public void GiveBack()
         {
-            if (Full is not null)
-                ArrayPool<Color32>.Shared.Return(Full);
-            if (Square is not null)
-                ArrayPool<Color32>.Shared.Return(Square);
+            Full?.Dispose();
+            Square?.Dispose();
         }
 
         /// <summary>
         /// Fits the picture into the middle of a square, by nearest samples: of the whole picture where it was painted,
         /// or else of the tile of the cell that each sample falls in.
         /// </summary>
-        private Texture FitIntoSquare(Color32[] pixels, int sourceWidth, int sourceHeight, int cellWidth, int cellHeight)
+        private Texture FitIntoSquare(Pixels square, int sourceWidth, int sourceHeight, int cellWidth, int cellHeight)
         {
+            var pixels = square.Span[..(RuntimePreviewSize * RuntimePreviewSize)];
+            var full = Full is null ? default : Full.Span;
             var longestSide = Math.Max(sourceWidth, sourceHeight);
             var (width, height) = (Scale(sourceWidth), Scale(sourceHeight));
             var corner = (RuntimePreviewSize - height) / 2 * RuntimePreviewSize + (RuntimePreviewSize - width) / 2;
             var tiles = Full is null ? TilesOfCells() : null;
-            Array.Clear(pixels, 0, RuntimePreviewSize * RuntimePreviewSize);
+            pixels.Clear();
             for (var y = 0; y < height; y++)
             {
                 var sourceY = sourceHeight * y / height;
@@ -140,7 +155,7 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
                 if (tiles is null)
                 {
                     for (var x = 0; x < width; x++)
-                        pixels[target + x] = Full![sourceY * sourceWidth + sourceWidth * x / width];
+                        pixels[target + x] = full[sourceY * sourceWidth + sourceWidth * x / width];
                     continue;
                 }
 
@@ -154,19 +169,19 @@ internal sealed class PreviewGenerator : ScriptableSingleton<PreviewGenerator>, 
             }
 
             // Previews are only ever shown, and a hundred of them stay, few of them on screen: they are kept packed.
-            return Texture.Packed(RuntimePreviewSize, RuntimePreviewSize, pixels.AsSpan(0, RuntimePreviewSize * RuntimePreviewSize), hasMipMaps: false);
+            return Texture.Packed(RuntimePreviewSize, RuntimePreviewSize, pixels, hasMipMaps: false);
 
             int Scale(int side) => Math.Max(1, (int)Math.Round((double)side * RuntimePreviewSize / longestSide));
         }
 
-        private void Draw(int width, int cellWidth, int cellHeight)
+        private void Draw(Span<Color32> full, int width, int cellWidth, int cellHeight)
         {
             foreach (var (cell, color) in Cells)
             {
                 var sprite = SpriteOf(color);
                 var corner = cell.Y * cellHeight * width + cell.X * cellWidth;
                 for (var row = 0; row < sprite.Height; row++)
-                    Array.Copy(sprite.Pixels, row * sprite.Width, Full!, corner + row * width, sprite.Width);
+                    sprite.Pixels.AsSpan(row * sprite.Width, sprite.Width).CopyTo(full[(corner + row * width)..]);
             }
         }
 
