@@ -36,7 +36,7 @@ internal static class MarkedMembers
     public static bool MayDeclareMarked(Type type, Type attribute) =>
         type.IsGenericType && !type.IsGenericTypeDefinition
             ? MayDeclareMarked(type.GetGenericTypeDefinition(), attribute)
-            : MarksOf(type.Module, attribute) is not { } marks || marks.Owners.Contains(type.MetadataToken);
+            : MarksOf(type.Module, attribute) is not { } marks || marks.IsOwner(type.MetadataToken);
 
     /// <summary>
     /// The instance fields, properties or methods (as <typeparamref name="T"/> asks) that the class itself declares and
@@ -77,7 +77,7 @@ internal static class MarkedMembers
         if (!attribute.IsSealed || (inherit && MayInherit(member) && IsInherited(attribute)))
             return true;
 
-        return MarksOf(module, attribute) is not { } marks || marks.Tokens.Contains(token);
+        return MarksOf(module, attribute) is not { } marks || marks.IsMarked(token);
     }
 
     private static bool MayInherit(MemberInfo? member) => member switch
@@ -132,8 +132,8 @@ internal static class MarkedMembers
             if (attribute.IsNested || attribute.IsGenericType)
                 return null;
 
-            var tokens = new HashSet<int>();
-            var owners = new HashSet<int>();
+            var tokens = new List<int>();
+            var owners = new List<int>();
             foreach (var (constructor, parents) in _byConstructor)
             {
                 if (!IsOfClass(constructor, attribute))
@@ -149,7 +149,20 @@ internal static class MarkedMembers
                 }
             }
 
-            return new Marks(tokens, owners, this);
+            return new Marks(Sorted(tokens), Sorted(owners), this);
+        }
+
+        private static int[] Sorted(List<int> tokens)
+        {
+            tokens.Sort();
+            var distinct = tokens.Count == 0 ? 0 : 1;
+            for (var i = 1; i < tokens.Count; i++)
+            {
+                if (tokens[i] != tokens[distinct - 1])
+                    tokens[distinct++] = tokens[i];
+            }
+
+            return [.. tokens.GetRange(0, distinct)];
         }
 
         /// <summary>The name of a field, property or method.</summary>
@@ -207,15 +220,20 @@ internal static class MarkedMembers
     /// properties and methods are sorted out on the first question about them, as most attributes are only asked whether
     /// a member carries them.
     /// </summary>
-    private sealed class Marks(HashSet<int> tokens, HashSet<int> owners, ModuleMarks module)
+    /// <remarks>
+    /// The tokens lie in sorted arrays, searched by halves: kept for the whole run, sets of them took four or five
+    /// times the room, above all for attributes that the compiler puts on thousands of members, such as the one it
+    /// marks what it generates with.
+    /// </remarks>
+    private sealed class Marks(int[] tokens, int[] owners, ModuleMarks module)
     {
         private readonly Lazy<Dictionary<int, EntityHandle[]>> _byOwner = new(() => tokens.Select(MetadataTokens.EntityHandle)
             .Where(static member => member.Kind is HandleKind.FieldDefinition or HandleKind.PropertyDefinition or HandleKind.MethodDefinition)
             .GroupBy(module.OwnerTokenOf).ToDictionary(static owner => owner.Key, static owner => owner.ToArray()));
 
-        public HashSet<int> Tokens => tokens;
+        public bool IsMarked(int token) => Array.BinarySearch(tokens, token) >= 0;
 
-        public HashSet<int> Owners => owners;
+        public bool IsOwner(int token) => Array.BinarySearch(owners, token) >= 0;
 
         public ModuleMarks Module => module;
 
