@@ -16,9 +16,10 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
     // and a picture drawn again after it has gone costs one upload, far less than a frame: at 8 MB, half of the 16 it
     // once was, the cache held 8 MB less at the peak of fifty levels, full either way, and a board's frame took no
     // longer. Full at 8 MB, it held 5 MB that no frame drew at that peak (an old kept picture, a copy of the screen
-    // made once for a glow, buffers of a busier frame); at 4 MB it holds 2. Pictures that are only shown, and the atlas
-    // page being filled, live in the driver outside this cache.
-    private const long CacheBytes = 4L << 20;
+    // made once for a glow, buffers of a busier frame); at 4 MB it holds 2 to 4. At 2 MB it holds at most 2, and a
+    // board's frame took no longer. Pictures that are only shown, and the atlas page being filled, live in the driver
+    // outside this cache.
+    private const long CacheBytes = 2L << 20;
 
     // Skia also keeps, for the processor, the unpacked pixels of packed pictures that it has drawn. With a graphics card
     // they are only a step on the way into its cache, so little of them is kept.
