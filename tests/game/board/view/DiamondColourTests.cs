@@ -302,7 +302,6 @@ public sealed partial class DiamondColourTests : IDisposable
     // under a coral one and round a white cap, 19.9 and 20.3).
     private const float NearestAsDrawn = 22;
 
-    //
     // A picture that keeps a pair under the rule of the smallest cells below, named with its reason, keeps it here too.
     [Fact]
     public void EveryPairOfColoursOfEveryShippedPictureStandsApartAsDrawn()
