@@ -54,7 +54,8 @@ internal sealed partial class MetaHUD
         });
         // The top row is full, so while an event runs its energy leads the shelf, with room under it for its countdown.
         var eventEnergy = EventLocations.EventEnergyWidget.Build(TicketCounterWidth);
-        var eventEnergySeat = Kit.Group(eventEnergy.Node.At(Anchor.UpperCenter)).Sized(TicketCounterWidth, EventEnergySeatHeight)
+        // Its pill stands level with the tickets' beside it; the countdown hangs into the room under the line.
+        var eventEnergySeat = Kit.Group(eventEnergy.Node.At(Anchor.MiddleCenter)).Sized(TicketCounterWidth, EventEnergySeatHeight)
             .Named("Event energy");
         // Over an event's own screens its energy takes the energy's place, since that is what their levels cost.
         var eventEnergyInEnergyPlace = EventLocations.EventEnergyWidget.Build(Kit.CounterWidth, EventLocations.EventEnergyWidget.InEnergyPlaceId)

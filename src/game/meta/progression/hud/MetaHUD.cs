@@ -268,7 +268,7 @@ internal sealed partial class MetaHUD : HUD
         _counterPlaces ??= [.. _counters.Select(counter => counter.AnchoredPosition)];
         _cornerPlace ??= _corner.AnchoredPosition;
         _shelfBand ??= (_shelf.Node.AnchoredPosition, _shelf.Node.SizeDelta);
-        var stacked = spread > 0 && StacksBesideTheTabs(spread);
+        var stacked = spread > 0 && !OneRowHoldsAPhonesShelf(spread) && StacksBesideTheTabs(spread);
         for (var i = 0; i < _counters.Count; i++)
             _counters[i].AnchoredPosition = stacked ? StackedPlace(i, spread) : _counterPlaces[i] - new Vector2(spread, 0);
         _energyStandIn?.AnchoredPosition = _counters[^1].AnchoredPosition;
@@ -287,6 +287,19 @@ internal sealed partial class MetaHUD : HUD
         var right = -_corner.AnchoredPosition.X + _corner.Width + HeaderShelfGap;
         _shelf.Node.SizeDelta = new Vector2(-(left + right), _shelf.Node.SizeDelta.Y);
         _shelf.Node.AnchoredPosition = new Vector2((left - right) / 2, -(HeaderHeight - WidgetShelf.ShortHeight) / 2);
+    }
+
+    // Whether the counters side by side still leave the shelf between them and the corner the width it has on a phone:
+    // then the whole top bar keeps to one row.
+    private bool OneRowHoldsAPhonesShelf(float spread)
+    {
+        if (_shelf.Node.Parent is not { Width: > 0 } column)
+            return false;
+
+        var last = _counters[^1];
+        var left = _counterPlaces![^1].X - spread + last.Width + HeaderShelfGap;
+        var right = -(_cornerPlace!.Value.X + spread) + _corner.Width + HeaderShelfGap;
+        return column.Width - (left + right) >= column.Width + _shelfBand!.Value.Size.X;
     }
 
     // One counter over the other at the window's edge, the first level with the shelf's line and each with the room
