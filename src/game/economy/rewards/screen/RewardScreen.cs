@@ -44,8 +44,18 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     /// Keeps a band at the top of the middle free for a module, such as the object the rewards are for; the reward lines
     /// shrink into what is left.
     /// </summary>
-    public void ReserveHeadroom(float height) =>
-        _stage.SetOffsets(new Vector2(StageSide, StageBottom), new Vector2(-StageSide, -(StageTop + Math.Max(0, height))));
+    public void ReserveHeadroom(float height)
+    {
+        _headroom = Math.Max(0, height);
+        PlaceStage();
+    }
+
+    // A band kept for a module, and how far the heading has stepped down: the words under the title stand above the
+    // rewards, so the middle steps down with them.
+    private float _headroom, _headingStep;
+
+    private void PlaceStage() =>
+        _stage.SetOffsets(new Vector2(StageSide, StageBottom), new Vector2(-StageSide, -(StageTop + _headingStep + _headroom)));
 
     /// <summary>The collect action: opens the rewards, turns the page, or closes the screen after the last one.</summary>
     public void Take()
@@ -89,7 +99,9 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         _particles.SetActive(false);
         _counters?.Follow(Model);
         // The event's energy counter hangs lower than the energy's: the title steps down to keep clear of it.
-        _heading?.AnchoredPosition = new Vector2(0, -(HeadingTop + (_counters?.ShowsEventEnergy == true ? EventCounterRoom : 0)));
+        _headingStep = _heading is not null && _counters?.ShowsEventEnergy == true ? EventCounterRoom : 0;
+        _heading?.AnchoredPosition = new Vector2(0, -(HeadingTop + _headingStep));
+        PlaceStage();
         foreach (var injection in Model.Injections)
             await _injector.Inject(injection, token);
 
