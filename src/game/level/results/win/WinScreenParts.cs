@@ -177,7 +177,10 @@ internal sealed class WinScreenParts
     {
         (_explainsTicket, _startingTickets) = (explainsTicket, startingTickets);
         (_ticketNoteWanted, _ticketExplained, _noteRoomTaken) = (false, false, false);
-        ShowNote();
+        // The ad's button still stands as the last win left it: the room is taken only once this win's button or note
+        // is known, so a win with neither keeps no empty band over its buttons.
+        _noteLabel.SetActive(false);
+        TicketNote.SetActive(false);
     }
 
     /// <summary>Raised once a win, when the ticket's note comes up: also when the ticket's readiness comes late.</summary>
