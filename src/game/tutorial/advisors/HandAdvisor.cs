@@ -71,9 +71,18 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             var (own, beside) = Words(control, lit, screen.WorldRect.Height * ControlHeight);
             var unit = Vector2.Abs(Model.Scale) * screen.LossyScale;
             var preferred = new Vector2(Model.Scale.X < 0 ? -1 : 1, Model.Scale.Y < 0 ? -1 : 1);
-            _place = HandPlace.OnControl(rect, own, [.. Bubbles(), .. WordsAround(control, lit), .. Marked(control, screen.WorldRect.Height * ControlHeight)],
-                OthersThan(control, lit), screen.WorldRect, unit,
-                HandRig.Rest(HandRig.ShortLift), preferred, beside);
+            List<HandPlace.Kept> kept = [.. Bubbles(), .. WordsAround(control, lit), .. Marked(control, screen.WorldRect.Height * ControlHeight)];
+            var others = OthersThan(control, lit);
+            var rest = HandRig.Rest(HandRig.ShortLift);
+            _place = HandPlace.OnControl(rect, own, kept, others, screen.WorldRect, unit, rest, preferred, beside);
+            // Pressed within its rim, a button whose name fills its face, such as a tab of the modes' row, kept a corner
+            // of its name under the finger: there the glove comes from beside it instead, its fingertip on the edge and
+            // the glove off the button, its rivals the buttons of its own row.
+            var names = own.Where(word => !IsBadge(control, word)).ToList();
+            if (_place is { } within && NameHidden(within, names, unit) > NameShare
+                && HandPlace.OnControl(rect, own, kept, others, screen.WorldRect, unit, rest, preferred, beside, fromBeside: true, rivals: RowOf(control))
+                    is { } aside && NameHidden(aside, names, unit) < NameHidden(within, names, unit))
+                _place = aside;
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
             _ringAround = TutorialHand.Face(rect, own.Where(word => !IsBadge(control, word)));
         }
@@ -84,9 +93,35 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             return point;
         }
 
-        Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn;
+        Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn * place.Size;
         HandRig.RingAround(_skeleton, place.Point, _ringAround, screen.WorldRect);
         return place.Point;
+    }
+
+    // The share of a button's name that the glove may lie over where it presses within the button's rim.
+    private const float NameShare = 0.02f;
+
+    // The most of any one of the names that the glove's drawn picture lies over, at either end of the fingertip's lift:
+    // its boxes keep the palm's reach, while a finger that tilts across a name's first letter lies outside them.
+    private static float NameHidden(HandPlace.Place place, List<Rect> names, Vector2 unit)
+    {
+        const int Grid = 7;
+        var scale = unit * place.Turn * place.Size;
+        if (Math.Abs(scale.X) < 1e-6f || Math.Abs(scale.Y) < 1e-6f)
+            return 0;
+        Vector2[] lifts = [Vector2.Zero, HandRig.Rest(HandRig.ShortLift)];
+        return names.Select(name => Enumerable.Range(0, Grid * Grid)
+                .Select(i => (name.PointAt(new Vector2((i % Grid + 0.5f) / Grid, (i / Grid + 0.5f) / Grid)) - place.Point) / scale)
+                .Count(point => lifts.Any(lift => HandRig.OnGlove(point - lift))) / (float)(Grid * Grid))
+            .DefaultIfEmpty(0).Max();
+    }
+
+    // The buttons beside the control in its own row.
+    private static List<Rect> RowOf(Node control)
+    {
+        var own = control.GetInParent<Button>()?.Node ?? control;
+        return [.. Scene.FindAll<Button>().Where(button => button.Node != own && button.Node.Parent == own.Parent && button.Node.ActiveInHierarchy)
+            .Select(button => button.Node.WorldRect).Where(other => other is { Width: > 0, Height: > 0 })];
     }
 
     private (Node, Rect, Rect)? _aimedFor;

@@ -34,6 +34,18 @@ internal static class HandRig
     private static readonly Vector2 GlovePivot = new(0.36f, 0.95f);
     private const float GloveTilt = 24;
 
+    /// <summary>
+    /// Whether a point, in the rig's units from the fingertip, lies on the glove's drawn finger or palm rather than on the
+    /// clear corners of its picture: the finger runs up the picture's left side, over a palm and cuff in its lower two
+    /// thirds.
+    /// </summary>
+    public static bool OnGlove(Vector2 point)
+    {
+        var local = point.Rotated(-GloveTilt) / GloveSize + GlovePivot;
+        var (u, v) = (local.X, 1 - local.Y);
+        return v is >= 0.04f and <= 0.35f && u is >= 0.26f and <= 0.46f || v is > 0.3f and <= 0.96f && u is >= 0.08f and <= 0.91f;
+    }
+
     /// <summary>The middle of the glove's picture, from the point its fingertip presses.</summary>
     public static Vector2 GloveMiddle => ((new Vector2(0.5f) - GlovePivot) * GloveSize).Rotated(GloveTilt);
 
