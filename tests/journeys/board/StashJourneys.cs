@@ -229,7 +229,8 @@ public sealed class StashJourneys
     [InlineData(12, 900, 700)]
     // From level 21 a banner lies under the level, and the word stood behind it with only its top showing. In a tall
     // window no band by the shelf holds it there, nor in a small one on level 20: it lay over the shelf's offer, the
-    // "60 / More" that a full shelf asks for, and now lies over the board's cells, off the diamonds in the hand.
+    // "60 / More" that a full shelf asks for, then across the board's frame in the low gap over the shelf, and now
+    // stands over the offer's empty row, off its buttons.
     [InlineData(21, 540, 960, false, true)]
     [InlineData(20, 400, 700, false, true)]
     [InlineData(21, 900, 700)]
@@ -556,7 +557,7 @@ public sealed class StashJourneys
             .Select(button => (What: "tricks", button)),
     ];
 
-    // A word that speaks of a full shelf, or of nothing on it, leaves the shelf on offer, its "60 / More", in sight too.
+    // A word that speaks of a full shelf, or of nothing on it, leaves the shelf on offer's buttons, its "60 / More", in sight too.
     // One that lies over the board's cells, where nothing else is free, leaves the diamonds in the hand in sight.
     /// <param name="boardShare">The share of the word's height kept between it and the board's frame.</param>
     private static void AssertTheWordStandsByTheShelfClearOfAll(Journey game, int width, int height, bool near = true, bool offerToo = false, bool overBoard = false, float boardShare = 0.15f)
@@ -588,9 +589,16 @@ public sealed class StashJourneys
         Assert.False((overBoard || board.StashView.BlockViews.Count > 0) && plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf {shelf}.");
         if (offerToo && board.ExtraStashView is { Node.ActiveInHierarchy: true } offer)
         {
-            var row = Journey.RectOf(offer.Node);
-            Assert.False(plate.Intersect(row) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the shelf on offer {row}.");
+            foreach (var button in offer.Node.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy))
+            {
+                var rect = Journey.RectOf(button.Node);
+                Assert.False(plate.Intersect(rect) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the offer's button {rect}.");
+            }
         }
+
+        // Never across the board's frame: within it, where nothing else is free, or off it.
+        var across = plate.Overlaps(drawn) && !(plate.X >= drawn.X && plate.XMax <= drawn.XMax && plate.Y >= drawn.Y && plate.YMax <= drawn.YMax);
+        Assert.False(across && plate.Intersect(drawn) is { Width: > 2, Height: > 2 }, $"The word {plate} lies across the board's frame {drawn}.");
 
         var between = Math.Max(0, Math.Max(plate.Y - shelf.YMax, shelf.Y - plate.YMax)) + Math.Max(0, Math.Max(plate.X - shelf.XMax, shelf.X - plate.XMax));
         Assert.True(!near || between < 1.5f * plate.Height, $"The word {plate} stands far from the shelf {shelf}.");

@@ -67,4 +67,40 @@ public sealed class LessonWordsKeepTheBoardJourneys
         static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) <= 2 && Vector2.Distance(a.Max, b.Max) <= 2;
     }
 
+    // Level 21 under a banner at 540x960: the gap between the board's frame and the shelf is about 22 px, and "Shelf
+    // full!" lay across the frame's foot. A short word stands where there is room for it, wholly off the board's frame.
+    [Theory]
+    [InlineData(21, 540, 960)]
+    [InlineData(21, 400, 700)]
+    public void TheWordAboutAFullShelfStandsOffTheBoardsFrameUnderABanner(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<Game.CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.FollowTutorial();
+        game.Wait(1);
+        var banner = game.Shows<Gemlace.Platform.HouseBanner>();
+        var model = board.Model;
+        for (var taps = 0; !game.ShowsText("board.shelf.full"); taps++)
+        {
+            Assert.True(taps < 40, "The shelf filled without a word.");
+            if (!model.HasSelectedBlocks)
+                game.ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
+                    .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+            game.Wait(1);
+        }
+
+        game.Wait(2.2);
+        game.Picture($"level/shelf-full-{level}-{width}x{height}{(banner ? "-banner" : "")}", settleSeconds: 0);
+        var plate = Journey.RectOf(game.Sees<TextNotice>()._group.Node);
+        var grid = board.GridWorldRect;
+        var frame = Rect.FromCorners(board.CameraGameplay.WorldToScreen(grid.Min), board.CameraGameplay.WorldToScreen(grid.Max));
+        Assert.False(plate.Intersect(frame) is { Width: > 2, Height: > 2 }, $"The word {plate} lies across the board's frame {frame}.");
+        var shelf = Journey.RectOf(board.StashView!.Node);
+        Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} lies on the shelf {shelf}.");
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
+    }
 }

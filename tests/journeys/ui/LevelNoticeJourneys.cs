@@ -125,8 +125,14 @@ public sealed class LevelNoticeJourneys
         var plate = Journey.RectOf(notice._group.Node);
         var shelf = Journey.RectOf(board.StashView!.Node);
         Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} lies on the shelf's panel {shelf}.");
-        foreach (var row in Scene.FindAll<ExtraStashView>().Where(offer => offer.Node.ActiveInHierarchy).Select(offer => Journey.RectOf(offer.Node)))
-            Assert.False(plate.Intersect(row) is { Width: > 2, Height: > 2 }, $"The word {plate} lies on the shelf's offer {row}.");
+        // The offer's empty row may take the word where the gap over the shelf is too low for it; its buttons stay in sight.
+        foreach (var button in Scene.FindAll<ExtraStashView>().Where(offer => offer.Node.ActiveInHierarchy)
+            .SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy).Select(button => Journey.RectOf(button.Node)))
+            Assert.False(plate.Intersect(button) is { Width: > 2, Height: > 2 }, $"The word {plate} lies on the offer's button {button}.");
+        var grid = board.GridWorldRect;
+        var frame = Rect.FromCorners(board.CameraGameplay.WorldToScreen(grid.Min), board.CameraGameplay.WorldToScreen(grid.Max));
+        var within = plate.X >= frame.X && plate.XMax <= frame.XMax && plate.Y >= frame.Y && plate.YMax <= frame.YMax;
+        Assert.False(!within && plate.Intersect(frame) is { Width: > 2, Height: > 2 }, $"The word {plate} lies across the board's frame {frame}.");
         var held = board.Model.SelectedBlocks.Count(block => plate.Contains(game.PointOf(block.Position)));
         Assert.True(held == 0, $"The word {plate} covers {held} of the diamonds in the hand.");
         if (!offCellsToFill)

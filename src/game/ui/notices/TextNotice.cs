@@ -384,7 +384,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         IReadOnlyList<Vector2Int> meant = Model.Cell is { } cell ? [cell] : [];
         var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
             ?? (Model.SpeaksOfTheShelf
-                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant)
+                ? OffTheFrame(LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant))
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
                     ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge));
         Shape(Shapes[found?.Shape ?? 0]);
@@ -401,6 +401,24 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         seat.AnchoredPosition += (centre - rest.Center) / scale;
         Pose(_showYPosition * ShortPath, 0);
         _hideY = _hideYPosition * ShortPath;
+
+        // Words let lie over the board stand within its frame: where they would lie across its edge, as in the low gap
+        // between the board and the shelf over a banner, they stand over the empty row of the shelf on offer, off its
+        // buttons, where that is near the shelf.
+        LevelWordSeat.Seat? OffTheFrame(LevelWordSeat.Seat? over)
+        {
+            if (over is not { } seat || drawn is not { } frame)
+                return over;
+
+            var half = shapes[seat.Shape] * seat.Scale / 2;
+            var words = new Rect(seat.Centre - half, half * 2).Expand(-0.01f);
+            var within = words.X >= frame.X && words.XMax <= frame.XMax && words.Y >= frame.Y && words.YMax <= frame.YMax;
+            if (within || !words.Overlaps(frame))
+                return seat;
+
+            return LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge, offersButtons: true) is { } byTheOffer
+                && byTheOffer.IsNear(shapes, shelf, reach) ? byTheOffer : seat;
+        }
 
         Rect Rest()
         {

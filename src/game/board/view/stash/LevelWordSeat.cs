@@ -64,16 +64,20 @@ internal static class LevelWordSeat
     /// <param name="meant">
     /// The cells the words mean, as the tapped cell they call "this cell": words let lie over the board never cover them.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0, IReadOnlyList<Vector2Int>? meant = null)
+    /// <param name="offersButtons">
+    /// Whether words let lie over the shelf on offer still keep off its buttons, as "60" and "More", which take taps
+    /// while passing words show: only the offer's empty row is free to them.
+    /// </param>
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0, IReadOnlyList<Vector2Int>? meant = null, bool offersButtons = false)
     {
-        var kept = (self, overShelfWords, Math.Max(gap, edge), room, meant ?? []);
+        var kept = (self, overShelfWords, Math.Max(gap, edge), room, meant ?? [], offersButtons);
         return overBoard
             ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
             : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
     }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room, IReadOnlyList<Vector2Int> Meant) spared, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room, IReadOnlyList<Vector2Int> Meant, bool OffersButtons) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -84,6 +88,8 @@ internal static class LevelWordSeat
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
         var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords).ToList();
+        if (coverOffer && spared.OffersButtons)
+            around.AddRange(OfferButtons());
         // Over the board the words keep off the diamonds in the hand; where the hand holds so many that no place misses
         // them all, as a whole ring of a colour, they cover the fewest.
         // The cells of the held colour are where the words send the player, free or to be cleared: the words keep off
@@ -245,6 +251,15 @@ internal static class LevelWordSeat
             rects = rects.Append(board);
         return rects.Where(rect => rect is { Width: > 0, Height: > 0 });
     }
+
+    // The offer's buttons as drawn, with the badges that hang over their corners.
+    private static IEnumerable<Rect> OfferButtons() =>
+        Scene.FindAll<ExtraStashView>().Where(offer => offer.Node.ActiveInHierarchy)
+            .SelectMany(offer => offer.Node.GetAllInChildren<Button>()).Where(button => button.Node.ActiveInHierarchy)
+            .Select(button => button.Node.SelfAndDescendants().Where(node => node.Get<Graphic>() is { IsActiveAndEnabled: true })
+                .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 })
+                .Aggregate(button.Node.WorldRect, (all, part) => all.Union(part)))
+            .Where(rect => rect is { Width: > 0, Height: > 0 });
 
     // A trick's count and price hang below its button, and words over them hid what a trick costs. Only the button's
     // foot is lowered: a glow that spreads far beyond it is not counted. The room they hang in is kept even while they
