@@ -4,6 +4,8 @@ using Game.Tricks;
 using Game;
 using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tutorials;
+using Gemlace.Journeys.Store;
+using Gemlace.Journeys.Offers;
 
 namespace Gemlace.Journeys.Level;
 
@@ -230,5 +232,41 @@ public sealed class TimerJourneys
         game.Wait(5);
         whileShown();
         Assert.Equal(left, clock.Countdown);
+    }
+
+    // Level 30's clock ran from 4:59 to 4:56 while the player bought the end of ads from the banner: the offer's window,
+    // the question of how to pay, the store's own sheet and the reward screen all stand between the player and the
+    // board, and the clock waits for them all.
+    [Fact]
+    public void TheClockWaitsWhileThePlayerBuysFromTheBanner()
+    {
+        using var game = OfferSteps.Meet("NoAds", 30, player => player.WithWebCheckout());
+        game.OpenLevel(30);
+        var board = game.UntilBoardIsReady();
+        var clock = game.Get<GameTimeManager>();
+        Assert.True(clock.TimeLimit > 0, "Level 30 has no clock.");
+        game.ClickCell(board.Model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete()).Position);
+        game.Until(() => clock.HasStarted, "the clock to start");
+        game.Wait(1);
+        var before = clock.Countdown;
+
+        game.Click(game.Sees<Core.Advert.BannerOfferView>().Node.GetInChildren<Button>()!.Node);
+        var window = game.Opened<Game.Offers.OfferWindow>();
+        game.Wait(2);
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left under the offer.");
+        game.Click("Buy", window.Node);
+        game.Sees<Game.Purchasing.PaymentVariantsWindow>();
+        game.Wait(2);
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left under the question of how to pay.");
+        game.Click("Close");
+        game.Until(() => game.Billing.Sheet is not null, "the store's sheet");
+        game.Wait(2);
+        game.Picture("level/clock-under-the-store", settleSeconds: 0);
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left under the store's sheet.");
+        game.ConfirmPurchase();
+        game.Wait(2);
+        game.Sees<Core.Rewards.RewardScreen>();
+        game.Picture("level/clock-after-the-store", settleSeconds: 0);
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left as the purchase was paid.");
     }
 }
