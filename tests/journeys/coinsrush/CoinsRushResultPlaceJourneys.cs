@@ -1,0 +1,68 @@
+using Core.Items;
+using Gemlace.Journeys.Economy;
+using Game.Bank;
+using Game.CoinsRush;
+using Game.MiniGames.Digger;
+using Game.Tournaments;
+using Module.Game.EventsHub;
+
+namespace Gemlace.Journeys.CoinsRush;
+
+/// <summary>Where the race's result comes up when the coins that finish it are won somewhere else.</summary>
+public sealed class CoinsRushResultPlaceJourneys
+{
+    // Coins won on an event's own screen finish the race: the result waits until the player is back in the events hub,
+    // and its prize is paid once, as the result screen goes.
+    [Fact]
+    public void ARaceFinishedOnAnEventsScreenShowsItsResultOnlyOnceThePlayerIsBackInTheHub()
+    {
+        using var game = Journey.Launch(Player.AtLevel(33).WithEvents("TournamentCoinsRush", "Digger"));
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        game.CloseWhatTheGalleryBrings();
+        var race = game.Get<CoinsRushTournamentManager>().Model!;
+        if (race.Status == TournamentStatus.Unknown)
+        {
+            game.OpenRow("Coin race row");
+            game.Sees<CoinsRushStartWindow>();
+            game.Click("coinsrush.start.play");
+            game.Finish(game.Sees<CoinsRushInfoWindow>().Model.ShowCompletion);
+            game.Click("button.ok");
+            game.Back();
+            game.SeesNo<CoinsRushMainWindow>();
+        }
+        else
+        {
+            game.OpenHub();
+        }
+
+        game.Until(() => race.Leaderboard is not null, "the race's board");
+        game.Click("Digger row");
+        game.Finish(game.Sees<DiggerWelcomeWindow>().Model.ShowCompletion);
+        game.Click("digger.start");
+        var dig = game.Sees<DiggerMainWindow>();
+        game.Finish(dig.Model.ShowCompletion);
+        game.Finish(game.Sees<DiggerInfoWindow>().Model.ShowCompletion);
+        game.Click("digger.info.ok");
+        game.SeesNo<DiggerInfoWindow>();
+
+        var coins = game.Coins();
+        game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
+        game.Until(() => race.Status == TournamentStatus.Result, "the race's finish");
+        game.Wait(3);
+        game.Picture("coinsrush/finished-on-an-events-screen");
+        game.SeesNo<CoinsRushResultScreen>();
+        game.Sees<DiggerMainWindow>();
+        Assert.Equal(coins + 3000, game.Coins());
+
+        game.Click("Close", dig.Node);
+        game.SeesNo<DiggerMainWindow>();
+        game.Sees<CoinsRushResultScreen>();
+        game.Wait(1);
+        game.Picture("coinsrush/result-back-in-the-hub");
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + 4500, "the first prize");
+        game.Wait(3);
+        Assert.Equal(coins + 4500, game.Coins());
+        Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);
+    }
+}
