@@ -61,8 +61,11 @@ public sealed class CoinsRushResultPlaceJourneys
         game.Picture("coinsrush/result-back-in-the-hub");
         game.Click("coinsrush.reward.continue");
         game.Until(() => game.Coins() == coins + 4500, "the first prize");
+        // The counter counts up to the balance as the prize lands, and then stands: the prize is paid once.
+        game.CounterShows(CommonItems.Coin, coins + 4500);
         game.Wait(3);
         Assert.Equal(coins + 4500, game.Coins());
+        Assert.Equal(coins + 4500, game.Counter(CommonItems.Coin)._burstAnimator!.Current);
         Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);
     }
 }
