@@ -103,4 +103,30 @@ public sealed class LessonWordsKeepTheBoardJourneys
         Assert.False(plate.Intersect(shelf) is { Width: > 2, Height: > 2 }, $"The word {plate} lies on the shelf {shelf}.");
         Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The word {plate} runs out of the window.");
     }
+
+    // Level 6: right after the free half shelf was taken, the lesson's hand went on pointing at the empty place where
+    // "Free" stood for about 0.7 s, and the Shelf Cleaner's "New trick!" window opened with the hand still up. The hand
+    // goes as the shelf is taken, before the window comes.
+    [Fact]
+    public void TheExtraShelfsHandGoesBeforeTheNextTricksWindowComes()
+    {
+        using var game = Journey.Launch(Player.AtLevel(6).WithTutorials() with { ScreenSize = new(540, 960) });
+        game.UntilLessonOf(6);
+        game.Wait(1.5);
+        game.ClickAt(Journey.PointOf(game.Find<TutorialHand>()!.Node));
+        // The press and its release take a few frames; after them the hand is gone.
+        var (handAfter, together) = (0, 0);
+        for (var frame = 0; frame < 4 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            var hand = Scene.FindAll<TutorialHand>().Any(hand => hand.Node.ActiveInHierarchy);
+            if (hand && frame >= 12)
+                handAfter++;
+            if (hand && game.ShowsText("trick.unlock.title"))
+                together++;
+        }
+
+        Assert.True(together == 0, $"The hand and the new trick's window showed together for {together} frames.");
+        Assert.True(handAfter == 0, $"The hand stayed up {handAfter} frames longer than the press that took the shelf.");
+    }
 }

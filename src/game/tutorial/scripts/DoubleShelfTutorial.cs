@@ -50,6 +50,11 @@ internal sealed class DoubleShelfTutorial : CoreTutorialBase<DoubleShelfTutorial
         // The words speak of the shelf, which the glove leaves in sight as it does the words.
         hand.SpokenOf = () => Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy)?.RowWorldRects(withoutOffer: true) ?? [];
         hand.Press(shelf.TutorialAnchor, HandRig.Push);
+        // The hand goes with the press that takes the shelf: left up while the row opened, it pointed at the empty
+        // place where "Free" stood, and met the window that comes next.
+        void PutTheHandAway() => hand.OrNull()?.Node.SetActive(false);
+        shelf.Bought += PutTheHandAway;
+        Defer(() => shelf.OrNull()?.Bought -= PutTheHandAway);
         TrackStep("hard_doubleshelf_01");
         await WaitFor(_waitForBuySource = new CompletionSource(), token);
         TrackStep("hard_doubleshelf_02");

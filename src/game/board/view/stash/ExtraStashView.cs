@@ -123,6 +123,9 @@ internal sealed partial class ExtraStashView : StashView
     }
 
     /// <summary>Makes the next purchase a gift.</summary>
+    /// <summary>Raised as a tap buys the row, before it opens.</summary>
+    public event Action? Bought;
+
     public void SetFree()
     {
         _isNextBuyFree = true;
@@ -153,6 +156,7 @@ internal sealed partial class ExtraStashView : StashView
         if (!_isNextBuyFree)
             NoteWhatTheRowCost(Price);
         (_isNextBuyFree, _isBoughtByTap) = (false, true);
+        Bought?.Invoke();
         BoardController!.Model.HalfShelfEnabled |= isHalf;
         BoardController.UnlockExtraShelf().Forget();
     }
