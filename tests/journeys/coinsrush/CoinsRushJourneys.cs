@@ -99,12 +99,7 @@ public sealed class CoinsRushJourneys
         game.Credit(new ConsumablePack(CommonItems.Coin, 900));
         Assert.Equal(3000, race.PlayerActualScore);
 
-        // The result waits for the player to leave the bank, and comes in the gallery.
         game.Until(() => race.Status >= TournamentStatus.Result, "the race's finish");
-        game.Wait(2);
-        game.SeesNo<CoinsRushResultScreen>();
-        game.Back();
-        game.SeesNo<BankWindow>();
         game.Sees<CoinsRushResultScreen>();
         game.Picture("coinsrush/result");
         var coins = game.Coins();

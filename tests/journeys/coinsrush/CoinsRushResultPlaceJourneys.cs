@@ -11,10 +11,10 @@ namespace Gemlace.Journeys.CoinsRush;
 /// <summary>Where the race's result comes up when the coins that finish it are won somewhere else.</summary>
 public sealed class CoinsRushResultPlaceJourneys
 {
-    // Coins won on an event's own screen finish the race: the result waits until the player is back in the events hub,
-    // and its prize is paid once, as the result screen goes.
+    // Coins won on an event's own screen finish the race there: the hub, the race's board and the result come over that
+    // screen, and the prize is paid once, as the result screen goes, with the counter standing at the balance.
     [Fact]
-    public void ARaceFinishedOnAnEventsScreenShowsItsResultOnlyOnceThePlayerIsBackInTheHub()
+    public void ARaceFinishedOnAnEventsScreenShowsTheHubTheBoardAndThePrizeOverIt()
     {
         using var game = Journey.Launch(Player.AtLevel(33).WithEvents("TournamentCoinsRush", "Digger"));
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
@@ -48,22 +48,20 @@ public sealed class CoinsRushResultPlaceJourneys
         var coins = game.Coins();
         game.Credit(new ConsumablePack(CommonItems.Coin, 3000));
         game.Until(() => race.Status == TournamentStatus.Result, "the race's finish");
-        game.Wait(3);
-        game.Picture("coinsrush/finished-on-an-events-screen");
-        game.SeesNo<CoinsRushResultScreen>();
-        game.Sees<DiggerMainWindow>();
+        game.Sees<CoinsRushResultScreen>();
+        game.Sees<CoinsRushMainWindow>();
+        game.Sees<EventsHubWindow>();
+        game.Wait(1);
+        game.Picture("coinsrush/result-over-an-events-screen");
         Assert.Equal(coins + 3000, game.Coins());
 
-        game.Click("Close", dig.Node);
-        game.SeesNo<DiggerMainWindow>();
-        game.Sees<CoinsRushResultScreen>();
-        game.Wait(1);
-        game.Picture("coinsrush/result-back-in-the-hub");
         game.Click("coinsrush.reward.continue");
         game.Until(() => game.Coins() == coins + 4500, "the first prize");
         // The counter counts up to the balance as the prize lands, and then stands: the prize is paid once.
         game.CounterShows(CommonItems.Coin, coins + 4500);
+        game.SeesNo<CoinsRushResultScreen>();
         game.Wait(3);
+        game.SeesNo<CoinsRushMainWindow>();
         Assert.Equal(coins + 4500, game.Coins());
         Assert.Equal(coins + 4500, game.Counter(CommonItems.Coin)._burstAnimator!.Current);
         Assert.Equal(TournamentStatus.Fulfill, race.Record.Status);

@@ -1,4 +1,3 @@
-using Module.Game.EventsHub;
 using Game.EventLocations;
 using Game.Tournaments;
 
@@ -25,13 +24,7 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
 
     public CoinsRushTournamentModel Model => model;
 
-    // The result belongs over the gallery or the events hub: over an event's own screen, or beside a reward screen, it
-    // would come unasked in the middle of something else, where a tap meant for that would take the prize.
-    private bool IsScreenFree()
-    {
-        var count = WindowManager.ActiveComponentsCount();
-        return count == 0 || (count == 1 && WindowManager.IsLastComponent(nameof(EventsHubWindow)));
-    }
+    private bool IsRewardScreenUp() => WindowManager.IsPendingModel<RewardScreenModel>() || WindowManager.TryGet<RewardScreen>(out _);
 
     protected override async Task Execute(CancellationToken token)
     {
@@ -44,13 +37,13 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
         var tutorials = Locations.GetTutorialChecker();
         await Wait.UntilPolled(() => !tutorials.IsAnyTutorialActive, LessonPollSeconds, token);
 
-        // Coins that finish the race often come on a screen of their own, a purchase's rewards or an event's chest, with
-        // more to follow: the result waits until the player is back in the gallery or the events hub. Two looks in a
-        // row, for the instant between one window and the next.
+        // Coins that finish the race often come on a reward screen of their own, such as a purchase's, with more to
+        // follow: the result waits until the last of them is taken, rather than open beside them, where a tap meant
+        // for one would take the other. Two looks in a row, for the instant between one screen and the next.
         for (var clear = 0; clear < 2;)
         {
-            await Wait.UntilPolled(IsScreenFree, LessonPollSeconds, token);
-            clear = IsScreenFree() ? clear + 1 : 0;
+            await Wait.UntilPolled(() => !IsRewardScreenUp(), LessonPollSeconds, token);
+            clear = IsRewardScreenUp() ? 0 : clear + 1;
         }
 
         if (model.Status == TournamentStatus.Fulfill)
