@@ -122,10 +122,10 @@ internal sealed partial class ExtraStashView : StashView
         Node.Parent?.SetActive(false);
     }
 
-    /// <summary>Makes the next purchase a gift.</summary>
     /// <summary>Raised as a tap buys the row, before it opens.</summary>
     public event Action? Bought;
 
+    /// <summary>Makes the next purchase a gift.</summary>
     public void SetFree()
     {
         _isNextBuyFree = true;
