@@ -15,18 +15,7 @@ public sealed class AdGiftWordsJourneys
     public void TheThanksUnderTheTitleLeaveTheGiftInSightAfterAnEventsBoard(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail") with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        game.Click("eventlocation.start.play", game.Sees<Game.EventLocations.EventLocationStartPopup>().Node);
-        var trail = game.Sees<Game.EventLocations.EventLocationWindow>();
-        game.Until(() => trail.ActiveItemView is not null, "the trail");
-        game.DropAdTokens();
-        game.Click("eventlocation.play");
-        game.UntilBoardIsReady();
-        game.Skip(TimeSpan.FromSeconds(60));
-        game.SolveBoard();
-        game.Sees<Core.Advert.InterstitialScreen>();
-        game.WatchAd();
-        game.SeesText(Core.Advert.InterstitialQueueAction.RewardNotice);
+        game.WinACandyTrailBoardToTheAdsGift();
         var screen = game.Sees<RewardScreen>();
         game.Wait(1.5);
         game.Picture($"ads/gift-words-event-{width}x{height}", settleSeconds: 0);

@@ -65,18 +65,7 @@ public sealed class InterstitialJourneys
     public void TheAdsGiftAfterAnEventsBoardRaisesTheEventEnergyLikeTheWinScreen(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents("candy_trail") with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        game.Click("eventlocation.start.play", game.Sees<Game.EventLocations.EventLocationStartPopup>().Node);
-        var trail = game.Sees<Game.EventLocations.EventLocationWindow>();
-        game.Until(() => trail.ActiveItemView is not null, "the trail");
-        game.DropAdTokens();
-        game.Click("eventlocation.play");
-        game.UntilBoardIsReady();
-        game.Skip(TimeSpan.FromSeconds(60));
-        game.SolveBoard();
-        game.Sees<InterstitialScreen>();
-        game.WatchAd();
-        game.SeesText(InterstitialQueueAction.RewardNotice);
+        game.WinACandyTrailBoardToTheAdsGift();
 
         // The board spent the event's energy: that counter stands over the gift, not the energy that it never touched.
         var eventEnergy = game.Sees<ItemWidget>(widget => widget.ID == Game.EventLocations.EventEnergyWidget.EventEnergy.AssetId);
