@@ -55,6 +55,30 @@ internal sealed partial class Journey
         ClickAt(PointOf(stash.GetPlaceholder(Math.Min(stash.BlockViews.Count, stash.AvailableSlotCount - 1))));
     }
 
+    /// <summary>
+    /// Shelves the board's largest group, again and again, until the game says one of the words (by default, that the
+    /// shelf is full), each time letting the shelf come to rest: a second tap while the first is still landing would
+    /// pick the shelf up.
+    /// </summary>
+    public void ShelveGroupsUntilTheWord(double rest = 1, params string[] words)
+    {
+        var board = UntilBoardIsReady();
+        var model = board.Model;
+        words = words.Length == 0 ? ["board.shelf.full"] : words;
+        for (var taps = 0; !words.Any(ShowsText); taps++)
+        {
+            if (taps >= 40)
+                throw Failure("The shelf filled without a word.");
+            if (!model.HasSelectedBlocks)
+                ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
+                    .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
+            ClickStash();
+            Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+            // The word comes once the diamonds have landed.
+            Wait(rest);
+        }
+    }
+
     /// <summary>Clicks a stashed diamond of the colour.</summary>
     public void ClickStash(BlockType color)
     {

@@ -248,7 +248,6 @@ public sealed class StashJourneys
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         var board = game.UntilBoardIsReady();
-        var model = board.Model;
         // With none held the Shelf Cleaner shows its price under its button.
         if (level == 20)
             game.SetBalance(CommonItems.ShelfCleaner, 0);
@@ -259,18 +258,7 @@ public sealed class StashJourneys
             game.Wait(1);
         }
 
-        for (var taps = 0; !game.ShowsText("board.shelf.full") && !game.ShowsText("board.shelf.noroom"); taps++)
-        {
-            Assert.True(taps < 40, "The shelf filled without a word.");
-            if (!model.HasSelectedBlocks)
-                game.ClickCell(model.AllCells.OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType))
-                    .First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position);
-            game.ClickStash();
-
-            // A second tap on the shelf while the first is still landing would pick the shelf up.
-            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
-            game.Wait(0.3);
-        }
+        game.ShelveGroupsUntilTheWord(0.3, "board.shelf.full", "board.shelf.noroom");
 
         game.Wait(1.6);
         game.Picture($"board/shelf-full-word-{level}-{width}x{height}");

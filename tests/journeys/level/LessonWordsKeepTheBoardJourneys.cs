@@ -81,17 +81,7 @@ public sealed class LessonWordsKeepTheBoardJourneys
         game.FollowTutorial();
         game.Wait(1);
         var banner = game.Shows<Gemlace.Platform.HouseBanner>();
-        var model = board.Model;
-        for (var taps = 0; !game.ShowsText("board.shelf.full"); taps++)
-        {
-            Assert.True(taps < 40, "The shelf filled without a word.");
-            if (!model.HasSelectedBlocks)
-                game.ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
-                    .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
-            game.ClickStash();
-            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
-            game.Wait(1);
-        }
+        game.ShelveGroupsUntilTheWord();
 
         game.Wait(2.2);
         game.Picture($"level/shelf-full-{level}-{width}x{height}{(banner ? "-banner" : "")}", settleSeconds: 0);

@@ -25,18 +25,7 @@ public sealed class LevelNoticeJourneys
         var board = game.UntilBoardIsReady();
         game.Until(() => board.BoardController.IsStabilized, "the second row to open");
         game.Wait(3);
-        var model = board.Model;
-        for (var taps = 0; !game.ShowsText("board.shelf.full"); taps++)
-        {
-            Assert.True(taps < 40, "The shelf filled without a word.");
-            if (!model.HasSelectedBlocks)
-                game.ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
-                    .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
-            game.ClickStash();
-            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
-            // The word comes once the diamonds have landed.
-            game.Wait(1);
-        }
+        game.ShelveGroupsUntilTheWord();
 
         AssertStandsWholeOffTheShelf(game, $"board/two-row-shelf-full-{width}x{height}");
 
@@ -56,19 +45,9 @@ public sealed class LevelNoticeJourneys
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<Game.CoreHUD>())
             game.EnterLevel(level);
-        var board = game.UntilBoardIsReady();
+        game.UntilBoardIsReady();
         game.FollowTutorial();
-        var model = board.Model;
-        for (var taps = 0; !game.ShowsText("board.shelf.full"); taps++)
-        {
-            Assert.True(taps < 40, "The shelf filled without a word.");
-            if (!model.HasSelectedBlocks)
-                game.ClickCell(model.AllCells.Where(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete())
-                    .OrderByDescending(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType && !other.IsComplete())).First().Position);
-            game.ClickStash();
-            game.Until(() => board.BoardController.IsStabilized && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
-            game.Wait(1);
-        }
+        game.ShelveGroupsUntilTheWord();
 
         AssertStandsWholeOffTheShelf(game, $"board/full-shelf-word-{level}-{width}x{height}", offCellsToFill: true);
     }
