@@ -12,19 +12,13 @@ public sealed class BoardCellStatesJourneys
     // Watched in a real window, the board stands still after its picture long enough to take it from the screen too.
     private static readonly float WatchedSeconds = Environment.GetEnvironmentVariable("GEMLACE_WATCH") is null ? 0 : 4;
 
+    // The boards players named, at a tall window; the four hardest also at a wide one.
+    public static TheoryData<int, int, int> Boards => [
+        .. ((int[])[4, 7, 13, 14, 9, 12, 30, 40]).Select(level => (level, 540, 960)),
+        .. ((int[])[4, 7, 13, 14]).Select(level => (level, 900, 700))];
+
     [Theory]
-    [InlineData(4, 540, 960)]
-    [InlineData(7, 540, 960)]
-    [InlineData(13, 540, 960)]
-    [InlineData(14, 540, 960)]
-    [InlineData(4, 900, 700)]
-    [InlineData(7, 900, 700)]
-    [InlineData(13, 900, 700)]
-    [InlineData(14, 900, 700)]
-    [InlineData(9, 540, 960)]
-    [InlineData(12, 540, 960)]
-    [InlineData(30, 540, 960)]
-    [InlineData(40, 540, 960)]
+    [MemberData(nameof(Boards))]
     public void APartSolvedBoardShowsItsEmptyCellsItsStonesAwayFromHomeAndItsTiles(int level, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });

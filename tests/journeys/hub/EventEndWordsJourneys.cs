@@ -1,6 +1,6 @@
 using Core.Rewards;
 using Game.EventLocations;
-using Module.Game.EventsHub;
+using Gemlace.Journeys.Locations;
 
 namespace Gemlace.Journeys.Hub;
 
@@ -12,15 +12,7 @@ public sealed class EventEndWordsJourneys
     public void AFinishedClimbsChestNamesTheClimb()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the climb");
-        var climb = manager.Controllers.Single(IsClimb);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(climb.CompleteToLastCheat());
-        Assert.True(climb.CompleteNextLevelCheat());
+        var climb = game.WinTheWholeClimb();
 
         climb.Display();
         var screen = game.Sees<RewardScreen>(limitSeconds: 30);

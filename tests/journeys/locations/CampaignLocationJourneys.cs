@@ -10,11 +10,7 @@ public sealed class CampaignLocationJourneys
     public void AWeeklyCampaignBringsItsLocationUnderItsOwnIdAndItsEventsNameTheCampaign()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var controller = manager.Controllers.Single(IsClimb);
+        var controller = game.UntilTheClimbRuns();
         Assert.Equal(controller.Id, controller.Campaign);
 
         var telmark = game.Server.Get<TelmarkCollector>();
@@ -39,11 +35,7 @@ public sealed class CampaignLocationJourneys
     public void AClimbWonInItsLastMinutesStillPaysAPlayerWhoComesBackAfterItsEnd()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var climb = manager.Controllers.Single(IsClimb);
+        var climb = game.UntilTheClimbRuns();
         Assert.True(climb.CompleteToLastCheat());
         game.Skip(TimeSpan.FromSeconds(climb.Countdown - 300));
         game.Finish(game.Get<EventLocationPlayAction>().Do(climb, climb.NextLevelIndex, null));
@@ -55,7 +47,7 @@ public sealed class CampaignLocationJourneys
         // The player leaves on the win screen and comes back an hour after the end.
         var id = climb.Id;
         game.Relaunch(TimeSpan.FromHours(1));
-        manager = game.Get<EventLocationsManager>();
+        var manager = game.Get<EventLocationsManager>();
         game.Until(() => manager.Controllers.Any(controller => controller.Id == id), "the finished climb");
         var again = manager.Controllers.Single(controller => controller.Id == id);
         Assert.Equal(EventStatus.Completed, again.Status);
@@ -69,11 +61,7 @@ public sealed class CampaignLocationJourneys
     public void AClimbsWinScreenTicksTheStopAndShowsNoTrophyThatTheClimbDoesNotPay(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype, "ExtendedTrophies") with { ScreenSize = new(width, height) });
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var climb = manager.Controllers.Single(IsClimb);
+        var climb = game.UntilTheClimbRuns();
         // The climb's chest holds no trophy of the room.
         var trophies = game.Get<Game.Trophies.TrophiesManager>();
         game.Until(() => trophies.IsLoaded, "the trophies campaign");
@@ -105,7 +93,7 @@ public sealed class CampaignLocationJourneys
     public void AFinishedClimbPaysItsChestOnceAndStaysFinishedWithNoRoundToPlayAgain()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        var climb = WinTheWholeClimb(game);
+        var climb = game.WinTheWholeClimb();
         Assert.Equal(EventStatus.Completed, climb.Status);
 
         var coins = game.Coins();
@@ -151,7 +139,7 @@ public sealed class CampaignLocationJourneys
     public void AFinishedClimbsMapKeepsItsMarginFromTheWindowsEdges(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype) with { ScreenSize = new(width, height) });
-        var climb = WinTheWholeClimb(game);
+        var climb = game.WinTheWholeClimb();
         climb.Display();
         var window = game.Sees<EventLocationWindow>();
         game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
@@ -167,7 +155,7 @@ public sealed class CampaignLocationJourneys
     public void AFinishedClimbWhoseLevelsAnOldSaveOpenedAgainLoadsFinishedAndPaysNothingMore()
     {
         using var game = Journey.Launch(Player.AtLevel(22).WithEvents(LoadableEventLocationConfig.Supertype));
-        var climb = WinTheWholeClimb(game);
+        var climb = game.WinTheWholeClimb();
         climb.Display();
         var window = game.Sees<EventLocationWindow>();
         game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 30);
@@ -235,20 +223,5 @@ public sealed class CampaignLocationJourneys
         game.UntilGalleryIsReady();
         game.Wait(5);
         game.SeesNo<EventLocationStartPopup>();
-    }
-
-    // The week's climb, past its start window, with every level won through the cheats.
-    private static AbstractEventLocationController WinTheWholeClimb(Journey game)
-    {
-        game.UntilGalleryIsReady();
-        var manager = game.Get<EventLocationsManager>();
-        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
-        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the campaign's location");
-        var climb = manager.Controllers.Single(IsClimb);
-        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-        Assert.True(climb.CompleteToLastCheat());
-        Assert.True(climb.CompleteNextLevelCheat());
-        return climb;
     }
 }

@@ -16,4 +16,25 @@ internal static class LocationSteps
         trail = controller;
         return game;
     }
+
+    /// <summary>The week's climb, in the gallery, once it runs.</summary>
+    public static AbstractEventLocationController UntilTheClimbRuns(this Journey game)
+    {
+        game.UntilGalleryIsReady();
+        var manager = game.Get<EventLocationsManager>();
+        static bool IsClimb(AbstractEventLocationController controller) => controller.Id.StartsWith("frosty_peaks_", StringComparison.Ordinal);
+        game.Until(() => manager.Controllers.Any(controller => IsClimb(controller) && controller.Status == EventStatus.InProgress), "the climb");
+        return manager.Controllers.Single(IsClimb);
+    }
+
+    /// <summary>The week's climb, past its start window, with every level won through the cheats.</summary>
+    public static AbstractEventLocationController WinTheWholeClimb(this Journey game)
+    {
+        var climb = game.UntilTheClimbRuns();
+        game.Click("Close", game.Sees<EventLocationStartPopup>().Node);
+        game.SeesNo<EventLocationStartPopup>();
+        Assert.True(climb.CompleteToLastCheat());
+        Assert.True(climb.CompleteNextLevelCheat());
+        return climb;
+    }
 }
