@@ -27,6 +27,8 @@ public sealed class TimerJourneys
         var clock = game.Get<GameTimeManager>();
         game.SeesText(FirstSightWords.ClockText);
         game.SeesText("6:00 to finish");
+        // And what comes when it runs out, which the HUD's clock shows as 0:00.
+        game.SeesText("At 0:00 time's up");
         game.Picture($"level/first-clock-{width}x{height}", settleSeconds: 2);
         game.Wait(3);
         Assert.True(game.ShowsText(FirstSightWords.ClockText), "The word went before it could be read.");
@@ -111,6 +113,7 @@ public sealed class TimerJourneys
         Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock's words came before the first move.");
 
         game.SeesText(FirstSightWords.RunningClockText);
+        game.SeesText("At 0:00 time's up");
         game.Picture($"level/clock-running-{width}x{height}", settleSeconds: 1);
         game.Wait(2);
         var left = TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");

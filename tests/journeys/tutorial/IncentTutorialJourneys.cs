@@ -16,6 +16,8 @@ public sealed class IncentTutorialJourneys
         BecomeIncent(game);
         game.EnterLevel(13);
         game.SeesText("tutorial.timer");
+        // It says what comes when the HUD's clock shows 0:00, not only that there is one.
+        game.SeesText("reaches 0:00: then time's up");
         game.Picture("tutorial/timer", settleSeconds: 1.2);
         game.FollowTutorial();
         Assert.Equal((true, false), (game.HasCompleted<LevelTimerTutorial>(), game.IsLocked));
