@@ -15,12 +15,18 @@ internal static class DressUpSteps
         game.Finish(start.Model.ShowCompletion);
         game.Click("dressup.start.play", start.Node);
         var main = game.Sees<DressUpEventMainWindow>();
+        game.PlayTheFourthPiecesFirstLevel(main);
+        return main;
+    }
+
+    /// <summary>From the figure's window: the fourth piece's play opens its levels, and the first of them is started.</summary>
+    public static void PlayTheFourthPiecesFirstLevel(this Journey game, DressUpEventMainWindow main)
+    {
         game.Until(() => main.IsReady, "the figure to settle");
         game.Click("dressup_play_4", main.Node);
         var select = game.Sees<DressUpEventSelectWindow>();
         game.Finish(select.Model.ShowCompletion);
         game.Click("dressup_entry_play", select.Entries[0].Node);
         game.UntilBoardIsReady();
-        return main;
     }
 }

@@ -307,11 +307,7 @@ public sealed class DressUpTutorialJourneys
         game.Wait(1);
         Assert.False(ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId));
 
-        game.Click("dressup_play_4", main.Node);
-        var select = game.Sees<DressUpEventSelectWindow>();
-        game.Finish(select.Model.ShowCompletion);
-        game.Click("dressup_entry_play", select.Entries[0].Node);
-        game.UntilBoardIsReady();
+        game.PlayTheFourthPiecesFirstLevel(main);
         game.WinByClicks();
 
         main = game.Sees<DressUpEventMainWindow>();
@@ -321,8 +317,7 @@ public sealed class DressUpTutorialJourneys
         game.Picture("dressup/tutorial-switch");
         game.Click(DressUpEventCheckboxView.AnchorId, main.Node);
         game.Until(() => ShowsVeilOver(game, DressUpSwitchTutorial.TooltipElement), "the lesson on the worn items");
-        // The lesson comes once any dress-up event has had a level played, so it may meet a figure with nothing won
-        // yet, standing bare: the words say what the switch shows, and how to go back to the pieces still to win.
+        // The words say what the switch shows, and how to go back to the pieces still to win.
         game.SeesText("Turn the switch off to see the pieces still to win.");
         game.Wait(1);
         game.Picture("dressup/tutorial-switch-items");
@@ -332,5 +327,33 @@ public sealed class DressUpTutorialJourneys
         game.Until(() => tutorials.IsCompleted<DressUpSwitchTutorial>(), "the switch lesson to be done");
         game.Until(() => Steps(game, "dressup_0").Length == 2, "the steps to be told");
         Assert.Equal(["soft_dressup_05_01", "soft_dressup_06_01"], Steps(game, "dressup_0"));
+    }
+
+    // A level played and left unwon gives the switch nothing to show: its lesson waits for the first piece won, where it
+    // came at once, over a figure with no piece to put on.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheSwitchLessonWaitsForAPieceWonAfterALevelLeftUnwon(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(40).WithEvents(LoadableDressUpEventConfig.Supertype).WithTutorial<DressUpSwitchTutorial>()
+            with { ScreenSize = new(width, height) });
+        var main = OpenSummer(game);
+        var record = main.Model.Controller.Record;
+        game.PlayTheFourthPiecesFirstLevel(main);
+        game.Press(Key.Escape);
+        game.Click("level.settings.exit");
+        main = game.Sees<DressUpEventMainWindow>(limitSeconds: 20);
+        game.Until(() => main.IsReady, "the figure to settle");
+        game.Wait(2);
+        game.Picture($"dressup/tutorial-switch-none-won-{width}x{height}");
+        Assert.True(record.PlayedLevelOnce);
+        Assert.Empty(record.UnlockedItemIndices);
+        Assert.False(ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId), "the switch lesson came with no piece won");
+
+        game.PlayTheFourthPiecesFirstLevel(game.Sees<DressUpEventMainWindow>());
+        game.WinByClicks();
+        game.Sees<DressUpEventMainWindow>();
+        game.Until(() => ShowsVeilOver(game, DressUpEventCheckboxView.AnchorId), "the lesson on the switch once a piece is won");
     }
 }
