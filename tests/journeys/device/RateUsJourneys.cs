@@ -62,7 +62,9 @@ public sealed class RateUsJourneys
         game.SeesText("Your stars and rewards come next.");
         Assert.False(game.Shows<UIComponent<WinScreenModel>>());
         game.Picture($"device/tech-support-{width}x{height}");
-        game.Click("Close", game.Sees<TechSupportWindow>().Node);
+
+        // Beside the support desk the window offers a plain way on, not only the corner's X.
+        game.Click("Continue", game.Sees<TechSupportWindow>().Node);
 
         var win = game.Sees<UIComponent<WinScreenModel>>();
         game.SeesNo<TechSupportWindow>();

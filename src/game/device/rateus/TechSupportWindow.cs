@@ -15,6 +15,9 @@ internal sealed partial class TechSupportWindow : Window<TechSupportWindowModel>
         Hide().Forget();
     }
 
+    /// <summary>Closes the window as its X does, on to what the level has won.</summary>
+    public void Continue() => Hide().Forget();
+
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await base.ShowCompletion(token);
