@@ -52,6 +52,35 @@ public sealed class ShopOpeningOfferJourneys
         }
     }
 
+    // The coupon's window sends the player to the shop to spend it: Coin Rush keeps its one opening by itself for the
+    // first visit of the player's own, rather than covering the coupon's packs.
+    [Fact]
+    public void CoinRushWaitsForAShopVisitOfThePlayersOwnRatherThanOneACouponOpened()
+    {
+        using var game = LaunchWithCoupon(Player.AtLevel(38));
+        var coupon = game.AwaitCampaign<Game.Coupons.LoadableCouponModel>();
+        game.AwaitCampaign<LoadableCoinsOfferModel>();
+        game.CloseWhatOpensByItself();
+        var rushes = new List<string>();
+        Watch(game, rushes);
+
+        coupon.CheatSetProgress(coupon.RequiredLevels);
+        coupon.ShowReceived(queued: false);
+        game.Sees<Game.Coupons.CouponReceivedWindow>();
+        game.Click("coupon.received.shop");
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Wait(4);
+        Assert.Empty(rushes);
+        game.Sees<Game.Coupons.CouponBankTeaser>();
+        game.Click("main.hud.tab.home");
+        game.SeesNo<BankWindow>();
+
+        game.CloseWhatOpensByItself();
+        game.Click("main.hud.tab.shop");
+        game.Opened<CoinsOfferWindow>();
+        Assert.Single(rushes);
+    }
+
     // At rest after Coin Rush's own window, the shop's offer cards show their countdowns: with a coupon's card over
     // them, the tab bar's raised tab covered the second card's, which stood at its foot.
     [Theory]
@@ -59,10 +88,7 @@ public sealed class ShopOpeningOfferJourneys
     [InlineData(540, 960)]
     public void TheOfferCardsCountdownsStandClearOfTheTabBar(int width, int height)
     {
-        var player = Player.AtLevel(38).WithOffers("CoinRush").WithEvents(Game.Coupons.LoadableCouponConfig.Supertype)
-            with { StartUtc = new DateTime(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) };
-        var start = player.StartUtc.AddHours(-1);
-        using var game = Journey.Launch(player.BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("coupon_coins", campaign => campaign with { Start = start })));
+        using var game = LaunchWithCoupon(Player.AtLevel(38) with { StartUtc = new DateTime(2026, 6, 6, 12, 0, 0, DateTimeKind.Utc), ScreenSize = new(width, height) });
         game.AwaitCampaign<Game.Coupons.LoadableCouponModel>().ActivateCoupon();
         game.AwaitCampaign<LoadableCoinsOfferModel>();
         game.CloseWhatOpensByItself();
@@ -88,6 +114,14 @@ public sealed class ShopOpeningOfferJourneys
             game.Scroll(-0.5f, Journey.PointOf(list.Viewport));
             game.Wait(0.6);
         }
+    }
+
+    // Coin Rush and a coupon that began an hour before the player came.
+    private static Journey LaunchWithCoupon(Player player)
+    {
+        var start = player.StartUtc.AddHours(-1);
+        return Journey.Launch(player.WithOffers("CoinRush").WithEvents(Game.Coupons.LoadableCouponConfig.Supertype)
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("coupon_coins", campaign => campaign with { Start = start })));
     }
 
     private static void Watch(Journey game, List<string> rushes) => game.Get<Container>().Inject(new Watcher(rushes));
