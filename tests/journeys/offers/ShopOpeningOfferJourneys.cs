@@ -52,10 +52,12 @@ public sealed class ShopOpeningOfferJourneys
         }
     }
 
-    // The coupon's window sends the player to the shop to spend it: Coin Rush keeps its one opening by itself for the
+    // A coupon's windows send the player to the shop to spend it: Coin Rush keeps its one opening by itself for the
     // first visit of the player's own, rather than covering the coupon's packs.
-    [Fact]
-    public void CoinRushWaitsForAShopVisitOfThePlayersOwnRatherThanOneACouponOpened()
+    [Theory]
+    [InlineData("coupon.received.shop")]
+    [InlineData("coupon.main.ok")]
+    public void CoinRushWaitsForAShopVisitOfThePlayersOwnRatherThanOneACouponOpened(string button)
     {
         using var game = LaunchWithCoupon(Player.AtLevel(38));
         var coupon = game.AwaitCampaign<Game.Coupons.LoadableCouponModel>();
@@ -65,9 +67,11 @@ public sealed class ShopOpeningOfferJourneys
         Watch(game, rushes);
 
         coupon.CheatSetProgress(coupon.RequiredLevels);
-        coupon.ShowReceived(queued: false);
-        game.Sees<Game.Coupons.CouponReceivedWindow>();
-        game.Click("coupon.received.shop");
+        if (button == "coupon.main.ok")
+            coupon.ShowMain();
+        else
+            coupon.ShowReceived(queued: false);
+        game.Click(button);
         game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
         game.Wait(4);
         Assert.Empty(rushes);
