@@ -232,7 +232,10 @@ public sealed class LessonBesideItsSubjectJourneys
         var words = Settled(game, $"tutorial/subject/gallery-welcome-{width}x{height}");
         var problems = Overlaps(words, Tiles(game));
         game.FollowTutorialStep();
+        // The words that ask for the free picture leave the tiles about it in sight too: they lay over the page's last row.
         game.SeesText("tutorial.meta2");
+        words = Settled(game, $"tutorial/subject/gallery-free-{width}x{height}");
+        problems.AddRange(Overlaps(words, Tiles(game)).Select(problem => "free: " + problem));
         game.FollowTutorial();
         game.UntilBoardIsReady();
         game.SolveBoard();
@@ -240,6 +243,20 @@ public sealed class LessonBesideItsSubjectJourneys
         game.SeesText("tutorial.meta3");
         words = Settled(game, $"tutorial/subject/gallery-energy-{width}x{height}");
         problems.AddRange(Overlaps(words, Tiles(game)).Select(problem => "energy: " + problem));
+        Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
+    }
+
+    // The premium picture's words, which ask for the one tile, lay over the page's last row: they leave the tiles about it
+    // in sight, as the welcome's do.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ThePremiumPicturesWordsLeaveTheTilesInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<Game.Gallery.MetaPremiumTutorial>() with { ScreenSize = new(width, height) });
+        game.SeesText("tutorial.meta.premium");
+        var words = Settled(game, $"tutorial/subject/gallery-premium-{width}x{height}");
+        var problems = Overlaps(words, Tiles(game));
         Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
     }
 

@@ -63,8 +63,9 @@ internal sealed class MetaLevelTutorial : GalleryBoardTutorial<MetaLevelTutorial
         // The words say the picture is free: the hand presses its "Free", leaving the picture and its stars in sight.
         using var pointer = PointAtPartOf(tile.Node, LevelView.PlayButtonId, tile.FreeCost);
         TrackStep("hard_meta_02_01");
-        // The words stand off the tile they ask for, which their usual height would cover the top of.
-        await TextHintStep(Config.Step2Hint, click.NewWaiter().WithCancellation(token), clearOf: LevelView.PlayButtonId);
+        // The words stand off the tile they ask for, which their usual height would cover the top of, and off the tiles
+        // about it, whose last row they lay over.
+        await TextHintStep(Config.Step2Hint, click.NewWaiter().WithCancellation(token), clearOf: LevelView.PlayButtonId, spots: PageInSight);
         await StartLevel(token);
     }
 

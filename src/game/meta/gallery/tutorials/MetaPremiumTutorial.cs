@@ -70,7 +70,9 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
         var click = new CompletionSource();
         using var clicks = TakeClicks([tile], () => click.TrySetResult());
         TrackStep("hard_meta_05_01");
-        await TextHintStep(IsIncentAudience ? Config.Step5HintIncent3 : Config.Step5Hint, click.NewWaiter().WithCancellation(token));
+        // The words leave the tile they ask for and the tiles about it in sight: they lay over the page's last row.
+        await TextHintStep(IsIncentAudience ? Config.Step5HintIncent3 : Config.Step5Hint, click.NewWaiter().WithCancellation(token),
+            clearOf: LevelView.PlayButtonId, spots: PageInSight);
     }
 
     private void StartLevel(GalleryLevelConfig level)
