@@ -356,7 +356,7 @@ public sealed class EmailCollectionJourneys
         game.Wait(1);
         var sentence = window._consentText!;
         var words = sentence.PlainText.IndexOf("agree", StringComparison.Ordinal);
-        var link = sentence.PlainText.IndexOf("Privacy Policy", StringComparison.Ordinal);
+        var link = sentence.PlainText.IndexOf("privacy policy", StringComparison.Ordinal);
         Assert.True(words >= 0 && link > words, sentence.PlainText);
 
         game.ClickAt(PointOfCharacter(sentence, words + 2));
@@ -385,6 +385,39 @@ public sealed class EmailCollectionJourneys
     public void EmailCollectionInSpanishKeepsItsTextsInTheirBoxes(string window, int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName) with { Language = "es", ScreenSize = new(width, height) });
+        ShowWindow(game, window, "ana@ejemplo.es");
+        game.Picture($"spanish/email/{window}-{width}x{height}", settleSeconds: 1);
+        SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
+    }
+
+    // Every other window of the game speaks in sentence case: a capital starts a sentence, and names keep theirs. The
+    // gift's windows spoke in title case ("Stay in Touch", "Check Your Inbox", "the Privacy Policy").
+    [Theory]
+    [InlineData("main")]
+    [InlineData("success")]
+    [InlineData("duplicate")]
+    [InlineData("error")]
+    [InlineData("reward")]
+    public void TheEmailWindowsSpeakInSentenceCase(string window)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithEvents(EmailCollectionManager.FeatureName));
+        var shown = ShowWindow(game, window, Address);
+        game.Wait(1);
+        var words = shown.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy).Select(label => label.PlainText.Trim()).Where(text => text != "").ToList();
+        Assert.NotEmpty(words);
+        Assert.All(words, text => Assert.True(InSentenceCase(text), $"The {window} window says \"{text}\" in title case."));
+    }
+
+    // Words after a sentence's first begin in small letters, but for "I" and words all in capitals, such as "OK".
+    private static bool InSentenceCase(string text) =>
+        System.Text.RegularExpressions.Regex.Split(text, @"(?<=[.!?:])\s+").All(sentence => sentence.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1)
+            .Select(word => word.Trim('"', '(', ')', ',', '.', '!', '?', ':', ';'))
+            .All(word => word.Length == 0 || !char.IsUpper(word[0]) || word == "I" || word.All(letter => !char.IsLower(letter))));
+
+    // One of the gift's windows as the manager opens it; the main one with the consent's notice and highlight, as a
+    // submit without consent shows them.
+    private static Node ShowWindow(Journey game, string window, string address)
+    {
         game.UntilGalleryIsReady();
         var manager = game.Get<EmailCollectionManager>();
         game.Until(() => manager.IsInitialized, "e-mail collection to start");
@@ -392,27 +425,23 @@ public sealed class EmailCollectionJourneys
         {
             case "main":
                 manager.ShowMainWindow();
-                // The consent's notice and highlight, as a submit without consent shows them.
-                Enter(game, game.Sees<EmailCollectionMainWindow>(), "ana@ejemplo.es");
+                var main = game.Sees<EmailCollectionMainWindow>();
+                Enter(game, main, address);
                 game.Click("email.main.submit");
-                break;
+                return main.Node;
             case "success":
                 manager.ShowSuccessWindow();
-                break;
+                return game.Sees<EmailCollectionSuccessWindow>().Node;
             case "duplicate":
                 manager.ShowDuplicateWindow();
-                break;
+                return game.Sees<PromptWindow>().Node;
             case "error":
                 manager.ShowErrorWindow();
-                break;
+                return game.Sees<PromptWindow>().Node;
             default:
                 manager.ShowRewardScreen(manager.GetSegment()!.Reward, PayloadGenerator.Generate(), "cheat").Forget();
-                game.Sees<RewardScreen>();
-                break;
+                return game.Sees<RewardScreen>().Node;
         }
-
-        game.Picture($"spanish/email/{window}-{width}x{height}", settleSeconds: 1);
-        SpanishSizes.NoneSpilt(SpanishSizes.SpiltOnScreen());
     }
 
     // The notice that asks for the tick rests over the letter's picture: over the window's text it hid its first line.

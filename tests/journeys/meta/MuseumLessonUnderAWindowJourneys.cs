@@ -7,7 +7,7 @@ namespace Gemlace.Journeys.Meta;
 /// <summary>The museum's introduction and a window that comes over the museum between its steps.</summary>
 public sealed class MuseumLessonUnderAWindowJourneys
 {
-    // "Stay in Touch" comes as the first object's reward is taken: the word on rewards and the desk's step wait for it
+    // "Stay in touch" comes as the first object's reward is taken: the word on rewards and the desk's step wait for it
     // to go, so that no veil, hand or word of theirs stands over it. While the introduction holds the input, its close
     // button leaves it open, and a tap beside it on its veil closes it. The steps follow once it has gone.
     [Fact]
