@@ -44,6 +44,26 @@ public sealed class TopBarJourneys
             }
         }
 
+        // The word that names the event energy's counter stands wholly above its pill, clear of its edge, of the
+        // countdowns that hang under the counters and of every other piece. It sat across the pill's top edge.
+        // On the gallery the shelf's counter is the one in sight; the one in the energy's place waits for an event's screens.
+        var words = shelf.Node.SelfAndDescendants().Where(node => node.Name == "Event energy word" && node.ActiveInHierarchy).ToList();
+        Assert.Single(words);
+        var timers = hud.Node.SelfAndDescendants().Concat(shelf.Node.SelfAndDescendants()).Distinct()
+            .Where(node => node.Name == "Timer" && node.ActiveInHierarchy).Select(node => (node.Name, Rect: ScreenRect(node)));
+        foreach (var word in words)
+        {
+            var rect = ScreenRect(word);
+            var pill = ScreenRect(word.Parent!.Find("Pill")!);
+            // Screen rectangles count upwards from the window's foot.
+            Assert.True(rect.Y >= pill.YMax + 0.5f, $"The word at {rect} lies across its pill's top edge at {pill.YMax:0.0}.");
+            Assert.True(rect.X >= -0.5f && rect.XMax <= width + 0.5f && rect.YMax <= height + 0.5f, $"The word at {rect} is cut by the window {window}.");
+            // Its own counter, and the seat that holds it, hold its pill.
+            var others = pieces.Concat(timers).Where(piece => !piece.Rect.Contains(pill.Center));
+            foreach (var (name, other) in others)
+                Assert.False(rect.Intersect(other) is { Width: > 1, Height: > 1 }, $"The word at {rect} lies over {name} at {other}.");
+        }
+
         // The counters on the shelf's line, event energy and tickets, are pills of one row: their middles are level.
         var lineCounters = shelf._rows[0].Children.Where(node => node.ActiveInHierarchy).SelectMany(node => node.SelfAndDescendants())
             .Where(node => node.Get<ItemWidget>() is not null && node.ActiveInHierarchy).Select(node => (node.Name, Rect: ScreenRect(node))).ToList();

@@ -57,9 +57,10 @@ internal sealed class EventEnergyWidget : RechargeableWidget
     public static EventEnergyWidget Build(float width, string? id)
     {
         var widget = Kit.Counter(new EventEnergyWidget { _item = EventEnergy, _widgetId = id, _unnamedState = id is null ? null : WidgetState.Hidden }, width, hidesWhenInactive: true);
-        // Beside the energy's bolt stands another: a word on this one says which of the two it counts.
-        // It sits on the counter's top edge, clear of the countdown that hangs under it.
-        var word = Kit.Tag(CounterWord, Tone.Pink, 170, 58).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 30);
+        // Beside the energy's bolt stands another: a word on this one says which of the two it counts. It stands over
+        // the pill with a little air between, clear of the countdown that hangs under it: across the pill's edge it
+        // cut into the pill's outline.
+        var word = Kit.Tag(CounterWord, Tone.Pink, 170, 58).Node.Named("Event energy word").At(Anchor.UpperLeft, 110, 46);
         word.SetParent(widget._icon.Node.Parent!.Parent!);
         // The seat in the energy's place is lit under its own id, so that a lesson over an event's screen can lift
         // the counter the player sees there rather than the shelf's, which stands hidden behind the screen.
