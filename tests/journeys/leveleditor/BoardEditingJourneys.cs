@@ -32,6 +32,77 @@ public sealed class BoardEditingJourneys
         Assert.True(editor.Model.HasHole(cell));
     }
 
+    // The size reads "11x10|69", which alone looks like a code: a line under it says which number is which, and both
+    // stand whole in the bar, clear of its buttons.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheBoardsSizeInTheTopBarSaysWhichNumberIsWhich(int width, int height)
+    {
+        using var game = LevelEditorTools.Open("Saga_0002", width, height);
+        var bar = LevelEditorTools.TopBar(game);
+        var size = bar.QueryFirst("level-size")!.Get<Label>()!;
+        var caption = bar.QueryFirst("level-size-caption")?.Get<Label>();
+        Assert.True(caption is { Node.ActiveInHierarchy: true }, "Nothing says what the size's numbers are.");
+        Assert.Equal("size | cells", caption.Text);
+        game.Picture($"leveleditor/size-{width}x{height}");
+
+        var (sizeText, captionText) = (TextRect(size), TextRect(caption));
+        Assert.False(sizeText.Overlaps(captionText), $"The size at {sizeText} and its line at {captionText} lie over each other.");
+        Assert.True(Math.Abs(sizeText.Center.X - captionText.Center.X) <= 2, $"The line at {captionText} does not stand under the size at {sizeText}.");
+        Assert.Empty(Journey.SpiltTexts(bar));
+        var buttons = bar.GetAllInChildren<KitButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => (button.Node.Name, Rect: Journey.RectOf(button.Node)));
+        foreach (var (name, rect) in buttons)
+            Assert.False(rect.Overlaps(sizeText) || rect.Overlaps(captionText), $"{name} at {rect} covers the size.");
+
+        static Rect TextRect(Label label)
+        {
+            var bounds = label.TextBounds.Transform(label.Node.LocalToWorld);
+            var camera = Camera.For(label.Node);
+            return camera is null ? bounds : Rect.FromCorners(camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
+        }
+    }
+
+    // A hatched cell is a hole: no brush but the eraser acts on it. A press there said nothing at all; now the brush
+    // says why nothing came and what gives the cell back, and a drag that only crosses a hole says nothing.
+    [Fact]
+    public void ABrushPressedOnAHoleSaysNothingGoesOnItAndTheEraserGivesItBack()
+    {
+        using var game = LevelEditorTools.Open("Saga_0002");
+        var model = Editor(game).Model;
+        var bar = BottomBar(game);
+        var (cell, next) = (model.Layout[0].Position, model.Layout[1].Position);
+        var hint = game.Sees<LevelEditorHUD>().Root.GetInChildren<BrushHint>(includeInactive: true)!;
+        game.Click(Core.UISolution.Icons.CROSS, bar);
+        PressCell(game, cell);
+        Assert.True(model.HasHole(cell));
+        Assert.False(hint.Node.ActiveInHierarchy, "Making the hole was refused.");
+
+        foreach (var brush in new[] { Core.UISolution.Icons.CROSS, Core.UISolution.Icons.DIAMOND, Core.UISolution.Icons.GRID, Core.UISolution.Icons.MECHANICS })
+        {
+            if (brush != Core.UISolution.Icons.CROSS)
+                game.Click(brush, bar);
+            PressCell(game, cell);
+            Assert.True(hint.Node.ActiveInHierarchy, $"A press with the {brush} brush on a hole said nothing.");
+            Assert.Contains("hatched cell is a hole", hint.Text);
+            Assert.Contains("eraser", hint.Text);
+            Assert.True(model.HasHole(cell));
+            if (brush == Core.UISolution.Icons.DIAMOND)
+                game.Picture("leveleditor/brush-on-a-hole", settleSeconds: 0.2);
+            game.Wait(6);
+            Assert.False(hint.Node.ActiveInHierarchy);
+        }
+
+        // A stroke that starts on a cell and runs over the hole paints on and says nothing of it.
+        game.Drag(PointOf(game, next), PointOf(game, cell));
+        Assert.False(hint.Node.ActiveInHierarchy, "A drag across a hole was told off.");
+
+        game.Click(Core.UISolution.Icons.ERASER, bar);
+        PressCell(game, cell);
+        Assert.False(model.HasHole(cell));
+        Assert.False(hint.Node.ActiveInHierarchy);
+    }
+
     // A shipped board has a diamond for every cell, and a colour never has more diamonds than cells, so a click with the
     // diamond brush first places nothing: the player is told which colour the brush holds and what makes room, and the
     // way the word shows places the diamond. A fill on a full cell says why it places nothing too.

@@ -60,6 +60,8 @@ internal sealed class PaintManager
 
         var removing = EditorInputController.ShiftPressed;
         var position = new Vector2Int(x, y);
+        if (IsHole(x, y) && Input.GetButtonDown() && HoleWord(_editMode) is { } word)
+            OnStrokeRefused?.Invoke(word);
         try
         {
             switch (_editMode)
@@ -127,6 +129,16 @@ internal sealed class PaintManager
         if (button == PointerButton.Left)
             OnPointerDown(x, y);
     }
+
+    // A brush that puts nothing on a hole says so when a press starts on one; a drag that crosses holes on its way
+    // is painting around them and hears nothing.
+    private static string? HoleWord(BrushEditMode mode) => mode switch
+    {
+        BrushEditMode.Wall => "This hatched cell is a hole already. The eraser gives it back to the board.",
+        BrushEditMode.Grid or BrushEditMode.Block or BrushEditMode.Mechanics or BrushEditMode.Fill or BrushEditMode.Areas =>
+            "This hatched cell is a hole, so nothing goes on it. Give it back to the board with the eraser first.",
+        _ => null,
+    };
 
     private void PaintArea(Vector2Int position, bool removing) => AreasController.Paint(position, removing);
 

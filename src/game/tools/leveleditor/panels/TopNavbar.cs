@@ -10,7 +10,9 @@ internal sealed class TopNavbar : ILevelEditorPanel
 {
     public const string Name = "top-navbar";
 
-    private const float SizeFontSize = 56;
+    public const string SizeCaption = "size | cells";
+
+    private const float SizeFontSize = 56, CaptionFontSize = 40;
 
     private readonly Node _panel;
     private KitButton _blocksVisibleButton = null!;
@@ -36,9 +38,14 @@ internal sealed class TopNavbar : ILevelEditorPanel
             AddButton(Core.UISolution.Icons.LIST, LevelEditor.ShowLevelsGroupEditor);
         AddButton(Core.UISolution.Icons.BLOCKS, LevelEditor.ShowColorsPanel);
         AddSpacer();
-        _levelSizeLabel = _panel.AddLabel("").AddToClassList("label-primary-color", "text-center");
+        // "11x10|69" alone reads as a code: a line under it says which number is which.
+        var sizeBox = _panel.AddEmpty("level-size-box").AddToClassList("vertical-layout", "align-center");
+        _levelSizeLabel = sizeBox.AddLabel("").AddToClassList("label-primary-color", "text-center");
         _levelSizeLabel.FontSize = SizeFontSize;
         _levelSizeLabel.Node.Name = "level-size";
+        var caption = sizeBox.AddLabel(SizeCaption).AddToClassList("label-primary-color", "text-center");
+        caption.FontSize = CaptionFontSize;
+        caption.Node.Name = "level-size-caption";
         AddSpacer();
         Carousel = new SegmentsCarousel(SegmentsController);
         _panel.With(Carousel.Root);
