@@ -10,7 +10,7 @@ public sealed class EmailCollectionTextsTests : IDisposable
 
     // The feature brings its own table, so the game's tables must not hold its texts a second time.
     [Theory]
-    [InlineData("EN", "Address Confirmed!")]
+    [InlineData("EN", "Address confirmed!")]
     [InlineData("ES", "¡Correo confirmado!")]
     public void TheTextsOfEmailCollectionComeFromItsOwnTable(string language, string header)
     {
