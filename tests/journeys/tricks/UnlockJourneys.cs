@@ -14,9 +14,11 @@ namespace Gemlace.Journeys.Tricks;
 
 public sealed class UnlockJourneys
 {
-    // The Colour Lens opens as the finished level 11 is replayed, a board that is not kept: its card gives three and its
-    // lesson has the player use one at once. Leaving a level spends for good what it used, the gift as much as a trick
-    // held before it, whether the board is kept or not; only a game that ends before its level does gives tricks back.
+    // The Colour Lens opens on level 12, a board that is kept: its card gives three and its lesson has the player use
+    // one at once. One that opened there and whose lesson is still to come has it on the next board, as on the finished
+    // level 11 replayed, a board that is not kept. Leaving a level spends for good what it used, the gift as much as a
+    // trick held before it, whether the board is kept or not; only a game that ends before its level does gives tricks
+    // back.
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
@@ -24,11 +26,14 @@ public sealed class UnlockJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(12).BeforeUnlocking("colour_lens")
             .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
+        if (level < 12)
+            game.UnlockTricks(12);
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Magnet, 1), "journey"));
         var magnets = game.Balance(Magnet);
         game.ClickTile(level);
         game.UntilBoardIsReady();
-        game.Click("trick.unlock.take");
+        if (level == 12)
+            game.Click("trick.unlock.take");
         game.Until(() => game.ShowsTutorial, "the lens's lesson");
         Assert.Equal(3, game.Balance(ColourLens));
         var model = game.Board.Model;
@@ -49,6 +54,51 @@ public sealed class UnlockJourneys
             game.Picture("tricks/gift-spent-after-replay");
         Assert.Equal((2, magnets - 1), (game.Balance(ColourLens), game.Balance(Magnet)));
         Assert.False(game.ShowsText(Game.Tricks.UnkeptRunTricks.NoticeKey));
+    }
+
+    // A trick and its lesson come on the saga's level that brings them, not on a finished level played again, in the
+    // gallery or in a mode: there the card came over the replay and its gift was spent on a board that the player
+    // had won long before, and the level after it brought nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADueTrickWaitsThroughAReplayForTheSagasNextLevel(bool inKeyArea)
+    {
+        const int Replayed = 11;
+        using var game = Journey.Launch(Player.AtLevel(26).BeforeUnlocking("colour_lens")
+            .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
+        game.UntilGalleryIsReady();
+        var features = game.Get<FeatureUnlockManager>();
+        if (inKeyArea)
+        {
+            game.Click("main.hud.tab.completed");
+            game.Click("main.hud.tab.completed.mode1");
+        }
+        else
+        {
+            game.Click("main.hud.tab.completed");
+            game.Click("main.hud.tab.completed.standard");
+        }
+
+        game.Wait(1);
+        game.Click(game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().GetLevelView(game.Config(Replayed).Id).Node);
+        game.UntilBoardIsReady();
+        Assert.Equal(inKeyArea, game.Launched.Feature is not null);
+        game.Wait(3);
+        Assert.False(game.Shows<UnlockBoosterWindow>(), "The lens's card came over a replay.");
+        Assert.False(game.ShowsTutorial, "A lesson came over a replay.");
+        Assert.Equal((true, 0, State.Locked), (features.IsLocked(ColourLens.AssetId), game.Balance(ColourLens), game.ButtonOf(ColourLens).State));
+
+        game.Press(Key.Escape);
+        game.Click("level.settings.exit");
+        game.UntilGalleryIsReady();
+        game.Click("main.hud.tab.available");
+        game.ClickTile(game.Level);
+        game.UntilBoardIsReady();
+        game.Sees<UnlockBoosterWindow>();
+        game.Click("trick.unlock.take");
+        game.Until(() => game.ShowsTutorial, "the lens's lesson");
+        Assert.Equal((false, 3), (features.IsLocked(ColourLens.AssetId), game.Balance(ColourLens)));
     }
 
     // No paper falls round the card as it is read: thrown from behind it, it fell past the card's edges as stray scraps,
