@@ -188,6 +188,26 @@ public sealed class ReplayModeJourneys
         Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
     }
 
+    // A finished level played again says so over the board, as a mode's does: played from the classic tab it once
+    // wore the same "Level 11" as the player's own next level, where Key Area said "Key Area: level 11".
+    [Theory]
+    [InlineData("standard", 11, "Replay: level 11")]
+    [InlineData("mode1", 11, "Key Area: level 11")]
+    [InlineData(null, ModesOpen + 1, "Level 26")]
+    public void AReplaysTitleSaysItIsAReplayOfItsLevel(string? modeTab, int level, string title)
+    {
+        using var game = Journey.Launch(Player.AtLevel(ModesOpen + 1));
+        if (modeTab is null)
+            game.ClickTile(level);
+        else
+            game.ClickReplayTile(modeTab, level);
+        game.UntilBoardIsReady();
+        var words = game.Sees<LevelInfoWidget>().Node.GetAllInChildren<Label>().Single(label => label.Text.Length > 0);
+        Assert.Equal(title, words.Text);
+        if (modeTab == "standard")
+            game.Picture("replay/classic-replay-title");
+    }
+
     [Fact]
     public void TheModesOpenOnceTheLevelBeforeTheirsIsWon()
     {

@@ -9,6 +9,7 @@ using State = Game.Tricks.TrickButton.StateEnum;
 using Game;
 using Game.Tricks;
 using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Replay;
 
 namespace Gemlace.Journeys.Tricks;
 
@@ -69,19 +70,7 @@ public sealed class UnlockJourneys
             .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
         game.UntilGalleryIsReady();
         var features = game.Get<FeatureUnlockManager>();
-        if (inKeyArea)
-        {
-            game.Click("main.hud.tab.completed");
-            game.Click("main.hud.tab.completed.mode1");
-        }
-        else
-        {
-            game.Click("main.hud.tab.completed");
-            game.Click("main.hud.tab.completed.standard");
-        }
-
-        game.Wait(1);
-        game.Click(game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().GetLevelView(game.Config(Replayed).Id).Node);
+        game.ClickReplayTile(inKeyArea ? "mode1" : "standard", Replayed);
         game.UntilBoardIsReady();
         Assert.Equal(inKeyArea, game.Launched.Feature is not null);
         game.Wait(3);

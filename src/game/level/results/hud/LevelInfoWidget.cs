@@ -39,11 +39,11 @@ internal sealed class LevelInfoWidget : Component
     }
 
     [Inject]
-    private void Inject(GameplayManager gameplay)
+    private void Inject(GameplayManager gameplay, IProgressionManager progression)
     {
         var level = gameplay.LevelInfo;
         _stateViewContainer.State = KindOf(level);
-        _title.UpdateKey(Title(level, gameplay.ProgressionManager));
+        _title.UpdateKey(Title(level, gameplay.ProgressionManager, level.Index <= progression.GlobalLevelID));
     }
 
     /// <summary>The badge that the level wears, by the first of its kinds that sets it apart.</summary>
@@ -56,13 +56,14 @@ internal sealed class LevelInfoWidget : Component
     };
 
     /// <summary>
-    /// A gallery level by its number; a replay mode's level by the mode and the number it replays, since that is a
-    /// finished level far behind the player's own; an event's level by the event's own name, so the player knows where
-    /// she is.
+    /// A gallery level by its number; a replay, in a mode or not, by the mode and the number it replays, since that is
+    /// a finished level far behind the player's own; an event's level by the event's own name, so the player knows
+    /// where she is.
     /// </summary>
-    internal static LocalizationText Title(ILevelInfo level, IProgressOperationManager? progression) => (level.LevelGroup, progression) switch
+    internal static LocalizationText Title(ILevelInfo level, IProgressOperationManager? progression, bool won) => (level.LevelGroup, progression) switch
     {
         (LevelGroup.Core, Game.Replay.LevelMode mode) => new LocalizationText($"level.title.{mode.Id}", level.Index),
+        (LevelGroup.Core, _) when won => new LocalizationText("level.title.replay", level.Index),
         (LevelGroup.Core, _) => new LocalizationText("level.title", level.Index),
         (LevelGroup.DailyPicture, _) => "level.title.daily",
         (LevelGroup.EventLocation, Game.EventLocations.AbstractEventLocationController location) => location.Config.Id,
