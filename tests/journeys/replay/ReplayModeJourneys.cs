@@ -124,7 +124,8 @@ public sealed class ReplayModeJourneys
     }
 
     // The words that offer the mode's first play for free stand clear of the mode's tabs, which the player has just
-    // chosen among, and of the card they speak of, in every window.
+    // chosen among, and of the card they speak of, in every window. They say that leaving the level ends the gift, which
+    // a peek at the board spent unwarned.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -136,7 +137,9 @@ public sealed class ReplayModeJourneys
         Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
         game.Wait(1.5);
         game.Picture($"replay/free-play-{width}x{height}");
-        var words = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!.CardRect();
+        var notice = game.Find<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)!;
+        Assert.Contains(notice.Node.GetAllInChildren<Label>(), label => label.PlainText.Contains("Leaving the level ends it", StringComparison.Ordinal));
+        var words = notice.CardRect();
         var tabs = game.Find<Module.Game.MetaGallery.Runtime.UI.ModeTabsController>()!.ModeTabsAnchor.WorldRect;
         var mode = game.Get<IReplayingLevelsManager>().LevelModes[0];
         var card = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().GetLevelView(((LevelMode)mode).ProgressionRecord.Levels.First().Id).Node.WorldRect;
