@@ -57,4 +57,47 @@ public sealed class MuseumLessonPlaceJourneys
         Assert.True(words.Intersect(tabs) is not { Width: > 2, Height: > 2 }, $"the words {words} cover the tabs {tabs}");
         Assert.True(words is { X: >= 0, Y: >= 0 } && words.XMax <= width && words.YMax <= height, $"the words {words} run out of the window");
     }
+
+    // The tips' lesson at the jar and at the tips' card: its words lay over the panel that names the next object and says
+    // what it costs, and the ring of the hand's press on "Claim" ran across the "+20" that the claim pays.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheTipsLessonLeavesTheObjectsNameItsPriceAndWhatTheClaimPaysInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(21).WithTutorial<MuseumTipsTutorial>() with { ScreenSize = new(width, height) });
+        TutorialHandJourneys.OpenMuseumWithTips(game);
+        game.Until(() => game.ShowsTutorial, "the tips' lesson");
+
+        var problems = new List<string>();
+        for (var step = 0; step < 2; step++)
+        {
+            game.Until(() => game.Find<HandAdvisor>(hand => hand.HasModel) is not null, "the hand");
+            game.Wait(1.5);
+            game.Picture($"tutorial/museum/tips-{step}-{width}x{height}", settleSeconds: 0);
+            var words = Journey.RectOf(Assert.Single(Scene.FindAll<TutorialNotice>(), notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+            var panel = game.Sees<MuseumWindow>().BuildController;
+            List<(string What, Label Label)> read =
+            [
+                .. panel._titles.Select(title => ("the object's name", title.Target)),
+                ("the object's price", panel._coinsAmount),
+                .. Scene.FindAll<TipsPopup>().Where(popup => popup.Node.ActiveInHierarchy).Select(popup => ("what the claim pays", popup._freeAmount)),
+            ];
+            foreach (var (what, label) in read.Where(item => item.Label.Node.ActiveInHierarchy && item.Label.PlainText.Length > 0))
+            {
+                var text = label.TextBounds.Transform(label.Node.LocalToWorld);
+                if (words.Intersect(Journey.RectOf(label.Node)) is { Width: > 2, Height: > 2 })
+                    problems.Add($"step {step}: the words {words} cover {what} \"{label.PlainText}\"");
+                if (game.SharesUnderTheHand([text])[0] > 0.05f)
+                    problems.Add($"step {step}: the glove lies over {what} \"{label.PlainText}\"");
+                if (what == "what the claim pays" && HandRingJourneys.Crossed(game, game.Sees<HandAdvisor>()._skeleton, text, $"tutorial/museum/tips-ring-{width}x{height}") is { } crossed)
+                    problems.Add($"step {step}: over {what}, {crossed}");
+            }
+
+            game.FollowTutorialStep();
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
 }

@@ -83,8 +83,18 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
                 && HandPlace.OnControl(rect, own, kept, others, screen.WorldRect, unit, rest, preferred, beside, fromBeside: true, rivals: RowOf(control))
                     is { } aside && NameHidden(aside, names, unit) < NameHidden(within, names, unit))
                 _place = aside;
+            // A press whose ring would run across a word by the control, however it is sent out, comes from beside the
+            // control instead, where a ring from the fingertip on its edge leaves every word whole: the tips' "Claim"
+            // stands between its "+20" and the jar's count, and a ring round it crossed one or the other.
+            var face = TutorialHand.Face(rect, names);
+            var around = WordsBeside(control);
+            var ring = _place is { } pressed ? RingFor(pressed, face, names, around, screen.WorldRect) : (Clear: true, Around: face);
+            if (!ring.Clear
+                && HandPlace.OnControl(rect, own, kept, others, screen.WorldRect, unit, rest, preferred, beside, fromBeside: true, rivals: RowOf(control))
+                    is { } edge && RingFor(edge, face, names, around, screen.WorldRect) is { Clear: true } fromEdge)
+                (_place, ring) = (edge, fromEdge);
+            _ringAround = ring.Around;
             (_aimedFor, _aimedAt) = (key, Time.FrameCount);
-            _ringAround = TutorialHand.Face(rect, own.Where(word => !IsBadge(control, word)));
         }
 
         if (_place is not { } place)
@@ -96,6 +106,35 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
         Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn * place.Size;
         HandRig.RingAround(_skeleton, place.Point, _ringAround, screen.WorldRect);
         return place.Point;
+    }
+
+    // What the ring of a press at that place goes round, and whether it leaves every word whole: round the control's face;
+    // else round the face and the words by it that the first ring ran across, such as the "+20" over the tips' "Claim";
+    // else from the fingertip, as a press on the control's edge sends it out.
+    private (bool Clear, Rect? Around) RingFor(HandPlace.Place place, Rect? face, List<Rect> names, List<Rect> around, Rect window)
+    {
+        Node.LocalScale = Vector2.Abs(Model.Scale) * place.Turn * place.Size;
+        bool Crosses(Rect? subject, Rect word) => HandRig.RingCrosses(_skeleton, place.Point, subject, window, word);
+        if (face is not { } ringed)
+            return (true, null);
+        var crossed = around.Where(word => Crosses(ringed, word)).ToList();
+        if (crossed.Count == 0)
+            return (true, ringed);
+        var both = crossed.Aggregate(ringed, (all, word) => all.Union(word));
+        if (!around.Except(crossed).Any(word => Crosses(both, word)))
+            return (true, both);
+        return names.Concat(around).Any(word => Crosses(null, word)) ? (false, ringed) : (true, null);
+    }
+
+    // The words that stand by the control and are not another button's, lit with it or dimmed about it.
+    private static List<Rect> WordsBeside(Node control)
+    {
+        var rect = control.WorldRect;
+        var near = rect.Expand(Math.Max(rect.Width, rect.Height));
+        return [.. Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && IsWord(label.PlainText) && !label.Node.IsChildOf(control)
+                && label.Node.GetInParent<Button>() is null && label.Node.GetInParent<TutorialNotice>() is null)
+            .Select(label => label.TextBounds.Transform(label.Node.LocalToWorld))
+            .Where(word => word is { Width: > 0, Height: > 0 } && word.Overlaps(near) && !word.Overlaps(rect))];
     }
 
     // The share of a button's name that the glove may lie over where it presses within the button's rim.

@@ -111,9 +111,38 @@ internal static class HandRig
     {
         if (rig.Node.Find(HaloName) is not { } halo)
             return;
+        if (Ring(rig, point, pressed, window) is not var (centre, size, _))
+            return;
+
+        var scale = Vector2.Abs(rig.Node.LossyScale);
+        halo.LocalPosition = (centre - point) / rig.Node.LossyScale;
+        halo.LocalScale = new Vector2(size, size * scale.X / scale.Y);
+    }
+
+    /// <summary>
+    /// Whether the ring that <see cref="RingAround"/> sends out runs across <paramref name="other"/>, in world space, at
+    /// some moment of its growth: neither wholly inside its clear middle nor wholly outside it.
+    /// </summary>
+    public static bool RingCrosses(Skeleton rig, Vector2 point, Rect? pressed, Rect window, Rect other)
+    {
+        if (Ring(rig, point, pressed, window) is not var (centre, _, width))
+            return false;
+
+        Vector2[] corners = [other.Min, other.Max, new(other.X, other.YMax), new(other.XMax, other.Y)];
+        var farthest = corners.Max(corner => Vector2.Distance(corner, centre));
+        var nearest = Vector2.Distance(Vector2.Clamp(centre, other.Min, other.Max), centre);
+        return farthest >= width * RingFrom * RingHole && nearest <= width * RingBand;
+    }
+
+    // The radius of the ring's outer edge, as a share of its width, as that of its clear middle is.
+    private const float RingBand = 68f / 140;
+
+    // Where the ring stands, its scale, and its width in world space at its largest.
+    private static (Vector2 Centre, float Size, float Width)? Ring(Skeleton rig, Vector2 point, Rect? pressed, Rect window)
+    {
         var scale = Vector2.Abs(rig.Node.LossyScale);
         if (scale.X < 1e-6f || scale.Y < 1e-6f)
-            return;
+            return null;
 
         // The ring's inside as it sets out passes outside the corners of what it rings.
         var (centre, size) = pressed is { Width: > 0, Height: > 0 } subject
@@ -121,8 +150,7 @@ internal static class HandRig
             : (point, 1f);
         var room = new[] { centre.X - window.X, window.XMax - centre.X, centre.Y - window.Y, window.YMax - centre.Y }.Min();
         size = Math.Max(0, Math.Min(size, room / (RingSize / 2 * scale.X)));
-        halo.LocalPosition = (centre - point) / rig.Node.LossyScale;
-        halo.LocalScale = new Vector2(size, size * scale.X / scale.Y);
+        return (centre, size, size * RingSize * scale.X);
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ internal sealed partial class MuseumBuildController
         // Money, not coins: the store's price, without the coin of a price in coins.
         var buy = Kit.Button(default, Tone.Gold, 620, 190).Named("Price button");
         var buyRow = Kit.Row(20, Kit.Icon(Icons.Gift, 100).Node, buy.Node).ShownIn(nameof(UnlockSource.InAppPurchase));
+        // What the object costs, which the tips' lesson speaks of paying for, stays in sight under its name.
+        foreach (var price in (Node[])[coinsRow, adRow, buyRow])
+            price.KeptClearOfWords();
         var actions = Kit.Group(buildRow, playRow, coinsRow, adRow, buyRow).Sized(1200, 260);
         var body = Kit.Column(16, name.Node, actions);
         var card = Kit.Panel(1300, PanelHeight).Node.With(body);
