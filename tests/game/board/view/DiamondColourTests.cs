@@ -544,6 +544,21 @@ public sealed partial class DiamondColourTests : IDisposable
     public void NoLevelMetAfterTheFirstHourHoldsAPairPlayersCouldNotTellApartAtAGlance() =>
         Assert.Empty(HardPairsMet(MetAfterTheFirstHour, HardAtAGlanceLater));
 
+    // Pairs that a fresh play at 540 by 960 could not tell apart on cells of 15 to 24 pixels, in the levels where it met
+    // them, though each stood over the rule of the smallest cells: level 12's blush sky and cream stripes, two pales
+    // apart mostly in hue (26 so weighed); level 14's maroon stones on its black outline, a dark red on black (21 under
+    // the room's light); level 40's cocoa body beside its navy outline and violet wings (19).
+    private static readonly Dictionary<string, (string First, string Second)[]> NamedOnSmallCells = new()
+    {
+        ["Saga_0012"] = [("blush", "cream")],
+        ["Saga_0014"] = [("maroon", "ink")],
+        ["Saga_0040"] = [("cocoa", "navy")],
+    };
+
+    [Fact]
+    public void NoLevelHoldsAPairThatAFreshPlayCouldNotTellApartOnItsCells() =>
+        Assert.Empty(NamedOnSmallCells.SelectMany(level => HardPairsMet(name => name == level.Key, level.Value)));
+
     private static SortedSet<string> HardPairsMet(Func<string, bool> levels, (string First, string Second)[] pairs)
     {
         var met = new SortedSet<string>();
