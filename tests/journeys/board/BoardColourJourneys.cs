@@ -12,6 +12,7 @@ public sealed class BoardColourJourneys
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(12)]
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
@@ -20,7 +21,9 @@ public sealed class BoardColourJourneys
     [InlineData(19)]
     [InlineData(21)]
     [InlineData(23)]
+    [InlineData(30)]
     [InlineData(34)]
+    [InlineData(40)]
     [InlineData(45)]
     public void ALevelsColoursReadApartOnTheBoardAndOnTheShelf(int level)
     {
