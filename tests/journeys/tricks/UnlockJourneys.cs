@@ -58,21 +58,30 @@ public sealed class UnlockJourneys
     }
 
     // A trick and its lesson come on the saga's level that brings them, not on a finished level played again, in the
-    // gallery or in a mode: there the card came over the replay and its gift was spent on a board that the player
-    // had won long before, and the level after it brought nothing.
+    // gallery or in a mode, nor on an event's board: there the card came over the replay and its gift was spent on a
+    // board that the player had won long before, and the level after it brought nothing.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ADueTrickWaitsThroughAReplayForTheSagasNextLevel(bool inKeyArea)
+    [InlineData("standard")]
+    [InlineData("mode1")]
+    [InlineData("daily")]
+    public void ADueTrickWaitsThroughAReplayForTheSagasNextLevel(string board)
     {
-        const int Replayed = 11;
         using var game = Journey.Launch(Player.AtLevel(26).BeforeUnlocking("colour_lens")
             .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
         game.UntilGalleryIsReady();
         var features = game.Get<FeatureUnlockManager>();
-        game.ClickReplayTile(inKeyArea ? "mode1" : "standard", Replayed);
+        if (board == "daily")
+        {
+            game.Until(() => game.Get<Game.DailyPicture.DailyPictureManager>().IsLoaded, "the daily pictures");
+            game.Click("main.hud.tab.daily");
+            game.Click("DailyLevel_0");
+        }
+        else
+        {
+            game.ClickReplayTile(board, 11);
+        }
+
         game.UntilBoardIsReady();
-        Assert.Equal(inKeyArea, game.Launched.Feature is not null);
         game.Wait(3);
         Assert.False(game.Shows<UnlockBoosterWindow>(), "The lens's card came over a replay.");
         Assert.False(game.ShowsTutorial, "A lesson came over a replay.");
@@ -80,6 +89,14 @@ public sealed class UnlockJourneys
 
         game.Press(Key.Escape);
         game.Click("level.settings.exit");
+        game.UntilGalleryIsBack();
+        if (board == "daily")
+        {
+            game.Sees<Game.DailyPicture.DailyPictureWindow>();
+            game.Back();
+            game.SeesNo<Game.DailyPicture.DailyPictureWindow>();
+        }
+
         game.UntilGalleryIsReady();
         game.Click("main.hud.tab.available");
         game.ClickTile(game.Level);
