@@ -143,6 +143,43 @@ public sealed class LessonWordsClearOfTheirSubjectJourneys
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
+    // The big picture's last words speak of the first piece, its badge, Play and the pieces after it: they leave every
+    // piece and Play in sight, where they lay over the picture's lower pieces.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheBigPicturesPlayWordsLeaveEveryPieceAndPlayInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(42).WithEvents("BigPictureLocation").WithTutorial<BigPictureTutorial>()
+            with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is BigPictureView, "the big picture");
+        TutorialNotice? notice = null;
+        for (var step = 0; step < 4 && notice is null; step++)
+        {
+            game.Wait(1.2);
+            notice = game.Find<TutorialNotice>(shown => shown.HasModel && shown.Node.ActiveInHierarchy && shown.Model.Text.Key == "tutorial.bigpicture.play");
+            if (notice is null)
+                game.FollowTutorialStep();
+        }
+
+        Assert.True(notice is not null, "the lesson never came to Play");
+        game.Wait(1.5);
+        game.Picture($"locations/lesson-clear/bigpicture-play-{width}x{height}");
+        var view = (BigPictureView)window.ActiveItemView!;
+        var card = Journey.RectOf(notice!._card);
+        var spoken = view.Controller.Config.Levels.Select(level => ($"piece {level.Index}", view.Map.GetItem(level.Index)!.Node))
+            .Append(("Play", Core.UI.AnchorManager.FindAnchor(AbstractEventLocationView.PlayAnchor)!));
+        var problems = spoken.Select(part => (part.Item1, rect: Journey.RectOf(part.Item2)))
+            .Where(part => card.Intersect(part.rect) is { Width: > 1, Height: > 1 })
+            .Select(part => $"the words {card} lie over {part.Item1} {part.rect}").ToList();
+        if (card.X < 0 || card.Y < 0 || card.XMax > width || card.YMax > height)
+            problems.Add($"the words {card} run out of the window");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     private static Node? ActiveItem(NarrativeStoryMap map) =>
         map._items.FirstOrDefault(item => item.TutorialAnchorId == map.ActiveInteractionTutorialAnchorId)?.Node;
 }
