@@ -744,6 +744,51 @@ public sealed class FlasksJourneys
         game.Wait(1);
     }
 
+    // The lesson's hands and words leave the count of stages won in sight all through: it is what the flasks are for.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheLessonsHandsAndWordsLeaveTheStagesWonInSight(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(31).WithTutorial<FlasksTutorial>() with { ScreenSize = new(width, height) });
+        game.Sees<FlasksStartWindow>();
+        game.Click("magicflasks.start.play");
+        var main = game.Sees<FlasksMainWindow>();
+        var count = main.Node.GetAllInChildren<Label>().Single(label => label.PlainText.StartsWith("Stages won", StringComparison.Ordinal));
+        var problems = new HashSet<string>();
+        var pictured = new HashSet<string>();
+        void Watch()
+        {
+            if (!count.Node.ActiveInHierarchy)
+                return;
+            var counted = Journey.RectOf(count.Node);
+            var ui = Camera.For(count.Node)!;
+            var over = new List<(string What, Rect Rect)>();
+            foreach (var hand in Scene.FindAll<HandAdvisor>().Where(hand => hand.Node.ActiveInHierarchy))
+                over.AddRange(hand.Covered().Select(part => ("the hand", Rect.FromCorners(ui.WorldToScreen(part.Min), ui.WorldToScreen(part.Max)))));
+            // Words still coming in glide past on their way to their place; where they rest is what the player reads.
+            foreach (var notice in Scene.FindAll<TutorialNotice>().Where(notice => notice.HasModel && notice.Node.ActiveInHierarchy && notice._group.Alpha >= 1))
+                over.Add(($"the words \"{notice.Model.Text.Key}\"", Journey.RectOf(notice._card)));
+            foreach (var (what, rect) in over.Where(part => part.Rect.Intersect(counted) is { Width: > 1, Height: > 1 }))
+            {
+                if (problems.Add($"{what} {rect} lie over the stages won {counted}") && pictured.Add(what))
+                    game.Picture($"flasks/lesson-over-stages-{pictured.Count}-{width}x{height}", settleSeconds: 0);
+            }
+        }
+
+        game.FrameEnded += Watch;
+        try
+        {
+            game.FollowTutorial();
+        }
+        finally
+        {
+            game.FrameEnded -= Watch;
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     private static Journey LaunchStarted(Player player, Func<ScheduledCampaign, ScheduledCampaign>? edit = null)
     {
         var game = Launch(player, edit);

@@ -95,7 +95,7 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
                         if (i == 0)
                         {
                             TrackStep("hard_magicflasks_01_01");
-                            await TextHintStep(visual.Step1Hint, placed, Top, HintOffset);
+                            await TextHintStep(visual.Step1Hint, placed, Top, HintOffset, spots: StagesWon(window));
                         }
                         else
                         {
@@ -112,7 +112,7 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             using (Lock())
             {
                 TrackStep("hard_magicflasks_03_01");
-                await TextHintStep(visual.Step3Hint, WaitAnyTap(token), Top, HintOffset);
+                await TextHintStep(visual.Step3Hint, WaitAnyTap(token), Top, HintOffset, spots: StagesWon(window));
             }
         }
         finally
@@ -132,14 +132,14 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             using (ShowVeil(new TutorialVeilModel([string.Format(CultureInfo.InvariantCulture, ShelfId, 0)])))
             {
                 TrackStep("soft_magicflasks_04_01");
-                await TextHintStep(visual.Step4Hint, WaitAnyTap(token), Top, HintOffset);
+                await TextHintStep(visual.Step4Hint, WaitAnyTap(token), Top, HintOffset, spots: StagesWon(window));
             }
 
             var rest = Enumerable.Range(1, Math.Max(0, segments.Count - 1)).Select(i => string.Format(CultureInfo.InvariantCulture, ShelfId, i)).ToList();
             using (ShowVeil(new TutorialVeilModel(rest)))
             {
                 TrackStep("soft_magicflasks_05_01");
-                await TextHintStep(visual.Step5Hint, WaitAnyTap(token), Top, HintOffset);
+                await TextHintStep(visual.Step5Hint, WaitAnyTap(token), Top, HintOffset, spots: StagesWon(window));
             }
 
             // The lit flasks go back to their place in the window's drawing.
@@ -164,7 +164,8 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             {
                 TrackStep("hard_magicflasks_06_01");
                 // The words speak of the stage's box and its prize, so they keep off it as well as off the button.
-                await TextHintStep(window.EventModel.Visual.Step6Hint, WaitWindowShowInitiation<FlasksRewardsWindow>(token), Top, HintOffset, FlasksMainWindow.StageAnchor);
+                await TextHintStep(
+                    window.EventModel.Visual.Step6Hint, WaitWindowShowInitiation<FlasksRewardsWindow>(token), Top, HintOffset, FlasksMainWindow.StageAnchor, StagesWon(window));
                 TrackStep("hard_magicflasks_06_02");
                 veil.Dispose();
                 RemoveHand(hand);
@@ -217,7 +218,7 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
             using (ShowVeil(new TutorialVeilModel([FlasksMainWindow.CounterElement])))
             {
                 TrackStep("soft_magicflasks_08_01");
-                await TextHintStep(window.EventModel.Visual.Step8Hint, WaitAnyTap(token), Top, HintOffset);
+                await TextHintStep(window.EventModel.Visual.Step8Hint, WaitAnyTap(token), Top, HintOffset, spots: StagesWon(window));
             }
         }
     }
@@ -229,6 +230,10 @@ internal sealed class FlasksTutorial(FlasksManager flasksManager) : MetaTutorial
         await WaitAnyTap(token);
         RemoveHand(hand);
     }
+
+    // The count of stages won, which every step's words leave in sight: in a short wide window they stood over it.
+    private static Func<IEnumerable<Rect>> StagesWon(FlasksMainWindow window) =>
+        () => window.StageProgressView.Node.ActiveInHierarchy ? [window.StageProgressView.Node.WorldRect] : [];
 
     private Task WaitForEntryPlaced(CancellationToken token)
     {

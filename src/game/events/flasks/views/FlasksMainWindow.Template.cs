@@ -24,6 +24,8 @@ internal sealed partial class FlasksMainWindow
         var art = FlasksArtView.Compose(720, 600, stages: 3);
         var stageReward = FlasksCurrentStageRewardView.Compose(540, 300);
         var progress = FlasksStageProgressView.Compose(540, 76);
+        // The stages won are what the flasks are for: no lesson's hand or words lie over them.
+        progress.Node.KeptClearOfWords();
         var rewards = Kit.Button("magicflasks.main.rewards", Tone.Neutral, 540, 110);
         rewards.Node.LitAs(RewardElement).AddAnchor(RewardElement);
         var side = Kit.Column(36, stageReward.Node, progress.Node, rewards.Node);
