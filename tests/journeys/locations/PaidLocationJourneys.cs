@@ -1,5 +1,6 @@
 using Game.EventLocation;
 using Game.EventLocations;
+using Game.Tutorials;
 using Gemlace.Journeys.Store;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -310,6 +311,45 @@ public sealed class PaidLocationJourneys
         Assert.Equal(["soft_paideventlocation_02", "hard_paideventlocation_03_01", "hard_paideventlocation_03_02", "soft_paideventlocation_04"], steps);
         Assert.True(game.Get<EventLocationsManager>().GetTutorialChecker().IsPaidLocationTutorialComplete);
     }
+    // The words on buying and trying speak of the pictures: they leave every picture of the map in sight, in a tall and
+    // in a short wide window, where they lay over the vault's last one at the top of the map.
+    [Fact]
+    public void ThePaidTutorialsWordsLeaveEveryPictureInSight()
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
+        game.UntilGalleryIsReady();
+        game.OpenHub();
+        game.Click("Premium shop");
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Wait(1);
+        game.Click("Location row", shop.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        var problems = new List<string>();
+        foreach (var step in new[] { "purchase", "try" })
+        {
+            game.Until(() => game.ShowsTutorial, $"the {step} step");
+            foreach (var (width, height) in new[] { (540, 960), (900, 700) })
+            {
+                game.Resize(width, height);
+                game.Wait(1.5);
+                game.Picture($"locations/paid-tutorial-{step}-{width}x{height}");
+                var card = Journey.RectOf(game.Sees<TutorialNotice>(notice => notice.HasModel && notice.Node.ActiveInHierarchy)._card);
+                foreach (var item in window.Node.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy))
+                {
+                    if (card.Intersect(Journey.RectOf(item.Node)) is { Width: > 1, Height: > 1 } over)
+                        problems.Add($"at {width}x{height} the {step} words {card} lie over picture {item.Index} by {over}");
+                }
+            }
+
+            game.Resize(540, 960);
+            if (step == "purchase")
+                game.FollowTutorialStep();
+        }
+
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
     [Fact]
     public void EachFirstWinOfABoughtLevelPaysTheShopsFirstPlayRewardOnTopOfTheLevelsOwn()
     {

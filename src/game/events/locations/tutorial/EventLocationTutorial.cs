@@ -72,6 +72,19 @@ internal abstract class EventLocationTutorial<T> : MetaTutorial<T> where T : Tut
         }
     }
 
+    /// <summary>The stops of the location's map, which words about its pictures leave in sight.</summary>
+    protected static Func<IEnumerable<Rect>> Stops(EventLocationWindow window) =>
+        () => window.Node.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node.WorldRect);
+
+    /// <summary>The stops of the location's map with the prices under them, such as a first picture's "Free".</summary>
+    protected static Func<IEnumerable<Rect>> PricedStops(EventLocationWindow window) =>
+        () => window.Node.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy)
+            .SelectMany(item => item.Node.SelfAndDescendants().Where(node => node == item.Node || (node.Name == CostPill && node.ActiveInHierarchy)))
+            .Select(node => node.WorldRect);
+
+    // The name of the price under a stop of the map.
+    private const string CostPill = "Cost";
+
     /// <summary>Ends at the next release of the pointer anywhere, also of a press that began before the wait, or at a refused key.</summary>
     protected async Task WaitAnyRelease(CancellationToken token)
     {

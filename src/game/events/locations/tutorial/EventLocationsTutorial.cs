@@ -67,10 +67,6 @@ internal sealed class EventLocationsTutorial : EventLocationTutorial<EventLocati
         }
     }
 
-    // The trail's stops, which its words leave in sight.
-    private static Func<IEnumerable<Rect>> Stops(EventLocationWindow window) =>
-        () => window.Node.GetAllInChildren<EventLocationMapItem>().Where(item => item.Node.ActiveInHierarchy).Select(item => item.Node.WorldRect);
-
     private async Task Step5(CancellationToken token)
     {
         using (Lock(AbstractEventLocationView.PlayAnchor))

@@ -28,6 +28,17 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
         (!WindowManager.AnyActiveComponent() || WindowManager.IsLastActiveComponent(nameof(EventLocationWindow)))
         && View?.Controller is { CanRunPaidLocationTutorial: true, IsPaid: true, IsPurchased: false, Status: EventStatus.InProgress, CanPlayForRv: false };
 
+    // The words speak of the pictures, to try or to buy, and of the panel that sells them: they leave every picture, its
+    // price and the panel in sight, where they lay over the vault's last picture at the map's top.
+    private Func<IEnumerable<Rect>>? Stops()
+    {
+        if (!WindowManager.TryGet<EventLocationWindow>(out var window))
+            return null;
+
+        var stops = PricedStops(window);
+        return () => window.ActiveItemView?.PaidStateViewContainer?.Node is { ActiveInHierarchy: true } panel ? stops().Append(panel.WorldRect) : stops();
+    }
+
     private AbstractEventLocationView? View => WindowManager.TryGet<EventLocationWindow>(out var window) ? window.ActiveItemView : null;
 
     protected override IEnumerable<TutorialStepData> GetSteps() => WaitForLevelFinish.Value
@@ -67,7 +78,7 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
         using (Veil(BigPictureView.MapAnchor, EventLocationMap.Anchor, EventLocationView.ProgressAnchor, EventLocationView.TrialAnchor))
         {
             TrackStep("hard_paideventlocation_03_01");
-            await TextHintStep(Config.Step3Hint, WaitPlayClick(token), TutorialNoticeModel.Anchor.Center, HintOffset);
+            await TextHintStep(Config.Step3Hint, WaitPlayClick(token), TutorialNoticeModel.Anchor.Center, HintOffset, spots: Stops());
             TrackStep("hard_paideventlocation_03_02");
             await WaitStep3Completion(token);
         }
@@ -87,7 +98,7 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
         try
         {
             TrackStep("hard_paideventlocation_03_01");
-            await TextHintStep(Config.Step3Hint, WaitPlayClick(token), TutorialNoticeModel.Anchor.Center, HintOffset);
+            await TextHintStep(Config.Step3Hint, WaitPlayClick(token), TutorialNoticeModel.Anchor.Center, HintOffset, spots: Stops());
             TrackStep("hard_paideventlocation_03_02");
             await WaitStep3Completion(token);
         }
@@ -130,7 +141,7 @@ internal sealed class PaidEventLocationsTutorial : EventLocationTutorial<PaidEve
         try
         {
             TrackStep(step);
-            await TextHintStep(hint, TapThenPause(token), TutorialNoticeModel.Anchor.Center, HintOffset);
+            await TextHintStep(hint, TapThenPause(token), TutorialNoticeModel.Anchor.Center, HintOffset, spots: Stops());
         }
         finally
         {
