@@ -215,6 +215,42 @@ public sealed class DiggerJourneys
         game.Until(() => digger.ItemScore == pickaxes - 1, "a dig once the field stands");
     }
 
+    // The stage's chest bursts open and its prize grows in before the chest's Collect comes: a Collect that stands
+    // answers a click, and the prize stands a moment before it can be taken.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheStagesCollectComesOnlyOnceThePrizeStandsAndThenAnswers(int width, int height)
+    {
+        using var game = DiggerSteps.Meet();
+        game.Resize(width, height);
+        game.Start();
+        var coins = game.Coins();
+        game.Dig(game.DigAllButTheLastCell());
+        RewardScreen? screen = null;
+        game.Until(() => (screen = game.Find<RewardScreen>()) is { HasModel: true }, "the stage's chest");
+        var collect = screen!.Node.SelfAndDescendants().First(node => node.Name == "Collect");
+        int? prize = null;
+        var frame = 0;
+        for (; !collect.ActiveInHierarchy; frame++)
+        {
+            Assert.True(frame < 10 * Loop.FramesPerSecond, "The stage's Collect never came.");
+            if (prize is null && screen._elements.ActiveInstances<RewardEntryView>() is { Count: > 0 } lines && lines.All(line => line.Node.LocalScale.X >= 0.99f))
+                prize = frame;
+            if (frame == Loop.FramesPerSecond / 2)
+                game.Picture($"digger/chest-opening-{width}x{height}");
+            game.Step();
+        }
+
+        Assert.True(game.CanClick(collect), "The stage's Collect stood while a click on it would have taken nothing.");
+        Assert.True(prize is not null && frame - prize >= 0.4 * Loop.FramesPerSecond,
+            $"The stage's Collect came {(frame - prize) / (double)Loop.FramesPerSecond:0.00} s after its prize stood whole.");
+        game.Picture($"digger/chest-prize-{width}x{height}");
+        game.ClickAt(Journey.PointOf(collect), early: true);
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Coins() == coins + 200, "the chest's coins");
+    }
+
     [Fact]
     public void AStageRewardThatAKillCutShortIsOfferedInTheGalleryOnce()
     {

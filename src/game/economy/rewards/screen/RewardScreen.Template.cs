@@ -49,7 +49,9 @@ internal partial class RewardScreen
         var notice = Kit.Message().Sized(1200, 170).At(Anchor.UpperCenter, 0, -210);
         var heading = Kit.Group(header.At(Anchor.UpperCenter), notice).Sized(1200, 380).At(Anchor.UpperCenter, 0, -HeadingTop);
         var collect = Kit.Button(width: 680, height: 200).Named("Collect").Breathing();
-        var footer = Kit.Group(collect).At(Anchor.LowerCenter, 0, 320);
+        var gate = Kit.Group(collect).Named("Collect gate");
+        var gateAnimator = gate.Add<Animator>().On("Appear", Motion.PopIn(gate));
+        var footer = Kit.Group(gate).At(Anchor.LowerCenter, 0, 320);
 
         var dimming = new Node("Dimming").Stretch().Add(new Image { Color = Palette.Night.WithAlpha(0.92f) });
         var anywhere = dimming.Node.Add<Button>();
@@ -95,6 +97,7 @@ internal partial class RewardScreen
             _stage = stage,
             _counters = counters,
             _heading = heading,
+            _collect = gateAnimator,
         });
         collect.Clicked += view.Take;
         anywhere.Clicked += view.TakeFromBackdrop;

@@ -12,6 +12,10 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     // the board. A tap beside the button takes a page only once it has stood this long, so that it is seen.
     private const double BackdropPatienceSeconds = 1;
 
+    // A page that an opened icon, such as a chest, has just given stands alone this long before its button comes, so
+    // that what came out of it is seen before it can be taken.
+    private const double PrizePatienceSeconds = 0.6;
+
     private static readonly int DISPLAY = Gemlace.Engine.Animator.Hash("Display");
     private static readonly int SHOW = UIAnimator.SHOW;
     private static readonly int HIDE = UIAnimator.HIDE;
@@ -30,12 +34,19 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     internal RewardScreenCounters? _counters;
     internal Node? _heading;
 
+    /// <summary>
+    /// The collect button's holder, which plays "Appear": the button stands only while a click on it answers, and not
+    /// while an opening or a turning page takes no input.
+    /// </summary>
+    internal Animator? _collect;
+
     [Inject(Optional = true)] private IHapticManager? _hapticManager;
 
     private bool _ready;
     private bool _shown;
     private bool _taken;
     private bool _failed;
+    private bool _opened;
     private double _pageShownAt;
 
     private List<IRewardIconView> IconViews => [.. _injector.Get<IRewardIconView>()];
@@ -95,8 +106,9 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     protected override async Task ShowInitiation(CancellationToken token)
     {
         await base.ShowInitiation(token);
-        _ready = _shown = _taken = _failed = false;
+        _ready = _shown = _taken = _failed = _opened = false;
         _particles.SetActive(false);
+        _collect?.Node.SetActive(false);
         _counters?.Follow(Model);
         // The event's energy counter hangs lower than the energy's: the title steps down to keep clear of it.
         _headingStep = _heading is not null && _counters?.ShowsEventEnergy == true ? EventCounterRoom : 0;
@@ -130,6 +142,8 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         _particles.SetActive(true);
         if (Model.AutoOpen && !_ready)
             Open();
+        else if (!_ready)
+            RevealCollect();
     }
 
     private void Open()
@@ -149,6 +163,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         {
             Log.Exception(exception);
             _failed = true;
+            RevealCollect();
         }
     }
 
@@ -156,6 +171,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
     {
         var token = Model.CancellationToken;
         var icons = IconViews;
+        _opened = icons.Count > 0;
         await icons.Select(icon => icon.Open(token)).WhenAll();
         foreach (var icon in icons)
             icon.Hide(token).Forget();
@@ -174,6 +190,7 @@ internal partial class RewardScreen : Window<RewardScreenModel>
 
         var token = Model.CancellationToken;
         _shown = false;
+        _collect?.Node.SetActive(false);
         await HideRewards(HIDE_REWARDS, token);
         await ShowRewards(SHOW_REWARDS, token);
         OnPageShown();
@@ -185,6 +202,28 @@ internal partial class RewardScreen : Window<RewardScreenModel>
         _pageShownAt = Time.UnscaledElapsed;
         if (HasModel && Model.AutoTake)
             Take();
+        else
+            Guard(RevealCollectAfterThePrize()).Forget();
+    }
+
+    private async Task RevealCollectAfterThePrize()
+    {
+        if (_opened)
+        {
+            _opened = false;
+            await Wait.UnscaledSeconds(PrizePatienceSeconds, Model.CancellationToken);
+        }
+
+        if (_shown && !_taken)
+            RevealCollect();
+    }
+
+    private void RevealCollect()
+    {
+        if (_collect is null || _collect.Node.ActiveSelf)
+            return;
+        _collect.Node.SetActive(true);
+        _collect.SetTrigger("Appear");
     }
 
     private async Task ShowRewards(int trigger, CancellationToken token)
