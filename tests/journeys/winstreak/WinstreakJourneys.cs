@@ -86,7 +86,8 @@ public sealed class WinstreakJourneys
         model = Model(game);
         var widget = game.Sees<WinstreakWidget>();
         game.Until(() => widget._notification.ActiveSelf && widget._notificationText.Text == "1", "the badge to count the stop");
-        Assert.True(widget._rewardWaits.ActiveSelf, "A gift says that the stop's reward waits.");
+        Assert.True(widget._rewardWaits.ActiveInHierarchy && !widget._stopNumber.ActiveInHierarchy,
+            "The widget shows the next stop's number where a gift should say that the stop's reward waits.");
         game.Picture("winstreak/widget-count");
 
         game.Click(Widget);
@@ -104,6 +105,7 @@ public sealed class WinstreakJourneys
         Assert.Equal((1, 2, 1), (model.Record.LastCheckpoint, model.Record.LastStreak, model.Record.CollectedCheckpoints));
         Assert.Equal(coins + 100, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.Coin).Amount);
         Assert.False(widget._notification.ActiveSelf);
+        AssertStonesStandOnTheirPlaces(ladder);
         game.Picture("winstreak/ladder-after-reward");
 
         // A loss keeps the stop; the two stones above it crumble.
@@ -488,4 +490,20 @@ public sealed class WinstreakJourneys
 
     private static bool Settled(WinstreakMainScreen ladder, WinstreakRecord record) =>
         ladder.IsShown && !ladder.InAnimation && (record.LastCheckpoint, record.LastStreak) == (record.CurrentCheckpoint, record.CurrentStreak);
+
+    // Every stone stands at the height of its win's place and covers the place's pale drawing, where there is one.
+    private static void AssertStonesStandOnTheirPlaces(WinstreakMainScreen ladder)
+    {
+        var places = ladder._progressContainer.Children.Where(slot => slot.Name is "Slot" or "Empty slot").ToList();
+        var stones = ladder.Cells.Where(cell => cell.Name is "Stone" or "Cell").Select(cell => Journey.RectOf(cell.Children[0])).ToList();
+        Assert.NotEmpty(stones);
+        foreach (var stone in stones)
+        {
+            var place = places.MinBy(place => Math.Abs(Journey.RectOf(place).Center.Y - stone.Center.Y))!;
+            var drawing = Journey.RectOf(place.Children.Count > 0 ? place.Children[0] : place);
+            Assert.True(Math.Abs(drawing.Center.Y - stone.Center.Y) < 2, $"A stone at {stone} stands off the height of its place at {drawing}.");
+            Assert.True(place.Children.Count == 0 || (drawing.X >= stone.X - 1 && drawing.XMax <= stone.XMax + 1),
+                $"A stone at {stone} stands beside its place at {drawing}.");
+        }
+    }
 }

@@ -62,7 +62,8 @@ internal sealed partial class WinstreakMainScreen
             _cellCheckpoint = new Template(CheckpointCell, "Checkpoint stone"),
             _cellContainer = cells,
             _token = token.Root,
-            _randomOffset = 160,
+            // A stone wanders no further than it still covers the pale place it stands on.
+            _randomOffset = 20,
             _startTokenPosition = start,
             _tokenAnimator = token.Animator,
             _jumpAmplitude = new Curve(new Keyframe(0, 0), new Keyframe(0.6f, 1.08f), new Keyframe(1, 1)),

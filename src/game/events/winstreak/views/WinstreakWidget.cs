@@ -18,6 +18,9 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
     internal required Node _rewardWaits;
     internal required Timer _timer;
     internal required Label _checkpointText;
+
+    /// <summary>The disc that holds the stop's number, which gives way to the gift while a reward waits.</summary>
+    internal required Node _stopNumber;
     internal required string _completeLevelLocaleKey;
     internal required string _completeLevelsLocaleKey;
     internal required StateViewContainer _stateViewContainer;
@@ -50,7 +53,7 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
 
     public void UpdateNotification(int level)
     {
-        _rewardWaits.SetActive(false);
+        ShowRewardWaits(false);
         if (!Model.IsUnlocked)
         {
             _notification.SetActive(false);
@@ -59,10 +62,10 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
 
         if (Model.Started)
         {
-            // A stop reached and not yet looked at holds its reward: the gift says so beside the count.
+            // A stop reached and not yet looked at holds its reward: the gift says so, with the count beside it.
             var count = level - Record.LastCheckpoint;
             _notification.SetActive(count > 0);
-            _rewardWaits.SetActive(count > 0);
+            ShowRewardWaits(count > 0);
             _notificationText.Text = $"{count}";
             return;
         }
@@ -137,6 +140,12 @@ internal sealed partial class WinstreakWidget : UIModule<WinStreakWidgetModel>
 
     [EventHandler(TransitionEvent.HIDE_COMPLETION)]
     private void OnTransitionEnd() => Animate().Forget();
+
+    private void ShowRewardWaits(bool waits)
+    {
+        _rewardWaits.SetActive(waits);
+        _stopNumber.SetActive(!waits);
+    }
 
     private static float Fraction(float value) => value - MathF.Truncate(value);
 
