@@ -425,6 +425,34 @@ public sealed class LavaQuestJourneys
         Assert.True(model.IsOnCooldown);
     }
 
+    // Leaving a race's level loses the race: its settings say so beside Leave, where they spoke only of the board not
+    // being saved, and Leave then shows the fall.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ALevelsSettingsSayThatLeavingLosesTheRaceAsLeaveThenDoes(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        game.Resize(width, height);
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.Click("Settings");
+        var settings = game.Sees<CoreSettingsWindow>();
+        game.Finish(settings.Model.ShowCompletion);
+        Assert.True(game.ShowsText(LavaQuestGameParams.LeaveNoticeKey, settings.Node), "The level's settings do not say that Leave loses the race.");
+        Assert.False(game.ShowsText("level.settings.fresh", settings.Node) || game.ShowsText("level.settings.unsaved", settings.Node),
+            "The level's settings speak of playing the board again, which a lost race does not allow.");
+        game.Picture($"lavaquest/settings-leave-{width}x{height}");
+
+        game.Click("level.settings.exit", settings.Node);
+        var main = game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
+        Assert.True(main.Model.LostLastMatch);
+        game.SeesText("Fell on level 1/3");
+        Assert.True(model.IsOnCooldown);
+    }
+
     // The lesson holds its own changes back from the file; the level it opens on has begun, with its energy spent and
     // the race's match started, and a kill during the lesson keeps that, so the unfinished level loses the round.
     [Fact]

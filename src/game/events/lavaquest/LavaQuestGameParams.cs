@@ -10,5 +10,10 @@ internal sealed class LavaQuestGameParams(
     ICoreFeature? feature = null)
     : GameParams(progressionManager, levelId, saveLevelProgress: false, source, gameId, feature), ITimeLimitedGameParams
 {
+    public const string LeaveNoticeKey = "lavaquest.settings.leave";
+
     public ILevelReviveProvider LevelReviveProvider => reviveProvider;
+
+    // A level left is a level lost: the race ends with it, which the settings window's Leave must not hide.
+    public override string? LeaveNotice => LeaveNoticeKey;
 }

@@ -49,12 +49,13 @@ internal sealed partial class CoreSettingsWindow : SettingsWindow
         _freshText?.Node.SetActive(isAvailable);
         _unsavedText?.Node.SetActive(isAvailable && !kept);
         var price = NextPlayPrice();
+        var leave = _context?.Params.GameParams.LeaveNotice;
         if (isAvailable && _freshText is { } fresh)
-            fresh.UpdateKey(price is null ? "level.settings.fresh" : "level.settings.fresh.price", price);
+            fresh.UpdateKey(leave ?? (price is null ? "level.settings.fresh" : "level.settings.fresh.price"), price);
         if (isAvailable && !kept && _unsavedText is { } unsaved)
         {
             var free = _context?.Params.GameParams.Source == "free";
-            unsaved.UpdateKey(price is null ? "level.settings.unsaved" : free ? "level.settings.unsaved.free" : "level.settings.unsaved.price", price);
+            unsaved.UpdateKey(leave ?? (price is null ? "level.settings.unsaved" : free ? "level.settings.unsaved.free" : "level.settings.unsaved.price"), price);
         }
 
         return base.OnInitialize();

@@ -33,6 +33,12 @@ internal class GameParams(
 
     public virtual bool IsEmpty => progressionManager is null && levelId < 1;
 
+    /// <summary>
+    /// What leaving the board costs besides the board, said on the level's settings window in place of the words about
+    /// the board not being saved: a race that a left level loses, say. None for an ordinary level.
+    /// </summary>
+    public virtual string? LeaveNotice => null;
+
     /// <summary>The same level as a new play-through.</summary>
     public GameParams Again(string newSource) =>
         new(progressionManager, levelId, saveLevelProgress, newSource, gameId: null, feature);
