@@ -100,4 +100,39 @@ public sealed class MuseumLessonPlaceJourneys
 
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
+
+    // In a short wide window the words that ask for the first exhibit lay over the price under it, and over the prices of
+    // the exhibits beside it: every step of the introduction leaves the prices and the object's name in sight.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheIntroductionsWordsLeaveThePricesAndTheObjectsNameInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(20).WithTutorial<MuseumTutorial>() with { ScreenSize = new(width, height) });
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        var (problems, seen) = (new List<string>(), 0);
+        for (var step = 0; step < 10 && game.ShowsTutorial; step++)
+        {
+            game.Wait(1.2);
+            if (Scene.FindAll<TutorialNotice>().FirstOrDefault(notice => notice.HasModel && notice.Node.ActiveInHierarchy) is { } notice
+                && game.Find<MuseumWindow>() is { } museum)
+            {
+                seen++;
+                game.Picture($"tutorial/museum/introduction-{step}-{width}x{height}", settleSeconds: 0);
+                var words = Journey.RectOf(notice._card);
+                var read = Scene.FindAll<MuseumItemView>().Select(item => (What: "the price", item._progressText))
+                    .Concat(museum.BuildController._titles.Select(title => (What: "the object's name", title.Target)));
+                problems.AddRange(read.Where(item => item.Item2.Node.ActiveInHierarchy && item.Item2.PlainText.Length > 0)
+                    .Where(item => words.Intersect(Journey.RectOf(item.Item2.Node)) is { Width: > 2, Height: > 2 })
+                    .Select(item => $"step {step}: the words {words} cover {item.What} \"{item.Item2.PlainText}\""));
+            }
+
+            if (!game.FollowTutorialStep())
+                break;
+        }
+
+        Assert.True(seen > 0, "No words were seen in the museum.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems.Distinct()));
+    }
 }

@@ -183,7 +183,9 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
         using (ShowVeil(Veil(highlights)))
         {
             TrackStep(steps.Shown);
-            await TextHintStep(hint, WaitItemBuild(token), anchor: Center, offset: 400);
+            // The words leave the object they ask to build in sight, with its price, where their usual seat lay over it.
+            var item = window.ActiveView!.Items.First(view => view.Id == itemId).Node;
+            await TextHintStep(hint, WaitItemBuild(token), anchor: Center, offset: 400, spots: () => item.IsAlive() ? [item.WorldRect] : []);
             TrackStep(steps.Done);
         }
     }

@@ -1,3 +1,5 @@
+using Game.Tutorials;
+
 namespace Game.Museum;
 
 internal sealed partial class MuseumItemView
@@ -38,6 +40,8 @@ internal sealed partial class MuseumItemView
         var prices = priceIcons.WithStates(Enum.GetNames<UnlockSource>());
         var tag = Kit.Pill(300, 96).Node.With(Kit.Row(10, priceIcons, progress.Node));
         var tagHolder = Kit.Group(tag).Sized(300, 96).At(Anchor.LowerCenter, 0, 10).HiddenIn(nameof(MuseumItemStatus.Completed));
+        // What the exhibit costs, which a lesson asking to build it speaks of.
+        tag.KeptClearOfWords();
         var card = Kit.Group(regularFx, premiumFx, picture, tagHolder, premiumIcon).Sized(Width, Height).Named(id);
         var statusStates = card.WithStates(SelectedState, nameof(MuseumItemStatus.Locked), nameof(MuseumItemStatus.Unlocked), nameof(MuseumItemStatus.Completed));
 
