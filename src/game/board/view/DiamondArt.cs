@@ -272,6 +272,13 @@ internal static class DiamondArt
     private static readonly Hollow PaleHollow = new(-2.4f, 1, -0.2f, 47, 28, 52, 24);
     private static readonly Hollow MidHollow = new(-2f, 1.4f, 0, 47, 28, 52, 24);
 
+    // On a white cell, or one nearly white, the hollow's floor lies in its shade: a floor of the cell's own colour under
+    // the upper wall's arc read as a white stone in its grey rim, and players took level 30's empty white cells for
+    // white stones. A stronger pale colour keeps its floor, which a darker shade would bring near the stones of its
+    // hue that lie on it, as tan on yellow or green on mint.
+    private static readonly Hollow SoftPaleHollow = PaleHollow with { Shadow = -2f, Floor = -0.5f };
+    private const float SoftChroma = 40;
+
     // A dark cell has no shade left for the upper wall, so both walls are lit, the lower one more, round a floor of the
     // cell's own darkness: a whole ring that reads as a hole. Only the lower one lit, a thin crescent, let players take
     // empty black and cocoa cells for finished tiles (level 21's ring of cocoa, levels 2 and 4's black).
@@ -288,11 +295,12 @@ internal static class DiamondArt
     /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
     public static Sprite Socket(BlockType type) => Draw("socket", type, color =>
     {
-        var lightness = ColorDistance.ToLab(color).X;
-        var hollow = lightness switch
+        var lab = ColorDistance.ToLab(color);
+        var hollow = lab.X switch
         {
             < DarkestCell => DarkestHollow,
             < DarkCell => DarkHollow,
+            >= Pale when MathF.Sqrt(lab.Y * lab.Y + lab.Z * lab.Z) < SoftChroma => SoftPaleHollow,
             >= Pale => PaleHollow,
             _ => MidHollow,
         };

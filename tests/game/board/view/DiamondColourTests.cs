@@ -780,6 +780,31 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(alike.Count == 0, string.Join("\n", alike));
     }
 
+    // A pale cell has no light left for the lower wall of its hollow, which showed only by the shade of its upper wall:
+    // an empty white cell was a white disc under a grey arc, as a white stone is a white face in a grey rim, and on level
+    // 30 the player took the egg's empty white cells for white stones lying beside those of its shell (a floor 2.2 from
+    // a white stone's face, cream 2.2, ice 2.4). An empty cell of white or a soft pale colour has its floor in the
+    // hollow's shade, this far from a stone of its colour.
+    private const float PaleFloorFromItsStone = 6;
+    private const float SoftPale = 40;
+
+    [Theory]
+    [MemberData(nameof(PlayedSizes))]
+    public void AnEmptyPaleCellReadsApartFromAStoneOfItsOwnColourAsDrawn(int cellPixels)
+    {
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var alike =
+            from color in DiamondPalette.All
+            let lab = ColorDistance.ToLab(color.Color)
+            where lab.X >= 80 && MathF.Sqrt(lab.Y * lab.Y + lab.Z * lab.Z) < SoftPale
+            let floor = sheet.Socket(color.Type, point => Vector2.Distance(point * (100f / cellPixels), new Vector2(50, 51)) < 18)
+            let nearest = DiamondPalette.All.Where(cell => cell != color).Min(cell => ColorDistance.Seen(floor, sheet.Face(color.Type, cell.Type)))
+            where nearest < PaleFloorFromItsStone
+            select $"{color.Name}, {nearest:F1}";
+
+        Assert.Empty(alike);
+    }
+
     // How far a point of a cell, in its pixels, lies from the middle of the cell, in the drawing's hundred units.
     private static float Hollow(Vector2 point, int cellPixels) => Vector2.Distance(point * (100f / cellPixels), new Vector2(50));
 
