@@ -11,6 +11,20 @@ public sealed class PaidLocationJourneys
 {
     private const string Location = "royal_treasures";
 
+    // From the gallery through the hub's shop of paid events to the vault's window, once it shows the vault.
+    private static EventLocationWindow OpenTheVaultFromTheShop(Journey game)
+    {
+        game.UntilGalleryIsReady();
+        game.OpenHub();
+        game.Click("Premium shop");
+        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
+        game.Wait(1);
+        game.Click("Location row", shop.Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is not null, "the vault");
+        return window;
+    }
+
     // The vault's map, its panels and its play button each stand whole in the window and apart; a short wide window
     // lends the map its sides, the panels beside it, so that the map takes most of the window's height.
     [Theory]
@@ -266,14 +280,7 @@ public sealed class PaidLocationJourneys
     public void ThePaidTutorialShowsThePurchaseLetsTheTrialBePlayedAndShowsThePurchaseAgainOnTheWayBack()
     {
         using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
-        game.UntilGalleryIsReady();
-        game.OpenHub();
-        game.Click("Premium shop");
-        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
-        game.Wait(1);
-        game.Click("Location row", shop.Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is not null, "the vault");
+        var window = OpenTheVaultFromTheShop(game);
         game.Until(() => game.ShowsTutorial, "the paid tutorial");
         game.Wait(1);
         game.Picture("locations/paid-tutorial-purchase");
@@ -311,20 +318,14 @@ public sealed class PaidLocationJourneys
         Assert.Equal(["soft_paideventlocation_02", "hard_paideventlocation_03_01", "hard_paideventlocation_03_02", "soft_paideventlocation_04"], steps);
         Assert.True(game.Get<EventLocationsManager>().GetTutorialChecker().IsPaidLocationTutorialComplete);
     }
+
     // The words on buying and trying speak of the pictures: they leave every picture of the map in sight, in a tall and
     // in a short wide window, where they lay over the vault's last one at the top of the map.
     [Fact]
     public void ThePaidTutorialsWordsLeaveEveryPictureInSight()
     {
         using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
-        game.UntilGalleryIsReady();
-        game.OpenHub();
-        game.Click("Premium shop");
-        var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
-        game.Wait(1);
-        game.Click("Location row", shop.Node);
-        var window = game.Sees<EventLocationWindow>();
-        game.Until(() => window.ActiveItemView is not null, "the vault");
+        var window = OpenTheVaultFromTheShop(game);
         var problems = new List<string>();
         foreach (var step in new[] { "purchase", "try" })
         {
