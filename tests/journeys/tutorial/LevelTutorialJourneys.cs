@@ -382,6 +382,38 @@ public sealed class LevelTutorialJourneys
         Assert.True(game.HasCompleted<WandTrickTutorial>());
     }
 
+    // The hand that shows the wand's drag held the frame by the wand in its middle, its glove over the frame's lower half
+    // and the cells that the frame would fill: it holds the frame by its corner, the glove off it, all the carry long.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWandsHandHoldsTheFrameByItsCornerWithItsGloveOffIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>()
+            with { ScreenSize = new(width, height) });
+        game.Click("trick.unlock.take");
+        game.Sees<TutorialVeil>();
+        game.Click("wand");
+        var hand = game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
+        game.Wait(1.2);
+        var frame = game.Sees<WandTrickPicker>()._wandTrickSelectionFrame;
+        var worst = 0f;
+        for (var step = 0; step < 3 * Loop.FramesPerSecond; step++)
+        {
+            game.Step();
+            var camera = Camera.For(frame.Node)!;
+            var bounds = frame.LocalBounds.Transform(frame.Node.LocalToWorld);
+            var drawn = Rect.FromCorners(camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
+            var covered = hand.Node.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Parent?.Name == "Wrist")
+                .Select(glove => drawn.Intersect(Journey.RectOf(glove.Node))).Sum(part => Math.Max(0, part.Width) * Math.Max(0, part.Height));
+            worst = Math.Max(worst, covered / (drawn.Width * drawn.Height));
+        }
+
+        game.Picture($"tutorial/wand-held-{width}x{height}", settleSeconds: 0);
+        Assert.True(worst <= 0.04f, $"The glove lies over {worst:P0} of the wand's frame.");
+    }
+
     [Fact]
     public void TheLensIsPointedAtAndThenCarriedByTheHand()
     {
