@@ -57,14 +57,57 @@ public sealed class LessonWordsKeepTheBoardJourneys
             Assert.True(Same(after, without), $"After the words the board stands at {after}, without them at {without}.");
         }
 
-        static Rect Shown(Journey game)
-        {
-            var board = game.Board;
-            var part = board.ActiveSegmentWorldRect;
-            return Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
-        }
-
         static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) <= 2 && Vector2.Distance(a.Max, b.Max) <= 2;
+    }
+
+    // Level 5's zoom lesson ends at the first turn of the wheel, and gives back the room it held above the board: the
+    // board was framed afresh in the larger room under the pointer that had just turned the wheel, its middle 58 px
+    // lower at 540x960 and 56 px at 900x700, where it also grew from 436 to 557 px. The notch zooms the board about its
+    // middle, as it would without the lesson, and the board takes the larger room only once the player lets it be.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWheelThatEndsTheZoomLessonMovesTheBoardOnlyByTheZoom(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(5) with { MeetsTutorial = script => script == typeof(ZoomTutorial), ScreenSize = new(width, height) });
+        game.UntilLessonOf(5);
+        game.Wait(1.5);
+        var camera = game.Get<Game.CoreKernel.Gemlace.Controllers.CameraController>();
+        var (size, before) = (camera.CurrentSize, Shown(game));
+
+        game.Scroll(1, before.Center);
+        var zoomed = Shown(game);
+        var grown = size / camera.CurrentSize;
+        Assert.True(grown > 1.01f, $"The wheel did not zoom the board in: the camera went from {size} to {camera.CurrentSize}.");
+        // The notch zooms about the board's middle; the camera keeps the board's edges in its room, which may shift it a little.
+        Assert.True(Vector2.Distance(zoomed.Center, before.Center) <= 0.03f * before.Width && Math.Abs(zoomed.Width - before.Width * grown) <= 2,
+            $"The board stood at {before} and after one notch of the wheel at {zoomed}, zoomed {grown:0.000} times.");
+
+        // The pointer rests on the board, about to click: nothing moves.
+        var moves = new List<string>();
+        using (Loop.Subscribe(LoopPhase.BeforeRender, () =>
+               {
+                   if (Shown(game) is var now && (Vector2.Distance(now.Min, zoomed.Min) > 1 || Vector2.Distance(now.Max, zoomed.Max) > 1))
+                       moves.Add($"{now} at {Time.UnscaledElapsed:0.00} s");
+               }))
+            game.Wait(2);
+        Assert.False(game.ShowsTutorial, "The lesson did not end at the wheel.");
+        Assert.True(moves.Count == 0, $"After the notch the board stood at {zoomed}, then moved under the pointer: {string.Join("; ", moves.Take(3))}.");
+
+        // Once the player looks away, the board takes the room, and shows no smaller than the wheel left it.
+        game.PointOffTheBoard();
+        game.Wait(2);
+        var rested = Shown(game);
+        game.Picture($"level/zoom-lesson-ends-{width}x{height}", settleSeconds: 0);
+        Assert.True(rested.Width >= zoomed.Width - 1, $"Let be, the board shrank from {zoomed} to {rested}.");
+    }
+
+    private static Rect Shown(Journey game)
+    {
+        var board = game.Board;
+        var part = board.ActiveSegmentWorldRect;
+        return Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
     }
 
     // Level 21 under a banner at 540x960: the gap between the board's frame and the shelf is about 22 px, and "Shelf

@@ -224,8 +224,11 @@ public sealed class LevelTutorialJourneys
         using var game = Launch(typeof(ZoomTutorial), 5, new(width, height));
         game.Until(() => game.ShowsTutorial, "the lesson");
         game.Wait(1);
+        var camera = game.Get<Game.CoreKernel.Gemlace.Controllers.CameraController>();
+        var unzoomed = camera.CurrentSize;
         for (var turn = 0; turn < 3; turn++)
             game.Scroll(1);
+        var wheeled = camera.CurrentSize;
         game.Wait(1);
         game.Picture($"tutorial/zoomed-{width}x{height}", settleSeconds: 0);
         Assert.True(UiRectsManager.TryGetWorldRect(BoardView.RectId, out var room));
@@ -234,12 +237,13 @@ public sealed class LevelTutorialJourneys
         Assert.True(gap < height * 0.04f, $"The zoomed board is cut off {gap:0} px below the stars.");
 
         // And the board taking that room keeps the zoom that the wheel gave it.
-        var camera = game.Get<Game.CoreKernel.Gemlace.Controllers.CameraController>();
         var zoomed = camera.CurrentSize;
+        Assert.True(wheeled < unzoomed * 0.9f && Math.Abs(zoomed - wheeled) < 0.01f,
+            $"The wheel zoomed the board from {unzoomed} to {wheeled}, and it stands at {zoomed} once the room is given back.");
         for (var turn = 0; turn < 12; turn++)
             game.Scroll(-1);
         game.Wait(1);
-        Assert.True(zoomed < camera.CurrentSize * 0.9f, $"The board zoomed to {zoomed} lost its zoom: out as far as it goes it is {camera.CurrentSize}.");
+        Assert.True(zoomed < camera.CurrentSize, $"The board zoomed to {zoomed} zooms out no further.");
     }
 
     [Fact]

@@ -34,6 +34,9 @@ internal sealed partial class BoardView
     // When the camera last framed the board anew, moving its cells on screen.
     private double _laidOutAt = double.NegativeInfinity;
 
+    // The view the player has, kept through changes of the room while the player is at play.
+    private (float Size, Vector2 Position)? _heldView;
+
     public void SetupCamera() => SetupCamera(GridWorldRect).Forget();
 
     public async Task SetupCamera(Rect targetRect)
@@ -42,6 +45,7 @@ internal sealed partial class BoardView
             throw new InvalidOperationException("BoardView rect not found");
 
         BindUiRect(uiRect);
+        _heldView = null;
         uiRect.RectTransform.GetInParent<BoardAreaFit>()?.Frame(GridWorldRect.Size, inParts: Model.Segments.Count > 1, board: this);
         Layout.Flush();
         await FitCamera(targetRect, null, 0);
@@ -49,9 +53,48 @@ internal sealed partial class BoardView
     }
 
     /// <summary>Frames a world rectangle, after any fit that is under way. It glides only if given both a curve and a duration.</summary>
-    public Task FitCamera(Rect targetRect, Curve? curve, float duration, CancellationToken cancellationToken = default) => _uiRect is null
-        ? Task.FromException(new InvalidOperationException("Camera is not setuped yet."))
-        : FitCamera(targetRect, _uiRect.RectTransform, curve, duration, cancellationToken);
+    public Task FitCamera(Rect targetRect, Curve? curve, float duration, CancellationToken cancellationToken = default)
+    {
+        if (_uiRect is null)
+            return Task.FromException(new InvalidOperationException("Camera is not setuped yet."));
+
+        _heldView = null;
+        return FitCamera(targetRect, _uiRect.RectTransform, curve, duration, cancellationToken);
+    }
+
+    /// <summary>
+    /// Keeps the board where it shows now through the changes of its room that follow, while the player is at play, as
+    /// when a lesson that the wheel ended gives back the room it held: the cells stay under the pointer, and move only
+    /// as the player zooms or drags. Once the player lets the board be, a board zoomed closer than its room's fit keeps
+    /// that zoom, and one that the room would show larger glides into it.
+    /// </summary>
+    public void HoldViewWhileAtPlay()
+    {
+        if (_uiRect is not null)
+            _heldView = (CameraController.CurrentSize, CameraGameplay.Node.Position);
+    }
+
+    // The held view goes with the player's own zooms and drags.
+    private void FollowPlayersView()
+    {
+        if (_heldView is not null)
+            _heldView = (CameraController.CurrentSize, CameraGameplay.Node.Position);
+    }
+
+    // Lets the held view go once the player lets the board be.
+    private void FollowHeldView()
+    {
+        if (_heldView is null || _cameraFitInProgress)
+            return;
+
+        if (_uiRect?.RectTransform.GetInParent<BoardAreaFit>() is { IsQuiet: false })
+            return;
+
+        var closer = CameraController.CurrentSize <= _cameraFitSize;
+        _heldView = null;
+        if (!closer)
+            FitCamera(_currentViewRect, _viewConfig.ZoomCurve, _viewConfig.ZoomDuration).Forget();
+    }
 
     private async Task FitCamera(Rect targetRect, Node freeArea, Curve? curve, float duration, CancellationToken cancellationToken)
     {
@@ -490,6 +533,8 @@ internal sealed partial class BoardView
     {
         if (_cameraFitInProgress)
             UpdateCameraFitTarget(_currentViewRect, freeArea);
+        else if (_heldView is { } held && UpdateCameraFitTarget(_currentViewRect, freeArea))
+            PlaceCamera(held.Size, held.Position);
         else
             FitCamera(_currentViewRect, freeArea, null, 0, default).Forget();
     }
@@ -501,5 +546,9 @@ internal sealed partial class BoardView
         _uiRect?.OnRectTransformDimensionsChanged += OnUiRectTransformDimensionsChange;
     }
 
-    private CancellationToken RenewLifetime() => CancellationUtil.CancelAndRenew(ref _cameraFitLifetimeSource);
+    private CancellationToken RenewLifetime()
+    {
+        _heldView = null;
+        return CancellationUtil.CancelAndRenew(ref _cameraFitLifetimeSource);
+    }
 }

@@ -93,7 +93,11 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             BoardController.ClearSelection();
     }
 
-    private void OnCameraMoved() => _cameraWasMoved = true;
+    private void OnCameraMoved()
+    {
+        _cameraWasMoved = true;
+        FollowPlayersView();
+    }
 
     /// <summary>The tap that ends a drag of the camera is swallowed.</summary>
     private bool AcceptTap() => !Interlocked.Exchange(ref _cameraWasMoved, false) && !InteractionLocked;

@@ -87,6 +87,7 @@ internal sealed partial class BoardView : Component
         _collider.Offset = Node.InverseTransformPoint(WorldRect.Center);
         _selectionClearer.OnClick += OnClearSelectionClick;
         CameraController.OnCameraMoved += OnCameraMoved;
+        CameraController.OnCameraZoomed += FollowPlayersView;
         _singletonIdle = new SingletonIdleController(Model, this, _viewConfig.SingletonIdle, CanPlaySingletonIdle);
     }
 
@@ -96,6 +97,7 @@ internal sealed partial class BoardView : Component
         _emotions?.Reset();
         BoardController?.DeregisterView();
         CameraController.OnCameraMoved -= OnCameraMoved;
+        CameraController.OnCameraZoomed -= FollowPlayersView;
         _selectionClearer.OnClick -= OnClearSelectionClick;
         foreach (var arriving in AllBlocks.Where(block => block.Node.Parent == Node))
             ChildBlock(arriving);
@@ -177,7 +179,11 @@ internal sealed partial class BoardView : Component
         CheckEmotion();
     }
 
-    protected override void LateUpdate() => FitBackgrounds();
+    protected override void LateUpdate()
+    {
+        FollowHeldView();
+        FitBackgrounds();
+    }
 
     protected override void OnEnable() => _roomFollowing = Loop.Subscribe(LoopPhase.BeforeRender, KeepInRoom);
 

@@ -45,14 +45,12 @@ internal sealed class ZoomTutorial(CameraController cameraController) : CoreTuto
     }
 
     // A zoomed board fills the room it is given, and the empty room left over the board for the words would cut it off
-    // well below the top bar: once the wheel has turned, the board takes that room too. It frames itself afresh in the
-    // larger room, zoomed out, so the player's zoom is put back at once.
+    // well below the top bar: once the wheel has turned, the board takes that room too. The board keeps the zoom the
+    // wheel gave it and its place under the pointer, rather than jump to a fit of the larger room.
     private void KeepTheZoomAndLetTheRoomGo()
     {
-        var (size, position) = (cameraController.CurrentSize, cameraController.Node.Position);
+        BoardView.HoldViewWhileAtPlay();
         LetHintRoomGo(atOnce: true);
-        Layout.Flush();
-        cameraController.ZoomTo(size, position);
     }
 
     private bool _zoomed;
