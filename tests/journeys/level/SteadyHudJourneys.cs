@@ -139,6 +139,48 @@ public sealed class SteadyHudJourneys
         Assert.False(room.Node.ActiveSelf, "The room above the board stayed held once the player let the board be.");
     }
 
+    // Level 12: each shelf bought frames the board afresh at once for the taller stash, and the last, which has the
+    // stash draw its five rows smaller, showed the board for a frame at 446 px wide and then at 505 (540x960): it
+    // flinched at the click. A purchase moves the board once at most, and never under the pointer that bought.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void EachShelfBoughtMovesTheBoardOnceAndNotUnderThePointer(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(12);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1);
+        var offer = board.ExtraStashView!;
+        var balance = board.BoardController.ShelfController.BalanceConfig;
+        game.Credit(new ConsumablePack(balance.HalfShelfPrice.Reference, 2000));
+
+        for (var bought = 0; board.Model.Stash.CanExpand; bought++)
+        {
+            game.Until(() => offer.CanBuy() && !offer.IsSettling, "the next shelf on offer");
+            var (point, was) = (Journey.PointOf(offer._priceButton.Node), Places(game)["board"]);
+            var moves = new List<string>();
+            using (Loop.Subscribe(LoopPhase.BeforeRender, () =>
+                   {
+                       var now = Places(game)["board"];
+                       if (Vector2.Distance(now.Min, was.Min) > 1 || Vector2.Distance(now.Max, was.Max) > 1)
+                           moves.Add($"to {now}{(now.Contains(point) ? ", under the pointer," : "")} at {Time.UnscaledElapsed:0.00} s");
+                       was = now;
+                   }))
+            {
+                game.ClickAt(point);
+                game.Wait(3);
+            }
+
+            Assert.True(moves.Count <= 1 && !moves.Any(move => move.Contains("pointer", StringComparison.Ordinal)),
+                $"Shelf {bought + 1}, bought at {point}, moved the board {string.Join("; ", moves)}.");
+        }
+
+        game.Picture($"level/every-shelf-bought-12-{width}x{height}");
+    }
+
     private static Dictionary<string, Rect> Places(Journey game)
     {
         var board = game.Board;

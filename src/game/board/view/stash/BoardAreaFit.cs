@@ -247,15 +247,23 @@ internal sealed class BoardAreaFit : Component
     // stash's slots change.
     private void FitStash(float scale, (float Width, float Height) window)
     {
-        var compact = WantedCompact(scale);
         // Once the level's board and stash are up, the size of the rows holds until the window changes or the stash
         // gains or loses slots, as when its shelves open with the level or one is bought: the board a player plays
         // keeps its size through tricks and moves. A few frames let the layout measure the stash after such a change.
         var slots = StashSlots();
         if (slots != _compactSlots || window != _window)
+        {
             (_compactSlots, _compactOpen) = (slots, SettleFrames);
+            // Measured at once, so that a shelf bought shows the board framed once for the rows as they are drawn:
+            // measured a frame late, the board shrank for a frame to the rows at full size and then grew back.
+            Layout.Flush();
+        }
         else if (_compactOpen > 0)
+        {
             _compactOpen--;
+        }
+
+        var compact = WantedCompact(scale);
         if (Mathf.Approximately(compact, _compact) || (_arranged && _compactOpen == 0))
             return;
 
