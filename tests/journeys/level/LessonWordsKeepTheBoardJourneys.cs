@@ -16,6 +16,7 @@ public sealed class LessonWordsKeepTheBoardJourneys
     // window while they showed, and grew back after.
     [Theory]
     [InlineData(540, 960)]
+    [InlineData(900, 700)]
     [InlineData(400, 700)]
     public void TheMagnetsWordsLeaveTheBoardItsPlaceAndSize(int width, int height)
     {
