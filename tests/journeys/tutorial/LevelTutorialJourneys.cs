@@ -352,13 +352,14 @@ public sealed class LevelTutorialJourneys
         Assert.Equal(["hard_trick_wand_01", "hard_trick_wand_02", "soft_trick_wand_03"], game.TrackedSteps());
     }
 
-    // The hand that shows the wand's drag goes out of sight while the player drags the frame: it stayed on, over the
-    // frame's corner, all the way to the let-go.
+    // The hand that shows the wand's drag holds the frame by its edge, its glove off the frame and the cells it would
+    // fill, where it held it by the wand in its middle, the glove over the frame's lower half; and it goes out of sight
+    // while the player drags the frame: it stayed on, over the frame's corner, all the way to the let-go.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void TheWandsHandStandsAsideWhileThePlayerDragsTheFrame(int width, int height)
+    public void TheWandsHandHoldsTheFrameByItsEdgeAndStandsAsideWhileThePlayerDragsIt(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>()
             with { ScreenSize = new(width, height) });
@@ -370,6 +371,20 @@ public sealed class LevelTutorialJourneys
         static List<Rect> Glove(TutorialHand hand) => [.. hand.Node.GetAllInChildren<Image>()
             .Where(image => image.Node.ActiveInHierarchy && image.Color.A > 0).Select(image => Journey.RectOf(image.Node))];
         Assert.NotEmpty(Glove(hand));
+        var held = game.Sees<WandTrickPicker>()._wandTrickSelectionFrame;
+        var worst = 0f;
+        for (var step = 0; step < 3 * Loop.FramesPerSecond; step++)
+        {
+            game.Step();
+            var (camera, bounds) = (Camera.For(held.Node)!, held.LocalBounds.Transform(held.Node.LocalToWorld));
+            var drawn = Rect.FromCorners(camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
+            var covered = hand.Node.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Parent?.Name == "Wrist")
+                .Select(glove => drawn.Intersect(Journey.RectOf(glove.Node))).Sum(part => Math.Max(0, part.Width) * Math.Max(0, part.Height));
+            worst = Math.Max(worst, covered / (drawn.Width * drawn.Height));
+        }
+
+        game.Picture($"tutorial/wand-held-{width}x{height}", settleSeconds: 0);
+        Assert.True(worst <= 0.04f, $"The glove lies over {worst:P0} of the wand's frame.");
 
         var board = game.Board;
         var middle = board.Model.AllCells[board.Model.AllCells.Count / 2].Position;
@@ -384,38 +399,6 @@ public sealed class LevelTutorialJourneys
         game.Release();
         game.UntilTrickEnds();
         Assert.True(game.HasCompleted<WandTrickTutorial>());
-    }
-
-    // The hand that shows the wand's drag held the frame by the wand in its middle, its glove over the frame's lower half
-    // and the cells that the frame would fill: it holds the frame by its corner, the glove off it, all the carry long.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void TheWandsHandHoldsTheFrameByItsCornerWithItsGloveOffIt(int width, int height)
-    {
-        using var game = Journey.Launch(Player.AtLevel(9).BeforeUnlocking("wand").WithTutorial<WandTrickUseTutorial>().WithTutorial<WandTrickTutorial>()
-            with { ScreenSize = new(width, height) });
-        game.Click("trick.unlock.take");
-        game.Sees<TutorialVeil>();
-        game.Click("wand");
-        var hand = game.Sees<TutorialHand>(hand => hand.Animation == HandRig.DragAndDrop);
-        game.Wait(1.2);
-        var frame = game.Sees<WandTrickPicker>()._wandTrickSelectionFrame;
-        var worst = 0f;
-        for (var step = 0; step < 3 * Loop.FramesPerSecond; step++)
-        {
-            game.Step();
-            var camera = Camera.For(frame.Node)!;
-            var bounds = frame.LocalBounds.Transform(frame.Node.LocalToWorld);
-            var drawn = Rect.FromCorners(camera.WorldToScreen(bounds.Min), camera.WorldToScreen(bounds.Max));
-            var covered = hand.Node.GetAllInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Parent?.Name == "Wrist")
-                .Select(glove => drawn.Intersect(Journey.RectOf(glove.Node))).Sum(part => Math.Max(0, part.Width) * Math.Max(0, part.Height));
-            worst = Math.Max(worst, covered / (drawn.Width * drawn.Height));
-        }
-
-        game.Picture($"tutorial/wand-held-{width}x{height}", settleSeconds: 0);
-        Assert.True(worst <= 0.04f, $"The glove lies over {worst:P0} of the wand's frame.");
     }
 
     [Fact]
