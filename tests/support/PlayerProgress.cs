@@ -37,5 +37,14 @@ internal static class PlayerProgress
             if (level > FirstRewardBoxLevel)
                 storage.Set(Game.RewardBox.RewardBoxWidgetView.ToldKey, true);
         });
+
+        /// <summary>Has also won this later level of an open page, out of turn, before the one she stands at.</summary>
+        public Player WinningFirst(int level) => player.Prepared(game =>
+        {
+            var won = game.Gallery.Record.GetLevel(level);
+            won.Status = GalleryLevelStatus.Completed;
+            won.CompletionsCounter = 1;
+            game.Gallery.SyncVisualProgress();
+        });
     }
 }

@@ -192,14 +192,17 @@ public sealed class ReplayModeJourneys
     }
 
     // A finished level played again says so over the board, as a mode's does: played from the classic tab it once
-    // wore the same "Level 11" as the player's own next level, where Key Area said "Key Area: level 11".
+    // wore the same "Level 11" as the player's own next level, where Key Area said "Key Area: level 11". A page opens
+    // its levels together, so one that she has not won yet is no replay, though she won a later one of its page first.
     [Theory]
-    [InlineData("standard", 11, "Replay: level 11")]
-    [InlineData("mode1", 11, "Key Area: level 11")]
-    [InlineData(null, ModesOpen + 1, "Level 26")]
-    public void AReplaysTitleSaysItIsAReplayOfItsLevel(string? modeTab, int level, string title)
+    [InlineData("standard", 11, "Replay: level 11", false)]
+    [InlineData("mode1", 11, "Key Area: level 11", false)]
+    [InlineData(null, ModesOpen + 1, "Level 26", false)]
+    [InlineData(null, ModesOpen + 1, "Level 26", true)]
+    public void AReplaysTitleSaysItIsAReplayOfItsLevel(string? modeTab, int level, string title, bool nextWonFirst)
     {
-        using var game = Journey.Launch(Player.AtLevel(ModesOpen + 1));
+        var player = Player.AtLevel(ModesOpen + 1);
+        using var game = Journey.Launch(nextWonFirst ? player.WinningFirst(ModesOpen + 2) : player);
         if (modeTab is null)
             game.ClickTile(level);
         else

@@ -107,6 +107,21 @@ public sealed class UnlockJourneys
         Assert.Equal((false, 3), (features.IsLocked(ColourLens.AssetId), game.Balance(ColourLens)));
     }
 
+    // A page opens its levels together: the player's level that she has not won yet brings the trick due, though she
+    // won a later level of its page first.
+    [Fact]
+    public void ADueTrickComesOnALevelNotWonYetThoughALaterOneWasWonFirst()
+    {
+        using var game = Journey.Launch(Player.AtLevel(26).WinningFirst(27).BeforeUnlocking("colour_lens")
+            .WithTutorial<Game.Tutorials.LensTrickUseTutorial>().WithTutorial<Game.Tutorials.LensTrickTutorial>());
+        game.ClickTile(26);
+        game.UntilBoardIsReady();
+        game.Sees<UnlockBoosterWindow>();
+        game.Click("trick.unlock.take");
+        game.Until(() => game.ShowsTutorial, "the lens's lesson");
+        Assert.Equal((false, 3), (game.Get<FeatureUnlockManager>().IsLocked(ColourLens.AssetId), game.Balance(ColourLens)));
+    }
+
     // No paper falls round the card as it is read: thrown from behind it, it fell past the card's edges as stray scraps,
     // and thrown over it, it landed on its words. The twinkles of its own stage, and the board's ambience under the veil,
     // are all that move.

@@ -16,16 +16,14 @@ internal sealed class RequirementCurrentCoreLevelBonus : Requirement<bool>;
 internal sealed class RequirementCurrentCoreLevelAhead : Requirement<bool>;
 
 [RequirementChecker(typeof(CoreState))]
-internal sealed class CurrentCoreLevelRequirementChecker(IProgressionManager progression, GameplayManager? gameplay = null)
-    : RequirementCheckerBase
+internal sealed class CurrentCoreLevelRequirementChecker(GameplayManager? gameplay = null) : RequirementCheckerBase
 {
     public bool IsCurrentCoreLevelPaid() => gameplay?.LevelInfo is GalleryLevelConfig { Paid: true };
 
     public bool IsCurrentCoreLevelBonus() => gameplay?.LevelInfo is GalleryLevelConfig { Bonus: true };
 
     public bool IsCurrentCoreLevelAhead() =>
-        gameplay is { LevelInfo: GalleryLevelConfig { LevelGroup: LevelGroup.Core } level, GameParams.ProgressionManager: not Game.Replay.LevelMode }
-        && level.Index > progression.GlobalLevelID;
+        gameplay is { LevelInfo: GalleryLevelConfig { LevelGroup: LevelGroup.Core }, GameParams.ProgressionManager: not Game.Replay.LevelMode, IsWonBefore: false };
 
     protected override void DefineRules()
     {

@@ -69,6 +69,12 @@ internal sealed class GameplayManager(
 
     public ILevelRecord? LevelRecord => ProgressionManager.GetLevel(LevelInfo.Index);
 
+    /// <summary>
+    /// The level has been won before this run. The pages open their levels together, so a level's number says nothing
+    /// of whether the player has won it: its own record does.
+    /// </summary>
+    public bool IsWonBefore => LevelRecord is { CompletionsCounter: > 0 };
+
     /// <summary>The stars that the moves made so far earn; null on a level that does not count them.</summary>
     public int? MoveStars =>
         BoardController is { IsMetaStarProgressionEnabled: true, State: { IsActive: true } progress } ? progress.CurrentStars : null;

@@ -39,11 +39,11 @@ internal sealed class LevelInfoWidget : Component
     }
 
     [Inject]
-    private void Inject(GameplayManager gameplay, IProgressionManager progression)
+    private void Inject(GameplayManager gameplay)
     {
         var level = gameplay.LevelInfo;
         _stateViewContainer.State = KindOf(level);
-        _title.UpdateKey(Title(level, gameplay.ProgressionManager, level.Index <= progression.GlobalLevelID));
+        _title.UpdateKey(Title(level, gameplay.ProgressionManager, gameplay.IsWonBefore));
     }
 
     /// <summary>The badge that the level wears, by the first of its kinds that sets it apart.</summary>
