@@ -96,9 +96,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private void KeepOffSpots()
     {
         var scale = Scale;
-        // Several anchors spoken of are kept whole as the spots are: one move off each put the words back over another.
-        var anchored = Model.ClearOfAll.Count > 1 ? Spoken() : [];
-        if ((Model.Spots?.Invoke() ?? []).Concat(anchored).Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } spots)
+        if (Model.Spots?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } spots)
             return;
 
         // What the window's edge or its bar of tabs already cuts cannot be kept whole in sight: words may stand over the
@@ -114,7 +112,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         // What the veil lights besides what holds the spots, such as a trail's Play, is kept whole in sight too, and so is
         // the part the words are kept clear of.
         var lit = HintClearance.Lit().Where(rect => Whole(rect) && !spots.Any(spot => rect.Overlaps(spot))).Select(rect => rect.Expand(HeaderGap * scale));
-        var spoken = (anchored.Count > 0 ? new List<Rect>() : Spoken()).Select(rect => rect.Expand(SpotGap * scale));
+        var spoken = Spoken().Select(rect => rect.Expand(SpotGap * scale));
         // The lesson's hand is drawn over the words: a glove over their corner hid their first words.
         var gloves = Scene.FindAll<HandAdvisor>().SelectMany(hand => hand.Covered());
         var others = bars.Concat(gloves).Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken).ToList();
@@ -182,9 +180,9 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             _hintTransform.AnchoredPosition = seat + new Vector2(0, fewest.Shift / scale);
     }
 
-    // What the notice is kept clear of by its anchors, in world space.
-    private List<Rect> Spoken() =>
-        [.. Model.ClearOfAll.Select(AnchorManager.FindAnchor).OfType<Node>().Select(target => target.WorldRect)];
+    // What the notice is kept clear of by its anchor, in world space.
+    private IEnumerable<Rect> Spoken() =>
+        Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect] : [];
 
     // The way out: the title and the close button of an open window, or without one a screen's bar of tabs.
     private List<Rect> WayOut()
@@ -224,7 +222,7 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var scale = Scale;
         // What the words speak of stays clear through every move below, not only this first one: a move past a counter
         // or a page's title would otherwise put them back over the top of the tile they ask for.
-        var spoken = Spoken().Select(rect => rect.Expand(Model.ClearGap * scale)).ToList();
+        Rect[] spoken = Model.ClearOf is { } clearOf && AnchorManager.FindAnchor(clearOf) is { } target ? [target.WorldRect.Expand(Model.ClearGap * scale)] : [];
         foreach (var rect in spoken)
             MoveOff(rect, 0);
 

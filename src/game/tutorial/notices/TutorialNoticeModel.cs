@@ -24,17 +24,7 @@ internal sealed class TutorialNoticeModel(LocalizationText text) : NoticeModel(A
     public IconSet? IconSet { get; set; }
 
     /// <summary>The anchor of what the notice speaks of, which the bubble moves off rather than cover.</summary>
-    public string? ClearOf
-    {
-        get => ClearOfAll.Count > 0 ? ClearOfAll[0] : null;
-        init => ClearOfAll = value is null ? [] : [value];
-    }
-
-    /// <summary>
-    /// The anchors of everything the notice speaks of, such as a piece, its badge and the button that starts it: the
-    /// bubble covers none of them. Where they are several, they are kept whole in sight as <see cref="Spots"/> are.
-    /// </summary>
-    public IReadOnlyList<string> ClearOfAll { get; init; } = [];
+    public string? ClearOf { get; init; }
 
     /// <summary>Room enough between a bubble and what it keeps clear of for the hand that points there.</summary>
     public const float HandRoom = 150;

@@ -13,12 +13,6 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
     public const string StartLevelAnchor = "big_picture_start_level";
     public const string MarkedPieceAnchor = "big_picture_marked_piece";
 
-    private const string PieceAnchor = "big_picture_piece";
-    private const string CostBadge = "Cost";
-
-    // Room kept between the last step's words and the pieces they speak of: the hand points at Play, not at them.
-    private const float PieceGap = 24;
-
     private CompletionSource? _playClickCompletionSource;
 
     protected override bool CanRun =>
@@ -96,11 +90,11 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
     private async Task Step4(CancellationToken token)
     {
         using var playOnly = Lock(AbstractEventLocationView.PlayAnchor);
-        var view = View ?? throw new OperationCanceledException("The big picture is gone.");
+        if (!WindowManager.TryGet<EventLocationWindow>(out var window) || window.ActiveItemView is not BigPictureView view)
+            throw new OperationCanceledException("The big picture is gone.");
         var first = view.Map.GetItem(1) ?? throw new InvalidOperationException("Level 1 not found");
         var display = Container.AddComponent<TutorialVeilDisplayElement>(first.Node, StartLevelAnchor);
         var anchor = first.Node.AddAnchor(StartLevelAnchor);
-        var pieces = MarkEveryPiece(view);
         var image = first.Node.Get<Graphic>();
         var imageWasEnabled = image?.Enabled ?? false;
         try
@@ -114,11 +108,9 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
                 _playClickCompletionSource = new CompletionSource();
                 // The hint speaks of Play, of the first piece and its badge and of the pieces after it: it covers none of
                 // them, where kept off Play alone it lay over the picture's lower pieces.
-                await NoticeController.ShowDuring(new TutorialNoticeModel(Config.Step4Hint)
-                {
-                    AnchorPosition = TutorialNoticeModel.Anchor.Bottom, Offset = 70, ClearGap = PieceGap,
-                    ClearOfAll = [AbstractEventLocationView.PlayAnchor, .. pieces.Select(piece => piece.Id)],
-                }, _playClickCompletionSource.NewWaiter().WithCancellation(token));
+                await TextHintStep(
+                    Config.Step4Hint, _playClickCompletionSource.NewWaiter().WithCancellation(token), TutorialNoticeModel.Anchor.Bottom, 70,
+                    clearOf: AbstractEventLocationView.PlayAnchor, spots: PricedStops(window));
             }
 
             TrackStep("hard_bigpicture_04_02");
@@ -131,18 +123,8 @@ internal sealed class BigPictureTutorial : EventLocationTutorial<BigPictureTutor
                 image.Enabled = imageWasEnabled;
             display.Destroy();
             anchor.Destroy();
-            foreach (var piece in pieces)
-                piece.Anchor.Destroy();
         }
     }
-
-    // An anchor on every piece of the picture and on its cost badge, by which the words of the last step stand.
-    private static List<(string Id, Core.UI.Targets.Anchor Anchor)> MarkEveryPiece(BigPictureView view) =>
-    [
-        .. view.Controller.Config.Levels.Select(level => view.Map.GetItem(level.Index)).OfType<EventLocationMapItem>()
-            .SelectMany(item => item.Node.SelfAndDescendants().Where(node => node == item.Node || node.Name == CostBadge))
-            .Select((node, i) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{PieceAnchor}_{i}") is var id ? (id, node.AddAnchor(id)) : default),
-    ];
 
     [EventHandler(EventsHubEvent.PLAY_CLICKED)]
     private void OnPlayClicked() => _playClickCompletionSource?.TrySetResult();
