@@ -15,6 +15,7 @@ internal sealed partial class Journey
     private GameWindow? _watchWindow;
     private readonly Stopwatch _watchClock = new();
     private long _watchedFrames;
+    private Vector2Int _watchedSize;
 
     private void ShowFrame()
     {
@@ -24,14 +25,23 @@ internal sealed partial class Journey
         if (_watchWindow is null)
         {
             _watchWindow = new GameWindow(Screen.Size, drawInSoftware: false);
+            _watchedSize = Screen.Size;
             _watchClock.Start();
+        }
+
+        // The window follows the journey's screen as it changes size, as far as the real screen allows; the frame is
+        // fitted into whatever size the window has.
+        if (Screen.Size != _watchedSize)
+        {
+            _watchWindow.Resize(Screen.Size);
+            _watchedSize = Screen.Size;
         }
 
         // The window's events are let go: what the watcher does with the mouse must not play along.
         SDL_PumpEvents();
         SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
         Redraw.BeginDrawing();
-        _watchWindow.Draw(FrameRenderer.Draw);
+        _watchWindow.DrawFitted(FrameRenderer.Draw, Screen.Size);
 
         var due = TimeSpan.FromSeconds(++_watchedFrames / (Loop.FramesPerSecond * WatchSpeed));
         if (due > _watchClock.Elapsed)

@@ -29,32 +29,46 @@ internal static unsafe class DisplayLoss
     private static readonly ManualResetEventSlim Saved = new();
 
     /// <summary>
-    /// From now on a refused request closes the game as a player would, and a broken connection runs
-    /// <paramref name="endNow"/> before the X library ends the process. Nothing happens off X11.
+    /// From now on a request that the display refuses is let go, where the X library would end the process on the
+    /// spot: every window of the process, the game's or one that only shows frames, lives through a refusal in passing.
+    /// Nothing happens off X11.
+    /// </summary>
+    public static void SurviveRefusals()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11" || !NativeLibrary.TryLoad(Library, out var x11))
+            return;
+
+        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
+        setErrorHandler(&OnRefused);
+    }
+
+    /// <summary>
+    /// From now on a refused request about the game's window closes the game as a player would, and a broken connection
+    /// runs <paramref name="endNow"/> before the X library ends the process. Nothing happens off X11.
     /// </summary>
     public static void Watch(GameWindow window, Action endNow)
     {
         if (SDL_GetCurrentVideoDriver() != "x11" || !NativeLibrary.TryLoad(Library, out var x11))
             return;
 
-        _endNow = endNow;
+        SurviveRefusals();
         var properties = SDL_GetWindowProperties(window.Native);
         _window = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
         _display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         _sync = (delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x11, "XSync");
-        var setErrorHandler = (delegate* unmanaged<delegate* unmanaged<nint, ErrorEvent*, int>, nint>)NativeLibrary.GetExport(x11, "XSetErrorHandler");
+        _endNow = endNow;
         var setBrokenHandler = (delegate* unmanaged<delegate* unmanaged<nint, int>, nint>)NativeLibrary.GetExport(x11, "XSetIOErrorHandler");
-        setErrorHandler(&OnRefused);
         setBrokenHandler(&OnBroken);
     }
 
-    // A request about the window failed because the window is gone. The loop ends at the next frame, and the requests
-    // that the close still makes of the dead window fail quietly. Other refusals are passing: a picture put with the
-    // size the window had a moment ago, while it is being resized, or a question about another program's window.
+    // A request about the watched window failed because the window is gone. The loop ends at the next frame, and the
+    // requests that the close still makes of the dead window fail quietly. Other refusals are passing: a picture put with
+    // the size the window had a moment ago, while it is being resized, or a question about another program's window.
+    // A window that nobody watches, such as one that only shows a journey's frames, takes every refusal as passing.
     [UnmanagedCallersOnly]
     private static int OnRefused(nint display, ErrorEvent* error)
     {
-        if (!IsWindowGone(*error))
+        if (_endNow is null || !IsWindowGone(*error))
         {
             if (Interlocked.Exchange(ref _hasReportedOther, 1) == 0)
                 Log.Info($"[Window] The display refused a request (error {error->ErrorCode}, request {error->RequestCode}.{error->MinorCode}); the game goes on.");

@@ -30,6 +30,9 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0"); // Else the fallback for OpenGL would itself go through OpenGL.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new LaunchException("Gemlace needs a display, and found none.");
+        // A resize that the display is still carrying out can have it refuse a picture put at the size before, which
+        // the X library would answer by ending the game.
+        DisplayLoss.SurviveRefusals();
 
         NativeHeap.Configure();
         var firstSize = FitToScreen(size ?? SizeThatFitsScreen(), SDL_GetPrimaryDisplay(), FrameAllowance);
@@ -98,6 +101,46 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
         draw(_surface.BeginFrame(Screen.Size));
         _surface.Present();
         NativeHeap.AfterFrame();
+    }
+
+    /// <summary>
+    /// Draws a picture of <paramref name="size"/> pixels into the window whatever the window's own size, shrunk or grown
+    /// to fit it whole and centred, on black: the window may not take the size asked of it, or not yet.
+    /// </summary>
+    public void DrawFitted(Action<SKCanvas> draw, Vector2Int size)
+    {
+        var window = PixelSize;
+        var canvas = _surface.BeginFrame(window);
+        var scale = Math.Min(window.X / (float)size.X, window.Y / (float)size.Y);
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.Translate((window.X - size.X * scale) / 2, (window.Y - size.Y * scale) / 2);
+        canvas.Scale(scale);
+        canvas.ClipRect(SKRect.Create(size.X, size.Y));
+        draw(canvas);
+        canvas.Restore();
+        _surface.Present();
+        NativeHeap.AfterFrame();
+    }
+
+    /// <summary>
+    /// Asks the window for <paramref name="wanted"/> pixels, shrunk as a whole where the screen's usable part can't
+    /// hold the window with its frame, and keeps it on the screen.
+    /// </summary>
+    public void Resize(Vector2Int wanted)
+    {
+        var density = Math.Max(1, SDL_GetWindowPixelDensity(_window));
+        var size = new Vector2(wanted.X, wanted.Y) / density;
+        int top, left, bottom, right;
+        var frame = SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right)
+            ? new Vector2Int(left + right, top + bottom)
+            : FrameAllowance;
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &usable))
+            size *= Math.Min(1, Math.Min((usable.w - frame.X) / size.X, (usable.h - frame.Y) / size.Y));
+        var fitted = Vector2Int.Round(size);
+        SDL_SetWindowSize(_window, Math.Max(MinimumSize.X, fitted.X), Math.Max(MinimumSize.Y, fitted.Y));
+        KeepOnScreen();
     }
 
     /// <summary>

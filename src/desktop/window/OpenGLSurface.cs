@@ -150,8 +150,9 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         _context.Flush();
         Texture.LetGoOfDropped(_context);
         // A window that has changed its size is swapped whole, and the frame after a swap is drawn whole again, since the
-        // buffer swapped in holds nothing.
-        if (_partialCopy is not null && _size == _shownSize)
+        // buffer swapped in holds nothing. So is a frame of another size than the window's: the driver refuses a copy of
+        // a part that reaches past its buffer, and the X library would end the game for it.
+        if (_partialCopy is not null && _size == _shownSize && _size == WindowSize())
         {
             if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null && _fenceSync(CommandsComplete, 0) is not 0 and var fence)
             {
@@ -198,9 +199,16 @@ internal sealed unsafe class OpenGLSurface : IWindowSurface
         if (_unshown.Count == 0)
             return;
 
-        if (_unshownSize == _size)
+        if (_unshownSize == _size && _size == WindowSize())
             _partialCopy!.Show(_unshown, _size);
         DropUnshown();
+    }
+
+    private Vector2Int WindowSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        return new Vector2Int(width, height);
     }
 
     private void DropUnshown()

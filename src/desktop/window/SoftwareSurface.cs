@@ -36,10 +36,18 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
     public void Present(IReadOnlyList<SKRectI> changed)
     {
         var target = SDL_GetWindowSurface(window);
+        if (target is null)
+            return;
+
+        // Only what lies inside the window is shown: a frame may be of the size the window had a moment ago, and the
+        // display refuses a picture put past the window's edge.
         _changed.Clear();
         for (var i = 0; i < changed.Count; i++)
         {
-            var place = changed[i];
+            var place = SKRectI.Intersect(changed[i], SKRectI.Create(target->w, target->h));
+            if (place.IsEmpty)
+                continue;
+
             var rectangle = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
             SDL_BlitSurface(_frame, &rectangle, target, &rectangle);
             _changed.Add(rectangle);
