@@ -113,6 +113,27 @@ edge=$(convert "$screens/resized.png" -crop 20x200+575+350 -format '%[fx:mean]' 
 awk "BEGIN { exit !($edge > 0.05) }" || fail "the resized window's new edge stays black"
 quit
 
+# A journey played in a window follows its screen into each size: the chest's journey goes to 900 by 700, which once
+# had the display refuse a part of the frame copied at the journey's size into the window's smaller one, and the X
+# library end the run; the editor's goes to sizes past the screen's, which the window takes shrunk as a whole.
+watch_geometry() { xdotool search --name '^Gemlace$' getwindowgeometry 2>/dev/null | awk '/Geometry/ { print $2 }'; }
+GEMLACE_WATCH=2 dotnet "artifacts/bin/Gemlace.Journeys/${1:-release}/Gemlace.Journeys.dll" -parallel none -noLogo -noColor \
+  -method '*.TheStagesCollectComesOnlyOnceThePrizeStandsAndThenAnswers' \
+  -method '*.TheBoardIsFramedAgainBetweenTheBarsWhenTheWindowIsResized' >"$storage/watched" 2>&1 &
+watched=$!
+for _ in $(seq 600); do
+  [ "$(watch_geometry)" != 900x700 ] || break
+  kill -0 "$watched" 2>/dev/null || break
+  sleep 0.1
+done
+[ "$(watch_geometry)" = 900x700 ] || fail "the watched journey's window never went to 900x700: $(tail -n 20 "$storage/watched")"
+sleep 1
+window=$(xdotool search --name '^Gemlace$' | head -n 1)
+picture watched-900x700
+painted_edges watched-900x700
+wait "$watched" || fail "the watched journeys ended with $?: $(tail -n 20 "$storage/watched")"
+grep -q "Total: 3, Errors: 0, Failed: 0" "$storage/watched" || fail "the watched journeys did not all pass: $(tail -n 20 "$storage/watched")"
+
 # The last move on a kept level is saved however the game ends: the frame's close button, Ctrl+C, a signal to end, the
 # window destroyed under the game (drawn by OpenGL and by the processor, whose requests fail in different ways), and the
 # connection to the display lost. A player at level 14 opens the premium level, moves a group of diamonds to the shelf

@@ -130,16 +130,15 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     public void Resize(Vector2Int wanted)
     {
         var density = Math.Max(1, SDL_GetWindowPixelDensity(_window));
-        var size = new Vector2(wanted.X, wanted.Y) / density;
+        var size = Vector2Int.Round(new Vector2(wanted.X, wanted.Y) / density);
         int top, left, bottom, right;
         var frame = SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right)
             ? new Vector2Int(left + right, top + bottom)
             : FrameAllowance;
         SDL_Rect usable;
         if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &usable))
-            size *= Math.Min(1, Math.Min((usable.w - frame.X) / size.X, (usable.h - frame.Y) / size.Y));
-        var fitted = Vector2Int.Round(size);
-        SDL_SetWindowSize(_window, Math.Max(MinimumSize.X, fitted.X), Math.Max(MinimumSize.Y, fitted.Y));
+            size = FitWhole(size, new Vector2Int(usable.w, usable.h), frame);
+        SDL_SetWindowSize(_window, size.X, size.Y);
         KeepOnScreen();
     }
 
@@ -197,6 +196,17 @@ internal sealed unsafe class GameWindow : IHost, IDisposable
     internal static Vector2Int FitInside(Vector2Int wanted, Vector2Int usable, Vector2Int frame) => new(
         Math.Max(MinimumSize.X, Math.Min(wanted.X, usable.X - frame.X)),
         Math.Max(MinimumSize.Y, Math.Min(wanted.Y, usable.Y - frame.Y)));
+
+    /// <summary>
+    /// A size of the same shape as the one wanted that leaves the window, with its frame, inside the screen's usable part;
+    /// never below the minimum.
+    /// </summary>
+    internal static Vector2Int FitWhole(Vector2Int wanted, Vector2Int usable, Vector2Int frame)
+    {
+        var scale = Math.Min(1, Math.Min((usable.X - frame.X) / (float)wanted.X, (usable.Y - frame.Y) / (float)wanted.Y));
+        var fitted = Vector2Int.Round(new Vector2(wanted.X, wanted.Y) * scale);
+        return new Vector2Int(Math.Max(MinimumSize.X, fitted.X), Math.Max(MinimumSize.Y, fitted.Y));
+    }
 
     private static Vector2Int FitToScreen(Vector2Int wanted, SDL_DisplayID display, Vector2Int frame)
     {
