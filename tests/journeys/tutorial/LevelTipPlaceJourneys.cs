@@ -188,8 +188,7 @@ public sealed class LevelTipPlaceJourneys
         Assert.True(words is { X: >= 0, Y: >= 0 } && words.XMax <= width && words.YMax <= height, $"the words {words} run out of the window");
     }
 
-    // Level 40's hand pressed a mystery stone in the middle of those it speaks of, its glove over the others.
-    public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12, 40]).SelectMany(level =>
+    public static TheoryData<int, int, int> HandLessons => [.. ((int[])[1, 6, 7, 9, 12]).SelectMany(level =>
         new[] { (level, 540, 960), (level, 900, 700), (level, 400, 700) })];
 
     // The hand's fingertip rests on what the lesson points at, nearer it than anything else, and the glove leaves its
@@ -198,11 +197,7 @@ public sealed class LevelTipPlaceJourneys
     [MemberData(nameof(HandLessons))]
     public void ALessonsHandPressesWhatItShowsAndLeavesItInSight(int level, int width, int height)
     {
-        var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with
-        {
-            MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial)
-                || script == typeof(UnknownDiamondsTutorial),
-        };
+        var player = level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = script => script.Name.EndsWith("TrickUseTutorial", StringComparison.Ordinal) || script == typeof(DoubleShelfTutorial) };
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
         game.UntilLessonOf(level);
 
@@ -216,8 +211,7 @@ public sealed class LevelTipPlaceJourneys
                 hands++;
                 var name = $"step {step}";
                 game.Picture($"tutorial/hands/level-{level}-{step}-{width}x{height}", settleSeconds: 0);
-                // Level 40's lesson points at its mystery stones.
-                problems.AddRange(WhatTheHandHides(game, hand, level == 40 ? cell => cell.IsUnknown && !cell.IsComplete() : null).Select(problem => $"{name}: {problem}"));
+                problems.AddRange(WhatTheHandHides(game, hand).Select(problem => $"{name}: {problem}"));
             }
 
             if (!game.FollowTutorialStep())

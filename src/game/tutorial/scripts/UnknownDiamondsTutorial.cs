@@ -36,9 +36,10 @@ internal sealed class UnknownDiamondsTutorial(CameraController cameraController)
         GetHint(BoardTutorialAnchors.PremiumText, "tutorial.unknown");
         var overlay = CoverBoard(Config.OverlayTemplate);
         overlay.Reveal(BoardView, positions);
-        // The hand presses a stone at the group's edge from beside it: pressed in the middle, its glove lay over the
-        // stones the words speak of.
-        GetHand(Config.HandTemplate).Press(BoardView, [.. positions], HandRig.Push);
+        // The hand presses the group's cell nearest the hole's middle, hanging to whichever side hides least of the group
+        // and of the words.
+        var middle = positions.MinBy(cell => Vector2.DistanceSquared(BoardView.CellToWorldPosition(cell), overlay.Hole.Center));
+        GetHand(Config.HandTemplate).Press(BoardView, [middle], HandRig.Push);
 
         await WaitAnyTap(token);
         ThrowIfSkipped(token);
