@@ -25,12 +25,11 @@ internal sealed partial class Journey
         if (_watchWindow is null)
         {
             _watchWindow = new GameWindow(Screen.Size, drawInSoftware: false);
-            _watchedSize = Screen.Size;
             _watchClock.Start();
         }
 
-        // The window follows the journey's screen as it changes size, as far as the real screen allows; the frame is
-        // fitted into whatever size the window has.
+        // The window takes the journey's screen's shape, and follows it as it changes size, as far as the real screen
+        // allows; the frame is fitted into whatever size the window has.
         if (Screen.Size != _watchedSize)
         {
             _watchWindow.Resize(Screen.Size);
@@ -52,5 +51,6 @@ internal sealed partial class Journey
     {
         _watchWindow?.Dispose();
         _watchWindow = null;
+        _watchedSize = default;
     }
 }
