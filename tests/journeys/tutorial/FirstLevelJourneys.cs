@@ -129,21 +129,35 @@ public sealed class FirstLevelJourneys
         game.Sees<WinScreen>();
     }
 
+    // A first board is never kept, so whenever the game ends on it, closed or killed, it comes back fresh with its lesson,
+    // words and hand, also once the last move is made and the diamonds still fly to the win: the lesson counts as done
+    // only with the win.
     [Theory]
-    [InlineData(4)]
-    [InlineData(6)]
-    public void QuittingMidwayStartsOverOnAFreshBoard(int step)
+    [InlineData(4, false)]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
+    public void QuittingMidwayStartsOverOnAFreshBoard(int step, bool killed)
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
-        while (!game.ShowsText($"tutorial.core{step}"))
-            Assert.True(game.FollowTutorialStep());
-        game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
-
-        game.Relaunch();
         game.SeesText("tutorial.core1");
+        for (var done = 1; done < step; done++)
+            Assert.True(game.FollowTutorialStep());
+        if (step <= 6)
+        {
+            game.SeesText($"tutorial.core{step}");
+            game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
+        }
+        else
+            Assert.False(game.Shows<WinScreen>(), "The level was won before the game could end on its last move.");
+
+        game.Relaunch(killed);
+        game.SeesText("tutorial.core1");
+        game.Sees<TutorialHand>();
         Assert.Empty(game.Board.Model.Stash.Blocks);
         game.FollowTutorial();
         game.Sees<WinScreen>();
+        Assert.True(game.HasCompleted<CoreTutorial>());
     }
 
     [Fact]
