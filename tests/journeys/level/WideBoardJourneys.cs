@@ -62,11 +62,11 @@ public sealed class WideBoardJourneys
     }
 
     // A trick lesson that comes in the middle of play, as the Shelf Cleaner's on level 4, says its words by its button in
-    // the column of tricks beside the board: the board holds no room aside for them, and stands in the window's middle
-    // under the title, where the cherries stood right of it with the left third of the window empty. It stays there as
-    // the lesson comes.
+    // the column of tricks beside the board: the board holds no room aside for them, and stands in the middle of the
+    // room between the shelf at the left and the tricks, where the cherries once stood right of it with a third of the
+    // window empty. It stays there as the lesson comes.
     [Fact]
-    public void ABoardWhoseLessonSpeaksByItsButtonStandsInTheWindowsMiddle()
+    public void ABoardWhoseLessonSpeaksByItsButtonStandsInTheMiddleOfItsRoom()
     {
         var (width, height) = (900, 700);
         var player = Player.AtLevel(4).BeforeUnlocking("shelf_cleaner").WithTutorial<ShelfCleanerTrickUseTutorial>() with { ScreenSize = new(width, height) };
@@ -79,8 +79,9 @@ public sealed class WideBoardJourneys
         game.Picture($"level/level-4-{width}x{height}", settleSeconds: 1);
         var cells = model.AllCells.Where(cell => cell.IsActive).Select(cell => cell.Position).ToList();
         var (left, right) = (cells.Min(cell => game.PointOf(cell).X), cells.Max(cell => game.PointOf(cell).X));
-        var middle = (left + right) / 2;
-        Assert.True(MathF.Abs(middle - width / 2f) < width * 0.02f, $"The board spans {left:0} to {right:0} in a window {width} px wide.");
+        var (middle, shelf, tricks) = ((left + right) / 2, ScreenRect(game.Board.StashView!.Node), ScreenRect(game.Sees<TricksPanel>().Node));
+        Assert.True(shelf.XMax < left && MathF.Abs(middle - (shelf.XMax + tricks.X) / 2) < width * 0.02f,
+            $"The board spans {left:0} to {right:0} between the shelf {shelf} and the tricks {tricks}.");
 
         var before = game.PointOf(cells[0]);
         while (!game.ShowsTutorial && model.Stash.FreePlaces > 0)
@@ -258,6 +259,36 @@ public sealed class WideBoardJourneys
         var (room, stash) = (ScreenRect(rect.Node), ScreenRect(board.StashView.Node));
         Assert.True(stash.XMax <= room.X && stash.Y >= 0 && stash.YMax <= 700, $"The stash {stash} beside the board's room {room}");
         Assert.All(board.Model.AllCells, cell => Assert.True(room.Contains(game.PointOf(cell.Position)), $"{cell.Position} lies outside {room}"));
+    }
+
+    // At 900 x 700 the shelf stood at the left on levels 1 and 3 and in a strip under the board on 2 and 4, by a few
+    // percent of the cells' size either way: the player met it in another place from one level to the next. A window
+    // keeps it in one place on the first levels, whichever its shape.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(1280, 720)]
+    public void TheShelfStandsInOnePlaceFromLevelToLevel(int width, int height)
+    {
+        var places = new List<(int Level, string Place, Rect Stash)>();
+        foreach (var level in new[] { 1, 2, 3, 4, 5, 6, 7, 9, 11, 12, 13 })
+        {
+            using var game = Journey.Launch((level == 1 ? Player.New : Player.AtLevel(level)) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+            if (!game.Shows<CoreHUD>())
+                game.EnterLevel(level);
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            var (board, stash) = (game.BoardOnScreen(), ScreenRect(game.Board.StashView!.Node));
+            var place = stash.XMax <= board.X ? "left" : stash.YMax <= board.Y ? "under" : "elsewhere";
+            places.Add((level, place, stash));
+            if (level is 2 or 4)
+                game.Picture($"level/shelf-place-{level}-{width}x{height}");
+        }
+
+        var first = places[0];
+        Assert.All(places, at => Assert.True(at.Place == first.Place && Math.Abs(at.Stash.X - first.Stash.X) <= 2,
+            $"The shelf stands {first.Place} at {first.Stash} on level {first.Level}, {at.Place} at {at.Stash} on level {at.Level}."));
     }
 
     private static Rect ScreenRect(Node node)

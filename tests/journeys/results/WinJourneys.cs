@@ -240,8 +240,10 @@ public sealed class WinJourneys
 
         Assert.Contains("coin", sprites);
         Assert.True(sprites.Count > 1, $"Only {string.Join(", ", sprites)} flew: the trick's reward did not.");
+        // Each reward is first scattered at random round where it starts, so its time over the row changes by a frame or
+        // two with what the level drew before; it hung there for about half a second before it left the row as it does.
         var worst = over.OrderByDescending(pair => pair.Value).FirstOrDefault();
-        Assert.True(worst.Value <= 0.2, $"A {worst.Key.Sprite} lay over the {worst.Key.Part} for {worst.Value:0.00} s of their {flying:0.00} s flight.");
+        Assert.True(worst.Value <= 0.25, $"A {worst.Key.Sprite} lay over the {worst.Key.Part} for {worst.Value:0.00} s of their {flying:0.00} s flight.");
         // The title is not crossed at all: a coin passing over it hid "Level complete!" in the picture a player sees.
         var title = over.Where(pair => pair.Key.Part == "title").ToList();
         Assert.True(title.Count == 0, $"{title.Count} icons crossed the title, one for {title.Select(pair => pair.Value).DefaultIfEmpty().Max():0.00} s.");

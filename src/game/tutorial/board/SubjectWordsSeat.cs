@@ -82,7 +82,8 @@ internal sealed class SubjectWordsSeat : Component
         // the board's cells as they can, near the bar; or they go to the room, for a seat that may take it.
         var reach = shapes[0].Y * 2;
         var seat = LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, self: words.Node);
-        if (_roomWhenNone && seat is { } free && !free.IsNear(shapes, subject, reach))
+        // Drawn smaller in a corner beside a column that stands at the left, they read as a note far from the bar.
+        if (_roomWhenNone && seat is { } free && (!free.IsNear(shapes, subject, reach) || free.Scale < 1))
             seat = null;
         if (!_roomWhenNone)
             seat ??= LevelWordSeat.Find(shapes, subject, reach, Floor, Gap * unit, overBoard: true, self: words.Node);

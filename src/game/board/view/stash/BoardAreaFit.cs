@@ -40,6 +40,9 @@ internal sealed class BoardAreaFit : Component
     /// <summary>How much larger the cells must come out with the shelves aside before they leave their place under the board.</summary>
     private const float AsideGain = 1.08f;
 
+    /// <summary>How much larger the cells must come out under the board before the shelf leaves its place at the left.</summary>
+    private const float MuchLargerBoard = 1.2f;
+
     /// <summary>
     /// The stash's slots a row where it stands aside alone, in a column narrow enough to leave a square board most of a
     /// landscape window; the offer stays under the board, where it takes only a low row.
@@ -425,6 +428,17 @@ internal sealed class BoardAreaFit : Component
         // The stash alone in a narrow column, only where that shows the board larger than either of the others.
         if (narrow > AsideGain * Math.Max(under, rows ? aside : under))
             return (false, true, false, 0);
+
+        // Where neither side shows the board clearly larger, the shelf stands at the left all the same, as on the levels
+        // where it does: chosen by a few percent either way, it changed sides from one level to the next. It stands
+        // under the board only where that shows the board much larger, or where the board is played in parts.
+        var left = Math.Max(narrow, aside);
+        if (!rows && !_inParts && left > 0 && under <= MuchLargerBoard * left)
+        {
+            if (narrow >= aside)
+                return (false, true, false, 0);
+            rows = true;
+        }
 
         // Only a room held for the whole level goes aside: one that opens while the player plays glides open above
         // the board, where going aside would move the board at once under the player's finger.
