@@ -129,27 +129,17 @@ public sealed class FirstLevelJourneys
         game.Sees<WinScreen>();
     }
 
-    // A first board is never kept, so whenever the game ends on it, closed or killed, it comes back fresh with its lesson,
-    // words and hand, also once the last move is made and the diamonds still fly to the win: the lesson counts as done
-    // only with the win.
+    // A first board is never kept, so whenever the game ends on it during the lesson, closed or killed, it comes back
+    // fresh with its lesson, words and hand.
     [Theory]
     [InlineData(4, false)]
     [InlineData(6, true)]
-    [InlineData(7, false)]
-    [InlineData(7, true)]
     public void QuittingMidwayStartsOverOnAFreshBoard(int step, bool killed)
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
-        game.SeesText("tutorial.core1");
-        for (var done = 1; done < step; done++)
+        while (!game.ShowsText($"tutorial.core{step}"))
             Assert.True(game.FollowTutorialStep());
-        if (step <= 6)
-        {
-            game.SeesText($"tutorial.core{step}");
-            game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
-        }
-        else
-            Assert.False(game.Shows<WinScreen>(), "The level was won before the game could end on its last move.");
+        game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
 
         game.Relaunch(killed);
         game.SeesText("tutorial.core1");
@@ -158,6 +148,24 @@ public sealed class FirstLevelJourneys
         game.FollowTutorial();
         game.Sees<WinScreen>();
         Assert.True(game.HasCompleted<CoreTutorial>());
+    }
+
+    // The lesson is done with its last move, while the diamonds still fly to the win: its words and hand go and the board
+    // takes every colour again at once. It waited on, words gone and hand gone, for the win itself.
+    [Fact]
+    public void TheLessonIsDoneWithItsLastMove()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials());
+        game.SeesText("tutorial.core1");
+        for (var done = 1; done <= 6; done++)
+            Assert.True(game.FollowTutorialStep());
+        var frames = 0;
+        for (; !game.HasCompleted<CoreTutorial>() && frames < Loop.FramesPerSecond; frames++)
+            game.Step();
+        Assert.True(game.HasCompleted<CoreTutorial>() && !game.Shows<WinScreen>(), $"The lesson was not done {frames} frames after its last move.");
+        Assert.False(game.ShowsTutorial, "The lesson's hand or words stayed on after its last move.");
+        Assert.Contains("hard_core_03_03", game.TrackedSteps());
+        game.Sees<WinScreen>();
     }
 
     [Fact]

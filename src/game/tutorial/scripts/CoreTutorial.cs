@@ -27,7 +27,6 @@ internal sealed class CoreTutorial(
 {
     private CompletionSource? _waitForSelectionSource;
     private CompletionSource? _waitForPlacedSource;
-    private bool _won;
 
     // The steps fit only the board as it was dealt.
     protected override bool CanRun => base.CanRun && !BoardController.Model.HasRestoredRunState;
@@ -92,27 +91,8 @@ internal sealed class CoreTutorial(
     private Task Step5(CancellationToken token) =>
         Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
 
-    private async Task Step6(CancellationToken token)
-    {
-        await Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
-        await AwaitTheWin(token);
-    }
-
-    // The lesson is kept as done only with its level's win. Kept before it, a game closed or killed while the last
-    // diamonds fly would bring back a fresh first board, which is never kept, with no lesson to lead through it.
-    private async Task AwaitTheWin(CancellationToken token)
-    {
-        if (TutorialSkipped)
-            return;
-
-        DestroyHint();
-        Hand.Node.Destroy();
-        await Wait.Until(() => _won || TutorialSkipped || PlaysOnUnwon(), token);
-    }
-
-    // The last move has landed and left the board unfinished, so no win is coming.
-    private bool PlaysOnUnwon() =>
-        BoardController is not { } board || board is { IsActive: true, IsStabilized: true } && !board.WinGamePredicate();
+    private Task Step6(CancellationToken token) =>
+        Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);
 
     private async Task Prepare(CancellationToken token)
     {
@@ -183,7 +163,4 @@ internal sealed class CoreTutorial(
 
     [EventHandler(BoardEvent.BLOCKS_WILL_PLACE)]
     private void OnBlockPlaced() => _waitForPlacedSource?.TrySetResult();
-
-    [EventHandler(ProgressionEvent.LEVEL_WIN)]
-    private void OnLevelWon() => _won = true;
 }
