@@ -8,7 +8,7 @@ namespace Gemlace.Journeys.Board;
 public sealed class MysteryDiamondJourneys
 {
     // Level 40's lesson, word by word: picked up, the mystery stones keep their secret, and the shelf's free slots show
-    // only their faint "?" where they would go; a click on the shelf flies as many as it has room for there, each of which
+    // where they would go by a dashed "?"; a click on the shelf flies as many as it has room for there, each of which
     // shows its colour a moment after it lands, while the rest stay hidden in the hand.
     [Theory]
     [InlineData(540, 960)]
@@ -27,6 +27,10 @@ public sealed class MysteryDiamondJourneys
         Assert.True(model.SelectedBlocks.Count > room, "The lesson's group fits the shelf, so nothing stays in the hand.");
         Assert.Equal(room, stash.PreviewCount);
         Assert.Empty(stash.BlockViews);
+        // Where they would go is an outline, not a faint mystery stone, which read as one already on the shelf.
+        var ghosts = stash.Node.GetAllInChildren<Image>().Where(image => image.Node.Name == "Ghost" && image.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(room, ghosts.Count);
+        Assert.DoesNotContain(ghosts, ghost => ghost.Sprite == hidden);
         game.Picture($"board/mystery-held-{width}x{height}");
 
         game.ClickStash();

@@ -220,6 +220,21 @@ internal static class DiamondArt
             """;
     });
 
+    /// <summary>
+    /// Where a held mystery stone would go: its mark in a dashed outline, with no stone under it. Drawn as the faint
+    /// mystery stone itself, it passed for a stone already on the shelf whose colour was still hidden, though the shelf
+    /// shows the colour of every stone that lands there.
+    /// </summary>
+    public static Sprite UnknownGhost => Art.Generate("board/ghost/unknown", () => $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+        <g transform="{Placement(ShelfStoneScale)}">
+        <polygon points="{string.Join(' ', Rim)}" fill="#fff" fill-opacity=".08" stroke="#fff" stroke-opacity=".75" stroke-width="9" stroke-dasharray="14 9" stroke-linejoin="round"/>
+        <path d="M38 40C38 24 62 24 62 39C62 50 50 49 50 59" fill="none" stroke="#fff" stroke-opacity=".75" stroke-width="8" stroke-linecap="round"/>
+        <circle cx="50" cy="72" r="5" fill="#fff" fill-opacity=".75"/>
+        </g>
+        </svg>
+        """);
+
     // How light a held colour's outline is drawn on the dark slot, at least, out of a hundred, and how much darker than
     // its stone a dark colour's outline is drawn on the lit slot.
     private const float GhostRimLightest = 74;

@@ -6,8 +6,6 @@ internal partial class StashView
 {
     private const string GhostName = "Ghost";
     internal const float GhostAlpha = 0.9f;
-    // The hidden diamond's drawing is a whole stone, so only its faint copy reads as a preview.
-    private const float UnknownGhostAlpha = 0.45f;
     private const float GhostScale = 0.82f;
 
     private readonly List<Image> _ghosts = [];
@@ -34,7 +32,7 @@ internal partial class StashView
         {
             var ghost = GhostIn(_placeholders[index]);
             ghost.Sprite = wanted.Sprite;
-            ghost.Color = Color.White.WithAlpha(wanted.Sprite == ViewConfig.UnknownDiamondSprite ? UnknownGhostAlpha : GhostAlpha);
+            ghost.Color = Color.White.WithAlpha(GhostAlpha);
             ghost.Node.SetActive(true);
         }
     }
@@ -50,7 +48,7 @@ internal partial class StashView
             return default;
 
         var held = model.SelectedBlocks[0];
-        var sprite = held.IsUnknown ? ViewConfig.UnknownDiamondSprite : DiamondArt.Ghost(held.BlockType);
+        var sprite = held.IsUnknown ? DiamondArt.UnknownGhost : DiamondArt.Ghost(held.BlockType);
         return (sprite, first, count, !held.IsUnknown && LiesLit(held.BlockType));
     }
 
