@@ -1,4 +1,5 @@
 using Game;
+using Module.Game.MetaGallery.Runtime.UI;
 using Game.LavaQuest;
 using Game.Leagues;
 using Gemlace.Journeys.Economy;
@@ -84,6 +85,47 @@ public sealed class LeaguesTooltipJourneys
         season.SetScore(5000, null, "journey");
         BackFromALevel(game);
         game.SeesText("You climbed to place 1!");
+    }
+
+    // The place bubble stands over the leagues' tab for its three seconds whatever the player does. In a tall window it
+    // lies over the gallery's bottom cards, in a wide one over a card's Play or price: a press on it there is the card's.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void APressOnThePlaceBubbleReachesTheCardUnderIt(int width, int height)
+    {
+        using var game = Journey.Launch(LeaguesSteps.AtTheLeagues(level: 30) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
+        Faults.Drill.CloseWhatOpensByItself(game);
+        var season = game.Joined();
+        SeeTheBoard(game);
+        season.SetScore(5000, null, "journey");
+        BackFromALevel(game);
+        game.Sees<TooltipContentLeaguesUpdate>();
+        game.Wait(0.5);
+        game.Picture($"leagues/place-bubble-over-the-cards-{width}x{height}", settleSeconds: 0);
+
+        var (point, card) = ACardUnder(game.Sees<Tooltip>().Root);
+        var pressed = false;
+        card.Clicked += () => pressed = true;
+        game.ClickAt(point);
+        Assert.True(pressed, $"A press on the place bubble at {point} did not reach the card's {card.Node.Name} under it.");
+    }
+
+    // The middle of where the bubble's plate lies over a button of a card of the gallery: its Play or its price.
+    private static (Vector2 Point, Button Card) ACardUnder(Node bubble)
+    {
+        var plate = Journey.RectOf(bubble.Find("Sheet") ?? bubble);
+        var (card, overlap) = Scene.FindAll<LevelView>().SelectMany(view => view.Node.GetAllInChildren<Button>())
+            .Where(button => button.IsInteractable)
+            .Select(button => (Card: button, Overlap: Rect.FromCorners(
+                Vector2.Max(plate.Min, Journey.RectOf(button.Node).Min), Vector2.Min(plate.Max, Journey.RectOf(button.Node).Max))))
+            .Where(pair => Journey.RectOf(pair.Card.Node).Overlaps(plate))
+            .MaxBy(pair => pair.Overlap.Width * pair.Overlap.Height);
+        return card is null
+            ? throw new InvalidOperationException($"No card of the gallery lies under the place bubble at {plate}.")
+            : (overlap.Center, card);
     }
 
     private static void SeeTheBoard(Journey game)

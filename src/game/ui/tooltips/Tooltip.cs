@@ -29,6 +29,8 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
     protected override Task ShowInitiation(CancellationToken token)
     {
         CanvasGroup.Alpha = 0;
+        // Its own buttons still take their presses; the rest of it lets them through to what lies under it.
+        CanvasGroup.BlocksRaycasts = !Model.Parameters.LetsPressesThrough || Root.GetAllInChildren<Button>().Count > 0;
         _bubble.Limit(Model.Parameters.MaxWidth, Model.Parameters.MaxHeight);
         SetupPosition();
         _audioManager?.PlaySound(_soundShow, token);

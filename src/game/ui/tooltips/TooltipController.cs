@@ -106,7 +106,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
     // parameters let it pass, such as another tab of the bar or anywhere for a bubble that says why a press was refused,
     // closes the bubble and presses what it landed on. A press on the bubble's own words, which draw over what lies
     // beneath them, such as a board's cells, never reaches that: the player aimed at the words, not at what they hide.
-    // Like any press on the bubble it is the bubble's own click, and the bubble stays.
+    // Like any press on the bubble it is the bubble's own click, and the bubble stays. A bubble that came by itself keeps
+    // no press on it from what lies under it, and the bubble still stays.
     private async Task CloseWhenDue(TooltipModel model, Tooltip tooltip)
     {
         var parameters = model.Parameters;
@@ -116,6 +117,8 @@ internal sealed class TooltipController : UIController<TooltipModel>
         using (EventSystem.Current.GuardNextPress(tooltip.Node, point =>
                {
                    if (_model != model || Time.FrameCount <= firstInputFrame)
+                       return false;
+                   if (parameters.LetsPressesThrough && tooltip.Root.ContainsScreenPoint(point))
                        return false;
                    if (IsOnWordsOverSomethingElse(parameters, tooltip, point))
                    {

@@ -48,6 +48,12 @@ internal struct TooltipParameters(
     /// </summary>
     public bool PassesOn { get; set; }
 
+    /// <summary>
+    /// A bubble that came by itself, one that no press puts away or one that says why a press was refused, holds none of
+    /// the player's presses: a press on it goes on to what lies under it, as the card of the gallery that it stands over.
+    /// </summary>
+    public readonly bool LetsPressesThrough => !RemoveOnInput || PassesOn;
+
     /// <summary>Follows a target that moves.</summary>
     public bool UpdatePosition { get; set; }
 
