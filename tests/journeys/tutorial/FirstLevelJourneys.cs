@@ -164,6 +164,7 @@ public sealed class FirstLevelJourneys
             game.Step();
         Assert.True(game.HasCompleted<CoreTutorial>() && !game.Shows<WinScreen>(), $"The lesson was not done {frames} frames after its last move.");
         Assert.False(game.ShowsTutorial, "The lesson's hand or words stayed on after its last move.");
+        Assert.Equal(BlockType.None, game.Restriction);
         Assert.Contains("hard_core_03_03", game.TrackedSteps());
         game.Sees<WinScreen>();
     }
