@@ -16,6 +16,11 @@ public sealed class PaidLocationJourneys
     {
         game.UntilGalleryIsReady();
         game.OpenHub();
+        return OpenTheVaultFromTheHub(game);
+    }
+
+    private static EventLocationWindow OpenTheVaultFromTheHub(Journey game)
+    {
         game.Click("Premium shop");
         var shop = game.Sees<Game.PremiumEventsShop.PremiumEventsShopWindow>();
         game.Wait(1);
@@ -49,6 +54,28 @@ public sealed class PaidLocationJourneys
         Assert.All([map, .. parts], part => Assert.True(screen.Expand(1).Contains(part.Min) && screen.Expand(1).Contains(part.Max), $"{part} leaves the window."));
         Assert.All(parts, part => Assert.False(part.Overlaps(map), $"{part} lies over the map {map}."));
         Assert.True(game.CanClick(view._playButton!), "Play takes no click.");
+    }
+
+    // With the vault running and no offer for it, the hub lists no row of its own: its note stands under the shop's row,
+    // clear of it, and says where the events on sale are, in a tall window as in a short wide one launched so, where it
+    // said "All quiet for now" and lay over the shop's row, taking its clicks.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void WithOnlyTheShopsEventsTheHubSaysSoAndLeadsToTheShop(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        var hub = game.OpenHub();
+        game.Wait(1);
+        game.Picture($"locations/paid-hub-{width}x{height}");
+        Assert.Empty(hub.Views);
+        Assert.False(game.ShowsText(HubQuietNote.QuietTitle), "The hub says that all is quiet while its shop has an event on.");
+        game.SeesText(HubQuietNote.ShopTitle);
+        var (shop, note) = (RectNamed(hub.Node, "Premium shop"), RectNamed(hub.Node, "No events"));
+        Assert.False(shop.Overlaps(note), $"The note {note} lies over the shop's row {shop}.");
+
+        OpenTheVaultFromTheHub(game);
     }
 
     [Fact]
@@ -324,13 +351,14 @@ public sealed class PaidLocationJourneys
     [Fact]
     public void ThePaidTutorialsWordsLeaveEveryPictureInSight()
     {
-        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>());
+        // Launched short and wide, the way to the vault through the hub's shop is the same as in a tall window.
+        using var game = Journey.Launch(Player.AtLevel(49).WithEvents(Location).WithTutorial<PaidEventLocationsTutorial>() with { ScreenSize = new Vector2Int(900, 700) });
         var window = OpenTheVaultFromTheShop(game);
         var problems = new List<string>();
         foreach (var step in new[] { "purchase", "try" })
         {
             game.Until(() => game.ShowsTutorial, $"the {step} step");
-            foreach (var (width, height) in new[] { (540, 960), (900, 700) })
+            foreach (var (width, height) in new[] { (900, 700), (540, 960) })
             {
                 game.Resize(width, height);
                 game.Wait(1.5);
@@ -343,7 +371,7 @@ public sealed class PaidLocationJourneys
                 }
             }
 
-            game.Resize(540, 960);
+            game.Resize(900, 700);
             if (step == "purchase")
                 game.FollowTutorialStep();
         }
@@ -588,6 +616,9 @@ public sealed class PaidLocationJourneys
         Assert.False(game.ShowsAd);
         Assert.Equal(tickets - 1, game.Get<ItemManager>().Get<ConsumablePack>(CommonItems.TokenAds).Amount);
     }
+
+    private static Rect RectNamed(Node within, string name) =>
+        Journey.RectOf(within.SelfAndDescendants().First(node => node.Name == name && node.ActiveInHierarchy));
 
     private static void BackToTheVault(Journey game)
     {

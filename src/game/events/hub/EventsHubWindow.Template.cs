@@ -22,11 +22,26 @@ internal sealed partial class EventsHubWindow
         var shield = new Node("Moved rows").Stretch().IgnoreLayout().Add(new Box { Fill = Color.Clear }).Node.Inactive();
         list.Node.With(shield);
         var columns = list.Node.Add(new HubColumns { _content = list.Content, _spacing = spacing });
-        list.Content.With(global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content));
-        var text = Kit.Column(30, Kit.Amount("hub.empty.title", 104), Kit.Body("hub.empty.text").Preferred(1040));
-        var note = Kit.Column(50, Kit.Showcase(Art.Get("hub/art/fairground"), 600, 1160), text);
+        var shop = global::Game.PremiumEventsShop.PremiumEventsShopWidget.Build(list.Content);
+        list.Content.With(shop);
+        var (title, body) = (Kit.Amount(HubQuietNote.QuietTitle, 104), Kit.Body(HubQuietNote.QuietText).Preferred(1040));
+        const float noteHeight = 1130, artHeight = 600, artGap = 50, lift = 40;
+        var art = Kit.Showcase(Art.Get("hub/art/fairground"), artHeight, 1160);
+        var note = Kit.Column(artGap, art, Kit.Column(30, title.Node, body.Node));
         // Under the row of the premium events' shop, which stays in sight and in reach above the note.
-        var empty = Kit.Panel(RowWidth, 1130).Named("No events").With(note).At(Anchor.LowerCenter, 0, 40).Inactive();
+        var empty = Kit.Panel(RowWidth, noteHeight).Named("No events").With(note).At(Anchor.LowerCenter, 0, lift).Inactive();
+        empty.Node.Add(new HubQuietNote
+        {
+            _viewport = list.Node,
+            _content = list.Content,
+            _shop = shop,
+            _art = art,
+            _title = title.Node.Require<LocalizationModule>(),
+            _text = body.Node.Require<LocalizationModule>(),
+            _height = noteHeight,
+            _artHeight = artHeight + artGap,
+            _lift = lift,
+        });
 
         // What an event costs is read beside what the player holds: the coins and the energy stand over the list. The
         // event energy keeps to the gallery's shelf, whose place the page's title takes; the other counters keep the
