@@ -86,4 +86,46 @@ public sealed class NoticeFitJourneys
         var blank = seen.Where(pose => pose.Ground >= 0.15f && pose.Words < 0.35f).ToList();
         Assert.True(blank.Count == 0, $"The plate showed at {blank.FirstOrDefault().Ground:0.00} with its words at {blank.FirstOrDefault().Words:0.00}, in {blank.Count} frames.");
     }
+
+    // A word that comes unasked leaves in sight what the player came to press: after a replay cut short by the game
+    // ending, the word that its price came back lay over the gallery's first row of tiles, at every size.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AWordThatComesUnaskedOverTheGalleryLeavesItsTilesInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14) with { ScreenSize = new(width, height) });
+        game.ClickTile(12);
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.Step(2);
+        game.KillAndRelaunch();
+        game.UntilGalleryIsBack();
+        game.SeesText(UnkeptRunTricks.PriceKey);
+        game.Wait(2.2);
+        game.Picture($"notices/unkept-over-the-gallery-{width}x{height}", settleSeconds: 0);
+        AssertLeavesInSight(game, PressedInTheGallery(game), width, height);
+    }
+
+    // What the gallery's player came to press: the tiles it shows, its bar of tabs and its counters.
+    private static List<(string What, Rect Rect)> PressedInTheGallery(Journey game)
+    {
+        var screen = new Rect(0, 0, Screen.Size.X, Screen.Size.Y);
+        var tiles = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().AllPages.SelectMany(page => page.Levels)
+            .Where(tile => tile.Node.ActiveInHierarchy).Select(tile => ($"tile {tile.Id}", Journey.RectOf(tile.Node)));
+        var menu = game.Sees<SwitchMenu>();
+        var counters = Scene.FindAll<Core.Items.ItemWidget>().Where(widget => widget.Node.ActiveInHierarchy && widget.State != WidgetState.Hidden)
+            .Select(widget => ("a counter", Journey.RectOf(widget.Node)));
+        return [.. tiles.Concat(counters).Append(("the bar of tabs", Journey.RectOf(menu._tabs?.Node ?? menu.Node)))
+            .Where(part => part.Item2.Overlaps(screen))];
+    }
+
+    private static void AssertLeavesInSight(Journey game, IEnumerable<(string What, Rect Rect)> pressed, int width, int height)
+    {
+        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+        var covered = pressed.Where(part => plate.Intersect(part.Rect) is { Width: > 2, Height: > 2 }).Select(part => $"{part.What} {part.Rect}").ToList();
+        Assert.True(covered.Count == 0, $"At {width}x{height} the words {plate} lie over {string.Join("; ", covered)}.");
+        Assert.True(plate.X >= 0 && plate.Y >= 0 && plate.XMax <= width && plate.YMax <= height, $"The words {plate} run out of the window.");
+    }
 }

@@ -127,8 +127,86 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         RestOver();
         KeepOffParts();
         KeepOffTheBoard();
+        KeepOffWhatIsPressed();
         KeepOffTutorialWords();
     }
+
+    // The readings of the line's size, largest first, that a line that comes unasked may take to find a free place.
+    private static readonly float[] Scales = [1, 0.9f, 0.8f, 0.7f, SmallestType / TypeSize];
+
+    // A line that comes unasked off a level, such as the word that a board cut short is not kept, comes over a screen
+    // that the player came to press: it rests off the gallery's tiles, the counters, the top bar and the bars of tabs,
+    // in the nearest place that holds it whole, wrapped wider or narrower or drawn smaller where it must, never under
+    // the type's smallest size; it lay over the gallery's first row of tiles. Where nothing is free, the place that
+    // hides the least of them. It travels a shorter way, so that its way in and out crosses little of them either.
+    // A lesson's words, a level and a window's panel each have their own seat.
+    private void KeepOffWhatIsPressed()
+    {
+        if (Model.Over is not null || Model.KeptClear is not null || Scene.FindAll<BoardAreaFit>().Any()
+            || Scene.FindAll<WindowShell>().Any(shell => shell.Node.ActiveInHierarchy)
+            || Scene.FindAll<Game.Tutorials.TutorialNotice>().Any(notice => notice.HasModel && notice.Node.ActiveInHierarchy))
+            return;
+
+        var seat = _group.Node.Parent!;
+        var scale = seat.Parent!.LossyScale.Y;
+        var screen = SafeArea.Uncovered(seat.Parent.WorldRect);
+        var pressed = Pressed().Where(rect => rect.Overlaps(screen)).Select(rect => rect.Expand(SeatGap * scale)).ToList();
+        Layout.RebuildNow(Node);
+        var first = Rest();
+        if (pressed.Count == 0 || !pressed.Any(first.Overlaps))
+            return;
+
+        var room = screen.Expand(-SideGap * scale);
+        var sizes = new List<Vector2>();
+        foreach (var shape in Shapes)
+        {
+            Shape(shape);
+            sizes.Add(_group.Node.WorldRect.Size);
+        }
+
+        // Each shape and size, wherever it touches a pressed part from above or below, or the window's top or foot.
+        var edges = pressed.SelectMany(rect => new[] { rect.Y, rect.YMax }).Append(room.Y).Append(room.YMax).ToList();
+        var places = sizes.SelectMany((size, shape) => Scales.SelectMany(reading =>
+        {
+            var half = size * reading / 2;
+            var x = Math.Clamp(first.Center.X, room.X + half.X, Math.Max(room.X + half.X, room.XMax - half.X));
+            return edges.SelectMany(edge => new[] { edge - half.Y, edge + half.Y })
+                .Where(y => y - half.Y >= room.Y - 0.01f && y + half.Y <= room.YMax + 0.01f && half.X * 2 <= room.Width + 0.01f)
+                .Select(y => (Shape: shape, Reading: reading, Rect: new Rect(x - half.X, y - half.Y, half.X * 2, half.Y * 2)));
+        })).ToList();
+        if (places.Count == 0)
+        {
+            Shape(Shapes[0]);
+            return;
+        }
+
+        // A hair inside, so that a line that comes to touch a part is not taken to lie over it.
+        float Hidden(Rect rect) => pressed.Sum(part => Area(part.Intersect(rect.Expand(-0.01f * SideGap * scale))) / Math.Max(Area(part), float.Epsilon));
+        var best = places.OrderBy(place => MathF.Round(Hidden(place.Rect), 3)).ThenByDescending(place => place.Reading)
+            .ThenBy(place => Math.Abs(place.Rect.Center.Y - first.Center.Y)).First();
+
+        Shape(Shapes[best.Shape]);
+        seat.LocalScale = new Vector2(best.Reading, best.Reading);
+        Layout.RebuildNow(Node);
+        seat.AnchoredPosition += (best.Rect.Center - Rest().Center) / scale;
+        Pose(_showYPosition * ShortPath, 0);
+        _hideY = _hideYPosition * ShortPath;
+
+        Rect Rest()
+        {
+            var plate = _group.Node.WorldRect;
+            return plate with { Y = plate.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y };
+        }
+    }
+
+    // What the player came to press on a screen: the gallery's tiles, the counters, the screen's frame (its top bar, a
+    // mode's notes), the parts it keeps clear of words that hold a button (the stages' tabs), and its bar of tabs. A
+    // page's name is only read: a line may lie over it.
+    private static IEnumerable<Rect> Pressed() => Scene.FindAll<Module.Game.MetaGallery.Runtime.UI.LevelView>().Select(tile => tile.Node)
+        .Concat(Scene.FindAll<Game.Tutorials.KeptClearOfWords>().Where(mark => !mark.IsFrame).Select(mark => mark.Node)
+            .Where(node => node.SelfAndDescendants().Any(part => part.Get<Button>() is not null || part.Get<Toggle>() is not null)))
+        .Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect).Concat(Frame())
+        .Where(rect => rect is { Width: > 0, Height: > 0 });
 
     // How often the line looks for a lesson's words come over it, in frames.
     private const int LessonCheckFrames = 10;
