@@ -50,26 +50,37 @@ public sealed class WordsInSightJourneys
     }
     // Level 6 after a close: the restart's words stood over the fox's chin, stepping off the extra shelf's glove, and over
     // the lesson's words beside the board in a wide window.
+    // Without a lesson, as on level 7 killed mid-board, they keep off the board and the shelf alike.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void TheWordsOfABoardStartedAfreshLeaveTheBoardTheLessonAndItsHandInSight(int width, int height)
+    [InlineData(6, 540, 960)]
+    [InlineData(6, 900, 700)]
+    [InlineData(6, 400, 700)]
+    [InlineData(7, 540, 960)]
+    [InlineData(7, 900, 700)]
+    [InlineData(7, 400, 700)]
+    public void TheWordsOfABoardStartedAfreshLeaveTheBoardTheLessonAndItsHandInSight(int level, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(6).WithTutorial<Game.Tutorials.DoubleShelfTutorial>() with { ScreenSize = new(width, height) });
-        game.UntilLessonOf(6);
-        game.Wait(1.5);
-        game.FollowTutorial();
+        var lesson = level == 6;
+        using var game = Journey.Launch((lesson ? Player.AtLevel(6).WithTutorial<Game.Tutorials.DoubleShelfTutorial>()
+            : Player.AtLevel(level) with { MeetsTutorial = _ => false }) with { ScreenSize = new(width, height) });
+        if (lesson)
+        {
+            game.UntilLessonOf(6);
+            game.Wait(1.5);
+            game.FollowTutorial();
+        }
+
         game.UntilBoardIsReady();
         game.Wait(2);
         game.StashSome();
         game.Step(2);
-        game.Relaunch(false);
+        game.Relaunch(killed: !lesson);
         game.UntilBoardIsReady();
         game.SeesText(Game.Tricks.UnkeptRunTricks.NotKeptKey);
-        game.Until(() => game.ShowsTutorial, "the lesson");
+        if (lesson)
+            game.Until(() => game.ShowsTutorial, "the lesson");
         game.Wait(2.5);
-        game.Picture($"tutorial/restart-words-6-{width}x{height}", settleSeconds: 0);
+        game.Picture($"tutorial/restart-words-{level}-{width}x{height}", settleSeconds: 0);
 
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
         var board = game.Board;
@@ -79,6 +90,7 @@ public sealed class WordsInSightJourneys
         List<(string What, Rect Rect)> kept =
         [
             .. LevelTipPlaceJourneys.Words().Select(words => ("the lesson's words", words)),
+            .. board.StashView!.BlockViews.Select(view => ("a diamond on the shelf", Journey.RectOf(view.Node))),
             .. Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy).Select(button => (button.Node.Name, Journey.RectOf(button.Node))),
             .. Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ("a trick's tile", Journey.RectOf(button.Node))),
             .. Scene.FindAll<Game.Tutorials.TutorialHand>().Where(hand => hand.Node.ActiveInHierarchy)
