@@ -27,6 +27,33 @@ internal sealed partial class Journey
         "the gallery's scene to be back",
         limitSeconds: 40);
 
+    /// <summary>
+    /// The middle of where a bubble's plate lies most over a button of a card of the gallery (its Play or its price), and
+    /// that button.
+    /// </summary>
+    public (Vector2 Point, Button Card) CardButtonUnder(Node bubble)
+    {
+        var plate = RectOf(bubble.Find("Sheet") ?? bubble);
+        var (card, overlap) = Scene.FindAll<LevelView>().SelectMany(view => view.Node.GetAllInChildren<Button>())
+            .Where(button => button.IsInteractable && RectOf(button.Node).Overlaps(plate))
+            .Select(button => (Card: button, Overlap: Rect.FromCorners(Vector2.Max(plate.Min, RectOf(button.Node).Min), Vector2.Min(plate.Max, RectOf(button.Node).Max))))
+            .MaxBy(pair => pair.Overlap.Width * pair.Overlap.Height);
+        return card is null ? throw Failure($"No card of the gallery lies under the bubble at {plate}.") : (overlap.Center, card);
+    }
+
+    /// <summary>Whether a click on a bubble over a card of the gallery presses that card's button.</summary>
+    public bool PressOnABubbleReachesTheCardUnderIt(Node bubble)
+    {
+        var (point, card) = CardButtonUnder(bubble);
+        var pressed = false;
+        card.Clicked += Pressed;
+        ClickAt(point);
+        card.Clicked -= Pressed;
+        return pressed;
+
+        void Pressed() => pressed = true;
+    }
+
     public void ClickTile(int level)
     {
         UntilGalleryIsReady();

@@ -1,5 +1,4 @@
 using Game;
-using Module.Game.MetaGallery.Runtime.UI;
 using Game.LavaQuest;
 using Game.Leagues;
 using Gemlace.Journeys.Economy;
@@ -106,26 +105,7 @@ public sealed class LeaguesTooltipJourneys
         game.Wait(0.5);
         game.Picture($"leagues/place-bubble-over-the-cards-{width}x{height}", settleSeconds: 0);
 
-        var (point, card) = ACardUnder(game.Sees<Tooltip>().Root);
-        var pressed = false;
-        card.Clicked += () => pressed = true;
-        game.ClickAt(point);
-        Assert.True(pressed, $"A press on the place bubble at {point} did not reach the card's {card.Node.Name} under it.");
-    }
-
-    // The middle of where the bubble's plate lies over a button of a card of the gallery: its Play or its price.
-    private static (Vector2 Point, Button Card) ACardUnder(Node bubble)
-    {
-        var plate = Journey.RectOf(bubble.Find("Sheet") ?? bubble);
-        var (card, overlap) = Scene.FindAll<LevelView>().SelectMany(view => view.Node.GetAllInChildren<Button>())
-            .Where(button => button.IsInteractable)
-            .Select(button => (Card: button, Overlap: Rect.FromCorners(
-                Vector2.Max(plate.Min, Journey.RectOf(button.Node).Min), Vector2.Min(plate.Max, Journey.RectOf(button.Node).Max))))
-            .Where(pair => Journey.RectOf(pair.Card.Node).Overlaps(plate))
-            .MaxBy(pair => pair.Overlap.Width * pair.Overlap.Height);
-        return card is null
-            ? throw new InvalidOperationException($"No card of the gallery lies under the place bubble at {plate}.")
-            : (overlap.Center, card);
+        Assert.True(game.PressOnABubbleReachesTheCardUnderIt(game.Sees<Tooltip>().Root), "A press on the place bubble did not reach the card under it.");
     }
 
     private static void SeeTheBoard(Journey game)

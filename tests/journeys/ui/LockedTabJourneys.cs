@@ -37,6 +37,23 @@ public sealed class LockedTabJourneys
         game.Picture("ui/locked-tab-from-shop");
     }
 
+    // The bubble that says why a tab does not open came by itself, and stands over the gallery's bottom cards: a press
+    // on it there is the card's.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void APressOnALockedTabsBubbleReachesTheCardUnderIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new Vector2Int(width, height) });
+        game.UntilGalleryIsReady();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        game.Click("main.hud.tab.daily");
+        game.SeesText("Levels to win before it opens");
+        game.Wait(0.5);
+        game.Picture($"ui/locked-tab-bubble-over-the-cards-{width}x{height}", settleSeconds: 0);
+        Assert.True(game.PressOnABubbleReachesTheCardUnderIt(game.Sees<Tooltip>().Root), "A press on the locked tab's bubble did not reach the card under it.");
+    }
+
     // After a relaunch, as before it, a tab wears its padlock exactly when a tap on it is refused: at level 11 the
     // Daily, Museum and Events tabs all wait for levels; at level 22 they all open. The campaigns may come late after
     // a relaunch, when the server is slow: the tabs look the same before and after they come.
