@@ -129,17 +129,30 @@ public sealed class FirstLevelJourneys
         game.Sees<WinScreen>();
     }
 
-    // A first board is never kept, so whenever the game ends on it during the lesson, closed or killed, it comes back
-    // fresh with its lesson, words and hand.
+    // A first board is never kept, so whenever the game ends on it before its win, closed or killed, it comes back fresh
+    // with its lesson, words and hand: during the lesson, and once the lesson is done with the last move while the
+    // diamonds still fly to the win.
     [Theory]
     [InlineData(4, false)]
     [InlineData(6, true)]
+    [InlineData(7, false)]
+    [InlineData(7, true)]
     public void QuittingMidwayStartsOverOnAFreshBoard(int step, bool killed)
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
-        while (!game.ShowsText($"tutorial.core{step}"))
+        game.SeesText("tutorial.core1");
+        for (var done = 1; done < step; done++)
             Assert.True(game.FollowTutorialStep());
-        game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
+        if (step <= 6)
+        {
+            game.SeesText($"tutorial.core{step}");
+            game.Wait(GameplayManager.AUTO_SAVE_INTERVAL + 1);
+        }
+        else
+        {
+            game.Until(() => game.HasCompleted<CoreTutorial>(), "the lesson to be done");
+            Assert.False(game.Shows<WinScreen>(), "The level was won before the game could end on its last move.");
+        }
 
         game.Relaunch(killed);
         game.SeesText("tutorial.core1");

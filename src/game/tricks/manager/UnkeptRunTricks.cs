@@ -7,7 +7,8 @@ namespace Game.Tricks;
 /// had moves but spent no trick is only said to start afresh, so that the player knows the moves were not lost by a fault.
 /// An event's level is not kept either, so what the player paid to start it (its event energy, coins or premium token)
 /// comes back the same way: the game ended, not the level, and the next start would charge it again. A gift that a
-/// tutorial made on such a board, such as its free extra shelf, is given again: the tutorial plays again on the fresh board.
+/// tutorial made on such a board, such as its free extra shelf, is given again, and so is a lesson done on it before the
+/// level was: the tutorial plays again on the fresh board.
 /// </summary>
 internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManager itemManager, NoticeController notices)
 {
@@ -49,6 +50,9 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
         Record.AddGift(tutorial.ToString());
         Record.MarkMoved();
     }
+
+    /// <summary>A tutorial was done on a board that is not kept before the level was: it plays again on the fresh board.</summary>
+    public void Taught(Game.Tutorials.TutorialScriptReference tutorial) => Record.AddGift(tutorial.ToString());
 
     /// <summary>A move was made on a board that is not kept.</summary>
     public void Moved() => Record.MarkMoved();

@@ -22,7 +22,8 @@ internal sealed class CoreTutorialConfig : CoreTutorialBaseConfig
 
 /// <summary>Leads through the first board, on which two groups have to change places by way of the stash.</summary>
 internal sealed class CoreTutorial(
-    CameraController cameraController, IAxonTracker? axonTracker = null, IAdjustManager? adjustManager = null)
+    CameraController cameraController, Game.Tricks.UnkeptRunTricks unkeptRun, IAxonTracker? axonTracker = null,
+    IAdjustManager? adjustManager = null)
     : CoreTutorialBase<CoreTutorialConfig>
 {
     private CompletionSource? _waitForSelectionSource;
@@ -68,6 +69,10 @@ internal sealed class CoreTutorial(
 
     protected override void OnCompleted()
     {
+        // Done with the last move, while the diamonds still fly to the win: a game that ends before the win brings back a
+        // fresh board, which is not kept, and the lesson must lead through it again.
+        if (!TutorialSkipped && GameplayManager.GameParams is not { SaveLevelProgress: true })
+            unkeptRun.Taught(Reference);
         adjustManager?.Track("tutorial_complete");
         axonTracker.TutorialCompleted();
         base.OnCompleted();
