@@ -51,8 +51,7 @@ public sealed class EndedEventsGoodbyeJourneys
             if (game.Find<NarrativeStoryFinishWindow>() is { } storyGoodbye)
             {
                 game.Finish(storyGoodbye.Model.ShowCompletion);
-                // The story ran out before its end: the goodbye says that its prize went with it.
-                game.SeesText("its prize has gone with it");
+                game.SeesText("has ended and left the events");
                 said.Add("story");
                 game.Click("story.finish.continue", storyGoodbye.Node);
                 game.SeesNo<NarrativeStoryFinishWindow>();
@@ -78,6 +77,35 @@ public sealed class EndedEventsGoodbyeJourneys
         game.UntilGalleryIsReady();
         game.Wait(5);
         Assert.False(game.Shows<NarrativeStoryFinishWindow>() || game.Shows<DressUpEventFinishWindow>(), "a goodbye came twice");
+    }
+
+    // The story unlocks above this player's level: it was never offered nor entered. Its goodbye still comes as it ends,
+    // in words that are true for a player who never met it, with no word of a prize that was never in reach.
+    [Fact]
+    public void TheStoryThatWasNeverOfferedSaysGoodbyeWithoutSpeakingOfALostPrize()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).WithEvents("NarrativeStoryLocation"));
+        game.UntilGalleryIsReady();
+        var locations = game.Get<EventLocationsManager>();
+        game.Until(() => locations.Controllers.OfType<NarrativeStoryController>().Any(story => story.Status == EventStatus.InProgress), "the story");
+        var story = locations.Controllers.OfType<NarrativeStoryController>().Single();
+        Faults.Drill.CloseWhatOpensByItself(game);
+        Assert.False(story.Record.IsVisited || story.Record.StartPopupShown, "the player met the story");
+
+        game.Relaunch(TimeSpan.FromSeconds(story.Countdown) + TimeSpan.FromDays(1));
+        game.UntilNotLoading();
+        game.Until(() =>
+        {
+            if (game.CanClick("OK"))
+                game.Click("OK");
+            return game.Find<NarrativeStoryFinishWindow>() is not null;
+        }, "the story's goodbye", 60);
+        var goodbye = game.Find<NarrativeStoryFinishWindow>()!;
+        game.Finish(goodbye.Model.ShowCompletion);
+        var words = string.Join(" ", goodbye.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Assert.Contains("The Lighthouse Tale has ended", words);
+        Assert.DoesNotContain("prize", words);
+        game.Picture("locations/story-goodbye-unmet");
     }
 
     private static (NarrativeStoryController Story, DressUpEventController Stroll) Running(Journey game)

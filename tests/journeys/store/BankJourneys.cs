@@ -493,6 +493,15 @@ public sealed class BankJourneys
         Assert.Null(game.Get<InventoryManager>().GetPurchase("com.gemlace.game.coins_chest"));
         Assert.Single(game.Payments().Paylogs);
 
+        // A declined card is named as the cause, so the player knows to try another way.
+        game.Expect("PaymentDeclined");
+        game.Buy("coins_chest");
+        game.AnswerStore(SheetAnswer.Decline);
+        game.SeesText("purchase.declined.text");
+        game.Picture("store/purchase-declined");
+        game.Click("button.ok");
+        Assert.Single(game.Payments().Paylogs);
+
         game.SeesNo<AlertWindow>();
         game.Back();
         game.SeesNo<BankWindow>();

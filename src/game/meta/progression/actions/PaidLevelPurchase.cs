@@ -1,4 +1,5 @@
 using Game.Purchasing;
+using Gemlace.Platform;
 
 namespace Game.Gallery;
 
@@ -27,7 +28,7 @@ internal sealed class PaidLevelPurchase(
                     await purchaseProxy.GiveBonusReward(bonus);
                 return true;
             case PurchaseStatus.Failure:
-                ShowFailure();
+                ShowFailure(result.Reason);
                 return false;
             case PurchaseStatus.Timeout:
                 Log.Warning($"{LogTag} Purchase timeout: {levelConfig.Id}");
@@ -52,7 +53,7 @@ internal sealed class PaidLevelPurchase(
         return null;
     }
 
-    private void ShowFailure() => windowManager.Show(Device.IsNetworkReachable
-        ? new AlertWindowModel("purchase.failure.title", "purchase.failure.text")
+    private void ShowFailure(PurchaseFailureReason reason) => windowManager.Show(Device.IsNetworkReachable
+        ? PurchaseScreens.Failure(reason)
         : AlertWindowModel.NoConnection());
 }

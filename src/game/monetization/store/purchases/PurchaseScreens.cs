@@ -1,3 +1,5 @@
+using Gemlace.Platform;
+
 namespace Game.Purchasing;
 
 /// <summary>The screens that every seller shows around a purchase.</summary>
@@ -22,5 +24,8 @@ internal static class PurchaseScreens
             Footer = "paymentlinks.bonus.continue",
         };
 
-    public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
+    /// <summary>The answer to a purchase that did not go through: a declined card is named as the cause.</summary>
+    public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) => reason == PurchaseFailureReason.PaymentDeclined
+        ? new("purchase.declined.title", "purchase.declined.text")
+        : new("purchase.failure.title", "purchase.failure.text");
 }
