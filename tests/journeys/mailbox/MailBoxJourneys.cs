@@ -208,6 +208,8 @@ public sealed class MailBoxJourneys
         game.ScrollUntilClickable("news.notice.title", window._scroll);
         game.Click("news.notice.title");
         game.Sees<NewsMessageWindow>();
+        // Unlike the other letters, which stay read until their time is up, the notice leaves once answered: it says so.
+        game.SeesText("This note leaves your mail once you press OK.");
         game.Click("button.ok");
         game.Until(() => window.Rows.Count == 4, "the notice to leave the list");
         game.Wait(2.5);
