@@ -123,8 +123,11 @@ public sealed class BillingStandIn : IBilling
         _listener.OnPurchaseDialog(false);
         if (answer is SheetAnswer.Cancel or SheetAnswer.Decline)
         {
-            var reason = answer == SheetAnswer.Cancel ? PurchaseFailureReason.UserCancelled : PurchaseFailureReason.PaymentDeclined;
-            Later(() => _listener.OnPurchaseFailed(product, reason));
+            // Said with the failure, so that the log tells a card declined on purpose from a store that broke down.
+            var (reason, message) = answer == SheetAnswer.Cancel
+                ? (PurchaseFailureReason.UserCancelled, "Cancelled on the practice store's sheet.")
+                : (PurchaseFailureReason.PaymentDeclined, "Card declined on the practice store's sheet: nothing was charged.");
+            Later(() => _listener.OnPurchaseFailed(product, reason, message));
             return;
         }
 

@@ -498,6 +498,7 @@ public sealed class BankJourneys
         game.Buy("coins_chest");
         game.AnswerStore(SheetAnswer.Decline);
         game.SeesText("purchase.declined.text");
+        Assert.True(game.Log.Contains("Card declined on the practice store's sheet"), "The log does not say that the card was declined on purpose.");
         game.Picture("store/purchase-declined");
         game.Click("button.ok");
         Assert.Single(game.Payments().Paylogs);
