@@ -32,7 +32,8 @@ internal static class TutorialKit
 
     /// <summary>Keeps every tutorial's words off the node.</summary>
     /// <param name="frame">Whether the node is of the screen's frame, over which no line passes: see <see cref="Tutorials.KeptClearOfWords.IsFrame"/>.</param>
-    public static Node KeptClearOfWords(this Node node, bool frame = false) => node.Add(new KeptClearOfWords { IsFrame = frame });
+    public static Node KeptClearOfWords(this Node node, bool frame = false, bool yields = false) =>
+        node.Add(new KeptClearOfWords { IsFrame = frame, Yields = yields });
 
     /// <summary>
     /// Makes the node the bright ground of what a veil that names the id points at: drawn above the veil, under the

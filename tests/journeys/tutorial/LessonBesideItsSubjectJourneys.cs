@@ -251,6 +251,7 @@ public sealed class LessonBesideItsSubjectJourneys
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
+    [InlineData(400, 700)]
     public void ThePremiumPicturesWordsLeaveTheTilesInSight(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<Game.Gallery.MetaPremiumTutorial>() with { ScreenSize = new(width, height) });

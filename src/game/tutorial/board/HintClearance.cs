@@ -138,12 +138,12 @@ internal sealed class HintClearance : Component
     /// any, and what a screen marks as its own, such as a trail's clock and bar. What an open window is drawn over cannot
     /// be seen, so it is not in the way.
     /// </summary>
-    internal static IEnumerable<Rect> Guarded()
+    internal static IEnumerable<Rect> Guarded(bool withYielding = true)
     {
         var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node);
         var tricks = Scene.FindAll<TricksPanel>().Select(panel => panel.Node)
             .Where(row => row.Children.Any(button => button.ActiveInHierarchy));
-        var marked = Scene.FindAll<KeptClearOfWords>().Select(mark => mark.Node);
+        var marked = Scene.FindAll<KeptClearOfWords>().Where(mark => withYielding || !mark.Yields).Select(mark => mark.Node);
         var nodes = counters.Concat(tricks).Concat(marked).Where(node => node.ActiveInHierarchy).ToList();
         return Rects(WithoutCovered(nodes));
     }

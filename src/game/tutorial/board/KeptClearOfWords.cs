@@ -8,4 +8,10 @@ internal sealed class KeptClearOfWords : Component
     /// pass over it on its way in or out.
     /// </summary>
     public bool IsFrame { get; init; }
+
+    /// <summary>
+    /// Whether the part is only read, such as a page's name: words that find no place clear of it and of what they speak
+    /// of lie over it rather than over their subject.
+    /// </summary>
+    public bool Yields { get; init; }
 }

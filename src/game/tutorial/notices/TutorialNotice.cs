@@ -115,10 +115,46 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var spoken = Spoken().Select(rect => rect.Expand(SpotGap * scale));
         // The lesson's hand is drawn over the words: a glove over their corner hid their first words.
         var gloves = Scene.FindAll<HandAdvisor>().SelectMany(hand => hand.Covered());
-        var others = bars.Concat(gloves).Concat(HintClearance.Guarded().Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken).ToList();
-        var blocked = kept.Concat(others).ToList();
+        IEnumerable<Rect> Others(bool withYielding) => bars.Concat(gloves)
+            .Concat(HintClearance.Guarded(withYielding).Select(rect => rect.Expand(HeaderGap * scale))).Concat(lit).Concat(spoken);
+        var others = Others(withYielding: true).ToList();
         var screen = _hintTransform.Parent!.WorldRect.Expand(-EdgeMargin * scale);
         var (start, seat) = (CardRect(), _hintTransform.AnchoredPosition);
+        // Clear of all that is kept first; where that finds nothing, over a part that is only read, such as a page's
+        // name, rather than over the tiles the words speak of: a short gallery left them no place but its first row.
+        if (FreePlace([.. kept, .. others], screen, start, seat) || FreePlace([.. kept, .. Others(withYielding: false)], screen, start, seat))
+            return;
+
+        // Nowhere clear of them all: at its own size, where it hides the fewest of them and nothing else that is kept,
+        // the nearest such place; else where the window put it. A tall window that a playfield fills leaves no place
+        // beside its pegs, but a band between rows where the words hide one row where they would hide two.
+        _card.SizeDelta = _card.SizeDelta with { X = CardWidth };
+        _hintTransform.LocalScale = Vector2.One;
+        _hintTransform.AnchoredPosition = seat;
+        Layout.RebuildNow(Node);
+        var whole = CardRect();
+        var candidates = others.Concat(kept).SelectMany(rect => new[] { rect.Y - whole.YMax, rect.YMax - whole.Y })
+            .Append(screen.Y - whole.Y).Append(screen.YMax - whole.YMax).Append(0f);
+        (float Hidden, float Distance, float Shift)? least = null;
+        foreach (var y in candidates)
+        {
+            var moved = whole with { Y = whole.Y + y };
+            var inner = moved.Expand(-0.001f * scale);
+            if (inner.Y < screen.Y || inner.YMax > screen.YMax || others.Any(inner.Overlaps))
+                continue;
+            var hidden = kept.Count(inner.Overlaps);
+            if (least is null || hidden < least.Value.Hidden || (hidden == least.Value.Hidden && Math.Abs(y) < least.Value.Distance))
+                least = (hidden, Math.Abs(y), y);
+        }
+
+        if (least is { } fewest && fewest.Hidden < kept.Count(whole.Expand(-0.001f * scale).Overlaps))
+            _hintTransform.AnchoredPosition = seat + new Vector2(0, fewest.Shift / scale);
+    }
+
+    // The nearest place, of the largest type and the widest, where the words lie clear of all that is blocked.
+    private bool FreePlace(List<Rect> blocked, Rect screen, Rect start, Vector2 seat)
+    {
+        var scale = Scale;
         foreach (var (width, type) in Shapes)
         {
             _card.SizeDelta = _card.SizeDelta with { X = CardWidth * width };
@@ -150,34 +186,11 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
             if (best is { } found)
             {
                 _hintTransform.AnchoredPosition = seat + found / scale;
-                return;
+                return true;
             }
         }
 
-        // Nowhere clear of them all: at its own size, where it hides the fewest of them and nothing else that is kept,
-        // the nearest such place; else where the window put it. A tall window that a playfield fills leaves no place
-        // beside its pegs, but a band between rows where the words hide one row where they would hide two.
-        _card.SizeDelta = _card.SizeDelta with { X = CardWidth };
-        _hintTransform.LocalScale = Vector2.One;
-        _hintTransform.AnchoredPosition = seat;
-        Layout.RebuildNow(Node);
-        var whole = CardRect();
-        var candidates = others.Concat(kept).SelectMany(rect => new[] { rect.Y - whole.YMax, rect.YMax - whole.Y })
-            .Append(screen.Y - whole.Y).Append(screen.YMax - whole.YMax).Append(0f);
-        (float Hidden, float Distance, float Shift)? least = null;
-        foreach (var y in candidates)
-        {
-            var moved = whole with { Y = whole.Y + y };
-            var inner = moved.Expand(-0.001f * scale);
-            if (inner.Y < screen.Y || inner.YMax > screen.YMax || others.Any(inner.Overlaps))
-                continue;
-            var hidden = kept.Count(inner.Overlaps);
-            if (least is null || hidden < least.Value.Hidden || (hidden == least.Value.Hidden && Math.Abs(y) < least.Value.Distance))
-                least = (hidden, Math.Abs(y), y);
-        }
-
-        if (least is { } fewest && fewest.Hidden < kept.Count(whole.Expand(-0.001f * scale).Overlaps))
-            _hintTransform.AnchoredPosition = seat + new Vector2(0, fewest.Shift / scale);
+        return false;
     }
 
     // What the notice is kept clear of by its anchor, in world space.

@@ -54,9 +54,10 @@ internal sealed partial class PageView
             .At(Anchor.MiddleLeft, -coverReach).ShownIn(LockedState);
         cover.RaycastTarget = true;
 
-        // The page's name stays in sight of a lesson's words, as does the bar of its stars that some of them speak of.
+        // The page's name stays in sight of a lesson's words, as does the bar of its stars that some of them speak of; a
+        // short window that leaves them no other place off the tiles they speak of has them lie over the name instead.
         var plate = PagePlate.Build(isMuted: false).At(Anchor.UpperCenter);
-        plate.Node.KeptClearOfWords();
+        plate.Node.KeptClearOfWords(yields: true);
         meter.Node.KeptClearOfWords();
         var lockedPlate = PagePlate.Build(isMuted: true).At(Anchor.UpperCenter).ShownIn(LockedState);
         var strip = new Node("Strip", meter, cover, bonus).Band(Anchor.LowerCenter, StripHeight, 4, 50);
