@@ -30,6 +30,13 @@ public sealed class TimerJourneys
         // And what comes when it runs out, which the HUD's clock shows as 0:00.
         game.SeesText("At 0:00 time's up");
         game.Picture($"level/first-clock-{width}x{height}", settleSeconds: 2);
+        // Drawn large enough to read, off the board: in a short window they were drawn near the smallest type into the
+        // low band between the board and the shelf.
+        var notice = game.Sees<Core.UI.TextNotice>(shown => shown.HasModel);
+        var type = notice._group.Node.Parent!.LocalScale.X * Core.UI.TextNotice.TypeSize;
+        Assert.True(type >= 50, $"At {width}x{height} the clock's words are drawn at {type:0} units.");
+        var (plate, board) = (Journey.RectOf(notice._group.Node), game.BoardOnScreen());
+        Assert.False(plate.Intersect(board) is { Width: > 2, Height: > 2 }, $"The words {plate} lie over the board {board}.");
         game.Wait(3);
         Assert.True(game.ShowsText(FirstSightWords.ClockText), "The word went before it could be read.");
         Assert.False(clock.HasStarted);

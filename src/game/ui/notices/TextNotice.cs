@@ -76,6 +76,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     internal const float TypeSize = 64;
     private const float SmallestType = 40;
 
+    // The smallest that the line is drawn where it may lie over an empty stash instead.
+    private const float ReadableType = 52;
+
     [Inject] private WindowManager? _windows;
 
     protected override Task ShowInitiation(CancellationToken token)
@@ -460,7 +463,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         // Near the shelf, not crowded against it: on level 3 the word about a full shelf came to rest two or three
         // pixels over it.
         IReadOnlyList<Vector2Int> meant = Model.Cell is { } cell ? [cell] : [];
-        var found = LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
+        // A free place that only holds the line drawn near the smallest type, as the low band between a short window's
+        // board and its two-row shelf, where level 13's clock words could hardly be read, gives way to a stash that holds
+        // nothing yet, where they are drawn larger: they go before it holds anything.
+        var readable = Math.Max(floor, ReadableType / TypeSize);
+        var found = (emptyStash && !Model.SpeaksOfTheShelf && LevelWordSeat.Find(shapes, shelf, reach, readable, gap, edge: edge, room: ShelfRoom) is null
+                ? LevelWordSeat.Find(shapes, shelf, reach, readable, gap, coverStash: true, edge: edge) : null)
+            ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
             ?? (Model.SpeaksOfTheShelf
                 ? OffTheFrame(LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant))
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
