@@ -120,9 +120,11 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
         var others = Others(withYielding: true).ToList();
         var screen = _hintTransform.Parent!.WorldRect.Expand(-EdgeMargin * scale);
         var (start, seat) = (CardRect(), _hintTransform.AnchoredPosition);
-        // Clear of all that is kept first; where that finds nothing, over a part that is only read, such as a page's
-        // name, rather than over the tiles the words speak of: a short gallery left them no place but its first row.
-        if (FreePlace([.. kept, .. others], screen, start, seat) || FreePlace([.. kept, .. Others(withYielding: false)], screen, start, seat))
+        // Clear of all that is kept first. Where that finds nothing, words that ask for one thing to press, as the premium
+        // picture's, lie over a part that is only read, such as a page's name, rather than over the tiles about it: a short
+        // gallery left them no place but its first row. A welcome speaks of the page, and leaves its name in sight.
+        if (FreePlace([.. kept, .. others], screen, start, seat)
+            || (Model.ClearOf is not null && FreePlace([.. kept, .. Others(withYielding: false)], screen, start, seat)))
             return;
 
         // Nowhere clear of them all: at its own size, where it hides the fewest of them and nothing else that is kept,
