@@ -104,6 +104,47 @@ public sealed class LessonWordsKeepTheBoardJourneys
         Assert.True(rested.Width >= zoomed.Width - 1, $"Let be, the board shrank from {zoomed} to {rested}.");
     }
 
+    // At 900x700 the shelf stands in a narrow column at the left, and the words of a lesson that opens with the level
+    // took a room above the board: level 14's cells came out at 19.0 px where they are 24.2 without the words. The words stand over the shelf in its column, off the board and the shelf, and the
+    // board keeps most of its size; once they have gone and the player lets the board be, it has its whole room again.
+    [Theory]
+    [InlineData(14, 20.5f, 0.98f)]
+    public void TheWordsOfALessonThatOpensWithTheLevelStandOverTheShelfInAWideWindow(int level, float cellPixels, float share)
+    {
+        float without;
+        using (var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(900, 700) }))
+        {
+            if (!game.Shows<Game.CoreHUD>())
+                game.EnterLevel(level);
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            without = Pitch(game);
+        }
+
+        using (var game = Journey.Launch(Player.AtLevel(level).WithTutorials() with { ScreenSize = new(900, 700) }))
+        {
+            game.UntilLessonOf(level);
+            game.Wait(1.5);
+            game.Picture($"level/opening-lesson-{level}-900x700", settleSeconds: 0);
+            var (pitch, board) = (Pitch(game), Shown(game));
+            Assert.True(pitch >= cellPixels, $"While the words show a cell is {pitch:F1} px wide, without them {without:F1}.");
+
+            var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key?.StartsWith("tutorial.", StringComparison.Ordinal) == true).Node.Parent!);
+            var shelf = Journey.RectOf(game.Board.StashView!.Node).Union(Journey.RectOf(game.Board.ExtraStashView!.Node));
+            foreach (var (what, rect) in new[] { ("board", board), ("shelf", shelf) })
+                Assert.False(words.Intersect(rect) is { Width: > 1, Height: > 1 }, $"The words {words} lie over the {what} {rect}.");
+            Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= 900 && words.YMax <= 700, $"The words {words} run out of the window.");
+            Assert.True(shelf.Y >= 0 && shelf.YMax <= 700, $"The shelf {shelf} is cut off.");
+
+            game.FollowTutorial();
+            game.PointOffTheBoard();
+            game.Wait(3);
+            Assert.True(Pitch(game) >= share * without, $"After the words a cell is {Pitch(game):F1} px wide, without them {without:F1}.");
+        }
+
+        static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    }
+
     private static Rect Shown(Journey game)
     {
         var board = game.Board;

@@ -94,6 +94,8 @@ internal sealed class BoardAreaFit : Component
     private bool _inParts;
     private BoardView? _board;
     private double _lastPress = double.NegativeInfinity;
+    private double _framedAt;
+    private float _wordsAsideHeight;
     private (float Width, float Height) _window;
     private bool _arranged;
     private float _compact = 1;
@@ -187,6 +189,7 @@ internal sealed class BoardAreaFit : Component
     public void Frame(Vector2 boardSize, bool inParts = false, BoardView? board = null)
     {
         (_boardSize, _inParts, _arranged, _settling, _board, _evenChosen) = (boardSize, inParts, false, 0, board, false);
+        _framedAt = Time.UnscaledElapsed;
         LateUpdate();
     }
 
@@ -212,7 +215,7 @@ internal sealed class BoardAreaFit : Component
         var tricksAside = TricksPanel.FitsAside(width, hud.Width, hud.Height);
         // How far the room for words above the board stands open beside a stash in a narrow column: the gap under the
         // stars widens and narrows with it, so that the board glides there too as the room comes and goes.
-        var wordsAbove = _hintRoom.ActiveSelf && _stashAside ? _hintRoom.Get<TutorialOffsetStub>()?.Openness ?? 1 : 0;
+        var wordsAbove = _hintRoom.ActiveSelf && _stashAside && !_wordsAside ? _hintRoom.Get<TutorialOffsetStub>()?.Openness ?? 1 : 0;
         if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || !Mathf.Approximately(wordsAbove, _wordsAbove))
         {
             (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
@@ -400,7 +403,9 @@ internal sealed class BoardAreaFit : Component
         if ((rowsAside || stashAside) && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || !Mathf.Approximately(_aside.AnchoredPosition.Y, lift)
             || _aside.AnchorMin != rowsAt.ToFraction()))
             _aside.At(rowsAt, rowsX, lift);
-        var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : 0);
+        // Over the narrow stash, the words stand at the column's top, as near as the column allows to the title and the
+        // stars that a lesson at the level's start speaks of.
+        var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : stashAside ? (Node.Height - _wordsAsideHeight) / 2 : 0);
         if (wordsAside && _wordsSeat.AnchoredPosition != wordsAt)
             _wordsSeat.At(Anchor.MiddleLeft, wordsAt.X, wordsAt.Y);
     }
@@ -427,7 +432,7 @@ internal sealed class BoardAreaFit : Component
             : 0;
         // The stash alone in a narrow column, only where that shows the board larger than either of the others.
         if (narrow > AsideGain * Math.Max(under, rows ? aside : under))
-            return (false, true, false, 0);
+            return NarrowWithWords();
 
         // Where neither side shows the board clearly larger, the shelf stands at the left all the same, as on the levels
         // where it does: chosen by a few percent either way, it changed sides from one level to the next. It stands
@@ -436,7 +441,7 @@ internal sealed class BoardAreaFit : Component
         if (!rows && !_inParts && left > 0 && under <= MuchLargerBoard * left)
         {
             if (narrow >= aside)
-                return (false, true, false, 0);
+                return NarrowWithWords();
             rows = true;
         }
 
@@ -456,6 +461,36 @@ internal sealed class BoardAreaFit : Component
         return (rows, false, true, Math.Clamp(Math.Max(free, rows ? rowsWidth : 0), NarrowWords, WideWords));
 
         float Cells(float w, float h) => Math.Min(w / _boardSize.X, h / _boardSize.Y);
+
+        // Beside a stash in its narrow column, the words of a lesson that opens with the level, before the player has
+        // played the board, as level 14's, stand over the stash in that column, widened to the least the words are drawn
+        // at, wherever the board comes out larger so than under a room above it and the column holds both: above, the
+        // board lost a fifth of its cells' size to them. No cell is yet under the player's hand. Words that come in the
+        // middle of play still glide open above.
+        (bool, bool, bool, float) NarrowWithWords()
+        {
+            var stub = _hintRoom.Get<TutorialOffsetStub>();
+            // Words aside stay there while they show and as their room shuts, so that the board grows once, as it goes.
+            if (_wordsAside && _hintRoom.ActiveSelf && stub is { IsHeldOpen: false })
+                return (false, true, true, _wordsWidth);
+
+            // Measured at its full height while it glides open, so that the choice is made once.
+            var opening = stub is { IsHeldOpen: false, IsClosing: false, Openness: > 0.25f } && _lastPress < _framedAt
+                && _hintRoom.Get<LayoutElement>() is { PreferredHeight: > 0 };
+            var words = !_hintRoom.ActiveSelf || !opening ? 0 : (HintRoomHeight + _column.Spacing) / stub!.Openness;
+            var tall = shelves.Narrow.Y + shelves.OfferHeight;
+            if (words <= 0 || !opening || words + tall > Node.Height)
+                return (false, true, false, 0);
+
+            var above = Cells(width - shelves.Narrow.X, Node.Height - words);
+            var beside = Cells(width - Math.Max(shelves.Narrow.X, NarrowWords), Node.Height);
+            if (beside <= above)
+                return (false, true, false, 0);
+
+            var free = width - beside * _boardSize.X;
+            _wordsAsideHeight = words;
+            return (false, true, true, Math.Clamp(Math.Max(free, shelves.Narrow.X), NarrowWords, WideWords));
+        }
     }
 
     // The room's height as it glides open, or at rest.
