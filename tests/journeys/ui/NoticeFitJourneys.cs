@@ -89,22 +89,40 @@ public sealed class NoticeFitJourneys
 
     // A word that comes unasked leaves in sight what the player came to press: after a replay cut short by the game
     // ending, the word that its price came back lay over the gallery's first row of tiles, at every size.
+    // The Key Area's replay of a finished level, closed mid-board, comes back to the gallery's finished stages.
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void AWordThatComesUnaskedOverTheGalleryLeavesItsTilesInSight(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(400, 700, true)]
+    public void AWordThatComesUnaskedOverTheGalleryLeavesItsTilesInSight(int width, int height, bool keyArea)
     {
-        using var game = Journey.Launch(Player.AtLevel(14) with { ScreenSize = new(width, height) });
-        game.ClickTile(12);
-        game.UntilBoardIsReady();
+        using var game = Journey.Launch((keyArea
+            ? Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>().WithTutorial<Game.Replay.BlockedAreaCompleteAreaModeTutorial>()
+            : Player.AtLevel(14)) with { ScreenSize = new(width, height) });
+        if (keyArea)
+        {
+            game.Sees<Game.Gallery.MetaHUD>();
+            Assert.True(game.FollowTutorialStep() && game.FollowTutorialStep());
+            game.Wait(1.5);
+            Assert.True(game.FollowTutorialStep());
+            game.UntilBoardIsReady();
+            game.FollowTutorial();
+        }
+        else
+        {
+            game.ClickTile(12);
+            game.UntilBoardIsReady();
+        }
+
         game.StashSome();
         game.Step(2);
         game.KillAndRelaunch();
         game.UntilGalleryIsBack();
-        game.SeesText(UnkeptRunTricks.PriceKey);
+        game.SeesText(keyArea ? UnkeptRunTricks.NotKeptKey : UnkeptRunTricks.PriceKey);
         game.Wait(2.2);
-        game.Picture($"notices/unkept-over-the-gallery-{width}x{height}", settleSeconds: 0);
+        game.Picture($"notices/unkept-over-the-gallery-{(keyArea ? "key-area-" : "")}{width}x{height}", settleSeconds: 0);
         AssertLeavesInSight(game, PressedInTheGallery(game), width, height);
     }
 
