@@ -486,4 +486,46 @@ public sealed class DiggerJourneys
         Assert.All(decors, decor => Assert.True(Math.Abs(decor.Y - floor) <= slack, $"The ornament {decor} floats off the frames' floor at {floor}."));
         Assert.True(Math.Abs((frames.Min(rect => rect.X) - left.XMax) - (right.X - frames.Max(rect => rect.XMax))) <= slack, "The showcase stands off its centre between its ornaments.");
     }
+
+    // A quick digger clicks on while a star breaks out: the words that come with the first star say that it was dug up,
+    // as the dig's rules do, and that they wait for a click, where a click in their first moment went without a sign;
+    // the click that puts them away digs the cell it lands on, and so do the quick clicks after it.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheFirstStarsWordsSayWhereStarsComeFromAndThatTheClickOnlyPutsThemAway(int width, int height)
+    {
+        using var game = DiggerSteps.Meet(tutorials: true);
+        game.Resize(width, height);
+        game.Finish(game.Sees<DiggerWelcomeWindow>().Model.ShowCompletion);
+        game.Click("digger.start");
+        var main = game.Sees<DiggerMainWindow>();
+        game.Finish(game.Sees<DiggerInfoWindow>().Model.ShowCompletion);
+        Assert.Contains("dig up", game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("Stars", StringComparison.Ordinal))!.PlainText);
+        game.Click("digger.info.ok");
+        var digger = game.Digger();
+        game.Dig(digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position);
+        game.Until(() => game.ShowsText("tutorial.continue"), "the showcase's words");
+        game.Click("tutorial.continue");
+        game.Until(() => !game.ShowsText("digger.hint.showcase"), "the showcase's words to go");
+
+        var cells = digger.EmptyCells().Take(3).ToList();
+        var opened = digger.Record.UnlockedCells.Count;
+        game.Dig(digger.CellsOf(DiggerFieldObjectType.Bonus)[0]);
+        game.SeesText("digger.hint.multiplier");
+        game.Picture($"digger/star-words-{width}x{height}", settleSeconds: 1);
+        Assert.Contains("You dug up a star", game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("star", StringComparison.Ordinal))!.PlainText);
+        game.SeesText("tutorial.continue");
+        game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(cells[0])!.Node));
+        game.Until(() => !game.ShowsText("digger.hint.multiplier"), "the star's words to go");
+        Assert.Equal(opened + 2, digger.Record.UnlockedCells.Count);
+        foreach (var cell in cells.Skip(1))
+        {
+            game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(cell)!.Node), early: true);
+            game.Wait(0.1);
+        }
+
+        game.Wait(1);
+        Assert.Equal(opened + 4, digger.Record.UnlockedCells.Count);
+    }
 }

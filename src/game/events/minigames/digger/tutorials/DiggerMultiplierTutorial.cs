@@ -27,7 +27,8 @@ internal sealed class DiggerMultiplierTutorial : DiggerBaseTutorial<DiggerMultip
             var shown = Task.WhenAny(WaitVeilClickOrTap(linked.Token), Wait.Seconds(HintSeconds, linked.Token));
             try
             {
-                await TextHintStep(Config.TextHint, TutorialNoticeModel.Anchor.Top, shown, Config.TextHintOffset);
+                // Any click puts the words away and digs nothing, so they say so: a quick digger's next click is theirs.
+                await TextHintStep(Config.TextHint, TutorialNoticeModel.Anchor.Top, shown, Config.TextHintOffset, tapToContinue: true);
             }
             finally
             {
