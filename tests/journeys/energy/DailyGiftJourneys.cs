@@ -254,6 +254,42 @@ public sealed class DailyGiftJourneys
         Assert.Null(game.Find<DailyRewardChainItem>(item => item.Model == 2));
     }
 
+    // The free gift said what it paid where the chain's, paid with a ticket, only moved a counter: both fly from their
+    // button and say what came, over the window, and neither brings a reward screen.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheFreeGiftAndTheChainsGiftPayAlike(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true, ScreenSize = new(width, height) });
+        game.Sees<DailyRewardWindow>();
+        game.UntilInputIsOn();
+        game.Click("dailyreward.take");
+        AssertPaid("+60");
+
+        game.Wait(4);
+        game.Until(() => game.Find<TextNotice>(notice => notice.HasModel) is null, "the free gift's words to go");
+        var first = game.Find<DailyRewardChainItem>(item => item.Model == 0)!;
+        game.Until(() => first._placementView.Status == Core.Advert.AdvertStatus.Instant, "the ticket to stand in for the ad");
+        game.Click("ads.ticket.use");
+        AssertPaid("+50");
+        game.Picture($"gifts/chain-gained-{width}x{height}", settleSeconds: 0.5);
+        // The words stand off the row that is on offer now, the next one's button among it.
+        var next = Journey.RectOf(game.Find<DailyRewardChainItem>(item => item.Model == 1)!.Node);
+        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
+        Assert.False(plate.Overlaps(next), $"The words {plate} lie over the next gift's row {next}.");
+
+        void AssertPaid(string amount)
+        {
+            game.Until(() => game.Find<FlyItemUI>() is not null, $"the gift of {amount} to fly");
+            game.SeesText("dailyreward.gained");
+            var words = game.Sees<TextNotice>(notice => notice.HasModel).Node.GetAllInChildren<Label>().Select(label => label.PlainText);
+            Assert.Contains(words, text => text.Contains(amount, StringComparison.Ordinal));
+            game.Wait(1);
+            Assert.False(game.Shows<RewardScreen>(), $"The gift of {amount} brought a reward screen.");
+        }
+    }
+
     /// <summary>Notes the windows that show over the gallery.</summary>
     private sealed class Shown(List<string> windows, Journey game)
     {

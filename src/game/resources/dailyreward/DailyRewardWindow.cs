@@ -30,17 +30,22 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         var collected = !_manager.IsFreeRewardCollected();
         _manager.CollectFreeReward(new PositionTransactionContext(_freeGiftButton.Node.Position), Source);
         UpdateFreeGiftTimer();
+        if (collected)
+            SayGained(pack, name);
+    }
 
-        // The gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
-        // the window stays open over the one it does end on. They rest off the gift's card and off the row whose button
-        // is the next to press.
-        if (collected && name is not null)
+    // Each gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
+    // the window stays open over the one it does end on. They rest off the gift's card and off the row whose button is
+    // the next to press. The free gift and the chain's pay alike, without a reward screen.
+    private void SayGained(IPack pack, string? name)
+    {
+        if (name is null)
+            return;
+
+        _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name)), NoticeAddress)
         {
-            _notices.Show(new TextNoticeModel(new LocalizationText(GainedText, pack.Format(default), new LocalizationText(name)), NoticeAddress)
-            {
-                KeptClear = InSight,
-            });
-        }
+            KeptClear = InSight,
+        });
     }
 
     // The free gift's card and the chain's row that is on offer now, as far as the list shows it.
@@ -50,7 +55,8 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         var list = _scrollRect.Viewport.WorldRect;
         foreach (var item in _chainRewards.ActiveInstances<DailyRewardChainItem>())
         {
-            if (item._collectStateView.State == DailyRewardChainItem.ACTIVE_STATE && item.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } row)
+            // By its place rather than its state: a row the chain has just reached may not have heard of it yet.
+            if (item.Model == _manager.GetChainRewardActiveIndex() && item.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } row)
                 yield return row;
         }
     }
@@ -91,6 +97,14 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     }
 
     [EventHandler(DailyRewardEvent.CHAIN_REWARD_COLLECTED)]
+    private void OnChainRewardCollected()
+    {
+        UpdateChainRewardsTimer();
+        var index = _manager.GetChainRewardActiveIndex() - 1;
+        if (index >= 0 && _chainRewards.ActiveInstances<DailyRewardChainItem>().FirstOrDefault(item => item.Model == index) is { } item)
+            SayGained(_manager.GetChainReward(index).Packs[0], item._pack.NameKey);
+    }
+
     private void UpdateChainRewardsTimer()
     {
         _chainRewardsStateView.State = _manager.IsChainRewardAnyCollected() ? HAS_TIMER_STATE : NO_TIMER_STATE;
