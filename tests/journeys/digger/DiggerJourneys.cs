@@ -493,7 +493,7 @@ public sealed class DiggerJourneys
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
-    public void TheFirstStarsWordsSayWhereStarsComeFromAndThatTheClickOnlyPutsThemAway(int width, int height)
+    public void TheFirstStarsWordsSayWhereStarsComeFromAndTheClickThatPutsThemAwayDigs(int width, int height)
     {
         using var game = DiggerSteps.Meet(tutorials: true);
         game.Resize(width, height);
