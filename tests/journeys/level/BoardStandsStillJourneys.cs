@@ -1,4 +1,5 @@
 using Game;
+using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Game.Tricks;
 using Game.Tutorials;
@@ -449,6 +450,86 @@ public sealed class BoardStandsStillJourneys
         }
 
         float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    }
+    // Level 9's Wand lesson leaves the room above the board held. The player then takes the Magnet from its button,
+    // down to the last free one, whose count turns into a price, then the Wand, or opens the settings and closes them
+    // (level 8, after its bonus lesson): the board stays where it stood all the while, where it grew into the room as
+    // soon as the pointer had rested on the tricks or the window for a moment, and showed its cells elsewhere under
+    // the next trick or click. Once the player points elsewhere, the room is given back.
+    [Theory]
+    [InlineData("tricks", 540, 960)]
+    [InlineData("tricks", 900, 700)]
+    [InlineData("tricks", 400, 700)]
+    [InlineData("settings", 540, 960)]
+    [InlineData("settings", 900, 700)]
+    [InlineData("settings", 400, 700)]
+    public void TheTricksAndTheSettingsLeaveTheBoardWhereItStandsUnderALessonsRoom(string what, int width, int height)
+    {
+        var level = what == "tricks" ? 9 : 8;
+        using var game = Journey.Launch(Player.AtLevel(level).WithTutorials() with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(level);
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        for (var step = 0; step < 8 && game.ShowsTutorial; step++)
+            game.FollowTutorialStep();
+        if (what == "settings")
+        {
+            var clicks = 0;
+            game.SolveBoard(until: () => game.ShowsTutorial || ++clicks > 4);
+        }
+
+        var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
+        Assert.True(room.Node.ActiveSelf && !game.ShowsTutorial, "No room stood held above the board after the lesson.");
+        var (corner, pitch, moves) = (game.PointOf(Vector2Int.Zero), Pitch(), new List<string>());
+        using (Loop.Subscribe(LoopPhase.BeforeRender, Watch))
+        {
+            if (what == "tricks")
+            {
+                while (game.Balance(Magnet) > 0)
+                {
+                    game.Press(Magnet);
+                    game.UntilTrickEnds();
+                    game.Wait(1.5);
+                }
+
+                Assert.Equal(TrickButton.StateEnum.Unlocked, game.ButtonOf(Magnet).State);
+                game.Press(Wand);
+                var picker = game.Sees<WandTrickPicker>();
+                game.Wait(1.5);
+                var grip = Journey.PointOf(picker._wandTrickPointer);
+                game.Drag(grip, grip + new Vector2(4, 3), frames: 3);
+                game.UntilTrickEnds();
+                game.Wait(1.5);
+            }
+            else
+            {
+                game.Click("Settings");
+                var window = game.Sees<CoreSettingsWindow>();
+                game.Finish(window.Model.ShowCompletion);
+                game.Wait(2);
+                game.Click("Close", window.Node);
+                game.SeesNo<CoreSettingsWindow>();
+                game.Wait(1.5);
+            }
+        }
+
+        game.Picture($"level/{what}-keep-board-{width}x{height}", settleSeconds: 0);
+        Assert.True(moves.Count == 0, $"The board moved from {corner} with cells of {pitch:0.0} px: " + string.Join("; ", moves.Take(3)));
+        game.PointOffTheBoard();
+        game.Wait(2.5);
+        Assert.False(room.Node.ActiveSelf, "The room above the board stays held once the player points elsewhere.");
+
+        void Watch()
+        {
+            if (!board.IsAlive())
+                return;
+            var (now, size) = (game.PointOf(Vector2Int.Zero), Pitch());
+            if (Vector2.Distance(now, corner) > 1 || Math.Abs(size - pitch) > 0.3f)
+                moves.Add($"to {now} with cells of {size:0.0} px at {Time.UnscaledElapsed:0.0} s");
+        }
+
+        float Pitch() => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Up));
     }
 }
 

@@ -77,6 +77,10 @@ internal sealed class BoardAreaFit : Component
     internal float _spacing;
     internal float _sideMargin;
 
+    [Inject(Optional = true)] private TricksManager? _tricks;
+    [Inject(Optional = true)] private WindowManager? _windows;
+    private TricksPanel? _tricksPanel;
+
     private float _scale = 1;
     private (float Left, float Right) _reach;
     private bool _tricksAside;
@@ -123,7 +127,11 @@ internal sealed class BoardAreaFit : Component
     /// however far the pointer is from the board: the board holds still until the pick is over.</remarks>
     /// <remarks>A group in the hand, or diamonds still on their way, are play too: the board holds until they are
     /// done.</remarks>
-    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking() && !Playing();
+    /// <remarks>So are the tricks: a pointer on their row, or a trick at work, holds the board, which a player then
+    /// aims at with the next trick or the next click. A window over the level holds it as well: a board that changed
+    /// behind the settings came back elsewhere under the pointer that closed them.</remarks>
+    public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking() && !Playing()
+        && !TrickAtWork() && !WindowOver();
 
     /// <summary>How wide a tutorial's words are drawn where they stand beside the board; none while they stand above it.</summary>
     public float? WordsAsideWidth => _wordsAside ? _wordsWidth : null;
@@ -546,12 +554,25 @@ internal sealed class BoardAreaFit : Component
                 return true;
         }
 
+        // The tricks' row, with the prices that hang under its buttons.
+        _tricksPanel ??= Node.Parent?.GetInChildren<TricksPanel>();
+        if (_tricksPanel is { Node: { ActiveInHierarchy: true } panel })
+        {
+            var row = panel.WorldRect;
+            if (ScreenRect(new Rect(row.X, row.Y - row.Height / 2, row.Width, 2 * row.Height)).Contains(point))
+                return true;
+        }
+
         return false;
 
         Rect ScreenRect(Rect world) => Rect.FromCorners(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
     }
 
     private bool Playing() => _board.IsAlive() && (_board.Model is { HasSelectedBlocks: true } || _board.BoardController is { IsStabilized: false });
+
+    private bool TrickAtWork() => _tricks is { IsTrickActive: true };
+
+    private bool WindowOver() => _windows is { } windows && (windows.IsAnyVeiled || windows.IsAnyOpening() || windows.IsAnyClosing());
 
     private bool Picking() => _board is { WandTrickPicker: not null } or { ColorLensTrickPicker: not null };
 
