@@ -54,6 +54,29 @@ internal sealed partial class Journey
         void Pressed() => pressed = true;
     }
 
+    /// <summary>
+    /// Plays the levels before the gallery as a new player does, by clicks, through their lessons and win screens, until
+    /// the gallery's board is there. It stops at its first frame, before the gallery has settled.
+    /// </summary>
+    public void PlayUntilTheGallery()
+    {
+        string[] waysOn = ["trick.unlock.take", "Collect", "win.next", "win.home", "Continue", "Close"];
+        Until(() =>
+        {
+            if (ShowsAd)
+                WatchAd();
+            else if (ShowsTutorial)
+                FollowTutorialStep();
+            else if (waysOn.FirstOrDefault(name => CanClick(name)) is { } way)
+                Click(way);
+            else if (Find<Game.CoreKernel.Gemlace.View.BoardView>() is { } board && TakesClicks(board) && !board.Model.IsComplete())
+                SolveBoard(until: () => ShowsTutorial || ShowsAd || board.IsDestroyed || waysOn.Any(name => CanClick(name)));
+            else
+                Step();
+            return Shows<BoardView>();
+        }, "the gallery", limitSeconds: 600);
+    }
+
     public void ClickTile(int level)
     {
         UntilGalleryIsReady();

@@ -36,6 +36,40 @@ public sealed class GalleryOpeningJourneys
             $"Level 27's tile {shown} is not whole in the list {list} below its page's header {header}.");
     }
 
+    // A new player who wins the last level before the gallery meets it with its first page opening: the page's name and
+    // what it asks sat over its first row, the pictures cut in two, while the board scrolled to centre the page, and only
+    // a turn of the wheel laid it out again. Every frame from the first one shows the rows whole below the header.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void ANewPlayersFirstGalleryShowsItsRowsWholeFromTheFirstFrame(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new Vector2Int(width, height) });
+        game.PlayUntilTheGallery();
+        var board = game.Sees<BoardView>();
+        var frames = 0;
+        game.Until(() =>
+        {
+            if (board.IsInitialized && board.AllPages.Any(page => page.IsInitialized))
+            {
+                // The first frames, and the page's opening as it plays.
+                if (game.Find<DefaultLoadingScreen>() is not { } screen || screen.CanvasGroup.Alpha < 0.5f)
+                {
+                    if (frames % 20 == 0 && frames <= 60)
+                        game.Picture($"gallery/first-visit-frame-{frames}-{width}x{height}", settleSeconds: 0);
+                    frames++;
+                }
+
+                GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+            }
+
+            return game.ShowsText("tutorial.meta1");
+        }, "the gallery's first lesson", limitSeconds: 40);
+        game.Picture($"gallery/first-visit-settled-{width}x{height}");
+        GalleryRestJourneys.AssertNoRowUnderAHeader(game);
+    }
+
     // The developer panel plays a level of the player's own chain, as a tap on its tile in the Stages tab does: the
     // gallery comes back on that tab even when the Completed tab was the one open when the level was started.
     [Fact]

@@ -194,8 +194,19 @@ internal sealed partial class BoardView
         return null;
     }
 
-    public Task ScrollToPage(string pageId) =>
-        FindPageToScrollTo(pageId) is { } page ? _scrollView.ScrollToIndex(page.Index, Vector2.Zero, instant: false) : Task.CompletedTask;
+    /// <summary>
+    /// Centres the page, or, when the list is too short for the whole of it, brings its top to the list's top: centred,
+    /// a tall page would leave its name pinned over its first row, with the pictures of that row cut in two under it.
+    /// </summary>
+    public Task ScrollToPage(string pageId)
+    {
+        if (FindPageToScrollTo(pageId) is not { } page)
+            return Task.CompletedTask;
+
+        var (rect, height) = (page.Node.Rect, _scrollView.Node.Rect.Height);
+        var centre = rect.Height <= height ? rect.Center : new Vector2(rect.Center.X, rect.YMax - height / 2);
+        return _scrollView.ScrollToIndex(page.Index, centre, instant: false);
+    }
 
     public Task CenterToUnplayedLevel() => ScrollToLevel(_boardController.Value.GetUnplayedLevel(), instant: false);
 
