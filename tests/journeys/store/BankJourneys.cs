@@ -493,11 +493,12 @@ public sealed class BankJourneys
         Assert.Null(game.Get<InventoryManager>().GetPurchase("com.gemlace.game.coins_chest"));
         Assert.Single(game.Payments().Paylogs);
 
-        // A declined card is named as the cause, so the player knows to try another way.
+        // A declined card gets the same answer as any failed purchase: nothing was bought, and it can be tried again.
         game.Expect("PaymentDeclined");
         game.Buy("coins_chest");
         game.AnswerStore(SheetAnswer.Decline);
-        game.SeesText("purchase.declined.text");
+        game.SeesText("purchase.failure.title");
+        game.SeesText("purchase.failure.text");
         Assert.True(game.Log.Contains("Card declined on the practice store's sheet"), "The log does not say that the card was declined on purpose.");
         game.Picture("store/purchase-declined");
         game.Click("button.ok");

@@ -133,7 +133,7 @@ internal partial class OfferModel
         if (purchase.Product is OfferProductIAP && !Device.IsNetworkReachable)
             ReportOffline();
         else if (purchase.Product is not OfferProductPack)
-            WindowManager.Show(PurchaseScreens.Failure(purchase.FailureReason ?? PurchaseFailureReason.Unknown));
+            WindowManager.Show(PurchaseScreens.Failure());
         else if (!IsProductPurchased(purchase.Product))
             BankManager.Show(BankSource, BankReason.Offer, BankOption.ShowClose);
     }

@@ -1,5 +1,4 @@
 using Game.Purchasing;
-using Gemlace.Platform;
 
 namespace Game.Gallery;
 
@@ -28,7 +27,7 @@ internal sealed class PaidLevelPurchase(
                     await purchaseProxy.GiveBonusReward(bonus);
                 return true;
             case PurchaseStatus.Failure:
-                ShowFailure(result.Reason);
+                ShowFailure();
                 return false;
             case PurchaseStatus.Timeout:
                 Log.Warning($"{LogTag} Purchase timeout: {levelConfig.Id}");
@@ -53,7 +52,7 @@ internal sealed class PaidLevelPurchase(
         return null;
     }
 
-    private void ShowFailure(PurchaseFailureReason reason) => windowManager.Show(Device.IsNetworkReachable
-        ? PurchaseScreens.Failure(reason)
+    private void ShowFailure() => windowManager.Show(Device.IsNetworkReachable
+        ? new AlertWindowModel("purchase.failure.title", "purchase.failure.text")
         : AlertWindowModel.NoConnection());
 }

@@ -1,5 +1,3 @@
-using Gemlace.Platform;
-
 namespace Game.Purchasing;
 
 /// <summary>The screens that every seller shows around a purchase.</summary>
@@ -24,8 +22,5 @@ internal static class PurchaseScreens
             Footer = "paymentlinks.bonus.continue",
         };
 
-    /// <summary>The answer to a purchase that did not go through: a declined card is named as the cause.</summary>
-    public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) => reason == PurchaseFailureReason.PaymentDeclined
-        ? new("purchase.declined.title", "purchase.declined.text")
-        : new("purchase.failure.title", "purchase.failure.text");
+    public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
 }

@@ -46,7 +46,7 @@ internal sealed class BankProcessorProduct(
 
             default:
                 Log.Warning($"[Bank] Purchase Failure: {model.ID} - reason: {reason}");
-                ShowFailure(reason);
+                ShowFailure();
                 var result = reason == PurchaseFailureReason.UserCancelled ? BankResult.Cancel : BankResult.Failure;
                 return new BankPurchase(result, null, purchase.Platform, reason);
         }
@@ -69,10 +69,10 @@ internal sealed class BankProcessorProduct(
         await purchaseProxy.GiveBonusReward(bonus);
     }
 
-    private void ShowFailure(PurchaseFailureReason reason)
+    private void ShowFailure()
     {
         if (Device.IsNetworkReachable)
-            windowManager.Show(PurchaseScreens.Failure(reason));
+            windowManager.Show(PurchaseScreens.Failure());
         else if (offlineBlocker?.TryShowAlert("bank_purchase") != true)
             windowManager.Show(AlertWindowModel.NoConnection());
     }
