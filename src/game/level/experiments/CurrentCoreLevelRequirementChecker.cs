@@ -22,10 +22,7 @@ internal sealed class CurrentCoreLevelRequirementChecker(GameplayManager? gamepl
 
     public bool IsCurrentCoreLevelBonus() => gameplay?.LevelInfo is GalleryLevelConfig { Bonus: true };
 
-    public bool IsCurrentCoreLevelAhead() => IsSagaLevelAhead(gameplay);
-
-    /// <summary>Whether the level being played is the saga's own, not won yet, rather than a replay or a mode's board.</summary>
-    public static bool IsSagaLevelAhead(GameplayManager? gameplay) =>
+    public bool IsCurrentCoreLevelAhead() =>
         gameplay is { LevelInfo: GalleryLevelConfig { LevelGroup: LevelGroup.Core }, GameParams.ProgressionManager: not Game.Replay.LevelMode, IsWonBefore: false };
 
     protected override void DefineRules()

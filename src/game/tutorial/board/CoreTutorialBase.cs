@@ -29,10 +29,7 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
 
     protected override bool CanRun => IsOnItsLevel;
 
-    // A lesson still due comes on the saga's level that brings it: on a won level played again, in the gallery or in a
-    // mode, it would teach over a board the player has mastered, and spend there what the lesson gives.
-    protected bool IsOnItsLevel => GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index)
-        && CurrentCoreLevelRequirementChecker.IsSagaLevelAhead(GameplayManager);
+    protected bool IsOnItsLevel => GameplayManager.LevelInfo is { LevelGroup: LevelGroup.Core } level && CanRunOnLevel(level.Index);
 
     /// <summary>Whether the tutorial may come at some moment of the level being played, whatever the moment asks.</summary>
     protected virtual bool MayRunThisLevel => CanRun;
