@@ -5,7 +5,8 @@ namespace Game.Tricks;
 /// <summary>
 /// The tricks spent in the level under way whose board is not kept, by the asset id of each trick's item, what the
 /// player paid to start that level (event energy, coins or a premium token, by item), and whether that board has had a
-/// move at all. Also the tutorials whose gift, such as a free extra shelf, that board took.
+/// move at all. Also the tutorials to give again on the fresh board: those whose gift, such as a free extra shelf, that
+/// board took, and those done on it before its level was.
 /// </summary>
 [JsonPolymorph]
 internal sealed class UnkeptRunTricksRecord : ProfileRecord
