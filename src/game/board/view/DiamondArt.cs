@@ -238,7 +238,7 @@ internal static class DiamondArt
     // How light a held colour's outline is drawn on the dark slot, at least, out of a hundred, and how much darker than
     // its stone a dark colour's outline is drawn on the lit slot.
     private const float GhostRimLightest = 74;
-    private const float GhostRimDarker = 0.3f;
+    private const float GhostRimDarker = 0.45f;
 
     /// <summary>
     /// A diamond on its own colour: a flush tile, raised by a bevel lit at the top left and shaded at the foot, where an

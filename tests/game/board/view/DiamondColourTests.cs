@@ -687,6 +687,20 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.Empty(edges.Where(stone => stone.Distance < EdgeShows).Select(stone => $"{stone.Name}, {stone.Distance:F1}"));
     }
 
+    // How far the lit slot's ground stands from the white rim of a diamond in the hand.
+    private const float ApartFromTheHand = 25;
+
+    // A dark stone at rest on the shelf lay on a lit slot nearly as white as the rim round a diamond in the hand, and a
+    // player took a shelf of navy stones for ones they held: the lit ground is a mid tone that reads as a slot, however
+    // light beside the dark one, and only the hand's stones wear white.
+    [Fact]
+    public void AStoneAtRestOnALitSlotReadsApartFromOneInTheHand()
+    {
+        var (ground, shadow, rim) = (ColorDistance.ToLab(StashView.LitSlotColor), ColorDistance.ToLab(StashView.LitSlotShadowColor), ColorDistance.ToLab(Color.White));
+        Assert.True(ColorDistance.Seen(ground, rim) >= ApartFromTheHand, $"The lit slot lies {ColorDistance.Seen(ground, rim):F1} from the hand's white rim.");
+        Assert.True(ColorDistance.Seen(shadow, rim) >= ApartFromTheHand, $"The lit slot's shade lies {ColorDistance.Seen(shadow, rim):F1} from the hand's white rim.");
+    }
+
     // A held colour's dashed outline on a free slot of the shelf, against the slot's ground.
     private const float OutlineShows = 30;
 

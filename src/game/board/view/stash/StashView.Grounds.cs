@@ -7,11 +7,12 @@ internal partial class StashView
 {
     /// <summary>
     /// The slot under a dark stone, lit: on the dark slot a black, plum or maroon stone lay at the slot's own darkness
-    /// and read as a hole. Still a hollow, shaded from its top as the dark slot is.
+    /// and read as a hole. Still a hollow, shaded from its top as the dark slot is, and a mid tone: lit nearly white, it
+    /// lay round a resting stone as the white rim lies round a stone in the hand, and the shelf looked held.
     /// </summary>
-    public static readonly Color LitSlotColor = Color.Hex(0xe2cce4);
+    public static readonly Color LitSlotColor = Color.Hex(0xc4a4d4);
 
-    public static readonly Color LitSlotShadowColor = Color.Hex(0xa87ca9);
+    public static readonly Color LitSlotShadowColor = Color.Hex(0x8a6a9c);
 
     // Whether each colour lies on a lit slot, by type; worked out once.
     private static readonly bool[] Lit = [.. Enumerable.Range(0, DiamondPalette.All.Count).Select(index => IsDarkStone(DiamondPalette.All[index].Color))];
