@@ -108,6 +108,36 @@ public sealed class EndedEventsGoodbyeJourneys
         game.Picture("locations/story-goodbye-unmet");
     }
 
+    // Nor does a dress-up event's goodbye thank a player who never entered it for dressing up: it comes as the event
+    // ends, and says only what is so for anyone, that the event is over and where the next one will be.
+    [Fact]
+    public void TheStrollThatWasNeverEnteredSaysGoodbyeWithoutThankingThePlayerForDressingUp()
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents(LoadableDressUpEventConfig.Supertype));
+        game.UntilGalleryIsReady();
+        var dressUps = game.Get<DressUpEventManager>();
+        game.Until(() => dressUps.Controllers.Any(each => !each.IsPaid && each.Status == EventStatus.InProgress), "the stroll");
+        var stroll = dressUps.Controllers.First(each => !each.IsPaid);
+        Faults.Drill.CloseWhatOpensByItself(game);
+        Assert.False(stroll.Record.IsVisited, "the player entered the stroll");
+
+        game.Relaunch(TimeSpan.FromSeconds(stroll.Countdown) + TimeSpan.FromDays(1));
+        game.UntilNotLoading();
+        game.Until(() =>
+        {
+            if (game.CanClick("OK"))
+                game.Click("OK");
+            return game.Find<DressUpEventFinishWindow>() is not null;
+        }, "the stroll's goodbye", 60);
+        var goodbye = game.Find<DressUpEventFinishWindow>()!;
+        game.Finish(goodbye.Model.ShowCompletion);
+        var words = string.Join(" ", goodbye.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Assert.Contains("Summer Stroll", words);
+        Assert.Contains("is over", words);
+        Assert.DoesNotContain("dressing up with us", words);
+        game.Picture("dressup/stroll-goodbye-unmet");
+    }
+
     private static (NarrativeStoryController Story, DressUpEventController Stroll) Running(Journey game)
     {
         var locations = game.Get<EventLocationsManager>();
