@@ -74,10 +74,11 @@ public sealed class DailyPictureJourneys
         Assert.True(card.Y >= content.Y - 1, $"The last day {card} runs under the tab bar, whose top is at {content.Y}.");
     }
 
-    // Each day's tag says what is small or large, and gives each of the gallery's sizes a word of its own: the week's
-    // large last picture once read "Medium", like the medium one before it.
+    // Each day's tag gives each of the gallery's sizes a word of its own: the week's large last picture once read
+    // "Medium", like the medium one before it. The size counts the picture's diamonds, and every picture fills the
+    // board: "Small picture" on the first day read as a promise that the board would be small, and it was not.
     [Fact]
-    public void EachDaysTagNamesTheSizeOfItsPicture()
+    public void EachDaysTagSaysHowManyDiamondsItsPictureHolds()
     {
         using var game = Launch(Player.AtLevel(15));
         game.Click(Tab);
@@ -85,8 +86,9 @@ public sealed class DailyPictureJourneys
         game.Wait(1);
         var days = Scene.FindAll<DailyLevelView>().OrderBy(view => view.Model.Index).ToList();
         var tags = days.Select(view => $"{view.Model.Config.BoardSize} {view._levelSize.Node.GetAllInChildren<Label>().Single().PlainText}");
-        Assert.Equal(["S Small picture", "S Small picture", "S Small picture", "S Small picture", "S Small picture", "M Medium picture", "L Large picture"], tags);
+        Assert.Equal(["S Few diamonds", "S Few diamonds", "S Few diamonds", "S Few diamonds", "S Few diamonds", "M More diamonds", "L Many diamonds"], tags);
         Assert.Empty(days.SelectMany(view => Journey.SpiltTexts(view._levelSize.Node)));
+        game.Picture("daily/size-tags");
     }
 
     [Fact]

@@ -10,6 +10,8 @@ internal sealed partial class DailyLevelView
 
     private const string PriceAddress = "daily/DailyLevelPrice";
 
+    private const float SizeInset = 4;
+
     [Template(Address)]
     private static Node Build() => Card(Tone.Plum, description: null);
 
@@ -31,9 +33,13 @@ internal sealed partial class DailyLevelView
         var picture = Kit.Shape(Palette.Ink, 312, 312, 28).At(Anchor.MiddleLeft, 24, 0).With(icon, locked, missed, won);
 
         var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(220, 100).At(Anchor.UpperLeft, 376, -26);
-        // One word for each of the gallery's sizes, in their order, so that a day and its tile on the gallery agree; and
-        // the word says what is small or large, the picture and so the diamonds it holds.
+        // One word for each of the gallery's sizes, in their order, so that a day and its tile on the gallery agree. A
+        // size counts the diamonds a picture holds, not the room it takes: every picture fills the board, so the words
+        // speak of the diamonds.
         var size = Kit.Tag(tone: Tone.Neutral, width: 320, height: 80).At(Anchor.UpperLeft, 376, -130);
+        // The words speak of the diamonds and run long in some languages, and the tag cannot grow into the segments'
+        // mark beside it: they may use the tag's whole width.
+        size.Target!.Stretch(SizeInset, 0, SizeInset, 6);
         var sizes = Enum.GetNames<BoardSize>();
         size.Node.Add(new StateViewLocalization
         {
