@@ -53,6 +53,37 @@ public sealed class TimerJourneys
         Assert.False(game.ShowsText(FirstSightWords.ClockText), "The clock was told of twice.");
     }
 
+    // A level whose loading screen stays up a while after its board has started, as a slow scene's does, said the
+    // clock's words behind it: by the time the level showed they were already fading out. They are counted from when
+    // the board shows, and stand whole for seconds after that.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheClocksWordsStandWholeOnceTheLevelShows(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.Finish(game.Play(13));
+        game.Until(() => game.Shows<CoreHUD>(), "the level to show");
+        var screen = game.Finish(game.Get<Core.UI.IUIManager>().CreateUI<Core.States.DefaultLoadingScreen>(Core.States.DefaultLoadingScreen.Address, Core.UI.UILayer.None, CancellationToken.None))!;
+        game.Finish(screen.Show());
+        game.UntilBoardIsReady();
+        game.Wait(5);
+        game.Finish(screen.Hide());
+        var shown = Time.Elapsed;
+        var opacities = new List<string>();
+        while (Time.Elapsed - shown < 7)
+        {
+            game.Step();
+            var words = game.Find<Core.UI.TextNotice>(notice => notice.HasModel && notice.Model is Core.UI.TextNoticeModel { Text.Key: FirstSightWords.ClockText });
+            var (since, opacity) = (Time.Elapsed - shown, words?._group.Alpha ?? 0);
+            opacities.Add(FormattableString.Invariant($"{since:0.0}s {opacity:0.00}"));
+            Assert.False(since is > 3 and < 6 && opacity < 0.99, $"At {width}x{height} the clock's words, {since:0.0} seconds after the level showed, were at {opacity:0.00}: {string.Join(", ", opacities.Where((_, i) => i % 10 == 0))}.");
+        }
+
+        Assert.False(game.Get<GameTimeManager>().HasStarted);
+    }
+
     // A player clicks the board from the moment the level shows, while it still plays its opening and takes no move:
     // those clicks set the clock going, and the words that tell of it never came, since it already ran. The clock waits
     // for a click that moves something, after its words, or after its lesson for those who have one.

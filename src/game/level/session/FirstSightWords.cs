@@ -114,7 +114,13 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
 
     private bool AWindowIsUp() => _windows?.AnyActiveComponent() == true;
 
-    // Until nothing has stood over the board for a moment: no window, and no lesson unless only windows count. Words
+    // A loading screen that still stands over the level, as a slow scene's, hides the board as a window does: words said
+    // behind it had come in and rested there, and were fading out by the time the level showed.
+    private static bool ALoadingScreenIsUp() =>
+        Scene.FindAll<Core.States.DefaultLoadingScreen>().Any(screen => screen.Node.ActiveInHierarchy)
+        || Scene.FindAll<Core.States.InitialLoadingScreen>().Any(screen => screen.Node.ActiveInHierarchy);
+
+    // Until nothing has stood over the board for a moment: no loading screen, no window, and no lesson unless only windows count. Words
     // said sooner stood over the window, across its picture, and a window opening took them away before they were read.
     private async Task UntilTheBoardIsInFront(Func<bool> watch, CancellationToken token, bool windowsOnly = false)
     {
@@ -122,7 +128,7 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         await Wait.Until(() =>
         {
             watch();
-            if (AWindowIsUp() || (!windowsOnly && _tutorials?.IsAnyActive() == true))
+            if (AWindowIsUp() || ALoadingScreenIsUp() || (!windowsOnly && _tutorials?.IsAnyActive() == true))
             {
                 since = double.NaN;
                 return false;
@@ -160,7 +166,7 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     private async Task TellOfTheRunningClock(StorageProfile storage, CancellationToken token)
     {
         await Wait.Until(() => Time.Elapsed - _touchedAt >= QuietSeconds && gameplay.BoardController.IsStabilized
-            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true && !AWindowIsUp(), token);
+            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true && !AWindowIsUp() && !ALoadingScreenIsUp(), token);
         storage.Set(ClockToldKey, true);
         var touches = _touches;
         notices.Show(new TextNoticeModel(Running()) { Follows = Running, Holds = () => _touches == touches, RestSeconds = RestSeconds });
