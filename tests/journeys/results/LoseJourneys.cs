@@ -1,7 +1,11 @@
+using Game.Energy;
 using Game;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tutorials;
+using Game.EventLocations;
 using Gemlace.Journeys.Economy;
+using Gemlace.Journeys.Locations;
+using Gemlace.Journeys.Meta;
 using Gemlace.Server;
 
 namespace Gemlace.Journeys.Results;
@@ -92,5 +96,49 @@ public sealed class LoseJourneys
         screen = game.RunOutOfTime();
         Assert.False(screen._levelText.Node.ActiveInHierarchy);
         Assert.False(game.ShowsText("lose.level"));
+    }
+
+    // The close button leaves at once, so the words under the buttons say first that the level counts as lost and what
+    // it cost: the energy paid at the start stays spent, at the clock's end as at an ordinary loss.
+    [Theory]
+    [InlineData(true, 540, 960)]
+    [InlineData(true, 900, 700)]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 900, 700)]
+    public void TheCloseButtonSaysBeforehandThatTheLevelIsLostAndItsEnergySpent(bool clock, int width, int height)
+    {
+        var reason = clock ? LoseReason.OutOfTime : LoseReason.OutOfSpace;
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        game.UntilGalleryIsReady();
+        var energy = game.Get<EnergyManager>();
+        var full = game.Balance(energy.Energy);
+        game.Finish(game.Play(13));
+        game.UntilBoardIsReady();
+        var before = game.Balance(energy.Energy);
+        Assert.True(before < full, "The level took no energy to start.");
+        game.Get<WinLoseManager>().Lose(reason, "journey").Forget();
+        var screen = game.Opened<LoseScreen, LoseWindowModel>();
+        game.SeesText(LoseScreen.CloseNoteKey);
+        Assert.Empty(Journey.SpiltTexts(screen.Node));
+        game.Picture($"results/lose-close-note-{reason}-{width}x{height}");
+
+        game.Click("Close");
+        game.SeesNo<LoseScreen>();
+        game.UntilGalleryIsReady();
+        // Not given back: the balance stays where the level's start left it.
+        Assert.Equal(before, game.Balance(energy.Energy));
+    }
+
+    // A level of an event is paid with the event's energy as it starts; its lose screen still says what closing does.
+    [Fact]
+    public void AnEventLevelsLoseScreenSaysTheLevelIsLostOnClosing()
+    {
+        using var game = LocationSteps.RunningTrail(out var controller);
+        game.Finish(game.Get<EventLocationPlayAction>().Do(controller, 1, null));
+        game.UntilBoardIsReady();
+        game.Get<WinLoseManager>().Lose(LoseReason.OutOfTime, "journey").Forget();
+        game.Opened<LoseScreen, LoseWindowModel>();
+        game.SeesText(LoseScreen.CloseNoteKey);
+        game.Picture("results/lose-close-note-event");
     }
 }

@@ -63,6 +63,9 @@ internal sealed partial class LoseScreen
         var restart = Kit.Button(Icons.Retry, "lose.retry", Tone.Go, 640);
         var back = Kit.Button("adstars.lose.back", Tone.Go, 640);
         var modules = Kit.Column(20).AsModuleRoot(ModuleRoot);
+        // The close button leaves at once; these words under the buttons say beforehand what leaving costs.
+        var closeNote = Kit.Body(CloseNoteKey, 50);
+        closeNote.MinFontSize = Kit.SmallestType;
 
         var dialog = Kit.Dialog(
             default,
@@ -73,6 +76,7 @@ internal sealed partial class LoseScreen
             Kit.Column(reviveButtons).HiddenIn(NoRevive, ForceRetry),
             restart.ShownIn(NoRevive, ForceRetry),
             back,
+            closeNote,
             TeaserOfferInjector.Slot(TeaserRoot));
         dialog.Title.Node.Add(title);
         // The coin and energy counters come before the screen; in a short window its title would lie under them.

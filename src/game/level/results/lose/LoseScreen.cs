@@ -12,6 +12,9 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
 
     private const string SOFT_TUTORIAL_ARROW = "soft_lose_01_01";
 
+    /// <summary>What closing the screen does: it leaves at once, so it is said before.</summary>
+    public const string CloseNoteKey = "lose.close";
+
     internal required SingleConsumablePackView _freeRevivePackView;
     internal required Node _forceRetryHeart;
     internal required LocalizationModule _forceRetryText;
