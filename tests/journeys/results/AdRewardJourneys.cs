@@ -56,9 +56,10 @@ public sealed class AdRewardJourneys
         Assert.True(caption.TextBounds.Width <= caption.Node.Width + 1, $"\"{caption.PlainText}\" runs out of its button.");
     }
 
-    // A new player holds a few ad tickets. The button says that one stands in for the ad, so a reward that doubles with
-    // no ad on screen is no surprise; beside a reward of coins and energy, the screen's word says what the gold button
-    // gives, in coins and how many, without asking the player to know ads already.
+    // A new player holds a few skip-ad tickets. The button says that one stands in for the ad, so a reward that doubles
+    // with no ad on screen is no surprise; beside a reward of coins and energy, the screen's word says what the gold
+    // button gives, in coins and how many, without asking the player to know ads already. The tickets go by the shop's
+    // name for them: "ad tickets" here and "Skip-ad tickets" in the shop read as two things.
     [Fact]
     public void AHeldTicketIsNamedOnTheButtonAndDoublesTheRewardWithNoAd()
     {
@@ -80,7 +81,8 @@ public sealed class AdRewardJourneys
         Assert.Contains($"{reward} \uFFFC", note.PlainText);
         // Said to a player who may not have met an ad yet (level 1's win): where the tickets came from and what the gold
         // button gives, not what an ad is.
-        Assert.Equal($"You start with {tickets} ad tickets: the gold button spends one for {reward} \uFFFC more, at once.", note.PlainText);
+        Assert.Equal($"You start with {tickets} skip-ad tickets: the gold button spends one in place of an ad for x2\u00A0coins, {reward} \uFFFC more at once.", note.PlainText);
+        Assert.Empty(Journey.SpiltTexts(screen._parts.TicketNote));
         // "Ticket +40": the words hold together on two lines, where "+40, / 1 ticket" broke at its comma, and the button
         // names what it spends with no colon, as a label's.
         Assert.Matches($@"^Ticket \+{reward}[ \u00A0]\uFFFC$", screen._parts.MultiplierText.Target.PlainText);

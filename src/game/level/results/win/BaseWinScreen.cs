@@ -238,7 +238,7 @@ internal abstract partial class BaseWinScreen<T> : Window<T> where T : WinScreen
         _lastAdPreview = bonus;
         button.Node.SetActive(isActive);
         button.Initialize(placement);
-        _parts.ShowAdBonus(bonus);
+        _parts.ShowAdBonus(bonus, Model.RewardMultiplierForAd);
         if (isActive)
             button.Display();
     }

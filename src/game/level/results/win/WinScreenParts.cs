@@ -53,7 +53,7 @@ internal sealed class WinScreenParts
         // button drawn smaller and in a dialog drawn smaller still, they are never under the smallest type.
         var caption = WatchAd.Caption.Target;
         (caption.Wrap, caption.MinFontSize) = (true, AdCaptionSmallest);
-        AdsButton.OnStatusChanged += _ => ShowAdBonus(_adBonus);
+        AdsButton.OnStatusChanged += _ => ShowAdBonus(_adBonus, _adMultiplier);
         ButtonGroup = Kit.Group(Next);
         CoinShowerRoot = Kit.Row().AsModuleRoot(CoinShowerWinInjection.Root).At(WinScreenLayout.ButtonShift, 0).Inactive();
         // A level that pays many events' currencies at once sets them out on two even rows, and shrinks them to the
@@ -143,6 +143,7 @@ internal sealed class WinScreenParts
     public LocalizationModule MultiplierText => WatchAd.Caption;
 
     private int _adBonus;
+    private int _adMultiplier;
     private readonly LocalizationModule _noteText;
     private readonly Node _noteLabel;
     private bool _noteRoomTaken;
@@ -187,12 +188,13 @@ internal sealed class WinScreenParts
     public event Action? TicketExplained;
 
     /// <summary>
-    /// Writes what the next ad adds on its button. A held ad ticket stands in for the ad, and the button says so: the
-    /// player who presses it would otherwise see the reward doubled with no ad and wonder why.
+    /// Writes what the next ad adds on its button. A held skip-ad ticket stands in for the ad, and the button says so:
+    /// the player who presses it would otherwise see the reward multiplied with no ad and wonder why.
     /// </summary>
-    public void ShowAdBonus(int bonus)
+    /// <param name="multiplier">What the ad, or the ticket in its place, multiplies the coins by.</param>
+    public void ShowAdBonus(int bonus, int multiplier)
     {
-        _adBonus = bonus;
+        (_adBonus, _adMultiplier) = (bonus, multiplier);
         var ticket = AdsButton.Status == AdvertStatus.Instant;
         MultiplierText.UpdateKey(ticket ? TicketText : WatchText, bonus);
         // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's, whose
@@ -216,8 +218,8 @@ internal sealed class WinScreenParts
             // Beside the ad's own button the note names what the ticket gives, which the rewards above it do not say;
             // the coin shower that spends it instead says what it gives itself.
             _noteText.UpdateKey(!AdsButton.Node.ActiveSelf ? new LocalizationText(TicketNoteText)
-                : _startingTickets is { } gift ? new LocalizationText(TicketGiftText, gift, _adBonus)
-                : new LocalizationText(TicketGivesText, _adBonus));
+                : _startingTickets is { } gift ? new LocalizationText(TicketGiftText, gift, _adBonus, _adMultiplier)
+                : new LocalizationText(TicketGivesText, _adBonus, _adMultiplier));
         if (_ticketNoteWanted && !_ticketExplained)
         {
             _ticketExplained = true;
