@@ -92,17 +92,7 @@ public sealed class EndedEventsGoodbyeJourneys
         Faults.Drill.CloseWhatOpensByItself(game);
         Assert.False(story.Record.IsVisited || story.Record.StartPopupShown, "the player met the story");
 
-        game.Relaunch(TimeSpan.FromSeconds(story.Countdown) + TimeSpan.FromDays(1));
-        game.UntilNotLoading();
-        game.Until(() =>
-        {
-            if (game.CanClick("OK"))
-                game.Click("OK");
-            return game.Find<NarrativeStoryFinishWindow>() is not null;
-        }, "the story's goodbye", 60);
-        var goodbye = game.Find<NarrativeStoryFinishWindow>()!;
-        game.Finish(goodbye.Model.ShowCompletion);
-        var words = string.Join(" ", goodbye.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+        var words = WordsOfTheGoodbyeADayAfter<NarrativeStoryFinishWindow>(game, story.Countdown, "the story's goodbye", goodbye => goodbye.Model.ShowCompletion);
         Assert.Contains("The Lighthouse Tale has ended", words);
         Assert.DoesNotContain("prize", words);
         game.Picture("locations/story-goodbye-unmet");
@@ -121,21 +111,28 @@ public sealed class EndedEventsGoodbyeJourneys
         Faults.Drill.CloseWhatOpensByItself(game);
         Assert.False(stroll.Record.IsVisited, "the player entered the stroll");
 
-        game.Relaunch(TimeSpan.FromSeconds(stroll.Countdown) + TimeSpan.FromDays(1));
+        var words = WordsOfTheGoodbyeADayAfter<DressUpEventFinishWindow>(game, stroll.Countdown, "the stroll's goodbye", goodbye => goodbye.Model.ShowCompletion);
+        Assert.Contains("Summer Stroll", words);
+        Assert.Contains("is over", words);
+        Assert.DoesNotContain("dressing up with us", words);
+        game.Picture("dressup/stroll-goodbye-unmet");
+    }
+
+    // Comes back a day after the event's end, answers what greets the player on the way, and reads the goodbye.
+    private static string WordsOfTheGoodbyeADayAfter<TWindow>(Journey game, double countdown, string what, Func<TWindow, Task> shown)
+        where TWindow : Component
+    {
+        game.Relaunch(TimeSpan.FromSeconds(countdown) + TimeSpan.FromDays(1));
         game.UntilNotLoading();
         game.Until(() =>
         {
             if (game.CanClick("OK"))
                 game.Click("OK");
-            return game.Find<DressUpEventFinishWindow>() is not null;
-        }, "the stroll's goodbye", 60);
-        var goodbye = game.Find<DressUpEventFinishWindow>()!;
-        game.Finish(goodbye.Model.ShowCompletion);
-        var words = string.Join(" ", goodbye.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
-        Assert.Contains("Summer Stroll", words);
-        Assert.Contains("is over", words);
-        Assert.DoesNotContain("dressing up with us", words);
-        game.Picture("dressup/stroll-goodbye-unmet");
+            return game.Find<TWindow>() is not null;
+        }, what, 60);
+        var goodbye = game.Find<TWindow>()!;
+        game.Finish(shown(goodbye));
+        return string.Join(" ", goodbye.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
     }
 
     private static (NarrativeStoryController Story, DressUpEventController Stroll) Running(Journey game)
