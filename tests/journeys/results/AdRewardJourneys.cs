@@ -250,6 +250,9 @@ public sealed class AdRewardJourneys
         game.Picture("results/hud-incent");
 
         game.Get<WinLoseManager>().Exit(WinLoseManager.SettingsExitSource).Forget();
+        // Leaving from the menu keeps the level to be taken up again, so the words that it is lost are not there.
+        game.Opened<LoseScreen, LoseWindowModel>();
+        Assert.False(game.ShowsText(LoseScreen.CloseNoteKey));
         game.Click("adstars.lose.back");
         game.SeesNo<LoseScreen>();
 

@@ -99,6 +99,7 @@ internal sealed partial class LoseScreen
             _forceRetryText = retryText.Localized(),
             _reviveButtonsRoot = reviveButtons,
             _backButton = back,
+            _closeNote = closeNote.Node,
             _widgetsSettings =
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),

@@ -21,6 +21,7 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
     internal required IReadOnlyList<IWidgetSettings> _widgetsSettings;
     internal required Node _reviveButtonsRoot;
     internal required Node _backButton;
+    internal required Node _closeNote;
     internal string _forceRetryDefaultKey = "lose.retry.life";
     internal string _forceRetryInfinityLifeKey = "lose.retry.free";
 
@@ -71,6 +72,8 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
         var showsBack = Model is AdStarsLoseWindowModel { ShowBackButton: true };
         _backButton.SetActive(showsBack);
         _reviveButtonsRoot.SetActive(!showsBack);
+        // Left from the settings menu, the level is not lost: its run is kept to be taken up again.
+        _closeNote.SetActive(!showsBack);
     }
 
     protected override async Task ShowCompletion(CancellationToken token)
