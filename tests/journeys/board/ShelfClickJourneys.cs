@@ -60,6 +60,37 @@ public sealed class ShelfClickJourneys
         Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
     }
 
+    // With nothing held, a click on a shelf that held nothing yet did nothing at all: no bounce, no sound, no word, and
+    // a player on the first levels took the shelf for broken. The shelf bounces and says what it is for, once a level.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void AClickOnAnEmptyShelfWithNothingHeldBouncesAndSaysWhatTheShelfIsFor(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var shelf = board.StashView!;
+        game.Until(() => board.BoardController is { IsActive: true, InputLocked: false }, "the board to take clicks");
+        var body = shelf.Node.SelfAndDescendants().First(node => node.Name == "Body");
+        var bounced = false;
+        using (Loop.Subscribe(LoopPhase.BeforeRender, () => bounced |= body.LocalScale.X > 1.01f))
+        {
+            game.ClickAt(Journey.PointOf(shelf.GetPlaceholder(0)));
+            game.SeesText("board.shelf.empty");
+            game.Wait(0.5);
+        }
+
+        Assert.True(bounced, "The shelf did not bounce at the click.");
+        Assert.False(board.Model.Stash.IsSelected || board.Model.HasSelectedBlocks);
+        game.Picture($"board/shelf-empty-click-{width}x{height}", settleSeconds: 0.3);
+
+        // Once something is held, the free place takes it as ever.
+        game.ClickCell(0, 0);
+        game.ClickAt(Journey.PointOf(shelf.GetPlaceholder(0)));
+        game.Until(() => board.Model.Stash.Blocks.Count == 2, "the held diamonds to go to the shelf");
+    }
+
     // In a short wide window the first levels that lay their shelf out as a strip along the window's foot put it
     // close to the bottom edge, and the tag under the shelf taken up was cut in half by that edge (level 2 at 900 by
     // 700). The tag stands whole in the window, on every level's layout.

@@ -21,6 +21,7 @@ internal sealed partial class BoardController
     private const string RestHeldText = "board.hand.rest";
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
+    private const string ShelfEmptyText = "board.shelf.empty";
     private const string StuckText = "board.hand.stuck";
     private const string GroupText = "board.hand.group";
     private const string GroupOverShelfText = "board.hand.group.overshelf";
@@ -50,6 +51,7 @@ internal sealed partial class BoardController
     private bool _toldRestHeld;
     private bool _toldShelfFirst;
     private bool _toldShelfDiamond;
+    private bool _toldShelfEmpty;
     private bool _toldStuck;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
@@ -89,6 +91,7 @@ internal sealed partial class BoardController
         {
             RefuseWhileTheShelfIsFull();
             TellThatTheShelfIsTakenUpByItsDiamonds();
+            TellThatTheEmptyShelfTakesWhatIsHeld();
             Dispatch(BoardEvent.MISS_CLICK);
         }
         else
@@ -323,6 +326,19 @@ internal sealed partial class BoardController
         PointAtTheShelf();
         AudioManager?.Play(SoundType.Wrong);
         Tell(ref _toldShelfDiamond, ShelfDiamondText, () => model is { HasSelectedBlocks: false, Stash: { IsSelected: false, Blocks.Count: > 0 } });
+    }
+
+    // A click on a shelf that holds nothing, with nothing held: there is nothing to take up or set aside. The shelf
+    // bounces, so the click is seen to have been heard, and the player is told, once a level, what the shelf is for.
+    private void TellThatTheEmptyShelfTakesWhatIsHeld()
+    {
+        var model = Model;
+        if (model.HasSelectedBlocks || model.Stash.IsSelected || model.Stash.Blocks.Count > 0)
+            return;
+
+        PointAtTheShelf();
+        AudioManager?.Play(SoundType.Wrong);
+        Tell(ref _toldShelfEmpty, ShelfEmptyText, () => model is { HasSelectedBlocks: false, Stash.Blocks.Count: 0 });
     }
 
     private static bool ShelfHasNoRoomForTheHand(BoardModel model) =>
