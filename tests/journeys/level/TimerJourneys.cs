@@ -254,6 +254,96 @@ public sealed class TimerJourneys
         Assert.True(clock.Countdown < left - 2);
     }
 
+    // A trick used as the first move set nothing going: the Colour Lens filled a whole colour on level 21 while its
+    // 4:00 stood still, until the first ordinary pick. Any trick's first use starts the clock, by whatever road it
+    // comes: aimed from its picker, dragged from its button, bought at once from an empty count, or the first move of
+    // a kept run brought back. Its aim, while the picker is open, still holds it, and a Shelf Cleaner refused on the
+    // empty shelf uses nothing and so starts nothing.
+    [Theory]
+    [InlineData("lens")]
+    [InlineData("lens dragged")]
+    [InlineData("wand")]
+    [InlineData("magnet")]
+    [InlineData("magnet bought")]
+    [InlineData("magnet in a kept run")]
+    [InlineData("cleaner on the empty shelf")]
+    public void AFirstMoveThatIsATrickStartsTheClock(string trick)
+    {
+        // Without a video to offer, an empty Magnet sells for coins at once.
+        using var game = Journey.Launch(Player.AtLevel(21).BeforeLaunch(launch => launch.Ads.FailsLoads = trick == "magnet bought"));
+        game.OpenLevel(21);
+        var clock = game.Get<GameTimeManager>();
+        Assert.True(clock.TimeLimit > 0, "Level 21 has no clock.");
+        if (trick == "magnet in a kept run")
+        {
+            game.StashSome();
+            game.Wait(3);
+            game.Relaunch();
+            game.UntilGalleryIsReady();
+            game.OpenLevel(21);
+            clock = game.Get<GameTimeManager>();
+            Assert.True(game.Board.Model.HasRestoredRunState, "The run was not kept.");
+            Assert.False(clock.HasStarted);
+        }
+
+        var model = game.Board.Model;
+        var before = clock.Countdown;
+        game.Wait(1);
+        var target = model.GetOpenCells().Where(cell => !cell.IsEmpty() && !cell.IsUnknown).ToList()[^10];
+        switch (trick)
+        {
+            case "lens" or "wand":
+                game.Press(trick == "lens" ? CommonItems.ColourLens : CommonItems.Wand);
+                var pointer = trick == "lens" ? game.Sees<ColorLensTrickPicker>()._pointer : game.Sees<WandTrickPicker>()._wandTrickPointer;
+                game.Carry(pointer, game.PointOf(target.Position));
+                var aiming = clock.Countdown;
+                game.Wait(2);
+                Assert.Equal(aiming, clock.Countdown);
+                game.Release();
+                break;
+            case "lens dragged":
+                // Pressed, and then flung from its button rather than taken from where it waits.
+                game.Press(CommonItems.ColourLens);
+                game.Sees<ColorLensTrickPicker>();
+                game.Wait(0.6);
+                var from = Journey.PointOf(game.ButtonOf(CommonItems.ColourLens)._button.Node);
+                game.PressAt(from);
+                var to = game.PointOf(target.Position);
+                for (var frame = 1; frame <= 20; frame++)
+                {
+                    Input.MovePointer(Vector2.Lerp(from, to, frame / 20f));
+                    game.Step();
+                }
+
+                game.Release();
+                break;
+            case "magnet bought":
+                game.SetBalance(CommonItems.Magnet, 0);
+                game.SetBalance(CommonItems.Coin, 1000);
+                game.Press(CommonItems.Magnet);
+                game.Until(() => game.Get<TricksManager>().TricksUsedCount["magnet"] == 1, "the bought Magnet's use");
+                break;
+            case "cleaner on the empty shelf":
+                Assert.Empty(model.Stash.Blocks);
+                game.Press(CommonItems.ShelfCleaner);
+                game.Wait(2);
+                Assert.False(clock.HasStarted, "A Shelf Cleaner that cleaned nothing started the clock.");
+                Assert.Equal(before, clock.Countdown);
+                game.StashSome();
+                break;
+            default:
+                game.Press(CommonItems.Magnet);
+                break;
+        }
+
+        game.UntilTrickEnds();
+        Assert.True(clock.HasStarted, $"The {trick} as the first move left the clock waiting.");
+        var left = clock.Countdown;
+        game.Wait(2);
+        Assert.True(clock.Countdown < left - 1, $"The clock stood at {left:0.0} s left after the {trick}.");
+        game.SeesText(TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":"));
+    }
+
     // The timed level, its clock set going by a first move.
     private static GameTimeManager StartTheClock(Journey game)
     {

@@ -208,6 +208,33 @@ public sealed class PerfectLevelJourneys
         Assert.Equal(0, trial.PlayerActualScore);
     }
 
+    // A trick as the attempt's first move counts: the time taken runs from it, not from the first ordinary pick, and
+    // the win records and shows that time.
+    [Fact]
+    public void AnAttemptsTimeCountsFromATrickUsedAsItsFirstMove()
+    {
+        // No ad between the win and its screen.
+        using var game = Journey.Launch(AtTheTrial().BeforeLaunch(launch => launch.Ads.FailsLoads = true));
+        var trial = game.Begin();
+        game.OpenTrial();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        game.Press(CommonItems.Magnet);
+        game.UntilTrickEnds();
+        var clock = game.Get<GameTimeManager>();
+        Assert.True(clock.HasStarted, "The Magnet as the first move left the attempt's clock waiting.");
+        var taken = trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed;
+        game.Wait(3);
+        Assert.True(trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed >= taken + 2, "The attempt's time stood still after its first trick.");
+
+        game.SolveBoard();
+        game.Opened<WinScreen, WinScreenModel>();
+        var recorded = trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed;
+        Assert.True(recorded >= taken + 3, $"The win recorded {recorded} s for an attempt that ran {taken + 3} s and more.");
+        game.SeesText(Timer.Short(recorded));
+    }
+
     [Fact]
     public void ASlowDayEndsInTheLoseWindowAndPaysNothing()
     {
