@@ -93,25 +93,34 @@ public sealed class ShelfClickJourneys
 
     // In a short wide window the first levels that lay their shelf out as a strip along the window's foot put it
     // close to the bottom edge, and the tag under the shelf taken up was cut in half by that edge (level 2 at 900 by
-    // 700). The tag stands whole in the window, on every level's layout.
-    [Theory]
-    [InlineData(2, 900, 700)]
-    [InlineData(4, 900, 700)]
-    [InlineData(2, 540, 960)]
-    public void TheTagOfAShelfInTheHandStandsWholeInTheWindow(int level, int width, int height)
+    // 700). It also slid along the shelf's foot or jumped over its top from level to level and size to size, wherever
+    // the buttons below left it room, so a player never learnt where to look. It stands whole in the window, and in
+    // one place beside the shelf's first diamonds on every level's layout.
+    [Fact]
+    public void TheTagOfAShelfInTheHandStandsWholeInTheWindowAndInOnePlace()
     {
-        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
-        var board = game.UntilBoardIsReady();
-        var (model, shelf) = (board.Model, board.StashView!);
-        game.ClickCell(model.AllCells.First(cell => cell.IsOccupied() && cell.BlockType != cell.Color && cell.CanGroup()).Position);
-        game.ClickStash();
-        game.Until(() => board.BoardController.IsStabilized && !shelf.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
-        game.ClickStash(model.Stash.Blocks[0]);
-        game.Until(() => game.ShowsText(StashView.HeldText, shelf.Node), "the shelf to say that it is in the hand");
-        game.Wait(0.5);
-        game.Picture($"board/shelf-held-tag-level-{level}-{width}x{height}", settleSeconds: 0);
-        var tag = Journey.RectOf(shelf.HeldTag!);
-        Assert.True(tag.Y >= 0 && tag.YMax <= height && tag.X >= 0 && tag.XMax <= width, $"The tag {tag} runs past the {width}x{height} window.");
+        var places = new List<(string Case, Vector2 Offset)>();
+        foreach (var (level, width, height) in new[] { (2, 900, 700), (4, 900, 700), (7, 900, 700), (2, 540, 960), (4, 540, 960), (7, 540, 960), (4, 400, 700) })
+        {
+            using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+            var board = game.UntilBoardIsReady();
+            var (model, shelf) = (board.Model, board.StashView!);
+            game.ClickCell(model.AllCells.First(cell => cell.IsOccupied() && cell.BlockType != cell.Color && cell.CanGroup()).Position);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !shelf.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+            game.ClickStash(model.Stash.Blocks[0]);
+            game.Until(() => game.ShowsText(StashView.HeldText, shelf.Node), "the shelf to say that it is in the hand");
+            game.Wait(0.5);
+            game.Picture($"board/shelf-held-tag-level-{level}-{width}x{height}", settleSeconds: 0);
+            var tag = Journey.RectOf(shelf.HeldTag!);
+            Assert.True(tag.Y >= 0 && tag.YMax <= height && tag.X >= 0 && tag.XMax <= width, $"The tag {tag} runs past the {width}x{height} window on level {level}.");
+            var first = Journey.RectOf(shelf.GetPlaceholder(0));
+            places.Add(($"level {level} at {width}x{height}", (tag.Min - first.Min) / first.Width));
+        }
+
+        var (firstCase, offset) = places[0];
+        Assert.All(places, place => Assert.True(Vector2.Distance(place.Offset, offset) < 0.1f,
+            $"The tag stands {place.Offset} slots from the first slot on {place.Case}, {offset} on {firstCase}."));
     }
 
     // "The rest stay in your hand" came after the last white from the shelf had gone home and nothing of that colour

@@ -29,9 +29,9 @@ internal partial class StashView
         var held = Kit.Shape(Color.White.WithAlpha(0.08f), 0, 0, 44).Named("Held").Stretch().IgnoreLayout();
         (held.Outline, held.OutlineWidth, held.RaycastTarget) = (Color.White, 9, false);
         // The rim alone reads as any bright frame; the words on its edge say what it means, and no other mark carries
-        // them (SeatTheTag). Drawn over the diamonds, whose first and last rows reach the shelf's lip.
+        // them. Drawn over the diamonds, whose first row reaches the shelf's lip.
         var heldTag = Kit.Tag(HeldText, Tone.Pink, TagWidth, 64);
-        heldTag.Node.Named("Held tag").At(Anchor.LowerCenter, 0, FootY).IgnoreLayout();
+        heldTag.Node.Named("Held tag").At(Anchor.UpperLeft, TagX, TopY).IgnoreLayout();
         held.Node.SetActive(false);
         heldTag.Node.SetActive(false);
         var (cleaner, magnet, bonus) = (ShelfCleanerFx(), MagnetFx(), BonusLevelFx());
