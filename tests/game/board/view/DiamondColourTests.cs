@@ -624,6 +624,30 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
     }
 
+    // Key Area replays the gallery's levels with a breathing glow over the area to finish, so a cell under the glow at its
+    // brightest lies beside cells of the same picture outside it. With a quarter of mint over it, red-orange rust took on
+    // a copper-brown, and in the levels that hold both, navy under it stood 7.2 from blue, wood 10.9 from tan.
+    [Fact]
+    public void TheKeyAreasGlowLeavesEveryTwoCellsOfAGalleryLevelApartAsDrawn()
+    {
+        var sockets = DiamondPalette.All.ToDictionary(color => color.Type, color => _sheet.Value.Socket(color.Type, _ => true));
+        Vector3 Glowing(BlockType cell) => ColorDistance.ToLab(Color.Lerp(ColorDistance.FromLab(sockets[cell]), BlockedAreaCompleteAreaMechanicView.Glow,
+            BlockedAreaCompleteAreaMechanicView.GlowBrightest));
+        var tooClose = new SortedSet<string>();
+        foreach (var file in ShippedLevels().Where(file => Number(Path.GetFileNameWithoutExtension(file), "Saga_") is not null))
+        {
+            var used = CellColour().Matches(File.ReadAllText(file)).Select(match => Type(match.Groups[1])).Distinct().ToList();
+            foreach (var (lit, plain) in used.SelectMany(a => used.Where(b => b != a).Select(b => (a, b))))
+            {
+                var distance = ColorDistance.Seen(Glowing(lit), sockets[plain]);
+                if (distance < NearestGround)
+                    tooClose.Add($"{DiamondPalette.Get(lit).Name} under the glow beside {DiamondPalette.Get(plain).Name}, {distance:F1}, in {Path.GetFileNameWithoutExtension(file)}");
+            }
+        }
+
+        Assert.True(tooClose.Count == 0, string.Join("\n", tooClose.GroupBy(line => line[..line.LastIndexOf(',')]).Select(pair => $"{pair.Key} ({pair.Count()} levels)")));
+    }
+
     // A cell at the board's edge lies against the frame's inner edge, with the frame's face beyond it: it is told from
     // the frame by one or the other. Before the edge, empty white cells lay 9.4 from the cream frame, cream ones 14.4.
     [Fact]

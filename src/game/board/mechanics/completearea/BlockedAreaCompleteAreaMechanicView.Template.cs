@@ -4,6 +4,13 @@ internal sealed partial class BlockedAreaCompleteAreaMechanicView
 {
     public const string Address = "board/BlockedAreaCompleteAreaMechanicView";
 
+    // The glow lies over the area's cells, so at its brightest it must not wash two of a picture's colours together:
+    // at a quarter of mint, rust turned copper-brown and navy all but met blue. The outline marks the area; the glow
+    // only stirs it.
+    internal static readonly Color Glow = Color.Hex(0x9ff5e0);
+    internal const float GlowFaintest = 0.01f;
+    internal const float GlowBrightest = 0.03f;
+
     [Template(Address)]
     private static BlockedAreaCompleteAreaMechanicView Build()
     {
@@ -12,7 +19,7 @@ internal sealed partial class BlockedAreaCompleteAreaMechanicView
 
         // A glow that breathes over the area, under an outline that stands clear of the diamonds: a steady film would
         // only look like a veil over the colours.
-        var glow = new MeshRenderer { Sprite = Sprite.White, Color = Color.Hex(0x9ff5e0).WithAlpha(0.15f) };
+        var glow = new MeshRenderer { Sprite = Sprite.White, Color = Glow.WithAlpha(GlowBrightest) };
         var outline = new MeshRenderer();
         var (area, areaOutline) = (new Node("RequiredArea"), new Node("RequiredAreaOutline"));
         area.Add(glow);
@@ -39,9 +46,9 @@ internal sealed partial class BlockedAreaCompleteAreaMechanicView
         root.Add(new SortingGroup { SortingLayer = MechanicArt.Layer, SortingOrder = MechanicArt.LidOrder });
 
         var animator = root.Add<Animator>()
-            .Default("Idle", new Clip(1.6f).Alpha(glow, [0.06f, 0.26f, 0.06f]).Looping())
+            .Default("Idle", new Clip(1.6f).Alpha(glow, [GlowFaintest, GlowBrightest, GlowFaintest]).Looping())
             .On("appear", new Clip(0.6f).Scale(key, [1, 1.25f, 0.95f, 1]).Rotate(key, [0, 8, -6, 0]), then: "Idle")
-            .On("hide", new Clip(0.4f).Scale(key, 1, 0, Ease.InBack).Alpha(frame, 1, 0).Alpha(glow, 0.15f, 0).Call(0.3f, () => burst.Emit(24)), then: "hidden")
+            .On("hide", new Clip(0.4f).Scale(key, 1, 0, Ease.InBack).Alpha(frame, 1, 0).Alpha(glow, GlowBrightest, 0).Call(0.3f, () => burst.Emit(24)), then: "hidden")
             .State("hidden", new Clip(0.1f).Scale(key, Curve.Zero).Alpha(frame, Curve.Zero).Alpha(glow, Curve.Zero))
             .On("react", new Clip(0.35f).Scale(key, [1, 1.2f, 0.95f, 1]).Rotate(key, [0, -10, 8, 0]), then: "Idle");
 
