@@ -21,7 +21,7 @@ public sealed class TutorialWindowJourneys
         // The first click finishes the text at once; the window stays for it to be read.
         var middle = new Vector2(Screen.Width / 2f, Screen.Height / 3f);
         game.ClickAt(middle);
-        game.SeesText("Build a room's objects to open its door to the next room");
+        game.SeesText("Build most of a room's objects to open its door to the next room");
         game.Picture("tutorial/guide", settleSeconds: 0.5);
         Assert.False(model.HideCompletion.IsCompleted);
 
