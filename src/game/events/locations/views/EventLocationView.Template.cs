@@ -159,7 +159,7 @@ internal partial class EventLocationView
             return note;
         }
 
-        var rewarded = Note(RewardedNote, 596, RewardedAccess);
+        var rewarded = Note(RewardedNote, 556, RewardedAccess);
         var notes = Kit.Group(
             Note("eventlocation.paid.trial", 596, Trial, TutorialState).Node, Note("eventlocation.paid.locked", 900, Locked).Node,
             rewarded.Node, Note("eventlocation.paid.granted", 900, RewardedGranted).Node).Stretch();
