@@ -16,6 +16,11 @@ public sealed class AdRewardJourneys
         game.SolveBoard();
         var screen = game.Opened<WinScreen, WinScreenModel>();
         var (model, reward) = (screen.Model, screen.Model.CoinsIn(screen.Model.Packs));
+        // "+40 more" on the gold button said neither that a video pays it nor that it doubles the coins: the words
+        // under the rewards say both, for as long as the button is there.
+        var note = screen._parts.TicketNote.GetInChildren<Label>()!;
+        game.Until(() => note.Node.ActiveInHierarchy, "the words on the video");
+        Assert.Equal($"The gold button plays a short video for x2\u00A0coins, {reward} \uFFFC more at once.", note.PlainText);
         game.Picture("results/win-ad", settleSeconds: 1.4);
 
         ClickAd(game, screen._parts.AdsButton);
@@ -31,6 +36,7 @@ public sealed class AdRewardJourneys
         }
 
         Assert.False(game.CanClick("Ad button"));
+        Assert.False(note.Node.ActiveInHierarchy, "The words on the video stay after its button has gone.");
         game.Picture("results/win-multiplied");
     }
 

@@ -16,6 +16,7 @@ internal sealed class WinScreenParts
     private const string TicketNoteText = "win.watch.ticket.note";
     private const string TicketGivesText = "win.watch.ticket.gives";
     private const string TicketGiftText = "win.watch.ticket.gift";
+    private const string VideoGivesText = "win.watch.video";
 
     private const float ButtonWidth = 650;
     private const float ButtonHeight = 230;
@@ -148,6 +149,7 @@ internal sealed class WinScreenParts
     private readonly Node _noteLabel;
     private bool _noteRoomTaken;
     private bool _ticketNoteWanted;
+    private bool _videoNoteWanted;
     private bool _explainsTicket = true;
     private int? _startingTickets;
     private bool _ticketExplained;
@@ -155,7 +157,10 @@ internal sealed class WinScreenParts
 
     public Node CoinShowerRoot { get; }
 
-    /// <summary>Shown while a held ad ticket stands in for the ad, or while a reward needs a word; the reward's word comes first.</summary>
+    /// <summary>
+    /// Shown while a held ad ticket stands in for the ad, beside a video's button, or while a reward needs a word; the
+    /// reward's word comes first.
+    /// </summary>
     public Node TicketNote { get; }
 
     /// <summary>What a reward of the row is for, while the feature that spends it has not opened; none without.</summary>
@@ -177,7 +182,7 @@ internal sealed class WinScreenParts
     public void BeginWin(bool explainsTicket, int? startingTickets = null)
     {
         (_explainsTicket, _startingTickets) = (explainsTicket, startingTickets);
-        (_ticketNoteWanted, _ticketExplained, _noteRoomTaken) = (false, false, false);
+        (_ticketNoteWanted, _videoNoteWanted, _ticketExplained, _noteRoomTaken) = (false, false, false, false);
         // The ad's button still stands as the last win left it: the room is taken only once this win's button or note
         // is known, so a win with neither keeps no empty band over its buttons.
         _noteLabel.SetActive(false);
@@ -200,13 +205,15 @@ internal sealed class WinScreenParts
         // Only while a button that spends the ticket is there to be pressed: the ad's own, or the coin shower's, whose
         // cloud is named whenever it offers a ticket.
         _ticketNoteWanted = ticket && ((_explainsTicket && AdsButton.Node.ActiveSelf) || CoinShowerRoot.ActiveSelf);
+        // "+140 more" alone does not say that a video pays it, nor that it doubles the coins.
+        _videoNoteWanted = !ticket && AdsButton.Node.ActiveSelf;
         ShowNote();
     }
 
-    /// <summary>The ad can no longer be watched: its ticket needs no word.</summary>
+    /// <summary>The ad can no longer be watched: its ticket, or its video, needs no word.</summary>
     public void HideTicketNote()
     {
-        _ticketNoteWanted = false;
+        (_ticketNoteWanted, _videoNoteWanted) = (false, false);
         ShowNote();
     }
 
@@ -220,13 +227,15 @@ internal sealed class WinScreenParts
             _noteText.UpdateKey(!AdsButton.Node.ActiveSelf ? new LocalizationText(TicketNoteText)
                 : _startingTickets is { } gift ? new LocalizationText(TicketGiftText, gift, _adBonus, _adMultiplier)
                 : new LocalizationText(TicketGivesText, _adBonus, _adMultiplier));
+        else if (_videoNoteWanted)
+            _noteText.UpdateKey(new LocalizationText(VideoGivesText, _adBonus, _adMultiplier));
         if (_ticketNoteWanted && !_ticketExplained)
         {
             _ticketExplained = true;
             TicketExplained?.Invoke();
         }
 
-        var shown = _rewardNote is not null || _ticketNoteWanted;
+        var shown = _rewardNote is not null || _ticketNoteWanted || _videoNoteWanted;
         _noteLabel.SetActive(shown);
         // Once the note has had its room, the room stays: the dialog does not shrink under the player's eyes when the
         // ticket is spent. While a button spends a ticket or an ad the room is kept with no words in it, so that the
