@@ -186,6 +186,68 @@ public sealed class TimerJourneys
         Assert.False(game.Get<GameTimeManager>().HasStarted);
     }
 
+    // A player who came past level 18, and so past the golden frame's lesson, met level 33's frame with no word of
+    // what it is or of what its 0:00 does. The level says so the first time a frame shows, once, and the 0:00 itself
+    // says that the frame has gone without its prize; the lesson's own words say it too, and a player who had the
+    // lesson is not told again.
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 900, 700)]
+    [InlineData(false, 400, 700)]
+    [InlineData(true, 540, 960)]
+    public void AGoldenFramesFirstSightSaysWhatItsZeroDoes(bool lesson, int width, int height)
+    {
+        // No ad break comes over the frame's end.
+        var player = Player.AtLevel(lesson ? 18 : 33).WithTutorial<Game.Tutorials.SelectedLevelAreaTutorial>().BeforeLaunch(launch => launch.Ads.FailsLoads = true);
+        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        if (lesson)
+        {
+            game.Finish(game.Play(18));
+            game.UntilBoardIsReady();
+            game.Until(() => game.ShowsTutorial, "the frame's lesson");
+            game.SeesText("tutorial.mechanic3");
+            game.SeesText("At 0:00 the frame goes");
+            game.FollowTutorial();
+            game.Wait(3);
+            Assert.False(game.ShowsText(FirstSightWords.AreaText), "The frame was told of after its lesson.");
+            game.OpenLevel(33);
+        }
+        else
+        {
+            game.Finish(game.Play(33));
+            game.UntilBoardIsReady();
+        }
+
+        var frame = game.Board.Model.Mechanics.OfType<Game.CoreKernel.Gemlace.Mechanics.SelectedAreaMechanicModel>().Single();
+        if (lesson)
+        {
+            game.Wait(3);
+            Assert.False(game.ShowsText(FirstSightWords.AreaText), "The frame was told of after its lesson.");
+            return;
+        }
+
+        game.SeesText(FirstSightWords.AreaText);
+        game.SeesText("At 0:00 the frame goes with no prize, and the level plays on.");
+        game.SeesText(TimeText.Format((long)Math.Ceiling(frame.TimeLeft), TimeFormat.timer_mm_ss, ":") + " to fill it");
+        game.Picture($"level/first-frame-{width}x{height}", settleSeconds: 2);
+        var notice = game.Sees<Core.UI.TextNotice>(shown => shown.HasModel);
+        var (plate, board) = (Journey.RectOf(notice._group.Node), game.BoardOnScreen());
+        Assert.False(plate.Intersect(board) is { Width: > 2, Height: > 2 }, $"The words {plate} lie over the board {board}.");
+
+        // Its 0:00 comes, and says so.
+        game.StashSome();
+        frame.SetTimeLeft(1);
+        game.Until(() => !game.Shows<Game.CoreKernel.Gemlace.View.SelectedAreaMechanicView>(), "the frame's time to run out");
+        game.SeesText(Game.CoreKernel.Gemlace.View.SelectedAreaMechanicView.TimeoutText);
+        Assert.True(game.Board.BoardController.IsActive, "The level stopped with its frame.");
+
+        game.Relaunch();
+        game.Finish(game.Play(33));
+        game.UntilBoardIsReady();
+        game.Wait(3);
+        Assert.False(game.ShowsText(FirstSightWords.AreaText), "The frame was told of twice.");
+    }
+
     [Fact]
     public void TheClockStopsUnderTheSettingsAndWhileATrickIsAimed()
     {

@@ -1,3 +1,4 @@
+using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Tutorials;
 
@@ -5,15 +6,17 @@ namespace Game.CoreKernel.Gemlace;
 
 /// <summary>
 /// Tells a player, as the board starts and before anything is moved, of what a level brings that they meet for the
-/// first time and that no lesson explains: a clock, with how long it gives and that it waits for the first move, or
-/// the badge under the title ("In parts", "Hard"). Each is said once, one a level; what a lesson on that level already
+/// first time and that no lesson explains: a clock, with how long it gives and that it waits for the first move, a
+/// golden frame with a clock of its own and what its 0:00 means, or the badge under the title ("In parts", "Hard"). Each is said once, one a level; what a lesson on that level already
 /// explains counts as told.
 /// </summary>
 internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gameplay, IProfileManager profiles, NoticeController notices)
 {
     public const string ClockText = "level.clock.first";
     public const string RunningClockText = "level.clock.running";
+    public const string AreaText = "level.area.first";
     private const string ClockToldKey = "first_clock_told";
+    private const string AreaToldKey = "first_area_told";
     internal const string KindToldKey = "first_level_kind_told.";
 
     // Long enough to read a line through; what it speaks of going away takes it sooner.
@@ -87,6 +90,13 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
                 await TellOfTheRunningClock(storage, token);
             else
                 await TellOfTheClock(token);
+            return;
+        }
+
+        if (gameplay.BoardController.Model.Mechanics.OfType<SelectedAreaMechanicModel>().FirstOrDefault(area => area.IsAlive) is { } frame
+            && !storage.GetBool(AreaToldKey))
+        {
+            await TellOfTheFrame(frame, storage, token);
             return;
         }
 
@@ -172,6 +182,27 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         notices.Show(new TextNoticeModel(Running()) { Follows = Running, Holds = () => _touches == touches, RestSeconds = RestSeconds });
 
         LocalizationText Running() => new(RunningClockText, Left());
+    }
+
+    // The frame's own lesson shows it on the level it is first met at; a player who came past that level meets it
+    // here with no word of what its clock is for, and of what its 0:00 does: the frame goes, and the level plays on.
+    // Said whether or not its clock already runs, and told only once said.
+    private async Task TellOfTheFrame(SelectedAreaMechanicModel frame, StorageProfile storage, CancellationToken token)
+    {
+        var explained = _tutorials?.IsCompleted<SelectedLevelAreaTutorial>() == true;
+        await UntilTheBoardIsInFront(() => explained |= _tutorials?.IsActive<SelectedLevelAreaTutorial>() == true, token);
+        if (explained)
+        {
+            storage.Set(AreaToldKey, true);
+            return;
+        }
+
+        if (!frame.IsAlive)
+            return;
+
+        storage.Set(AreaToldKey, true);
+        var left = TimeText.Format(Mathf.CeilToInt(frame.TimeLeft), TimeFormat.timer_mm_ss, ":");
+        notices.Show(new TextNoticeModel(new LocalizationText(AreaText, left)) { Holds = () => frame.IsAlive, RestSeconds = RestSeconds });
     }
 
     private string Left() => TimeText.Format((long)Math.Max(0, clock.Countdown), TimeFormat.timer_mm_ss, ":");

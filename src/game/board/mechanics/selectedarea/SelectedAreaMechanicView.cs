@@ -11,6 +11,9 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     /// <summary>Said as the frame goes when its time has run out, so that it does not vanish without a word.</summary>
     public const string TimeoutText = "board.area.timeout";
 
+    // Long enough to read it through while the level plays on.
+    private const double TimeoutRestSeconds = 3;
+
     // Large areas lie on large boards, which are seen from further off.
     private const float CellsPerTimerScale = 7;
 
@@ -63,8 +66,10 @@ internal sealed partial class SelectedAreaMechanicView : MechanicView<SelectedAr
     public override void Remove()
     {
         StopAlertSound();
-        if (Model is { TimeLeft: <= 0 })
-            _notices?.Show(new TextNoticeModel(TimeoutText));
+        // Whatever else is being said gives way: the frame's end was lost behind a word still up, as the one that
+        // told of the frame itself.
+        if (Model is { TimeLeft: <= 0 } && _notices is { } notices)
+            notices.ShowNext(new TextNoticeModel(TimeoutText) { RestSeconds = TimeoutRestSeconds }).Forget();
         base.Remove();
     }
 
