@@ -17,6 +17,10 @@ namespace Gemlace.Journeys.Ads;
 public sealed class InterstitialJourneys
 {
     private const string Win = "inter_level_win";
+    private const string Retry = "inter_level_retry";
+
+    private static int Watched(Journey game, string placement) =>
+        game.Get<AdvertJournalKeeper>().Entries.Count(entry => entry.Placement == placement && entry.Action == AdvertAction.Watch);
 
     [Fact]
     public void AnInterstitialWaitsOutTheFirstMinuteThenAnnouncesItselfPaysAndKeepsItsDistance()
@@ -189,6 +193,33 @@ public sealed class InterstitialJourneys
         game.WatchAd();
         game.Opened<OfferWindow>();
         game.Picture("ads/interstitial-offer");
+    }
+
+    // "Try again" after a lost level comes through an ad, as leaving does, but the ads between levels keep their
+    // distance: one a try has had, the next try within five minutes has none, and starts at once.
+    [Fact]
+    public void AnAdBeforeANewTryKeepsItsDistanceFromTheLastOne()
+    {
+        using var game = Journey.Launch(Player.AtLevel(30));
+        game.DropAdTokens();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Play(30).Forget();
+        game.Replay(level => level.SetTimer(90));
+        game.RunOutOfTime();
+        game.Click("lose.retry");
+        game.Sees<InterstitialScreen>();
+        game.SeesText("ads.break.text");
+        game.WatchAd();
+        game.UntilBoardIsReady();
+        Assert.Equal(1, Watched(game, Retry));
+
+        game.Skip(TimeSpan.FromMinutes(4));
+        game.RunOutOfTime();
+        game.Click("lose.retry");
+        game.UntilBoardIsReady();
+        game.Wait(2);
+        Assert.False(game.Shows<InterstitialScreen>() || game.ShowsAd, "A second try four minutes after an ad came through another.");
+        Assert.Equal(1, Watched(game, Retry));
     }
 
     [Fact]

@@ -406,6 +406,47 @@ public sealed class LavaQuestJourneys
         Assert.InRange(model.CurrentState.ParticipantsNumber, 4, 7);
     }
 
+    // A won level of the race is a won level: an ad may stand between it and its win screen, as after any win, and its
+    // notice says that the win is kept. The ads between levels keep their distance all the same: the next level won
+    // within three minutes goes straight to its win screen, and the retry after a lost one within five has none.
+    [Fact]
+    public void TheAdsBetweenTheRacesLevelsKeepTheirDistance()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34));
+        game.DropAdTokens();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Sees<Core.Advert.InterstitialScreen>();
+        game.SeesText("Your win is kept: a short ad first, then your rewards.");
+        GoHome(game);
+        Assert.Equal(1, Watched("inter_level_win"));
+
+        game.Skip(TimeSpan.FromMinutes(2));
+        game.Finish(game.Sees<LavaQuestMainWindow>().Model.ShowCompletion);
+        game.Until(() => game.CanClick("Play"), "Play");
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.SolveBoard();
+        game.Sees<WinScreen>();
+        Assert.False(game.Shows<Core.Advert.InterstitialScreen>() || game.ShowsAd, "A win two minutes after an ad came through another.");
+        game.Click("win.home");
+
+        game.Finish(game.Sees<LavaQuestMainWindow>().Model.ShowCompletion);
+        game.Until(() => game.CanClick("Play"), "Play");
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.RunOutOfTime();
+        game.Click("lose.retry");
+        game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
+        Assert.Equal((1, 0), (Watched("inter_level_win"), Watched("inter_level_retry")));
+
+        int Watched(string placement) =>
+            game.Get<AdvertJournalKeeper>().Entries.Count(entry => entry.Placement == placement && entry.Action == AdvertAction.Watch);
+    }
+
     [Fact]
     public void ALevelGivenUpOnTheClockShowsTheFallBeforeTheGallery()
     {
