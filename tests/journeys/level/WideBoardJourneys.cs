@@ -263,32 +263,41 @@ public sealed class WideBoardJourneys
 
     // At 900 x 700 the shelf stood at the left on levels 1 and 3 and in a strip under the board on 2 and 4, by a few
     // percent of the cells' size either way: the player met it in another place from one level to the next. A window
-    // keeps it in one place on the first levels, whichever its shape.
+    // keeps it in one place on the first levels, whichever its shape. Its slots keep their size too: the first
+    // level's lesson drew them 36 px wide at 900 x 700 where every later level draws them 28, and only the board grows
+    // or shrinks from level to level.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
     [InlineData(1280, 720)]
-    public void TheShelfStandsInOnePlaceFromLevelToLevel(int width, int height)
+    public void TheShelfStandsInOnePlaceAndOneSizeFromLevelToLevel(int width, int height)
     {
-        var places = new List<(int Level, string Place, Rect Stash)>();
+        var places = new List<(int Level, string Place, Rect Stash, float Slot)>();
         foreach (var level in new[] { 1, 2, 3, 4, 5, 6, 7, 9, 11, 12, 13 })
         {
-            using var game = Journey.Launch((level == 1 ? Player.New : Player.AtLevel(level)) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+            using var game = Journey.Launch((level == 1 ? Player.New.WithTutorials() : Player.AtLevel(level) with { MeetsTutorial = _ => false })
+                with { ScreenSize = new(width, height) });
             if (!game.Shows<CoreHUD>())
                 game.EnterLevel(level);
+            if (level == 1)
+                game.Until(() => game.ShowsTutorial, "the first lesson");
             game.UntilBoardIsReady();
             game.Wait(2);
-            var (board, stash) = (game.BoardOnScreen(), ScreenRect(game.Board.StashView!.Node));
+            var shelf = game.Board.StashView!;
+            var (board, stash) = (game.BoardOnScreen(), ScreenRect(shelf.Node));
             var place = stash.XMax <= board.X ? "left" : stash.YMax <= board.Y ? "under" : "elsewhere";
-            places.Add((level, place, stash));
-            if (level is 2 or 4)
+            places.Add((level, place, stash, ScreenRect(shelf.GetPlaceholder(0)).Width));
+            if (level is 1 or 2 or 4)
                 game.Picture($"level/shelf-place-{level}-{width}x{height}");
         }
 
         var first = places[0];
-        Assert.All(places, at => Assert.True(at.Place == first.Place && Math.Abs(at.Stash.X - first.Stash.X) <= 2,
+        // The first level's lesson draws the shelf a few percent larger, as it does in every window.
+        Assert.All(places, at => Assert.True(at.Place == first.Place && Math.Abs(at.Stash.X - first.Stash.X) <= 0.06f * first.Stash.Width,
             $"The shelf stands {first.Place} at {first.Stash} on level {first.Level}, {at.Place} at {at.Stash} on level {at.Level}."));
+        Assert.All(places, at => Assert.True(Math.Abs(at.Slot - first.Slot) <= 0.05f * first.Slot,
+            $"A slot is {first.Slot:F1} px wide on level {first.Level} and {at.Slot:F1} px on level {at.Level}."));
     }
 
     private static Rect ScreenRect(Node node)

@@ -1,6 +1,7 @@
 using Core.Attribution;
 using Core.Axon;
 using Game.CoreKernel.Gemlace.Controllers;
+using Game.CoreKernel.Gemlace.View;
 
 namespace Game.Tutorials;
 
@@ -55,8 +56,19 @@ internal sealed class CoreTutorial(
         if (IsListenerKilled || !MayRunThisLevel)
             return;
 
-        Layout.MarkDirty(BoardView.StashView!.Node.Parent!.Scaled(Config.StashScale));
+        ScaleStash();
         Layout.Flush();
+    }
+
+    // Larger than the level's HUD draws it elsewhere, by the lesson's share of whatever size the window gives the
+    // shelf: set outright, it drew a wide window's shelf a third larger on this level than on every other.
+    private void ScaleStash()
+    {
+        var container = BoardView.StashView!.Node.Parent!;
+        if (container.GetInParent<BoardAreaFit>() is { } fit)
+            fit.StashShare = Config.StashScale;
+        else
+            Layout.MarkDirty(container.Scaled(Config.StashScale));
     }
 
     private TutorialHand Hand => GetHand(Config.HandTemplate);
@@ -115,8 +127,7 @@ internal sealed class CoreTutorial(
             return;
 
         cameraController.MinSize = Config.CameraMinSize;
-        var container = BoardView.StashView!.Node.Parent!.Scaled(Config.StashScale);
-        Layout.MarkDirty(container);
+        ScaleStash();
         await Wait.Frames(2, token);
     }
 

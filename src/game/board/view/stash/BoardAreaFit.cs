@@ -103,6 +103,7 @@ internal sealed class BoardAreaFit : Component
     private (float Width, float Height) _window;
     private bool _arranged;
     private float _compact = 1;
+    private float _stashShare = 1;
     private int _settling;
     private int _compactSlots = -1;
     private int _compactOpen;
@@ -113,6 +114,22 @@ internal sealed class BoardAreaFit : Component
 
     /// <summary>How large the rows around the board are drawn in a HUD of this height.</summary>
     public static float ScaleFor(float hudHeight) => hudHeight <= 0 ? 1 : Mathf.Clamp(hudHeight / TallScreen, Floor, 1);
+
+    /// <summary>
+    /// How much larger than the rows around it a lesson draws the stash, as the first level's does. A share of the size
+    /// that the window gives the rows, so that a short or wide window's shelf grows by as much as a tall one's, rather
+    /// than jumping to a size of its own for that level.
+    /// </summary>
+    public float StashShare
+    {
+        get => _stashShare;
+        set
+        {
+            _stashShare = value;
+            ScaleRows();
+            Layout.MarkDirty(Node);
+        }
+    }
 
     /// <summary>Whether the stash, and with it the offer, stands beside the board rather than under it.</summary>
     public bool RowsAside => _rowsAside || _stashAside;
@@ -227,8 +244,7 @@ internal sealed class BoardAreaFit : Component
         if (!Mathf.Approximately(scale, _scale) || tricksAside != _tricksAside || !Mathf.Approximately(wordsAbove, _wordsAbove))
         {
             (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
-            foreach (var row in _rows)
-                row.Scaled(scale * _compact);
+            ScaleRows();
             _column.Spacing = _aside.Require<VerticalLayoutGroup>().Spacing = _spacing * scale;
             var shortness = (1 - scale) / (1 - Floor);
             // Beside a stash in a narrow column, where a lesson's words always stand above the board, they keep the whole
@@ -282,9 +298,14 @@ internal sealed class BoardAreaFit : Component
             return;
 
         _compact = compact;
-        foreach (var row in _rows)
-            row.Scaled(scale * compact);
+        ScaleRows();
         Layout.MarkDirty(Node);
+    }
+
+    private void ScaleRows()
+    {
+        for (var index = 0; index < _rows.Length; index++)
+            _rows[index].Scaled(_scale * _compact * (index == 0 ? _stashShare : 1));
     }
 
     // The stash's slots while it is up; none while it is not.
