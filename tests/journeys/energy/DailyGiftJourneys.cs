@@ -79,20 +79,32 @@ public sealed class DailyGiftJourneys
         // A trick has no counter on this screen to fly to: the words say what came, whatever it is.
         game.SeesText("dailyreward.gained");
         game.Picture($"gifts/free-flies-{place}-{width}x{height}", settleSeconds: 0.5);
+        game.Wait(1.5);
+        WordsLeaveTheGiftsInSight(game, window);
+    }
 
-        // The words stand inside the window they speak over: "You got +60" ran out past both sides of its panel.
-        var frame = Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node);
+    // The words that say what a gift gave stand whole on the screen, and cover neither the gift's own card, with the
+    // timer that now counts to the next, nor any row of the chain in view, nor the window's title and close button, nor
+    // the counters: "You got +60" ran past both sides of its panel, then lay over the chain's rows.
+    private static void WordsLeaveTheGiftsInSight(Journey game, DailyRewardWindow window)
+    {
         var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
-        Assert.True(plate.X >= frame.X && plate.XMax <= frame.XMax, $"The words {plate} run past the window {frame}.");
-        // Nor do they cover the gift's own card, with the timer that now counts to the next: they stand on the chain.
-        var card = Journey.RectOf(window._freeGiftStateView.Node);
-        Assert.False(plate.Overlaps(card), $"The words {plate} cover the free gift's card {card}.");
-        Assert.True(plate.Y >= frame.Y && plate.YMax <= frame.YMax, $"The words {plate} run past the window {frame}.");
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        Assert.True(plate.X >= screen.X && plate.XMax <= screen.XMax && plate.Y >= screen.Y && plate.YMax <= screen.YMax, $"The words {plate} run out of the window {screen}.");
+        var list = Journey.RectOf(window._scrollRect.Viewport);
+        var frame = window.Node.GetInChildren<DialogFrame>()!.Node;
+        var parts = window._chainRewards.ActiveInstances<DailyRewardChainItem>().Select(item => ("a row of the chain", Journey.RectOf(item.Node).Intersect(list)))
+            .Append(("the free gift's card", Journey.RectOf(window._freeGiftStateView.Node)))
+            .Append(("the title", Journey.RectOf(frame.SelfAndDescendants().First(part => part.Name == "Title"))))
+            .Append(("the close button", Journey.RectOf(frame.SelfAndDescendants().First(part => part.Name == "Close"))))
+            .Concat(Scene.FindAll<ItemWidget>().Where(widget => widget.Node.ActiveInHierarchy && widget.State != WidgetState.Hidden).Select(widget => ("a counter", Journey.RectOf(widget.Node))));
+        foreach (var (what, rect) in parts.Where(part => part.Item2 is { Width: > 0, Height: > 0 }))
+            Assert.False(plate.Intersect(rect) is { Width: > 1, Height: > 1 }, $"The words {plate} lie over {what} {rect}.");
     }
 
     // In a short wide window "You got +60…" lay over the chain's row on offer and the next, its button among them, and
     // the list's last row stood cut at its foot with nothing to say that the list goes on. The words rest off the card
-    // and the row on offer; the cut row fades out under an arrow down, which goes once the list is at its end.
+    // and the rows; the cut row fades out under an arrow down, which goes once the list is at its end.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
@@ -112,13 +124,8 @@ public sealed class DailyGiftJourneys
 
         game.Click("dailyreward.take");
         game.Wait(2.1);
-        var plate = Journey.RectOf(game.Sees<TextNotice>(notice => notice.HasModel)._group.Node);
         game.Picture($"gifts/gained-{width}x{height}", settleSeconds: 0);
-        var offered = window._chainRewards.ActiveInstances<DailyRewardChainItem>().Single(item => item._collectStateView.State == DailyRewardChainItem.ACTIVE_STATE);
-        foreach (var (what, rect) in new[] { ("the gift on offer", Journey.RectOf(offered.Node).Intersect(list)), ("the free gift's card", Journey.RectOf(window._freeGiftStateView.Node)) })
-            Assert.False(plate.Overlaps(rect), $"The words {plate} lie over {what} {rect}.");
-        var frame = Journey.RectOf(window.Node.GetInChildren<DialogFrame>()!.Node);
-        Assert.True(plate.Y >= frame.Y && plate.YMax <= frame.YMax, $"The words {plate} run past the window {frame}.");
+        WordsLeaveTheGiftsInSight(game, window);
 
         // The arrow brings the cut row up, and the wheel the rest.
         game.Wait(4);

@@ -35,8 +35,8 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
     }
 
     // Each gift flies off from its button, and the words say what it was: a trick has no counter on this screen, and
-    // the window stays open over the one it does end on. They rest off the gift's card and off the row whose button is
-    // the next to press. The free gift and the chain's pay alike, without a reward screen.
+    // the window stays open over the one it does end on. They rest off the gift's card and off the chain's rows, whose
+    // buttons are the next to press. The free gift and the chain's pay alike, without a reward screen.
     private void SayGained(IPack pack, string? name)
     {
         if (name is null)
@@ -48,15 +48,14 @@ internal sealed partial class DailyRewardWindow : Window<DailyRewardWindowModel>
         });
     }
 
-    // The free gift's card and the chain's row that is on offer now, as far as the list shows it.
+    // The free gift's card and the chain's rows, as far as the list shows them.
     private IEnumerable<Rect> InSight()
     {
         yield return _freeGiftStateView.Node.WorldRect;
         var list = _scrollRect.Viewport.WorldRect;
         foreach (var item in _chainRewards.ActiveInstances<DailyRewardChainItem>())
         {
-            // By its place rather than its state: a row the chain has just reached may not have heard of it yet.
-            if (item.Model == _manager.GetChainRewardActiveIndex() && item.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } row)
+            if (item.Node.WorldRect.Intersect(list) is { Width: > 0, Height: > 0 } row)
                 yield return row;
         }
     }

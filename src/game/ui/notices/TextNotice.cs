@@ -155,11 +155,20 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         var screen = SafeArea.Uncovered(seat.Parent.WorldRect);
         var pressed = Pressed().Where(rect => rect.Overlaps(screen)).Select(rect => rect.Expand(SeatGap * scale)).ToList();
         Layout.RebuildNow(Node);
-        var first = Rest();
+        var first = RestRect();
         if (pressed.Count == 0 || !pressed.Any(first.Overlaps))
             return;
 
-        var room = screen.Expand(-SideGap * scale);
+        TakeFreestPlace(pressed, screen.Expand(-SideGap * scale), first);
+    }
+
+    // Seats the line, in each of its shapes and readings, wherever it touches one of the parts from above or below, or
+    // the room's top or foot, and keeps the place that hides the least of them, in the largest reading, nearest where
+    // it came: a place that clears them all wins over any. Where none holds it whole, it keeps its first shape.
+    private void TakeFreestPlace(IReadOnlyList<Rect> pressed, Rect room, Rect first)
+    {
+        var seat = _group.Node.Parent!;
+        var scale = seat.Parent!.LossyScale.Y;
         var sizes = new List<Vector2>();
         foreach (var shape in Shapes)
         {
@@ -167,7 +176,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             sizes.Add(_group.Node.WorldRect.Size);
         }
 
-        // Each shape and size, wherever it touches a pressed part from above or below, or the window's top or foot.
         var edges = pressed.SelectMany(rect => new[] { rect.Y, rect.YMax }).Append(room.Y).Append(room.YMax).ToList();
         var places = sizes.SelectMany((size, shape) => Scales.SelectMany(reading =>
         {
@@ -191,15 +199,16 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Shape(Shapes[best.Shape]);
         seat.LocalScale = new Vector2(best.Reading, best.Reading);
         Layout.RebuildNow(Node);
-        seat.AnchoredPosition += (best.Rect.Center - Rest().Center) / scale;
+        seat.AnchoredPosition += (best.Rect.Center - RestRect().Center) / scale;
         Pose(_showYPosition * ShortPath, 0);
         _hideY = _hideYPosition * ShortPath;
+    }
 
-        Rect Rest()
-        {
-            var plate = _group.Node.WorldRect;
-            return plate with { Y = plate.Y - _group.Node.LocalPosition.Y * seat.LossyScale.Y };
-        }
+    // Where the plate rests once it has come in.
+    private Rect RestRect()
+    {
+        var plate = _group.Node.WorldRect;
+        return plate with { Y = plate.Y - _group.Node.LocalPosition.Y * _group.Node.Parent!.LossyScale.Y };
     }
 
     // What the player came to press on a screen: the gallery's tiles, the counters, the screen's frame (its top bar, a
@@ -295,7 +304,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     }
 
     // The line rests off the parts that its model keeps clear, by the least move up or down that clears them all and
-    // stays inside its bounds; where none does, where it was.
+    // stays inside its bounds. Where none does, as where a window's list fills its panel below the card it keeps in
+    // sight, it leaves the panel for the nearest place on the screen that keeps off those parts, the counters, and the
+    // window's title and buttons and the counters too, wrapped or drawn smaller where it must: over the daily gifts it
+    // lay on the rows.
     private void KeepOffParts()
     {
         if (Model.KeptClear?.Invoke().Where(rect => rect is { Width: > 0, Height: > 0 }).ToList() is not { Count: > 0 } parts)
@@ -317,7 +329,20 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             .FirstOrDefault(move => rest with { Y = rest.Y + move!.Value } is var moved
                 && moved.Y >= room.Y && moved.YMax <= room.YMax && !kept.Any(moved.Overlaps));
         if (shift is { } best)
+        {
             seat.AnchoredPosition += new Vector2(0, best / scale);
+            return;
+        }
+
+        var screen = SafeArea.Uncovered(seat.Parent.WorldRect);
+        var heads = Scene.FindAll<DialogFrame>().Where(frame => frame.Node.ActiveInHierarchy && frame.Node.GetInParent<IWindow>() is not null)
+            .SelectMany(frame => frame.Node.SelfAndDescendants()).Where(part => part.ActiveInHierarchy && (part.Name == "Title" || part.Get<Button>() is not null))
+            .Select(part => part.WorldRect);
+        // The screen under the window lies dimmed and takes no press, but the counters stand over the dim.
+        var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.State != WidgetState.Hidden && widget.Node.ActiveInHierarchy).Select(widget => widget.Node.WorldRect);
+        var clear = kept.Concat(heads.Concat(counters).Where(rect => rect is { Width: > 0, Height: > 0 }).Select(rect => rect.Expand(SeatGap * scale)))
+            .Where(rect => rect.Overlaps(screen)).ToList();
+        TakeFreestPlace(clear, screen.Expand(-SideGap * scale), rest);
     }
 
     // Nor does its path cross a lesson's hand, which would hide the line under the glove: the nearest height that
