@@ -51,6 +51,28 @@ public sealed class UnaskedWindowJourneys
         game.Sees<OfferWindow>();
     }
 
+    // The Welcome Kit comes by itself over the gallery, under a pointer already on its way to a tile: the click that
+    // lands just after the window has popped in was aimed at the tile, and is lost rather than taken by the window, on
+    // its backdrop or its button. Once the window has stood a moment, its backdrop closes it as before.
+    [Theory]
+    [InlineData("backdrop")]
+    [InlineData("button")]
+    public void AWindowThatComesByItselfTakesNoClickJustAfterItHasPoppedIn(string where)
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithOffers("WelcomeKit"));
+        var window = game.Sees<OfferWindow>();
+        game.Finish(window.Model.ShowCompletion);
+        var point = where == "backdrop" ? new Vector2(10, Screen.Size.Y / 2f)
+            : Journey.PointOf(window.Node.GetAllInChildren<Button>().First(button => button.Node.ActiveInHierarchy && button.Node.Name != "Close").Node);
+        game.Wait(0.2);
+        game.ClickAt(point, early: true);
+        game.Wait(1);
+        Assert.True(game.Shows<OfferWindow>() && !game.Shows<Gemlace.Platform.BillingSheet>(), $"A click on the {where} just after the Welcome Kit popped in was taken by it.");
+
+        game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
+        game.SeesNo<OfferWindow>();
+    }
+
     // The day turns while the player is in the events' shop, with a story's goodbye due: the day's result waits for both
     // to go and comes up as the player closes the shop. Their next click, already on its way to the events' cross, falls
     // on the result's backdrop: it comes of no press of theirs, so it takes no press until it has stood a moment, and

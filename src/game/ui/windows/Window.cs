@@ -137,6 +137,10 @@ internal abstract class Window<TModel> : UIComponent<TModel>, IWindow, EventSyst
         if (Animator is not null)
             await Animator.Show(token);
         CanvasGroup.HoldsInput = false;
+        // Counted again from the moment it stands: a player who had aimed at what lay there before needs that moment to
+        // see the window before a press of theirs is its own, and a pop-in takes most of the first.
+        if (_isUnasked && Animator is not null)
+            UnaskedHold.Hold(Node);
     }
 
     protected override async Task HideInitiation(CancellationToken token)
