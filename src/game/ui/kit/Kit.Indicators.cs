@@ -4,13 +4,18 @@ namespace Core.UI;
 internal static partial class Kit
 {
     /// <summary>A capsule that fills from the left. On a dark ground, give it <see cref="Palette.Ink"/> for its track.</summary>
-    public static ProgressBar Bar(float width, float height = 64, Tone? tone = null, Color? track = null)
+    /// <param name="hollow">The colour of the track inside the bar's rim, where the bar must read as one while still
+    /// empty; by default the rim's own.</param>
+    public static ProgressBar Bar(float width, float height = 64, Tone? tone = null, Color? track = null, Color? hollow = null)
     {
         const float rim = 6;
         tone ??= Tone.Go;
         var fill = Shape(tone.Top, 0, height - 2 * rim, height).At(Anchor.MiddleLeft).Named("Fill");
         fill.BottomFill = tone.Bottom;
-        var bar = Shape(track ?? Palette.Tan, width, height, height).Named("Bar").With(new Node("Track", fill).Stretch(rim));
+        var inside = hollow is { } ground
+            ? new Node("Track", Shape(ground, 0, 0, height).Named("Hollow").Stretch().Node, fill.Node).Stretch(rim)
+            : new Node("Track", fill).Stretch(rim);
+        var bar = Shape(track ?? Palette.Tan, width, height, height).Named("Bar").With(inside);
         return bar.Node.Add(new ProgressBar { _fill = fill });
     }
 

@@ -50,7 +50,9 @@ internal abstract class RewardBoxWidgetView : BehaviourListener
         // dark patch under the gift.
         // A bar as wide as the box and tall enough for its fill to be seen from the first diamonds, under a gift that
         // leaves the settings button above it room to stand apart.
-        var bar = Kit.Bar(Width, 54, Tone.Gold).At(Anchor.LowerCenter);
+        // An empty bar in the rim's own colour read as a stand under the gift, and a player told of "this bar" did not
+        // find it: the track is a light hollow inside a brown rim, a gauge from the first frame.
+        var bar = Kit.Bar(Width, 54, Tone.Gold, track: Palette.Brown, hollow: Palette.Sand).At(Anchor.LowerCenter);
         var ready = Kit.Rays(210);
         var gift = Kit.Icon(Icons.Gift, 112).Node.At(0, 20).Playing(Motion.Wiggle);
         var button = Kit.Pressable("Reward box", Kit.Group(ready, gift, bar).Sized(Width, Height));
