@@ -95,7 +95,7 @@ public sealed class ShippedPrizePictureJourneys
         var rewards = game.Sees<FlasksRewardsWindow>();
         game.Until(() => game.Shows<FlasksFinalRewardView>(), "the grand prize");
         // The list holds the stages, the last under the sigil; the grand prize below repeats the last stage's prize, still
-        // ahead, with no stage number of its own beside the count of stages won.
+        // ahead, on that stage's medal rather than as a stage of its own beside the count of stages won.
         var stages = main.Model.EventModel.Stages;
         game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == stages.Count, "the stages");
         var last = rewards.StagesListView.ActiveInstances<FlasksStageView>()[^1];
@@ -103,7 +103,7 @@ public sealed class ShippedPrizePictureJourneys
         var final = rewards._finalStageView!;
         Assert.Equal((stages.Count + 1, true, Game.Cascades.StageState.Locked), (final.Model.Index, final.Model.IsLast, final.Model.State));
         Assert.Same(stages[^1].Reward, final.Model.StageReward);
-        Assert.False(final._stageIndex.Node.ActiveInHierarchy, "The grand prize reads as a stage of its own.");
+        Assert.Equal($"{stages.Count}", final._stageIndex.PlainText);
         game.Wait(0.8);
         game.Picture("pictures/flasks-grand-prize");
     }

@@ -16,12 +16,13 @@ internal sealed partial class FlasksStageView
         var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
         // The potion is the event's money: a stage's number on it read as the potions that the stage costs.
         var card = StageCard.Compose(FlasksArt.StageMedal, reward.Node, final, finish);
-        // The grand prize stands apart under its own heading, with nothing above it to link to, and no number on its
-        // medal: it is the last stage's prize again, not a stage of its own beside the count of stages won.
+        // The grand prize stands apart under its own heading, with nothing above it to link to. Its medal bears the last
+        // stage's number, for it is that stage's prize again, not a stage of its own: with no number, the two cards of
+        // one prize read as two prizes.
         card.Line.SetActive(!final);
-        card.Number.Node.SetActive(!final);
         return card.Root.Add(new FlasksStageView
         {
+            _repeatsLastStage = final,
             _stageRewardView = reward,
             _stateViewContainer = card.States,
             _stageIndex = card.Number,
