@@ -287,6 +287,44 @@ public sealed class CoinsRushJourneys
         game.Until(() => game.Coins() == coins + 1500, "the first prize");
     }
 
+    // Coins on a screen that stood before the race's end are the race's, though the player takes them after it: the day
+    // turns, by the developer's clock, by waiting, or while the game is away with the screen left open, while the
+    // purchase's coins wait on their screen, and the result waits for them and counts them, where the race ended with
+    // the player at 0 behind the bots.
+    [Theory]
+    [InlineData("developer's clock")]
+    [InlineData("waiting")]
+    [InlineData("away")]
+    public void CoinsOnAScreenBeforeTheRacesEndCountThoughTakenAfterIt(string dayTurns)
+    {
+        using var game = Journey.Launch(AtTheRace().AsDeveloper() with { StartUtc = new DateTime(2027, 3, 10, 20, 0, 0, DateTimeKind.Utc) });
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        var coins = game.Coins();
+        game.Click("More", game.Counter(CommonItems.Coin).Node);
+        game.Finish(game.Sees<BankWindow>().Model.ShowCompletion);
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.SeesText("rewardScreen.purchase.header");
+
+        if (dayTurns == "developer's clock")
+            Core.Cheats.TimeCheatProvider.Advance(game.Get<IProfileManager>(), game.Get<EventDispatcher>(), 86_400);
+        else if (dayTurns == "waiting")
+            game.Skip(TimeSpan.FromDays(1));
+        else
+            game.KillAndRelaunch(TimeSpan.FromDays(1));
+        game.Wait(6);
+        race = game.Get<CoinsRushTournamentManager>().Model!;
+        Assert.True(race.Status >= TournamentStatus.Result, $"the race stands {race.Status}");
+        game.SeesNo<CoinsRushLoseWindow>();
+
+        game.CollectAll();
+        game.Sees<CoinsRushResultScreen>();
+        Assert.Equal(3000, race.PlayerActualScore);
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + StoreSteps.PouchCoins + 1500, "the first prize");
+    }
+
     [Fact]
     public void APrizeLeftOnTheResultScreenByAKillIsOfferedOnceMore()
     {

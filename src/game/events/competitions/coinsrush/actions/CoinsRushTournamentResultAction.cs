@@ -54,6 +54,7 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
             return;
         }
 
+        await model.SettleCoinsDueAtTheEnd();
         var (reward, completed) = await model.CalculateReward(model.GetPlayerActualPlace(model.Board), GameStateHolder.CurrState);
         var source = model.IsExpired ? "timeout" : "limit";
         if (completed && reward is null)
