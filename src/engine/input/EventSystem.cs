@@ -320,8 +320,11 @@ public sealed class EventSystem
     }
 
     // A press that a guard has used is still followed to its release, so that the release reaches nothing either.
+    // A press on a sheet that has taken the input away from the game is the sheet's: a guard of something under it,
+    // such as a bubble left beneath a full-screen ad, neither sees nor spends it.
     private bool IsGuarded(PointerButton button)
     {
+        var sheet = IsModal ? Raycast(Input.PointerPosition)?.Node.GetInParent<ModalInput>()?.Node : null;
         for (var i = _pressGuards.Count - 1; i >= 0; i--)
         {
             if (i >= _pressGuards.Count)
@@ -333,6 +336,9 @@ public sealed class EventSystem
                 _pressGuards.Remove(entry);
                 continue;
             }
+
+            if (sheet is not null && !entry.Owner.IsChildOf(sheet))
+                continue;
 
             var used = false;
             Log.Guard(() => used = entry.Guard(Input.PointerPosition));

@@ -100,6 +100,33 @@ public sealed class EventSystemTests : PointerStage
         Assert.Equal(1, asked);
     }
 
+    // A bubble of the game left under a sheet that took the input, such as a full-screen ad, spent the press on the
+    // sheet's close button to put itself away. A guard of the sheet's own still has its press.
+    [Fact]
+    public void APressOnAModalSheetIsTheSheetsAndNotAGuardsOfWhatLiesUnder()
+    {
+        var under = Panel(300, 300, 10, 10);
+        var sheet = Panel(0, 0, 200, 200);
+        sheet.Add<ModalInput>();
+        var close = Panel(0, 0, 100, 100, sheet);
+        var heard = close.Add<Clickable>();
+        var asked = 0;
+        using (EventSystem.Current.GuardNextPress(under, _ => ++asked > 0))
+        {
+            Click(50, 50);
+            Assert.Equal(["down", "up", "click -1"], heard.Calls);
+            Assert.Equal(0, asked);
+        }
+
+        heard.Calls.Clear();
+        using (EventSystem.Current.GuardNextPress(close, _ => ++asked > 0))
+        {
+            Click(50, 50);
+            Assert.Empty(heard.Calls);
+            Assert.Equal(1, asked);
+        }
+    }
+
     [Fact]
     public void AHoldKeepsInputOffUntilItsMomentOrUntilItsOwnerGoes()
     {

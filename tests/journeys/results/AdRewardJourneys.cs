@@ -40,6 +40,37 @@ public sealed class AdRewardJourneys
         game.Picture("results/win-multiplied");
     }
 
+    // A reward's name, asked for a moment before the ad, came up under the ad, and the bubble took the press on the
+    // ad's close to put itself away: the close did nothing, and the game waited behind the ad. The next ad, watched
+    // out, still pays once.
+    [Fact]
+    public void AnAdOverARewardsNameClosesAtTheFirstPress()
+    {
+        using var game = Launch(Player.AtLevel(3));
+        var coins = game.Balance(CommonItems.Coin);
+        game.SolveBoard();
+        var screen = game.Opened<WinScreen, WinScreenModel>();
+        var reward = screen.Model.CoinsIn(screen.Model.Packs);
+        var coin = screen.Node.GetAllInChildren<WinScreenRewardItemView>()
+            .First(view => view.Node.ActiveInHierarchy && view.Model?.Pack.Reference == CommonItems.Coin);
+        game.Until(() => screen._parts.AdsButton.Status == AdvertStatus.Ready, "an ad to be ready");
+
+        game.Click(coin.Node);
+        game.Click(screen._parts.AdsButton.Node);
+        game.Until(() => game.ShowsAd && Bubble(game) is not null, "the coins' name under the ad");
+        game.Wait(1);
+        Assert.NotNull(Bubble(game));
+        game.CloseAd();
+        Assert.Equal(coins + reward, game.Balance(CommonItems.Coin));
+
+        game.Until(() => Bubble(game) is null, "the coins' name to go");
+        ClickAd(game, screen._parts.AdsButton);
+        game.WatchAd();
+        game.SeesText($"+{reward * 2}");
+        game.Wait(1);
+        Assert.Equal(coins + 2 * reward, game.Balance(CommonItems.Coin));
+    }
+
     // The gold button's words, "+40, 1 ticket", shrank to fit one line and were drawn at about 28 units: they wrap
     // instead, and are drawn no smaller than the type's smallest size.
     [Theory]
@@ -304,6 +335,8 @@ public sealed class AdRewardJourneys
         saga.Entries[2].SetIncentStars(3);
         saga.Entries[2].SetTimer(600);
     });
+
+    private static Core.UI.Tooltip? Bubble(Journey game) => game.Find<Core.UI.Tooltip>(tip => tip.Node.ActiveInHierarchy);
 
     private static void ClickAd(Journey game, AdvertPlacementView button)
     {
