@@ -69,6 +69,7 @@ public sealed class ReplayModeJourneys
         Assert.All(LevelTipPlaceJourneys.Words(), words => Assert.True(lidCells.Count(cell => cell.Overlaps(words)) <= lidCells.Count / 10,
             $"The words {words} cover {lidCells.Count(cell => cell.Overlaps(words))} of the lid's {lidCells.Count} cells."));
         Assert.True(game.FollowTutorial());
+        game.Picture("replay/complete-area-in-play", 1);
         Assert.True(board.Model.GetCells(lid.Positions).All(cell => cell.IsHidden()));
         game.SolveBoard(until: () => !board.Model.Mechanics.Contains(lid));
         Assert.DoesNotContain(board.Model.GetCells(lid.Positions), cell => cell.IsHidden());
