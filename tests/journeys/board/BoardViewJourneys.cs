@@ -180,8 +180,55 @@ public sealed class BoardViewJourneys
         Assert.All(Enumerable.Range(0, shown.Count - 2), start => Assert.Distinct(shown.GetRange(start, 3)));
     }
 
-    // The praise lies over the board for a moment, over the area just finished and the cells around it: a click on a
-    // diamond under it still picks that diamond up.
+    // The praise celebrates the area just finished, and leaves in sight what the player has still to do: over level 16
+    // the crown and the heart stood on the cells still to play, and on the gift whose bar the player watches fill.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void APraiseCoversNoCellStillToPlayNorTheLevelsGift(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox() with { ScreenSize = new(width, height) });
+        game.ClickTile(16);
+        var board = game.UntilBoardIsReady();
+        var config = game.Get<ViewConfig>().Emotions!;
+        config.Chance = 1;
+        var (shown, seen, problems) = (0, 0, new List<string>());
+        while (shown < 4 && !board.Model.IsComplete())
+        {
+            // The gift, once full, opens its screen over the board: it is put away, and the play goes on.
+            game.SolveBoard(until: () => game.Find<InGameEmotionView>() is { HasModel: true } || game.Shows<Game.RewardBox.RewardBoxScreen>());
+            if (game.Shows<Game.RewardBox.RewardBoxScreen>())
+            {
+                game.Back();
+                game.SeesNo<Game.RewardBox.RewardBoxScreen>();
+                continue;
+            }
+            if (game.Find<InGameEmotionView>() is not { HasModel: true } view)
+                break;
+            game.Step(2);
+            var praise = Journey.RectOf(view._root);
+            var cells = board.Model.AllCells.Where(cell => cell is { IsActive: true } && !cell.IsComplete())
+                .Select(cell => (Cell: cell.Position, Rect: Rect.FromCenter(game.PointOf(cell.Position), Vector2.Abs(board.CameraGameplay.WorldToScreen(board.CellSize) - board.CameraGameplay.WorldToScreen(Vector2.Zero)))))
+                .Where(cell => cell.Rect.Intersect(praise) is { Width: > 1, Height: > 1 }).ToList();
+            if (cells.Count > 0)
+                problems.Add($"the {view.Model.Composition.Id} at {praise} covers {cells.Count} cells still to play, as {cells[0].Cell}");
+            foreach (var (what, part) in new[] { ("the level's gift", game.Find<Game.RewardBox.RewardBoxWidgetView>(gift => gift._box.ActiveInHierarchy)?._box), ("the shelf", board.StashView?.Node) })
+            {
+                if (part is not null && Journey.RectOf(part).Intersect(praise) is { Width: > 1, Height: > 1 })
+                    problems.Add($"the {view.Model.Composition.Id} at {praise} covers {what} at {Journey.RectOf(part)}");
+            }
+            if (view.CanvasGroup.Alpha > 0 && seen++ == 0)
+                game.Picture($"board/praise-{width}x{height}", 0.2);
+            shown++;
+            game.SeesNo<InGameEmotionView>();
+        }
+
+        Assert.True(seen > 0, $"No praise of {shown} found a place.");
+        Assert.True(problems.Count == 0, string.Join("; ", problems));
+    }
+
+    // The developer's preview of a praise lies where it is asked, over the cells too: a click on a diamond under it
+    // still picks that diamond up, as a click under any praise would.
     [Fact]
     public void APraiseOverTheBoardLetsAClickThroughToTheCellsUnderIt()
     {
