@@ -63,6 +63,8 @@ public sealed class NoticeFitJourneys
 
     // A notice's plate comes in with words that can be read on it: level 15's "Hard" tip, caught in the first moments
     // of its fade, showed a pale plate beside the shelf with its brown words still too faint to see, an empty panel.
+    // Nor is the plate fainter than words that read: faded once more than its words all the way in and out, it let the
+    // row under it read through them ("75for you").
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
@@ -74,7 +76,8 @@ public sealed class NoticeFitJourneys
         game.Until(() => game.ShowsText("level.kind.hard.tip"), "the tip on a hard level");
         var notice = game.Sees<TextNotice>(notice => notice.HasModel);
         var seen = new List<(float Ground, float Words)>();
-        for (var frame = 0; frame < 2.2 * Loop.FramesPerSecond; frame++)
+        // In, and out again.
+        for (var frame = 0; frame < 12 * Loop.FramesPerSecond && notice.HasModel; frame++)
         {
             seen.Add((notice.GroundOpacity, notice._group.Alpha));
             if (frame == 4)
@@ -85,6 +88,8 @@ public sealed class NoticeFitJourneys
         Assert.Contains(seen, pose => pose.Ground > 0.9f);
         var blank = seen.Where(pose => pose.Ground >= 0.15f && pose.Words < 0.35f).ToList();
         Assert.True(blank.Count == 0, $"The plate showed at {blank.FirstOrDefault().Ground:0.00} with its words at {blank.FirstOrDefault().Words:0.00}, in {blank.Count} frames.");
+        var thin = seen.Where(pose => pose.Words >= 0.5f && pose.Ground < Math.Min(pose.Words, 1) - 0.01f).ToList();
+        Assert.True(thin.Count == 0, $"The plate showed at {thin.FirstOrDefault().Ground:0.00} under words at {thin.FirstOrDefault().Words:0.00}, in {thin.Count} frames.");
     }
 
     // A word that comes unasked leaves in sight what the player came to press: after a replay cut short by the game

@@ -8,6 +8,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
+    // The words' opacity under which the plate's ground stays away, and from which it is as opaque as they are.
+    private const float FaintWords = 0.3f, ReadableWords = 0.45f;
+
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
@@ -617,14 +620,15 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             .SetTarget(this);
     }
 
-    // The plate's ground fades with the words and once more on its own, so that it comes and goes with words that can
-    // be read on it: at the same opacity a pale plate showed over a dark level before its brown words did, and read as
-    // an empty panel for the first moments of its entrance.
+    // The plate's ground fades with the words and, while they are too faint to read, once more on its own, so that it
+    // comes and goes with words that can be read on it: at the same opacity a pale plate showed over a dark level before
+    // its brown words did, and read as an empty panel for the first moments of its entrance. Once they read, it is as
+    // opaque as they are: faded twice over all the way, it let the row under it read through its words.
     private void Pose(float y, float alpha)
     {
         _group.Node.LocalPosition = new Vector2(0, y);
         _group.Alpha = alpha;
-        var ground = Math.Clamp(alpha, 0, 1);
+        var ground = Math.Clamp((alpha - FaintWords) / (ReadableWords - FaintWords), 0, 1);
         foreach (var graphic in Ground())
             graphic.Alpha = ground;
     }
