@@ -2,6 +2,10 @@ using Game.CoreKernel.Gemlace.UI;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Tutorials;
 using Gemlace.Platform;
+using Gemlace.Journeys.LavaQuest;
+using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Leagues;
+using Gemlace.Journeys.Tricks;
 
 namespace Gemlace.Journeys.Results;
 
@@ -42,5 +46,62 @@ public sealed class WinPanelStandsStillJourneys
         Assert.False(banner.Overlaps(now), $"The banner {banner} covers \"Continue\" {now}.");
         game.ClickAt(aimedAt.Center);
         game.SeesNo<WinScreen>();
+    }
+
+
+    // Continue stood at a different height in every window, and lower on a win whose dialog holds more, as a league's
+    // row: the player's hand went to where the last win had it. Its row has one place, the same share of the room up
+    // from its foot, on the wins of saga, bonus and event levels alike; a dialog that holds more grows upward.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheWinScreensButtonsStandInOnePlaceOnEveryWin(int width, int height)
+    {
+        var places = new List<(string Kind, Rect Button, Rect Area)>();
+        foreach (var kind in new[] { "saga", "bonus", "league", "race" })
+        {
+            var player = kind switch
+            {
+                "race" => Player.AtLevel(34).WithEvents("LoadableLavaQuest").WithRaceUnderWay(),
+                "league" => Player.AtLevel(35).WithEvents("TournamentLeagues"),
+                _ => Player.AtLevel(30),
+            };
+            // No ad comes between the win and its screen.
+            using var game = Journey.Launch(player.BeforeLaunch(launch => launch.Ads.FailsLoads = true) with { ScreenSize = new Vector2Int(width, height) });
+            switch (kind)
+            {
+                case "race":
+                    game.Finish(game.Sees<Game.LavaQuest.LavaQuestStartWindow>().Model.ShowCompletion);
+                    game.Click("Start");
+                    game.Sees<Game.LavaQuest.LavaQuestMainWindow>();
+                    game.Click("Play");
+                    break;
+                case "league":
+                    game.Joined();
+                    game.OpenLevel(35);
+                    break;
+                default:
+                    game.Play(30).Forget();
+                    if (kind == "bonus")
+                        game.Replay(level => level.SetBonus(true));
+                    break;
+            }
+
+            game.UntilBoardIsReady();
+            game.SolveBoard();
+            var screen = game.Opened<WinScreen, WinScreenModel>();
+            game.Wait(2);
+            game.Picture($"results/win-buttons-{kind}-{width}x{height}");
+            var button = screen._parts.ButtonGroup.GetAllInChildren<KitButton>().First(shown => shown.Node.ActiveInHierarchy);
+            places.Add((kind, Journey.RectOf(button.Node), Journey.RectOf(screen._parts.Layout._availableArea)));
+        }
+
+        var first = places[0];
+        Assert.All(places, place => Assert.True(Math.Abs(place.Button.Center.Y - first.Button.Center.Y) < 2,
+            $"At {width}x{height} Continue stands at {place.Button.Center.Y:0} px on the {place.Kind} win, at {first.Button.Center.Y:0} px on the {first.Kind} win."));
+        // Screen points count up from the window's foot.
+        var share = (first.Button.Center.Y - first.Area.Y) / first.Area.Height;
+        Assert.True(Math.Abs(share - WinScreenLayout.ButtonRowShare) < 0.01f, $"At {width}x{height} Continue stands {share:P1} up the room.");
     }
 }

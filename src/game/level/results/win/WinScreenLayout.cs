@@ -1,10 +1,13 @@
 namespace Game.CoreKernel.Gemlace.UI;
 
 /// <summary>
-/// Scales the win screen to the room it has, and moves its button aside while an ad is offered. Once laid out, the
-/// dialog holds its place on the screen while only the room at the window's edges changes: the banner that comes up
-/// when a reward screen over the win closes would otherwise lift its buttons from under a pointer aimed at them. A
-/// new window size, a taller dialog or the ad's button lays it out afresh.
+/// Scales the win screen to the room it has, and moves its button aside while an ad is offered. Its row of buttons has
+/// one place, the same share of the room up from its foot in every window and on every win: a dialog that holds more,
+/// as an event's rows, grows upward from there, and one too tall for the room is drawn smaller about its buttons, so
+/// that Continue is where the last win had it. Once laid out, the dialog holds its place on the screen while only the
+/// room at the window's edges changes: the banner that comes up when a reward screen over the win closes would
+/// otherwise lift its buttons from under a pointer aimed at them. A new window size, a taller dialog or the ad's button
+/// lays it out afresh.
 /// </summary>
 internal sealed class WinScreenLayout : Component
 {
@@ -14,6 +17,9 @@ internal sealed class WinScreenLayout : Component
     public const float FrameDrop = 230;
 
     private const float FootRoom = 40;
+
+    /// <summary>Where the middle of the row of buttons stands: this share of the room's height up from its foot.</summary>
+    public const float ButtonRowShare = 0.16f;
 
     // How far the crown of stars (the middle star's tip, a trophy's rim) reaches above the dialog's top edge.
     private const float CrownReach = 480;
@@ -27,6 +33,9 @@ internal sealed class WinScreenLayout : Component
     internal required Node _composition;
     internal Node? _frame;
     internal required Node _buttonGroup;
+
+    /// <summary>The dialog's row of buttons, whose place the layout keeps.</summary>
+    internal Node? _buttonRow;
     internal required Node _adButton;
     internal Node? _alternateAdButton;
 
@@ -53,6 +62,7 @@ internal sealed class WinScreenLayout : Component
     private Vector2Int _lastScreen;
     private Vector2? _heldPosition;
     private float _lastNoteRise;
+    private float _lastRowAboveFoot;
 
     private bool IsAdActive => _adButton.ActiveSelf || _alternateAdButton is { ActiveSelf: true };
 
@@ -63,20 +73,51 @@ internal sealed class WinScreenLayout : Component
         var room = new Vector2(Math.Max(_lastSize.X, _lastWindowWidth), _lastSize.Y);
         SetSideBySide(room.X > room.Y * SideBySideAspect);
         _lastNoteRise = NoteRise;
-        if (_frame is not null)
-            _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, _lastNoteRise - FrameDrop);
         _lastFrameHeight = FrameHeight;
         // The crown rises with the dialog, and still keeps below the counters.
         var ratio = (_isSideBySide ? room * (1 - 2 * BesideMargin) : _lastSize) / (DesignSize + new Vector2(0, 2 * _lastNoteRise));
-        // An event's rows can make the dialog taller than the design allows for: its foot must still be on screen.
-        var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
-        var foot = _lastFrameHeight > 0 ? _lastSize.Y / 2 / (FrameDrop - _lastNoteRise + _lastFrameHeight / 2 + footRoom) : float.MaxValue;
-        // ...and so must the crown's top stay under the counters, whose timers and pills hang to the area's top edge.
-        var headReach = _lastNoteRise - FrameDrop + _lastFrameHeight / 2 + CrownReach;
-        var head = _lastFrameHeight > 0 && headReach > 0 ? _lastSize.Y / 2 / headReach : float.MaxValue;
-        _composition.LocalScale = new Vector2(Math.Max(0, Math.Min(Math.Min(ratio.X, ratio.Y), Math.Min(foot, head))));
+        var scale = Math.Min(ratio.X, ratio.Y);
+        var rowAboveFoot = _lastRowAboveFoot = RowAboveFoot();
         _composition.AnchoredPosition = _availableArea.AnchoredPosition;
+        var area = _availableArea.WorldRect;
+        if (_frame is not null && _lastFrameHeight > 0 && rowAboveFoot > 0 && area.Height > 0 && _lastSize.Y > 0)
+        {
+            // The room's edges and the row's place, in the room's units from where the composition stands.
+            var unit = area.Height / _lastSize.Y;
+            var origin = _composition.Position.Y;
+            var (bottom, top) = ((area.Y - origin) / unit, (area.YMax - origin) / unit);
+            var row = bottom + ButtonRowShare * _lastSize.Y;
+            var footRoom = _isSideBySide ? BesideFootRoom : FootRoom;
+            // The dialog's foot stays on screen, and the crown's top under the counters, whose timers and pills hang
+            // to the area's top edge: a dialog taller than the design allows for, as an event's rows make it, is drawn
+            // smaller about its buttons rather than moved.
+            var foot = (row - bottom) / (rowAboveFoot + footRoom);
+            var head = (top - row) / (_lastFrameHeight - rowAboveFoot + CrownReach);
+            scale = Math.Max(0, Math.Min(scale, Math.Min(foot, head)));
+            if (scale > 0)
+                _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, row / scale + _lastFrameHeight / 2 - rowAboveFoot);
+        }
+        else if (_frame is not null)
+        {
+            // Not laid out yet: where the design puts it, until its size is known.
+            _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, _lastNoteRise - FrameDrop);
+        }
+
+        // Beside the dialog the showpiece stands level with the dialog's middle.
+        if (_isSideBySide && _frame is not null && _showpieceBeside is not null)
+            _showpieceBeside.AnchoredPosition = new Vector2(_showpieceBeside.AnchoredPosition.X, _frame.AnchoredPosition.Y);
+        _composition.LocalScale = new Vector2(scale);
         _buttonGroup.AnchoredPosition = new Vector2(_lastAdActive ? -ButtonShift : 0, 0);
+    }
+
+    // How far the middle of the row of buttons stands above the dialog's foot, in the dialog's own units; 0 until the
+    // dialog has been laid out.
+    private float RowAboveFoot()
+    {
+        if (_frame is null || _buttonRow is null)
+            return 0;
+        var (frame, row) = (_frame.WorldRect, _buttonRow.WorldRect);
+        return frame.Height < 1 || row.Height <= 0 ? 0 : (row.Center.Y - frame.Y) / frame.Height * _frame.Height;
     }
 
     protected override void OnEnable() => RefreshLayout();
@@ -85,6 +126,7 @@ internal sealed class WinScreenLayout : Component
     {
         if (Screen.Size != _lastScreen || IsAdActive != _lastAdActive || Math.Abs(FrameHeight - _lastFrameHeight) > 0.5f
             || Math.Abs(NoteRise - _lastNoteRise) > 0.5f
+            || Math.Abs(RowAboveFoot() - _lastRowAboveFoot) > 0.5f
             || Math.Abs(WindowWidth - _lastWindowWidth) > 0.5f)
             RefreshLayout();
         else if (_availableArea.Size != _lastSize && _heldPosition is { } held)

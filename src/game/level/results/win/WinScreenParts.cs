@@ -111,6 +111,7 @@ internal sealed class WinScreenParts
             _showpieceSeat = seat,
             _showpieceBeside = side,
             _buttonGroup = ButtonGroup,
+            _buttonRow = buttons,
             _adButton = WatchAd,
             _alternateAdButton = CoinShowerRoot,
             _noteRoom = TicketNote,
