@@ -392,10 +392,12 @@ public sealed class LavaQuestJourneys
         Assert.NotNull(lose.Model.RevivePrice);
         Assert.True(model.SavedRecord.MatchStarted);
         Assert.Equal(0, model.CurrentState.PlayerScore);
+        // A lost level of the race has no second try: the retry leads to the race screen, where the player falls, and
+        // says so rather than "Try again".
+        game.SeesText("Back to the race");
+        Assert.False(game.ShowsText("Try again"), "The race's lost level offers a second try that it does not have.");
         game.Picture("lavaquest/lose");
-
-        // A lost level of the race has no second try: the retry leads to the race screen, where the player falls.
-        game.Click("lose.retry");
+        game.Click(LoseScreen.RaceRetryKey);
         var main = game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
         Assert.False(game.Shows<BoardView>());
         Assert.True(main.Model.LostLastMatch);
@@ -439,7 +441,7 @@ public sealed class LavaQuestJourneys
         game.Click("Play");
         game.UntilBoardIsReady();
         game.RunOutOfTime();
-        game.Click("lose.retry");
+        game.Click(LoseScreen.RaceRetryKey);
         game.Sees<LavaQuestMainWindow>(limitSeconds: 30);
         Assert.Equal((1, 0), (Watched("inter_level_win"), Watched("inter_level_retry")));
 

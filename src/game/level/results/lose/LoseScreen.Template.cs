@@ -100,6 +100,7 @@ internal sealed partial class LoseScreen
             _reviveButtonsRoot = reviveButtons,
             _backButton = back,
             _closeNote = closeNote.Node,
+            _retryCaptions = [link.Caption, restart.Caption],
             _widgetsSettings =
             [
                 new ItemWidgetSettings(CommonItems.Coin, WidgetState.ForegroundPart),

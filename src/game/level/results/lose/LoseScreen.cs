@@ -15,6 +15,11 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
     /// <summary>What closing the screen does: it leaves at once, so it is said before.</summary>
     public const string CloseNoteKey = "lose.close";
 
+    /// <summary>The retry's words on a race's level, which has no second try: the button leads back to the race.</summary>
+    public const string RaceRetryKey = "lose.retry.race";
+
+    private const string RetryKey = "lose.retry";
+
     internal required SingleConsumablePackView _freeRevivePackView;
     internal required Node _forceRetryHeart;
     internal required LocalizationModule _forceRetryText;
@@ -22,6 +27,9 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
     internal required Node _reviveButtonsRoot;
     internal required Node _backButton;
     internal required Node _closeNote;
+
+    /// <summary>The words of the two buttons that start again.</summary>
+    internal LocalizationModule[] _retryCaptions = [];
     internal string _forceRetryDefaultKey = "lose.retry.life";
     internal string _forceRetryInfinityLifeKey = "lose.retry.free";
 
@@ -68,6 +76,12 @@ internal sealed partial class LoseScreen : BaseLoseWindow<LoseWindowModel>, IWid
         // level played again leads to no new one.
         var isFirstWin = _gameplay.LevelInfo?.LevelGroup == LevelGroup.Core && _gameplay.LevelRecord is not { CompletionsCounter: > 0 };
         _levelText.Node.SetActive(Model is AdStarsLoseWindowModel || isFirstWin);
+
+        // A lost level of the race ends its round: its retry goes back to the race, and says so, where "Try again" led
+        // through an ad to a race already lost.
+        var retry = _gameplay.LevelInfo?.LevelGroup == LevelGroup.LavaQuest ? RaceRetryKey : RetryKey;
+        foreach (var caption in _retryCaptions)
+            caption.UpdateKey(retry);
 
         var showsBack = Model is AdStarsLoseWindowModel { ShowBackButton: true };
         _backButton.SetActive(showsBack);
