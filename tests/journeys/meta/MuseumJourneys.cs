@@ -988,6 +988,49 @@ public sealed class MuseumJourneys
         game.Picture("museum/observatory", settleSeconds: 1);
     }
 
+    // With 40 museum gems and no purple ones, the crown's panel said "No gems left": it names the purple gems, with their
+    // picture. And a tap on an object or its price tag, the clock's "0%" among them, chooses it, where it did nothing.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void ATappedObjectIsChosenAndThePanelNamesTheGemItLacks(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(21) with { ScreenSize = new(width, height) });
+        var manager = game.Get<MuseumManager>();
+        Complete(manager, "lobby", 4);
+        game.DropAdTokens();
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Free, new ConsumablePack(manager.Item!, 40 - manager.Currency!.Amount), "journey"));
+        game.Click(Tab);
+        var window = game.Sees<MuseumWindow>();
+        game.UntilInputIsOn();
+        game.Wait(1);
+
+        var crown = game.Find<MuseumItemView>(item => item.Id == "lobby.obj06")!;
+        DragTowards(game, crown.Node);
+        Assert.True(Screen.SafeArea.Contains(Journey.PointOf(crown._icon.Node)), "The crown is out of sight.");
+        game.ClickAt(Journey.PointOf(crown._icon.Node));
+        game.Until(() => window.ActiveView?.SelectedItem == crown, "the tapped crown to be chosen");
+        game.SeesText("museum.nogems.premium");
+        game.Wait(1);
+        Assert.Equal(crown, window.ActiveView!.SelectedItem);
+        var words = game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("gems left", StringComparison.Ordinal))!;
+        Assert.Contains("purple gems", words.PlainText);
+        game.Picture($"museum/no-purple-gems-{width}x{height}", settleSeconds: 1);
+
+        var clock = game.Find<MuseumItemView>(item => item.Id == "lobby.obj05")!;
+        game.ClickAt(Journey.PointOf(clock._progressText.Node));
+        game.Until(() => window.ActiveView?.SelectedItem == clock, "the clock to be chosen by its tag");
+        game.SeesText("museum.watch");
+        game.Wait(1);
+        Assert.Equal(clock, window.ActiveView!.SelectedItem);
+        game.Picture($"museum/clock-chosen-{width}x{height}", settleSeconds: 0.5);
+
+        // A drag hands the choice back to the middle of the room.
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        game.Drag(middle, middle - new Vector2(Journey.PointOf(crown.Node).X - middle.X, 0));
+        game.Until(() => window.ActiveView?.SelectedItem == crown, "the drag to choose what lies in the middle");
+    }
+
     // Drags the room sideways, as a finger does, until the node is near the middle of the screen.
     private static void DragTowards(Journey game, Node node)
     {

@@ -25,7 +25,9 @@ internal sealed partial class MuseumBuildController
         // A lesson that sends the player to the button leaves it, and what they hold to pay with, to be seen.
         buildRow.KeptClearOfWords();
         var play = Kit.Button("museum.play", Tone.Go, 620, 190);
-        var playRow = Kit.Column(10, Kit.Body("museum.nogems").FixedSize(1150, 100).Node, play.Node).ShownIn(PlayState);
+        // It names the gem that is missing, with its picture: the other kind may well be in hand.
+        var noGems = Kit.Body(NoGemsText).FixedSize(1150, 100);
+        var playRow = Kit.Column(10, noGems.Node, play.Node).ShownIn(PlayState);
         var coins = Kit.PriceButton(620, 190);
         var coinsAmount = coins.Label;
         // The price button carries its own coin.
@@ -67,6 +69,7 @@ internal sealed partial class MuseumBuildController
             _advertPrice = adProgress,
             _coinsAmount = coinsAmount,
             _titles = [nameModule],
+            _noGems = noGems.Localized(),
             _buildSound = AudioReference.At("museum/sounds/build"),
             _completedSound = AudioReference.At("museum/sounds/complete"),
             _clickSound = AudioReference.At("museum/sounds/select"),

@@ -16,6 +16,7 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
 
     private const string SpendSource = "museum_object";
     private const string BuildText = "museum.build", PartBuildText = "museum.build.part";
+    private const string NoGemsText = "museum.nogems", NoPremiumGemsText = "museum.nogems.premium";
     private const float VibrationSeconds = 240;
 
     internal required Node _inputBlocker;
@@ -31,6 +32,7 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
     internal required Label _advertPrice;
     internal required Label _coinsAmount;
     internal required IReadOnlyList<LocalizationModule> _titles;
+    internal required LocalizationModule _noGems;
     internal AudioReference? _buildSound;
     internal AudioReference? _completedSound;
     internal AudioReference? _clickSound;
@@ -87,6 +89,7 @@ internal sealed partial class MuseumBuildController : Component, IPointerDownHan
             case UnlockSource.Currency or UnlockSource.PremiumCurrency:
                 var (balance, missing) = (Balance(config), config.Price - record.Progress);
                 _currencyAmount.Text = balance.FormatDigitGrouping();
+                _noGems.UpdateKey(config.UnlockSource == UnlockSource.PremiumCurrency ? NoPremiumGemsText : NoGemsText);
                 // Gems too few to finish the object still go into it: the button says how far they go.
                 _buildCaption.UpdateKey(balance < missing
                     ? new LocalizationText(PartBuildText, balance.FormatDigitGrouping(), missing.FormatDigitGrouping())

@@ -43,6 +43,8 @@ internal sealed partial class MuseumItemView
         // What the exhibit costs, which a lesson asking to build it speaks of.
         tag.KeptClearOfWords();
         var card = Kit.Group(regularFx, premiumFx, picture, tagHolder, premiumIcon).Sized(Width, Height).Named(id);
+        // The whole card, picture and tag, answers a tap: its drawings take none themselves.
+        card.Add(new Graphic { Color = Color.White.WithAlpha(0) });
         var statusStates = card.WithStates(SelectedState, nameof(MuseumItemStatus.Locked), nameof(MuseumItemStatus.Unlocked), nameof(MuseumItemStatus.Completed));
 
         var animator = card.Add<Animator>()

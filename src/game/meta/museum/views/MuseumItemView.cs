@@ -3,7 +3,7 @@ using Game.Purchasing;
 namespace Game.Museum;
 
 /// <summary>One object of a room: its picture fills from the bottom as it is built.</summary>
-internal sealed partial class MuseumItemView : Component
+internal sealed partial class MuseumItemView : Component, IPointerClickHandler
 {
     public const string IDLE = "idle", COMPLETE = "complete", COMPLETED = "completed", BOUNCE = "bounce";
     public const string SelectedState = "Selected";
@@ -35,6 +35,9 @@ internal sealed partial class MuseumItemView : Component
     public RoomItemRecord? Record { get; private set; }
 
     public Node FlyingGemsTarget => _flyingGemsTarget;
+
+    /// <summary>Heard when the player taps the object or its price tag.</summary>
+    public Action<MuseumItemView>? Tapped { get; set; }
 
     public void Initialize(RoomItemConfig? config, RoomItemRecord record)
     {
@@ -99,6 +102,8 @@ internal sealed partial class MuseumItemView : Component
     }
 
     public Sprite? GetSprite() => _icon.Sprite;
+
+    public void OnPointerClick(PointerEvent pointer) => Tapped?.Invoke(this);
 
     private float Fill(float progress) => Mathf.Clamp01(progress / Math.Max(1, Config?.Price ?? 1));
 }

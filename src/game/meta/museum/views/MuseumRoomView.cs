@@ -48,7 +48,10 @@ internal sealed partial class MuseumRoomView : Component
     {
         (Config, Record, _window) = (config, record, window);
         foreach (var item in _items)
+        {
             item.Initialize(config.GetItem(item.Id), record.GetItem(item.Id));
+            item.Tapped = window.OnItemTapped;
+        }
         _door?.SetState(record.NextUnlocked, window.IsLastRoom());
         UnlockSpecialObject();
         UpdateTipsView();

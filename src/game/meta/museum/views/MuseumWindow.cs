@@ -39,6 +39,7 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
     private RoomConfig? _activeRoomConfig;
     private RoomRecord? _activeRoomRecord;
     private bool _scrollingToTarget;
+    private MuseumItemView? _tapped;
     private CancellationTokenSource? _autoScrollTokenSource;
 
     public MuseumRoomView? ActiveView => _activeView;
@@ -68,9 +69,26 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
         _dispatcher.Dispatch(new MuseumEvent(MuseumEvent.ITEM_SELECTED));
     }
 
+    /// <summary>
+    /// A tapped object is chosen and brought to the middle as far as the room goes; it stays chosen until the room is
+    /// dragged, even where the room's end keeps it from the very middle.
+    /// </summary>
+    public void OnItemTapped(MuseumItemView item)
+    {
+        if (LockItemChange || _activeView is null || !_activeView.Items.Contains(item) || item.Record?.Completed != false)
+            return;
+
+        _tapped = item;
+        if (item != _activeView.SelectedItem)
+            SelectItem(item.Id);
+        ScrollTo(item.Node, _cameraFocusDuration, token: Model.CancellationToken).SuppressCancellation().Forget();
+    }
+
     public void UpdateSelectedItem()
     {
         if (LockItemChange || _activeView is null || _scrollingToTarget || _activeView.Items.All(item => item.Record?.Completed != false))
+            return;
+        if (_tapped is { Record.Completed: false } tapped && _activeView.Items.Contains(tapped))
             return;
 
         var nearest = Nearest(_activeView.Items.Where(item => item.Record?.Completed == false));
@@ -329,7 +347,11 @@ internal sealed partial class MuseumWindow : Window<MuseumWindowModel>
 
     private void OnScroll(Vector2 _) => UpdateSelectedItem();
 
-    private void OnDragBegin() => CancellationUtil.CancelAndDispose(ref _autoScrollTokenSource);
+    private void OnDragBegin()
+    {
+        _tapped = null;
+        CancellationUtil.CancelAndDispose(ref _autoScrollTokenSource);
+    }
 
     private void OnDragEnd()
     {
