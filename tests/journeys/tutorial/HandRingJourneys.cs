@@ -108,6 +108,19 @@ public sealed class HandRingJourneys
         for (var frame = 0; frame < 1.2 * Loop.FramesPerSecond; frame++)
         {
             game.Step();
+            // A wide control is rung by a frame of its shape: the words lie wholly inside it, or wholly outside.
+            if (rig.Node.SelfAndDescendants().FirstOrDefault(node => node.Name == "Frame") is { ActiveInHierarchy: true } outline
+                && outline.WorldRect.Width > 0 && outline.Get<CanvasGroup>() is not { Alpha: < 0.05f })
+            {
+                seen++;
+                if (!pictured && outline.Get<CanvasGroup>() is { Alpha: > 0.6f })
+                    (pictured, _) = (true, Taken(game, picture));
+                var band = outline.WorldRect;
+                if (!(band.Contains(inner.Min) && band.Contains(inner.Max)) && band.Overlaps(inner))
+                    return $"the frame {band} runs across {subject}";
+                continue;
+            }
+
             // The ring's picture: the one drawn outside the glove's wrist.
             if (rig.Node.SelfAndDescendants().FirstOrDefault(node => node.Get<Image>() is not null && node.GetInParent<Skeleton>() == rig
                     && node.Parent?.Name != "Wrist" && node.Name != "Wrist") is not { ActiveInHierarchy: true } drawn

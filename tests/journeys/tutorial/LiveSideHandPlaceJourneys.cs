@@ -32,6 +32,32 @@ public sealed class LiveSideHandPlaceJourneys
         Assert.True(problems.Count == 0, $"At {width}x{height}: {string.Join("; ", problems)}");
     }
 
+    // The ring that each press of the modes' lesson sends out goes round the Completed tab that its words speak of: sent
+    // from the fingertip on the tab's edge, it rang the gap between the two tabs.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheModesLessonsRingGoesRoundTheCompletedTab(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
+        game.Sees<Game.Gallery.MetaHUD>();
+        game.SeesText("tutorial.modes.text1");
+        game.Wait(1.2);
+        var hand = game.Sees<HandAdvisor>(shown => shown.HasModel && shown.Node.ActiveInHierarchy);
+        var tab = Journey.RectOf(game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().CompletedStagesTabAnchor);
+        var halo = hand.Node.SelfAndDescendants().First(node => node.Name == "Halo");
+        Node Ring() => halo.Children.First(child => child.ActiveSelf);
+        game.Until(() => Ring().LocalScale.X is > 0.86f and < 0.9f, "the ring on its way out");
+        game.Picture($"tutorial/live-hands/modes-ring-{width}x{height}", settleSeconds: 0);
+        // At its largest, as the press sends it out.
+        game.Until(() => Ring().LocalScale.X > 0.97f, "the ring at its widest");
+        var reach = Journey.RectOf(Ring());
+        var centre = reach.Center;
+        Assert.True(tab.Contains(centre), $"At {width}x{height} the ring's middle {centre} lies off the Completed tab {tab}.");
+        Assert.True(reach.Contains(tab.Center) && reach.Width >= tab.Height, $"At {width}x{height} the ring {reach} does not go round the Completed tab {tab}.");
+    }
+
     // The words of the smallest button under the hand's point, and how much of each the glove's picture lies over.
     private static List<string> NameUnderTheGlove(Journey game, string what, string picture)
     {

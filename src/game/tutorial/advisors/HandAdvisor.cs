@@ -86,7 +86,8 @@ internal sealed class HandAdvisor : Advisor<HandAdvisorModel>
             // A press whose ring would run across a word by the control, however it is sent out, comes from beside the
             // control instead, where a ring from the fingertip on its edge leaves every word whole: the tips' "Claim"
             // stands between its "+20" and the jar's count, and a ring round it crossed one or the other.
-            var face = TutorialHand.Face(rect, names);
+            // A wide control is rung whole, by a frame of its shape.
+            var face = HandRig.IsWide(rect) ? rect : TutorialHand.Face(rect, names);
             var around = WordsBeside(control);
             var ring = _place is { } pressed ? RingFor(pressed, face, names, around, screen.WorldRect) : (Clear: true, Around: face);
             if (!ring.Clear

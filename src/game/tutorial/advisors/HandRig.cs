@@ -81,24 +81,45 @@ internal static class HandRig
     public static Skeleton Hand(float lift = 1)
     {
         var ring = Kit.Icon("tutorial/art/ring", RingSize).Node.Scaled(0);
-        var halo = new Node(HaloName, ring);
+        var frame = Kit.Shape(Color.White.WithAlpha(0), RingSize, RingSize, RingSize);
+        (frame.Outline, frame.OutlineWidth, frame.RaycastTarget) = (Color.White, FrameWidth, false);
+        frame.Node.Named(FrameName).Scaled(0).SetActive(false);
+        var halo = new Node(HaloName, ring, frame.Node);
         var glove = Kit.Picture("tutorial/art/hand", GloveSize.X, GloveSize.Y).Node.Pivoted(GlovePivot.X, GlovePivot.Y).Rotated(GloveTilt);
         var wrist = new Node("Wrist", glove);
         var away = Rest(lift);
 
         return new Node("Rig", halo, wrist).Add<Skeleton>()
             .Animation(Start, new Clip(0.3f).Move(wrist, Away * 4, away, Ease.OutCubic).Alpha(wrist, 0, 1))
-            .Animation(Push, Pressing(wrist, ring, away))
+            .Animation(Push, Pressing(wrist, ring, frame.Node, away))
             .Animation(End, new Clip(0.2f).Move(wrist, away, Away * 4, Ease.InCubic).Alpha(wrist, 1, 0))
             .Animation(DragAndDrop, Carry(wrist, glove, DragReach));
     }
 
-    private static Clip Pressing(Node wrist, Node ring, Vector2 away) => new Clip(1.1f)
+    private static Clip Pressing(Node wrist, Node ring, Node frame, Vector2 away) => new Clip(1.1f)
         .MoveX(wrist, [away.X, 0, 0, away.X, away.X])
         .MoveY(wrist, [away.Y, 0, 0, away.Y, away.Y])
         .Scale(wrist, [1, 0.88f, 0.9f, 1, 1])
         .During(0.25f, 0.9f).Scale(ring, RingFrom, 1, Ease.OutCubic).Alpha(ring, [0, 1, 0.9f, 0])
+        .Scale(frame, RingFrom, 1, Ease.OutCubic).Alpha(frame, [0, 1, 0.9f, 0])
         .Looping();
+
+    // A control much wider than it is tall, as a tab, is rung by a rounded frame that follows its shape: a round ring
+    // wide enough to leave it whole ran across its neighbours, and one sent from the fingertip on its edge rang the gap
+    // between two tabs.
+    private const float WideShare = 2.5f;
+    private const string FrameName = "Frame";
+    private const float FrameWidth = 14;
+
+    /// <summary>Whether a control is rung by a frame of its shape rather than by a round ring.</summary>
+    public static bool IsWide(Rect? pressed) => pressed is { Width: > 0, Height: > 0 } subject && subject.Width > WideShare * subject.Height;
+
+    // The frame's inside as it sets out, and its outside at its largest, in world space.
+    private static (Rect From, Rect To) FrameAround(Rect subject)
+    {
+        var from = Rect.FromCenter(subject.Center, subject.Size + new Vector2(subject.Height * RingRoom * 2));
+        return (from, Rect.FromCenter(subject.Center, from.Size / RingFrom));
+    }
 
     /// <summary>
     /// Has the ring that each press sends out go round what is pressed, in world space, rather than from the fingertip:
@@ -111,6 +132,21 @@ internal static class HandRig
     {
         if (rig.Node.Find(HaloName) is not { } halo)
             return;
+        var frame = halo.Find(FrameName);
+        var ring = halo.Children.FirstOrDefault();
+        if (IsWide(pressed) && frame is not null && Vector2.Abs(rig.Node.LossyScale) is { X: > 1e-6f, Y: > 1e-6f } unit)
+        {
+            ring?.SetActive(false);
+            frame.SetActive(true);
+            var (from, _) = FrameAround(pressed!.Value);
+            halo.LocalPosition = (from.Center - point) / rig.Node.LossyScale;
+            halo.LocalScale = Vector2.One;
+            frame.Sized(from.Width / RingFrom / unit.X, from.Height / RingFrom / unit.Y);
+            return;
+        }
+
+        frame?.SetActive(false);
+        ring?.SetActive(true);
         if (Ring(rig, point, pressed, window) is not var (centre, size, _))
             return;
 
@@ -125,6 +161,12 @@ internal static class HandRig
     /// </summary>
     public static bool RingCrosses(Skeleton rig, Vector2 point, Rect? pressed, Rect window, Rect other)
     {
+        if (IsWide(pressed))
+        {
+            var (from, to) = FrameAround(pressed!.Value);
+            return !(from.Contains(other.Min) && from.Contains(other.Max)) && to.Overlaps(other);
+        }
+
         if (Ring(rig, point, pressed, window) is not var (centre, _, width))
             return false;
 
@@ -159,8 +201,9 @@ internal static class HandRig
     /// </summary>
     public static void LiftAsFarAs(Skeleton rig, float lift)
     {
-        if (rig.Node.Find("Wrist") is { } wrist && rig.Node.Find(HaloName)?.Children.FirstOrDefault() is { } ring)
-            rig.Animation(Push, Pressing(wrist, ring, Rest(lift)));
+        if (rig.Node.Find("Wrist") is { } wrist && rig.Node.Find(HaloName) is { } halo && halo.Children.FirstOrDefault() is { } ring
+            && halo.Find(FrameName) is { } frame)
+            rig.Animation(Push, Pressing(wrist, ring, frame, Rest(lift)));
     }
 
     /// <summary>
