@@ -61,6 +61,46 @@ public sealed class LessonWordsKeepTheBoardJourneys
         static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) <= 2 && Vector2.Distance(a.Max, b.Max) <= 2;
     }
 
+    // The lessons that open levels 12, 14 and 15 in a tall or a narrow window took a room above the board, whose height
+    // holds its size: its cells came out at 21.5 px where they are 24.1 without the words on level 12 at 540x960, 15.0
+    // where they are 20.2 on levels 14 and 15, and 10.7 where they are 14.4 on level 14 at 400x700. The words take
+    // the place that costs the board least, as over the shelf that holds nothing yet, and the cells keep their size.
+    [Theory]
+    [InlineData(12, 540, 960)]
+    [InlineData(14, 540, 960)]
+    [InlineData(15, 540, 960)]
+    [InlineData(12, 400, 700)]
+    [InlineData(14, 400, 700)]
+    [InlineData(15, 400, 700)]
+    public void TheWordsOfALessonThatOpensALevelLeaveTheCellsTheirSize(int level, int width, int height)
+    {
+        float without;
+        using (var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) }))
+        {
+            if (!game.Shows<Game.CoreHUD>())
+                game.EnterLevel(level);
+            game.UntilBoardIsReady();
+            game.Wait(2.5);
+            without = Pitch(game);
+        }
+
+        // As a player meets them: the star bar's lesson came and went on level 2.
+        using (var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script != typeof(StarProgressTutorial), ScreenSize = new(width, height) }))
+        {
+            game.UntilLessonOf(level);
+            game.Wait(2);
+            game.Picture($"level/opening-lesson-{level}-{width}x{height}", settleSeconds: 0);
+            var (pitch, board) = (Pitch(game), Shown(game));
+            Assert.True(pitch >= 0.98f * without, $"While the words show a cell is {pitch:F1} px wide, without them {without:F1}.");
+
+            var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key?.StartsWith("tutorial.", StringComparison.Ordinal) == true).Node.Parent!);
+            Assert.False(words.Intersect(board) is { Width: > 1, Height: > 1 }, $"The words {words} lie over the board {board}.");
+            Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
+        }
+
+        static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    }
+
     // Level 5's zoom lesson ends at the first turn of the wheel, and gives back the room it held above the board: the
     // board was framed afresh in the larger room under the pointer that had just turned the wheel, its middle 58 px
     // lower at 540x960 and 56 px at 900x700, where it also grew from 436 to 557 px. The notch zooms the board about its

@@ -71,9 +71,11 @@ public sealed class LevelTipPlaceJourneys
                         // The shelf, and the buttons of its offer where no veil dims them: the extra shelf's words lay
                         // over the shelf's right end, the Magnet's over "60" and "More". The lens's drag speaks of the
                         // board, onto which the lens goes next, and may lie over a shelf that holds nothing yet, which
-                        // takes no click while the lens is out; the Magnet's speak of its button and of the board, and
-                        // may lie over that empty shelf too rather than shrink the board for a room above it.
-                        .. (game.ShowsText("trick.lens.tutor") || game.ShowsText("tutorial.trick.magnet")) && game.Board.StashView!.BlockViews.Count == 0
+                        // takes no click while the lens is out; the Magnet's and the lens's button's speak of a button
+                        // and of the board, and the premium level's of its badge and stars, and they may lie over that
+                        // empty shelf too rather than shrink the board for a room above it.
+                        .. new[] { "trick.lens.tutor", "tutorial.trick.magnet", "tutorial.trick.lens", "tutorial.premium1", "tutorial.premium2" }.Any(game.ShowsText)
+                            && game.Board.StashView!.BlockViews.Count == 0
                             ? (List<(string What, Node Node)>)[] : [("shelf", game.Board.StashView!.Node)],
                         .. Scene.FindAll<TutorialVeil>().Any(veil => veil.Node.ActiveInHierarchy) ? [] : Scene.FindAll<ExtraStashView>()
                             .SelectMany(offer => offer.Node.GetAllInChildren<Button>())

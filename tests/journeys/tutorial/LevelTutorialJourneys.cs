@@ -550,8 +550,8 @@ public sealed class LevelTutorialJourneys
     // is unlocked only by its window over the board: a board that moves or grows under the finger while a tip comes or
     // goes turns a tap aimed at one cell into a tap on another. The tip comes in the middle of play, so the board keeps
     // that room, and its place, to the level's end: it moved up into it once the tip was done. The lens's words stand by
-    // its button beside the board in a wide window, and take no room at all; in a tall one no place off the board holds
-    // them and the room opens for them as the level starts (TheLensLessonsRoomGoesWithItsWords).
+    // its button beside the board in a wide window, and take no room at all; in a tall one they lie over the shelf, which
+    // holds nothing yet (TheLensLessonsWordsHoldNoRoomAboveTheBoard).
     [Theory]
     [InlineData("shelf_cleaner", 4, 540, 960)]
     [InlineData("shelf_cleaner", 4, 900, 700)]
@@ -664,13 +664,13 @@ public sealed class LevelTutorialJourneys
     }
 
     // A player who jumped ahead meets the lens's lesson on a later level. Beside the board in a wide window its words
-    // stand by the button, and the room above the board stays shut, during the words, after them and after a resize, so
-    // the board never stands short of it; where the board spans the window no place off it holds them, and the room
-    // opens for them and shuts once they are done, the board growing back into it.
+    // stand by the button; where the board spans the window they lie over the shelf, which holds nothing yet. Either
+    // way the room above the board stays shut, during the words, after them and after a resize, so the board never
+    // stands short of it, nor moves as the words go.
     [Theory]
-    [InlineData(540, 960, true)]
-    [InlineData(900, 700, false)]
-    public void TheLensLessonsRoomGoesWithItsWords(int width, int height, bool roomForTheWords)
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheLensLessonsWordsHoldNoRoomAboveTheBoard(int width, int height)
     {
         const int level = 21;
         using var game = Journey.Launch(Player.AtLevel(level).WithTutorial<LensTrickUseTutorial>().WithTutorial<LensTrickTutorial>() with { ScreenSize = new(width, height) });
@@ -679,23 +679,19 @@ public sealed class LevelTutorialJourneys
         game.SeesText("tutorial.trick.lens");
         game.Wait(1);
         var room = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Single();
-        Assert.Equal(roomForTheWords, room.Node.ActiveSelf);
+        Assert.False(room.Node.ActiveSelf, "The room above the board opens for the lens's words.");
         var cells = game.Board.Model.AllCells;
         float Span() => Vector2.Distance(game.PointOf(cells.First().Position), game.PointOf(cells.Last().Position));
         var during = Span();
 
-        // The room shuts once the lens has been used: while it waits on the board, the player is aiming.
         game.FollowTutorial();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
         game.UntilTrickEnds();
         game.PointOffTheBoard();
-        game.Wait(roomForTheWords ? 2.5 : 1);
+        game.Wait(1);
         game.Picture($"tutorial/level-{level}-after-lens-{width}x{height}");
         Assert.False(room.Node.ActiveSelf, "The room above the board stays empty after the lens's words.");
-        if (roomForTheWords)
-            Assert.True(Span() >= during - 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
-        else
-            Assert.True(Math.Abs(Span() - during) < 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
+        Assert.True(Math.Abs(Span() - during) < 1, $"The board spans {Span():0} px after the words, {during:0} px under them.");
 
         game.Resize(height, width);
         game.Wait(1);
@@ -714,7 +710,6 @@ public sealed class LevelTutorialJourneys
         if (!game.Shows<CoreHUD>())
             game.EnterLevel(level);
         game.SeesText("tutorial.premium1");
-        // The premium level's own words stand in the room while they show.
         game.FollowTutorial();
         game.Wait(1.5);
         Assert.False(game.ShowsText("tutorial.trick.lens"));

@@ -49,8 +49,8 @@ public sealed class TrickHintJourneys
     // The lens's words speak of its button and of the board, not of the shelf: while the shelf holds nothing, as on a
     // fresh level, the button's stand by it where a place there holds them, the drag's by the shelf or over it, beside
     // the lens's banner, and the board keeps the size it has once the lesson is over. Where the board spans the window
-    // no place off it holds them: the room above the board opens for them, as for the first level's words, rather than
-    // the words lying over the picture's top rows, and shuts once the lesson is over, the board taking back its size.
+    // no place off it holds them: they lie over the empty shelf, as the Magnet's do, rather than over the picture's top
+    // rows or in a room above the board, which drew level 12's cells at 21.5 px where they are 24.1 without it.
     [Theory]
     [InlineData(45, 540, 960)]
     [InlineData(45, 900, 700)]
@@ -83,18 +83,16 @@ public sealed class TrickHintJourneys
                 game.SeesText(text);
                 game.Wait(1.5);
                 game.Picture($"tutorial/lens-lesson-{step}-{level}-{width}x{height}");
-                var inTheRoom = Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf);
-                Assert.True(inTheRoom || Pitch(game) >= after - 0.6f, $"During the lesson's {step} a cell is {Pitch(game):F1} px, against {after:F1} after it.");
+                Assert.True(Pitch(game) >= after - 0.6f, $"During the lesson's {step} a cell is {Pitch(game):F1} px, against {after:F1} after it.");
 
                 var words = Journey.RectOf(game.Sees<LocalizationModule>(module => module.Key == text).Node.Parent!);
                 var board = game.Board;
                 var part = board.ActiveSegmentWorldRect;
                 var shown = Rect.FromCorners(board.CameraGameplay.WorldToScreen(part.Min), board.CameraGameplay.WorldToScreen(part.Max));
-                // The drag's words speak of the board, onto which the lens goes next, and keep off it; the button's
-                // words keep off the shelf and the board.
+                // Both keep off the board, and off the offer's buttons; the shelf, which holds nothing yet, they may cover.
                 Assert.False(words.Overlaps(shown), $"The words {words} cover the board {shown}.");
                 if (step == "button")
-                    AssertOffTheShelf(game, words);
+                    AssertOffTheShelf(game, words, shelfToo: game.Board.StashView!.BlockViews.Count > 0);
                 Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
                 List<(string What, Node Node)> kept =
                 [
@@ -112,7 +110,7 @@ public sealed class TrickHintJourneys
                 Assert.True(type >= Kit.SmallestType - 0.5f, $"The words are drawn at {type:F1} units.");
             }
 
-            // Once the lens is used, the room shuts and the board takes back its size.
+            // Once the lens is used, the board has the size it had without the lesson.
             game.FollowTutorial();
             game.UntilTrickEnds();
             game.PointOffTheBoard();

@@ -308,6 +308,10 @@ internal abstract class CoreTutorialBase<T> : TutorialScript<T> where T : CoreTu
     protected Task WaitBoard(CancellationToken cancellationToken) =>
         Wait.Until(() => TutorialSkipped || BoardController is { IsActive: true, InputLocked: false }, cancellationToken);
 
+    /// <summary>Waits until the board shows in its room, which is then measured, or until the level is left.</summary>
+    protected Task WaitBoardFramed(CancellationToken cancellationToken) =>
+        Wait.Until(() => TutorialSkipped || BoardView.ShownInHud() is not null, cancellationToken);
+
     /// <summary>One page: a text over the veil, with some display elements lit, until a press anywhere.</summary>
     protected Task ShowHint(string hint, IReadOnlyList<string> highlightAnchors, CancellationToken cancellationToken) =>
         ShowHint(hint, highlightAnchors, BoardTutorialAnchors.PremiumText, cancellationToken);

@@ -47,8 +47,4 @@ internal sealed class StarProgressTutorial : CoreTutorialBase<StarProgressTutori
     private string ByTheBar() =>
         SeatBy(() => Scene.FindAll<Game.CoreKernel.Gemlace.UI.StarProgressView>().FirstOrDefault(bar => bar.Node.ActiveInHierarchy)?.Node.WorldRect,
             roomWhenNone: GameplayManager.LevelInfo is { Index: var level } && level <= Config.Level);
-
-    // The board's room is measured once the board shows in it.
-    private Task WaitBoardFramed(CancellationToken token) =>
-        Wait.Until(() => TutorialSkipped || BoardView.ShownInHud() is not null, token);
 }

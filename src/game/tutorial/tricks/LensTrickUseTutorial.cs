@@ -24,8 +24,12 @@ internal sealed class LensTrickUseTutorial(TricksManager tricksManager) : TrickU
 
     // The lens's words speak of its button, not of the shelf: by a shelf that holds nothing yet, as a fresh level's,
     // they leave the board the height that the room above it would take, and no room is held for them. Where no place
-    // by that shelf holds them, and a shelf that holds something, sends them to the room, which then opens as they come.
+    // by that shelf holds them, as under a board that spans the window, they lie over the empty shelf, off its offer
+    // and the tricks: the room above the board drew level 15's cells at 15 px where they are 20 without the words. A
+    // shelf that holds something sends them to the room, which then opens as they come.
     protected override bool TakesHintRoom => false;
+
+    protected override bool WordsMayLieOverAnEmptyShelf => true;
 
     protected override string HintSeat => ShelfOrRoomSeat;
 
