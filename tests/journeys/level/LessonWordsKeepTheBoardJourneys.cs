@@ -74,15 +74,7 @@ public sealed class LessonWordsKeepTheBoardJourneys
     [InlineData(15, 400, 700)]
     public void TheWordsOfALessonThatOpensALevelLeaveTheCellsTheirSize(int level, int width, int height)
     {
-        float without;
-        using (var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) }))
-        {
-            if (!game.Shows<Game.CoreHUD>())
-                game.EnterLevel(level);
-            game.UntilBoardIsReady();
-            game.Wait(2.5);
-            without = Pitch(game);
-        }
+        var without = PitchWithoutLessons(level, width, height);
 
         // As a player meets them: the star bar's lesson came and went on level 2.
         using (var game = Journey.Launch(Player.AtLevel(level) with { MeetsTutorial = script => script != typeof(StarProgressTutorial), ScreenSize = new(width, height) }))
@@ -97,8 +89,6 @@ public sealed class LessonWordsKeepTheBoardJourneys
             Assert.False(words.Intersect(board) is { Width: > 1, Height: > 1 }, $"The words {words} lie over the board {board}.");
             Assert.True(words.X >= 0 && words.Y >= 0 && words.XMax <= width && words.YMax <= height, $"The words {words} run out of the window.");
         }
-
-        static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
     }
 
     // Level 5's zoom lesson ends at the first turn of the wheel, and gives back the room it held above the board: the
@@ -151,15 +141,7 @@ public sealed class LessonWordsKeepTheBoardJourneys
     [InlineData(14, 20.5f, 0.98f)]
     public void TheWordsOfALessonThatOpensWithTheLevelStandOverTheShelfInAWideWindow(int level, float cellPixels, float share)
     {
-        float without;
-        using (var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(900, 700) }))
-        {
-            if (!game.Shows<Game.CoreHUD>())
-                game.EnterLevel(level);
-            game.UntilBoardIsReady();
-            game.Wait(2);
-            without = Pitch(game);
-        }
+        var without = PitchWithoutLessons(level, 900, 700);
 
         using (var game = Journey.Launch(Player.AtLevel(level).WithTutorials() with { ScreenSize = new(900, 700) }))
         {
@@ -181,8 +163,19 @@ public sealed class LessonWordsKeepTheBoardJourneys
             game.Wait(3);
             Assert.True(Pitch(game) >= share * without, $"After the words a cell is {Pitch(game):F1} px wide, without them {without:F1}.");
         }
+    }
 
-        static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+    private static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+
+    // A cell's width on the level as it shows once its board is up, with no lesson.
+    private static float PitchWithoutLessons(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<Game.CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        game.Wait(2.5);
+        return Pitch(game);
     }
 
     private static Rect Shown(Journey game)
