@@ -20,10 +20,7 @@ public sealed class LiveSideHandPlaceJourneys
     [InlineData(400, 700)]
     public void TheModesLessonsGloveLeavesTheNameOfTheTabItPressesWhole(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
-        game.Sees<Game.Gallery.MetaHUD>();
-        game.SeesText("tutorial.modes.text1");
-        game.Wait(1.2);
+        using var game = AtTheModesLesson(width, height);
         var problems = NameUnderTheGlove(game, "the Completed tab", $"tutorial/live-hands/modes-completed-{width}x{height}");
         Assert.True(game.FollowTutorialStep());
         game.SeesText("tutorial.modes.text3");
@@ -40,10 +37,7 @@ public sealed class LiveSideHandPlaceJourneys
     [InlineData(400, 700)]
     public void TheModesLessonsRingGoesRoundTheCompletedTab(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
-        game.Sees<Game.Gallery.MetaHUD>();
-        game.SeesText("tutorial.modes.text1");
-        game.Wait(1.2);
+        using var game = AtTheModesLesson(width, height);
         var hand = game.Sees<HandAdvisor>(shown => shown.HasModel && shown.Node.ActiveInHierarchy);
         var tab = Journey.RectOf(game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>().CompletedStagesTabAnchor);
         var halo = hand.Node.SelfAndDescendants().First(node => node.Name == "Halo");
@@ -56,6 +50,16 @@ public sealed class LiveSideHandPlaceJourneys
         var centre = reach.Center;
         Assert.True(tab.Contains(centre), $"At {width}x{height} the ring's middle {centre} lies off the Completed tab {tab}.");
         Assert.True(reach.Contains(tab.Center) && reach.Width >= tab.Height, $"At {width}x{height} the ring {reach} does not go round the Completed tab {tab}.");
+    }
+
+    // A player who has just finished a page, with the modes' lesson pointing at the Completed tab.
+    private static Journey AtTheModesLesson(int width, int height)
+    {
+        var game = Journey.Launch(Player.AtLevel(25).WithTutorial<ReplayingLevelsModeUnlockTutorial>() with { ScreenSize = new(width, height) });
+        game.Sees<Game.Gallery.MetaHUD>();
+        game.SeesText("tutorial.modes.text1");
+        game.Wait(1.2);
+        return game;
     }
 
     // The words of the smallest button under the hand's point, and how much of each the glove's picture lies over.

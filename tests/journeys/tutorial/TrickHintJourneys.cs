@@ -14,6 +14,8 @@ public sealed class TrickHintJourneys
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 960)]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 900, 700)]
     [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 400, 700)]
+    [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 540, 960)]
+    [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", 540, 960)]
     [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 900, 960)]
     [InlineData(typeof(DoubleShelfTutorial), 6, "tutorial.mechanic4", 900, 700)]
     public void TheWordsLeaveTheBoardAndTheShelfInSight(Type tutorial, int level, string text, int width, int height)
