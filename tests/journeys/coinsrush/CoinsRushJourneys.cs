@@ -287,15 +287,15 @@ public sealed class CoinsRushJourneys
         game.Until(() => game.Coins() == coins + 1500, "the first prize");
     }
 
-    // Coins on a screen that stood before the race's end are the race's, though the player takes them after it: the day
-    // turns, by the developer's clock, by waiting, or while the game is away with the screen left open, while the
-    // purchase's coins wait on their screen, and the result waits for them and counts them, where the race ended with
-    // the player at 0 behind the bots.
+    // The race counts coins as they reach the player's balance while it runs. A purchase's coins still waiting on their
+    // screen when the day turns, by the developer's clock, by waiting, or while the game is away with the screen left
+    // open, reach the balance after the end: they are the player's, and the race, which ended with the player at 0
+    // behind the bots, counts none of them and pays no prize.
     [Theory]
     [InlineData("developer's clock")]
     [InlineData("waiting")]
     [InlineData("away")]
-    public void CoinsOnAScreenBeforeTheRacesEndCountThoughTakenAfterIt(string dayTurns)
+    public void CoinsTakenAfterTheRacesEndCountNothing(string dayTurns)
     {
         using var game = Journey.Launch(AtTheRace().AsDeveloper() with { StartUtc = new DateTime(2027, 3, 10, 20, 0, 0, DateTimeKind.Utc) });
         var race = Joined(game);
@@ -316,13 +316,16 @@ public sealed class CoinsRushJourneys
         game.Wait(6);
         race = game.Get<CoinsRushTournamentManager>().Model!;
         Assert.True(race.Status >= TournamentStatus.Result, $"the race stands {race.Status}");
-        game.SeesNo<CoinsRushLoseWindow>();
 
         game.CollectAll();
-        game.Sees<CoinsRushResultScreen>();
-        Assert.Equal(3000, race.PlayerActualScore);
+        game.Until(() => game.Coins() == coins + StoreSteps.PouchCoins, "the purchase's coins");
+        Assert.Equal(0, race.PlayerActualScore);
+        game.Sees<CoinsRushLoseWindow>();
+        game.SeesNo<CoinsRushResultScreen>();
         game.Click("coinsrush.reward.continue");
-        game.Until(() => game.Coins() == coins + StoreSteps.PouchCoins + 1500, "the first prize");
+        game.SeesNo<CoinsRushLoseWindow>();
+        game.Wait(2);
+        Assert.Equal(coins + StoreSteps.PouchCoins, game.Coins());
     }
 
     [Fact]

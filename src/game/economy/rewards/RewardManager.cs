@@ -20,11 +20,6 @@ internal sealed class RewardManager(
 
     private RewardProfile Profile => profileManager.Get<RewardProfile>();
 
-    /// <summary>The rewards stored and not yet credited.</summary>
-    public IEnumerable<Reward> Stored => _initialized ? Profile.Records.Select(record => record.Reward) : _rewards.SelectMany(model => model.Rewards);
-
-    public bool IsStored(string? id) => Stored.Any(reward => reward.ID == id);
-
     public void Store(RewardModel model)
     {
         if (!_initialized)

@@ -21,10 +21,6 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     private bool _waitCompletion;
     private bool _introduceActionQueued;
 
-    // Coins given before the race's end and still waiting to be taken, on a screen or for the next start, were the
-    // player's while it ran: the race counts them as they are taken, until its result.
-    private readonly HashSet<string> _coinsDueAtTheEnd = new(StringComparer.Ordinal);
-
     public CoinsRushTournamentModel(TournamentConfig config, TournamentRecord record, TournamentParams tournamentParams)
         : base(config, record, tournamentParams) => _contentModel = (tournamentParams as LoadableTournamentParams)?.LCModel;
 
@@ -220,19 +216,6 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
         }
     }
 
-    /// <summary>
-    /// At the result the race stops taking the coins given before its end, and its board is brought up to date with
-    /// those it took.
-    /// </summary>
-    public async Task SettleCoinsDueAtTheEnd()
-    {
-        if (_coinsDueAtTheEnd.Count == 0)
-            return;
-        _coinsDueAtTheEnd.Clear();
-        if (LeaderboardModel is { } leaderboard)
-            await leaderboard.Refresh();
-    }
-
     /// <summary>The prize of the place, and whether the race may be concluded now.</summary>
     public async Task<(Reward? Reward, bool Completed)> CalculateReward(int place, Type? currState)
     {
@@ -273,12 +256,6 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
 
     protected override void OnComplete()
     {
-        if (IsJoined)
-        {
-            foreach (var reward in RewardManager.Stored.Where(reward => reward.ID is not null && reward.Packs.Any(IsCoins)))
-                _coinsDueAtTheEnd.Add(reward.ID!);
-        }
-
         if (!InResultState)
             return;
         ReleaseWidget();
@@ -303,15 +280,14 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
     [EventHandler(TransactionEvent.COMPLETE, priority: int.MaxValue)]
     private void OnTransaction(Transaction transaction)
     {
-        // Past the end, only a reward given before it counts, as it leaves the store to be credited.
-        var due = Status == TournamentStatus.Result && _coinsDueAtTheEnd.RemoveWhere(id => !RewardManager.IsStored(id)) > 0;
-        if (Status != TournamentStatus.Active && !due)
+        if (Status != TournamentStatus.Active)
             return;
-        foreach (var pack in transaction.Packs.Where(IsCoins))
-            AddScore(((AmountPack)pack).Amount, transaction.Payload, transaction.Source);
+        foreach (var pack in transaction.Packs)
+        {
+            if (pack is ConsumablePack or TransientPack && pack.Reference == ItemConfig.Hard && ((AmountPack)pack).Amount >= 1)
+                AddScore(((AmountPack)pack).Amount, transaction.Payload, transaction.Source);
+        }
     }
-
-    private bool IsCoins(IPack pack) => pack is ConsumablePack or TransientPack && pack.Reference == ItemConfig.Hard && ((AmountPack)pack).Amount >= 1;
 
     [EventHandler(GameStateEvent.CHANGED)]
     private void OnGameStateChanged(Type? currState)
