@@ -431,6 +431,7 @@ public sealed class CoinsRushJourneys
         game.Credit(new PermanentPack(CommonItems.NoAds, PermanentStatuses.Owned));
         game.Sees<CoinsRushStartWindow>();
         game.Back();
+        game.SeesNo<CoinsRushStartWindow>();
         game.SeesNo<EventsHubWindow>();
 
         // The start window came once: a relaunch goes on with the running race.
