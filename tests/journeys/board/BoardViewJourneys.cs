@@ -180,19 +180,19 @@ public sealed class BoardViewJourneys
         Assert.All(Enumerable.Range(0, shown.Count - 2), start => Assert.Distinct(shown.GetRange(start, 3)));
     }
 
-    // The praise celebrates the area just finished, and leaves in sight what the player has still to do: over level 16
-    // the crown and the heart stood on the cells still to play, and on the gift whose bar the player watches fill.
+    // The praise stands over the area just finished, at its full size, though cells still to play, the shelf or the
+    // level's gift lie under it: it takes no click and is gone in a moment. It is never moved away, shrunk or dropped.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void APraiseCoversNoCellStillToPlayNorTheLevelsGift(int width, int height)
+    public void APraiseStandsOverTheAreaJustFinishedAtItsFullSize(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(16).WithRewardBox() with { ScreenSize = new(width, height) });
         game.ClickTile(16);
         var board = game.UntilBoardIsReady();
         var config = game.Get<ViewConfig>().Emotions!;
         config.Chance = 1;
-        var (shown, seen, problems) = (0, 0, new List<string>());
+        var (shown, problems, scales) = (0, new List<string>(), new List<float>());
         while (shown < 4 && !board.Model.IsComplete())
         {
             // The gift, once full, opens its screen over the board: it is put away, and the play goes on.
@@ -207,28 +207,28 @@ public sealed class BoardViewJourneys
                 break;
             game.Step(2);
             var praise = Journey.RectOf(view._root);
-            var cells = board.Model.AllCells.Where(cell => cell is { IsActive: true } && !cell.IsComplete())
-                .Select(cell => (Cell: cell.Position, Rect: Rect.FromCenter(game.PointOf(cell.Position), Vector2.Abs(board.CameraGameplay.WorldToScreen(board.CellSize) - board.CameraGameplay.WorldToScreen(Vector2.Zero)))))
-                .Where(cell => cell.Rect.Intersect(praise) is { Width: > 1, Height: > 1 }).ToList();
-            if (cells.Count > 0)
-                problems.Add($"the {view.Model.Composition.Id} at {praise} covers {cells.Count} cells still to play, as {cells[0].Cell}");
-            foreach (var (what, part) in new[] { ("the level's gift", game.Find<Game.RewardBox.RewardBoxWidgetView>(gift => gift._box.ActiveInHierarchy)?._box), ("the shelf", board.StashView?.Node) })
-            {
-                if (part is not null && Journey.RectOf(part).Intersect(praise) is { Width: > 1, Height: > 1 })
-                    problems.Add($"the {view.Model.Composition.Id} at {praise} covers {what} at {Journey.RectOf(part)}");
-            }
-            if (view.CanvasGroup.Alpha > 0 && seen++ == 0)
+            var middle = view.Model.ScreenPosition;
+            // Near the window's edge the praise is kept inside it, and so lies a little beside the area's middle.
+            var slack = 0.1f * praise.Width + 16;
+            var off = Vector2.Max(Vector2.Max(praise.Min - middle, middle - praise.Max), Vector2.Zero);
+            if (off.X > slack || off.Y > slack)
+                problems.Add($"the {view.Model.Composition.Id} at {praise} stands away from the area it praises, at {middle}");
+            if (view.CanvasGroup.Alpha <= 0)
+                problems.Add($"the {view.Model.Composition.Id} did not show");
+            scales.Add(view._root.LocalScale.X);
+            if (shown == 0)
                 game.Picture($"board/praise-{width}x{height}", 0.2);
             shown++;
             game.SeesNo<InGameEmotionView>();
         }
 
-        Assert.True(seen > 0, $"No praise of {shown} found a place.");
+        Assert.True(shown > 0, "No praise came.");
+        Assert.True(scales.Max() - scales.Min() < 0.001f * scales.Max(), $"The praise took the sizes {string.Join(", ", scales)}.");
         Assert.True(problems.Count == 0, string.Join("; ", problems));
     }
 
-    // The developer's preview of a praise lies where it is asked, over the cells too: a click on a diamond under it
-    // still picks that diamond up, as a click under any praise would.
+    // The praise lies over the board for a moment, over the area just finished and the cells around it: a click on a
+    // diamond under it still picks that diamond up.
     [Fact]
     public void APraiseOverTheBoardLetsAClickThroughToTheCellsUnderIt()
     {

@@ -50,44 +50,12 @@ internal sealed partial class BoardView
             return;
 
         var middle = area.Positions.Select(CellToWorldPosition).Aggregate(Vector2.Add) / area.Positions.Count;
-        _emotions.TryShow(CameraGameplay.WorldToScreen(middle), KeptClearOfPraise, BoardRoomOnScreen());
+        _emotions.TryShow(CameraGameplay.WorldToScreen(middle));
         if (!_emotions.IsShowing)
             return;
 
         _inactivityPrompt?.Defer(config.Duration);
         _singletonIdle?.Pause();
-    }
-
-    // The praise celebrates the area just completed, and stands over nothing the player has still to do: not the cells
-    // still to play, nor the shelves and what they hold, nor the level's gift, whose bar they watch fill.
-    private IEnumerable<Rect> KeptClearOfPraise()
-    {
-        foreach (var shelf in new Node?[] { StashView?.Node, ExtraStashView?.Node }.OfType<Node>().Where(shelf => shelf.ActiveInHierarchy))
-            yield return OnScreen(shelf);
-
-        var half = Vector2.Abs(CellSize) / 2;
-        foreach (var cell in Model.AllCells.Where(cell => cell is { IsActive: true } && !cell.IsComplete()))
-        {
-            var centre = CellToWorldPosition(cell.Position);
-            yield return Rect.FromCorners(CameraGameplay.WorldToScreen(centre - half), CameraGameplay.WorldToScreen(centre + half));
-        }
-
-        foreach (var gift in Scene.FindAll<Game.RewardBox.RewardBoxWidgetView>().Where(gift => gift._box.ActiveInHierarchy))
-            yield return OnScreen(gift._box);
-    }
-
-    // The board's frame on screen, as far as the room the HUD leaves it shows it.
-    private Rect BoardRoomOnScreen()
-    {
-        var grid = GridWorldRect;
-        var board = Rect.FromCorners(CameraGameplay.WorldToScreen(grid.Min), CameraGameplay.WorldToScreen(grid.Max));
-        return UiRectsManager.TryGetWorldRect(RectId, out var room) ? board.Intersect(OnScreen(room.RectTransform)) : board;
-    }
-
-    private static Rect OnScreen(Node node)
-    {
-        var (rect, camera) = (node.WorldRect, Camera.For(node));
-        return camera is null ? rect : Rect.FromCorners(camera.WorldToScreen(rect.Min), camera.WorldToScreen(rect.Max));
     }
 
     private bool IsPaidSagaLevel() => _gameplayManager?.LevelInfo is GalleryLevelConfig { Paid: true };

@@ -11,9 +11,7 @@ internal sealed class InGameEmotionManager(ViewConfig viewConfig, InGameEmotionC
 
     public bool IsPreview { get; private set; }
 
-    /// <param name="keptClear">What the praise never stands over, in screen space.</param>
-    /// <param name="within">Where, in screen space, it may move to, to keep clear of those.</param>
-    public void TryShow(Vector2 screenPoint, Func<IEnumerable<Rect>>? keptClear = null, Rect? within = null)
+    public void TryShow(Vector2 screenPoint)
     {
         if (viewConfig.Emotions is not { Enabled: true, HasView: true, Chance: > 0 } config || IsShowing || Time.Elapsed < _nextShowTime)
             return;
@@ -22,7 +20,7 @@ internal sealed class InGameEmotionManager(ViewConfig viewConfig, InGameEmotionC
 
         _recent.Add(index);
         _nextShowTime = Time.Elapsed + config.Cooldown;
-        Show(config, index, screenPoint, keptClear, within).Forget();
+        Show(config, index, screenPoint).Forget();
     }
 
     /// <summary>Shows a composition regardless of chance and cooldown.</summary>
@@ -33,7 +31,7 @@ internal sealed class InGameEmotionManager(ViewConfig viewConfig, InGameEmotionC
 
         Cancel();
         IsPreview = true;
-        Show(config, index, screenPoint, null, null).Forget();
+        Show(config, index, screenPoint).Forget();
     }
 
     public void Cancel()
@@ -64,9 +62,9 @@ internal sealed class InGameEmotionManager(ViewConfig viewConfig, InGameEmotionC
         return candidates.FirstOrDefault(entry => (draw -= entry.Item.Weight) <= 0, candidates[^1]).Index;
     }
 
-    private async Task Show(InGameEmotionConfig config, int index, Vector2 screenPoint, Func<IEnumerable<Rect>>? keptClear, Rect? within)
+    private async Task Show(InGameEmotionConfig config, int index, Vector2 screenPoint)
     {
-        var model = _current = new InGameEmotionModel(config, config.Compositions[index], screenPoint) { KeptClear = keptClear, Within = within };
+        var model = _current = new InGameEmotionModel(config, config.Compositions[index], screenPoint);
         try
         {
             await controller.Show(model).HideCompletion;

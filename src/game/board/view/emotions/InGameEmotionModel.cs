@@ -8,12 +8,4 @@ internal sealed class InGameEmotionModel(InGameEmotionConfig config, EmotionComp
     public EmotionComposition Composition => composition;
 
     public Vector2 ScreenPosition => screenPosition;
-
-    /// <summary>What the praise never stands over, in screen space, asked as it takes its place: the cells still to
-    /// play and the level's gift. Where nothing is free of them, it does not show.</summary>
-    public Func<IEnumerable<Rect>>? KeptClear { get; init; }
-
-    /// <summary>Where, in screen space, the praise may move to when its own place would cover what it keeps clear of:
-    /// the board it celebrates.</summary>
-    public Rect? Within { get; init; }
 }

@@ -38,14 +38,7 @@ internal sealed partial class InGameEmotionView : UIComponent<InGameEmotionModel
 
     protected override Task ShowCompletion(CancellationToken token)
     {
-        if (!PlaceComposition())
-        {
-            // No room left that covers nothing still to play: the praise gives way to the player's work.
-            SetVisibility(false);
-            Hide().Forget();
-            return Task.CompletedTask;
-        }
-
+        PlaceComposition();
         Play(Model.CancellationToken).Forget();
         return Task.CompletedTask;
     }
@@ -83,10 +76,7 @@ internal sealed partial class InGameEmotionView : UIComponent<InGameEmotionModel
         image.Node.Sized(rect.Width, rect.Height).At(fromMiddle.X, -fromMiddle.Y).Scaled(1).SetActive(sprite is not null);
     }
 
-    // Over the area just completed, as near its middle as the screen allows, unless that would cover a cell still to
-    // play, the shelf or the level's gift, over its whole rise: then at the nearest place on the board that covers none,
-    // drawn smaller where it must. Answers false where no place is free.
-    private bool PlaceComposition()
+    private void PlaceComposition()
     {
         var area = Rect.FromCorners(ToLocal(Screen.SafeArea.Min), ToLocal(Screen.SafeArea.Max)).Intersect(Node.Rect);
         if (area.Width <= 0 || area.Height <= 0)
@@ -95,56 +85,14 @@ internal sealed partial class InGameEmotionView : UIComponent<InGameEmotionModel
         var size = Model.Composition.Size;
         var scale = Math.Min(area.Width * Model.Config.ScreenWidth / size.X, area.Height * 0.3f / size.Y);
         var margin = Math.Min(0.02f * Math.Min(area.Width, area.Height), 8);
+        var reach = size * (scale * 0.56f) + new Vector2(margin);
         var point = ToLocal(Model.ScreenPosition);
         _rise = Math.Min(area.Width * 0.025f, area.Height * 0.04f);
-        var kept = Model.KeptClear?.Invoke().Select(rect => Rect.FromCorners(ToLocal(rect.Min), ToLocal(rect.Max)))
-            .Where(rect => rect is { Width: > 0, Height: > 0 } && rect.Overlaps(area)).ToList() ?? [];
-        var room = Model.Within is { } within ? Rect.FromCorners(ToLocal(within.Min), ToLocal(within.Max)).Intersect(area) : area;
-        foreach (var shrink in Shrinks)
-        {
-            var reach = size * (scale * shrink * 0.56f) + new Vector2(margin);
-            var wanted = new Vector2(
-                Mathf.Clamp(point.X, area.X + reach.X, area.XMax - reach.X),
-                Mathf.Clamp(point.Y + 0.35f * reach.Y, area.Y + reach.Y, area.YMax - reach.Y - _rise));
-            if (FreePlace(wanted, reach, room, kept) is not { } place)
-                continue;
-
-            _root.Scaled(scale * shrink).LocalPosition = place;
-            return true;
-        }
-
-        return false;
+        _root.Scaled(scale).LocalPosition = new Vector2(
+            Mathf.Clamp(point.X, area.X + reach.X, area.XMax - reach.X),
+            Mathf.Clamp(point.Y + 0.35f * reach.Y, area.Y + reach.Y, area.YMax - reach.Y - _rise));
 
         Vector2 ToLocal(Vector2 screen) => Node.InverseTransformPoint(Canvas.Camera?.ScreenToWorld(screen) ?? screen);
-    }
-
-    // The sizes the praise may take, as shares of its own, to find a place that covers nothing kept clear.
-    private static readonly float[] Shrinks = [1, 0.8f, 0.6f, 0.45f];
-
-    // How finely the places around the wanted one are tried, as a share of the praise's half width.
-    private const float PlaceStep = 0.25f;
-
-    private Vector2? FreePlace(Vector2 wanted, Vector2 reach, Rect area, List<Rect> kept)
-    {
-        bool Covers(Vector2 at) => kept.Any(new Rect(at.X - reach.X, at.Y - reach.Y, 2 * reach.X, 2 * reach.Y + _rise).Overlaps);
-        if (!Covers(wanted))
-            return wanted;
-
-        if (area.Width <= 0 || area.Height <= 0)
-            return null;
-        var (low, high) = (area.Min + reach, area.Max - reach - new Vector2(0, _rise));
-        if (low.X > high.X || low.Y > high.Y)
-            return null;
-
-        var step = Math.Max(reach.X, reach.Y) * PlaceStep;
-        var places = new List<Vector2>();
-        for (var x = low.X; x <= high.X + 0.01f; x += step)
-        {
-            for (var y = low.Y; y <= high.Y + 0.01f; y += step)
-                places.Add(new Vector2(x, y));
-        }
-
-        return places.Where(at => !Covers(at)).OrderBy(at => Vector2.DistanceSquared(at, wanted)).Select(at => (Vector2?)at).FirstOrDefault();
     }
 
     private async Task Play(CancellationToken token)
