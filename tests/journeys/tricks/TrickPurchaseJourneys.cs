@@ -1,3 +1,4 @@
+using Core.UI;
 using Core.Advert;
 using Game.Bank;
 using Game.Tricks;
@@ -32,6 +33,43 @@ public sealed class TrickPurchaseJourneys
             game.Until(() => game.ButtonOf(Magnet).State == State.AvailableForAd, "the ad offer");
             game.Press(Magnet);
         }
+    }
+
+    // The videos for a trick run out, and its bubble says what the next one costs: it leaves in sight the shelf's offer
+    // under the shelf and the other tricks' buttons. It lay over the offer's "60" and beside the next trick's "+". (Where
+    // the tricks stand in a column beside the board, only the board or a neighbour is beside the button.)
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheWordThatTheVideosAreGoneLeavesTheShelfsOfferAndTheOtherTricksInSight(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { ScreenSize = new(width, height) });
+        game.DropAdTokens();
+        foreach (var item in new[] { ShelfCleaner, Magnet, Wand, ColourLens })
+            game.SetBalance(item, 0);
+        game.OpenLevel(12);
+        var tricks = game.Get<TricksManager>();
+        // A video a use, until the day's videos for the Magnet are gone.
+        for (var used = 1; game.ButtonOf(Magnet).State != State.Unlocked; used++)
+        {
+            game.Until(() => game.ButtonOf(Magnet).State is State.AvailableForAd or State.Unlocked, "the Magnet's next offer");
+            if (game.ButtonOf(Magnet).State == State.Unlocked)
+                break;
+            Assert.InRange(used, 1, 20);
+            game.Press(Magnet);
+            game.WatchAd();
+            game.Until(() => tricks.TricksUsedCount["magnet"] == used && !tricks.IsTrickActive, "the use");
+        }
+
+        var bubble = game.Sees<Tooltip>(tooltip => tooltip.HasModel);
+        game.Wait(0.5);
+        game.Picture($"tricks/videos-gone-{width}x{height}", settleSeconds: 0);
+        var plate = Journey.RectOf(bubble.Root.Find("Sheet") ?? bubble.Root);
+        var magnet = game.ButtonOf(Magnet).Node;
+        var pressed = Scene.FindAll<Game.CoreHUD>().SelectMany(hud => hud.Node.GetAllInChildren<Button>())
+            .Where(button => button.Node.ActiveInHierarchy && button.IsInteractable && button.Node != magnet && !button.Node.IsChildOf(magnet) && !magnet.IsChildOf(button.Node))
+            .Select(button => (button.Node.Name, Rect: Journey.RectOf(button.Node))).Where(part => part.Rect.Intersect(plate) is { Width: > 2, Height: > 2 }).ToList();
+        Assert.True(pressed.Count == 0, $"At {width}x{height} the bubble {plate} lies over {string.Join(", ", pressed.Select(part => $"{part.Name} {part.Rect}"))}.");
     }
 
     [Fact]

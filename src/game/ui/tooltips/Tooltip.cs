@@ -117,7 +117,7 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
     {
         var shown = Scene.FindAll<Widget>().Where(widget => widget.State != WidgetState.Hidden).Select(widget => widget.Node)
             .Concat(Scene.FindAll<WidgetModule>().Select(module => module.Node));
-        var widgets = shown.Where(node => node.ActiveInHierarchy && !target.IsChildOf(node) && !node.IsChildOf(target))
+        var widgets = shown.Concat(LevelControls()).Where(node => node.ActiveInHierarchy && !target.IsChildOf(node) && !node.IsChildOf(target))
             .Select(node => node.WorldRect).Where(rect => rect is { Width: > 0, Height: > 0 }).ToList();
         if (Root.Get<VerticalLayoutGroup>() is not { } group)
             return;
@@ -150,6 +150,14 @@ internal sealed partial class Tooltip : UIComponent<TooltipModel>
     }
 
     private Padding? _fullPadding;
+
+    // Over a level, the buttons of its HUD that the player presses as they play: the shelf's offer under the shelf, and
+    // the tricks beside the one a bubble points at. A trick's "No more videos" lay over the offer's "60" and the next
+    // trick's "+".
+    private static IEnumerable<Node> LevelControls() =>
+        Scene.FindAll<Game.CoreKernel.Gemlace.View.BoardAreaFit>().Any(fit => fit.Node.ActiveInHierarchy)
+            ? Scene.FindAll<Game.CoreHUD>().SelectMany(hud => hud.Node.GetAllInChildren<Button>()).Where(button => button.IsInteractable).Select(button => button.Node)
+            : [];
 
     private void Shape(VerticalLayoutGroup group, Padding padding, float width, float scale)
     {
