@@ -729,7 +729,8 @@ public sealed class TrickJourneys
     }
 
     // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf it does nothing and keeps its
-    // count; pressed again once they have landed, it acts.
+    // count, and says to press again once they land, where the press was met with nothing but the rings of the idle
+    // board; pressed again once they have landed, it acts.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -744,6 +745,8 @@ public sealed class TrickJourneys
         Assert.False(board.BoardController.IsStabilized);
         var done = game.CellsDone();
         game.Press(trick);
+        game.SeesText(MovingBoard.Text);
+        game.Picture($"tricks/board-moving-{trick.AssetId}", settleSeconds: 0.3);
         game.UntilTrickEnds();
         Assert.Equal(3, game.Balance(trick));
         game.Until(() => board.BoardController.IsStabilized, "the diamonds to land");

@@ -10,7 +10,8 @@ internal sealed class MagnetTrickConfigData : TrickConfigData<MagnetTrickHandler
 
 /// <summary>The Magnet: pulls a handful of misplaced diamonds home.</summary>
 internal sealed class MagnetTrickHandler(
-    GameplayManager gameplayManager, GemlaceAudioManager audioManager, TricksConfig config, RequirementChecker checker) : ITrickHandler
+    GameplayManager gameplayManager, GemlaceAudioManager audioManager, TricksConfig config, RequirementChecker checker,
+    NoticeController noticeController) : ITrickHandler
 {
     private const string Tag = "[MagnetTrickHandler]";
 
@@ -33,6 +34,9 @@ internal sealed class MagnetTrickHandler(
             Log.Warning($"{Tag} No blocks to move");
             return false;
         }
+
+        if (Board.TurnsTrickAway(noticeController, Tag))
+            return false;
 
         return await Board.ApplyTrick(() =>
         {
