@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Game.Gallery;
 using Game.DailyPicture;
 using Game.Notifications;
@@ -76,7 +78,9 @@ public sealed class DailyPictureJourneys
 
     // Each day's tag gives each of the gallery's sizes a word of its own: the week's large last picture once read
     // "Medium", like the medium one before it. The size counts the picture's diamonds, and every picture fills the
-    // board: "Small picture" on the first day read as a promise that the board would be small, and it was not.
+    // board: "Small picture" on the first day read as a promise that the board would be small, and it was not; "Few
+    // diamonds" over the first day's apple of 321 was no truer. The tag gives the count, and every shipped picture's
+    // diamonds lie within the count that its size's words give.
     [Fact]
     public void EachDaysTagSaysHowManyDiamondsItsPictureHolds()
     {
@@ -86,9 +90,23 @@ public sealed class DailyPictureJourneys
         game.Wait(1);
         var days = Scene.FindAll<DailyLevelView>().OrderBy(view => view.Model.Index).ToList();
         var tags = days.Select(view => $"{view.Model.Config.BoardSize} {view._levelSize.Node.GetAllInChildren<Label>().Single().PlainText}");
-        Assert.Equal(["S Few diamonds", "S Few diamonds", "S Few diamonds", "S Few diamonds", "S Few diamonds", "M More diamonds", "L Many diamonds"], tags);
-        Assert.Empty(days.SelectMany(view => Journey.SpiltTexts(view._levelSize.Node)));
+        Assert.Equal(["S 120–400 diamonds", "S 120–400 diamonds", "S 120–400 diamonds", "S 120–400 diamonds", "S 120–400 diamonds",
+            "M 400–600 diamonds", "L 600–1,000 diamonds"], tags);
         game.Picture("daily/size-tags");
+        Assert.Empty(days.SelectMany(view => Journey.SpiltTexts(view._levelSize.Node)));
+
+        var words = game.Get<ILocalizationManager>();
+        var levels = game.Get<DailyPictureManager>().Catalog!.DailyPictures.SelectMany(chain => chain.Levels).ToList();
+        Assert.True(levels.Count >= 28, $"Only {levels.Count} pictures are shipped.");
+        Assert.All(levels, level =>
+        {
+            var diamonds = ((BoardConfig)Assets.Get<LevelConfig>($"levels/daily/{level.Id}").Data!).Layout.Count;
+            var said = words.Localize(DailyLevelView.SizeWords[level.BoardSize]);
+            var bounds = Regex.Matches(said, @"\d[\d,]*").Select(match => int.Parse(match.Value.Replace(",", ""), CultureInfo.InvariantCulture)).ToList();
+            var (least, most) = said.StartsWith("Over", StringComparison.Ordinal) ? (bounds[0], int.MaxValue)
+                : bounds.Count == 1 ? (0, bounds[0]) : (bounds[0], bounds[1]);
+            Assert.True(diamonds >= least && diamonds <= most, $"{level.Id}, {level.BoardSize}, holds {diamonds} diamonds, and its tag says \"{said}\".");
+        });
     }
 
     [Fact]

@@ -12,6 +12,13 @@ internal sealed partial class DailyLevelView
 
     private const float SizeInset = 4;
 
+    /// <summary>The words of each size's tag: how many diamonds a picture of that size holds.</summary>
+    internal static readonly IReadOnlyDictionary<BoardSize, string> SizeWords = new Dictionary<BoardSize, string>
+    {
+        [BoardSize.XS] = "dailylevels.size.tiny", [BoardSize.S] = "dailylevels.size.small", [BoardSize.M] = "dailylevels.size.medium",
+        [BoardSize.L] = "dailylevels.size.large", [BoardSize.XL] = "dailylevels.size.huge", [BoardSize.XXL] = "dailylevels.size.giant",
+    };
+
     [Template(Address)]
     private static Node Build() => Card(Tone.Plum, description: null);
 
@@ -35,19 +42,22 @@ internal sealed partial class DailyLevelView
         var title = Kit.Caption(size: 84).Aligned(Anchor.MiddleLeft).Sized(220, 100).At(Anchor.UpperLeft, 376, -26);
         // One word for each of the gallery's sizes, in their order, so that a day and its tile on the gallery agree. A
         // size counts the diamonds a picture holds, not the room it takes: every picture fills the board, so the words
-        // speak of the diamonds.
-        var size = Kit.Tag(tone: Tone.Neutral, width: 320, height: 80).At(Anchor.UpperLeft, 376, -130);
-        // The words speak of the diamonds and run long in some languages, and the tag cannot grow into the segments'
-        // mark beside it: they may use the tag's whole width.
+        // speak of the diamonds, and give their count: "Few diamonds" over the three hundred of the first day's apple
+        // read as a promise of a short board, where it is as long as the levels around the player's own.
+        var size = Kit.Tag(tone: Tone.Neutral, width: 370, height: 80).At(Anchor.UpperLeft, 376, -130);
+        // The words run long in some languages, and the tag cannot grow into the button or the premium day's words
+        // beside it: they may use the tag's whole width.
         size.Target!.Stretch(SizeInset, 0, SizeInset, 6);
         var sizes = Enum.GetNames<BoardSize>();
         size.Node.Add(new StateViewLocalization
         {
-            Default = "dailylevels.size.giant", ["XS"] = "dailylevels.size.tiny", ["S"] = "dailylevels.size.small", ["M"] = "dailylevels.size.medium",
-            ["L"] = "dailylevels.size.large", ["XL"] = "dailylevels.size.huge",
+            Default = SizeWords[BoardSize.XXL], ["XS"] = SizeWords[BoardSize.XS], ["S"] = SizeWords[BoardSize.S],
+            ["M"] = SizeWords[BoardSize.M], ["L"] = SizeWords[BoardSize.L], ["XL"] = SizeWords[BoardSize.XL],
         });
-        // The gallery's own mark for a level of segments, so that it reads the same wherever a level is offered.
-        var segmented = Kit.Icon("gallery/art/segments", 60).At(Anchor.UpperLeft, 702, -138);
+        // The gallery's own mark for a level of segments, so that it reads the same wherever a level is offered. It
+        // stands in the title's line, after the day's name: beside the tag, which gives the count in words, it met the
+        // button.
+        var segmented = Kit.Icon("gallery/art/segments", 60).At(Anchor.UpperLeft, 606, -46);
         var reward = Kit.RewardRow(300, 110, PackView.LineAddress).At(Anchor.LowerLeft, 360, 20).HiddenIn(missedStatus);
 
         // The price stands in a line beside the caption, so that "Replay" and its cost both have room on the button.
