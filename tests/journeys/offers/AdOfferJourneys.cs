@@ -28,9 +28,12 @@ public sealed class AdOfferJourneys
         Assert.Equal(coins + 120, game.Coins());
         Assert.False(game.CanClick("Buy", gift));
 
-        // A skip-ad ticket opens a gift without the film, and it is still a gift, not a purchase.
+        // A skip-ad ticket opens a gift without the film, and it is still a gift, not a purchase. A held ticket always
+        // goes first, and the window says so: its words once offered the ad or a ticket, as if the player chose.
         game.Credit(new ConsumablePack(CommonItems.TokenAds, 1));
         UntilAdIsReady(game);
+        game.SeesText("While you hold tickets, a click spends one instead, and no ad plays.");
+        game.Picture("offers/gifts-ticket", 1);
         game.Click("Buy", game.Product<OfferProductAdvert>("gift_wand"));
         game.SeesText("offer.gifts.reward");
         Assert.False(game.ShowsText("rewardScreen.purchase.description"));
