@@ -72,6 +72,40 @@ public sealed class TrickPurchaseJourneys
         Assert.True(pressed.Count == 0, $"At {width}x{height} the bubble {plate} lies over {string.Join(", ", pressed.Select(part => $"{part.Name} {part.Rect}"))}.");
     }
 
+    // A trick that the player holds none of is bought on the click, with no question: its price stands whole on its
+    // button beforehand, in every window, in sight and not under anything, and the click takes that and no more. On
+    // level 22 the Colour Lens took its 200 coins so.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(1280, 720)]
+    [InlineData(900, 600)]
+    [InlineData(700, 900)]
+    [InlineData(600, 1000)]
+    public void TheClickThatBuysATrickHasItsPriceInSightBeforeIt(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).BeforeLaunch(launch => launch.Ads.FailsLoads = true) with { ScreenSize = new(width, height) });
+        game.DropAdTokens();
+        game.SetBalance(ColourLens, 0);
+        game.OpenLevel(22);
+        var (button, coins) = (game.ButtonOf(ColourLens), game.Balance(Coin));
+        game.Until(() => button.State == State.Unlocked && !button.IsSettling, "the lens's price");
+        game.Wait(1);
+        game.Picture($"tricks/lens-price-{width}x{height}");
+
+        var (tag, window) = (Journey.RectOf(button._priceTag), Screen.SafeArea);
+        var price = button._priceTag.GetAllInChildren<Label>().Single(label => label.Node.ActiveInHierarchy).PlainText;
+        Assert.Equal(("200", 1f), (price, button._look.Alpha));
+        Assert.True(window.Contains(tag.Min) && window.Contains(tag.Max), $"At {width}x{height} the price {tag} runs out of the window {window}.");
+        // Under the card's foot the tag hangs over the board's background, which a click there reaches; nothing else may.
+        var hit = EventSystem.Raycast(Journey.PointOf(button._priceTag))?.Node;
+        Assert.True(hit?.GetInParent<TrickButton>() == button || hit == game.Board._selectionClearer.Node, $"At {width}x{height} {hit?.Name} lies over the price {tag}.");
+
+        game.Press(ColourLens);
+        game.Until(() => game.Get<TricksManager>().IsTrickActive, "the lens at work");
+        Assert.Equal((coins - 200, 1), (game.Balance(Coin), game.Balance(ColourLens)));
+    }
+
     [Fact]
     public void WithoutAnAdCoinsBuyAndUseOneAndTooFewOpenTheBank()
     {
