@@ -758,6 +758,27 @@ public sealed class TrickJourneys
         Assert.True(game.CellsDone() > done, Boards.Draw(model));
     }
 
+    // A wrong diamond that the Shelf Cleaner takes the place of must go to a free cell. Where none is open, as where the
+    // only empty one lies under a mechanic's cover, the sweep is taken back whole: it says why, keeps its count, and
+    // leaves the shelf and the board as they were, where it did nothing in silence.
+    [Fact]
+    public void AShelfCleanerWithNoFreeCellForTheDiamondItMovesAsideSaysSo()
+    {
+        using var game = Launch();
+        var board = game.EnterBoard(Boards.Parse(6, "Ab Ba Cc"));
+        var model = board.Model;
+        game.ClickCell(1, 0);
+        game.ClickStash();
+        game.Until(() => board.BoardController.IsStabilized, "the diamond to land on the shelf");
+        model.SetBlock(new Vector2Int(1, 0), BlockType.Block1);
+        var before = Boards.Draw(model);
+
+        game.Press(ShelfCleaner);
+        game.SeesText(ShelfCleanerTrickHandler.NoRoomText);
+        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the refused sweep");
+        Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(ShelfCleaner)));
+    }
+
     // The lens stands on the board as its banner slides in; once the banner is in, a lens taken up goes where the finger
     // lets go, on a second use as on the first.
     [Theory]
