@@ -90,8 +90,7 @@ internal sealed partial class BoardController
         else if (type == BlockType.None)
         {
             RefuseWhileTheShelfIsFull();
-            TellThatTheShelfIsTakenUpByItsDiamonds();
-            TellThatTheEmptyShelfTakesWhatIsHeld();
+            TellWhatTheShelfTakes();
             Dispatch(BoardEvent.MISS_CLICK);
         }
         else
@@ -314,31 +313,22 @@ internal sealed partial class BoardController
         Tell(ref _toldShelfHasNoRoom, ShelfHasNoRoomText, () => ShelfHasNoRoomForTheHand(model));
     }
 
-    // A click on a free slot of a shelf that holds diamonds, with nothing held from the board: the shelf is taken up by
-    // its diamonds, not by its empty places. The shelf bounces, so the click is seen to have been heard, and the player
-    // is told, once a level, where to click; the word goes once the shelf is taken up or holds nothing.
-    private void TellThatTheShelfIsTakenUpByItsDiamonds()
+    // A click on a free slot of the shelf with nothing held from the board: a shelf that holds diamonds is taken up by
+    // its diamonds, not by its empty places, and one that holds nothing has nothing to take up. The shelf bounces, so
+    // the click is seen to have been heard, and the player is told, once a level, where to click or what the shelf is
+    // for; the word goes once that no longer holds.
+    private void TellWhatTheShelfTakes()
     {
         var model = Model;
-        if (model.HasSelectedBlocks || model.Stash.IsSelected || model.Stash.Blocks.Count == 0)
+        if (model.HasSelectedBlocks || model.Stash.IsSelected)
             return;
 
         PointAtTheShelf();
         AudioManager?.Play(SoundType.Wrong);
-        Tell(ref _toldShelfDiamond, ShelfDiamondText, () => model is { HasSelectedBlocks: false, Stash: { IsSelected: false, Blocks.Count: > 0 } });
-    }
-
-    // A click on a shelf that holds nothing, with nothing held: there is nothing to take up or set aside. The shelf
-    // bounces, so the click is seen to have been heard, and the player is told, once a level, what the shelf is for.
-    private void TellThatTheEmptyShelfTakesWhatIsHeld()
-    {
-        var model = Model;
-        if (model.HasSelectedBlocks || model.Stash.IsSelected || model.Stash.Blocks.Count > 0)
-            return;
-
-        PointAtTheShelf();
-        AudioManager?.Play(SoundType.Wrong);
-        Tell(ref _toldShelfEmpty, ShelfEmptyText, () => model is { HasSelectedBlocks: false, Stash.Blocks.Count: 0 });
+        if (model.Stash.Blocks.Count > 0)
+            Tell(ref _toldShelfDiamond, ShelfDiamondText, () => model is { HasSelectedBlocks: false, Stash: { IsSelected: false, Blocks.Count: > 0 } });
+        else
+            Tell(ref _toldShelfEmpty, ShelfEmptyText, () => model is { HasSelectedBlocks: false, Stash.Blocks.Count: 0 });
     }
 
     private static bool ShelfHasNoRoomForTheHand(BoardModel model) =>
