@@ -33,11 +33,11 @@ internal static class DiamondArt
     /// </summary>
     public const float StoneScale = 0.70f;
 
-    /// <summary>
-    /// How much of its slot a stone on the shelf covers, where no cell's colour has to show round it, and of its cell a
-    /// stone in the player's hand, before the lift grows it in its white rim.
-    /// </summary>
+    /// <summary>How much of its slot a stone on the shelf covers, where no cell's colour has to show round it.</summary>
     public const float ShelfStoneScale = 0.76f;
+
+    /// <summary>How much of its cell a stone in the player's hand covers, before the lift grows it in its band.</summary>
+    public const float HeldStoneScale = ShelfStoneScale;
 
     private static string Placement(float scale) => FormattableString.Invariant($"translate({(1 - scale) * 50} {(1 - scale) * 50}) scale({scale})");
 
@@ -57,11 +57,38 @@ internal static class DiamondArt
     /// </summary>
     public static Sprite HeldStone(BlockType type) => Draw("held", type, color => Cut(color, Held));
 
+    /// <summary>
+    /// The band that a stone in the player's hand lies in, over a wider dark edge: white, or ink where the stone's colour
+    /// is so pale that white would melt into the cells of its colour under it. It reaches the cell's edge, so that a hand
+    /// held over cells of its own colour is found at a glance: a hairline of white round it had to be hunted for. It is
+    /// drawn a fifth larger than a cell, as the lift grows it past the cell's edge.
+    /// </summary>
+    public static Sprite HeldBand(BlockType type) => Art.Generate($"board/band/{type}", () =>
+    {
+        var color = DiamondPalette.ColorOf(type);
+        var band = ColorDistance.Seen(color, Color.White) >= ColorDistance.Seen(color, Palette.Ink) ? "#fff" : Hex(Palette.Ink);
+        var outline = string.Join(' ', Rim);
+        return $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-10 -10 120 120">
+            <g transform="{Placement(BandScale)}">
+            <polygon points="{outline}" fill="{Hex(Palette.Ink)}" stroke="{Hex(Palette.Ink)}" stroke-width="{BandEdgeWidth}" stroke-linejoin="round" opacity=".85"/>
+            <polygon points="{outline}" fill="{band}" stroke="{band}" stroke-width="{BandWidth}" stroke-linejoin="round"/>
+            </g>
+            </svg>
+            """;
+    });
+
+    // The band's outline, as a share of the cell, and the widths of the band and of its dark edge, in the cell's
+    // hundred units before that share: lifted, the edge reaches just past the cell.
+    private const float BandScale = 0.8f;
+    private const int BandWidth = 20;
+    private const int BandEdgeWidth = 30;
+
     // How a stone is cut: how much deeper than at rest, and whether it wears the glint.
     private sealed record Cutting(float Relief, bool Glints, float Scale);
 
     private static readonly Cutting Resting = new(RestingRelief, false, StoneScale);
-    private static readonly Cutting Held = new(HeldRelief, true, ShelfStoneScale);
+    private static readonly Cutting Held = new(HeldRelief, true, HeldStoneScale);
     private static readonly Cutting Shelved = new(RestingRelief, false, ShelfStoneScale);
 
     // How deep the facets are cut, as a share of the light laid on them: a resting stone's deep enough that its facets

@@ -953,7 +953,7 @@ public sealed partial class DiamondColourTests : IDisposable
     {
         const int Size = 17;
         var flat = DiamondPalette.All
-            .Select(color => (color.Name, Resting: Relief(DiamondArt.Stone(color.Type), DiamondArt.StoneScale), Held: Relief(DiamondArt.HeldStone(color.Type), DiamondArt.ShelfStoneScale)))
+            .Select(color => (color.Name, Resting: Relief(DiamondArt.Stone(color.Type), DiamondArt.StoneScale), Held: Relief(DiamondArt.HeldStone(color.Type), DiamondArt.HeldStoneScale)))
             .Where(stone => stone.Held < HeldRelief || stone.Held < 1.4f * stone.Resting)
             .Select(stone => $"{stone.Name}, {stone.Held:F1} (resting {stone.Resting:F1})");
 
@@ -996,6 +996,25 @@ public sealed partial class DiamondColourTests : IDisposable
             .Select(stone => $"{stone.Name}, {stone.Distance:F1}");
 
         Assert.Empty(carried);
+    }
+
+    // A held stone often lies over a cell of its own colour, among resting stones of that colour: the band that the hand
+    // draws round it must stand well off the cell, and be wide enough to be seen at a glance, whatever the colour. On
+    // level 5 a yellow hand over yellow cells showed only a hairline of white, and the player had to hunt for it; on
+    // pale cells, such as blush or silver, the white band all but melted into them (0.6 px).
+    private const float HeldBandStandsOff = 25;
+    private const float HeldBandPixels = 1.25f;
+
+    [Fact]
+    public void AHeldStoneStandsOutFromTheCellsOfItsOwnColourAsDrawn()
+    {
+        var sheet = HeldSheet.Draw();
+        var faint = DiamondPalette.All
+            .Select(color => (color.Name, Width: sheet.BandWidth(color.Type, HeldBandStandsOff)))
+            .Where(stone => stone.Width < HeldBandPixels)
+            .Select(stone => $"{stone.Name}, {stone.Width:F2} px").ToList();
+
+        Assert.True(faint.Count == 0, string.Join("\n", faint));
     }
 
     [Theory]
@@ -1128,7 +1147,7 @@ public sealed partial class DiamondColourTests : IDisposable
     /// </summary>
     private sealed class HeldSheet(Texture pixels)
     {
-        private const float Lift = 1.13f;
+        private const float Lift = BlockLift.HeldScale;
 
         // A column of stones at rest, one left empty so that no rim reaches them, and a column of held stones.
         private const int HeldColumn = 2;
@@ -1149,7 +1168,7 @@ public sealed partial class DiamondColourTests : IDisposable
                     if (held)
                     {
                         pivot.LocalScale = new Vector2(Lift);
-                        pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/rim"), SortingOrder = 1 });
+                        pivot.Add(new SpriteRenderer { Sprite = DiamondArt.HeldBand(color.Type), SortingOrder = 1 });
                     }
 
                     pivot.Add(new SpriteRenderer { Sprite = held ? DiamondArt.HeldStone(color.Type) : DiamondArt.Stone(color.Type), SortingOrder = 2 });
@@ -1162,10 +1181,36 @@ public sealed partial class DiamondColourTests : IDisposable
             return sheet;
         }
 
+        /// <summary>
+        /// How wide, in pixels on the whole, the band round a held stone's outline is drawn that stands at least the given
+        /// distance off the colour of the cell under it: the pixels outside the stone that do, over the outline's length.
+        /// </summary>
+        public float BandWidth(BlockType stone, float apart)
+        {
+            var scale = DiamondArt.HeldStoneScale * Lift;
+            var cell = ColorDistance.ToLab(DiamondPalette.Get(stone).Color);
+            var count = 0;
+            for (var y = 0; y < CellPixels; y++)
+            {
+                for (var x = 0; x < CellPixels; x++)
+                {
+                    if (Inside((new Vector2(x + 0.5f, y + 0.5f) * (100f / CellPixels) - new Vector2(50)) / scale + new Vector2(50)))
+                        continue;
+
+                    var pixel = pixels.GetPixel(HeldColumn * CellPixels + x, pixels.Height - 1 - ((int)stone * CellPixels + y));
+                    if (ColorDistance.Seen(ColorDistance.ToLab(new Color(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f)), cell) >= apart)
+                        count++;
+                }
+            }
+
+            var outline = Rim.Select((point, index) => Vector2.Distance(point, Rim[(index + 1) % Rim.Length])).Sum() * scale * CellPixels / 100;
+            return count / outline;
+        }
+
         /// <summary>The mean of the pixels within the stone's face, its outer pixel left out, in CIELAB.</summary>
         public Vector3 Face(BlockType stone, bool held)
         {
-            var scale = (held ? DiamondArt.ShelfStoneScale * Lift : DiamondArt.StoneScale) * 0.85f;
+            var scale = (held ? DiamondArt.HeldStoneScale * Lift : DiamondArt.StoneScale) * 0.85f;
             var sum = Vector3.Zero;
             var count = 0;
             for (var y = 0; y < CellPixels; y++)

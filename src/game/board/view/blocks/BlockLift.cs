@@ -3,7 +3,10 @@ namespace Game.CoreKernel.Gemlace.View;
 /// <summary>Lifts a diamond's pivot while it is selected. It moves by a tween, so that it costs nothing at rest.</summary>
 internal sealed class BlockLift : StateView
 {
-    private static readonly Pose Raised = new(new Vector2(0, 0.2f), 1.13f, 0.16f, Ease.OutBack);
+    /// <summary>How much larger a diamond in the hand is drawn.</summary>
+    public const float HeldScale = 1.13f;
+
+    private static readonly Pose Raised = new(new Vector2(0, 0.2f), HeldScale, 0.16f, Ease.OutBack);
     private static readonly Pose Resting = new(Vector2.Zero, 1, 0.1f, Ease.InQuad);
     private static readonly Pose Flush = Resting with { Duration = 0 };
 

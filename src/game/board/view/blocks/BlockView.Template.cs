@@ -29,7 +29,7 @@ internal sealed partial class BlockView
     private static BlockView Build(BlockType type)
     {
         var pivot = new Node("Pivot");
-        var rim = pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/rim") });
+        var rim = pivot.Add(new SpriteRenderer { Sprite = DiamondArt.HeldBand(type) });
         var tile = pivot.Add(new SpriteRenderer { Sprite = DiamondArt.Tile(type) });
         var stone = pivot.Add(new SpriteRenderer { Sprite = DiamondArt.Stone(type), SortingOrder = 1 });
         var flash = pivot.Add(new SpriteRenderer { Sprite = Art.Get("board/art/flash"), Color = Color.Clear, SortingOrder = 1 });
