@@ -652,23 +652,38 @@ public sealed class StashJourneys
         Assert.False(game.ShowsText("board.hand.nowhere"));
     }
 
+    // The first time, the words also say how to put the hand down, which until level 6 players found only by guessing;
+    // a click on a diamond held does so. Later levels say only where the rest go.
     [Fact]
     public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells()
     {
         using var game = Journey.Launch();
-        var board = game.EnterBoard(Boards.Parse(6, "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb"));
-        var model = board.Model;
-        game.ClickCell(2, 1);
-        game.ClickCell(0, 1);
-        game.Until(() => model.GetCell(0, 1)!.BlockType == BlockType.Block0, "the first diamond to go into the tapped hole");
-        Assert.True(model.HasSelectedBlocks, "The second diamond did not stay in the hand.");
-        game.SeesText("board.hand.rest");
-        game.Picture("board/hand-rest-held");
+        var row = Boards.Parse(6, "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb");
+        foreach (var (words, putDown) in new[] { ("board.hand.rest.first", true), ("board.hand.rest", false) })
+        {
+            var board = game.EnterBoard(row);
+            var model = board.Model;
+            game.ClickCell(2, 1);
+            game.ClickCell(0, 1);
+            game.Until(() => model.GetCell(0, 1)!.BlockType == BlockType.Block0, "the first diamond to go into the tapped hole");
+            Assert.True(model.HasSelectedBlocks, "The second diamond did not stay in the hand.");
+            game.SeesText(words);
+            game.Picture($"board/hand-rest-held-{(putDown ? "first" : "later")}");
 
-        game.ClickCell(5, 1);
-        game.Until(() => !model.HasSelectedBlocks, "the rest to go into the other hole");
-        game.Wait(1.3);
-        Assert.False(game.ShowsText("board.hand.rest"), "The word stayed after the rest was put down.");
+            if (putDown)
+            {
+                game.ClickCell(model.SelectedBlocks[0].Position);
+                game.Until(() => !model.HasSelectedBlocks, "the hand to be put down");
+                game.Wait(1.3);
+                Assert.False(game.ShowsText(words), "The word stayed after the hand was put down.");
+                continue;
+            }
+
+            game.ClickCell(5, 1);
+            game.Until(() => !model.HasSelectedBlocks, "the rest to go into the other hole");
+            game.Wait(1.3);
+            Assert.False(game.ShowsText(words), "The word stayed after the rest was put down.");
+        }
     }
 
     // With the shelf picked up, a tap on a board diamond puts a shelved colour into a free cell of its own beside the

@@ -25,6 +25,28 @@ public sealed class LevelTutorialJourneys
             $"The hand presses {point}, off \"Free\" {button} or by one of its ends.");
     }
 
+    // The row the lesson gave on level 6 was gone on level 7, and nothing had said it would be: once the lesson is
+    // done the player is told it lasts this level only, and is not told again for the next row bought.
+    [Fact]
+    public void TheExtraRowSaysOnceThatItLastsThisLevelOnly()
+    {
+        using var game = TutorialSteps.AtTheExtraShelfsLesson(540, 960);
+        game.Wait(1.5);
+        Assert.True(game.FollowTutorial());
+        var board = game.UntilBoardIsReady();
+        game.Until(() => board.BoardController.IsStabilized, "the second row to open");
+        game.SeesText("board.shelf.thislevel");
+        game.Picture("tutorial/extra-row-this-level", settleSeconds: 1);
+
+        game.EnterLevel(7);
+        var next = game.UntilBoardIsReady();
+        game.FollowTutorial();
+        next.BoardController.UnlockExtraShelf().Forget();
+        game.Until(() => next.BoardController.IsStabilized, "the bought row to open");
+        game.Wait(2);
+        Assert.False(game.ShowsText("board.shelf.thislevel"), "The word about the row was told a second time.");
+    }
+
     [Theory]
     [InlineData(typeof(StarProgressTutorial), 2, "tutorial.stars", "soft_page_stars_01")]
     [InlineData(typeof(MagnetTrickUseTutorial), 7, "tutorial.trick.magnet", "soft_trick_magnet_01")]

@@ -19,6 +19,7 @@ internal sealed partial class BoardController
     private const string NowhereToGoText = "board.hand.nowhere";
     private const string OwnColourText = "board.hand.owncolour";
     private const string RestHeldText = "board.hand.rest";
+    private const string RestHeldFirstText = "board.hand.rest.first";
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string ShelfEmptyText = "board.shelf.empty";
@@ -35,12 +36,15 @@ internal sealed partial class BoardController
     private const string SwapFullOneColourText = "board.shelf.swapfull.one";
     private const string WholeShelfText = "board.shelf.whole";
     private const string MovedAsideText = "board.movedaside";
+    private const string RowThisLevelText = "board.shelf.thislevel";
 
     // What a player learns once and keeps: these are said once ever, not once a level.
     public const string GroupToldKey = "board_group_told";
     public const string SwapToldKey = "board_shelf_swap_told";
     public const string WholeShelfToldKey = "board_shelf_whole_told";
     public const string MovedAsideToldKey = "board_moved_aside_told";
+    public const string PutDownToldKey = "board_hand_put_down_told";
+    public const string RowThisLevelToldKey = "board_extra_row_told";
 
     private readonly Queue<(Action Answer, double Time)> _heldTaps = new();
 
@@ -371,11 +375,17 @@ internal sealed partial class BoardController
             return;
 
         // The words speak of what the hand held then: taken up afresh, it holds no rest of the diamonds set down.
-        if (RestHeldWithSomewhereToGo(model, placed))
-        {
-            var rest = model.SelectedBlocks.ToHashSet();
-            Tell(ref _toldRestHeld, RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
-        }
+        if (!RestHeldWithSomewhereToGo(model, placed))
+            return;
+
+        // The first time a hand from the board is left holding some, the words also say how to put it down: until
+        // then players found it only by guessing, a level or two before anything else said so.
+        var rest = model.SelectedBlocks.ToHashSet();
+        var storage = model.HasSelectedBlocks ? Profiles?.Get<StorageProfile>() : null;
+        var first = storage is not null && !storage.GetBool(PutDownToldKey);
+        Tell(ref _toldRestHeld, first ? RestHeldFirstText : RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
+        if (first && _toldRestHeld)
+            storage!.Set(PutDownToldKey, true);
     }
 
     private static bool RestHeldWithSomewhereToGo(BoardModel model, BlockType placed) => model.HasSelectedBlocks
@@ -461,6 +471,18 @@ internal sealed partial class BoardController
     /// <summary>A trick put diamonds that stood in its way on free cells of other colours, which looks like the board
     /// being jumbled: the player learns, once, that they were moved aside and still need to go home.</summary>
     public void TellMovedAside() => TellOnce(MovedAsideToldKey, MovedAsideText, () => true);
+
+    // A row bought on the shelf's offer, or given by its lesson, is gone on the next level, which a player took for a
+    // loss: the first time one opens, once the lesson that gave it has done speaking, the player is told it lasts this
+    // level only.
+    private async Task TellThatTheRowLastsThisLevel()
+    {
+        if (Profiles?.Get<StorageProfile>() is not { } storage || storage.GetBool(RowThisLevelToldKey))
+            return;
+
+        if (await Wait.Until(() => TutorialManager?.IsAnyActive() != true, EndgameToken).RanToCompletion())
+            TellOnce(RowThisLevelToldKey, RowThisLevelText, () => IsActive);
+    }
 
     /// <param name="follows">For words that count what is held: the words as they stand now.</param>
     private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)

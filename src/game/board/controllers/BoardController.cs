@@ -124,7 +124,14 @@ internal sealed partial class BoardController(BoardConfig config, ILevelRecordPr
         });
     }
 
-    public Task UnlockExtraShelf() => ShelfController.UnlockExtraShelf(isDouble: false, isAutomaticUnlock: false, EndgameToken);
+    /// <summary>Opens the row that the player bought, or watched an ad for, on the shelf's offer.</summary>
+    public async Task UnlockExtraShelf()
+    {
+        var size = Model.Stash.Size;
+        await ShelfController.UnlockExtraShelf(isDouble: false, isAutomaticUnlock: false, EndgameToken);
+        if (Model.Stash.Size > size)
+            TellThatTheRowLastsThisLevel().Forget();
+    }
 
     public void Release()
     {
