@@ -25,6 +25,8 @@ public sealed class LevelNoticeJourneys
         var board = game.UntilBoardIsReady();
         game.Until(() => board.BoardController.IsStabilized, "the second row to open");
         game.Wait(3);
+        // The first row given says, once, that it lasts this level only.
+        game.Until(() => !game.ShowsText("board.shelf.thislevel"), "the word about the row to go");
         game.ShelveGroupsUntilTheWord();
 
         AssertStandsWholeOffTheShelf(game, $"board/two-row-shelf-full-{width}x{height}");

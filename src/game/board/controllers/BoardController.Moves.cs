@@ -473,14 +473,14 @@ internal sealed partial class BoardController
     public void TellMovedAside() => TellOnce(MovedAsideToldKey, MovedAsideText, () => true);
 
     // A row bought on the shelf's offer, or given by its lesson, is gone on the next level, which a player took for a
-    // loss: the first time one opens, once the lesson that gave it has done speaking, the player is told it lasts this
-    // level only.
+    // loss: the first time one opens, once the lesson that gave it and any word up (what paid for it) have done
+    // speaking, the player is told it lasts this level only.
     private async Task TellThatTheRowLastsThisLevel()
     {
         if (Profiles?.Get<StorageProfile>() is not { } storage || storage.GetBool(RowThisLevelToldKey))
             return;
 
-        if (await Wait.Until(() => TutorialManager?.IsAnyActive() != true, EndgameToken).RanToCompletion())
+        if (await Wait.Until(() => TutorialManager?.IsAnyActive() != true && NoticeController?.IsShowing != true, EndgameToken).RanToCompletion())
             TellOnce(RowThisLevelToldKey, RowThisLevelText, () => IsActive);
     }
 

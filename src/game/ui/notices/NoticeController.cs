@@ -9,12 +9,28 @@ internal class NoticeController : UIController<NoticeModel>
 {
     private NoticeModel? _model;
 
+    // Notices waiting for the one on screen to hide.
+    private int _waiting;
+
+    /// <summary>Whether a notice is up, or on its way.</summary>
+    public bool IsShowing => _model is not null || _waiting > 0;
+
     /// <summary>Replaces the notice on screen, once that has hidden.</summary>
     public async Task<IUILifecycle> ShowNext<T>(T model) where T : NoticeModel
     {
         var canvas = UIManager.GetCanvasTransform(model.Layer);
         if (Interlocked.Exchange(ref _model, null) is { } previous)
-            await Dismiss(previous);
+        {
+            _waiting++;
+            try
+            {
+                await Dismiss(previous);
+            }
+            finally
+            {
+                _waiting--;
+            }
+        }
 
         // The screen it spoke of may have gone while the last one hid: it has nowhere to be said.
         if (canvas is null || !ReferenceEquals(canvas, UIManager.GetCanvasTransform(model.Layer)))
