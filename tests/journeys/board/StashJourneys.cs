@@ -256,6 +256,8 @@ public sealed class StashJourneys
             board.BoardController.UnlockExtraShelf().Forget();
             game.Until(() => board.BoardController.IsStabilized, "the second row to open");
             game.Wait(1);
+            // The first row bought says, once, that it lasts this level only.
+            game.Until(() => game.Get<IProfileManager>().Get<StorageProfile>().GetBool(BoardController.RowThisLevelToldKey) && !game.Get<Core.UI.NoticeController>().IsShowing, "the word about the row to be told and go");
         }
 
         game.ShelveGroupsUntilTheWord(0.3, "board.shelf.full", "board.shelf.noroom");

@@ -26,7 +26,7 @@ public sealed class LevelNoticeJourneys
         game.Until(() => board.BoardController.IsStabilized, "the second row to open");
         game.Wait(3);
         // The first row given says, once, that it lasts this level only.
-        game.Until(() => !game.ShowsText("board.shelf.thislevel"), "the word about the row to go");
+        game.Until(() => game.Get<IProfileManager>().Get<StorageProfile>().GetBool(Game.CoreKernel.Gemlace.Controllers.BoardController.RowThisLevelToldKey) && !game.Get<Core.UI.NoticeController>().IsShowing, "the word about the row to be told and go");
         game.ShelveGroupsUntilTheWord();
 
         AssertStandsWholeOffTheShelf(game, $"board/two-row-shelf-full-{width}x{height}");
