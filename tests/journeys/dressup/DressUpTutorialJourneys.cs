@@ -143,6 +143,8 @@ public sealed class DressUpTutorialJourneys
         game.Sees<DressUpEventMainWindow>();
         var tutorials = game.Get<TutorialManager>();
         game.Until(() => tutorials.IsCompleted<DressUpStartTutorial>(), "the start lesson to be done");
+        // The game sends what it tells in batches, every few seconds.
+        game.Until(() => Steps(game, "dressup_00").Length > 0, "the lesson's step to be told");
         Assert.Equal(["soft_dressup_00_01"], Steps(game, "dressup_00"));
     }
 

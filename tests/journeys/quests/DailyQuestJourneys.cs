@@ -151,6 +151,8 @@ public sealed class DailyQuestJourneys
         game.SeesNo<RewardScreen>();
 
         Assert.Equal(coins + 100, game.Coins());
+        // The game sends what it tells in batches, every few seconds.
+        game.Until(() => game.Analytics("daily_quest_reward").Any(), "the reward to be told");
         Assert.Equal("auto", game.Analytics("daily_quest_reward").Single()["source"]);
         game.Until(() => game.QuestNames().SequenceEqual(["DailyPicture", "SpendEnergy", "WinSegmented", "WinLevels"]), "the next pool");
         Assert.Equal(0, game.DailyPoints());
