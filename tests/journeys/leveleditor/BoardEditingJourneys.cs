@@ -468,6 +468,58 @@ public sealed class BoardEditingJourneys
         Assert.Equal(edited.Length > 0, game.CanClick(Core.UISolution.Icons.PLAY));
     }
 
+    // Pause stands the play-test still: its clock stops, a click on the board takes nothing, and the lit control says
+    // which speed is on. The faster speeds run the clock, and the flights with it, that much faster.
+    [Fact]
+    public void PauseHoldsAPlayTestByHandAndTheFasterSpeedsRunItFaster()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var board = Editor(game).BoardManager!;
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.Until(() => board.IsActive, "the play-test to start");
+        game.UntilBoardIsReady();
+        var clock = game.Sees<LevelEditorHUD>().Root.Parent!.QueryFirst("play-time")!.Get<Label>()!;
+        var model = board.BoardController!.Model;
+        var cell = model.AllCells.First(cell => cell is { BlockType: not BlockType.None, IsActive: true } && !cell.IsComplete()).Position;
+        Assert.True(Lit(game, "x1"), "No speed control says that the play runs at its own speed.");
+
+        game.Click("Pause");
+        var stopped = clock.Text;
+        game.Wait(3);
+        Assert.Equal(stopped, clock.Text);
+        game.ClickAt(game.PointOf(cell));
+        game.Wait(2);
+        Assert.False(model.HasSelectedBlocks, "A paused play-test took diamonds up.");
+        Assert.True(Lit(game, "Pause") && !Lit(game, "x1"), "The speed controls do not say that the play is paused.");
+        game.Picture("leveleditor/play-test-paused");
+
+        game.Click("x4");
+        var seconds = Seconds(clock.Text);
+        game.Wait(2);
+        Assert.InRange(Seconds(clock.Text) - seconds, 7, 9);
+        game.ClickCell(cell);
+        game.Until(() => model.HasSelectedBlocks, "the board to take a click again");
+        Assert.True(Lit(game, "x4") && !Lit(game, "Pause"), "The speed controls do not say that the play runs four times as fast.");
+
+        // Leaving gives the editor its own speed back, and the next play-test starts at it.
+        game.Click("Exit");
+        game.Until(() => board.BoardController is null, "the exit control to leave");
+        Assert.Equal(1, Time.Scale);
+        game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
+        game.Until(() => board.IsActive, "a second play-test");
+        Assert.True(Lit(game, "x1") && !Lit(game, "x4"), "A new play-test says it runs at the last one's speed.");
+
+        static bool Lit(Journey game, string label)
+        {
+            var node = game.Sees<Label>(text => text.Text == label && text.Node.ActiveInHierarchy).Node;
+            while (node.Get<KitButton>() is null)
+                node = node.Parent!;
+            return node.HasClass(Core.UISolution.ButtonStyle.SUCCESS);
+        }
+
+        static int Seconds(string text) => int.Parse(text.Split(':')[0], CultureInfo.InvariantCulture) * 60 + int.Parse(text.Split(':')[1], CultureInfo.InvariantCulture);
+    }
+
     [Fact]
     public void TheBackKeyAsThePlayTestOpensGivesTheEditorBackWithNoGameLeftBehind()
     {

@@ -28,7 +28,7 @@ internal sealed partial class LevelEditorBoardManager
         clock.Node.Named("play-time").Add(new LevelEditorTimer { _text = clock });
         bar.AddEmpty("spacer").AddToClassList("expand-width");
         foreach (var (label, scale) in TimeScales)
-            bar.AddDefButton(label, () => manager.SetTimeScale(scale));
+            manager._timeScaleButtons.Add((scale, bar.AddDefButton(label, () => manager.SetTimeScale(scale))));
         canvas.With(bar);
         manager._canvas = canvas;
         canvas.SetActive(false);

@@ -17,6 +17,11 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
     internal required Node _canvas;
     internal required Node _boardRoom;
 
+    /// <summary>The speed controls, each with the time scale it sets; the one in force is lit.</summary>
+    internal readonly List<(float Scale, KitButton Button)> _timeScaleButtons = [];
+
+    private IDisposable? _pauseLock;
+
     private CompletionSource<bool>? _taskCompletionSource;
     private Vector3 _cameraPosition;
     private float _cameraOrthographicSize;
@@ -60,6 +65,7 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         CameraGamePlay.Node.Position = CameraUI.Node.Position = Vector2.Zero;
         LevelEditor.SetUiVisibility(false);
         ShowCanvas();
+        HoldBoardWhilePaused();
         Node.SetActive(true);
         await Wait.NextFrame(cancellationToken);
 
@@ -84,6 +90,7 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         if (StashView is { } stash)
             _boardView.RegisterStashView(stash);
         UpdateEditorViewSettings();
+        HoldBoardWhilePaused();
 
         game.Prepare();
         await game.Start();
@@ -102,7 +109,15 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
 
     public void OnBackButton() => Exit();
 
-    public void SetTimeScale(float timeScale) => Time.Scale = timeScale;
+    /// <summary>
+    /// Sets the game's speed for the play-test: flights, the level's timers and the play-test's clock follow it. At
+    /// 0 the play stands still, and the board takes no move until it goes on, so that nothing is played unseen.
+    /// </summary>
+    public void SetTimeScale(float timeScale)
+    {
+        Time.Scale = timeScale;
+        HoldBoardWhilePaused();
+    }
 
     public void Release() => _boardView?.Release();
 
@@ -117,6 +132,27 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         var console = Scene.Roots.Select(static root => root.Name == ConsoleName ? root : root.QueryFirst(ConsoleName)).FirstOrDefault(static node => node is not null);
         if (console?.Get<Canvas>() is { } canvas)
             canvas.Enabled = true;
+    }
+
+    private void HoldBoardWhilePaused()
+    {
+        if (Time.Scale > 0 || BoardController is null)
+        {
+            _pauseLock?.Dispose();
+            _pauseLock = null;
+        }
+        else
+        {
+            _pauseLock ??= BoardController.IncreaseInputLock();
+        }
+
+        foreach (var (scale, button) in _timeScaleButtons)
+        {
+            if (scale == Time.Scale)
+                button.Node.WithClass(ButtonStyle.SUCCESS);
+            else
+                button.Node.RemoveClass(ButtonStyle.SUCCESS);
+        }
     }
 
     private BoardView CreateBoardView()
@@ -148,6 +184,10 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
             board.Release();
         }
 
+        // Taps held by a pause are dropped with the released board.
+        _pauseLock?.Dispose();
+        _pauseLock = null;
+
         _boardView?.Release();
         BoardController = null;
         Node.SetActive(false);
@@ -161,5 +201,6 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
             (camera.Disabled, camera.MoveDisabled) = (_cameraDisabledState, _cameraMoveDisabledState);
         _boardView?.Node.SetActive(false);
         Time.Scale = 1;
+        HoldBoardWhilePaused();
     }
 }
