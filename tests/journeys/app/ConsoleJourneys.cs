@@ -1,3 +1,5 @@
+using System.Globalization;
+using Core.Cheats;
 using Game.CoreKernel.Gemlace.UI;
 using Game;
 using Gemlace.Journeys.Meta;
@@ -214,6 +216,32 @@ public sealed class ConsoleJourneys
 
         game.Relaunch();
         Assert.Equal(TimeMachine.DAY_IN_S, TimeMachine.Timelapse);
+    }
+
+    // The panel's clock ticks while it is up, at every speed of the game and when the game stands still, and a move
+    // of the clock by any cheat shows on it at once.
+    [Fact]
+    public void ThePanelsClockTicksWhileItIsUpAndFollowsAClockMoveAtOnce()
+    {
+        using var game = Journey.Launch(Player.New.AsDeveloper());
+        game.Press(Key.F1);
+        game.Click("!General");
+        Label ReadOut(string title) => game.Sees<Label>(label => label.Node.ActiveInHierarchy && label.Text.StartsWith(title, StringComparison.Ordinal));
+
+        foreach (var scale in new[] { 1f, 0f })
+        {
+            Time.Scale = scale;
+            var (gameTime, realTime) = (ReadOut("Game time:").Text, ReadOut("Real time:").Text);
+            game.Wait(2.5);
+            Assert.NotEqual(gameTime, ReadOut("Game time:").Text);
+            Assert.NotEqual(realTime, ReadOut("Real time:").Text);
+        }
+
+        Time.Scale = 1;
+        TimeCheatProvider.Advance(game.Get<IProfileManager>(), game.Get<EventDispatcher>(), TimeMachine.DAY_IN_S);
+        game.Step();
+        Assert.Equal("Timelapse:\n+01:00:00:00", ReadOut("Timelapse:").Text);
+        Assert.Equal(TimeMachine.Now().ToString("yyyy.MM.dd HH:mm", CultureInfo.InvariantCulture), ReadOut("Game time:").Text[11..27]);
     }
 
     [Fact]

@@ -52,15 +52,19 @@ internal sealed class TimeCheatProvider(IProfileManager profileManager, EventDis
         Refresh();
     }
 
+    // The read-outs go on in real seconds: a game slowed down or standing still (a paused play-test, with the panel
+    // over it) does not stop the clocks they show.
     private async Task KeepRefreshing()
     {
         while (true)
         {
             Refresh();
-            await Wait.Seconds(1, Application.ExitToken);
+            await Wait.UnscaledSeconds(1, Application.ExitToken);
         }
     }
 
+    // A move of the clock by any cheat shows at once, not with the next tick.
+    [EventHandler(TimeSignalEvent.TIMELAPSE)]
     private void Refresh()
     {
         var lapse = TimeMachine.Timelapse;
