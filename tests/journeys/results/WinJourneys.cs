@@ -34,8 +34,10 @@ public sealed class WinJourneys
     [InlineData(540, 960, false, 3)]
     [InlineData(900, 700, true, 3)]
     [InlineData(1280, 720, true, 3)]
-    // The league's row and a longer list of rewards make the dialog taller.
+    // The league's row and a longer list of rewards make the dialog taller: in a short narrow window its picture gives
+    // way, where the whole dialog was drawn smaller and its league's words came out at 9 pixels.
     [InlineData(900, 700, true, 35)]
+    [InlineData(400, 700, false, 35)]
     public void AWideWindowSetsThePictureBesideTheDialogAndItsWordsRead(int width, int height, bool beside, int level)
     {
         var player = level > 3 ? Player.AtLevel(level).WithEvents("TournamentLeagues") : Player.AtLevel(level);
@@ -56,8 +58,11 @@ public sealed class WinJourneys
         var (picture, frame) = (screen._icon.Node.WorldRect, screen._parts.Frame.Node.WorldRect);
         Assert.Equal(beside, picture.XMax <= frame.X);
         Assert.True(beside || (picture.X >= frame.X && picture.XMax <= frame.XMax), $"The picture at {picture} is not in the dialog at {frame}.");
+        // A narrow window draws the smallest type under 12 pixels: there the words keep to the smallest type.
+        var canvas = screen.Node.GetInParent<Canvas>()!.Root.Node;
+        var least = Math.Min(12, Kit.SmallestType * Journey.RectOf(canvas).Width / canvas.Width - 0.5f);
         var small = screen._parts.Frame.Node.GetAllInChildren<Label>()
-            .Where(label => label.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(label.PlainText) && Pixels(label) < 12)
+            .Where(label => label.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(label.PlainText) && Pixels(label) < least)
             .Select(label => $"\"{label.PlainText}\" at {Pixels(label):0.0} px");
         Assert.Empty(small);
         if (!beside)

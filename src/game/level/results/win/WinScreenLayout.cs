@@ -54,6 +54,9 @@ internal sealed class WinScreenLayout : Component
     private const float BesideScale = 1.1f;
     private const float BesideGap = 90;
 
+    // The picture in the dialog is drawn no smaller than this share of its size to make room for the dialog's words.
+    private const float SmallestShowpieceScale = 0.6f;
+
     private Vector2 _lastSize;
     private bool _isSideBySide;
     private float _lastWindowWidth;
@@ -92,10 +95,15 @@ internal sealed class WinScreenLayout : Component
             // to the area's top edge: a dialog taller than the design allows for, as an event's rows make it, is drawn
             // smaller about its buttons rather than moved.
             var foot = (row - bottom) / (rowAboveFoot + footRoom);
-            var head = (top - row) / (_lastFrameHeight - rowAboveFoot + CrownReach);
+            // In a tall window the picture gives way first: drawn smaller, it leaves the dialog's words the size a
+            // plain win has, where the whole dialog shrunk about its buttons took them under the smallest type.
+            var fullHeight = _lastFrameHeight + ShowpieceGiven;
+            GiveShowpiece(NeededGiving(fullHeight, top - row, rowAboveFoot, Math.Min(scale, foot)));
+            var height = fullHeight - ShowpieceGiven;
+            var head = (top - row) / (height - rowAboveFoot + CrownReach);
             scale = Math.Max(0, Math.Min(scale, Math.Min(foot, head)));
             if (scale > 0)
-                _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, row / scale + _lastFrameHeight / 2 - rowAboveFoot);
+                _frame.AnchoredPosition = new Vector2(_frame.AnchoredPosition.X, row / scale + height / 2 - rowAboveFoot);
         }
         else if (_frame is not null)
         {
@@ -139,6 +147,28 @@ internal sealed class WinScreenLayout : Component
 
     private float FrameHeight => _frame?.Height ?? 0;
 
+    // How much height the picture in the dialog has given up, in the dialog's units.
+    private float ShowpieceGiven => _isSideBySide || _showpiece is null || _showpieceSeat is null ? 0 : _showpiece.Height - _showpieceSeat.Height;
+
+    // The height the picture must give for the crown and the dialog, from its full height, to fit above the row at
+    // the scale the window allows, no more than it can give.
+    private float NeededGiving(float fullHeight, float above, float rowAboveFoot, float scale)
+    {
+        if (_isSideBySide || _showpiece is null || scale <= 0)
+            return 0;
+        var over = fullHeight - rowAboveFoot + CrownReach - above / scale;
+        return Math.Clamp(over, 0, _showpiece.Height * (1 - SmallestShowpieceScale));
+    }
+
+    private void GiveShowpiece(float given)
+    {
+        if (_isSideBySide || _showpiece is null || _showpieceSeat is null || Math.Abs(given - ShowpieceGiven) < 0.5f)
+            return;
+        var share = 1 - given / _showpiece.Height;
+        _showpieceSeat.Height = _showpiece.Height * share;
+        _showpiece.LocalScale = new Vector2(share);
+    }
+
     // Half the note's room: the dialog's middle rises by it as the dialog grows by all of it, and its foot stays. Beside
     // the showpiece the short dialog stands clear of the banner's strip already, and the two stay level.
     private float NoteRise => !_isSideBySide && _noteRoom is { ActiveSelf: true } note ? note.Height / 2 : 0;
@@ -159,6 +189,7 @@ internal sealed class WinScreenLayout : Component
         var (seat, scale) = sideBySide ? (_showpieceBeside, BesideScale) : (_showpieceSeat, 1f);
         _showpiece.SetParent(seat);
         _showpiece.LocalScale = new Vector2(scale);
+        _showpieceSeat.Height = _showpiece.Height;
         _showpiece.AnchoredPosition = Vector2.Zero;
         _showpieceSeat.SetActive(!sideBySide);
         _showpieceBeside.SetActive(sideBySide);
