@@ -18,10 +18,12 @@ internal sealed partial class LeaguesPlaceholderView
         root.Add<Animator>().On("LeaguePlayerWinScreenActive", Motion.Bump(row.Node, 1.1f), then: "Idle");
         return root.Add(new LeaguesPlaceholderView { _assetKey = Address, _leaderboardUserView = row, _caption = caption.Localized() });
 
-        // The word stands small over its figure, which moves down into the rest of the row's height.
+        // The word stands small over its figure, which moves down into the rest of the row's height. The win's dialog is
+        // drawn smaller in a short window, by a sixth at most: the word is set larger by as much, so that as drawn it is
+        // never under the smallest type.
         static void Named(Node figure, string key, Anchor alignment)
         {
-            var word = Kit.Text(key, Kit.SmallestType, Ink.Brown).Aligned(alignment).Node.Band(Anchor.UpperCenter, WordHeight, -6);
+            var word = Kit.Text(key, WordSize, Ink.Brown).Aligned(alignment).Node.Band(Anchor.UpperCenter, WordHeight, -6);
             figure.Stretch(0, WordHeight - 6, 0, 0);
             figure.Parent!.With(word);
         }
@@ -30,5 +32,6 @@ internal sealed partial class LeaguesPlaceholderView
     public const string PlaceKey = "leagues.win.row.place";
     public const string PointsKey = "leagues.win.row.points";
 
-    private const float WordHeight = 46;
+    private const float WordSize = Kit.SmallestType * 6 / 5;
+    private const float WordHeight = 54;
 }
