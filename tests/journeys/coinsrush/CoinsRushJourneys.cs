@@ -546,6 +546,26 @@ public sealed class CoinsRushJourneys
         game.Until(() => row._stateViewContainer!.State == CoinsRushWidget.Inactive, "the row back online");
     }
 
+    // The developer's "Complete at 2nd Place" ends the race with the player second, and the result pays the second
+    // prize, though a board drawn again from the bots' clock would rank the player otherwise.
+    [Fact]
+    public void TheDevelopersFinishAtAPlacePaysThatPlacesPrize()
+    {
+        using var game = Journey.Launch(AtTheRace().AsDeveloper());
+        var race = Joined(game);
+        game.UntilGalleryIsReady();
+        game.Wait(3);
+        var coins = game.Coins();
+        var second = ((ICheatProvider)race).Cheats.SelectMany(list => list.Cheats).OfType<CheatItem.GroupV>()
+            .SelectMany(group => group.Cheats).OfType<CheatItem.Button>().Single(button => button.Label == "Complete at 2nd Place");
+        second.Execute(null);
+        game.Sees<CoinsRushResultScreen>();
+        game.Click("coinsrush.reward.continue");
+        game.Until(() => game.Coins() == coins + 1000, "the second prize");
+        game.Wait(2);
+        Assert.Equal(coins + 1000, game.Coins());
+    }
+
     [Fact]
     public void TheRaceWindowRedrawsItsBoardAfterADeveloperChangeAndClosesWithTheHub()
     {

@@ -57,7 +57,7 @@ internal sealed class CoinsRushTournamentResultAction(CoinsRushTournamentModel m
         // The place is read from a board brought up to date first: after a day that turned while a screen stood open,
         // the saved board may still rank the player ahead of rivals whose last scores it has not taken in, and pay a
         // prize to a player who finished last.
-        if (model.LeaderboardModel is { } leaderboard)
+        if (!model.IsPlaceSetByDeveloper && model.LeaderboardModel is { } leaderboard)
             await leaderboard.Refresh();
         token.ThrowIfCancellationRequested();
         var (reward, completed) = await model.CalculateReward(model.GetPlayerActualPlace(model.Board), GameStateHolder.CurrState);

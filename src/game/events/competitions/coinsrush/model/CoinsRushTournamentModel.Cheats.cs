@@ -50,8 +50,15 @@ internal sealed partial class CoinsRushTournamentModel
         Leaderboard?.Arrange(Board, place, score);
     }
 
+    /// <summary>
+    /// Whether the developer ended the race at a place of their choosing: the result pays that place as it was set,
+    /// rather than the place a board drawn again from the bots' clock would give.
+    /// </summary>
+    public bool IsPlaceSetByDeveloper { get; private set; }
+
     private void CompleteAt(int place)
     {
+        IsPlaceSetByDeveloper = true;
         Record.CompleteTimestamp = GetTimestamp(TournamentStatus.Result);
         Arrange(place, Leaderboards.Leaderboard.PositionScore(Leaderboard?.Users.Count ?? 0, place));
         Complete();
