@@ -109,6 +109,23 @@ public sealed class LevelSettingsJourneys
             Assert.Equal(moves, game.UntilBoardIsReady().Model.MoveCount);
         }
 
+        // It says so before the first move as well, and holds: the tile takes the player back to the untouched board,
+        // not to a new play that is paid for again.
+        using (var game = Journey.Launch(Player.AtLevel(12)))
+        {
+            game.ClickTile(12);
+            game.UntilBoardIsReady();
+            var energy = game.Get<Game.Energy.EnergyManager>().Energy;
+            var left = game.Balance(energy);
+            var window = Open(game);
+            Assert.True(game.ShowsText("level.settings.kept", window.Node), "The settings do not say that an untouched board is kept.");
+            game.Click("level.settings.exit", window.Node);
+            game.UntilGalleryIsReady();
+            game.ClickTile(12);
+            Assert.Equal(0, game.UntilBoardIsReady().Model.MoveCount);
+            Assert.Equal(left, game.Balance(energy));
+        }
+
         // Where Restart is grey, the replay says how to start over, and for what, in a player's words.
         using (var game = Journey.Launch(Player.AtLevel(14)))
         {

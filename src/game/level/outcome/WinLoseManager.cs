@@ -161,6 +161,10 @@ internal sealed class WinLoseManager(
     private void CompleteExit(string source)
     {
         gameplay.StopAutoSave();
+
+        // A board left before its first move is kept too: its tile then takes the player back to it, as the settings
+        // say, rather than asking for another play's price.
+        gameplay.BoardController?.MarkRunStateDirty();
         gameplay.SaveRunState();
         unkeptRunTricks.Settle();
         tracker.Track(GameplayTracker.ExitEvent, LevelMetrics.All, source, stopWatch.Elapsed);
