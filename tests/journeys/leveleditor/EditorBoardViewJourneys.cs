@@ -258,6 +258,35 @@ public sealed class EditorBoardViewJourneys
         Assert.Equal(gaps[2], gaps[3], 0.01f);
     }
 
+    // The rulers, Remove Line and the level's cell positions count rows one way, up from the bottom, and Remove Line
+    // says so: the left ruler's 5 stands by the fifth row from the bottom, the level's row y 4, which a 5 removes.
+    [Fact]
+    public void TheRulersAndRemoveLineNumberTheRowsAlikeUpFromTheBottom()
+    {
+        using var game = LevelEditorTools.Open("Saga_0001");
+        var editor = BoardEditingJourneys.Editor(game);
+        var five = editor.BoardView._leftRuler.Node.GetAllInChildren<RulerItem>().Single(item => item.Node.ActiveInHierarchy && item._text.Text == "5");
+        var (fifth, sixth) = (BoardEditingJourneys.PointOf(game, new Vector2Int(0, 4)), BoardEditingJourneys.PointOf(game, new Vector2Int(0, 5)));
+        Assert.InRange(Math.Abs(Journey.RectOf(five._text.Node).Center.Y - fifth.Y), 0, Math.Abs(sixth.Y - fifth.Y) / 2);
+
+        int[] Row(int y) => [.. editor.Model.Layout.Where(cell => cell.Position.Y == y).Select(static cell => cell.Position.X).Order()];
+        var (above, height) = (Row(5), editor.Model.LayoutSize.Y);
+        game.Click(Core.UISolution.Icons.CROSS, BoardEditingJourneys.BottomBar(game));
+        BoardEditingJourneys.RightClickCell(game, editor.Model.Layout[0].Position);
+        game.Click("Options");
+        game.Click("Edit");
+        game.SeesText(BoardOptionsWindow.LineNumbering);
+        var field = game.Sees<LevelEditorHUD>().Root.QueryFirst("remove-line")!.GetInChildren<TextField>()!;
+        game.Click(field.Node);
+        game.Press(Key.Control, Key.A);
+        game.Type("5");
+        game.Press(Key.Enter);
+        game.Picture("leveleditor/remove-line-counts-like-the-rulers");
+        game.Click("Row");
+        Assert.Equal(height - 1, editor.Model.LayoutSize.Y);
+        Assert.Equal(above, Row(4));
+    }
+
     [Fact]
     public void TheRulersNumberAStretchOfFivePastTheLastWhereTheBoardsEdgeCutsOneShort()
     {

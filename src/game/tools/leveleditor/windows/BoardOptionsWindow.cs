@@ -14,6 +14,9 @@ internal sealed class BoardOptionsWindow : WidgetWindow
 
     public static readonly IReadOnlyList<string> Tabs = ["General", "Blocks", "Edit"];
 
+    /// <summary>How a line is numbered: as the rulers and the level's cell positions count.</summary>
+    public const string LineNumbering = "Rows count up from the bottom and columns from the left, as on the rulers.";
+
     private readonly Node _blockList;
     private readonly Node _boardSize;
     private readonly IntegerField _stashSize;
@@ -52,7 +55,10 @@ internal sealed class BoardOptionsWindow : WidgetWindow
         var mirror = EditTab.AddEmpty("mirror").AddToClassList("horizontal-layout");
         mirror.AddDefButton("Vertical", () => LevelEditor.MirrorBoard(vertical: true));
         mirror.AddDefButton("Horizontal", () => LevelEditor.MirrorBoard(vertical: false));
+        // The one place where a line is asked for by number says how the rulers, this field and the level's cell
+        // positions all count.
         EditTab.AddLabel("Remove Line:");
+        EditTab.AddLabel(LineNumbering).Wrap = true;
         var line = EditTab.AddEmpty("remove-line").AddToClassList("horizontal-layout");
         _removeLineNumber = line.Add(0, null);
         line.AddDefButton("Row", () => LevelEditor.RemoveLine(_removeLineNumber.Value - 1, row: true));
