@@ -436,6 +436,13 @@ public sealed class StashJourneys
         AssertTheWordStandsByTheShelfClearOfAll(game, width, height);
         var plate = Journey.RectOf(game.Sees<Core.UI.TextNotice>()._group.Node);
         Assert.True(plate.X >= 0.015f * width && plate.XMax <= 0.985f * width, $"The word {plate} runs out to the sides of a window {width} px wide.");
+
+        // Where the word needs the room of the shelf's "In your hand" tag, the tag steps aside while it is up, and comes
+        // back in its place once it has gone.
+        var tag = game.Board.StashView!.HeldTag!;
+        Assert.False(tag.ActiveInHierarchy && Journey.RectOf(tag).Intersect(plate) is { Width: > 2, Height: > 2 }, $"The word {plate} covers the tag {Journey.RectOf(tag)}.");
+        game.SeesNo<Core.UI.TextNotice>();
+        Assert.True(tag.ActiveInHierarchy, "The tag did not come back once the word had gone.");
     }
 
     // A Lava Quest level is timed and "Hard": the word about the shelf taking the hand's place stood over the badge at

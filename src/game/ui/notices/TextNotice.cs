@@ -502,6 +502,23 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
                 ? OffTheFrame(LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant))
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
                     ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge));
+        // The tag of a shelf in the hand stands half over the shelf's lip, in the band that a board filling the height
+        // leaves these words: where no place near the shelf is free beside it, words about the shelf and the hand
+        // stand over it, and the tag steps aside until they have gone, for they say as much.
+        if (Model.SpeaksOfTheShelf && found?.IsNear(shapes, shelf, reach) != true
+            && Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { HeldTag: { ActiveInHierarchy: true } tag } stash
+            && LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom, overHeldTag: true) is { } overTag
+            && overTag.IsNear(shapes, shelf, reach))
+        {
+            found = overTag;
+            var halfOver = shapes[overTag.Shape] * overTag.Scale / 2;
+            if (new Rect(overTag.Centre - halfOver, halfOver * 2).Expand(gap).Overlaps(tag.WorldRect))
+            {
+                var model = Model;
+                stash.YieldTag(() => Node.IsAlive() && Node.ActiveInHierarchy && HasModel && Model == model);
+            }
+        }
+
         Shape(Shapes[found?.Shape ?? 0]);
         if (found is { } place)
             seat.LocalScale = new Vector2(place.Scale, place.Scale);

@@ -20,6 +20,8 @@ internal partial class StashView
     internal Node? _heldTag;
 
     private bool _shownHeld;
+    private bool _shownTag;
+    private Func<bool>? _tagYields;
 
     /// <summary>The words on the rim, which stand out beside the shelf: other words keep off them.</summary>
     public Node? HeldTag => _heldTag;
@@ -27,14 +29,28 @@ internal partial class StashView
     /// <summary>Whether the shelf shows its diamonds as held.</summary>
     public bool ShowsHeld => _shownHeld;
 
+    /// <summary>
+    /// Words that say as much as the tag, and find no place near the shelf but over it, stand there while
+    /// <paramref name="standing"/> holds: the tag steps aside for them and comes back in its place as they go.
+    /// </summary>
+    public void YieldTag(Func<bool> standing) => _tagYields = standing;
+
     private void ShowHeld()
     {
         var held = RestoreModelBlocksOnInitialize && BoardController is { Model.Stash.IsSelected: true } && _blockViews.Count > 0;
-        if (held == _shownHeld)
-            return;
+        if (_tagYields?.Invoke() == false)
+            _tagYields = null;
+        var tag = held && _tagYields is null;
+        if (held != _shownHeld)
+        {
+            _shownHeld = held;
+            _heldRim?.SetActive(held);
+        }
 
-        _shownHeld = held;
-        _heldRim?.SetActive(held);
-        _heldTag?.SetActive(held);
+        if (tag != _shownTag)
+        {
+            _shownTag = tag;
+            _heldTag?.SetActive(tag);
+        }
     }
 }

@@ -235,7 +235,7 @@ internal partial class StashView : Component, IPointerClickHandler
     private void ClearShelf()
     {
         _colorBonusOutline?.SetActive(false);
-        _shownHeld = false;
+        (_shownHeld, _shownTag) = (false, false);
         _heldRim?.SetActive(false);
         _heldTag?.SetActive(false);
         _rearrangeBlockersCount = 0;
