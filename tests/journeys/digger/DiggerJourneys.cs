@@ -2,6 +2,7 @@ using Core.Rewards;
 using Game.MiniGames;
 using Game.MiniGames.Digger;
 using Game.Tutorials;
+using Gemlace.Journeys.Content;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Offers;
 using Gemlace.Journeys.UI;
@@ -441,6 +442,38 @@ public sealed class DiggerJourneys
         // The field's frame stands clear of the window's foot, on a short window too (screen points count from the foot).
         var frame = Journey.RectOf(main.FieldPanel.Node.Find("Field frame")!);
         Assert.True(frame.Y >= 20, $"The field's frame {frame} comes within 20 px of the {width}x{height} window's foot.");
+    }
+
+    // The first lesson's words speak of the pickaxe that a dig costs: the hand that points at the cell leaves the count of
+    // them in sight. The field laid after a relaunch puts the first gem on the right of the top row, where the glove came
+    // down from above over the count.
+    [Theory]
+    [InlineData(900, 700, false)]
+    [InlineData(900, 700, true)]
+    [InlineData(540, 960, true)]
+    [InlineData(400, 700, true)]
+    public void TheFirstLessonsHandLeavesThePickaxeCountInSight(int width, int height, bool relaid)
+    {
+        using var game = DiggerSteps.Meet(tutorials: true);
+        if (relaid)
+        {
+            game.Digger().Record.SetFieldData([]);
+            game.Relaunch();
+            game.AwaitCampaign<LoadableDiggerModel>();
+        }
+
+        game.Resize(width, height);
+        var main = game.Start();
+        var hand = game.Sees<HandAdvisor>();
+        game.Wait(1.5);
+        game.Picture($"digger/tutorial-hand-{width}x{height}{(relaid ? "-relaid" : "")}");
+        var digger = game.Digger();
+        if (relaid)
+            Assert.Equal(new Position2Int(3, 0), digger.Record.GetObjectData(digger.GetFrames()[0].Key).Position);
+        var score = main.FieldPanel._scoreText;
+        var count = score.TextBounds.Transform(score.Node.LocalToWorld);
+        foreach (var glove in hand.Covered())
+            Assert.False(glove.Overlaps(count), $"The hand {glove} lies over the pickaxe count {count}.");
     }
 
     // The page of the showcase lights the showcase and the field, and its words speak of both.

@@ -1,3 +1,4 @@
+using Core.Animation;
 using Game.Tutorials;
 
 namespace Game.MiniGames.Digger;
@@ -28,8 +29,13 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
         var id = position.ToString();
         AddDisplayElement(cell.Node, id);
         var anchor = cell.HintTargetTransform.AddAnchor(id);
-        var hand = new HandAdvisorModel(id, UILayer.Overlay)
+        // The glove hangs from the cell's point as the hand was drawn, below it unless it would run off the window: placed as
+        // on a lone button it came down from above onto a cell of the top row, over the count of pickaxes that the words
+        // speak of, to keep off the cells around, which are dimmed and say nothing yet.
+        var point = cell.HintTargetTransform;
+        var hand = new HandAdvisorModel(new AnimationTargetFunc(() => point.IsAlive() ? point.Position : Vector2.Zero))
         {
+            Layer = UILayer.Overlay,
             OverrideSorting = true,
             SortingOrder = HandOrder,
             UpdateContinuously = true,
