@@ -157,6 +157,8 @@ public sealed class ReplayModeJourneys
     [InlineData(540, 960, 1)]
     [InlineData(900, 700, 2)]
     [InlineData(400, 700, 4)]
+    // Short enough for the board to be shown close up, cut off at the shelf.
+    [InlineData(400, 600, 4)]
     public void TheLidsLessonLeavesTheBoardTheHudAndTheTricksInSight(int width, int height, int seed)
     {
         using var game = Journey.Launch(Player.AtLevel(ModesOpen).WithTutorial<ReplayingLevelsModeUnlockTutorial>()
@@ -184,6 +186,17 @@ public sealed class ReplayModeJourneys
             var words = Assert.Single(LevelTipPlaceJourneys.Words());
             Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
             Assert.DoesNotContain(hud.Concat(offer), part => part.Intersect(words) is { Width: > 1, Height: > 1 });
+            // A board shown close up is cut off at its room's edge: the lit part is too, and the backdrop past the edge
+            // stays dimmed.
+            var overlay = game.Sees<BoardTutorialOverlay>();
+            var mask = overlay._mask;
+            if (board.RoomWorldRect is { } room)
+            {
+                var lit = (mask.Pieces ?? [mask.Area!.Value]).Select(piece => piece.Transform(mask.Node.LocalToWorld));
+                Assert.All(lit, piece => Assert.True(piece.Union(room).Size.X <= room.Size.X + 0.01f && piece.Union(room).Size.Y <= room.Size.Y + 0.01f,
+                    $"The lesson lights {piece} past the board's room {room}."));
+            }
+
             if (page == 1)
                 Assert.True(game.FollowTutorialStep());
         }

@@ -245,6 +245,11 @@ internal sealed partial class BoardView
             : null;
     }
 
+    /// <summary>Where the board shows in the world, the room its cells are kept in; null while it is not kept to one.</summary>
+    internal Rect? RoomWorldRect => _roomMask.Node.ActiveInHierarchy && _roomMask.Area is { } area
+        ? area.Transform(_roomMask.Node.LocalToWorld)
+        : null;
+
     /// <summary>How far in from a cut side its shade reaches, in cells.</summary>
     internal const float CutShadeCells = 0.9f;
 

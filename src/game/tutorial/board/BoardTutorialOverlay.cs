@@ -10,6 +10,12 @@ internal sealed class BoardTutorialOverlay : Component
 
     private Camera? _camera;
 
+    // The hole as the lesson asked for it, and the board whose room it is cut to: a board shown close up is cut off at
+    // its room's edge, and a hole reaching past it lit the backdrop under the shelf.
+    private Rect[]? _lit;
+    private BoardView? _board;
+    private Rect? _cutTo;
+
     /// <summary>In world units.</summary>
     public Rect Hole => _mask.Area ?? default;
 
@@ -18,7 +24,11 @@ internal sealed class BoardTutorialOverlay : Component
 
     public void SetOverlay(Vector2 size, Vector2 position) => (_renderer.Size, _renderer.Node.Position) = (size, position);
 
-    public void SetMask(Vector2 size, Vector2 position) => (_mask.Area, _mask.Pieces) = (Rect.FromCenter(position, size), null);
+    public void SetMask(Vector2 size, Vector2 position)
+    {
+        (_mask.Area, _mask.Pieces, _lit, _cutTo) = (Rect.FromCenter(position, size), null, null, null);
+        CutToRoom();
+    }
 
     /// <summary>Fills the camera's view from now on, through zooms and resizes.</summary>
     public void Cover(Camera camera)
@@ -36,7 +46,8 @@ internal sealed class BoardTutorialOverlay : Component
         var size = board.CellSize * (1 + 2 * margin);
         Rect[] pieces = [.. cells.Select(cell => Rect.FromCenter(board.CellToWorldPosition(cell), size))];
         Reveal(board, cells);
-        _mask.Pieces = pieces;
+        (_mask.Pieces, _lit, _cutTo) = (pieces, pieces, null);
+        CutToRoom();
     }
 
     /// <summary>Cuts the hole round the bounding rectangle of the cells.</summary>
@@ -44,6 +55,7 @@ internal sealed class BoardTutorialOverlay : Component
     {
         var min = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Min));
         var max = board.CellToWorldPosition(cells.Aggregate(Vector2Int.Max));
+        _board = board;
         SetMask(max - min + board.CellSize, (min + max) / 2);
     }
 
@@ -59,6 +71,20 @@ internal sealed class BoardTutorialOverlay : Component
     {
         if (_camera.IsAlive())
             SetOverlay(_camera.WorldRect.Size, _camera.WorldRect.Center);
+        CutToRoom();
+    }
+
+    // The hole lies within the board's room, which a zoom, a drag or a resize moves.
+    private void CutToRoom()
+    {
+        var room = _board.IsAlive() ? _board.RoomWorldRect : null;
+        if (room == _cutTo || _mask.Area is not { } area)
+            return;
+
+        _cutTo = room;
+        _mask.Pieces = room is { } kept
+            ? [.. (_lit ?? [area]).Select(piece => piece.Intersect(kept)).Where(piece => piece.Width > 0 && piece.Height > 0)]
+            : _lit;
     }
 
     [Template("tutorial/BoardOverlay")]
