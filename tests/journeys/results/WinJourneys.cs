@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Leagues;
 using Game.CoreKernel.Gemlace.UI;
 using Game.Meta;
@@ -611,6 +612,30 @@ public sealed class WinJourneys
         }
 
         static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
+
+    // The developer's Win Level pressed as a level opens, before its board is in play, wins it once the board is,
+    // with the board on screen all the way to the win screen, as a player's last move does.
+    [Fact]
+    public void TheWinCheatPressedAsALevelOpensWinsItOnceItsBoardIsInPlay()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
+        game.Play(12).Forget();
+        game.Until(() => game.Find<Game.CoreKernel.Gemlace.View.BoardView>() is { BoardController: not null }, "the board");
+        var gameplay = game.Get<GameplayManager>();
+        game.Press(Key.F1);
+        game.Click("Search");
+        game.Type("Win Level");
+        Assert.False(gameplay.BoardController.IsActive, "The board was in play before the cheat.");
+        game.Click("Win Level");
+
+        var board = gameplay.BoardView;
+        for (var frame = 0; !game.Shows<WinScreen>(); frame++)
+        {
+            Assert.True(frame < 10 * 60, "The cheat's win never came.");
+            Assert.True(board.Node.ActiveInHierarchy, "The board left the screen before the win screen came.");
+            game.Step();
+        }
     }
 
     // Before the gallery opens, the developer's Win Level over a level already won leaves its win screen up: it does

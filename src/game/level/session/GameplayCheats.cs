@@ -99,15 +99,23 @@ internal sealed class GameplayCheats(
     // A player can only win once the level's tutorial and windows are out of the way, so the cheat puts them away first.
     // A level already won or lost keeps its result window: putting that away would leave the level by a door the
     // player never has, such as the gallery before it is open.
-    private void MakeWin()
+    private void MakeWin() => WinOncePlayable().Forget();
+
+    // A level still opening, its board not yet in play, wins as soon as it is, rather than taking the click for nothing.
+    private async Task WinOncePlayable()
     {
-        if (winLoseManager.IsResolvingLevel)
+        var board = Board;
+        if (!board.IsActive && !winLoseManager.IsResolvingLevel
+            && !await Wait.Until(() => board.IsActive || winLoseManager.IsResolvingLevel, gameplay.BoardView.DestroyToken).RanToCompletion())
+            return;
+
+        if (winLoseManager.IsResolvingLevel || board != gameplay.BoardController)
             return;
 
         tutorialManager.SkipRunning();
         windowManager.HideAll();
         timeManager.CountOpenTimeAsPlayed();
-        Board.ForceCompleteLevel().Forget();
+        board.ForceCompleteLevel().Forget();
     }
 
     private void MakeWinSegment() => Board.ForceCompleteSegment().Forget();
