@@ -87,6 +87,20 @@ public sealed class BattlepassLayoutJourneys
             foreach (var (other, otherRect) in parts.Where(part => part.Name != name))
                 Assert.False(rect.Overlaps(otherRect), $"The widget's {name} {rect} runs into its {other} {otherRect}.");
         }
+
+        // The widget answers a click on any of its parts, its count and its clock as well as its crown, on a short wide
+        // window too.
+        open.Resize(900, 700);
+        open.Picture("battlepass/widget-900x700", settleSeconds: 1);
+        foreach (var (name, _) in parts)
+        {
+            var part = name switch { "crown" => widget.Node.SelfAndDescendants().Single(node => node.Name == "Crown"), "bar" => widget._fill.Node, _ => widget._timer.Node };
+            open.UntilInputIsOn();
+            open.ClickAt(Journey.PointOf(part));
+            open.Until(() => open.Find<BattlepassMainScreen>() is { IsShown: true, InAnimation: false }, $"the pass's screen after a click on the widget's {name}", 3);
+            open.Click("Close", open.Sees<BattlepassMainScreen>().Node);
+            open.SeesNo<BattlepassMainScreen>();
+        }
     }
 
     // The basic pass's row names its energy once, in its tag over the price; its bolt says only how far the energy goes.

@@ -64,6 +64,31 @@ public sealed class CatalogOfferJourneys
         Assert.Equal(OfferStatus.Success, Assert.Single(game.Offers().Profile.Offers).Status);
     }
 
+    // A purchase left to pay later and given up waiting for is not called off: the words after the wait say that it is on
+    // its way, where they said that nothing was bought, and it arrives with the next start.
+    [Fact]
+    public void A_purchase_given_up_waiting_for_is_said_to_be_on_its_way_and_arrives_after_a_restart()
+    {
+        using var game = OfferSteps.Meet(Welcome, 14);
+        var coins = game.Coins();
+        game.Click("Buy", game.Opened<OfferWindow>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.SeesText("purchase.purchasing.text");
+        game.Wait(31);
+        game.Click("purchase.purchasing.button");
+        game.SeesNo<TimeoutScreen>();
+        game.SeesText("purchase.pending.title");
+        game.SeesText("purchase.pending.text");
+        Assert.False(game.ShowsText("purchase.failure.text"), "The purchase still on its way is said to have bought nothing.");
+        game.Picture("offers/purchase-on-its-way");
+        Assert.Single(game.Billing.Unfinished);
+
+        game.Relaunch();
+        game.Until(() => game.Running(Welcome) is null, "the offer to end");
+        game.CollectAll();
+        Assert.Equal(coins + 2000, game.Coins());
+    }
+
     [Fact]
     public void An_offer_left_past_its_time_is_gone()
     {

@@ -133,7 +133,9 @@ internal partial class OfferModel
         if (purchase.Product is OfferProductIAP && !Device.IsNetworkReachable)
             ReportOffline();
         else if (purchase.Product is not OfferProductPack)
-            WindowManager.Show(PurchaseScreens.Failure());
+            // A purchase the player only stopped waiting for is still on its way: saying that nothing was bought would
+            // be wrong once the store delivers it.
+            WindowManager.Show(purchase.StillPending ? PurchaseScreens.Pending() : PurchaseScreens.Failure());
         else if (!IsProductPurchased(purchase.Product))
             BankManager.Show(BankSource, BankReason.Offer, BankOption.ShowClose);
     }
@@ -214,7 +216,7 @@ internal partial class OfferModel
                 return Outcome(product, purchase, source, result) with { FailureReason = reason };
             case PurchaseStatus.Timeout:
                 Log.Warning($"[Offer] Purchase Timeout: {product.ID}");
-                return Outcome(product, purchase, source, OfferPurchase.FAILURE);
+                return Outcome(product, purchase, source, OfferPurchase.FAILURE) with { StillPending = true };
             default:
                 Log.Error($"[Offer] Purchase Failure: {product.ID} - unknown status: {status}");
                 return Outcome(product, purchase, source, OfferPurchase.FAILURE);

@@ -19,6 +19,12 @@ internal sealed record OfferPurchase(OfferProduct Product, string? Payload, stri
 
     public PurchaseFailureReason? FailureReason { get; init; }
 
+    /// <summary>
+    /// The player stopped waiting while the store had not answered: the purchase is kept, and the store's later answer
+    /// still delivers it.
+    /// </summary>
+    public bool StillPending { get; init; }
+
     /// <summary>What web checkout gives on top.</summary>
     public RewardModel? BonusReward { get; init; }
 

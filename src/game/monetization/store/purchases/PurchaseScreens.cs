@@ -23,4 +23,7 @@ internal static class PurchaseScreens
         };
 
     public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
+
+    /// <summary>For a purchase that the store has not finished yet, which it still delivers when it does.</summary>
+    public static AlertWindowModel Pending() => new("purchase.pending.title", "purchase.pending.text");
 }
