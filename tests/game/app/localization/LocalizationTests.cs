@@ -117,6 +117,12 @@ public sealed class LocalizationTests : IDisposable
             text.Key + string.Concat(Regex.Matches(text.Value.Value, @"\{\d+").Select(match => match.Value).Distinct().Order()));
     }
 
+    // A level played one part of its picture at a time is "In parts" on its tile and in its lesson: the board's own
+    // word for a part is not the player's, and a quest or a tag that used it named a kind of level nobody had met.
+    [Fact]
+    public void NoShippedWordSpeaksOfSegments() =>
+        Assert.Empty(ShippedTexts(Locale.EN).Where(text => text.Value.Value.Contains("segment", StringComparison.OrdinalIgnoreCase)).Select(text => text.Key));
+
     [Fact]
     public void EveryShippedKeyHasOneHome() =>
         Assert.Empty(ShippedTexts(Locale.EN).Where(text => text.Value.References > 1).Select(text => text.Key));
