@@ -29,7 +29,10 @@ public sealed class PerfectLevelJourneys
         game.Until(() => game.Get<PerfectLevelManager>().Registered.Any(), "the trial's campaign");
         var start = game.Sees<PerfectLevelStartWindow>();
         game.Finish(start.Model.ShowCompletion);
-        Assert.Contains(start.Node.GetAllInChildren<Label>(), label => label.PlainText.StartsWith("Today's results are in: the next level comes in 29m", StringComparison.Ordinal));
+        var words = start.Node.GetAllInChildren<Label>().Single(label => label.PlainText.StartsWith("Today's results are in", StringComparison.Ordinal)).PlainText;
+        Assert.StartsWith("Today's results are in: the next level comes in 29m", words, StringComparison.Ordinal);
+        // The prizes it names are the next level's, whose results lock a day after today's did, not at a time gone by.
+        Assert.EndsWith("the fastest win prizes tomorrow at 23:00.", words, StringComparison.Ordinal);
         Assert.False(game.CanClick("perfectlvl.start.play"), "The invitation offers a level whose day is over.");
         game.Picture("perfectlevel/start-after-the-lock");
 

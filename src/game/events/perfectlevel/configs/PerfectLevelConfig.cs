@@ -33,6 +33,9 @@ internal sealed class PerfectLevelConfig : AssetReferenceDataAsset<PerfectLevelR
 
     public int ResultLockTime => _resultLockTime == 0 ? MinutesInDay : _resultLockTime;
 
+    /// <summary>The local clock time at which a day's results lock, as the windows say it.</summary>
+    public string ResultLockClock => $"{ResultLockTime / 60:00}:{ResultLockTime % 60:00}";
+
     public long RestartLevelCooldown => _restartLevelCooldown;
 
     public ConsumablePack? RestartLevelPrice => _restartLevelPrice;

@@ -9,6 +9,7 @@ internal sealed partial class PerfectLevelStartWindow : Window<PerfectLevelStart
     public const string Address = "perfectlevel/PerfectLevelStartWindow";
 
     private const string LockedText = "perfectlvl.start.locked";
+    private const string OpenText = "perfectlvl.start.text";
 
     internal required LocalizationModule _text;
     internal required Node _play;
@@ -32,8 +33,12 @@ internal sealed partial class PerfectLevelStartWindow : Window<PerfectLevelStart
     {
         var trial = Model.PerfectLevelModel;
         var locked = trial.JoinsALockedDay;
+        // Once today's results are in, the lock the player can still race for is the next level's, a day later.
+        var lockClock = trial.Config.ResultLockClock;
         if (locked)
-            _text.UpdateKey(LockedText, Timer.Short(trial.SecondsToTheNextLevel));
+            _text.UpdateKey(LockedText, Timer.Short(trial.SecondsToTheNextLevel), lockClock);
+        else
+            _text.UpdateKey(OpenText, lockClock);
         _play.SetActive(!locked);
         _ok.SetActive(locked);
         return base.ShowInitiation(token);
@@ -44,7 +49,7 @@ internal sealed partial class PerfectLevelStartWindow : Window<PerfectLevelStart
     {
         var play = Kit.Button("perfectlvl.start.play", Tone.Go).Named("Play").Breathing();
         var ok = Kit.Button("button.ok", Tone.Go).Named("OK");
-        var text = Kit.Body("perfectlvl.start.text");
+        var text = Kit.Body(OpenText);
         var dialog = Kit.Dialog("perfectlvl.title", Kit.Showcase(Art.Get("perfectlevel/art/emblem"), 560), text, play, ok.Node.Inactive());
         var view = dialog.Add(new PerfectLevelStartWindow
         {
