@@ -205,6 +205,38 @@ public sealed class LevelSettingsJourneys
     private static KitButton RestartOf(SettingsWindow window) =>
         window.Node.GetAllInChildren<KitButton>().Single(button => button.Node.ActiveInHierarchy && button.Label.PlainText == "Restart");
 
+    // What Leave says holds across a restart of the game too: the tile takes the player back to the kept board, with
+    // its moves, and charges nothing for it.
+    [Theory]
+    [InlineData(12, true, false)]
+    [InlineData(36, true, true)]
+    [InlineData(36, false, false)]
+    public void ABoardLeftThroughTheSettingsIsTakenUpAgainFreeAfterARestart(int level, bool moved, bool killed)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new Vector2Int(900, 700) });
+        game.ClickTile(level);
+        game.UntilBoardIsReady();
+        if (moved)
+        {
+            game.StashSome();
+            game.UntilBoardIsReady();
+        }
+
+        var moves = game.Board.Model.MoveCount;
+        var window = Open(game);
+        Assert.True(game.ShowsText("level.settings.kept", window.Node), "The settings do not say that the board is kept.");
+        game.Click("level.settings.exit", window.Node);
+        game.UntilGalleryIsReady();
+        game.Relaunch(killed);
+        game.UntilGalleryIsReady();
+
+        var energy = game.Get<Game.Energy.EnergyManager>().Energy;
+        var left = game.Balance(energy);
+        game.ClickTile(level);
+        Assert.Equal(moves, game.UntilBoardIsReady().Model.MoveCount);
+        Assert.Equal(left, game.Balance(energy));
+    }
+
     private static SettingsWindow Open(Journey game)
     {
         game.Click(game.Find<CoreSettingsButton>()!.Node);
