@@ -398,6 +398,25 @@ public sealed class InterstitialJourneys
         game.Back();
     }
 
+    // Leave through the level's settings has its ad too, and, like every other, the ad says first that it is coming.
+    [Theory]
+    [InlineData(36, 900, 700)]
+    [InlineData(36, 540, 960)]
+    public void TheAdAfterLeaveComesWithItsNoticeFirst(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        game.DropAdTokens();
+        game.ClickTile(level);
+        game.UntilBoardIsReady();
+        game.Skip(TimeSpan.FromSeconds(60));
+        game.Click(game.Find<CoreSettingsButton>()!.Node);
+        game.Click("level.settings.exit", game.Sees<Game.Settings.SettingsWindow>().Node);
+        game.Until(() => game.Shows<InterstitialScreen>() || game.ShowsAd, "the ad after Leave");
+        Assert.True(game.Shows<InterstitialScreen>(), "The ad came with no word first.");
+        game.Picture($"ads/interstitial-notice-leave-{width}x{height}");
+        game.Sees<HouseAdScreen>();
+    }
+
     private static Journey LaunchInLevel(int level)
     {
         var game = Journey.Launch(Player.AtLevel(level));
