@@ -470,6 +470,22 @@ public sealed class StoryLocationJourneys
         game.Click("Location row", row.Node);
         game.Sees<TextNotice>(notice => notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText == "Win 3 more levels in the gallery to open this story."));
         game.SeesNo<EventLocationWindow>();
+
+        // The words that answer the tap come to stand beside the row that was tapped, not over the rows far from it, and
+        // leave it in sight, on a short wide window too.
+        game.Resize(900, 700);
+        game.Wait(4);
+        game.ScrollTo(row.Node);
+        game.Wait(1);
+        game.Click("Location row", row.Node);
+        var said = game.Sees<TextNotice>(notice => notice.HasModel && notice.Node.GetAllInChildren<Label>().Any(label => label.PlainText.StartsWith("Win 3 more levels", StringComparison.Ordinal)));
+        game.Wait(0.8);
+        game.Picture("locations/story-row-locked-notice-900x700");
+        var plate = said._group.Node.WorldRect;
+        var card = row.Node.WorldRect;
+        Assert.False(plate.Overlaps(card), $"The words {plate} lie over the row {card} that was tapped.");
+        var gap = Math.Max(plate.Y - card.YMax, card.Y - plate.YMax);
+        Assert.True(gap <= card.Height / 2, $"The words {plate} stand {gap} away from the row {card} that was tapped.");
     }
 
     [Fact]

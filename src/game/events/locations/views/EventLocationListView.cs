@@ -157,7 +157,7 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
         if (Record.Status == EventStatus.Timeout && Model.Progress < Controller.Config.ProgressToStay)
         {
             _audioManager?.PlaySound(_lockedTapSound);
-            _noticeController.Show(new TextNoticeModel("eventlocation.gallery.ended"));
+            _noticeController.Show(ByTheRow("eventlocation.gallery.ended"));
             return;
         }
 
@@ -181,7 +181,17 @@ internal partial class EventLocationListView : Component, IEventListView, IEvent
         _tooltipController.Show(AbstractEventLocationView.RewardTooltip(_rewardTooltipAnchor ?? Node, TooltipPosition.Above, Controller.Config.Reward));
     }
 
-    protected virtual void ShowInitialStateFeedback() => _noticeController.Show(new TextNoticeModel("eventlocation.gallery.teaser.tooltip"));
+    protected virtual void ShowInitialStateFeedback() => _noticeController.Show(ByTheRow("eventlocation.gallery.teaser.tooltip"));
+
+    /// <summary>
+    /// Words that answer a tap on the row: they stand just above or below the row that was tapped, leaving it in sight,
+    /// rather than at the top of the screen over other rows.
+    /// </summary>
+    protected TextNoticeModel ByTheRow(LocalizationText text)
+    {
+        var row = Node;
+        return new TextNoticeModel(text) { Over = row, KeptClear = () => row.IsAlive() && row.ActiveInHierarchy ? [row.WorldRect] : [] };
+    }
 
     protected virtual string GetStateViewState(EventStatus status) => status.ToString();
 

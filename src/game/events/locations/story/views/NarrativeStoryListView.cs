@@ -31,7 +31,7 @@ internal sealed partial class NarrativeStoryListView : EventLocationListView
         return LOCKED_BY_LEVEL_STATE;
     }
 
-    protected override void ShowInitialStateFeedback() => NoticeController.Show(new TextNoticeModel(LevelsToGo()));
+    protected override void ShowInitialStateFeedback() => NoticeController.Show(ByTheRow(LevelsToGo()));
 
     private LocalizationText LevelsToGo()
     {
