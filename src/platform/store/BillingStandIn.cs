@@ -66,6 +66,12 @@ public sealed class BillingStandIn : IBilling
             _listener.OnPurchaseFailed(null, PurchaseFailureReason.ProductUnavailable, $"The store does not sell {id}.");
         else if (Sheet is not null)
             _listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending);
+        else if (Unfinished.Any(transaction => transaction.ID == product.ID))
+        {
+            // As a store does, no second purchase of a product is taken while one still awaits its payment.
+            _listener.OnPurchaseFailed(product, PurchaseFailureReason.ExistingPurchasePending,
+                $"A purchase of {product.ID} still awaits its payment.");
+        }
         else
         {
             Sheet = BillingSheet.Open(product, TitleOf(id), answer => Settle(product, answer));

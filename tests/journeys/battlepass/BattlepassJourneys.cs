@@ -387,6 +387,43 @@ public sealed class BattlepassJourneys
         Assert.Empty(game.Billing.Unfinished);
     }
 
+    // A pass left to be paid later waits for its payment: the wait given up says so, where it once said that nothing
+    // was bought, and the pass is not sold again meanwhile, where it once was, to be charged and granted twice.
+    [Fact]
+    public void APassLeftToBePaidLaterIsNotSoldAgainAndIsChargedAndGrantedOnceWhenPaid()
+    {
+        using var game = Launch(Player.AtLevel(32));
+        var screen = Settled(game);
+        var energy = game.Balance(CommonItems.Energy);
+        OpenTheOffer(game, screen);
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.AnswerStore(SheetAnswer.PayLater);
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out", limitSeconds: 40);
+        game.Click("purchase.purchasing.button");
+        game.SeesText("purchase.pending.text");
+        Assert.False(game.ShowsText("purchase.failure.text"), "Giving up the wait said that nothing was bought.");
+        game.Picture("battlepass/pass-awaits-its-payment");
+        game.Click("button.ok");
+
+        game.Expect("ExistingPurchasePending");
+        game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
+        game.Until(() => game.Billing.Sheet is not null || game.ShowsText("purchase.pending.text"), "an answer to the second purchase");
+        Assert.Null(game.Billing.Sheet);
+        Assert.False(game.ShowsText("purchase.failure.text"), "The pass still being paid was said to be not bought.");
+        game.Click("button.ok");
+        Assert.Equal(0, game.Payments().PaymentCNT);
+
+        game.KillAndRelaunch();
+        game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        game.CollectAll();
+        game.Until(() => game.Balance(CommonItems.Energy) > energy, "the pass's energy");
+        game.Relaunch();
+        game.CollectAll();
+        game.Wait(2);
+        Assert.Equal((1, energy + 50), (game.Payments().PaymentCNT, game.Balance(CommonItems.Energy)));
+        Assert.True(game.Get<IProfileManager>().Get<OfferProfile>().Get<BattlepassOfferPreferences>().BPPurchased);
+    }
+
     [Fact]
     public void AGoldPassPaidWithItsPendingRecordLostStillGivesTheSeasonsLivesOnce()
     {

@@ -126,6 +126,8 @@ public sealed class InterruptedPurchaseJourneys
         game.Wait(31);
         game.Back();
         game.SeesNo<TimeoutScreen>();
+        game.SeesText("purchase.pending.text");
+        game.Click("button.ok");
     }
 
     private static void PayAndReturn(Journey game, string page, bool awaitGrant = true)

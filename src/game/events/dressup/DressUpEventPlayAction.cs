@@ -217,7 +217,7 @@ internal sealed class DressUpEventPlayAction(
                         await purchaseProxy.GiveBonusReward(bonus);
                     return (true, result.Purchase.Payload);
                 case PurchaseStatus.Failure:
-                    ShowPurchaseFailure();
+                    ShowPurchaseFailure(result.Reason);
                     return (false, null);
                 case PurchaseStatus.Timeout:
                     Log.Warning($"{Tag} Purchase timeout: " + levelConfig.Id);
@@ -308,7 +308,7 @@ internal sealed class DressUpEventPlayAction(
             case PurchaseStatus.Failure:
                 Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture,
                     "[{0}] Purchase Failure: {1} - reason: {2}", "DressUpEventPlayAction", controller.Config.Id, result.Reason));
-                ShowPurchaseFailure();
+                ShowPurchaseFailure(result.Reason);
                 return false;
             case PurchaseStatus.Timeout:
                 Log.Warning($"{Tag} Purchase Timeout: " + controller.Config.Id);
@@ -318,7 +318,7 @@ internal sealed class DressUpEventPlayAction(
         }
     }
 
-    private void ShowPurchaseFailure() => windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+    private void ShowPurchaseFailure(Gemlace.Platform.PurchaseFailureReason reason) => windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(reason) : AlertWindowModel.NoConnection());
 
     private async Task Enter(DressUpEventController controller, DressUpEventLevelConfig levelConfig, string currencySource)
     {

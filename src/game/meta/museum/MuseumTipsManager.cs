@@ -173,7 +173,9 @@ internal sealed class MuseumTipsManager(
             tracker.TrackPurchaseCancel(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
         else
             tracker.TrackPurchaseFailure(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
-        windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+        // A player who stopped waiting has been told that the purchase comes once paid.
+        if (result.Status != PurchaseStatus.Timeout)
+            windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
     }
 
     public async Task GiveReward(int amount, TransactionType type, string? payload)

@@ -130,12 +130,14 @@ internal partial class OfferModel
     protected virtual void OnPurchaseFailure(OfferPurchase purchase)
     {
         Tracker.Track(OfferTracker.PurchaseFailure, this, purchase.Product, purchase.Source, purchase.Platform, purchase.FailureReason);
+        // The store's wait has said already that a purchase left to its payment is delivered once paid.
+        if (purchase.StillPending)
+            return;
+
         if (purchase.Product is OfferProductIAP && !Device.IsNetworkReachable)
             ReportOffline();
         else if (purchase.Product is not OfferProductPack)
-            // A purchase the player only stopped waiting for is still on its way: saying that nothing was bought would
-            // be wrong once the store delivers it.
-            WindowManager.Show(purchase.StillPending ? PurchaseScreens.Pending() : PurchaseScreens.Failure());
+            WindowManager.Show(PurchaseScreens.Failure(purchase.FailureReason ?? PurchaseFailureReason.Unknown));
         else if (!IsProductPurchased(purchase.Product))
             BankManager.Show(BankSource, BankReason.Offer, BankOption.ShowClose);
     }
@@ -216,7 +218,10 @@ internal partial class OfferModel
                 return Outcome(product, purchase, source, result) with { FailureReason = reason };
             case PurchaseStatus.Timeout:
                 Log.Warning($"[Offer] Purchase Timeout: {product.ID}");
-                return Outcome(product, purchase, source, OfferPurchase.FAILURE) with { StillPending = true };
+                return Outcome(product, purchase, source, OfferPurchase.FAILURE) with
+                {
+                    StillPending = purchase.StoreID == PaymentStoreId.PlatformStore,
+                };
             default:
                 Log.Error($"[Offer] Purchase Failure: {product.ID} - unknown status: {status}");
                 return Outcome(product, purchase, source, OfferPurchase.FAILURE);

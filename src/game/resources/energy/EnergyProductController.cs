@@ -53,7 +53,7 @@ internal sealed class EnergyProductController(
             case PurchaseStatus.Failure:
                 Log.Warning($"[EnergyRestore] Purchase Failure: {model.ID} - reason: {result.Reason}");
                 energyManager.TrackPurchase("energy_purchase_failure", bank.Source, count, model.ID, null);
-                windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+                windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
                 var outcome = result.Reason == PurchaseFailureReason.UserCancelled ? BankResult.Cancel : BankResult.Failure;
                 return new BankPurchase(outcome, null, platform, result.Reason);
 

@@ -86,7 +86,7 @@ internal sealed class EventEnergyProductController(
 
             case PurchaseStatus.Failure:
                 Log.Warning($"[EventEnergy] Purchase Failure: {model.ID} - reason: {result.Reason}");
-                windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+                windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
                 var type = result.Reason == PurchaseFailureReason.UserCancelled ? ResultType.Cancel : ResultType.Failure;
                 return new EventEnergyPurchase(type, null, platform, result.Reason);
 

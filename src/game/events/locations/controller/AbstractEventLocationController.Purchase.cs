@@ -84,7 +84,7 @@ internal abstract partial class AbstractEventLocationController
                     break;
                 case PurchaseStatus.Failure:
                     Log.Warning($"[EventLocation] Purchase Failure: {config.Id} - reason: {result.Reason}");
-                    WindowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+                    WindowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
                     break;
                 case PurchaseStatus.Timeout:
                     Log.Warning("[EventLocation] Purchase Timeout: " + config.Id);

@@ -166,7 +166,9 @@ internal sealed partial class MuseumBuildController
             _tracker.TrackPurchaseCancel(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
         else
             _tracker.TrackPurchaseFailure(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
-        _windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure() : AlertWindowModel.NoConnection());
+        // A player who stopped waiting has been told that the purchase comes once paid.
+        if (result.Status != PurchaseStatus.Timeout)
+            _windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
     }
 
     public async Task TryComplete(MuseumItemView item, string? payload)

@@ -27,7 +27,7 @@ internal sealed class PaidLevelPurchase(
                     await purchaseProxy.GiveBonusReward(bonus);
                 return true;
             case PurchaseStatus.Failure:
-                ShowFailure();
+                ShowFailure(result.Reason);
                 return false;
             case PurchaseStatus.Timeout:
                 Log.Warning($"{LogTag} Purchase timeout: {levelConfig.Id}");
@@ -52,7 +52,7 @@ internal sealed class PaidLevelPurchase(
         return null;
     }
 
-    private void ShowFailure() => windowManager.Show(Device.IsNetworkReachable
-        ? new AlertWindowModel("purchase.failure.title", "purchase.failure.text")
+    private void ShowFailure(Gemlace.Platform.PurchaseFailureReason reason) => windowManager.Show(Device.IsNetworkReachable
+        ? PurchaseScreens.Failure(reason)
         : AlertWindowModel.NoConnection());
 }

@@ -20,8 +20,8 @@ internal sealed record OfferPurchase(OfferProduct Product, string? Payload, stri
     public PurchaseFailureReason? FailureReason { get; init; }
 
     /// <summary>
-    /// The player stopped waiting while the store had not answered: the purchase is kept, and the store's later answer
-    /// still delivers it.
+    /// The player stopped waiting while the app store had not answered: the purchase is kept, and the store's later
+    /// answer still delivers it. The store's wait has said so.
     /// </summary>
     public bool StillPending { get; init; }
 

@@ -79,8 +79,11 @@ internal sealed partial class PurchaseManager(
         }
         catch (OperationCanceledException)
         {
-            // The record stays pending, so a payment that goes through later is still delivered.
+            // The record stays pending, so a payment that goes through later is still delivered. A player who stopped
+            // waiting is told so: the purchase may yet be paid, and nothing about it has failed.
             Log.Warning($"[Purchase] Cancelled: {product.ID}");
+            if (screen.TimeoutCancellationToken.IsCancellationRequested && !cancellationToken.IsCancellationRequested)
+                windowManager.Show(PurchaseScreens.Pending());
             return new PurchaseResult(purchase, PurchaseStatus.Timeout);
         }
         catch (Exception exception)
@@ -271,8 +274,10 @@ internal sealed partial class PurchaseManager(
         }
         else
         {
-            // After any other failure the store may yet deliver, and needs the record to be matched to.
-            if (isCancelled)
+            // After any other failure the store may yet deliver, and needs the record to be matched to. A purchase that
+            // the store refused to start, as an earlier one of the product still awaits its payment, never will: left
+            // pending, the earlier payment would be matched to it when it comes.
+            if (isCancelled || reason == PurchaseFailureReason.ExistingPurchasePending)
                 inventory.RemovePurchase(purchase);
             Finish(new PurchaseResult(purchase, PurchaseStatus.Failure, reason), PurchaseEvent.FAILURE);
         }

@@ -1,3 +1,5 @@
+using Gemlace.Platform;
+
 namespace Game.Purchasing;
 
 /// <summary>The screens that every seller shows around a purchase.</summary>
@@ -22,8 +24,13 @@ internal static class PurchaseScreens
             Footer = "paymentlinks.bonus.continue",
         };
 
-    public static AlertWindowModel Failure() => new("purchase.failure.title", "purchase.failure.text");
+    /// <summary>
+    /// What a failed purchase says. Where the store still awaits the payment of an earlier purchase of the product, it
+    /// says that this one waits, as nothing has failed there.
+    /// </summary>
+    public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) =>
+        reason == PurchaseFailureReason.ExistingPurchasePending ? Pending() : new("purchase.failure.title", "purchase.failure.text");
 
-    /// <summary>For a purchase that the store has not finished yet, which it still delivers when it does.</summary>
+    /// <summary>For a purchase whose payment is still to come: it is delivered by itself once paid.</summary>
     public static AlertWindowModel Pending() => new("purchase.pending.title", "purchase.pending.text");
 }

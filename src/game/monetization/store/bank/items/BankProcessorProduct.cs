@@ -46,7 +46,7 @@ internal sealed class BankProcessorProduct(
 
             default:
                 Log.Warning($"[Bank] Purchase Failure: {model.ID} - reason: {reason}");
-                ShowFailure();
+                ShowFailure(reason);
                 var result = reason == PurchaseFailureReason.UserCancelled ? BankResult.Cancel : BankResult.Failure;
                 return new BankPurchase(result, null, purchase.Platform, reason);
         }
@@ -69,10 +69,10 @@ internal sealed class BankProcessorProduct(
         await purchaseProxy.GiveBonusReward(bonus);
     }
 
-    private void ShowFailure()
+    private void ShowFailure(PurchaseFailureReason reason)
     {
         if (Device.IsNetworkReachable)
-            windowManager.Show(PurchaseScreens.Failure());
+            windowManager.Show(PurchaseScreens.Failure(reason));
         else if (offlineBlocker?.TryShowAlert("bank_purchase") != true)
             windowManager.Show(AlertWindowModel.NoConnection());
     }
