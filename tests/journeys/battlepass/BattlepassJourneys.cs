@@ -287,7 +287,7 @@ public sealed class BattlepassJourneys
         game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
         game.SeesNo<BattlepassMainScreen>();
         game.Sees<Game.Bank.BankWindow>(limitSeconds: 5);
-        game.SeesText("Thank you for your first purchase! From now on, this switch in the shop picks where you pay.");
+        game.SeesText("You can pay on our website now! This switch in the shop picks where you pay.");
         game.Picture("battlepass/after-first-pass-the-shops-switch");
 
         // The player who turns the wheel to look through the shop has read it: the words go, and the shop turns under

@@ -367,6 +367,29 @@ public sealed class WebCheckoutJourneys
         game.Picture("store/web-tutorial-switch-off");
     }
 
+    // Paid once before the website was offered, the player meets the lesson at the second payment: its words thanked
+    // them for a first purchase, and Escape answered that the lesson had to be finished first, while it waits for a tap.
+    [Fact]
+    public void A_lesson_that_comes_after_an_earlier_payment_reads_true_and_goes_at_Escape()
+    {
+        using var game = Journey.Launch(StoreSteps.WebShopper.WithTutorial<PaymentLinksTutorial>());
+        var earlier = game.Get<PurchaseManager>().ProductConfig.Get("com.gemlace.game.coins_handful")!;
+        game.Payments().AddProduct(earlier, TimeMachine.NowUnixMilliseconds() - 86400000L, PaymentStoreId.PlatformStore);
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
+
+        game.SeesText("paymentlinks.tutorial.hint");
+        Assert.Equal(2, game.Payments().PaymentCNT);
+        Assert.False(game.ShowsText("first purchase"), "The lesson thanked a player who had paid before for a first purchase.");
+        game.SeesText("You can pay on our website now!");
+        game.Press(Key.Escape);
+        game.Until(() => !game.ShowsTutorial, "the hint to go at Escape", limitSeconds: 2);
+        Assert.False(game.ShowsText("main.hud.alert.tutorial"), "Escape was refused while the lesson waited for a tap.");
+        game.Sees<BankWindow>();
+    }
+
     [Fact]
     public void Paying_an_old_session_grants_that_one_and_not_the_one_being_waited_for()
     {

@@ -173,8 +173,8 @@ internal sealed class MuseumTipsManager(
             tracker.TrackPurchaseCancel(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
         else
             tracker.TrackPurchaseFailure(TIPS_PURCHASE_TYPE, productId, result.Purchase.Platform, null);
-        // A player who stopped waiting has been told that the purchase comes once paid.
-        if (result.Status != PurchaseStatus.Timeout)
+        // A player who stopped waiting for the app store has been told that the purchase comes once paid.
+        if (result is not { Status: PurchaseStatus.Timeout, Purchase.StoreID: PaymentStoreId.PlatformStore })
             windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
     }
 

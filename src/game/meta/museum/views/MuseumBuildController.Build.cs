@@ -166,8 +166,8 @@ internal sealed partial class MuseumBuildController
             _tracker.TrackPurchaseCancel(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
         else
             _tracker.TrackPurchaseFailure(OBJECT_PURCHASE_TYPE, config.ProductId, platform, config.Id);
-        // A player who stopped waiting has been told that the purchase comes once paid.
-        if (result.Status != PurchaseStatus.Timeout)
+        // A player who stopped waiting for the app store has been told that the purchase comes once paid.
+        if (result is not { Status: PurchaseStatus.Timeout, Purchase.StoreID: PaymentStoreId.PlatformStore })
             _windowManager.Show(Device.IsNetworkReachable ? PurchaseScreens.Failure(result.Reason) : AlertWindowModel.NoConnection());
     }
 

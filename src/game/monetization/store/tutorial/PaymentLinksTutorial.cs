@@ -87,6 +87,8 @@ internal sealed class PaymentLinksTutorial : TutorialScript<PaymentLinksTutorial
         var veil = new TutorialVeilModel([CheckboxElement]) { OnClick = () => tapped.TrySetResult(), WheelDismisses = true };
         var hint = new TutorialNoticeModel(Config.TextHint) { AnchorPosition = TutorialNoticeModel.Anchor.Top, Offset = 1000 };
         using var covered = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        // Nothing but the tap on the veil is awaited, so Escape is read as that tap rather than refused.
+        using var anyTap = UITutorialLocker.WaitingForAnyTap(() => tapped.TrySetResult());
         _locker.SetLock(LockHint);
         try
         {
