@@ -614,10 +614,10 @@ public sealed class WinJourneys
         static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
     }
 
-    // The developer's Win Level pressed as a level opens, before its board is in play, wins it once the board is,
-    // with the board on screen all the way to the win screen, as a player's last move does.
+    // The developer's Win Level pressed as a level opens, before its board is in play, does nothing: the level opens
+    // as it would have, and the board is there to be played, with no win coming by itself once it is.
     [Fact]
-    public void TheWinCheatPressedAsALevelOpensWinsItOnceItsBoardIsInPlay()
+    public void TheWinCheatPressedAsALevelOpensLeavesTheLevelToOpenAsItWould()
     {
         using var game = Journey.Launch(Player.AtLevel(12).AsDeveloper());
         game.Play(12).Forget();
@@ -629,13 +629,11 @@ public sealed class WinJourneys
         Assert.False(gameplay.BoardController.IsActive, "The board was in play before the cheat.");
         game.Click("Win Level");
 
-        var board = gameplay.BoardView;
-        for (var frame = 0; !game.Shows<WinScreen>(); frame++)
-        {
-            Assert.True(frame < 10 * 60, "The cheat's win never came.");
-            Assert.True(board.Node.ActiveInHierarchy, "The board left the screen before the win screen came.");
-            game.Step();
-        }
+        game.Until(() => gameplay.BoardController.IsActive, "the board in play");
+        game.Wait(3);
+        game.SeesNo<WinScreen>();
+        Assert.True(gameplay.BoardController.IsActive, "The board left play after the cheat pressed before it opened.");
+        Assert.Equal(0, gameplay.BoardController.MovesCount);
     }
 
     // Before the gallery opens, the developer's Win Level over a level already won leaves its win screen up: it does

@@ -98,24 +98,17 @@ internal sealed class GameplayCheats(
 
     // A player can only win once the level's tutorial and windows are out of the way, so the cheat puts them away first.
     // A level already won or lost keeps its result window: putting that away would leave the level by a door the
-    // player never has, such as the gallery before it is open.
-    private void MakeWin() => WinOncePlayable().Forget();
-
-    // A level still opening, its board not yet in play, wins as soon as it is, rather than taking the click for nothing.
-    private async Task WinOncePlayable()
+    // player never has, such as the gallery before it is open. A board not in play yet, as while its level opens, is
+    // left alone: the forced win does nothing there, so nothing is put away for it either.
+    private void MakeWin()
     {
-        var board = Board;
-        if (!board.IsActive && !winLoseManager.IsResolvingLevel
-            && !await Wait.Until(() => board.IsActive || winLoseManager.IsResolvingLevel, gameplay.BoardView.DestroyToken).RanToCompletion())
-            return;
-
-        if (winLoseManager.IsResolvingLevel || board != gameplay.BoardController)
+        if (winLoseManager.IsResolvingLevel || !Board.IsActive)
             return;
 
         tutorialManager.SkipRunning();
         windowManager.HideAll();
         timeManager.CountOpenTimeAsPlayed();
-        board.ForceCompleteLevel().Forget();
+        Board.ForceCompleteLevel().Forget();
     }
 
     private void MakeWinSegment() => Board.ForceCompleteSegment().Forget();
