@@ -28,7 +28,6 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
 
         var id = position.ToString();
         AddDisplayElement(cell.Node, id);
-        var anchor = cell.HintTargetTransform.AddAnchor(id);
         // The glove hangs from the cell's point as the hand was drawn, below it unless it would run off the window: placed as
         // on a lone button it came down from above onto a cell of the top row, over the count of pickaxes that the words
         // speak of, to keep off the cells around, which are dimmed and say nothing yet.
@@ -67,7 +66,6 @@ internal sealed class DiggerStartTutorial : DiggerBaseTutorial<DiggerStartTutori
         {
             TutorialVeilController.Hide(veil);
             hand.Destroy();
-            anchor.Destroy();
             showcase.Destroy();
         }
     }
