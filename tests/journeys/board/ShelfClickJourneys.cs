@@ -91,6 +91,44 @@ public sealed class ShelfClickJourneys
         game.Until(() => board.Model.Stash.Blocks.Count == 2, "the held diamonds to go to the shelf");
     }
 
+    // On level 8, with the shelf taken up, a click on one of its free places did nothing at all, and the player took
+    // the hand for stuck. The shelf bounces and says what the hand can do; a click on any of its diamonds, of either
+    // colour, still puts the whole shelf back.
+    [Theory]
+    [InlineData(540, 960, 0)]
+    [InlineData(900, 700, 1)]
+    public void AClickOnAFreePlaceWithTheShelfInTheHandSaysWhatTheHandCanDo(int width, int height, int putBackBy)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var (model, shelf) = (board.Model, board.StashView!);
+        foreach (var cell in (Vector2Int[])[new(0, 0), new(3, 0)])
+        {
+            game.ClickCell(cell);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
+        }
+
+        game.ClickStash(BlockType.Block0);
+        game.Until(() => model.Stash.IsSelected, "the shelf in the hand");
+        game.Wait(1);
+        var body = shelf.Node.SelfAndDescendants().First(node => node.Name == "Body");
+        var bounced = false;
+        using (Loop.Subscribe(LoopPhase.BeforeRender, () => bounced |= body.LocalScale.X > 1.01f))
+        {
+            game.ClickAt(Journey.PointOf(shelf.GetPlaceholder(shelf.AvailableSlotCount - 1)));
+            game.SeesText("board.shelf.heldclick");
+            game.Wait(0.5);
+        }
+
+        Assert.True(bounced, "The shelf did not bounce at the click.");
+        Assert.True(model.Stash.IsSelected, "A click on a free place put the shelf down.");
+        game.Picture($"board/shelf-held-free-place-{width}x{height}", settleSeconds: 0.3);
+
+        game.ClickStash(putBackBy == 0 ? BlockType.Block0 : BlockType.Block1);
+        game.Until(() => !model.Stash.IsSelected, "the shelf to be put back");
+    }
+
     // In a short wide window the first levels that lay their shelf out as a strip along the window's foot put it
     // close to the bottom edge, and the tag under the shelf taken up was cut in half by that edge (level 2 at 900 by
     // 700). It also slid along the shelf's foot or jumped over its top from level to level and size to size, wherever

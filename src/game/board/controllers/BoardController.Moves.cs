@@ -23,6 +23,7 @@ internal sealed partial class BoardController
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string ShelfEmptyText = "board.shelf.empty";
+    private const string ShelfHeldText = "board.shelf.heldclick";
     private const string StuckText = "board.hand.stuck";
     private const string GroupText = "board.hand.group";
     private const string GroupOverShelfText = "board.hand.group.overshelf";
@@ -56,6 +57,7 @@ internal sealed partial class BoardController
     private bool _toldShelfFirst;
     private bool _toldShelfDiamond;
     private bool _toldShelfEmpty;
+    private bool _toldShelfHeld;
     private bool _toldStuck;
 
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
@@ -321,15 +323,19 @@ internal sealed partial class BoardController
     // its diamonds, not by its empty places, and one that holds nothing has nothing to take up. The shelf bounces, so
     // the click is seen to have been heard, and the player is told, once a level, where to click or what the shelf is
     // for; the word goes once that no longer holds.
+    // With the shelf itself in the hand, its free places have nothing to take: the shelf bounces all the same, and the
+    // player is told where its diamonds go and how the shelf is put back.
     private void TellWhatTheShelfTakes()
     {
         var model = Model;
-        if (model.HasSelectedBlocks || model.Stash.IsSelected)
+        if (model.HasSelectedBlocks)
             return;
 
         PointAtTheShelf();
         AudioManager?.Play(SoundType.Wrong);
-        if (model.Stash.Blocks.Count > 0)
+        if (model.Stash.IsSelected)
+            Tell(ref _toldShelfHeld, ShelfHeldText, () => model is { HasSelectedBlocks: false, Stash.IsSelected: true });
+        else if (model.Stash.Blocks.Count > 0)
             Tell(ref _toldShelfDiamond, ShelfDiamondText, () => model is { HasSelectedBlocks: false, Stash: { IsSelected: false, Blocks.Count: > 0 } });
         else
             Tell(ref _toldShelfEmpty, ShelfEmptyText, () => model is { HasSelectedBlocks: false, Stash.Blocks.Count: 0 });
