@@ -779,6 +779,31 @@ public sealed class TrickJourneys
         Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(ShelfCleaner)));
     }
 
+    // The Magnet pulls diamonds that lie on the board, out of place, to open cells of their colour. With none such, as
+    // where the only one that fits waits on the shelf, or with no free cell for a diamond it would lift out of the way,
+    // it keeps its count and leaves the board as it was, and says why, where it did nothing in silence.
+    [Theory]
+    [InlineData("Aa Ba Cc", false, MagnetTrickHandler.NothingToMoveText)]
+    [InlineData("Ab Ba Cc", true, MagnetTrickHandler.NoRoomText)]
+    public void AMagnetThatCanPullNothingSaysWhy(string row, bool fillTheFreedCell, string words)
+    {
+        using var game = Launch();
+        var board = game.EnterBoard(Boards.Parse(6, row));
+        var model = board.Model;
+        game.ClickCell(1, 0);
+        game.ClickStash();
+        game.Until(() => board.BoardController.IsStabilized, "the diamond to land on the shelf");
+        if (fillTheFreedCell)
+            model.SetBlock(new Vector2Int(1, 0), BlockType.Block2);
+        var before = Boards.Draw(model);
+
+        game.Press(Magnet);
+        game.SeesText(words);
+        game.Picture($"tricks/magnet-refused-{words}", settleSeconds: 0.3);
+        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the refused pull");
+        Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(Magnet)));
+    }
+
     // The lens stands on the board as its banner slides in; once the banner is in, a lens taken up goes where the finger
     // lets go, on a second use as on the first.
     [Theory]

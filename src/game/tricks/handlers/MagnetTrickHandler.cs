@@ -15,6 +15,9 @@ internal sealed class MagnetTrickHandler(
 {
     private const string Tag = "[MagnetTrickHandler]";
 
+    internal const string NothingToMoveText = "trick.magnet.nothing";
+    internal const string NoRoomText = "trick.magnet.noroom";
+
     private BoardController Board => gameplayManager.BoardController;
 
     public async Task<bool> Activate()
@@ -30,19 +33,29 @@ internal sealed class MagnetTrickHandler(
         }
 
         if (!HasBlocksToMove())
-        {
-            Log.Warning($"{Tag} No blocks to move");
-            return false;
-        }
+            return Refuse(NothingToMoveText, "No blocks to move");
 
         if (Board.TurnsTrickAway(noticeController, Tag))
             return false;
 
-        return await Board.ApplyTrick(() =>
+        // A diamond that the Magnet lifts out of the way needs a free cell to go to: with none, the pull is taken back
+        // whole, and the player is told what keeps it from acting.
+        var pulledBack = false;
+        var pulled = await Board.ApplyTrick(async () =>
         {
             audioManager.Play(SoundType.UseTrickMagnet);
-            return new MagnetTrickAction(Board.Model, Board.View).Do(magnet.BlocksCount, CancellationToken.None);
+            var result = await new MagnetTrickAction(Board.Model, Board.View).Do(magnet.BlocksCount, CancellationToken.None);
+            pulledBack = !result.Success;
+            return result;
         });
+        return pulled || (pulledBack ? Refuse(NoRoomText, "No free cell for the diamonds moved aside") : false);
+    }
+
+    private bool Refuse(string noticeKey, string reason)
+    {
+        noticeController.Show(new TextNoticeModel(noticeKey));
+        Log.Warning($"{Tag} {reason}");
+        return false;
     }
 
     /// <summary>There is no pick to abandon.</summary>
