@@ -167,6 +167,32 @@ public sealed class TimerJourneys
         Assert.False(game.ShowsText(FirstSightWords.ClockText) || game.ShowsText(FirstSightWords.RunningClockText), "The clock was told of again.");
     }
 
+    // A player who saved their profile on Home and went straight to the gallery's tile met level 13 with no word of its
+    // clock: the "Saved!" notice still stood as the level came, and the clock's words, coming while another was up,
+    // were dropped and counted as told. And a word that a level says as its board starts holds its turn the same way.
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(true, 540, 960)]
+    [InlineData(true, 900, 700)]
+    public void TheClocksWordsWaitForANoticeAlreadyUp(bool onTheLevel, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(13) with { ScreenSize = new(width, height) });
+        var notices = game.Get<Core.UI.NoticeController>();
+        if (!onTheLevel)
+            _ = notices.ShowNext(new Core.UI.TextNoticeModel("profile.alert.data.saved"));
+        game.Finish(game.Play(13));
+        if (onTheLevel)
+        {
+            game.Until(() => game.Board.BoardController is { IsActive: true }, "the board to start");
+            _ = notices.ShowNext(new Core.UI.TextNoticeModel("profile.alert.data.saved") { RestSeconds = 4 });
+        }
+
+        game.UntilBoardIsReady();
+        game.Until(() => game.ShowsText(FirstSightWords.ClockText), "the clock's words", 12);
+        game.SeesText("At 0:00 time's up");
+        Assert.False(game.Get<GameTimeManager>().HasStarted);
+    }
+
     // A lesson about something else on the clock's first level, such as the stars' for a player who meets them only
     // here, took the clock's words with it: they come once it has gone, before the first move.
     [Theory]

@@ -78,18 +78,21 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
                 return;
             }
 
-            storage.Set(ClockToldKey, true);
             // What the level opens with goes first: a lesson about something else, as the stars' for a player who meets
             // them here, and the windows it brings, as a new trick's card, each of which may bring its own lesson. The
             // clock's own lesson tells of it instead.
             var explained = _clockExplained;
             await UntilTheBoardIsInFront(() => explained |= _tutorials?.IsActive<LevelTimerTutorial>() == true, token);
             if (explained)
+            {
+                storage.Set(ClockToldKey, true);
                 return;
+            }
+
             if (clock.HasStarted)
                 await TellOfTheRunningClock(storage, token);
             else
-                await TellOfTheClock(token);
+                await TellOfTheClock(storage, token);
             return;
         }
 
@@ -130,15 +133,16 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
         Scene.FindAll<Core.States.DefaultLoadingScreen>().Any(screen => screen.Node.ActiveInHierarchy)
         || Scene.FindAll<Core.States.InitialLoadingScreen>().Any(screen => screen.Node.ActiveInHierarchy);
 
-    // Until nothing has stood over the board for a moment: no loading screen, no window, and no lesson unless only windows count. Words
-    // said sooner stood over the window, across its picture, and a window opening took them away before they were read.
+    // Until nothing has stood over the board for a moment: no loading screen, no window, no other word, and no lesson
+    // unless only windows count. Words said sooner stood over the window, across its picture, and a window opening took
+    // them away before they were read; and with another word up they were dropped unseen, since one is said at a time.
     private async Task UntilTheBoardIsInFront(Func<bool> watch, CancellationToken token, bool windowsOnly = false)
     {
         var since = double.NaN;
         await Wait.Until(() =>
         {
             watch();
-            if (AWindowIsUp() || ALoadingScreenIsUp() || (!windowsOnly && _tutorials?.IsAnyActive() == true))
+            if (AWindowIsUp() || ALoadingScreenIsUp() || notices.IsShowing || (!windowsOnly && _tutorials?.IsAnyActive() == true))
             {
                 since = double.NaN;
                 return false;
@@ -152,12 +156,13 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
 
     // Said until the clock runs; a window that opens over the words takes them away, and they come again once it has
     // closed, if the clock still waits.
-    private async Task TellOfTheClock(CancellationToken token)
+    private async Task TellOfTheClock(StorageProfile storage, CancellationToken token)
     {
         for (var told = 0; ; told++)
         {
             var words = new TextNoticeModel(new LocalizationText(ClockText, Left())) { Holds = () => !clock.HasStarted, RestSeconds = RestSeconds };
             notices.Show(words);
+            storage.Set(ClockToldKey, true);
             if (!await words.HideCompletion.RanToCompletion() || clock.HasStarted || !AWindowIsUp() || told >= MostRetellings)
                 return;
 
@@ -176,7 +181,7 @@ internal sealed class FirstSightWords(GameTimeManager clock, GameplayManager gam
     private async Task TellOfTheRunningClock(StorageProfile storage, CancellationToken token)
     {
         await Wait.Until(() => Time.Elapsed - _touchedAt >= QuietSeconds && gameplay.BoardController.IsStabilized
-            && notices.ActiveComponentsCount() == 0 && _tutorials?.IsAnyActive() != true && !AWindowIsUp() && !ALoadingScreenIsUp(), token);
+            && notices.ActiveComponentsCount() == 0 && !notices.IsShowing && _tutorials?.IsAnyActive() != true && !AWindowIsUp() && !ALoadingScreenIsUp(), token);
         storage.Set(ClockToldKey, true);
         var touches = _touches;
         notices.Show(new TextNoticeModel(Running()) { Follows = Running, Holds = () => _touches == touches, RestSeconds = RestSeconds });
