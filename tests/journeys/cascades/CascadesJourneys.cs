@@ -112,6 +112,27 @@ public sealed class CascadesJourneys
         game.Picture("cascades/play-from-completed", settleSeconds: 0.3);
     }
 
+    // Met as it first comes up, over a gallery page that already shows the next level: the tile beckoned while the
+    // window was still closing over it, and the button seemed only to close its window. The tile beckons once the
+    // gallery can be seen.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void ShowMyNextLevelBeckonsTheTileOnceTheWindowHasGone(int width, int height)
+    {
+        using var game = Launch(Player.AtLevel(40) with { ScreenSize = new(width, height) });
+        var start = game.Sees<CascadesStartWindow>();
+        game.Finish(start.Model.ShowCompletion);
+        game.Click("cascades.start.play");
+        var windows = game.Get<WindowManager>();
+        game.Until(() => game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning) is not null || !windows.AnyActiveComponent(), "the tile to beckon or the window to go");
+        Assert.False(windows.AnyActiveComponent(), "The tile beckoned under the closing window.");
+        var beckoning = game.Sees<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning, limitSeconds: 1);
+        Assert.Equal(40, beckoning.Index);
+        Assert.True(game.CanClick(beckoning.Node), "Level 40's tile beckons out of sight.");
+        game.Picture($"cascades/next-level-beckons-{width}x{height}", settleSeconds: 0.3);
+    }
+
     // Read again from the main window's info button, with the gallery scrolled away from the next level: the button
     // closes both windows and brings the next level's tile into sight, beckoning.
     [Theory]

@@ -225,6 +225,10 @@ internal sealed partial class BoardView
 
         var levelId = _boardController.Value.GetUnplayedLevel();
         await ScrollToLevel(levelId, instant: false);
+        // The window whose button asked for the level is still closing over the gallery: a beckon under it was over
+        // by the time the gallery could be seen, and the button seemed only to close its window.
+        if (!await Wait.Until(() => !_windows.AnyActiveComponent(), DestroyToken).RanToCompletion())
+            return;
         if (!string.IsNullOrEmpty(levelId) && FindPageToScrollTo(PageIdOf(levelId)) is { } page)
             page.GetLevel(levelId).Beckon();
     }
