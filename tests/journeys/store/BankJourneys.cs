@@ -289,6 +289,11 @@ public sealed class BankJourneys
         var awning = game.Find<Image>(image => image.Node.Name == "Awning")!.Node.WorldRect;
         viewport = bank._scrollRect.Node.WorldRect;
         Assert.True(viewport.YMax <= awning.Y + 12f / 290 * awning.Height + 0.001f, $"The list's window {viewport} reaches in between the awning's scallops {awning}.");
+        // The header's shade, shown once the list has moved, lies over the header alone: over the list, it dimmed the top
+        // of the cards scrolled under it.
+        var shade = bank._headerMask;
+        Assert.True(shade.ActiveInHierarchy, "The header's shade is not shown on a scrolled list.");
+        Assert.True(shade.WorldRect.Y >= viewport.YMax - 0.001f, $"The header's shade {shade.WorldRect} lies over the list's window {viewport}.");
     }
 
     [Theory]

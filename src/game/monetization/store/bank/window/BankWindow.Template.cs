@@ -43,8 +43,10 @@ internal sealed partial class BankWindow
         var coupon = Coupons.CouponBankInjector.Slot();
         var scroll = Kit.Scroll(24, [coupon, payment, .. containers, columns.Inactive()]);
         scroll.Content.Get<VerticalLayoutGroup>()!.UseChildScale = true;
-        var shadow = Kit.Shape(Palette.Night.WithAlpha(0.7f), 0, 0, 0).Band(Anchor.UpperCenter, 190, -HeaderHeight).Inactive();
-        shadow.BottomFill = Palette.Night.WithAlpha(0);
+        // Scrolled, the header darkens down to the list's edge, behind the awning: it lay over the list's first 190
+        // units and dimmed the top of the cards there.
+        var shadow = Kit.Shape(Palette.Night.WithAlpha(0), 0, 0, 0).Band(Anchor.UpperCenter, 190, -(HeaderHeight - 190)).Inactive();
+        shadow.BottomFill = Palette.Night.WithAlpha(0.7f);
         var awning = Kit.Picture("store/art/awning", Kit.CanvasWidth, 290).Named("Awning").At(Anchor.UpperCenter, 0, -AwningTop);
 
         var screen = Kit.Screen("bank.title", scroll, shadow, awning);
