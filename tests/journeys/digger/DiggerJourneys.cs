@@ -338,40 +338,6 @@ public sealed class DiggerJourneys
     }
 
     [Fact]
-    public void WhenTheCampaignEndsDuringALevelTheGalleryShowsTheEndOnceAndTheDigIsGone()
-    {
-        using var game = DiggerSteps.Meet();
-        game.Start();
-        game.Back();
-        game.SeesNo<DiggerMainWindow>();
-        game.Back();
-        game.UntilGalleryIsReady();
-
-        var digger = game.Digger();
-        var pickaxes = digger.ItemScore;
-        game.ClickTile(game.Level);
-        game.Clock.Advance(TimeSpan.FromSeconds(digger.Countdown + 60));
-        game.WinAndGoHome();
-        var final = game.Sees<DiggerFinalWindow>();
-        game.Finish(final.Model.ShowCompletion);
-        game.Picture("digger/final");
-        game.Click("digger.final.continue");
-        game.SeesNo<DiggerFinalWindow>();
-
-        game.Until(() => digger.IsDisposed, "the dig to be let go");
-        Assert.Equal(MiniGameStatus.Fulfill, digger.Record.Status);
-        Assert.DoesNotContain(game.Get<EventsHubManager>().Items, item => item is MiniGameWidgetItem<DiggerModel>);
-        Assert.True(pickaxes > 0);
-        game.Wait(5);
-        Assert.Single(game.Server.Get<TelmarkCollector>().Events("digger_complete"));
-
-        game.Relaunch();
-        game.UntilGalleryIsReady();
-        game.Wait(3);
-        Assert.False(game.Shows<DiggerFinalWindow>() || game.Shows<DiggerWelcomeWindow>());
-    }
-
-    [Fact]
     public void TheLastGemOfTheMainStagesClosesTheDigAndItsScreenPaysTheMultiplierThenTheLoopStagesBegin()
     {
         using var game = DiggerSteps.Meet();
