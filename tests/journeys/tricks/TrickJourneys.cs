@@ -728,9 +728,8 @@ public sealed class TrickJourneys
         Assert.Equal(1, game.Balance(ShelfCleaner));
     }
 
-    // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf it does nothing and keeps its
-    // count, and says to press again once they land, where the press was met with nothing but the rings of the idle
-    // board; pressed again once they have landed, it acts.
+    // A trick acts only on a board at rest. Pressed while diamonds still fly to the shelf it does nothing, keeps its
+    // count and puts up no words of its own; pressed again once they have landed, it acts.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -744,10 +743,7 @@ public sealed class TrickJourneys
         game.ClickStash();
         Assert.False(board.BoardController.IsStabilized);
         var done = game.CellsDone();
-        game.Press(trick);
-        game.SeesText(MovingBoard.Text);
-        game.Picture($"tricks/board-moving-{trick.AssetId}", settleSeconds: 0.3);
-        game.UntilTrickEnds();
+        PressRefused(game, trick);
         Assert.Equal(3, game.Balance(trick));
         game.Until(() => board.BoardController.IsStabilized, "the diamonds to land");
         Assert.Equal(done, game.CellsDone());
@@ -758,50 +754,41 @@ public sealed class TrickJourneys
         Assert.True(game.CellsDone() > done, Boards.Draw(model));
     }
 
-    // A wrong diamond that the Shelf Cleaner takes the place of must go to a free cell. Where none is open, as where the
-    // only empty one lies under a mechanic's cover, the sweep is taken back whole: it says why, keeps its count, and
-    // leaves the shelf and the board as they were, where it did nothing in silence.
-    [Fact]
-    public void AShelfCleanerWithNoFreeCellForTheDiamondItMovesAsideSaysSo()
-    {
-        using var game = Launch();
-        var board = game.EnterBoard(Boards.Parse(6, "Ab Ba Cc"));
-        var model = board.Model;
-        game.ClickCell(1, 0);
-        game.ClickStash();
-        game.Until(() => board.BoardController.IsStabilized, "the diamond to land on the shelf");
-        model.SetBlock(new Vector2Int(1, 0), BlockType.Block1);
-        var before = Boards.Draw(model);
-
-        game.Press(ShelfCleaner);
-        game.SeesText(ShelfCleanerTrickHandler.NoRoomText);
-        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the refused sweep");
-        Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(ShelfCleaner)));
-    }
-
-    // The Magnet pulls diamonds that lie on the board, out of place, to open cells of their colour. With none such, as
-    // where the only one that fits waits on the shelf, or with no free cell for a diamond it would lift out of the way,
-    // it keeps its count and leaves the board as it was, and says why, where it did nothing in silence.
+    // A wrong diamond that the Shelf Cleaner or the Magnet takes the place of must go to a free cell. Where none is open,
+    // the trick's work is taken back whole: it keeps its count and leaves the shelf and the board as they were. So does a
+    // Magnet with nothing on the board to pull, where the only diamond that fits waits on the shelf. Neither says more
+    // than the trick's own refusals do.
     [Theory]
-    [InlineData("Aa Ba Cc", false, MagnetTrickHandler.NothingToMoveText)]
-    [InlineData("Ab Ba Cc", true, MagnetTrickHandler.NoRoomText)]
-    public void AMagnetThatCanPullNothingSaysWhy(string row, bool fillTheFreedCell, string words)
+    [InlineData(true, "Ab Ba Cc", nameof(BlockType.Block1))]
+    [InlineData(false, "Ab Ba Cc", nameof(BlockType.Block2))]
+    [InlineData(false, "Aa Ba Cc", null)]
+    public void ATrickThatCanMoveNothingLeavesBoardAndCountAsTheyWere(bool cleaner, string row, string? freedCellGets)
     {
         using var game = Launch();
+        var trick = cleaner ? ShelfCleaner : Magnet;
         var board = game.EnterBoard(Boards.Parse(6, row));
         var model = board.Model;
         game.ClickCell(1, 0);
         game.ClickStash();
         game.Until(() => board.BoardController.IsStabilized, "the diamond to land on the shelf");
-        if (fillTheFreedCell)
-            model.SetBlock(new Vector2Int(1, 0), BlockType.Block2);
+        if (freedCellGets is { } type)
+            model.SetBlock(new Vector2Int(1, 0), Enum.Parse<BlockType>(type));
         var before = Boards.Draw(model);
 
-        game.Press(Magnet);
-        game.SeesText(words);
-        game.Picture($"tricks/magnet-refused-{words}", settleSeconds: 0.3);
-        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the refused pull");
-        Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(Magnet)));
+        PressRefused(game, trick);
+        Assert.Equal((before, 3), (Boards.Draw(model), game.Balance(trick)));
+    }
+
+    // Presses a trick that is to be refused: nothing but the words already up stands once it is over.
+    private static void PressRefused(Journey game, ItemReference trick)
+    {
+        static HashSet<object> Up() => [.. Scene.FindAll<Core.UI.TextNotice>().Where(notice => notice.Node.ActiveInHierarchy && notice.HasModel).Select(notice => (object)notice.Model)];
+        var up = Up();
+        game.Press(trick);
+        game.Until(() => !game.Get<TricksManager>().IsTrickActive, "the refused trick");
+        game.Wait(0.3);
+        var shown = Up().Except(up).OfType<TextNoticeModel>().Select(model => model.Text.Key).ToList();
+        Assert.True(shown.Count == 0, $"The refused trick put up words of its own: {string.Join(", ", shown)}.");
     }
 
     // The lens stands on the board as its banner slides in; once the banner is in, a lens taken up goes where the finger

@@ -10,13 +10,9 @@ internal sealed class MagnetTrickConfigData : TrickConfigData<MagnetTrickHandler
 
 /// <summary>The Magnet: pulls a handful of misplaced diamonds home.</summary>
 internal sealed class MagnetTrickHandler(
-    GameplayManager gameplayManager, GemlaceAudioManager audioManager, TricksConfig config, RequirementChecker checker,
-    NoticeController noticeController) : ITrickHandler
+    GameplayManager gameplayManager, GemlaceAudioManager audioManager, TricksConfig config, RequirementChecker checker) : ITrickHandler
 {
     private const string Tag = "[MagnetTrickHandler]";
-
-    internal const string NothingToMoveText = "trick.magnet.nothing";
-    internal const string NoRoomText = "trick.magnet.noroom";
 
     private BoardController Board => gameplayManager.BoardController;
 
@@ -32,30 +28,19 @@ internal sealed class MagnetTrickHandler(
             return false;
         }
 
+        // A press that finds nothing to pull, or a board still busy, or a pull that finds no free cell for a diamond it
+        // lifts aside, leaves the board and the count as they were.
         if (!HasBlocksToMove())
-            return Refuse(NothingToMoveText, "No blocks to move");
-
-        if (Board.TurnsTrickAway(noticeController, Tag))
+        {
+            Log.Warning($"{Tag} No blocks to move");
             return false;
+        }
 
-        // A diamond that the Magnet lifts out of the way needs a free cell to go to: with none, the pull is taken back
-        // whole, and the player is told what keeps it from acting.
-        var pulledBack = false;
-        var pulled = await Board.ApplyTrick(async () =>
+        return await Board.ApplyTrick(() =>
         {
             audioManager.Play(SoundType.UseTrickMagnet);
-            var result = await new MagnetTrickAction(Board.Model, Board.View).Do(magnet.BlocksCount, CancellationToken.None);
-            pulledBack = !result.Success;
-            return result;
+            return new MagnetTrickAction(Board.Model, Board.View).Do(magnet.BlocksCount, CancellationToken.None);
         });
-        return pulled || (pulledBack ? Refuse(NoRoomText, "No free cell for the diamonds moved aside") : false);
-    }
-
-    private bool Refuse(string noticeKey, string reason)
-    {
-        noticeController.Show(new TextNoticeModel(noticeKey));
-        Log.Warning($"{Tag} {reason}");
-        return false;
     }
 
     /// <summary>There is no pick to abandon.</summary>

@@ -10,8 +10,6 @@ internal sealed class ShelfCleanerTrickHandler(
 {
     private const string Tag = "[ShelfCleanerTrickHandler]";
 
-    internal const string NoRoomText = "trick.shelfcleaner.noroom";
-
     private BoardController Board => gameplayManager.BoardController;
 
     public async Task<bool> Activate()
@@ -26,20 +24,11 @@ internal sealed class ShelfCleanerTrickHandler(
         if (!Board.Model.GetOpenCells().Any(cell => stash.Contains(cell.Color)))
             return Refuse("trick.shelfcleaner.noslots", "No cells to move blocks");
 
-        if (Board.TurnsTrickAway(noticeController, Tag))
-            return false;
-
-        // A wrong diamond that a stash diamond takes the place of needs a free cell to go to: with none, the sweep is
-        // taken back whole, and the player is told what keeps it from acting.
-        var sweptBack = false;
-        var swept = await Board.ApplyTrick(async () =>
+        return await Board.ApplyTrick(() =>
         {
             audioManager.Play(SoundType.UseTrickShelfCleaner);
-            var result = await new ShelfCleanerTrickAction(Board.Model, Board.View).Do(CancellationToken.None);
-            sweptBack = !result.Success;
-            return result;
+            return new ShelfCleanerTrickAction(Board.Model, Board.View).Do(CancellationToken.None);
         });
-        return swept || (sweptBack ? Refuse(NoRoomText, "No free cell for the diamonds moved aside") : false);
     }
 
     public void Deactivate() => Log.Info($"{Tag} Deactivate");
