@@ -153,6 +153,45 @@ public sealed class TrickPurchaseJourneys
         Assert.Equal((2, 0), (game.Balance(Magnet), game.Balance(Coin)));
     }
 
+    // The restore window's coin offer looked payable with too few coins. A price the player cannot pay is greyed and
+    // says that a click opens the shop, as it still does; the words keep their room when unsaid, so the buttons stand
+    // in one place either way.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheRestoreWindowGreysAPriceThePlayerCannotPayAndSaysWhereItLeads(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(43).BeforeLaunch(launch => launch.Ads.FailsLoads = true) with { ScreenSize = new(width, height) });
+        game.DropAdTokens();
+        game.OpenLevel(43);
+        var places = new List<Rect>();
+        foreach (var trick in new[] { Magnet, Wand })
+        {
+            game.SetBalance(trick, 0);
+            game.SetBalance(Coin, 3 * WandPrice - 5);
+            game.Press(trick);
+            var window = game.Sees<TrickRestoreWindow>();
+            game.Wait(1);
+            places.Add(Journey.RectOf(window._button.Node));
+            var short_ = trick == Wand;
+            Assert.Equal(short_, game.ShowsText("trick.restore.short"));
+            Assert.Equal(short_ ? nameof(ButtonMode.Negative) : nameof(ButtonMode.Positive), window._button.State);
+            game.Picture($"tricks/restore-{(short_ ? "short" : "paid")}-{width}x{height}");
+            if (short_)
+            {
+                game.Click(window._button.Node);
+                game.Sees<BankWindow>();
+                break;
+            }
+
+            game.Click("Close", window.Node);
+            game.SeesNo<TrickRestoreWindow>();
+        }
+
+        Assert.True(Math.Abs(places[0].Y - places[1].Y) < 1, $"The coin button stood at {places[0]} with the coins there and at {places[1]} without.");
+    }
+
     // The button turns from the video to its price when the day's last video for it has been used, or when an ad token
     // comes, which the button does not spend. A click that comes as it turns was aimed at the video: it buys nothing,
     // and once the price has stood a moment a click buys for coins as ever. Level 11 at 900x700 bought a Wand so, and

@@ -11,7 +11,11 @@ internal sealed partial class TrickRestoreWindow
         var buy = Kit.PriceButton(SlotWidth - 60);
         var (forAd, forCoins) = (Goods(270), Goods(340));
         var (advertSlot, coinsSlot) = (Slot(forAd, watch), Slot(forCoins, buy));
-        var dialog = Kit.Dialog(default, Kit.Body("trick.restore.text", 70), Kit.Row(advertSlot, coinsSlot));
+        // Said under the offers while the player cannot pay for the coin one: its click still leads on, to the shop.
+        // The line keeps its room when unsaid, so the buttons stand in one place either way.
+        var short_ = Kit.Body("trick.restore.short", 50).Aligned(Anchor.MiddleCenter);
+        var shortRoom = new Node("Short of coins", short_.Node.Stretch()).Sized(2 * SlotWidth, 70);
+        var dialog = Kit.Dialog(default, Kit.Body("trick.restore.text", 70), Kit.Row(advertSlot, coinsSlot), shortRoom);
 
         var view = dialog.Add(new TrickRestoreWindow
         {
@@ -19,7 +23,8 @@ internal sealed partial class TrickRestoreWindow
             _restorePrice = buy.Label,
             _entryView1 = forAd,
             _entryView2 = forCoins,
-            _button = buy.Node.WithStates(nameof(ButtonMode.Positive)),
+            _button = Affordable(buy),
+            _short = short_,
             _controller = RaiseCoins(dialog),
             _advertView = watch.WithPlacement(Kit.UseTicket),
             _advertSlot = advertSlot,
@@ -47,5 +52,12 @@ internal sealed partial class TrickRestoreWindow
         var well = Kit.Well(SlotWidth, 800).Named("Slot");
         well.Node.Add(new RectMask { Radius = well.Radius });
         return well.With(goods.Stretch(0, 20, 0, 240), button.At(Anchor.LowerCenter, 0, 50));
+    }
+
+    // Gold while the coins are there, greyed while they are short; a greyed price still answers a click.
+    private static StateViewContainer Affordable(KitButton buy)
+    {
+        buy.Node.Add(new StateViewTone { Default = Tone.Gold, [nameof(ButtonMode.Negative)] = Tone.Muted });
+        return buy.Node.WithStates(nameof(ButtonMode.Positive), nameof(ButtonMode.Negative));
     }
 }

@@ -16,6 +16,7 @@ internal sealed partial class TrickRestoreWindow : Window<TrickRestoreWindowMode
     internal required RewardEntryView _entryView1;
     internal required RewardEntryView _entryView2;
     internal required StateViewContainer _button;
+    internal required Label _short;
     internal required WidgetController _controller;
     internal required AdvertPlacementView _advertView;
     internal required Node _advertSlot;
@@ -42,7 +43,10 @@ internal sealed partial class TrickRestoreWindow : Window<TrickRestoreWindowMode
         _restorePrice.Text = price?.Amount.FormatDigitGrouping();
         _entryView1.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_ADS);
         _entryView2.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_COINS);
-        _button.State = nameof(ButtonMode.Positive);
+        // A price the player cannot pay looks so, and says where its click leads.
+        var affordable = price is not null && _itemManager.Check(price, negate: true);
+        _button.State = affordable ? nameof(ButtonMode.Positive) : nameof(ButtonMode.Negative);
+        _short.Node.SetActive(!affordable);
         _controller.Enabled = true;
 
         _advertSlot.SetActive(_advertManager.TryGetPlacement(AD_PLACEMENT_ID, out var placement));
