@@ -750,6 +750,22 @@ public sealed class MuseumJourneys
         }
     }
 
+    // The word on rewards, once the first object is built and paid, leaves that object in sight.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    [InlineData(900, 700)]
+    public void TheWordOnRewardsLeavesTheObjectThatBroughtItInSight(int width, int height)
+    {
+        using var game = LaunchTheIntroduction(width, height);
+        game.Until(() => game.ShowsTutorial, "the introduction");
+        FollowIntroduction(game, () => game.ShowsText("museum.tutorial.reward") && !game.Shows<RewardScreen>());
+        var words = game.Sees<TutorialNotice>(HasArrived)._card.WorldRect;
+        var first = game.Sees<MuseumWindow>().ActiveView!.Items[0].Node.WorldRect;
+        game.Picture($"museum/tutorial-reward-{width}x{height}");
+        Assert.False(words.Overlaps(first), $"The words {words} cover the object {first} that they speak of.");
+    }
+
     [Theory]
     [InlineData(400, 700)]
     [InlineData(900, 960)]

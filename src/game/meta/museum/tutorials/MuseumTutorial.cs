@@ -140,7 +140,10 @@ internal sealed class MuseumTutorial(MuseumManager manager, IActionQueue actionQ
             using (ShowVeil(Veil(Config.Step5HighlightAnchors)))
             {
                 TrackStep("soft_museum_05_01");
-                await TextHintStep(Config.Step5Hint, WaitAnyTap(token), anchor: Center, offset: 0);
+                // The words stand off the object whose reward they speak of, where their seat lay over its top.
+                var first = Window.ActiveView!.Items[0];
+                await TextHintStep(Config.Step5Hint, WaitAnyTap(token), anchor: Center, offset: 0,
+                    spots: () => first.Node.IsAlive() ? [first.Node.WorldRect] : []);
             }
         }
     }
