@@ -153,14 +153,14 @@ public sealed class TrickPurchaseJourneys
         Assert.Equal((2, 0), (game.Balance(Magnet), game.Balance(Coin)));
     }
 
-    // The restore window's coin offer looked payable with too few coins. A price the player cannot pay is greyed and
-    // says that a click opens the shop, as it still does; the words keep their room when unsaid, so the buttons stand
-    // in one place either way.
+    // The restore window's coin offer looked payable with too few coins. Its price button stays as it is, and a line
+    // under the offers says that a click opens the shop, as it still does; the words keep their room when unsaid, so
+    // the buttons stand in one place either way.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
-    public void TheRestoreWindowGreysAPriceThePlayerCannotPayAndSaysWhereItLeads(int width, int height)
+    public void TheRestoreWindowSaysWhereAPriceThePlayerCannotPayLeads(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(43).BeforeLaunch(launch => launch.Ads.FailsLoads = true) with { ScreenSize = new(width, height) });
         game.DropAdTokens();
@@ -176,7 +176,7 @@ public sealed class TrickPurchaseJourneys
             places.Add(Journey.RectOf(window._button.Node));
             var short_ = trick == Wand;
             Assert.Equal(short_, game.ShowsText("trick.restore.short"));
-            Assert.Equal(short_ ? nameof(ButtonMode.Negative) : nameof(ButtonMode.Positive), window._button.State);
+            Assert.Equal(nameof(ButtonMode.Positive), window._button.State);
             game.Picture($"tricks/restore-{(short_ ? "short" : "paid")}-{width}x{height}");
             if (short_)
             {

@@ -23,7 +23,7 @@ internal sealed partial class TrickRestoreWindow
             _restorePrice = buy.Label,
             _entryView1 = forAd,
             _entryView2 = forCoins,
-            _button = Affordable(buy),
+            _button = buy.Node.WithStates(nameof(ButtonMode.Positive)),
             _short = short_,
             _controller = RaiseCoins(dialog),
             _advertView = watch.WithPlacement(Kit.UseTicket),
@@ -52,12 +52,5 @@ internal sealed partial class TrickRestoreWindow
         var well = Kit.Well(SlotWidth, 800).Named("Slot");
         well.Node.Add(new RectMask { Radius = well.Radius });
         return well.With(goods.Stretch(0, 20, 0, 240), button.At(Anchor.LowerCenter, 0, 50));
-    }
-
-    // Gold while the coins are there, greyed while they are short; a greyed price still answers a click.
-    private static StateViewContainer Affordable(KitButton buy)
-    {
-        buy.Node.Add(new StateViewTone { Default = Tone.Gold, [nameof(ButtonMode.Negative)] = Tone.Muted });
-        return buy.Node.WithStates(nameof(ButtonMode.Positive), nameof(ButtonMode.Negative));
     }
 }

@@ -43,10 +43,9 @@ internal sealed partial class TrickRestoreWindow : Window<TrickRestoreWindowMode
         _restorePrice.Text = price?.Amount.FormatDigitGrouping();
         _entryView1.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_ADS);
         _entryView2.Model = new RewardEntry(Trick.Item, RESTORE_AMOUNT_FOR_COINS);
-        // A price the player cannot pay looks so, and says where its click leads.
-        var affordable = price is not null && _itemManager.Check(price, negate: true);
-        _button.State = affordable ? nameof(ButtonMode.Positive) : nameof(ButtonMode.Negative);
-        _short.Node.SetActive(!affordable);
+        _button.State = nameof(ButtonMode.Positive);
+        // A price the player cannot pay says where its click leads: to the shop.
+        _short.Node.SetActive(price is null || !_itemManager.Check(price, negate: true));
         _controller.Enabled = true;
 
         _advertSlot.SetActive(_advertManager.TryGetPlacement(AD_PLACEMENT_ID, out var placement));
