@@ -155,7 +155,8 @@ public sealed class TrickPurchaseJourneys
 
     // The restore window's coin offer looked payable with too few coins. Its price button stays as it is, and a line
     // under the offers says that a click opens the shop, as it still does; the words keep their room when unsaid, so
-    // the buttons stand in one place either way.
+    // the buttons stand in one place either way. And over a level with a banner the window stood higher than over one
+    // without, so a second click where the last window's button had been missed it: it keeps its place with a banner up.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
@@ -166,10 +167,13 @@ public sealed class TrickPurchaseJourneys
         game.DropAdTokens();
         game.OpenLevel(43);
         var places = new List<Rect>();
-        foreach (var trick in new[] { Magnet, Wand })
+        foreach (var trick in new[] { Magnet, ColourLens, Wand })
         {
+            // A banner of a phone's height along the foot of the screen, up from the second window on.
+            if (trick == ColourLens)
+                Core.UI.SafeArea.RegisterUnsafeArea("a banner", AnchorPosition.BottomCenter, height / 14);
             game.SetBalance(trick, 0);
-            game.SetBalance(Coin, 3 * WandPrice - 5);
+            game.SetBalance(Coin, trick == Wand ? 3 * WandPrice - 5 : 600);
             game.Press(trick);
             var window = game.Sees<TrickRestoreWindow>();
             game.Wait(1);
@@ -189,7 +193,7 @@ public sealed class TrickPurchaseJourneys
             game.SeesNo<TrickRestoreWindow>();
         }
 
-        Assert.True(Math.Abs(places[0].Y - places[1].Y) < 1, $"The coin button stood at {places[0]} with the coins there and at {places[1]} without.");
+        Assert.True(places.All(place => Math.Abs(place.Y - places[0].Y) < 1), $"The coin button stood at {string.Join(", ", places)}: without a banner, with one, and with too few coins.");
     }
 
     // The button turns from the video to its price when the day's last video for it has been used, or when an ad token
