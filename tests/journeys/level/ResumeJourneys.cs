@@ -67,6 +67,73 @@ public sealed class ResumeJourneys
         game.SolveBoard();
     }
 
+    // Leaving a level through its settings keeps its board, and leaving another one afterwards must keep both.
+    [Fact]
+    public void TwoLevelsLeftThroughTheirSettingsBothComeBackAsLeft()
+    {
+        int[] levels = [40, 43];
+        using var game = Journey.Launch(Player.AtLevel(levels[0]) with { ScreenSize = new(900, 700) });
+        var left = new Dictionary<int, List<(Vector2Int, BlockType)>>();
+        foreach (var level in levels)
+        {
+            game.UntilGalleryIsReady();
+            game.Finish(game.Play(level));
+            game.UntilBoardIsReady();
+            game.StashSome();
+            for (var magnets = level == levels[0] ? 3 : 0; magnets > 0; magnets--)
+            {
+                game.Press(Magnet);
+                game.UntilTrickEnds();
+            }
+
+            game.UntilBoardIsReady();
+            left[level] = Cells(game);
+            game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+            var window = game.Sees<Game.Settings.SettingsWindow>();
+            game.Wait(1);
+            game.Click("level.settings.exit", window.Node);
+            game.UntilGalleryIsBack();
+        }
+
+        game.Relaunch();
+        foreach (var level in levels)
+        {
+            game.UntilGalleryIsReady();
+            game.Wait(1.5);
+            Assert.True(game.ShowsText("main.hud.level.continue", game.Tile(level).Node), $"Level {level}'s tile does not say Continue.");
+            game.Finish(game.Play(level));
+            game.UntilBoardIsReady();
+            Assert.True(game.Board.Model.HasRestoredRunState, $"Level {level} started afresh.");
+            Assert.Equal(left[level], Cells(game));
+            game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+            game.Click("level.settings.exit", game.Sees<Game.Settings.SettingsWindow>().Node);
+            game.UntilGalleryIsBack();
+        }
+    }
+
+    // The developer panel's jump plays a level without keeping its board; its settings say so rather than promise a tile
+    // that takes the player back.
+    [Fact]
+    public void ALevelJumpedToFromTheDeveloperPanelSaysItsBoardIsNotKept()
+    {
+        using var game = Journey.Launch(Player.AtLevel(40) with { ScreenSize = new(900, 700) });
+        game.UntilGalleryIsReady();
+        game.Get<GalleryCheats>().PlayLevelByIndex(40);
+        game.UntilBoardIsReady();
+        game.StashSome();
+        game.UntilBoardIsReady();
+        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+        var window = game.Sees<Game.Settings.SettingsWindow>();
+        game.Wait(1);
+        Assert.False(game.ShowsText("level.settings.kept", window.Node), "A jumped-to board says it is kept.");
+        string[] unsaved = ["level.settings.fresh", "level.settings.fresh.price", "level.settings.unsaved", "level.settings.unsaved.price"];
+        Assert.True(unsaved.Any(words => game.ShowsText(words, window.Node)), "A jumped-to board does not say it is not saved.");
+        game.Click("level.settings.exit", window.Node);
+        game.UntilGalleryIsBack();
+        game.Wait(1.5);
+        Assert.False(game.ShowsText("main.hud.level.continue", game.Tile(40).Node), "An unkept board's tile says Continue.");
+    }
+
     /// <summary>Taps the level's tile, which resumes a saved run under its own game id.</summary>
     private static void Open(Journey game)
     {
