@@ -1,4 +1,5 @@
 using Core.Items;
+using Gemlace.Journeys.Tricks;
 using Game.LavaQuest;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
@@ -466,6 +467,32 @@ public sealed class LavaQuestJourneys
         game.Until(() => !main._avatarGroup.Views[0].Node.ActiveSelf, "the player's portrait to sink");
         game.SeesText("Fell on level 1/3");
         Assert.True(model.IsOnCooldown);
+    }
+
+    // A race level's clock ran from 0:48 to 0:34 while the player bought Magnets from the window that says they have run
+    // out; it waits for the window as on any other level.
+    [Fact]
+    public void ARaceLevelsClockWaitsUnderTheWindowThatSellsATrickRunOut()
+    {
+        using var game = LaunchStarted(Player.AtLevel(34) with { ScreenSize = new(900, 700) });
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        game.SetBalance(CommonItems.Magnet, 0);
+        game.SetBalance(CommonItems.Coin, 360);
+        var clock = game.Get<GameTimeManager>();
+        game.StashSome();
+        game.Until(() => clock.HasStarted, "the clock to start");
+        game.Wait(1);
+        var before = clock.Countdown;
+
+        game.Press(CommonItems.Magnet);
+        var window = game.Sees<Game.Tricks.TrickRestoreWindow>();
+        game.Wait(5);
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left under the window.");
+        game.Click("360", window.Node);
+        game.Until(() => game.Get<Game.Tricks.TricksManager>().TricksUsedCount["magnet"] == 1, "the use");
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left while the Magnet was bought.");
     }
 
     // Leaving a race's level loses the race: its settings say so beside Leave, where they spoke only of the board not

@@ -433,6 +433,39 @@ public sealed class TimerJourneys
     }
 
     // The timed level, its clock set going by a first move.
+    // A Lava Quest level's clock ran from 0:48 to 0:34 while the player bought Magnets from the window that says they
+    // have run out: the window, and the reward that a ticket pays with, hold the clock until the Magnet is used. The
+    // Magnet's own flight counts as a move does.
+    [Theory]
+    [InlineData("360")]
+    [InlineData("Ticket")]
+    public void TheClockWaitsWhileThePlayerBuysATrickTheyHaveRunOutOf(string pay)
+    {
+        using var game = Journey.Launch(Player.AtLevel(TimedLevel) with { ScreenSize = new(900, 700) });
+        game.SetBalance(CommonItems.Magnet, 0);
+        game.SetBalance(CommonItems.Coin, 360);
+        var clock = StartTheClock(game);
+        var tricks = game.Get<TricksManager>();
+        var before = clock.Countdown;
+
+        game.Press(CommonItems.Magnet);
+        HoldsFor(game, clock, () => game.Sees<TrickRestoreWindow>());
+        game.Click(pay, game.Sees<TrickRestoreWindow>().Node);
+        if (pay == "Ticket")
+        {
+            game.SeesText("Your reward!");
+            game.Wait(3);
+            Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left under the reward.");
+            game.Click("Collect");
+        }
+
+        game.Until(() => tricks.TricksUsedCount["magnet"] == 1, "the use");
+        Assert.True(clock.Countdown >= before - 0.1f, $"The clock ran from {before:F1} to {clock.Countdown:F1} s left while the Magnet was bought.");
+        game.UntilTrickEnds();
+        game.Wait(2);
+        Assert.True(clock.Countdown < before - 1, "The clock did not go on once the board was back.");
+    }
+
     private static GameTimeManager StartTheClock(Journey game)
     {
         game.Finish(game.Play(TimedLevel));
