@@ -88,11 +88,7 @@ public sealed class ResumeJourneys
 
             game.UntilBoardIsReady();
             left[level] = Cells(game);
-            game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
-            var window = game.Sees<Game.Settings.SettingsWindow>();
-            game.Wait(1);
-            game.Click("level.settings.exit", window.Node);
-            game.UntilGalleryIsBack();
+            LeaveThroughSettings(game);
         }
 
         game.Relaunch();
@@ -105,9 +101,7 @@ public sealed class ResumeJourneys
             game.UntilBoardIsReady();
             Assert.True(game.Board.Model.HasRestoredRunState, $"Level {level} started afresh.");
             Assert.Equal(left[level], Cells(game));
-            game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
-            game.Click("level.settings.exit", game.Sees<Game.Settings.SettingsWindow>().Node);
-            game.UntilGalleryIsBack();
+            LeaveThroughSettings(game);
         }
     }
 
@@ -122,9 +116,7 @@ public sealed class ResumeJourneys
         game.UntilBoardIsReady();
         game.StashSome();
         game.UntilBoardIsReady();
-        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
-        var window = game.Sees<Game.Settings.SettingsWindow>();
-        game.Wait(1);
+        var window = OpenSettings(game);
         Assert.False(game.ShowsText("level.settings.kept", window.Node), "A jumped-to board says it is kept.");
         string[] unsaved = ["level.settings.fresh", "level.settings.fresh.price", "level.settings.unsaved", "level.settings.unsaved.price"];
         Assert.True(unsaved.Any(words => game.ShowsText(words, window.Node)), "A jumped-to board does not say it is not saved.");
@@ -132,6 +124,21 @@ public sealed class ResumeJourneys
         game.UntilGalleryIsBack();
         game.Wait(1.5);
         Assert.False(game.ShowsText("main.hud.level.continue", game.Tile(40).Node), "An unkept board's tile says Continue.");
+    }
+
+    private static Game.Settings.SettingsWindow OpenSettings(Journey game)
+    {
+        game.Click(game.Find<Game.CoreKernel.Gemlace.UI.CoreSettingsButton>()!.Node);
+        var window = game.Sees<Game.Settings.SettingsWindow>();
+        game.Wait(1);
+        return window;
+    }
+
+    /// <summary>Leave, in the level's settings: the board is kept, and the gallery comes back.</summary>
+    private static void LeaveThroughSettings(Journey game)
+    {
+        game.Click("level.settings.exit", OpenSettings(game).Node);
+        game.UntilGalleryIsBack();
     }
 
     /// <summary>Taps the level's tile, which resumes a saved run under its own game id.</summary>
