@@ -172,8 +172,11 @@ public sealed class ReplayModeJourneys
         var board = game.UntilBoardIsReady();
         game.Until(() => game.ShowsTutorial, "the lid to be explained");
         var lid = Assert.Single(board.Model.Mechanics.OfType<BlockedAreaCompleteAreaMechanic>());
-        var cells = board.Model.AllCells.Select(cell => board.CellToWorldPosition(cell.Position)).Select(centre => Rect.FromCorners(
-            board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4))).ToList();
+        // Read where the cells stand on screen once the page has settled, those that the board's room shows: the board
+        // may glide to what the words speak of.
+        List<Rect> Cells() => [.. board.Model.AllCells.Select(cell => board.CellToWorldPosition(cell.Position))
+            .Where(centre => board.RoomWorldRect is not { } room || room.Contains(centre)).Select(centre => Rect.FromCorners(
+            board.CameraGameplay.WorldToScreen(centre - board.CellSize / 4), board.CameraGameplay.WorldToScreen(centre + board.CellSize / 4)))];
         var hud = new[] { game.Sees<LevelInfoWidget>().Node, game.Sees<CoreSettingsButton>().Node, game.Sees<StarProgressView>().Node,
             game.Sees<Game.Tricks.TricksPanel>().Node }.Select(Journey.RectOf).ToList();
         var fit = game.Sees<BoardAreaFit>();
@@ -184,7 +187,7 @@ public sealed class ReplayModeJourneys
             game.Wait(1);
             game.Picture($"replay/lid-lesson-{width}x{height}-{page}");
             var words = Assert.Single(LevelTipPlaceJourneys.Words());
-            Assert.DoesNotContain(cells, cell => cell.Overlaps(words));
+            Assert.DoesNotContain(Cells(), cell => cell.Overlaps(words));
             Assert.DoesNotContain(hud.Concat(offer), part => part.Intersect(words) is { Width: > 1, Height: > 1 });
             // A board shown close up is cut off at its room's edge: the lit part is too, and the backdrop past the edge
             // stays dimmed.
@@ -196,6 +199,14 @@ public sealed class ReplayModeJourneys
                 Assert.All(lit, piece => Assert.True(piece.Union(room).Size.X <= room.Size.X + 0.01f && piece.Union(room).Size.Y <= room.Size.Y + 0.01f,
                     $"The lesson lights {piece} past the board's room {room}."));
             }
+
+            // The words speak of the lid, and the one after of the lid beside its area: the lid is in view above the
+            // shelf, though a board shown close up is cut off there.
+            var view = board.RoomWorldRect is { } shown ? shown.Intersect(board.CameraGameplay.WorldRect) : board.CameraGameplay.WorldRect;
+            var lidCells = lid.Positions.Select(cell => Rect.FromCenter(board.CellToWorldPosition(cell), Vector2.Abs(board.CellSize))).ToList();
+            var inView = lidCells.Sum(cell => cell.Intersect(view) is { Width: > 0, Height: > 0 } part ? part.Width * part.Height : 0)
+                / lidCells.Sum(cell => cell.Width * cell.Height);
+            Assert.True(inView > 0.9f, $"Only {inView:P0} of the lid is in view on page {page}.");
 
             if (page == 1)
                 Assert.True(game.FollowTutorialStep());

@@ -63,6 +63,36 @@ internal sealed partial class BoardView
     }
 
     /// <summary>
+    /// Glides a board shown close up, at the zoom it has, until the given part of it is in sight above the room's edge:
+    /// the framed rectangle slides down until it starts just over that part. The returned undo
+    /// glides back to the frame the board had; it does nothing when nothing moved.
+    /// </summary>
+    public Action BringIntoSight(Rect part)
+    {
+        var framed = _currentViewRect;
+        var cell = Math.Abs(CellSize.Y);
+        if (_uiRect is null || RoomWorldRect is not { } room || (part.Y >= room.Y && part.YMax <= room.YMax))
+            return () => { };
+
+        var top = part.YMax + cell / 2;
+        if (top <= framed.Y || top >= framed.YMax)
+            return () => { };
+
+        // The frame slides down whole, so that the zoom stays: a shorter one would show the rest of the board whole and
+        // small. Set at once: a change of the room meanwhile frames what is set, and must not take the board back up.
+        _currentViewRect = Rect.FromCorners(new Vector2(framed.X, top - framed.Height), new Vector2(framed.XMax, top));
+        FitCamera(_currentViewRect, _viewConfig.ZoomCurve, _viewConfig.ZoomDuration).Forget();
+        return () =>
+        {
+            if (this.IsAlive() && _uiRect is not null && !Model.IsComplete())
+            {
+                _currentViewRect = framed;
+                FitCamera(framed, _viewConfig.ZoomCurve, _viewConfig.ZoomDuration).Forget();
+            }
+        };
+    }
+
+    /// <summary>
     /// Keeps the board where it shows now through the changes of its room that follow, while the player is at play, as
     /// when a lesson that the wheel ended gives back the room it held: the cells stay under the pointer, and move only
     /// as the player zooms or drags. Once the player lets the board be, a board zoomed closer than its room's fit keeps

@@ -26,6 +26,9 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
 
         var overlay = CoverBoardWithHint(Config.OverlayTemplate, "tutorial.mode1.text1", offTheBoard: true);
         overlay.RevealCells(BoardView, lid.Positions);
+        // The words speak of the lid: a board shown close up, cut off at the shelf, first glides until the lid is in
+        // sight, and goes back to its frame once the lessons are over.
+        Defer(BoardView.BringIntoSight(CellsRect(lid.Positions)));
         TrackStep("soft_mode1_01_01");
         await WaitOverlayClick(actsOnBoard: false, token);
         if (!TutorialSkipped)
@@ -49,5 +52,12 @@ internal sealed class BlockedAreaCompleteAreaModeTutorial : OverlayTutorial<Bloc
         await WaitOverlayClick(actsOnBoard: false, token);
         ThrowIfSkipped(token);
         overlay.Node.Destroy();
+    }
+
+    private Rect CellsRect(IReadOnlyCollection<Vector2Int> cells)
+    {
+        var half = Vector2.Abs(BoardView.CellSize) / 2;
+        var centres = cells.Select(BoardView.CellToWorldPosition).ToList();
+        return Rect.FromCorners(centres.Aggregate(Vector2.Min) - half, centres.Aggregate(Vector2.Max) + half);
     }
 }
