@@ -39,12 +39,7 @@ public sealed class MiniGameEndJourneys
             "digger/final",
             0),
         "Plinko" => new Kind(
-            () =>
-            {
-                var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
-                game.AwaitCampaign<LoadablePlinkoModel>();
-                return game;
-            },
+            PlinkoSteps.Meet,
             game => game.OpenLuckyDrop(),
             game => game.SeesNo<PlinkoMainWindow>(),
             game => game.Get<PlinkoManager>().GetModel<PlinkoModel>() ?? throw game.Failure("No Lucky Drop runs."),

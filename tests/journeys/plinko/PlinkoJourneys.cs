@@ -142,7 +142,7 @@ public sealed class PlinkoJourneys
     [Fact]
     public void TokensThatNoBarHasShownArePaidThresholdByThresholdAndTheLastOneStartsALoop()
     {
-        using var game = Meet();
+        using var game = PlinkoSteps.Meet();
         var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.Back();
@@ -187,7 +187,7 @@ public sealed class PlinkoJourneys
     [InlineData(150, 2, 1)]
     public void TheBarFillsOneSegmentForEachThresholdOnTheWay(int tokens, int segments, int paid)
     {
-        using var game = Meet();
+        using var game = PlinkoSteps.Meet();
         var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.Back();
@@ -219,7 +219,7 @@ public sealed class PlinkoJourneys
     [Fact]
     public void WithoutTokensThePlungerSellsThemAndTheEndPaysWhatTheBarOwedBeforeTheFinish()
     {
-        using var game = Meet();
+        using var game = PlinkoSteps.Meet();
         var main = game.OpenLuckyDrop();
         var plinko = main.Model.PlinkoModel;
         game.SetBalance(plinko.ScoreItem, 0);
@@ -437,7 +437,7 @@ public sealed class PlinkoJourneys
     [Fact]
     public void NoBallRestsBetweenTheTopPegsAndTheWallsOrOnTheClosedGate()
     {
-        using var game = Meet();
+        using var game = PlinkoSteps.Meet();
         var main = game.OpenLuckyDrop();
         var field = main.Container!;
         field.LauncherBlocker!.ToggleBlocker(false);
@@ -581,13 +581,6 @@ public sealed class PlinkoJourneys
         debug.Cheats.Single().Cheats.OfType<CheatItem.Text>().Select(text => text.Value);
 
     private const string Row = "Plinko row";
-
-    private static Journey Meet()
-    {
-        var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
-        game.AwaitCampaign<LoadablePlinkoModel>();
-        return game;
-    }
 
     /// <param name="sources">Takes the sources under which each screen's reward was stored.</param>
     private static void CollectRewards(Journey game, int count, List<string>? sources = null)

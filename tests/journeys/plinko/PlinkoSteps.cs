@@ -1,3 +1,4 @@
+using Gemlace.Journeys.Content;
 using Game.MiniGames.Plinko;
 
 namespace Gemlace.Journeys.Plinko;
@@ -9,6 +10,14 @@ internal static class PlinkoSteps
         Player.AtLevel(36).WithEvents("Plinko")
             .WithTutorial<PlinkoTutorialStart>().WithTutorial<PlinkoTutorialHit>().WithTutorial<PlinkoTutorialFinish>()
             with { ScreenSize = new Vector2Int(width, height) };
+
+    // A player at Lucky Drop's level, once its campaign has arrived.
+    public static Journey Meet()
+    {
+        var game = Journey.Launch(Player.AtLevel(36).WithEvents("Plinko"));
+        game.AwaitCampaign<LoadablePlinkoModel>();
+        return game;
+    }
 
     // The start window taken, and the board open once its rules have been read and closed.
     public static PlinkoMainWindow OpenLuckyDrop(this Journey game)
