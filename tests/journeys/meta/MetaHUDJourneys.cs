@@ -26,10 +26,12 @@ public sealed class MetaHUDJourneys
         Assert.Equal(1, sounds.Count(name => name == "button-up"));
     }
 
-    // Back from a win, the gallery shows it and takes no taps meanwhile: the tab bar dims for as long, so a tap on it
-    // that does nothing says why, and the first tap once it is bright again opens its page.
+    // Back from a win, the gallery shows it and takes no taps meanwhile. The tab bar dims as a whole for as long, so a
+    // tap on it that does nothing says why, and the first tap once it is bright again opens its page. The tiles' Play
+    // and the counters' pluses keep their look all the while: they greyed one by one for the first second or two after
+    // every win, which read as a fault.
     [Fact]
-    public void BackFromAWinTheTabsTheTilesPlayAndTheCountersPlusesDimWhileTheGalleryShowsItAndTheFirstTapAfterOpensThePage()
+    public void BackFromAWinTheTabsDimWhileTheGalleryShowsItTheTilesPlayAndThePlusesKeepTheirLookAndTheFirstTapAfterOpensThePage()
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -43,22 +45,55 @@ public sealed class MetaHUDJourneys
         var presentation = game.Get<Game.Meta.IMetaProgressPresentation>();
         game.Until(() => presentation.ProgressUpdateActive, "the gallery to show the win");
         game.Wait(0.5);
+        Assert.True(presentation.ProgressUpdateActive, "The gallery had shown the win within half a second.");
         Assert.True(tabs.Group.Alpha < 0.6f, $"The tabs stood bright ({tabs.Group.Alpha:0.00}) while the gallery took no taps.");
-        var plays = Scene.FindAll<LevelView>().Where(tile => tile.Node.ActiveInHierarchy).Select(tile => tile._footerDimmer!.Group).ToList();
-        var pluses = game.Sees<MetaHUD>()._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Group).ToList();
-        Assert.NotEmpty(plays);
-        Assert.NotEmpty(pluses);
-        Assert.All(plays.Concat(pluses), look => Assert.True(look.Alpha < 0.6f, $"{look.Node.Name} stood bright ({look.Alpha:0.00}) while the gallery took no taps."));
-        game.Picture("meta/tabs-while-the-gallery-shows-a-win", settleSeconds: 0);
+        // Found again once settled: the gallery may have rebuilt its tiles meanwhile.
+        List<Node> Buttons() =>
+        [
+            Footer(game.Tile(15)), Footer(game.Tile(16)),
+            .. game.Sees<MetaHUD>()._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Node),
+        ];
+        var buttons = Buttons();
+        var during = Colours(buttons, "meta/gallery-while-it-shows-a-win");
         game.ClickAt(shop);
         game.Until(() => !presentation.ProgressUpdateActive, "the gallery to have shown the win");
         Assert.False(game.Shows<Game.Bank.BankWindow>());
 
         game.Until(() => tabs.Group.Alpha >= 1, "the tabs to light up");
-        game.Until(() => plays.Concat(pluses).All(look => look.Alpha >= 1), "the tiles' Play and the counters' pluses to light up");
         game.UntilInputIsOn();
+        game.UntilGalleryIsReady();
+        var settled = Colours(Buttons(), "meta/gallery-once-it-has-shown-a-win");
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var off = Enumerable.Range(0, 3).Max(channel => Math.Abs(during[i][channel] - settled[i][channel]));
+            Assert.True(off < 10, $"{buttons[i].Name} of {buttons[i].Parent?.Name} was drawn {off:0} off its settled colour while the gallery showed the win.");
+        }
         game.ClickAt(shop);
         game.Sees<Game.Bank.BankWindow>();
+    }
+
+    private static Node Footer(LevelView tile) => tile.Node.SelfAndDescendants().First(node => node.Name == "Footer");
+
+    // The mean colour of each node's rectangle on the screen, red, green and blue.
+    private static List<double[]> Colours(IEnumerable<Node> nodes, string picture)
+    {
+        using var screen = SkiaSharp.SKBitmap.Decode(Artifacts.SaveScreen(picture));
+        var (sx, sy) = (screen.Width / (double)Screen.Width, screen.Height / (double)Screen.Height);
+        return [.. nodes.Select(node =>
+        {
+            var rect = Journey.RectOf(node);
+            var sum = new double[3];
+            var count = 0;
+            for (var x = (int)(rect.Min.X * sx); x < (int)(rect.Max.X * sx); x++)
+            {
+                for (var y = (int)((Screen.Height - rect.Max.Y) * sy); y < (int)((Screen.Height - rect.Min.Y) * sy); y++)
+                {
+                    var pixel = screen.GetPixel(Math.Clamp(x, 0, screen.Width - 1), Math.Clamp(y, 0, screen.Height - 1));
+                    (sum[0], sum[1], sum[2], count) = (sum[0] + pixel.Red, sum[1] + pixel.Green, sum[2] + pixel.Blue, count + 1);
+                }
+            }
+            return sum.Select(channel => channel / Math.Max(count, 1)).ToArray();
+        })];
     }
 
     // A gallery with nothing won to show, on a first visit with its welcome or on a relaunch, takes no taps only while

@@ -32,8 +32,8 @@ internal sealed class BoardController(
 
     /// <summary>
     /// Whether the gallery takes no taps for showing the changes, or for its first look at changes that it is about to
-    /// show: its controls dim. A gallery with nothing to show, as on a first visit or a relaunch, keeps them lit while it
-    /// comes in: input is off only for its opening, and controls that grey as they arrive read as broken.
+    /// show. The tab bar and the shelf dim as a whole meanwhile; the tiles' Play and the counters' pluses keep their look,
+    /// where buttons greying one by one after each win read as broken.
     /// </summary>
     public bool IsShowingChanges => ProgressUpdateActive || (!HasLookedForChanges && !EventSystem.Current.Enabled && HasChangesAhead());
 

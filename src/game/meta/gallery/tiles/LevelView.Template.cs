@@ -43,7 +43,6 @@ internal sealed partial class LevelView
         var (incentStars, metaStars) = (ProgressionLevelStarsView.Build(), MetaStarProgressionLevelStarsView.Build());
         var stars = Kit.Group(incentStars, metaStars).Sized(0).At(Anchor.UpperCenter, 0, -346).HiddenIn(LockedState);
         var footer = new Footer();
-        var footerDimmer = footer.Root.Add(new LiveDimmer { Group = footer.Root.Add<CanvasGroup>() });
         var sparks = BuildSparks();
 
         var card = Kit.Card(Tone.Gold, 0, 0, 40).Stretch();
@@ -90,7 +89,6 @@ internal sealed partial class LevelView
             _playWord = footer.PlayWord,
             _freeWord = footer.FreeWord,
             _advertPlacementView = footer.Ad.WithPlacement(),
-            _footerDimmer = footerDimmer,
         });
         button.Clicked += view.OnPointerClick;
         footer.Ad.Clicked += view.OnPointerClick;

@@ -37,8 +37,6 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
     /// <summary>What a bonus tile shows in place of a picture, before and after it is won.</summary>
     internal Node? _playButtonImage;
 
-    /// <summary>Dims the tile's Play while the gallery shows a win and takes no taps.</summary>
-    internal LiveDimmer? _footerDimmer;
     internal Node? _completedImage;
 
     [Inject] private GalleryProgressionManager _progressionManager = null!;
@@ -226,9 +224,6 @@ internal sealed partial class LevelView : Component, IPooledGameObject, IEventLi
         if (_config is not null)
             ShowIdleLook();
     }
-
-    // The gallery takes no taps while it shows what the player has just won: its Play says so.
-    protected override void LateUpdate() => _footerDimmer?.Live = _boardController is not { IsShowingChanges: true };
 
     protected override void OnDestroy()
     {

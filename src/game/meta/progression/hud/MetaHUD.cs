@@ -107,19 +107,23 @@ internal sealed partial class MetaHUD : HUD
     }
 
     // The gallery takes no taps while it shows what the player has just won, and from its opening until it has begun to:
-    // the tabs and the counters' pluses say so, where a tab bright in that first moment lost the player's first tap. So
-    // they do while a page takes a while to open, input being off until it has: the daily pictures coming back after a
-    // win and scrolling to the day just played, or the shop. A window's usual opening is over before they would dim.
+    // the tab bar and the shelf dim as a whole, where a tab bright in that first moment lost the player's first tap. So
+    // they do, with the counters' pluses, while a page takes a while to open, input being off until it has: the daily
+    // pictures coming back after a win and scrolling to the day just played, or the shop. A window's usual opening is
+    // over before they would dim. The pluses keep their look while the gallery shows a win: buttons greying one by one
+    // for the moment after every win read as a fault.
     protected override void LateUpdate()
     {
+        var isShowingChanges = _boardController.IsShowingChanges;
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
-        var isLive = _isLive = !_boardController.IsShowingChanges && _inputOffFor < LongOpening && !IsUnaskedWindowOnItsWay();
+        var isWaiting = _inputOffFor >= LongOpening || IsUnaskedWindowOnItsWay();
+        var isLive = _isLive = !isShowingChanges && !isWaiting;
         DeliverKeptTap();
         _switchMenu.IsLive = isLive;
         _shelfDimmer?.Live = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
         for (var i = 0; i < _pluses.Count; i++)
-            _pluses[i].Live = isLive;
+            _pluses[i].Live = isShowingChanges || !isWaiting;
         if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
