@@ -675,26 +675,22 @@ public sealed class StashJourneys
     }
 
     // The first time, the words also say how to put the hand down, which until level 6 players found only by guessing;
-    // a click on a diamond held does so. Where that first put-down took the last free cell of the colour, they say so
-    // and send the rest to the shelf or back down (level 2's heart said nothing there). Later levels say only where the
-    // rest go.
-    [Theory]
-    [InlineData("A. Cc Ba Ba Cc A.", "board.hand.rest.first", "first")]
-    [InlineData("A. Cc Ba Ba Cc Cc", "board.hand.rest.first.nocell", "first-nocell")]
-    public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells(string firstRow, string firstWords, string picture)
+    // a click on a diamond held does so. Later levels say only where the rest go.
+    [Fact]
+    public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells()
     {
         using var game = Journey.Launch();
         var row = Boards.Parse(6, "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb");
-        foreach (var (words, putDown) in new[] { (firstWords, true), ("board.hand.rest", false) })
+        foreach (var (words, putDown) in new[] { ("board.hand.rest.first", true), ("board.hand.rest", false) })
         {
-            var board = game.EnterBoard(putDown ? Boards.Parse(6, firstRow, "Bb Bb Bb Bb Bb Bb") : row);
+            var board = game.EnterBoard(row);
             var model = board.Model;
             game.ClickCell(2, 1);
             game.ClickCell(0, 1);
             game.Until(() => model.GetCell(0, 1)!.BlockType == BlockType.Block0, "the first diamond to go into the tapped hole");
             Assert.True(model.HasSelectedBlocks, "The second diamond did not stay in the hand.");
             game.SeesText(words);
-            game.Picture($"board/hand-rest-held-{(putDown ? picture : "later")}");
+            game.Picture($"board/hand-rest-held-{(putDown ? "first" : "later")}");
 
             if (putDown)
             {

@@ -20,7 +20,6 @@ internal sealed partial class BoardController
     private const string OwnColourText = "board.hand.owncolour";
     private const string RestHeldText = "board.hand.rest";
     private const string RestHeldFirstText = "board.hand.rest.first";
-    private const string RestHeldFirstNoCellText = "board.hand.rest.first.nocell";
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string ShelfEmptyText = "board.shelf.empty";
@@ -372,8 +371,7 @@ internal sealed partial class BoardController
     }
 
     // A put-down fills the patch of holes that was tapped, and what did not fit stays in the hand, lifted: the player is
-    // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free (the first
-    // time ever, also when none is, and then where else they go). From the
+    // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free. From the
     // shelf, "the rest" are the shelved diamonds of the colour just set down: once the last of those went home, the
     // shelf's other colours are no rest of anything, and nothing of that colour is in the hand.
     private void TellWhenThePutDownLeftSomeHeld(BlockType placed)
@@ -382,24 +380,16 @@ internal sealed partial class BoardController
         if (_toldRestHeld || model.HasUnknownSelectedBlocks)
             return;
 
+        // The words speak of what the hand held then: taken up afresh, it holds no rest of the diamonds set down.
+        if (!RestHeldWithSomewhereToGo(model, placed))
+            return;
+
         // The first time a hand from the board is left holding some, the words also say how to put it down: until
-        // then players found it only by guessing, a level or two before anything else said so. That holds too where
-        // the put-down took the last free cell of the colour: the rest then go on the shelf, or back down.
+        // then players found it only by guessing, a level or two before anything else said so.
         var rest = model.SelectedBlocks.ToHashSet();
         var storage = model.HasSelectedBlocks ? Profiles?.Get<StorageProfile>() : null;
         var first = storage is not null && !storage.GetBool(PutDownToldKey);
-        if (first && !HasFreeCell(model, model.SelectedBlockType))
-        {
-            var type = model.SelectedBlockType;
-            var text = model.Stash.FreePlaces > 0 ? RestHeldFirstNoCellText : StuckText;
-            Tell(ref _toldRestHeld, text, () => model.HasSelectedBlocks && model.SelectedBlocks.All(rest.Contains) && !HasFreeCell(model, type));
-        }
-        else if (RestHeldWithSomewhereToGo(model, placed))
-        {
-            // The words speak of what the hand held then: taken up afresh, it holds no rest of the diamonds set down.
-            Tell(ref _toldRestHeld, first ? RestHeldFirstText : RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
-        }
-
+        Tell(ref _toldRestHeld, first ? RestHeldFirstText : RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
         if (first && _toldRestHeld)
             storage!.Set(PutDownToldKey, true);
     }
