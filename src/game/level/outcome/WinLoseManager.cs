@@ -186,9 +186,12 @@ internal sealed class WinLoseManager(
     }
 
     /// <summary>A progression that finishes the level itself must have heard the result before it is asked to.</summary>
+    /// <remarks>The board takes no more taps once it is being left: a move made now would come after the save, and the board may
+    /// be torn down under the finger. The lock is never lifted: the board goes with the level.</remarks>
     private void Leave(Func<Task> depart, Action tellProgression)
     {
         _isBlocked = true;
+        gameplay.BoardController?.IncreaseInputLock();
         var finishesItself = departure.PrepareLevelFinish();
         if (!finishesItself)
             depart().Forget();
