@@ -3,7 +3,6 @@ using System.Reflection;
 using Core.Advert;
 using Game;
 using Game.CoreKernel.Gemlace.View;
-using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Board;
 
@@ -59,37 +58,6 @@ public sealed class ShelfClickJourneys
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put down");
         game.Wait(0.3);
         Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
-    }
-
-    // On level 22 a click on the full shelf that fell in a gap between its diamonds, where the gaps between rows
-    // cross, did nothing, where a click on a diamond took the shelf up: the player aims at the shelf, not at a slot's
-    // exact square. A click anywhere along a row of slots means the nearest slot of that row; with a group in the hand,
-    // a click in the gap beside the free slot still puts the group there.
-    [Theory]
-    [InlineData(540, 960)]
-    [InlineData(900, 700)]
-    [InlineData(400, 700)]
-    public void AClickInAGapOfTheShelfMeansTheNearestSlot(int width, int height)
-    {
-        using var game = Journey.Launch(Player.AtLevel(22) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
-        if (!game.Shows<CoreHUD>())
-            game.EnterLevel(22);
-        var board = game.UntilBoardIsReady();
-        var (model, shelf) = (board.Model, board.StashView!);
-        game.ShelveGroupsUntilTheWord(0.3);
-        // The group that found no room is put down.
-        game.ClickBesideBoard();
-        game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the board to come to rest");
-        var (first, second) = (Journey.RectOf(shelf.GetPlaceholder(0)), Journey.RectOf(shelf.GetPlaceholder(1)));
-        var gapX = (first.XMax + second.X) / 2;
-        // Where the gaps cross when the shelf has a second row; else in the gap at the row's edge.
-        var gap = shelf.AvailableSlotCount > shelf.RowSize
-            ? new Vector2(gapX, (first.YMax + Journey.RectOf(shelf.GetPlaceholder(shelf.RowSize)).Y) / 2)
-            : new Vector2(gapX, first.Y + 2);
-        Assert.True(gapX > first.XMax && gapX < second.X, $"The slots {first} and {second} leave no gap.");
-        game.ClickAt(gap);
-        game.Until(() => model.Stash.IsSelected, $"the shelf to be taken up by a click at {gap} between its slots {first} and {second}");
-        game.Picture($"board/shelf-gap-click-{width}x{height}", settleSeconds: 0.3);
     }
 
     // With nothing held, a click on a shelf that held nothing yet did nothing at all: no bounce, no sound, no word, and

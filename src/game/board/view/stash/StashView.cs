@@ -188,36 +188,7 @@ internal partial class StashView : Component, IPointerClickHandler
         else if (BoardView?.ColorLensTrickPicker is { } lens)
             lens.Cancel();
         else if (IsInitialized && BoardController is not null)
-            BoardController.StashSelected(OntoSlot(CameraUi.ScreenToWorld(pointer.Position)));
-    }
-
-    /// <summary>
-    /// A player aims at the shelf rather than at a slot's exact square: a tap anywhere along a row of slots, the gaps
-    /// between them included, means the slot of that row nearest to it. A tap off the rows, on the shelf's frame,
-    /// stands where it fell.
-    /// </summary>
-    public Vector2 OntoSlot(Vector2 position)
-    {
-        var cell = GetCellWordSize();
-        var step = SlotStep * _grid.Node.LossyScale;
-        var slots = _placeholders.Concat(_closedPlaceholders).ToList();
-        if (slots.Count == 0)
-            return position;
-
-        // Rows touch across the gap between them, so a tap there goes to the nearer row; beyond the outer rows only
-        // the slots' own height counts.
-        var rowY = slots.MinBy(slot => Math.Abs(slot.Position.Y - position.Y))!.Position.Y;
-        var rowBeyond = slots.Any(slot => Math.Abs(slot.Position.Y - rowY) > Math.Abs(cell.Y) / 2 && (slot.Position.Y - rowY) * (position.Y - rowY) > 0);
-        var reachY = Math.Abs(rowBeyond ? step.Y : cell.Y) / 2;
-        if (Math.Abs(position.Y - rowY) > reachY)
-            return position;
-
-        var row = slots.Where(slot => Math.Abs(slot.Position.Y - rowY) < Math.Abs(cell.Y) / 2).ToList();
-        var (left, right) = (row.Min(slot => slot.Position.X), row.Max(slot => slot.Position.X));
-        if (position.X < left - Math.Abs(cell.X) / 2 || position.X > right + Math.Abs(cell.X) / 2)
-            return position;
-
-        return row.MinBy(slot => Math.Abs(slot.Position.X - position.X))!.Position;
+            BoardController.StashSelected(CameraUi.ScreenToWorld(pointer.Position));
     }
 
     [EventHandler(GameStateEvent.CHANGED)]
