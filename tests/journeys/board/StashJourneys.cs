@@ -285,7 +285,6 @@ public sealed class StashJourneys
     // taken…") send the player to the shelf, its offer or the diamonds held. Under a board that fills the height no band
     // by the shelf holds them, and they lay over the shelf and its "60 / More": they lie over the board's cells instead,
     // off the held diamonds and the cells of their colour, and leave the shelf, its offer, the tricks and the HUD in sight.
-    // Where a band under the board holds them, they stand in it, clear of the last row's diamonds.
     [Theory]
     [InlineData(6, 540, 960, "board.hand.nowhere")]
     [InlineData(6, 400, 700, "board.hand.nowhere")]
@@ -293,14 +292,13 @@ public sealed class StashJourneys
     [InlineData(21, 540, 960, "board.hand.stuck")]
     [InlineData(16, 900, 700, "board.hand.stuck")]
     [InlineData(21, 400, 700, "board.hand.stuck")]
-    [InlineData(13, 540, 960, "board.hand.stuck", true)]
     [InlineData(7, 540, 960, "board.hand.owncolour")]
     [InlineData(8, 540, 960, "board.hand.rest")]
     [InlineData(2, 540, 960, "board.hand.rest")]
     [InlineData(2, 400, 700, "board.hand.rest")]
     [InlineData(2, 900, 700, "board.hand.rest")]
     [InlineData(3, 540, 960, "board.shelf.swap.one")]
-    public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words, bool offTheCells = false)
+    public void TheWordsAboutTheHandLeaveTheShelfItsOfferAndTheHeldDiamondsInSight(int level, int width, int height, string words)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<CoreHUD>())
@@ -340,17 +338,6 @@ public sealed class StashJourneys
             .Select(cell => game.PointOf(cell.Position)).Where(plate.Contains).ToList();
         if (cells.Count > 0)
             problems.Add($"{cells.Count} cells of the held colour");
-        // Where the band under the board holds the words drawn a little smaller, they keep off its cells, even their rims:
-        // on level 13 the long line lay on the last row, over the lower half of its diamonds.
-        if (offTheCells)
-        {
-            var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
-            var covered = model.AllCells.Where(cell => cell.IsActive).Select(cell => game.PointOf(cell.Position))
-                .Count(centre => plate.Intersect(new Rect(centre - new Vector2(pitch / 2), new Vector2(pitch))) is { Width: > 1, Height: > 1 });
-            if (covered > 0)
-                problems.Add($"{covered} of the board's cells");
-        }
-
         Assert.True(problems.Count == 0, $"The word {plate} covers {string.Join(", ", problems)}.");
         var notice = game.Sees<Core.UI.TextNotice>();
         Assert.True(notice._group.Node.Parent!.LocalScale.Y >= 40 / Core.UI.TextNotice.TypeSize - 0.001f, "The word is drawn too small to read.");

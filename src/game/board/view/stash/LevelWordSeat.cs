@@ -109,9 +109,8 @@ internal static class LevelWordSeat
             held = view?.HeldInHud() ?? [];
             cells = [.. view?.HeldColourCellsInHud() ?? [], .. view?.CellRectsInHud(view.CellsTheTakenShelfFits()).Select(cell => cell.Center) ?? []];
             meant = view?.CellRectsInHud(spared.Meant) ?? [];
-            // A cell counts as covered where the words lie over any of it: words laid on a last row's rim hid the
-            // lower part of its diamonds.
-            open = view?.CellRectsInHud() ?? [];
+            // A cell counts as covered where the words lie over more than its rim.
+            open = [.. (view?.CellRectsInHud() ?? []).Select(cell => cell.Expand(-cell.Width * CellRim))];
         }
 
         Seat? cheapest = null;
@@ -199,6 +198,9 @@ internal static class LevelWordSeat
     // than one of the held colour's.
     private const int HeldWeight = 64;
     private const int CellWeight = 8;
+
+    // The share of a cell's width at its rim that words may lie over without covering it.
+    private const float CellRim = 0.1f;
 
     private static int Covers(Rect words, List<Rect> cells)
     {
