@@ -57,6 +57,9 @@ internal sealed partial class Journey
             && node.Get<Control>() is not { IsInteractable: false };
     }
 
+    /// <summary>Whether the node is front-most at its middle, so that a player sees it there, whether or not input is on.</summary>
+    public static bool IsInSight(Node node) => EventSystem.Raycast(PointOf(node))?.Node is { } hit && (hit == node || hit.IsChildOf(node));
+
     /// <summary>
     /// Taps the screen away from the open bubble, as a player does to put it away: the tap closes it and presses
     /// nothing under it.

@@ -100,6 +100,9 @@ public sealed class EventSystem
     /// </summary>
     public bool TookPressThisFrame => _takenPressFrame == Time.FrameCount;
 
+    /// <summary>Whether a click or a key press has been answered in this frame.</summary>
+    public bool AnsweredThisFrame => _answerFrame == Time.FrameCount;
+
     /// <summary>The front-most node under the pointer, as of the start of this frame.</summary>
     public Node? Hovered => _hovered.Count > 0 ? _hovered[0] : null;
 

@@ -26,12 +26,14 @@ public sealed class MetaHUDJourneys
         Assert.Equal(1, sounds.Count(name => name == "button-up"));
     }
 
-    // Back from a win, the gallery shows it and takes no taps meanwhile. The tab bar dims as a whole for as long, so a
-    // tap on it that does nothing says why, and the first tap once it is bright again opens its page. The tiles' Play
-    // and the counters' pluses keep their look all the while: they greyed one by one for the first second or two after
-    // every win, which read as a fault.
-    [Fact]
-    public void BackFromAWinTheTabsDimWhileTheGalleryShowsItTheTilesPlayAndThePlusesKeepTheirLookAndTheFirstTapAfterOpensThePage()
+    // Back from a win, the gallery shows it and takes no taps meanwhile. The tab bar and the shelf dimmed as a whole for
+    // the two seconds or so, and a tap on a tab in their first moment, while they still stood bright, was lost. They keep
+    // their look all the while, as the tiles' Play and the counters' pluses do, and a tap on a tab then is kept: its page
+    // opens once the gallery has shown the win, not before.
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(1.0)]
+    public void BackFromAWinTheGalleryKeepsItsLookWhileItShowsItAndATapOnATabThenOpensThePageOnceItHas(double into)
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -40,27 +42,39 @@ public sealed class MetaHUDJourneys
         game.Click("win.home");
         game.UntilGalleryIsBack();
 
-        var tabs = game.Sees<SwitchMenu>()._tabs!;
-        var shop = Journey.PointOf(game.Sees<Game.Bank.BankSwitchButton>().Node);
-        var presentation = game.Get<Game.Meta.IMetaProgressPresentation>();
-        game.Until(() => presentation.ProgressUpdateActive, "the gallery to show the win");
-        game.Wait(0.5);
-        Assert.True(presentation.ProgressUpdateActive, "The gallery had shown the win within half a second.");
-        Assert.True(tabs.Group.Alpha < 0.6f, $"The tabs stood bright ({tabs.Group.Alpha:0.00}) while the gallery took no taps.");
+        var presentation = game.Get<BoardController>();
+        var hud = game.Sees<MetaHUD>();
+        var tab = game.Sees<Game.Bank.BankSwitchButton>().Node;
+        var shop = Journey.PointOf(tab);
+        // From the moment the gallery begins to show the win, the way back's curtain gone from over the bar.
+        game.Until(() => presentation.ProgressUpdateActive && Journey.IsInSight(tab), "the gallery to show the win in sight");
+        var dimmest = 1f;
+        for (var frame = 0; frame < into * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            dimmest = Math.Min(dimmest, DimmestButton() ?? 1);
+        }
+        Assert.True(presentation.IsShowingChanges, $"The gallery had shown the win within {into} seconds.");
         // Found again once settled: the gallery may have rebuilt its tiles meanwhile.
         List<Node> Buttons() =>
         [
-            Footer(game.Tile(15)), Footer(game.Tile(16)),
-            .. game.Sees<MetaHUD>()._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Node),
+            Footer(game.Tile(15)), Footer(game.Tile(16)), game.Sees<SwitchMenu>()._tabs!.Node,
+            .. hud._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Node),
         ];
         var buttons = Buttons();
-        var during = Colours(buttons, "meta/gallery-while-it-shows-a-win");
-        game.ClickAt(shop);
-        game.Until(() => !presentation.ProgressUpdateActive, "the gallery to have shown the win");
-        Assert.False(game.Shows<Game.Bank.BankWindow>());
+        var during = Colours(buttons, $"meta/gallery-while-it-shows-a-win-{into:0.00}");
+        game.ClickAt(shop, early: true);
+        game.Until(() =>
+        {
+            Assert.False(game.Shows<Game.Bank.BankWindow>(), "The shop opened while the gallery showed the win.");
+            dimmest = Math.Min(dimmest, DimmestButton() ?? 1);
+            return !presentation.IsShowingChanges;
+        }, "the gallery to have shown the win");
+        Assert.True(dimmest >= 0.99f, $"A button of the gallery dimmed to {dimmest:0.00} while it showed the win.");
+        game.Sees<Game.Bank.BankWindow>(limitSeconds: 2);
 
-        game.Until(() => tabs.Group.Alpha >= 1, "the tabs to light up");
-        game.UntilInputIsOn();
+        game.Back();
+        game.SeesNo<Game.Bank.BankWindow>();
         game.UntilGalleryIsReady();
         var settled = Colours(Buttons(), "meta/gallery-once-it-has-shown-a-win");
         for (var i = 0; i < buttons.Count; i++)
@@ -68,9 +82,11 @@ public sealed class MetaHUDJourneys
             var off = Enumerable.Range(0, 3).Max(channel => Math.Abs(during[i][channel] - settled[i][channel]));
             Assert.True(off < 10, $"{buttons[i].Name} of {buttons[i].Parent?.Name} was drawn {off:0} off its settled colour while the gallery showed the win.");
         }
-        game.ClickAt(shop);
-        game.Sees<Game.Bank.BankWindow>();
     }
+
+    // How bright the dimmest of the gallery's buttons that dim stands, if any is in sight.
+    private static float? DimmestButton() =>
+        Scene.FindAll<LiveDimmer>().Where(dimmer => dimmer.Node.ActiveInHierarchy).Select(dimmer => (float?)dimmer.Group.Alpha).Min();
 
     private static Node Footer(LevelView tile) => tile.Node.SelfAndDescendants().First(node => node.Name == "Footer");
 
@@ -110,12 +126,11 @@ public sealed class MetaHUDJourneys
         for (var frame = 0; frame < 4 * Loop.FramesPerSecond; frame++)
         {
             game.Step();
-            var looks = Scene.FindAll<LiveDimmer>().Where(dimmer => dimmer.Node.ActiveInHierarchy).Select(dimmer => dimmer.Group).ToList();
-            if (looks.Count == 0)
+            if (DimmestButton() is not { } look)
                 continue;
 
             inputOff |= !EventSystem.Current.Enabled;
-            dimmest = Math.Min(dimmest, looks.Min(look => look.Alpha));
+            dimmest = Math.Min(dimmest, look);
             if (++seen == Loop.FramesPerSecond / 2)
                 game.Picture($"meta/gallery-arriving-{(welcome ? "welcome" : "again")}", settleSeconds: 0);
         }
@@ -127,8 +142,8 @@ public sealed class MetaHUDJourneys
     }
 
     // Back from a win at a level where the events run, the player taps the Events tab as soon as the bar stands bright
-    // and no window is open: the tap opens the hub. The bar stood bright for a moment before the gallery began to show
-    // the win, taking no taps, and the tap was lost.
+    // and no window is open: the tap opens the hub, once the gallery has shown the win. The bar stood bright for a
+    // moment before the gallery began to show the win, taking no taps, and the tap was lost.
     [Theory]
     [InlineData(24)]
     [InlineData(34)]
@@ -143,7 +158,8 @@ public sealed class MetaHUDJourneys
         game.UntilGalleryIsBack();
 
         var tabs = game.Sees<SwitchMenu>()._tabs!;
-        var events = Journey.PointOf(game.Sees<SwitchMenu>()._buttons.Single(button => button.Node.Name == Journey.HubTab).Node);
+        var tab = game.Sees<SwitchMenu>()._buttons.Single(button => button.Node.Name == Journey.HubTab).Node;
+        var events = Journey.PointOf(tab);
         Component? OpenWindow() => game.Find<Component>(static component => component is IWindow && component.Node.ActiveInHierarchy);
         game.Until(() =>
         {
@@ -151,9 +167,11 @@ public sealed class MetaHUDJourneys
                 game.WatchAd();
             else if (OpenWindow() is { } window && game.CanClick(window.Node))
                 game.Back();
-            return tabs.Group.Alpha >= 1 && OpenWindow() is null && !game.ShowsAd;
-        }, "the bar to stand bright with no window open", limitSeconds: 60);
+            return tabs.Group.Alpha >= 1 && Journey.IsInSight(tab) && OpenWindow() is null && !game.ShowsAd;
+        }, "the bar to stand bright and in sight with no window open", limitSeconds: 60);
         game.ClickAt(events, early: true);
+        var gallery = game.Get<BoardController>();
+        game.Until(() => gallery is { HasLookedForChanges: true, IsShowingChanges: false }, "the gallery to have shown the win", limitSeconds: 30);
         game.Sees<Module.Game.EventsHub.EventsHubWindow>(limitSeconds: 4);
     }
 
@@ -184,7 +202,8 @@ public sealed class MetaHUDJourneys
                 game.WatchAd();
             else if (OpenWindow() is { } window && game.CanClick(window.Node))
                 game.Back();
-            return tabs.Group.Alpha >= 1 && OpenWindow() is null && !game.ShowsAd && EventSystem.Current.Enabled;
+            return tabs.Group.Alpha >= 1 && OpenWindow() is null && !game.ShowsAd && EventSystem.Current.Enabled
+                && game.Get<BoardController>() is { HasLookedForChanges: true, IsShowingChanges: false };
         }, "the bar to stand bright with no window open", limitSeconds: 60);
 
         using (new InputBlock(this))

@@ -64,6 +64,7 @@ internal sealed partial class MetaHUD : HUD
     private double _inputOffFor;
     private bool _isLive;
     private (Node? Target, Vector2 At, double Since)? _keptTap;
+    private Node? _livePress;
     private IDisposable? _tapKeeping;
     private float _boardSpread;
     private Vector2? _fittedFor;
@@ -106,24 +107,24 @@ internal sealed partial class MetaHUD : HUD
         await base.ShowCompletion(token);
     }
 
-    // The gallery takes no taps while it shows what the player has just won, and from its opening until it has begun to:
-    // the tab bar and the shelf dim as a whole, where a tab bright in that first moment lost the player's first tap. So
-    // they do, with the counters' pluses, while a page takes a while to open, input being off until it has: the daily
-    // pictures coming back after a win and scrolling to the day just played, or the shop. A window's usual opening is
-    // over before they would dim. The pluses keep their look while the gallery shows a win: buttons greying one by one
-    // for the moment after every win read as a fault.
+    // While a page takes a while to open, input being off until it has (the daily pictures coming back after a win and
+    // scrolling to the day just played, or the shop), the tab bar, the shelf and the counters' pluses dim as a whole, so
+    // that a tap that does nothing says why. A window's usual opening is over before they would dim. While the gallery
+    // shows what the player has just won they keep their look, as the tiles do: buttons greying for the moment after
+    // every win read as a fault, and a tap on the bar or the shelf then is kept and answered once the gallery is done.
     protected override void LateUpdate()
     {
         var isShowingChanges = _boardController.IsShowingChanges;
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
         var isWaiting = _inputOffFor >= LongOpening || IsUnaskedWindowOnItsWay();
-        var isLive = _isLive = !isShowingChanges && !isWaiting;
-        DeliverKeptTap();
-        _switchMenu.IsLive = isLive;
-        _shelfDimmer?.Live = isLive;
+        _isLive = !isShowingChanges && !isWaiting;
+        var looksLive = isShowingChanges || !isWaiting;
+        DeliverKeptTap(isShowingChanges);
+        _switchMenu.IsLive = looksLive;
+        _shelfDimmer?.Live = looksLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
         for (var i = 0; i < _pluses.Count; i++)
-            _pluses[i].Live = isShowingChanges || !isWaiting;
+            _pluses[i].Live = looksLive;
         if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
@@ -139,7 +140,7 @@ internal sealed partial class MetaHUD : HUD
     {
         _tapKeeping?.Dispose();
         _tapKeeping = null;
-        _keptTap = null;
+        (_keptTap, _livePress) = (null, null);
     }
 
     // The bar and the shelf stay bright through a short moment of input off, as coins fly or a window opens, so a press
@@ -147,25 +148,54 @@ internal sealed partial class MetaHUD : HUD
     // press found it.
     private void KeepTapOnABrightTab()
     {
-        // A press that something took before input went off, as the backdrop whose click closes its window, is done with.
         var events = EventSystem.Current;
-        if (events.Enabled || events.TookPressThisFrame || !_switchMenu.IsLive || !Input.GetButtonDown())
-            return;
-
-        // A press on the bar under a window that is going away reaches what the window uncovers.
         var at = Input.PointerPosition;
-        if ((TabAt(at)?.Node ?? WidgetAt(at)) is { } target)
+        if (Input.GetButtonDown())
+        {
+            // One made once input is back, as on a window that came up meanwhile, is the player's next word: the kept one
+            // goes. A press that something took before input went off, as the backdrop whose click closes its window, is
+            // done with.
+            if (events.Enabled)
+                _keptTap = null;
+            _livePress = events.Enabled ? TargetAt(at) : null;
+            if (!events.Enabled && !events.TookPressThisFrame && _switchMenu.IsLive)
+                KeepTapAt(at);
+        }
+
+        if (Input.GetButtonUp())
+        {
+            // A press that went down with input on and came up with it off, as the gallery turned to show a win between
+            // the two, clicked nothing: it is kept as one made while input was off.
+            if (_livePress is { } pressed && !events.Enabled && !events.AnsweredThisFrame && _switchMenu.IsLive && TargetAt(at) == pressed)
+                _keptTap = (pressed, at, Time.UnscaledElapsed);
+            _livePress = null;
+        }
+    }
+
+    private void KeepTapAt(Vector2 at)
+    {
+        // A press on the bar under a window that is going away reaches what the window uncovers.
+        if (TargetAt(at) is { } target)
             _keptTap = (target, at, Time.UnscaledElapsed);
         else if (_windowManager.IsAnyClosing() && (_switchMenu.Node.ContainsScreenPoint(at) || _shelf.Node.ContainsScreenPoint(at)))
             _keptTap = (null, at, Time.UnscaledElapsed);
     }
 
+    // The tab or the shelf's widget that a press at a point of the screen would reach.
+    private Node? TargetAt(Vector2 point) => TabAt(point)?.Node ?? WidgetAt(point);
+
     // The kept tap goes to what it pressed once input is back, however long the moment has lasted and even if the bar has
-    // dimmed since: it was pressed while it looked pressable. Only something that has come up over it meanwhile, which then
-    // shows why nothing opened, or a wait past all reason, lets it go.
-    private void DeliverKeptTap()
+    // dimmed since: it was pressed while it looked pressable. It waits for the gallery to be done showing a win, which may
+    // hand input to a page's reward screen meanwhile, and that wait does not count against it. Only something that has
+    // come up over it meanwhile, which then shows why nothing opened, or a wait past all reason, lets it go.
+    private void DeliverKeptTap(bool isShowingChanges)
     {
-        if (_keptTap is not var (kept, at, since) || !EventSystem.Current.Enabled)
+        if (_keptTap is not var (kept, at, since))
+            return;
+
+        if (isShowingChanges)
+            _keptTap = (kept, at, Time.UnscaledElapsed);
+        if (isShowingChanges || !EventSystem.Current.Enabled)
             return;
 
         _keptTap = null;
