@@ -245,6 +245,9 @@ public sealed class HandJourneys
         game.Wait(1.5);
         Assert.True(Words() is null, $"The word on the click still shows after one went home: \"{Words()}\"");
 
+        // In its place, the first put-down that left some held says where the two can go, with no cell of theirs free.
+        Assert.True(game.ShowsText("board.hand.rest.first.nocell"), "The put-down did not say where the rest can go.");
+
         static string? Words() => Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>())
             .Select(label => label.PlainText).FirstOrDefault(text => text.Contains("in your hand", StringComparison.Ordinal));
@@ -267,9 +270,7 @@ public sealed class HandJourneys
     {
         using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
         var model = game.UntilBoardIsReady().Model;
-        var first = model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup())
-            .GroupBy(cell => cell.BlockType).OrderByDescending(group => group.Count()).First().First();
-        game.ClickCell(first.Position);
+        game.ClickCell(OfTheMostMisplacedColour(model));
         var held = model.SelectedBlocks.Count;
         Assert.True(held > model.Stash.FreePlaces, $"Only {held} were taken up, which the shelf holds.");
         Assert.False(model.AllCells.Any(cell => cell.CanPlaceBlock(model.SelectedBlockType)), "A cell of the held colour is free.");
@@ -287,6 +288,41 @@ public sealed class HandJourneys
         static string Words() => string.Join(" ", Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>()).Select(label => label.PlainText));
     }
+
+    // Level 2 again, as the words lead a new player on: the shelf has taken what it could, the rest went back, and a
+    // group of the colour the shelf freed goes home. That put-down took the last free cell of that colour and left
+    // some held, where nothing was said and a player sat with a full hand: the words say where the rest can go, and
+    // go once the hand is put back.
+    [Fact]
+    public void OnLevelTwoTheFirstPutDownThatTakesTheLastFreeCellSaysWhereTheRestCanGo()
+    {
+        using var game = Journey.Launch(Player.AtLevel(2));
+        var model = game.UntilBoardIsReady().Model;
+        game.ClickCell(OfTheMostMisplacedColour(model));
+        game.ClickStash();
+        game.UntilBoardIsReady();
+        game.ClickCell(model.SelectedBlocks[0].Position);
+        game.Until(() => !model.HasSelectedBlocks, "the rest to go back");
+
+        var freed = model.AllCells.First(cell => cell is { IsActive: true } && !cell.IsOccupied());
+        game.ClickCell(model.AllCells.First(cell => cell.IsOccupied() && !cell.IsComplete() && cell.BlockType == freed.Color).Position);
+        var held = model.SelectedBlocks.Count;
+        game.ClickCell(freed.Position);
+        game.Until(() => model.SelectedBlocks.Count < held, "some of them to go home");
+        Assert.True(model.HasSelectedBlocks, "The put-down took the whole hand.");
+        Assert.False(model.AllCells.Any(cell => cell.CanPlaceBlock(model.SelectedBlockType)), "A cell of the held colour is still free.");
+        game.SeesText("board.hand.stuck");
+        game.Picture("board/hand-rest-held-no-cell-level-2");
+
+        game.ClickCell(model.SelectedBlocks[0].Position);
+        game.Until(() => !model.HasSelectedBlocks, "the hand to be put back");
+        game.Wait(1.3);
+        Assert.False(game.ShowsText("board.hand.stuck"), "The words stayed after the hand was put back.");
+    }
+
+    private static Vector2Int OfTheMostMisplacedColour(BoardModel model) => model.AllCells
+        .Where(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup())
+        .GroupBy(cell => cell.BlockType).OrderByDescending(group => group.Count()).First().First().Position;
 
     // Held diamonds go only on their own colour. A tap on an empty cell of another colour beside a free one of theirs
     // puts them there; one with none beside is refused: the hand shakes, the cell shows the refusal, and the player is

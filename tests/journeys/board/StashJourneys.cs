@@ -662,27 +662,34 @@ public sealed class StashJourneys
     }
 
     // The first time, the words also say how to put the hand down, which until level 6 players found only by guessing;
-    // a click on a diamond held does so. Later levels say only where the rest go.
-    [Fact]
-    public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells()
+    // a click on a diamond held does so. Where that first put-down took the last free cell of the colour, they send the
+    // rest to the shelf or back down instead. Whichever way the hand then changes, the words go with it. Later levels
+    // say only where the rest go.
+    [Theory]
+    [InlineData("A. Cc Ba Ba Cc A.", "board.hand.rest.first", false, "first")]
+    [InlineData("A. Cc Ba Ba Cc Cc", "board.hand.rest.first.nocell", false, "first-nocell")]
+    [InlineData("A. Cc Ba Ba Cc Cc", "board.hand.rest.first.nocell", true, "first-nocell-shelf")]
+    public void APutDownThatFillsOnlyTheTappedPatchSaysOnceThatTheRestWaitForOtherCells(string firstRow, string firstWords, bool toTheShelf, string picture)
     {
         using var game = Journey.Launch();
-        var row = Boards.Parse(6, "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb");
-        foreach (var (words, putDown) in new[] { ("board.hand.rest.first", true), ("board.hand.rest", false) })
+        foreach (var (words, putDown) in new[] { (firstWords, true), ("board.hand.rest", false) })
         {
-            var board = game.EnterBoard(row);
+            var board = game.EnterBoard(Boards.Parse(6, putDown ? firstRow : "A. Cc Ba Ba Cc A.", "Bb Bb Bb Bb Bb Bb"));
             var model = board.Model;
             game.ClickCell(2, 1);
             game.ClickCell(0, 1);
             game.Until(() => model.GetCell(0, 1)!.BlockType == BlockType.Block0, "the first diamond to go into the tapped hole");
             Assert.True(model.HasSelectedBlocks, "The second diamond did not stay in the hand.");
             game.SeesText(words);
-            game.Picture($"board/hand-rest-held-{(putDown ? "first" : "later")}");
+            game.Picture($"board/hand-rest-held-{(putDown ? picture : "later")}");
 
             if (putDown)
             {
-                game.ClickCell(model.SelectedBlocks[0].Position);
-                game.Until(() => !model.HasSelectedBlocks, "the hand to be put down");
+                if (toTheShelf)
+                    game.ClickStash();
+                else
+                    game.ClickCell(model.SelectedBlocks[0].Position);
+                game.Until(() => !model.HasSelectedBlocks, toTheShelf ? "the rest to go on the shelf" : "the hand to be put down");
                 game.Wait(1.3);
                 Assert.False(game.ShowsText(words), "The word stayed after the hand was put down.");
                 continue;

@@ -20,6 +20,7 @@ internal sealed partial class BoardController
     private const string OwnColourText = "board.hand.owncolour";
     private const string RestHeldText = "board.hand.rest";
     private const string RestHeldFirstText = "board.hand.rest.first";
+    private const string RestHeldFirstNoCellText = "board.hand.rest.first.nocell";
     private const string ShelfFirstText = "board.hand.shelffirst";
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string ShelfEmptyText = "board.shelf.empty";
@@ -374,22 +375,31 @@ internal sealed partial class BoardController
     // told, once a level, that the rest wait for other cells of their colour, as long as such cells are free. From the
     // shelf, "the rest" are the shelved diamonds of the colour just set down: once the last of those went home, the
     // shelf's other colours are no rest of anything, and nothing of that colour is in the hand.
+    // The words speak of the hand as the put-down left it, so they go as soon as it changes: put back, set on the
+    // shelf, or one more of it gone home.
     private void TellWhenThePutDownLeftSomeHeld(BlockType placed)
     {
         var model = Model;
         if (_toldRestHeld || model.HasUnknownSelectedBlocks)
             return;
 
-        // The words speak of what the hand held then: taken up afresh, it holds no rest of the diamonds set down.
-        if (!RestHeldWithSomewhereToGo(model, placed))
-            return;
-
         // The first time a hand from the board is left holding some, the words also say how to put it down: until
         // then players found it only by guessing, a level or two before anything else said so.
-        var rest = model.SelectedBlocks.ToHashSet();
         var storage = model.HasSelectedBlocks ? Profiles?.Get<StorageProfile>() : null;
         var first = storage is not null && !storage.GetBool(PutDownToldKey);
-        Tell(ref _toldRestHeld, first ? RestHeldFirstText : RestHeldText, () => model.SelectedBlocks.All(rest.Contains) && RestHeldWithSomewhereToGo(model, placed));
+        var hand = new HandAsLeft(model);
+        if (RestHeldWithSomewhereToGo(model, placed))
+            Tell(ref _toldRestHeld, first ? RestHeldFirstText : RestHeldText, () => hand.Unchanged(model) && RestHeldWithSomewhereToGo(model, placed));
+        else if (first)
+        {
+            // The put-down took the last free cell of the colour: a player told of no other way sat with a full hand
+            // (level 2's heart). The rest go on the shelf, or back down; with the shelf full, its own diamonds are the
+            // way on.
+            var type = model.SelectedBlockType;
+            Tell(ref _toldRestHeld, model.Stash.FreePlaces > 0 ? RestHeldFirstNoCellText : StuckText,
+                () => hand.Unchanged(model) && !HasFreeCell(model, type));
+        }
+
         if (first && _toldRestHeld)
             storage!.Set(PutDownToldKey, true);
     }
@@ -613,4 +623,16 @@ internal sealed partial class BoardController
     }
 
     private void Dispatch(string type) => EventDispatcher.Dispatch(new BoardEvent(type, success: false));
+
+    // The hand as a move left it: the diamonds held from the board, and the shelf's, held or not.
+    private sealed class HandAsLeft(BoardModel model)
+    {
+        private readonly HashSet<BlockModel> _held = [.. model.SelectedBlocks];
+        private readonly int _shelved = model.Stash.Blocks.Count;
+        private readonly bool _shelfHeld = model.Stash.IsSelected;
+
+        public bool Unchanged(BoardModel now) =>
+            now.SelectedBlocks.Count == _held.Count && now.SelectedBlocks.All(_held.Contains)
+            && now.Stash.Blocks.Count == _shelved && now.Stash.IsSelected == _shelfHeld;
+    }
 }
