@@ -3,6 +3,7 @@ using System.Reflection;
 using Core.Advert;
 using Game;
 using Game.CoreKernel.Gemlace.View;
+using Gemlace.Journeys.Tutorials;
 
 namespace Gemlace.Journeys.Board;
 
@@ -58,6 +59,42 @@ public sealed class ShelfClickJourneys
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put down");
         game.Wait(0.3);
         Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
+    }
+
+    // On level 22 a click on the full shelf that fell in a gap between its diamonds, where the gaps between rows
+    // cross, did nothing, where a click on a diamond took the shelf up: the player aims at the shelf, not at a slot's
+    // exact square. A click anywhere among the slots means the nearest one. With the group that found no room still
+    // held, the click on the filled slot takes the shelf up and the group goes back, as a click on its diamond does;
+    // it only shook the group, which may lie out of sight.
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(900, 700, false)]
+    [InlineData(400, 700, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(900, 700, true)]
+    public void AClickInAGapOfTheShelfMeansTheNearestSlot(int width, int height, bool groupHeld)
+    {
+        using var game = Journey.Launch(Player.AtLevel(22) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(22);
+        var board = game.UntilBoardIsReady();
+        var (model, shelf) = (board.Model, board.StashView!);
+        game.ShelveGroupsUntilTheWord(0.3);
+        Assert.True(model.HasSelectedBlocks, "No group is left that found no room.");
+        if (!groupHeld)
+            game.ClickBesideBoard();
+        game.Until(() => board.BoardController.IsStabilized && model.HasSelectedBlocks == groupHeld, "the board to come to rest");
+        var (first, second) = (Journey.RectOf(shelf.GetPlaceholder(0)), Journey.RectOf(shelf.GetPlaceholder(1)));
+        var gapX = (first.XMax + second.X) / 2;
+        // Where the gaps cross when the shelf has a second row; else in the gap at the row's edge.
+        var gap = shelf.AvailableSlotCount > shelf.RowSize
+            ? new Vector2(gapX, (first.YMax + Journey.RectOf(shelf.GetPlaceholder(shelf.RowSize)).Y) / 2)
+            : new Vector2(gapX, first.Y + 2);
+        Assert.True(gapX > first.XMax && gapX < second.X, $"The slots {first} and {second} leave no gap.");
+        game.ClickAt(gap);
+        game.Until(() => model.Stash.IsSelected, $"the shelf to be taken up by a click at {gap} between its slots {first} and {second}");
+        Assert.False(model.HasSelectedBlocks, "The group stays in the hand with the shelf.");
+        game.Picture($"board/shelf-gap-click-{width}x{height}{(groupHeld ? "-held" : "")}", settleSeconds: 0.3);
     }
 
     // With nothing held, a click on a shelf that held nothing yet did nothing at all: no bounce, no sound, no word, and

@@ -129,6 +129,29 @@ public sealed class FirstLevelJourneys
         game.Sees<WinScreen>();
     }
 
+    // With the second group held, the lesson lets only that colour move, so a click on the pink diamonds on the shelf
+    // takes nothing up: it did nothing at all. What is held shakes, as at a refused tap on the board, and the step
+    // waits on for its cells.
+    [Fact]
+    public void AClickOnTheShelfsDiamondsWhileTheLessonHoldsTheSecondGroupShakesIt()
+    {
+        using var game = Journey.Launch(Player.New.WithTutorials());
+        while (!game.ShowsText("tutorial.core4"))
+            Assert.True(game.FollowTutorialStep());
+        game.Wait(1);
+        var board = game.Board;
+        var held = board.Model.SelectedBlocks.Select(block => block.Position).ToList();
+        Assert.NotEmpty(held);
+
+        game.ClickStash(board.StashView!.BlockViews[0].BlockType);
+        game.Step(3);
+        Assert.True(held.Any(cell => Math.Abs(board.GetBlock(cell)!.Node.LocalScale.X - 1) > 0.001f), "The held group did not shake.");
+        Assert.False(board.Model.Stash.IsSelected);
+        Assert.Equal(held, board.Model.SelectedBlocks.Select(block => block.Position));
+        Assert.True(game.ShowsText("tutorial.core4"));
+        Assert.True(game.FollowTutorialStep());
+    }
+
     // A first board is never kept, so whenever the game ends on it before its win, closed or killed, it comes back fresh
     // with its lesson, words and hand: during the lesson, and once the lesson is done with the last move while the
     // diamonds still fly to the win.

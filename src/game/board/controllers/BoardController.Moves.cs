@@ -201,7 +201,11 @@ internal sealed partial class BoardController
     {
         using var process = IncreaseProcessCounter(checkEndGame: true);
         var result = await new SelectBlocksInStashAction(Model, ActionView).Do(type, token);
-        if (result is { Success: true, Value: not BlockType.None })
+        // A lesson that lets only the held colour be moved keeps the shelf down: what is held shakes, so the click is
+        // seen to have been heard, as a refused tap on the board is.
+        if (!result.Success && handHeld)
+            ShakeHand();
+        else if (result is { Success: true, Value: not BlockType.None })
         {
             AnnounceSelection(result.Value);
             if (handHeld && MayTellOnce(SwapToldKey))
