@@ -91,7 +91,7 @@ internal sealed partial class BoardController
         if (type == BlockType.None && Model.Stash.Blocks is [var first, ..] && (!IsStabilized || stash.BlockViews.Any(IsMoving)))
             type = first;
 
-        // The shelf's body between its slots is the shelf too: what is held goes there, rather than the tap doing nothing.
+        // The shelf's frame round its slots is the shelf too: what is held goes there, rather than the tap doing nothing.
         if (type == BlockType.None && Model.HasSelectedBlocks && stash.HasEmptyCellBeside(worldPosition))
             MoveBlocksToStash(EndgameToken).Forget();
         else if (type == BlockType.None)

@@ -165,8 +165,8 @@ internal partial class StashView : Component, IPointerClickHandler
     public bool HasEmptyCell(Vector2 position) => HasEmptyCell(position, GetCellWordSize().X * ViewConfig.TapReach);
 
     /// <summary>
-    /// Whether the shelf has a free slot for a tap that lands on none of its slots or diamonds, such as one where the
-    /// gaps between slots cross, beyond a slot's reach from every side.
+    /// Whether the shelf has a free slot for a tap that lands on none of its slots or diamonds, such as one on the frame
+    /// round them, beyond a slot's reach from every side.
     /// </summary>
     public bool HasEmptyCellBeside(Vector2 position) => HasEmptyCell(position, float.MaxValue);
 
