@@ -174,12 +174,16 @@ internal sealed partial class LevelView
             var quiet = Kit.Pill(PlateWidth, PlateHeight - 12);
             var plates = Kit.Group(go.ShownIn(FREE_COST_STATE, ENERGY_COST_STATE), gold.ShownIn(COINS_COST_STATE, PAID_COST_STATE)).Stretch();
 
+            // A won level's price follows the word for what a tap anywhere on the tile does, so that the replay it buys
+            // is plain before the tap; the replay mark keeps its room at the left.
+            var (coinsReplay, energyReplay) = (Lettering("main.hud.level.replay"), Lettering("main.hud.level.replay"));
+            var (coinsMargin, energyMargin) = (Margin(), Margin());
             var costs = new Node(
                 "Cost",
                 plates,
                 quiet,
-                Price(Kit.Icon(Icons.Coin, 72), Coins).ShownIn(COINS_COST_STATE),
-                Price(Kit.Icon(Icons.Energy, 72), Energy).ShownIn(ENERGY_COST_STATE),
+                Price(coinsMargin, coinsReplay, Kit.Icon(Icons.Coin, 52), Coins).ShownIn(COINS_COST_STATE),
+                Price(energyMargin, energyReplay, Kit.Icon(Icons.Energy, 52), Energy).ShownIn(ENERGY_COST_STATE),
                 Price(Paid).ShownIn(PAID_COST_STATE),
                 open.ShownIn(FREE_COST_STATE),
                 Kit.Group(Ad).ShownIn(ADS_COST_STATE)).Stretch();
@@ -201,6 +205,8 @@ internal sealed partial class LevelView
             ShowIn(play.Node, OpenState);
             ShowIn(replay.Node, WonState);
             ShowIn(number.Node, LockedState);
+            foreach (var part in new[] { coinsReplay.Node, energyReplay.Node, coinsMargin, energyMargin })
+                ShowIn(part, WonState);
         }
 
         public Node Root { get; }
@@ -229,7 +235,9 @@ internal sealed partial class LevelView
 
         private static Label Lettering(LocalizationText text = default) => Kit.Caption(text, 60);
 
-        private static Node Price(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(20, 0, 20, 4).AsRow(8);
+        private static Node Margin() => new Node("Margin").FixedSize(52, 1);
+
+        private static Node Price(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(16, 0, 10, 4).AsRow(6);
 
         private static Slab Plate(Tone tone) =>
             new Node("Plate").Stretch().Add(new Slab { Tone = tone, Radius = 36, Depth = 8, RaycastTarget = false });
