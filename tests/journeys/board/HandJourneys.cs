@@ -285,6 +285,11 @@ public sealed class HandJourneys
         game.Until(() => Words()?.StartsWith("The shelf is full, and the ", StringComparison.Ordinal) == true, "the word to say what is left to do");
         Assert.Contains("click one you hold to put them back", Words());
 
+        // They stay while the hand does: "Shelf full! The rest stay in your hand." in their place left the player
+        // holding twenty with no word of what to do with them.
+        game.Wait(2.5);
+        Assert.Contains("click one you hold to put them back", Words());
+
         static string Words() => string.Join(" ", Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)
             .SelectMany(notice => notice.Node.GetAllInChildren<Label>()).Select(label => label.PlainText));
     }
@@ -387,7 +392,8 @@ public sealed class HandJourneys
 
     // Held diamonds whose colour has no free cell, over a full shelf: a tap on an empty cell of another colour is refused,
     // and the player is told the two ways on, the shelf's diamonds or putting the hand down, rather than left to find
-    // them by chance. The word comes even while the word of the tap before ("Shelf full!") is still up: it takes its place.
+    // them by chance. The word comes even while the word of the tap before (the first group's, which followed it onto
+    // the full shelf) is still up: it takes its place.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -399,7 +405,7 @@ public sealed class HandJourneys
         var model = board.Model;
         game.ClickCell(0, 0);
         game.ClickStash();
-        game.SeesText("board.shelf.full");
+        game.SeesText("board.hand.group.nocell.shelffull");
         Assert.Equal((1, 1), (model.Stash.Blocks.Count, model.SelectedBlocks.Count));
 
         game.ClickCell(0, 0);

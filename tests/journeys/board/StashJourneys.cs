@@ -117,12 +117,16 @@ public sealed class StashJourneys
         AssertStash(game, BlockType.Block0, BlockType.Block1);
     }
 
+    // Past the words on the first group taken up, which would follow it onto the shelf in place of the full shelf's.
+    private static Player ToldWhatAClickTakesUp => Player.New.Prepared(game =>
+        game.Get<IProfileManager>().Get<StorageProfile>().Set(BoardController.GroupToldKey, true));
+
     // "Shelf full! The rest stay in your hand." speaks of the group that the shelf left held: once the hand has taken up
     // another colour it holds no rest of anything, and the words go. Level 4 kept them up over a hand of another colour.
     [Fact]
     public void TheFullShelfsWordGoesOnceTheHandTakesUpAnotherColour()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(ToldWhatAClickTakesUp);
         var board = game.EnterBoard(Boards.Parse(4, "Bc Bc Bc Bc Bc Bc", "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
         var model = board.Model;
         game.ClickCell(0, 1);
@@ -141,7 +145,7 @@ public sealed class StashJourneys
     [Fact]
     public void AGroupLargerThanTheShelfFillsItAndTheRestStayHeldWithAWordOnce()
     {
-        using var game = Journey.Launch();
+        using var game = Journey.Launch(ToldWhatAClickTakesUp);
         var board = game.EnterBoard(Boards.Parse(4, "Bc Bc Bc Bc Bc Bc", "Ba Ba Ba Ba Ba Ba", "A. A. A. A. A. A."));
         var model = board.Model;
         game.ClickCell(0, 1);

@@ -61,6 +61,9 @@ internal sealed partial class BoardController
     private bool _toldShelfHeld;
     private bool _toldStuck;
 
+    // The words on the first group taken up, which count it as it goes.
+    private TextNoticeModel? _groupWords;
+
     /// <summary>A tap on the board: it places what is held if it can, and otherwise picks up.</summary>
     public void CellClicked(Vector2 worldPosition)
     {
@@ -307,6 +310,11 @@ internal sealed partial class BoardController
         if (!model.HasSelectedBlocks || model.Stash.FreePlaces != 0)
             return;
 
+        // The words on the group just taken up follow it onto the shelf and already say that it is full, and what the
+        // rest can do: plainer words in their place left a player on level 2 with no way on.
+        if (_groupWords is { HideInitiationSource.IsCompleted: false })
+            return;
+
         var rest = model.SelectedBlocks.ToHashSet();
         Tell(ref _toldShelfIsFull, ShelfFullText,
             () => model.HasSelectedBlocks && model.Stash.FreePlaces == 0 && model.SelectedBlocks.All(rest.Contains));
@@ -431,7 +439,7 @@ internal sealed partial class BoardController
         // board having taken the click on a cell the diamond left.
         var model = Model;
         var (type, shelved) = (model.SelectedBlockType, model.Stash.Blocks.Count);
-        TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false),
+        _groupWords = TellOnce(GroupToldKey, WordsOnTheHand(model, count, took: false),
             () => model.HasSelectedBlocks && model.SelectedBlockType == type && model.SelectedBlocks.Count + model.Stash.Blocks.Count == count + shelved,
             () => WordsOnTheHand(model, model.SelectedBlocks.Count, took: model.SelectedBlocks.Count < count));
     }
@@ -505,15 +513,16 @@ internal sealed partial class BoardController
     }
 
     /// <param name="follows">For words that count what is held: the words as they stand now.</param>
-    private void TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
+    private TextNoticeModel? TellOnce(string key, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null)
     {
         if (!MayTellOnce(key) || Profiles?.Get<StorageProfile>() is not { } storage)
-            return;
+            return null;
 
         var told = false;
-        Tell(ref told, text, holds, follows);
+        var words = Tell(ref told, text, holds, follows);
         if (told)
             storage.Set(key, true);
+        return words;
     }
 
     // Whether words told once a profile may still be told now: they have not been, and there is a level on screen to
@@ -525,16 +534,22 @@ internal sealed partial class BoardController
     // Once a level, and never over a tutorial's own words. The word goes as soon as what it says is no longer so. It
     // answers the latest tap, so it takes the place of a word still up from an earlier one rather than being lost.
     /// <param name="cell">The cell the words mean, as "this cell".</param>
-    private void Tell(ref bool told, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null, Vector2Int? cell = null)
+    /// <returns>The words put up, if they were.</returns>
+    private TextNoticeModel? Tell(ref bool told, LocalizationText text, Func<bool> holds, Func<LocalizationText>? follows = null, Vector2Int? cell = null)
     {
         if (told || TutorialManager?.IsAnyActive() == true)
-            return;
+            return null;
 
         told = true;
-        NoticeController?.ShowNext(new TextNoticeModel(text)
+        if (NoticeController is null)
+            return null;
+
+        var words = new TextNoticeModel(text)
         {
             Holds = holds, Follows = follows, RestsToBeRead = true, SpeaksOfTheShelf = text.Key != MovedAsideText, Cell = cell,
-        }).Forget();
+        };
+        NoticeController.ShowNext(words).Forget();
+        return words;
     }
 
     // A tap that could neither put down nor pick up: what is held shakes, so the tap is seen to have been heard. With
