@@ -269,7 +269,7 @@ internal static class DiamondArt
 
     /// <summary>
     /// A diamond on its own colour: a flush tile, raised by a bevel lit at the top left and shaded at the foot, where an
-    /// empty cell of the colour is sunk round its hollow. A pale colour has little light left for the upper bevel and a
+    /// empty cell of the colour is sunk round its pit. A pale colour has little light left for the upper bevel and a
     /// dark one little shade for the lower, so the other side goes further by what that lacks: a finished white tile
     /// reads as a raised block, not as an empty white cell. A pale colour shaded turns grey rather than a darker shade of
     /// itself, so its foot is narrower and deeper, and the tile reads as its own colour with a shadow under it.
@@ -303,56 +303,58 @@ internal static class DiamondArt
         return (ShownLight(lab, light) - lab.X) / LightRange;
     }
 
-    // How an empty cell is sunk, by a share of the way from black to white: the upper wall of its hollow in the rim's
-    // shade (on a dark cell, which has no shade to give, less lit than the lower), the lower one catching the light, round a floor of about the cell's own colour. A hollow filled in a shade
-    // of the cell read as a stone of the next shade: an empty pink cell as one holding a magenta stone, blue as navy, and
-    // at 16 pixels level 20's empty mint cells showed teal-looking dots. A ring round the cell's colour reads as a hole.
-    private readonly record struct Hollow(float Shadow, float Lit, float Floor, float WallY, float WallRadius, float FloorY, float FloorRadius);
-
-    // A pale cell's finished tile has no light left to raise its bevel, so its hollow's shade goes deeper to tell them
-    // apart, and its floor a little under the cell.
-    private static readonly Hollow PaleHollow = new(-2.4f, 1, -0.2f, 47, 28, 52, 24);
-    private static readonly Hollow MidHollow = new(-2f, 1.4f, 0, 47, 28, 52, 24);
-
-    // On a white cell, or one nearly white, the hollow's floor lies in its shade: a floor of the cell's own colour under
-    // the upper wall's arc read as a white stone in its grey rim, and players took level 30's empty white cells for
-    // white stones. A stronger pale colour keeps its floor, which a darker shade would bring near the stones of its
-    // hue that lie on it, as tan on yellow or green on mint.
-    private static readonly Hollow SoftPaleHollow = PaleHollow with { Shadow = -2f, Floor = -0.5f };
-    private const float SoftChroma = 40;
-
-    // A dark cell has no shade left for the upper wall, so both walls are lit, the lower one more, round a floor of the
-    // cell's own darkness: a whole ring that reads as a hole. Only the lower one lit, a thin crescent, let players take
-    // empty black and cocoa cells for finished tiles (level 21's ring of cocoa, levels 2 and 4's black).
-    private static readonly Hollow DarkHollow = new(0.6f, 2.3f, 0.1f, 47, 28, 51, 22);
-
-    // The darkest cells' finished tiles show the faintest bevel, so their hollows' upper walls are lit further; lit that
-    // far on a navy or plum cell, the ring would read as a blue or violet stone.
-    private static readonly Hollow DarkestHollow = DarkHollow with { Shadow = 1.3f };
-
-    // The lightness, out of a hundred, under which a cell's hollow shows by its lit walls, and under which it is darkest.
-    private const float DarkCell = 35;
-    private const float DarkestCell = 20;
-
-    /// <summary>The cell itself, with the hollow that tells that it is empty.</summary>
+    /// <summary>
+    /// The cell itself, with the pit that tells that it is empty: a square sunk into the cell, its upper and left walls
+    /// in shade and its lower and right ones catching the light, round a floor of about the cell's colour. A round
+    /// hollow lay where a stone lies and in a stone's size, and at a board's size its wall read as a stone's rim: an
+    /// empty white cell passed for a white stone in its grey rim, or, its floor in shade, for a silver stone. The pit
+    /// is a square, smaller than a stone, and a stone lying on the cell hides it whole: an empty cell never wears a
+    /// stone's shape, and a stone away from home keeps its ring of the cell's colour.
+    /// </summary>
     public static Sprite Socket(BlockType type) => Draw("socket", type, color =>
     {
         var lab = ColorDistance.ToLab(color);
-        var hollow = lab.X switch
+        var pit = lab.X switch
         {
-            < DarkestCell => DarkestHollow,
-            < DarkCell => DarkHollow,
-            >= Pale when MathF.Sqrt(lab.Y * lab.Y + lab.Z * lab.Z) < SoftChroma => SoftPaleHollow,
-            >= Pale => PaleHollow,
-            _ => MidHollow,
+            < DarkestCell => DarkestPit,
+            < DarkCell => DarkPit,
+            >= Pale => PalePit,
+            _ => MidPit,
         };
+        var (near, far) = (PitInset, 100 - PitInset);
+        var (shadowed, lit) = (near + PitShadowWidth, far - PitLitWidth);
         return FormattableString.Invariant($"""
             <rect width="100" height="100" fill="{Hex(color)}"/>
-            <circle cx="50" cy="50" r="30" fill="{Shade(color, hollow.Lit)}"/>
-            <circle cx="50" cy="{hollow.WallY}" r="{hollow.WallRadius}" fill="{Shade(color, hollow.Shadow)}"/>
-            <circle cx="50" cy="{hollow.FloorY}" r="{hollow.FloorRadius}" fill="{Shade(color, hollow.Floor)}"/>
+            <rect x="{near}" y="{near}" width="{far - near}" height="{far - near}" fill="{Shade(color, pit.Floor)}"/>
+            <path d="M{far} {near}V{far}H{near}L{near + PitLitWidth} {lit}H{lit}V{near + PitLitWidth}Z" fill="{Shade(color, pit.Lit)}"/>
+            <path d="M{near} {far}V{near}H{far}L{far - PitShadowWidth} {shadowed}H{shadowed}V{far - PitShadowWidth}Z" fill="{Shade(color, pit.Shadow)}"/>
             """);
     });
+
+    // How an empty cell's pit is sunk, by a share of the way from black to white: its upper and left walls, its lower
+    // and right ones, and its floor.
+    private readonly record struct Pit(float Shadow, float Lit, float Floor);
+
+    // A pale cell has no light left for the lower walls, so its shade goes deeper and its floor a little under the cell.
+    private static readonly Pit PalePit = new(-2.4f, 1, -0.1f);
+    private static readonly Pit MidPit = new(-1.8f, 1.2f, 0);
+
+    // A dark cell has no shade left for the upper walls, so both are lit, the lower ones more, round a floor of the
+    // cell's own darkness; the darkest cells' finished tiles show the faintest bevel, so their pits' upper walls are lit
+    // further.
+    private static readonly Pit DarkPit = new(0.6f, 1.8f, 0);
+    private static readonly Pit DarkestPit = DarkPit with { Shadow = 1.1f };
+
+    // The lightness, out of a hundred, under which a cell's pit shows by its lit walls, and under which it is darkest.
+    private const float DarkCell = 35;
+    private const float DarkestCell = 20;
+
+    // The pit's edge in from the cell's, and the widths of its walls, in the drawing's hundred units: as large as a
+    // resting stone hides whole, its corners under the stone's slanted sides, with walls of a pixel or more on the
+    // smallest cells.
+    public const float PitInset = 28;
+    public const float PitShadowWidth = 10;
+    public const float PitLitWidth = 7;
 
     private static Sprite Draw(string kind, BlockType type, Func<Color, string> shapes) => Art.Generate($"board/{kind}/{type}", () =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">{shapes(DiamondPalette.ColorOf(type))}</svg>""");

@@ -770,13 +770,13 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(faint.Count == 0, string.Join("; ", faint));
     }
 
-    // The player looks for empty cells by their hollow: it must show on every colour, the darkest and the palest too. It
-    // shows by its walls, shaded above and lit below, each pixel of its ring weighed against the cell's colour.
+    // The player looks for empty cells by their pit: it must show on every colour, the darkest and the palest too. It
+    // shows by its walls, shaded above and lit below, each pixel of them weighed against the cell's colour.
     [Fact]
     public void TheHollowOfAnEmptyCellShowsOnEveryColourAsDrawn()
     {
         var faint = DiamondPalette.All
-            .Select(color => (color.Name, Distance: _sheet.Value.SocketPixels(color.Type, point => Hollow(point, CellPixels) is >= 20 and < 31).Average(pixel => ColorDistance.Seen(pixel, ColorDistance.ToLab(color.Color))),
+            .Select(color => (color.Name, Distance: _sheet.Value.SocketPixels(color.Type, point => PitWall(point, CellPixels) is not null).Average(pixel => ColorDistance.Seen(pixel, ColorDistance.ToLab(color.Color))),
                 Dark: ColorDistance.ToLab(color.Color).X < DarkestCells))
             .Where(cell => cell.Distance < (cell.Dark ? HollowShowsOnDark : HollowShows))
             .Select(cell => $"{cell.Name}, {cell.Distance:F1}");
@@ -796,8 +796,8 @@ public sealed partial class DiamondColourTests : IDisposable
     public void AnEmptyCellReadsApartFromEveryStoneOfItsPictureAsDrawn(int cellPixels)
     {
         var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
-        var floors = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => Vector2.Distance(point * (100f / cellPixels), new Vector2(50, 51)) < 18));
-        var hollows = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => Hollow(point, cellPixels) < 28));
+        var floors = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => InPit(point, cellPixels) && PitWall(point, cellPixels) is null));
+        var hollows = DiamondPalette.All.ToDictionary(color => color.Type, color => sheet.Socket(color.Type, point => Vector2.Distance(point * (100f / cellPixels), new Vector2(50)) < 28));
         var alike = new SortedSet<string>();
         foreach (var file in ShippedLevels())
         {
@@ -818,33 +818,75 @@ public sealed partial class DiamondColourTests : IDisposable
         Assert.True(alike.Count == 0, string.Join("\n", alike));
     }
 
-    // A pale cell has no light left for the lower wall of its hollow, which showed only by the shade of its upper wall:
-    // an empty white cell was a white disc under a grey arc, as a white stone is a white face in a grey rim, and on level
-    // 30 the player took the egg's empty white cells for white stones lying beside those of its shell (a floor 2.2 from
-    // a white stone's face, cream 2.2, ice 2.4). An empty cell of white or a soft pale colour has its floor in the
-    // hollow's shade, this far from a stone of its colour.
-    private const float PaleFloorFromItsStone = 6;
-    private const float SoftPale = 40;
+    // An empty cell must not wear a stone's shape. Its hollow was round and of a stone's size, and at a board's size its
+    // wall read as a stone's rim, whatever its colours: on level 8 the player took empty white cells for white stones,
+    // and with their floor in shade they passed for silver ones, so that no colour of floor could part them from both.
+    // The eye takes shapes in by their edges: the edges of an empty cell, where one pixel stands off the next, are
+    // weighed against those of every stone of its colour on any other cell, and of every other stone on a cell of its
+    // colour, as the correlation of the two. The round hollow's came to between 0.41 (mint) and 0.70 (ink), white's 0.56;
+    // the pit's come to 0.39 at most.
+    private const float EmptyCellEdgesLikeAStone = 0.45f;
 
     [Theory]
     [MemberData(nameof(PlayedSizes))]
-    public void AnEmptyPaleCellReadsApartFromAStoneOfItsOwnColourAsDrawn(int cellPixels)
+    public void AnEmptyCellNeverWearsTheShapeOfAStoneAsDrawn(int cellPixels)
     {
         var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
         var alike =
-            from color in DiamondPalette.All
-            let lab = ColorDistance.ToLab(color.Color)
-            where lab.X >= 80 && MathF.Sqrt(lab.Y * lab.Y + lab.Z * lab.Z) < SoftPale
-            let floor = sheet.Socket(color.Type, point => Vector2.Distance(point * (100f / cellPixels), new Vector2(50, 51)) < 18)
-            let nearest = DiamondPalette.All.Where(cell => cell != color).Min(cell => ColorDistance.Seen(floor, sheet.Face(color.Type, cell.Type)))
-            where nearest < PaleFloorFromItsStone
-            select $"{color.Name}, {nearest:F1}";
+            from cell in DiamondPalette.All
+            let empty = Edges(sheet.Empty(cell.Type))
+            from other in DiamondPalette.All.Where(other => other != cell)
+            from stone in ((string Name, Vector3[,] Pixels)[])[
+                ($"a {cell.Name} stone on {other.Name}", sheet.Cell(cell.Type, other.Type)),
+                ($"a {other.Name} stone on {cell.Name}", sheet.Cell(other.Type, cell.Type))]
+            let likeness = Correlation(empty, Edges(stone.Pixels))
+            where likeness > EmptyCellEdgesLikeAStone
+            select $"an empty {cell.Name} cell and {stone.Name}, {likeness:F2}";
 
-        Assert.Empty(alike);
+        Assert.True(!alike.Any(), string.Join("\n", alike));
+
+        // How far each pixel stands from its neighbours to the right and below.
+        static float[] Edges(Vector3[,] pixels)
+        {
+            var side = pixels.GetLength(0);
+            var edges = new float[side * side];
+            for (var y = 0; y < side; y++)
+            {
+                for (var x = 0; x < side; x++)
+                {
+                    var right = x + 1 < side ? ColorDistance.Seen(pixels[y, x], pixels[y, x + 1]) : 0;
+                    var down = y + 1 < side ? ColorDistance.Seen(pixels[y, x], pixels[y + 1, x]) : 0;
+                    edges[y * side + x] = MathF.Max(right, down);
+                }
+            }
+
+            return edges;
+        }
+
+        static float Correlation(float[] first, float[] second)
+        {
+            var (meanFirst, meanSecond) = (first.Average(), second.Average());
+            var together = first.Zip(second, (a, b) => (a - meanFirst) * (b - meanSecond)).Sum();
+            var apart = MathF.Sqrt(first.Sum(a => (a - meanFirst) * (a - meanFirst)) * second.Sum(b => (b - meanSecond) * (b - meanSecond)));
+            return together / apart;
+        }
     }
 
-    // How far a point of a cell, in its pixels, lies from the middle of the cell, in the drawing's hundred units.
-    private static float Hollow(Vector2 point, int cellPixels) => Vector2.Distance(point * (100f / cellPixels), new Vector2(50));
+    // Whether a point of a cell, in its pixels, lies in an empty cell's pit, and which of its walls it lies on, if any.
+    private static bool InPit(Vector2 point, int cellPixels) =>
+        point * (100f / cellPixels) is var at && Math.Min(at.X, at.Y) >= DiamondArt.PitInset && Math.Max(at.X, at.Y) <= 100 - DiamondArt.PitInset;
+
+    private static PitSide? PitWall(Vector2 point, int cellPixels)
+    {
+        if (!InPit(point, cellPixels))
+            return null;
+        var at = point * (100f / cellPixels) - new Vector2(DiamondArt.PitInset);
+        var across = 100 - 2 * DiamondArt.PitInset;
+        var nearest = new[] { (PitSide.Top, at.Y - DiamondArt.PitShadowWidth), (PitSide.Left, at.X - DiamondArt.PitShadowWidth), (PitSide.Bottom, across - at.Y - DiamondArt.PitLitWidth), (PitSide.Right, across - at.X - DiamondArt.PitLitWidth) }.MinBy(side => side.Item2);
+        return nearest.Item2 < 0 ? nearest.Item1 : null;
+    }
+
+    private enum PitSide { Top, Left, Bottom, Right }
 
 
     // Published pairs worked through by hand, with their hue turning through the places where the formula branches.
@@ -915,35 +957,29 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float RingPixel = 4;
     private const float RingShare = 0.1f;
 
-    // An empty dark cell's hollow must read as a hole all round it: on a black, cocoa or navy cell, whose upper wall has
+    // An empty dark cell's pit must read as a hole all round it: on a black, cocoa or navy cell, whose upper wall has
     // no shade left, only the lit lower wall showed, a crescent a pixel thin, and players took empty black cells for
-    // finished black tiles, whose bevel is as faint (levels 2 and 4). Each eighth of the hollow's ring stands this far
-    // from the cell's colour, on the smallest cells, as the mean of its pixels. Lighter cells show theirs by the shade of
-    // the upper wall, darker than any finished tile's.
+    // finished black tiles, whose bevel is as faint (levels 2 and 4). Each wall of the pit stands this far from the
+    // cell's colour, on the smallest cells, as the mean of its pixels. Lighter cells show theirs by the shade of the
+    // upper wall, darker than any finished tile's.
     private const float HollowShowsAllRound = 6;
     private const float DarkCells = 35;
 
     [Fact]
-    public void AnEmptyCellsHollowShowsAllRoundOnTheSmallestCells()
+    public void AnEmptyCellsPitShowsAllRoundOnTheSmallestCells()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faint = new List<string>();
         foreach (var color in DiamondPalette.All.Where(color => ColorDistance.ToLab(color.Color).X < DarkCells))
         {
             var own = ColorDistance.ToLab(color.Color);
-            var eighths = Enumerable.Range(0, 8).Select(eighth => sheet.SocketPixels(color.Type, point =>
-                Hollow(point, SmallestCells) is >= 20 and < 31 && Eighth(point) == eighth).Average(pixel => ColorDistance.Seen(pixel, own))).ToList();
-            if (eighths.Min() < HollowShowsAllRound)
-                faint.Add($"{color.Name}: {string.Join(", ", eighths.Select(distance => distance.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");
+            var walls = Enum.GetValues<PitSide>().Select(side => sheet.SocketPixels(color.Type, point => PitWall(point, SmallestCells) == side)
+                .Average(pixel => ColorDistance.Seen(pixel, own))).ToList();
+            if (walls.Min() < HollowShowsAllRound)
+                faint.Add($"{color.Name}: {string.Join(", ", walls.Select(distance => distance.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");
         }
 
         Assert.True(faint.Count == 0, string.Join("\n", faint));
-
-        static int Eighth(Vector2 point)
-        {
-            var offset = point * (100f / SmallestCells) - new Vector2(50);
-            return (int)((MathF.Atan2(offset.Y, offset.X) + MathF.PI) / (MathF.PI / 4)) % 8;
-        }
     }
 
     // A held stone lies in a white ring, often over a cell of its own colour; had its face no more relief than the cell's
@@ -1084,9 +1120,14 @@ public sealed partial class DiamondColourTests : IDisposable
             Inside((point * (100f / cellPixels) - new Vector2(50)) / (ScaleOn(cell) * share) + new Vector2(50));
 
         /// <summary>A cell's pixels in CIELAB, by row from its top and column from its left, with a stone of the given colour on it.</summary>
-        public Vector3[,] Cell(BlockType stone, BlockType cell)
+        public Vector3[,] Cell(BlockType stone, BlockType cell) => Pixels((int)stone, cell);
+
+        /// <summary>An empty cell's pixels in CIELAB, by row from its top and column from its left.</summary>
+        public Vector3[,] Empty(BlockType cell) => Pixels(Bare, cell);
+
+        private Vector3[,] Pixels(int column, BlockType cell)
         {
-            var (column, row) = ((int)stone, (int)cell);
+            var row = (int)cell;
             var lab = new Vector3[cellPixels, cellPixels];
             for (var y = 0; y < cellPixels; y++)
             {
