@@ -18,6 +18,9 @@ public sealed class BillingStandIn : IBilling
     /// <summary>While set, initialisation and fetches fail with it.</summary>
     public BillingFailureReason? Failure { get; set; }
 
+    /// <summary>While set, a paid transaction is handed over twice, as by a store that missed the word that it was processed.</summary>
+    public bool DeliversTwice { get; set; }
+
     /// <summary>The question that the player is being asked, if any.</summary>
     public BillingSheet? Sheet { get; private set; }
 
@@ -151,6 +154,8 @@ public sealed class BillingStandIn : IBilling
             return;
 
         _listener.ProcessPurchase(transaction);
+        if (DeliversTwice)
+            _listener.ProcessPurchase(transaction);
         _state.Value.Unfinished.Remove(transaction);
         _state.Save();
     });

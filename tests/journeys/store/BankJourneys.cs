@@ -132,6 +132,52 @@ public sealed class BankJourneys
         }
     }
 
+    // A purchase left to its payment is marked where it is sold: its rows, in the offer's window and on its card in the
+    // shop, say that the payment is awaited where they went on showing the price to buy it again, and show the price
+    // once the store has delivered it. The second try is still answered with the waiting words.
+    [Fact]
+    public void A_pack_left_to_its_payment_reads_as_awaited_on_its_rows_until_the_store_delivers_it()
+    {
+        const string awaited = PurchasingPriceView.AwaitingPayment;
+        using var game = CoinRushShopper(540, 960);
+        game.Click("main.hud.tab.shop");
+        game.Opened<CoinsOfferWindow>();
+        var row = game.Product<OfferProductIAP>("rush1");
+        Assert.False(game.ShowsText(awaited, row), "A pack never bought reads as awaited.");
+        game.Click("Buy", row);
+        game.GiveUpWaiting();
+        Assert.True(game.ShowsText(awaited, row), "The pack left to its payment still offers itself at its price.");
+        Assert.False(game.ShowsText(awaited, game.Product<OfferProductIAP>("rush2")), "The other pack reads as awaited too.");
+        game.Picture("offers/coin-rush-awaits-its-payment");
+        game.CloseOffer();
+        game.Sees<CoinsBankOfferItemView>();
+        var cards = Scene.FindAll<CoinsBankOfferItemView>().Where(card => card.Node.ActiveInHierarchy).ToList();
+        Assert.True(cards.Count(card => card._priceView!.IsAwaitingPayment && card._priceView._price!.Key == awaited) == 1,
+            $"The shop's cards read {string.Join(", ", cards.Select(card => card._priceView!._price!.Target.Text))}, none as awaited.");
+        game.Picture("store/coin-rush-card-awaits-its-payment");
+
+        game.Billing.DeliverUnfinished();
+        game.CollectAll();
+        game.SeesNo<RewardScreen>();
+
+        var pouch = game.Item(StoreSteps.Pouch);
+        game.Buy(StoreSteps.Pouch);
+        game.GiveUpWaiting();
+        Assert.True(game.ShowsText(awaited, pouch.Node), "The shop's pack left to its payment still offers itself at its price.");
+        game.Expect("ExistingPurchasePending");
+        game.Buy(StoreSteps.Pouch);
+        game.SeesText("purchase.pending.text");
+        Assert.Null(game.Billing.Sheet);
+        game.Click("button.ok");
+        Assert.True(game.ShowsText(awaited, pouch.Node), "The pack refused a second purchase no longer reads as awaited.");
+
+        game.Billing.DeliverUnfinished();
+        game.CollectAll();
+        game.Until(() => game.ShowsText("$4.99", pouch.Node), "the paid pack's price");
+        Assert.False(game.ShowsText(awaited, pouch.Node));
+        Assert.Equal(2, game.Payments().PaymentCNT);
+    }
+
     // The struck full price of a Coin Rush pack lay over the top of its price's button, its figures meeting the
     // button's rim, in the offer's window and on its cards in the shop: it stands wholly above the button, clear of the
     // price, and of the card's tray and its figures.

@@ -1,3 +1,4 @@
+using Game.Purchasing;
 using Gemlace.Platform;
 using Gemlace.Server;
 
@@ -17,10 +18,10 @@ public sealed class InterruptedPurchaseJourneys
             game.AnswerStore(SheetAnswer.Decline);
         }),
         ["store: paid, not delivered"] = InStore(StoreSteps.PouchCoins, game => game.AnswerStore(SheetAnswer.PayLater)),
-        ["store: gave up waiting"] = InStore(StoreSteps.PouchCoins, GiveUpWaiting),
+        ["store: gave up waiting"] = InStore(StoreSteps.PouchCoins, StoreSteps.GiveUpWaiting),
         ["store: delivered after giving up"] = InStore(StoreSteps.PouchCoins, game =>
         {
-            GiveUpWaiting(game);
+            game.GiveUpWaiting();
             game.Billing.DeliverUnfinished();
             game.Step();
         }),
@@ -28,6 +29,14 @@ public sealed class InterruptedPurchaseJourneys
         {
             game.ClickAt(game.SeesStoreSheet().PointOf(SheetAnswer.Pay));
             game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        }),
+        // The store's word that its delivery was processed is lost, and it hands the same transaction over again.
+        ["store: delivered twice"] = InStore(StoreSteps.PouchCoins, game =>
+        {
+            game.Billing.DeliversTwice = true;
+            game.ConfirmPurchase();
+            game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+            game.CollectAll();
         }),
         ["store: the reward is on screen"] = InStore(StoreSteps.PouchCoins, game =>
         {
@@ -42,7 +51,7 @@ public sealed class InterruptedPurchaseJourneys
         ["store: paid, then a web session for the same pack"] = new(StoreSteps.WebShopper, StoreSteps.PouchCoins, game =>
         {
             game.Buy(StoreSteps.Pouch);
-            GiveUpWaiting(game);
+            game.GiveUpWaiting();
             game.Skip(TimeSpan.FromHours(1));
             game.StartWebPurchase(StoreSteps.Pouch);
         }),
@@ -111,6 +120,35 @@ public sealed class InterruptedPurchaseJourneys
         Assert.Equal(game.Sessions().Count, game.Payments().DischargedPaylogs.Count);
     }
 
+    // "No more ads" is had once: a second transaction of it, as from another device or a restore, comes while the first
+    // one's reward still waits to be credited, and once more after. Each is logged as paid and grants nothing more,
+    // where each brought the bundle's coins again.
+    [Fact]
+    public void A_one_time_product_delivered_again_grants_nothing_more()
+    {
+        const string noAds = "com.gemlace.game.no_ads";
+        using var game = Journey.Launch(StoreSteps.Shopper.AsDeveloper());
+        var coins = game.Coins();
+        game.OpenShop();
+        game.Buy("no_ads");
+        game.AnswerStore(SheetAnswer.PayLater);
+
+        game.KillAndRelaunch();
+        game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+        game.Get<PurchaseManager>().TestInventoryPurchase(noAds);
+        game.CollectAll();
+        game.Get<PurchaseManager>().TestInventoryPurchase(noAds);
+        for (var start = 0; start < 2; start++)
+        {
+            game.KillAndRelaunch();
+            game.CollectAll();
+            Assert.Equal(coins + 1000, game.Coins());
+        }
+
+        Assert.True(game.Get<ItemManager>().HasPermanent(CommonItems.NoAds));
+        Assert.Equal(3, game.Payments().PaymentCNT);
+    }
+
     private static Stop InStore(int due, Action<Journey> play) => new(StoreSteps.Shopper, due, game =>
     {
         game.Buy(StoreSteps.Pouch);
@@ -119,16 +157,6 @@ public sealed class InterruptedPurchaseJourneys
 
     private static Stop OnWeb(int due, Action<Journey, string> play) =>
         new(StoreSteps.WebShopper, due, game => play(game, game.StartWebPurchase(StoreSteps.Pouch)));
-
-    private static void GiveUpWaiting(Journey game)
-    {
-        game.AnswerStore(SheetAnswer.PayLater);
-        game.Wait(31);
-        game.Back();
-        game.SeesNo<TimeoutScreen>();
-        game.SeesText("purchase.pending.text");
-        game.Click("button.ok");
-    }
 
     private static void PayAndReturn(Journey game, string page, bool awaitGrant = true)
     {

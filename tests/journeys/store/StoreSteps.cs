@@ -59,6 +59,17 @@ internal static class StoreSteps
         game.Click("Buy", item.Node);
     }
 
+    /// <summary>Pays later on the store's sheet, then stops waiting for the payment and reads that it is on its way.</summary>
+    public static void GiveUpWaiting(this Journey game)
+    {
+        game.AnswerStore(Gemlace.Platform.SheetAnswer.PayLater);
+        game.Wait(31);
+        game.Back();
+        game.SeesNo<TimeoutScreen>();
+        game.SeesText("purchase.pending.text");
+        game.Click("button.ok");
+    }
+
     /// <summary>Buys on the web as far as the browser, and answers the address of the payment page.</summary>
     public static string StartWebPurchase(this Journey game, string id)
     {

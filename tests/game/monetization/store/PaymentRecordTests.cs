@@ -9,11 +9,13 @@ public sealed class PaymentRecordTests
     {
         using var run = Run.Begin();
         var (payments, now) = (new PaymentProfile(), TimeMachine.NowUnixMilliseconds());
-        payments.AddProduct(new SourceProduct("old", 5), now - 28 * TimeMachine.DAY_IN_MS, PaymentStoreId.PlatformStore);
+        payments.AddProduct(new SourceProduct("old", 5), now - 28 * TimeMachine.DAY_IN_MS, PaymentStoreId.PlatformStore, "store-1");
         payments.AddProduct(new SourceProduct("new", 3), now - 28 * TimeMachine.DAY_IN_MS + 1000, PaymentStoreId.Aghanim);
         payments = Json.Deserialize<PaymentProfile>(Json.Serialize(payments))!;
 
         Assert.Equal((8, 5, 3, 2), (payments.PaymentSUM, payments.PaymentMAX, payments.PaymentLST, payments.PaymentCNT));
+        // The store's transaction is remembered with its payment; the web's payment, which has none, matches no blank one.
+        Assert.Equal((true, false, false), (payments.HasTransaction("store-1"), payments.HasTransaction("store-2"), payments.HasTransaction(null)));
         Assert.Equal((4, 3, 0), (payments.GetPaymentAVG(Period.Total), payments.GetPaymentSUM(Period.D28), payments.GetPaymentAVG(Period.D7)));
 
         Assert.Equal((10, 4), payments.CheatSetPaymentStats(Period.D28, 10, 4));

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Game.Purchasing;
 
 /// <summary>One payment.</summary>
@@ -11,4 +13,8 @@ internal sealed class Paylog
     public long Timestamp { get; set; }
 
     public PaymentStoreId StoreId { get; set; }
+
+    /// <summary>The app store's transaction that paid it; none for the web's and for payments logged before it was kept.</summary>
+    [JsonProperty(DefaultValueHandling = DefaultValueHandling.Ignore)]
+    public string? TransactionID { get; set; }
 }

@@ -46,19 +46,24 @@ internal sealed class PaymentProfile : ProfileRecord, IProfileParameterProvider
         new("payment_realtime", TimeMachine.NowUnixSeconds() - PaymentDate),
     ];
 
-    public void AddPurchase(Purchase purchase, PaymentStoreId storeId) => AddProduct(purchase.Product, purchase.Timestamp, storeId);
+    /// <param name="transactionID">The app store's, kept so that a transaction that the store hands over again pays nothing twice.</param>
+    public void AddPurchase(Purchase purchase, PaymentStoreId storeId, string? transactionID = null) =>
+        AddProduct(purchase.Product, purchase.Timestamp, storeId, transactionID);
 
     /// <param name="timestamp">In Unix milliseconds.</param>
-    public void AddProduct(IProduct product, long timestamp, PaymentStoreId storeId)
+    public void AddProduct(IProduct product, long timestamp, PaymentStoreId storeId, string? transactionID = null)
     {
         PaymentDate = timestamp / TimeMachine.SECOND_IN_MS;
-        _paylogs.Add(new Paylog { ProductID = product.ID, USD = product.USD, Timestamp = PaymentDate, StoreId = storeId });
+        _paylogs.Add(new Paylog { ProductID = product.ID, USD = product.USD, Timestamp = PaymentDate, StoreId = storeId, TransactionID = transactionID });
         PaymentLST = product.USD;
         PaymentSUM += product.USD;
         PaymentMAX = Math.Max(PaymentMAX, product.USD);
         PaymentCNT++;
         SetDirty();
     }
+
+    public bool HasTransaction(string? transactionID) =>
+        !string.IsNullOrEmpty(transactionID) && _paylogs.Exists(paylog => paylog.TransactionID == transactionID);
 
     public float GetPaymentSUM(Period period) => AmountsWithin(period).Sum();
 

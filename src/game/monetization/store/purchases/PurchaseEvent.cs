@@ -10,6 +10,9 @@ internal sealed class PurchaseEvent(string type, Purchase? purchase = null) : Ev
     public const string SUCCESS = "PurchaseEvent.SUCCESS";
     public const string FAILURE = "PurchaseEvent.FAILURE";
 
+    /// <summary>A product's purchase was left to its payment, or the store refused that payment: prices show which.</summary>
+    public const string PENDING = "PurchaseEvent.PENDING";
+
     // These three are sent as a PaymentLinksEvent.
     public const string PAYMENT_TYPE_CHANGED = "PurchaseEvent.PAYMENT_TYPE_CHANGED";
     public const string PAYMENT_LINKS_ACTIVATED = "PurchaseEvent.PAYMENT_LINKS_ACTIVATED";

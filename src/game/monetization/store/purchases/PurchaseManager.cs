@@ -15,6 +15,7 @@ internal sealed partial class PurchaseManager(
     WindowManager windowManager,
     IGameStateHolder stateHolder,
     PriceFormatter priceFormatter,
+    ItemManager itemManager,
     IRemoteConfigRepository? repository = null) : ISetupable, ITickable, ILateTickable, IBillingListener
 {
     public const string FAKE_KEY = "System.Purchase.FakeStore";
@@ -84,6 +85,7 @@ internal sealed partial class PurchaseManager(
             Log.Warning($"[Purchase] Cancelled: {product.ID}");
             if (screen.TimeoutCancellationToken.IsCancellationRequested && !cancellationToken.IsCancellationRequested)
                 windowManager.Show(PurchaseScreens.Pending());
+            BeginWait(purchase);
             return new PurchaseResult(purchase, PurchaseStatus.Timeout);
         }
         catch (Exception exception)
@@ -213,6 +215,11 @@ internal sealed partial class PurchaseManager(
             throw new InvalidOperationException("[Purchase] Billing is not initialized! Can't process any purchase before init");
         if (_purchase is not null && ConvertToStoreID(_purchase.Product.ID) is var expected && expected != product.ID)
             throw new InvalidOperationException($"[Purchase] Store Specific ProductID mismatch! {expected} vs {product.ID}");
+        if (Repeated(product) is { } reason)
+        {
+            SkipRepeated(product, reason);
+            return;
+        }
 
         OnPurchaseSuccess(_purchase ?? inventory.ProcessPurchase(ConvertToProductID(product.ID), PaymentStoreId.PlatformStore), product);
     }
@@ -221,9 +228,10 @@ internal sealed partial class PurchaseManager(
     {
         Log.Info($"[Purchase] Success: {purchase.Product.ID}");
         _scaTimer?.Cancel();
-        profileManager.Get<PaymentProfile>().AddPurchase(purchase, PaymentStoreId.PlatformStore);
+        profileManager.Get<PaymentProfile>().AddPurchase(purchase, PaymentStoreId.PlatformStore, product.TransactionID);
         inventory.RemovePurchase(purchase);
         purchase.Metadata = new PurchaseMetadata(product);
+        _awaiting.Remove(purchase.Product.ID);
         Finish(new PurchaseResult(purchase, PurchaseStatus.Success), PurchaseEvent.SUCCESS);
 
         // The seller has stored its reward by now, and the store forgets the transaction as soon as we return.
@@ -266,7 +274,10 @@ internal sealed partial class PurchaseManager(
         }
         else if (_purchase is not { } purchase)
         {
+            // The store has given its answer to a purchase left to its payment: no longer waiting, it is for sale again.
             Log.Warning($"[Purchase] Failure: purchase does not exists! Reason: {reason}");
+            if (product is not null)
+                EndWait(ConvertToProductID(product.ID));
         }
         else if (product is not null && product.ID != ConvertToStoreID(purchase.Product.ID))
         {
@@ -280,6 +291,9 @@ internal sealed partial class PurchaseManager(
             if (isCancelled || reason == PurchaseFailureReason.ExistingPurchasePending)
                 inventory.RemovePurchase(purchase);
             Finish(new PurchaseResult(purchase, PurchaseStatus.Failure, reason), PurchaseEvent.FAILURE);
+            // The store knows of an earlier purchase of it still to be paid, which this run may not have seen.
+            if (reason == PurchaseFailureReason.ExistingPurchasePending)
+                BeginWait(purchase);
         }
     }
 

@@ -7,6 +7,9 @@ internal class PurchasingPriceView : BehaviourListener
     public const string WebBonus = "web_bonus";
     public const string WebDiscount = "web_discount";
 
+    /// <summary>Said in place of the price while the store awaits the payment of the product's purchase.</summary>
+    public const string AwaitingPayment = "purchase.pending.price";
+
     internal StateViewContainer? _paymentTypeState;
     internal LocalizationModule? _price;
     internal LocalizationModule? _sourcePrice;
@@ -25,6 +28,9 @@ internal class PurchasingPriceView : BehaviourListener
     public BenefitType BenefitType { get; private set; }
 
     public bool IsInAppPayment => _paymentType != PaymentType.PaymentLink;
+
+    /// <summary>The store awaits the payment of this product's purchase, and takes no other meanwhile.</summary>
+    public bool IsAwaitingPayment { get; private set; }
 
     /// <summary>
     /// Set by a seller whose item wears a sale badge of its own: the store's price is then not struck out beside the
@@ -65,19 +71,31 @@ internal class PurchasingPriceView : BehaviourListener
     [EventHandler(PurchaseEvent.READY)]
     [EventHandler(PurchaseEvent.PAYMENT_TYPE_CHANGED)]
     [EventHandler(PurchaseEvent.SUCCESS, priority: 1)]
+    [EventHandler(PurchaseEvent.PENDING)]
     protected void Refresh()
     {
         if (_product is null)
             return;
 
         (_paymentType, BenefitType) = (_paymentLinks.GetPaymentType(_product), _paymentLinks.GetBenefitType());
-        var state = ChooseState();
+        IsAwaitingPayment = IsInAppPayment && PurchaseManager.AwaitsPayment(_product.ID);
+        // Waiting, the button says so alone: no struck price or bonus tag beside it invites a second purchase.
+        var state = IsAwaitingPayment ? InApp : ChooseState();
         _paymentTypeState?.State = state;
 
         var webPrice = _purchaseProxy.GetPrice(_product, out var benefit);
-        _price?.ShowPrice(IsInAppPayment ? PurchaseManager.GetLocalizedPrice(_product) : webPrice, _textAnimator);
+        if (IsAwaitingPayment)
+        {
+            _textAnimator?.Enabled = false;
+            _price?.UpdateKey(AwaitingPayment);
+        }
+        else
+        {
+            _price?.ShowPrice(IsInAppPayment ? PurchaseManager.GetLocalizedPrice(_product) : webPrice, _textAnimator);
+        }
+
         _sourcePrice?.ShowPrice(GetSourcePrice(), _sourceTextAnimator);
-        if (!StrikesSourcePrice(state))
+        if (IsAwaitingPayment || !StrikesSourcePrice(state))
             _sourcePrice?.Node.SetActive(false);
         _benefitValue?.Text = benefit;
         _storeOnly?.SetActive(IsInAppPayment && _paymentLinks.IsActive && _paymentLinks.PaymentType == PaymentType.PaymentLink);
