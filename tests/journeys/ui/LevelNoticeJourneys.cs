@@ -37,12 +37,17 @@ public sealed class LevelNoticeJourneys
     }
 
     // On level 7 "Shelf full!" lay across the board's last row, and "A diamond on the shelf fits here" over the
-    // flower's top: words keep off the cells still to be filled, the cell they mean and the diamonds held.
+    // flower's top: words keep off the cells still to be filled, the cell they mean and the diamonds held. On level 13
+    // the long line about a hand with nowhere to go lay on the last row, over the lower half of its diamonds: words may
+    // lie over finished cells and the board's empty places, but not over any part of a cell still to fill.
     [Theory]
-    [InlineData(7, 540, 960)]
-    [InlineData(7, 900, 700)]
-    [InlineData(7, 400, 700)]
-    public void TheWordsAboutAFullShelfAndTheCellItFitsKeepOffTheCellsStillToFill(int level, int width, int height)
+    [InlineData(7, 540, 960, null)]
+    [InlineData(7, 900, 700, null)]
+    [InlineData(7, 400, 700, null)]
+    [InlineData(13, 540, 960, "board.hand.stuck")]
+    [InlineData(13, 900, 700, "board.hand.stuck")]
+    [InlineData(13, 400, 700, "board.hand.stuck")]
+    public void TheWordsAboutAFullShelfAndTheCellItFitsKeepOffTheCellsStillToFill(int level, int width, int height, string? then)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
         if (!game.Shows<Game.CoreHUD>())
@@ -50,8 +55,11 @@ public sealed class LevelNoticeJourneys
         game.UntilBoardIsReady();
         game.FollowTutorial();
         game.ShelveGroupsUntilTheWord();
+        // The words that follow, with the rest still in the hand, come in the place of the word up.
+        if (then is not null)
+            _ = game.Get<NoticeController>().ShowNext(new TextNoticeModel(then) { RestsToBeRead = true, SpeaksOfTheShelf = true });
 
-        AssertStandsWholeOffTheShelf(game, $"board/full-shelf-word-{level}-{width}x{height}", offCellsToFill: true);
+        AssertStandsWholeOffTheShelf(game, $"board/full-shelf-word-{level}-{width}x{height}{(then is null ? "" : "-then")}", offCellsToFill: true);
     }
 
     // Level 10's first part went straight into its second with nothing said: only the frame's shape changed. As the
@@ -118,7 +126,11 @@ public sealed class LevelNoticeJourneys
         Assert.True(held == 0, $"The word {plate} covers {held} of the diamonds in the hand.");
         if (!offCellsToFill)
             return;
-        var open = board.Model.AllCells.Where(cell => cell.IsActive && !cell.IsComplete() && plate.Contains(game.PointOf(cell.Position))).Select(cell => cell.Position).ToList();
+        // Any part of such a cell: its diamond fills most of it.
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        var open = board.Model.AllCells.Where(cell => cell.IsActive && !cell.IsComplete())
+            .Where(cell => plate.Intersect(new Rect(game.PointOf(cell.Position) - new Vector2(pitch / 2), new Vector2(pitch))) is { Width: > 1, Height: > 1 })
+            .Select(cell => cell.Position).ToList();
         Assert.True(open.Count == 0, $"The word {plate} covers {open.Count} cells still to fill: {string.Join(" ", open.Take(6))}.");
     }
 }

@@ -109,8 +109,10 @@ internal static class LevelWordSeat
             held = view?.HeldInHud() ?? [];
             cells = [.. view?.HeldColourCellsInHud() ?? [], .. view?.CellRectsInHud(view.CellsTheTakenShelfFits()).Select(cell => cell.Center) ?? []];
             meant = view?.CellRectsInHud(spared.Meant) ?? [];
-            // A cell counts as covered where the words lie over more than its rim.
-            open = [.. (view?.CellRectsInHud() ?? []).Select(cell => cell.Expand(-cell.Width * CellRim))];
+            // Finished cells are a flat picture the words may lie over; a cell still to fill is covered where the words
+            // touch any of it, as its diamond fills the cell nearly to the rim: on level 13 words on the last row's rim
+            // hid the lower half of its diamonds.
+            open = view is null ? [] : view.CellRectsInHud(view.Model.AllCells.Where(cell => cell.IsActive && !cell.IsComplete()).Select(cell => cell.Position));
         }
 
         Seat? cheapest = null;
@@ -118,7 +120,7 @@ internal static class LevelWordSeat
 
         Seat? far = null;
         var farScore = float.MaxValue;
-        for (var scale = 1f; scale >= floor - 0.001f; scale -= ScaleStep)
+        foreach (var scale in Scales(floor, exactly: boardShare > 0 || overBoard))
         {
             Seat? best = null;
             var nearest = float.MaxValue;
@@ -182,6 +184,19 @@ internal static class LevelWordSeat
         return far ?? cheapest;
     }
 
+    // Full size down to the floor in steps, and the floor itself last where the words keep their share off the board or
+    // lie over it: a band that holds the words only at the smallest readable type, as the one between level 13's board
+    // and its shelf, is not passed over for the board's last row. Words that take no share off the board stop at the
+    // last step above the floor, so that a seat pressed against the board's frame does not win over those tried after.
+    private static IEnumerable<float> Scales(float floor, bool exactly)
+    {
+        var scale = 1f;
+        for (; scale >= floor - 0.001f; scale -= ScaleStep)
+            yield return scale;
+        if (exactly && scale + ScaleStep > floor + 0.001f)
+            yield return floor;
+    }
+
     private static int Covers(Rect words, List<Vector2> points)
     {
         var count = 0;
@@ -198,9 +213,6 @@ internal static class LevelWordSeat
     // than one of the held colour's.
     private const int HeldWeight = 64;
     private const int CellWeight = 8;
-
-    // The share of a cell's width at its rim that words may lie over without covering it.
-    private const float CellRim = 0.1f;
 
     private static int Covers(Rect words, List<Rect> cells)
     {
