@@ -198,7 +198,7 @@ public sealed class HandJourneys
         var clock = game.Get<Game.CoreKernel.Gemlace.GameTimeManager>();
         var left = clock.Countdown;
         var centre = Journey.PointOf(words._group.Node);
-        Assert.True(model.AllCells.Any(cell => cell.IsActive && Vector2.Distance(centre, game.PointOf(cell.Position)) < 40), "The word does not lie over the board here.");
+        Assert.True(game.BoardOnScreen().Contains(centre), "The word does not lie over the board here.");
         Assert.IsType<BoardView>(EventSystem.Raycast(centre)?.Node?.Get<BoardView>());
 
         game.Until(() => !game.Shows<Core.UI.TextNotice>(), "the word to go by itself", limitSeconds: 20);

@@ -227,22 +227,7 @@ public sealed class FirstLevelJourneys
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
         for (var level = 1; level <= 10; level++)
-        {
-            game.Until(() => game.Find<Game.CoreKernel.Gemlace.View.BoardView>()?.Model.IsComplete() == false, $"level {level}");
-            game.Wait(2);
-            if (game.CanClick("trick.unlock.take"))
-                game.Click("trick.unlock.take");
-
-            game.FollowTutorial();
-            while (!game.Board.Model.IsComplete())
-            {
-                game.SolveBoard(until: () => game.ShowsTutorial);
-                game.FollowTutorial();
-            }
-
-            game.Sees<WinScreen>();
-            game.Click(level < 10 ? "Next" : "Continue");
-        }
+            game.PlayByDoingAsTold(level);
 
         Assert.All(
             [

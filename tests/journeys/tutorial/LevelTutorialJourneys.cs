@@ -146,6 +146,45 @@ public sealed class LevelTutorialJourneys
         Assert.False(Scene.FindAll<TutorialOffsetStub>(includeInactive: true).Any(room => room.Node.ActiveSelf), "The room above the board stays open after the lesson.");
     }
 
+    // A player who plays on from the first board meets the star bar's words with the pointer resting over the heart,
+    // where it clicked the win's Next: taken for one aiming at the board, it kept the words out of the column beside
+    // the board, and at 900x700 the heart sank to the window's foot under a room opened above it for them, 130 px of
+    // which stood empty once they had gone, until the pointer left the board. The lesson is laid out for that player
+    // as for one who comes to level 2 otherwise, and the heart stands after it as it does there.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void PlayingOnFromTheFirstBoardLaysTheStarBarsLessonOutAsEver(int width, int height)
+    {
+        (Rect During, Rect After) expected;
+        using (var game = Launch(typeof(StarProgressTutorial), 2, new Vector2Int(width, height)))
+            expected = Heart(game, "");
+
+        using (var game = Journey.Launch(Player.New.WithTutorials() with { ScreenSize = new(width, height) }))
+        {
+            game.PlayByDoingAsTold(1);
+            var (during, after) = Heart(game, "from-the-first-");
+            Assert.True(Near(during, expected.During), $"Under the words the heart stands at {during}, where it stands at {expected.During} for a player who comes to the level otherwise.");
+            Assert.True(Near(after, expected.After), $"Once the words have gone the heart stands at {after}, where it stands at {expected.After} for a player who comes to the level otherwise.");
+        }
+
+        // The heart under the lesson's words and once they have gone, the pointer left where it clicked them.
+        (Rect During, Rect After) Heart(Journey game, string name)
+        {
+            game.SeesText("tutorial.stars");
+            game.Wait(1.5);
+            game.Picture($"tutorial/level-2-stars-{name}{width}x{height}", settleSeconds: 0);
+            var during = Frame();
+            Assert.True(game.FollowTutorial());
+            game.Wait(3);
+            game.Picture($"tutorial/level-2-after-stars-{name}{width}x{height}", settleSeconds: 0);
+            return (during, Frame());
+        }
+
+        static bool Near(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) < 2 && Vector2.Distance(a.Max, b.Max) < 2;
+    }
+
     [Theory]
     [InlineData(typeof(StarProgressTutorial), 2, BoardTutorialAnchors.StarsElement)]
     [InlineData(typeof(PremiumLevelTutorial), 14, BoardTutorialAnchors.TitleElement)]

@@ -49,6 +49,25 @@ internal static class TutorialSteps
             game.Until(() => game.ShowsTutorial, "the lesson");
         }
 
+        /// <summary>Plays the level on the screen to its win by doing as its lessons tell, and goes on from the win.</summary>
+        public void PlayByDoingAsTold(int level)
+        {
+            game.Until(() => game.Find<Game.CoreKernel.Gemlace.View.BoardView>()?.Model.IsComplete() == false, $"level {level}");
+            game.Wait(2);
+            if (game.CanClick("trick.unlock.take"))
+                game.Click("trick.unlock.take");
+
+            game.FollowTutorial();
+            while (!game.Board.Model.IsComplete())
+            {
+                game.SolveBoard(until: () => game.ShowsTutorial);
+                game.FollowTutorial();
+            }
+
+            game.Sees<Game.CoreKernel.Gemlace.UI.WinScreen>();
+            game.Click(level < 10 ? "Next" : "Continue");
+        }
+
         public void ClickLooseDiamond(BlockType? type = null) => game.ClickCell(game.Board.Model.AllCells
             .First(cell => cell.CanGroup() && cell.IsOccupied() && cell.BlockType == (type ?? cell.BlockType)).Position);
 

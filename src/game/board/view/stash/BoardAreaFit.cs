@@ -24,6 +24,9 @@ internal sealed class BoardAreaFit : Component
     /// </summary>
     public const float AimSeconds = 0.8f;
 
+    // How far, in screen pixels, a pointer may stir and still be taken to rest where it was.
+    private const float StillPixels = 2;
+
     /// <summary>The room kept between the board's rows and the window's edge.</summary>
     public const float EdgeMargin = 46;
 
@@ -98,6 +101,9 @@ internal sealed class BoardAreaFit : Component
     private bool _inParts;
     private BoardView? _board;
     private double _lastPress = double.NegativeInfinity;
+    // Where the pointer rested as the board was framed, until it moves or presses: the pointer that clicked the last
+    // screen's Next rests over the new board without aiming at it.
+    private Vector2? _restingSinceFramed;
     private double _framedAt;
     private float _wordsAsideHeight;
     private (float Width, float Height) _window;
@@ -147,6 +153,9 @@ internal sealed class BoardAreaFit : Component
     /// <remarks>So are the tricks: a pointer on their row, or a trick at work, holds the board, which a player then
     /// aims at with the next trick or the next click. A window over the level holds it as well: a board that changed
     /// behind the settings came back elsewhere under the pointer that closed them.</remarks>
+    /// <remarks>A pointer that has rested where it stood since the board was framed, as the one that clicked the last
+    /// screen's Next, is not aiming at the board under it: level 2's heart, framed under it, sank to the window's foot
+    /// for the star bar's words and stayed there once they had gone.</remarks>
     public bool IsQuiet => !Pressing() && Time.UnscaledElapsed - _lastPress >= AimSeconds && !PointerOverBoard() && !Picking() && !Playing()
         && !TrickAtWork() && !WindowOver();
 
@@ -215,6 +224,7 @@ internal sealed class BoardAreaFit : Component
     {
         (_boardSize, _inParts, _arranged, _settling, _board, _evenChosen) = (boardSize, inParts, false, 0, board, false);
         _framedAt = Time.UnscaledElapsed;
+        _restingSinceFramed = Input.IsPointerInside ? Input.PointerPosition : null;
         LateUpdate();
     }
 
@@ -232,6 +242,8 @@ internal sealed class BoardAreaFit : Component
     {
         if (Pressing() || Input.GetButtonUp())
             _lastPress = Time.UnscaledElapsed;
+        if (_restingSinceFramed is { } rest && (_lastPress >= _framedAt || !Input.IsPointerInside || Vector2.Distance(rest, Input.PointerPosition) > StillPixels))
+            _restingSinceFramed = null;
         if (Node.Parent is not { Height: > 0 } hud || Node.GetInParent<Canvas>()?.Root is not { } canvas)
             return;
 
@@ -562,7 +574,7 @@ internal sealed class BoardAreaFit : Component
     // or in the column beside the board, where a pointer resting on the shelf is as much at play as one on the board.
     private bool PointerOverBoard()
     {
-        if (!Input.IsPointerInside || Camera.For(Node) is not { } camera)
+        if (!Input.IsPointerInside || _restingSinceFramed is not null || Camera.For(Node) is not { } camera)
             return false;
 
         var point = Input.PointerPosition;
