@@ -89,6 +89,17 @@ public sealed class BillingStandIn : IBilling
             Deliver(transaction);
     }
 
+    /// <summary>Turns down every payment still to come, as a bank may do with one that it was left to make.</summary>
+    public void DeclineUnfinished()
+    {
+        foreach (var transaction in Unfinished.ToList())
+        {
+            _state.Value.Unfinished.Remove(transaction);
+            _state.Save();
+            Later(() => _listener.OnPurchaseFailed(transaction, PurchaseFailureReason.PaymentDeclined, "The payment left for later was declined: nothing was charged."));
+        }
+    }
+
     private static void Later(Action action) => After(Wait.NextFrame(Application.ExitToken), action).Forget();
 
     private static async Task After(Task delay, Action action)

@@ -134,9 +134,10 @@ public sealed class BankJourneys
 
     // A purchase left to its payment is marked where it is sold: its rows, in the offer's window and on its card in the
     // shop, say that the payment is awaited where they went on showing the price to buy it again, and show the price
-    // once the store has delivered it. The second try is still answered with the waiting words.
+    // again once the store has delivered it or the payment was turned down. The second try is answered with the
+    // waiting words.
     [Fact]
-    public void A_pack_left_to_its_payment_reads_as_awaited_on_its_rows_until_the_store_delivers_it()
+    public void A_pack_left_to_its_payment_reads_as_awaited_on_its_rows_until_the_store_delivers_or_refuses_it()
     {
         const string awaited = PurchasingPriceView.AwaitingPayment;
         using var game = CoinRushShopper(540, 960);
@@ -151,14 +152,13 @@ public sealed class BankJourneys
         game.Picture("offers/coin-rush-awaits-its-payment");
         game.CloseOffer();
         game.Sees<CoinsBankOfferItemView>();
-        var cards = Scene.FindAll<CoinsBankOfferItemView>().Where(card => card.Node.ActiveInHierarchy).ToList();
-        Assert.True(cards.Count(card => card._priceView!.IsAwaitingPayment && card._priceView._price!.Key == awaited) == 1,
-            $"The shop's cards read {string.Join(", ", cards.Select(card => card._priceView!._price!.Target.Text))}, none as awaited.");
+        Assert.Single(AwaitedCards());
         game.Picture("store/coin-rush-card-awaits-its-payment");
 
         game.Billing.DeliverUnfinished();
         game.CollectAll();
-        game.SeesNo<RewardScreen>();
+        game.Until(() => AwaitedCards().Count == 0, "the paid pack's card to stop waiting");
+        Assert.Equal(1, game.Payments().PaymentCNT);
 
         var pouch = game.Item(StoreSteps.Pouch);
         game.Buy(StoreSteps.Pouch);
@@ -171,11 +171,17 @@ public sealed class BankJourneys
         game.Click("button.ok");
         Assert.True(game.ShowsText(awaited, pouch.Node), "The pack refused a second purchase no longer reads as awaited.");
 
-        game.Billing.DeliverUnfinished();
-        game.CollectAll();
-        game.Until(() => game.ShowsText("$4.99", pouch.Node), "the paid pack's price");
+        game.Expect("PaymentDeclined");
+        game.Billing.DeclineUnfinished();
+        game.Until(() => game.ShowsText("$4.99", pouch.Node), "the refused pack's price");
         Assert.False(game.ShowsText(awaited, pouch.Node));
+        game.Buy(StoreSteps.Pouch);
+        game.ConfirmPurchase();
+        game.CollectAll();
         Assert.Equal(2, game.Payments().PaymentCNT);
+
+        static List<CoinsBankOfferItemView> AwaitedCards() => [.. Scene.FindAll<CoinsBankOfferItemView>()
+            .Where(card => card.Node.ActiveInHierarchy && card._priceView is { IsAwaitingPayment: true, _price.Key: awaited })];
     }
 
     // The struck full price of a Coin Rush pack lay over the top of its price's button, its figures meeting the
