@@ -285,9 +285,10 @@ public sealed class HandJourneys
         game.Until(() => Words()?.StartsWith("The shelf is full, and the ", StringComparison.Ordinal) == true, "the word to say what is left to do");
         Assert.Contains("click one you hold to put them back", Words());
 
-        // They stay while the hand does: "Shelf full! The rest stay in your hand." in their place left the player
+        // They stay while the hand does, for as long as their new words take to read: "Shelf full! The rest stay in
+        // your hand." in their place, or their going with the time left of the words they replaced, left the player
         // holding twenty with no word of what to do with them.
-        game.Wait(2.5);
+        game.Wait(8);
         Assert.Contains("click one you hold to put them back", Words());
 
         static string Words() => string.Join(" ", Scene.FindAll<TextNotice>().Where(notice => notice.Node.ActiveInHierarchy)

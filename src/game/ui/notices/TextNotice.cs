@@ -52,6 +52,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // What the line shows now.
     private LocalizationText _said;
 
+    // When the line, having come in, has rested long enough to be read.
+    private double _readUntil;
+
     // Whether what the line says has stopped being so: it has begun to go, as a line that has been read goes, and is
     // not sent off again each frame.
     private bool _outgrown;
@@ -252,8 +255,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
         var rest = Math.Max(Model.RestSeconds, Model.RestsToBeRead ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
+        _readUntil = Time.Elapsed + rest;
         if (rest > 0 && !token.IsCancellationRequested)
-            await Wait.Seconds(rest, token).RanToCompletion();
+            await Wait.Until(() => Time.Elapsed >= _readUntil, token).RanToCompletion();
         if (!token.IsCancellationRequested)
             Hide().Forget();
     }
@@ -274,7 +278,13 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
             Hide().Forget();
         }
         else if (Model.Follows is { } follows && follows() is var now && !Says(now))
+        {
             _locale.UpdateKey(_said = now);
+
+            // Rewritten words are new words: they rest to be read from now, where those they replaced had been half read.
+            if (Model.RestsToBeRead)
+                _readUntil = Math.Max(_readUntil, Time.Elapsed + ReadingSeconds(_locale.Target.PlainText));
+        }
     }
 
     private bool Says(LocalizationText text) =>
