@@ -299,10 +299,13 @@ public sealed class HandJourneys
     // group of the colour the shelf freed goes home. That put-down took the last free cell of that colour and left
     // some held, where nothing was said and a player sat with a full hand: the words say where the rest can go, and
     // go once the hand is put back.
-    [Fact]
-    public void OnLevelTwoTheFirstPutDownThatTakesTheLastFreeCellSaysWhereTheRestCanGo()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void OnLevelTwoTheFirstPutDownThatTakesTheLastFreeCellSaysWhereTheRestCanGo(int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(2));
+        using var game = Journey.Launch(Player.AtLevel(2) with { ScreenSize = new(width, height) });
         var model = game.UntilBoardIsReady().Model;
         game.ClickCell(OfTheMostMisplacedColour(model));
         game.ClickStash();
@@ -318,7 +321,7 @@ public sealed class HandJourneys
         Assert.True(model.HasSelectedBlocks, "The put-down took the whole hand.");
         Assert.False(model.AllCells.Any(cell => cell.CanPlaceBlock(model.SelectedBlockType)), "A cell of the held colour is still free.");
         game.SeesText("board.hand.stuck");
-        game.Picture("board/hand-rest-held-no-cell-level-2");
+        game.Picture($"board/hand-rest-held-no-cell-level-2-{width}x{height}");
 
         game.ClickCell(model.SelectedBlocks[0].Position);
         game.Until(() => !model.HasSelectedBlocks, "the hand to be put back");
