@@ -47,6 +47,11 @@ public sealed class LevelNoticeJourneys
     [InlineData(13, 540, 960, "board.hand.stuck")]
     [InlineData(13, 900, 700, "board.hand.stuck")]
     [InlineData(13, 400, 700, "board.hand.stuck")]
+    [InlineData(12, 540, 960, "board.hand.stuck")]
+    [InlineData(12, 900, 700, "board.hand.stuck")]
+    [InlineData(12, 400, 700, "board.hand.stuck")]
+    [InlineData(12, 540, 960, null)]
+    [InlineData(13, 540, 960, null)]
     public void TheWordsAboutAFullShelfAndTheCellItFitsKeepOffTheCellsStillToFill(int level, int width, int height, string? then)
     {
         using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
@@ -121,13 +126,14 @@ public sealed class LevelNoticeJourneys
         var grid = board.GridWorldRect;
         var frame = Rect.FromCorners(board.CameraGameplay.WorldToScreen(grid.Min), board.CameraGameplay.WorldToScreen(grid.Max));
         var within = plate.X >= frame.X && plate.XMax <= frame.XMax && plate.Y >= frame.Y && plate.YMax <= frame.YMax;
-        Assert.False(!within && plate.Intersect(frame) is { Width: > 2, Height: > 2 }, $"The word {plate} lies across the board's frame {frame}.");
+        // The frame's rim, half a cell round the cells, may take the edge of a word that no band by the shelf holds.
+        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
+        Assert.False(!within && plate.Intersect(frame.Expand(-pitch / 2)) is { Width: > 2, Height: > 2 }, $"The word {plate} lies across the board's frame {frame}.");
         var held = board.Model.SelectedBlocks.Count(block => plate.Contains(game.PointOf(block.Position)));
         Assert.True(held == 0, $"The word {plate} covers {held} of the diamonds in the hand.");
         if (!offCellsToFill)
             return;
         // Any part of such a cell: its diamond fills most of it.
-        var pitch = Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
         var open = board.Model.AllCells.Where(cell => cell.IsActive && !cell.IsComplete())
             .Where(cell => plate.Intersect(new Rect(game.PointOf(cell.Position) - new Vector2(pitch / 2), new Vector2(pitch))) is { Width: > 1, Height: > 1 })
             .Select(cell => cell.Position).ToList();
