@@ -106,6 +106,14 @@ public sealed class TrickHintJourneys
                 if (Scene.FindAll<Game.Tricks.ColorLensTrickHint>().FirstOrDefault() is { Root: { } banner })
                     kept.Add(("lens's banner", banner));
                 Assert.All(kept, part => Assert.False(words.Intersect(Journey.RectOf(part.Node)) is { Width: > 1, Height: > 1 }, $"The words {words} cover the {part.What}."));
+                // What the lesson asks the player to press takes the click: the lens's button, and then its banner, which
+                // puts the lens away. The words over the empty shelf take nothing meant for them.
+                Node pressed = step == "button"
+                    ? Scene.FindAll<Game.Tricks.TrickButton>().Single(button => button.Node.ActiveInHierarchy && button.Model.Item == CommonItems.ColourLens).Node
+                    : game.Sees<Game.Tricks.ColorLensTrickHint>().Root!;
+                var middle = Journey.PointOf(pressed);
+                Assert.True(EventSystem.Raycast(middle)?.Node.IsChildOf(pressed) == true || EventSystem.Raycast(middle)?.Node == pressed,
+                    $"A click on the middle of {pressed} reaches {EventSystem.Raycast(middle)?.Node}.");
                 // Drawn smaller where the band by the shelf is low, never under the smallest type of the canvas.
                 var label = game.Sees<LocalizationModule>(module => module.Key == text).Node.Get<Label>()!;
                 var type = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height * Kit.CanvasWidth / Math.Min(width, 0.75f * height);
