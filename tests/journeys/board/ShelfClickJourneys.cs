@@ -61,18 +61,16 @@ public sealed class ShelfClickJourneys
         Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
     }
 
-    // On level 22 a click on the full shelf that fell in a gap between its diamonds, where the gaps between rows
-    // cross, did nothing, where a click on a diamond took the shelf up: the player aims at the shelf, not at a slot's
-    // exact square. A click anywhere among the slots means the nearest one. With the group that found no room still
-    // held, the click on the filled slot takes the shelf up and the group goes back, as a click on its diamond does;
-    // it only shook the group, which may lie out of sight.
+    // A click on the full shelf of level 22 that falls where the gaps between its slots cross, beyond a diamond's reach
+    // of each of them, takes nothing up, with or without the group that found no room in the hand: only a click within
+    // a diamond's reach means that diamond, and the shelf is not taken up by a click that meant none of them.
     [Theory]
     [InlineData(540, 960, false)]
     [InlineData(900, 700, false)]
     [InlineData(400, 700, false)]
     [InlineData(540, 960, true)]
     [InlineData(900, 700, true)]
-    public void AClickInAGapOfTheShelfMeansTheNearestSlot(int width, int height, bool groupHeld)
+    public void AClickInAGapOfTheShelfBeyondEveryDiamondsReachTakesNothingUp(int width, int height, bool groupHeld)
     {
         using var game = Journey.Launch(Player.AtLevel(22) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
         if (!game.Shows<CoreHUD>())
@@ -89,12 +87,15 @@ public sealed class ShelfClickJourneys
         // Where the gaps cross when the shelf has a second row; else in the gap at the row's edge.
         var gap = shelf.AvailableSlotCount > shelf.RowSize
             ? new Vector2(gapX, (first.YMax + Journey.RectOf(shelf.GetPlaceholder(shelf.RowSize)).Y) / 2)
-            : new Vector2(gapX, first.Y + 2);
+            : new Vector2(gapX, first.Y + 1);
         Assert.True(gapX > first.XMax && gapX < second.X, $"The slots {first} and {second} leave no gap.");
+        Assert.Equal(BlockType.None, shelf.GetBlockType(Camera.For(shelf.Node)!.ScreenToWorld(gap)));
+        var held = model.SelectedBlocks.ToList();
+
         game.ClickAt(gap);
-        game.Until(() => model.Stash.IsSelected, $"the shelf to be taken up by a click at {gap} between its slots {first} and {second}");
-        Assert.False(model.HasSelectedBlocks, "The group stays in the hand with the shelf.");
-        game.Picture($"board/shelf-gap-click-{width}x{height}{(groupHeld ? "-held" : "")}", settleSeconds: 0.3);
+        game.Wait(0.5);
+        Assert.False(model.Stash.IsSelected, $"A click at {gap} between the slots {first} and {second} took the shelf up.");
+        Assert.Equal(held, model.SelectedBlocks);
     }
 
     // With nothing held, a click on a shelf that held nothing yet did nothing at all: no bounce, no sound, no word, and

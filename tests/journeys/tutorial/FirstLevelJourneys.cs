@@ -130,10 +130,10 @@ public sealed class FirstLevelJourneys
     }
 
     // With the second group held, the lesson lets only that colour move, so a click on the pink diamonds on the shelf
-    // takes nothing up: it did nothing at all. What is held shakes, as at a refused tap on the board, and the step
-    // waits on for its cells.
+    // takes nothing up and does nothing else: the group stays still in the hand, and the step waits on for its cells,
+    // where its hand points.
     [Fact]
-    public void AClickOnTheShelfsDiamondsWhileTheLessonHoldsTheSecondGroupShakesIt()
+    public void AClickOnTheShelfsDiamondsWhileTheLessonHoldsTheSecondGroupDoesNothing()
     {
         using var game = Journey.Launch(Player.New.WithTutorials());
         while (!game.ShowsText("tutorial.core4"))
@@ -144,8 +144,11 @@ public sealed class FirstLevelJourneys
         Assert.NotEmpty(held);
 
         game.ClickStash(board.StashView!.BlockViews[0].BlockType);
-        game.Step(3);
-        Assert.True(held.Any(cell => Math.Abs(board.GetBlock(cell)!.Node.LocalScale.X - 1) > 0.001f), "The held group did not shake.");
+        for (var frame = 0; frame < Loop.FramesPerSecond / 2; frame++)
+        {
+            game.Step();
+            Assert.False(held.Any(cell => Math.Abs(board.GetBlock(cell)!.Node.LocalScale.X - 1) > 0.001f), "The held group shook.");
+        }
         Assert.False(board.Model.Stash.IsSelected);
         Assert.Equal(held, board.Model.SelectedBlocks.Select(block => block.Position));
         Assert.True(game.ShowsText("tutorial.core4"));

@@ -94,7 +94,7 @@ internal sealed partial class BoardController
         if (type == BlockType.None && Model.Stash.Blocks is [var first, ..] && (!IsStabilized || stash.BlockViews.Any(IsMoving)))
             type = first;
 
-        // The shelf's frame round its slots is the shelf too: what is held goes there, rather than the tap doing nothing.
+        // The shelf's body between its slots is the shelf too: what is held goes there, rather than the tap doing nothing.
         if (type == BlockType.None && Model.HasSelectedBlocks && stash.HasEmptyCellBeside(worldPosition))
             MoveBlocksToStash(EndgameToken).Forget();
         else if (type == BlockType.None)
@@ -204,11 +204,7 @@ internal sealed partial class BoardController
     {
         using var process = IncreaseProcessCounter(checkEndGame: true);
         var result = await new SelectBlocksInStashAction(Model, ActionView).Do(type, token);
-        // A lesson that lets only the held colour be moved keeps the shelf down: what is held shakes, so the click is
-        // seen to have been heard, as a refused tap on the board is.
-        if (!result.Success && handHeld)
-            ShakeHand();
-        else if (result is { Success: true, Value: not BlockType.None })
+        if (result is { Success: true, Value: not BlockType.None })
         {
             AnnounceSelection(result.Value);
             if (handHeld && MayTellOnce(SwapToldKey))

@@ -105,21 +105,8 @@ internal sealed class CoreTutorial(
     private Task Step4(CancellationToken token) =>
         Place("tutorial.core4", Config.SecondBlocks, PointAtCells, "hard_core_02", token);
 
-    // The words ask for a click on the shelf's diamonds, and the step waits for one: meanwhile a click between them
-    // is not taken for the nearest.
-    private async Task Step5(CancellationToken token)
-    {
-        var shelf = BoardView.StashView;
-        shelf?.TakesClicksBetweenSlots = false;
-        try
-        {
-            await Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
-        }
-        finally
-        {
-            shelf.OrNull()?.TakesClicksBetweenSlots = true;
-        }
-    }
+    private Task Step5(CancellationToken token) =>
+        Select("tutorial.core5", Config.FirstBlocks, PointAtStash, "hard_core_03", token);
 
     private Task Step6(CancellationToken token) =>
         Place("tutorial.core6", Config.FirstBlocks, PointAtCells, "hard_core_03", token);

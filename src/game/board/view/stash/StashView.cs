@@ -32,12 +32,6 @@ internal partial class StashView : Component, IPointerClickHandler
 
     public int RowSize => _grid.ConstraintCount;
 
-    /// <summary>
-    /// Whether a click between the slots means the slot nearest to it. A lesson that waits for a click on one of the
-    /// shelf's diamonds turns it off for as long as it waits.
-    /// </summary>
-    public bool TakesClicksBetweenSlots { get; set; } = true;
-
     /// <summary>True for the stash itself, false for a shelf that is only on offer.</summary>
     protected virtual bool RestoreModelBlocksOnInitialize => true;
 
@@ -165,8 +159,8 @@ internal partial class StashView : Component, IPointerClickHandler
     public bool HasEmptyCell(Vector2 position) => HasEmptyCell(position, GetCellWordSize().X * ViewConfig.TapReach);
 
     /// <summary>
-    /// Whether the shelf has a free slot for a tap that lands on none of its slots or diamonds, such as one on the frame
-    /// round them, beyond a slot's reach from every side.
+    /// Whether the shelf has a free slot for a tap that lands on none of its slots or diamonds, such as one where the
+    /// gaps between slots cross, beyond a slot's reach from every side.
     /// </summary>
     public bool HasEmptyCellBeside(Vector2 position) => HasEmptyCell(position, float.MaxValue);
 
@@ -194,34 +188,7 @@ internal partial class StashView : Component, IPointerClickHandler
         else if (BoardView?.ColorLensTrickPicker is { } lens)
             lens.Cancel();
         else if (IsInitialized && BoardController is not null)
-        {
-            var position = CameraUi.ScreenToWorld(pointer.Position);
-            BoardController.StashSelected(TakesClicksBetweenSlots ? OntoSlot(position) : position);
-        }
-    }
-
-    /// <summary>
-    /// The player aims at the shelf rather than at a slot's exact square: a click among the slots, in a gap between
-    /// them or on a slot's corner, means the slot nearest to it. A click on the frame round them, or beside a row that
-    /// is shorter than the others, stands where it fell.
-    /// </summary>
-    public Vector2 OntoSlot(Vector2 position)
-    {
-        var slots = _placeholders.Concat(_closedPlaceholders).Select(slot => slot.Position).ToList();
-        if (slots.Count == 0)
-            return position;
-
-        var half = Vector2.Abs(GetCellWordSize()) / 2;
-        var (min, max) = (slots.Aggregate(Vector2.Min) - half, slots.Aggregate(Vector2.Max) + half);
-        if (position.X < min.X || position.Y < min.Y || position.X > max.X || position.Y > max.Y)
-            return position;
-
-        // Each slot owns half the gap on each side of it, the wider gap before a parted last row included; a little
-        // over half, so that where the gaps cross, half a step from four slots, rounding leaves none of them out.
-        var scale = Vector2.Abs(_grid.Node.LossyScale);
-        var reach = (Vector2.Abs(SlotStep) + new Vector2(0, Math.Abs(_grid.LastRowSpacing))) * scale * 0.51f;
-        var nearest = slots.MinBy(slot => Vector2.DistanceSquared(slot, position));
-        return Math.Abs(nearest.X - position.X) <= reach.X && Math.Abs(nearest.Y - position.Y) <= reach.Y ? nearest : position;
+            BoardController.StashSelected(CameraUi.ScreenToWorld(pointer.Position));
     }
 
     [EventHandler(GameStateEvent.CHANGED)]
