@@ -26,14 +26,13 @@ public sealed class MetaHUDJourneys
         Assert.Equal(1, sounds.Count(name => name == "button-up"));
     }
 
-    // Back from a win, the gallery shows it and takes no taps meanwhile. The tab bar and the shelf dimmed as a whole for
-    // the two seconds or so, and a tap on a tab in their first moment, while they still stood bright, was lost. They keep
-    // their look all the while, as the tiles' Play and the counters' pluses do, and a tap on a tab then is kept: its page
-    // opens once the gallery has shown the win, not before.
-    [Theory]
-    [InlineData(0.05)]
-    [InlineData(1.0)]
-    public void BackFromAWinTheGalleryKeepsItsLookWhileItShowsItAndATapOnATabThenOpensThePageOnceItHas(double into)
+    // Back from a win, the gallery shows it and takes no taps meanwhile. The tab bar and the shelf dim as a whole for as
+    // long, so a tap on them that does nothing says why: a tap on the shop's tab then opens nothing, neither then nor
+    // once the gallery is done, and the first tap once the bar is bright again opens its page. The tiles' Play and the
+    // counters' pluses keep their look all the while: they greyed one by one for the first second or two after every
+    // win, which read as a fault.
+    [Fact]
+    public void BackFromAWinTheTabsDimWhileTheGalleryShowsItATapOnThemThenOpensNothingAndTheFirstTapAfterOpensThePage()
     {
         using var game = Journey.Launch(Player.AtLevel(13));
         game.ClickTile(13);
@@ -42,39 +41,29 @@ public sealed class MetaHUDJourneys
         game.Click("win.home");
         game.UntilGalleryIsBack();
 
-        var presentation = game.Get<BoardController>();
-        var hud = game.Sees<MetaHUD>();
+        var tabs = game.Sees<SwitchMenu>()._tabs!;
         var tab = game.Sees<Game.Bank.BankSwitchButton>().Node;
         var shop = Journey.PointOf(tab);
-        // From the moment the gallery begins to show the win, the way back's curtain gone from over the bar.
+        var presentation = game.Get<BoardController>();
         game.Until(() => presentation.ProgressUpdateActive && Journey.IsInSight(tab), "the gallery to show the win in sight");
-        var dimmest = 1f;
-        for (var frame = 0; frame < into * Loop.FramesPerSecond; frame++)
-        {
-            game.Step();
-            dimmest = Math.Min(dimmest, DimmestButton() ?? 1);
-        }
-        Assert.True(presentation.IsShowingChanges, $"The gallery had shown the win within {into} seconds.");
+        game.Wait(0.5);
+        Assert.True(presentation.ProgressUpdateActive, "The gallery had shown the win within half a second.");
+        Assert.True(tabs.Group.Alpha < 0.6f, $"The tabs stood bright ({tabs.Group.Alpha:0.00}) while the gallery took no taps.");
         // Found again once settled: the gallery may have rebuilt its tiles meanwhile.
         List<Node> Buttons() =>
         [
-            Footer(game.Tile(15)), Footer(game.Tile(16)), game.Sees<SwitchMenu>()._tabs!.Node,
-            .. hud._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Node),
+            Footer(game.Tile(15)), Footer(game.Tile(16)),
+            .. game.Sees<MetaHUD>()._pluses.Where(plus => plus.Node.ActiveInHierarchy).Select(plus => plus.Node),
         ];
         var buttons = Buttons();
-        var during = Colours(buttons, $"meta/gallery-while-it-shows-a-win-{into:0.00}");
+        var during = Colours(buttons, "meta/gallery-while-it-shows-a-win");
         game.ClickAt(shop, early: true);
-        game.Until(() =>
-        {
-            Assert.False(game.Shows<Game.Bank.BankWindow>(), "The shop opened while the gallery showed the win.");
-            dimmest = Math.Min(dimmest, DimmestButton() ?? 1);
-            return !presentation.IsShowingChanges;
-        }, "the gallery to have shown the win");
-        Assert.True(dimmest >= 0.99f, $"A button of the gallery dimmed to {dimmest:0.00} while it showed the win.");
-        game.Sees<Game.Bank.BankWindow>(limitSeconds: 2);
+        game.Until(() => !presentation.IsShowingChanges, "the gallery to have shown the win");
+        game.Until(() => tabs.Group.Alpha >= 1, "the tabs to light up");
+        game.UntilInputIsOn();
+        game.Wait(1);
+        Assert.False(game.Shows<Game.Bank.BankWindow>(), "A tap made while the gallery showed the win opened the shop after it.");
 
-        game.Back();
-        game.SeesNo<Game.Bank.BankWindow>();
         game.UntilGalleryIsReady();
         var settled = Colours(Buttons(), "meta/gallery-once-it-has-shown-a-win");
         for (var i = 0; i < buttons.Count; i++)
@@ -82,6 +71,8 @@ public sealed class MetaHUDJourneys
             var off = Enumerable.Range(0, 3).Max(channel => Math.Abs(during[i][channel] - settled[i][channel]));
             Assert.True(off < 10, $"{buttons[i].Name} of {buttons[i].Parent?.Name} was drawn {off:0} off its settled colour while the gallery showed the win.");
         }
+        game.ClickAt(shop);
+        game.Sees<Game.Bank.BankWindow>();
     }
 
     // How bright the dimmest of the gallery's buttons that dim stands, if any is in sight.

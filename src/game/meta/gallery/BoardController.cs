@@ -32,8 +32,8 @@ internal sealed class BoardController(
 
     /// <summary>
     /// Whether the gallery takes no taps for showing the changes, or for its first look at changes that it is about to
-    /// show. The gallery's controls keep their look meanwhile, where buttons greying after each win read as broken, and a
-    /// tap on the tab bar or the shelf is kept until it is over.
+    /// show. The tab bar and the shelf dim as a whole meanwhile; the tiles' Play and the counters' pluses keep their look,
+    /// where buttons greying one by one after each win read as broken.
     /// </summary>
     public bool IsShowingChanges => ProgressUpdateActive || (!HasLookedForChanges && !EventSystem.Current.Enabled && HasChangesAhead());
 

@@ -107,24 +107,24 @@ internal sealed partial class MetaHUD : HUD
         await base.ShowCompletion(token);
     }
 
-    // While a page takes a while to open, input being off until it has (the daily pictures coming back after a win and
-    // scrolling to the day just played, or the shop), the tab bar, the shelf and the counters' pluses dim as a whole, so
-    // that a tap that does nothing says why. A window's usual opening is over before they would dim. While the gallery
-    // shows what the player has just won they keep their look, as the tiles do: buttons greying for the moment after
-    // every win read as a fault, and a tap on the bar or the shelf then is kept and answered once the gallery is done.
+    // The gallery takes no taps while it shows what the player has just won, and from its opening until it has begun to:
+    // the tab bar and the shelf dim as a whole, so that a tap on them that does nothing says why, where a tab bright in
+    // that first moment lost the player's first tap. So they do, with the counters' pluses, while a page takes a while
+    // to open, input being off until it has: the daily pictures coming back after a win and scrolling to the day just
+    // played, or the shop. A window's usual opening is over before they would dim. The pluses keep their look while the
+    // gallery shows a win: buttons greying one by one for the moment after every win read as a fault.
     protected override void LateUpdate()
     {
         var isShowingChanges = _boardController.IsShowingChanges;
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
         var isWaiting = _inputOffFor >= LongOpening || IsUnaskedWindowOnItsWay();
-        _isLive = !isShowingChanges && !isWaiting;
-        var looksLive = isShowingChanges || !isWaiting;
-        DeliverKeptTap(isShowingChanges);
-        _switchMenu.IsLive = looksLive;
-        _shelfDimmer?.Live = looksLive;
+        var isLive = _isLive = !isShowingChanges && !isWaiting;
+        DeliverKeptTap();
+        _switchMenu.IsLive = isLive;
+        _shelfDimmer?.Live = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
         for (var i = 0; i < _pluses.Count; i++)
-            _pluses[i].Live = looksLive;
+            _pluses[i].Live = isShowingChanges || !isWaiting;
         if (_boardView is not null && (Math.Abs(RoomBesideTheColumn() - _boardSpread) > 0.5f || Math.Abs(RoomBesideTheHeader() - _headerSpread) > 0.5f
             || _boardView.Node.Parent?.Parent?.Size != _fittedFor))
             FitBoard();
@@ -185,17 +185,11 @@ internal sealed partial class MetaHUD : HUD
     private Node? TargetAt(Vector2 point) => TabAt(point)?.Node ?? WidgetAt(point);
 
     // The kept tap goes to what it pressed once input is back, however long the moment has lasted and even if the bar has
-    // dimmed since: it was pressed while it looked pressable. It waits for the gallery to be done showing a win, which may
-    // hand input to a page's reward screen meanwhile, and that wait does not count against it. Only something that has
-    // come up over it meanwhile, which then shows why nothing opened, or a wait past all reason, lets it go.
-    private void DeliverKeptTap(bool isShowingChanges)
+    // dimmed since: it was pressed while it looked pressable. Only something that has come up over it meanwhile, which
+    // then shows why nothing opened, or a wait past all reason, lets it go.
+    private void DeliverKeptTap()
     {
-        if (_keptTap is not var (kept, at, since))
-            return;
-
-        if (isShowingChanges)
-            _keptTap = (kept, at, Time.UnscaledElapsed);
-        if (isShowingChanges || !EventSystem.Current.Enabled)
+        if (_keptTap is not var (kept, at, since) || !EventSystem.Current.Enabled)
             return;
 
         _keptTap = null;
