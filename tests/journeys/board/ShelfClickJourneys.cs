@@ -167,6 +167,53 @@ public sealed class ShelfClickJourneys
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put back");
     }
 
+    // On levels 2 and 5 a player set one colour down from the shelf in the hand and, a second and a half later, clicked
+    // the shelf again to take up the next: the shelf, still in the hand, went down without a sound, the click looked
+    // lost, and the next click on a cell was refused with words to click the shelf first, which the player had just
+    // done. Clicked at that pace, as a player clicks, without waiting for anything to settle: the click that puts the
+    // shelf down says so, the refused cell still points at the shelf, and a click on the shelf and then the cell sets
+    // the next colour down.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AClickThatPutsTheShelfDownAfterAPutDownFromItSaysSo(int width, int height)
+    {
+        const double pace = 1.5;
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
+        var board = game.EnterBoard(Boards.Parse(8, "Ab Ab Ab Ba Ba Ba Cd Dc"));
+        var (model, shelf) = (board.Model, board.StashView!);
+        foreach (var cell in (Vector2Int[])[new(0, 0), new(3, 0)])
+        {
+            game.ClickCell(cell);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
+        }
+
+        game.ClickStash(BlockType.Block0);
+        game.Wait(pace);
+        game.ClickCell(0, 0);
+        Assert.Equal(3, model.AllCells.Count(cell => cell.IsComplete()));
+        Assert.True(model.Stash.IsSelected, "The shelf went down with the put-down from it.");
+
+        game.Wait(pace);
+        game.ClickAt(Journey.PointOf(shelf.BlockViews[0].Node), early: true);
+        Assert.False(model.Stash.IsSelected, "A click on the shelf in the hand did not put it down.");
+        game.SeesText("board.shelf.down");
+        game.Picture($"board/shelf-put-down-after-a-put-down-{width}x{height}", settleSeconds: 0.5);
+
+        game.Wait(pace);
+        game.ClickAt(game.PointOf(new Vector2Int(3, 0)), early: true);
+        game.SeesText("board.hand.shelffirst");
+        Assert.Equal(3, model.AllCells.Count(cell => cell.IsComplete()));
+
+        game.Wait(pace);
+        game.ClickAt(Journey.PointOf(shelf.BlockViews[0].Node), early: true);
+        Assert.True(model.Stash.IsSelected, "A click on the shelf put down did not take it up.");
+        game.Wait(pace);
+        game.ClickAt(game.PointOf(new Vector2Int(3, 0)), early: true);
+        game.Until(() => model.AllCells.Count(cell => cell.IsComplete()) == 6, "the shelf's other colour to go home");
+    }
+
     // In a short wide window the first levels that lay their shelf out as a strip along the window's foot put it
     // close to the bottom edge, and the tag under the shelf taken up was cut in half by that edge (level 2 at 900 by
     // 700). It also slid along the shelf's foot or jumped over its top from level to level and size to size, wherever
