@@ -261,31 +261,32 @@ public sealed class GalleryJourneys
     // where the player met no level 17 and read the numbers as jumping.
     // A tap anywhere on a won level's tile, its picture too, buys a replay at once. Its strip said only its mark and
     // "5" by the energy, which read as what the level had cost, and a player who tapped the picture to look at it paid.
-    // The strip says what the tap does and what it costs, whole and at the smallest type at least, and the tap pays that.
+    // The strip says what the tap does and what it costs, whole and at the smallest type at least, also on tiles drawn
+    // smaller, and the tap pays that.
     [Theory]
-    [InlineData("en", "Replay")]
-    [InlineData("es", "Repetir")]
-    public void AWonTileSaysThatATapOnItBuysAReplayAndWhatThatCosts(string language, string replay)
+    [InlineData("en", "Replay", 540, 960)]
+    [InlineData("es", "Repetir", 540, 960)]
+    [InlineData("es", "Repetir", 768, 1024)]
+    public void AWonTileSaysThatATapOnItBuysAReplayAndWhatThatCosts(string language, string replay, int width, int height)
     {
-        using var game = Journey.Launch(Player.AtLevel(16) with { Language = language });
+        using var game = Journey.Launch(Player.AtLevel(16) with { Language = language, ScreenSize = new Vector2Int(width, height) });
         game.UntilGalleryIsReady();
         var tile = game.Tile(13);
         Assert.Equal(LevelUtils.LevelCostType.EnergyReplay, game.CostOf(13));
-        game.Picture($"gallery/won-tile-price-{language}");
+        game.Picture($"gallery/won-tile-price-{language}-{width}x{height}");
 
         var unit = Journey.RectOf(game.Sees<MetaHUD>().Node).Height / game.Sees<MetaHUD>().Node.Height;
-        var words = Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Node.IsChildOf(tile.Node) && label.PlainText.Length > 0)
-            .Where(label => label.Node.IsChildOf(tile.Node.SelfAndDescendants().First(node => node.Name == "Footer")))
+        var strip = tile.Node.SelfAndDescendants().First(node => node.Name == "Footer");
+        var words = Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Node.IsChildOf(strip) && label.PlainText.Length > 0)
             .OrderBy(label => Journey.RectOf(label.Node).X).ToList();
         Assert.Equal([replay, "5"], words.Select(label => label.PlainText));
-        var mark = tile.Node.SelfAndDescendants().Single(node => node.Name == "Replay" && node.ActiveInHierarchy);
         foreach (var label in words)
         {
             var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / unit;
             Assert.True(drawn >= Kit.SmallestType - 0.5f, $"\"{label.PlainText}\" is drawn at {drawn:0.0} units.");
             Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.PlainText}\" is {label.TextBounds.Width:0} wide in a box of {label.Node.Width:0}.");
             var text = label.TextBounds.Transform(label.Node.LocalToWorld);
-            Assert.True(text.X >= mark.WorldRect.XMax, $"\"{label.PlainText}\" starts at {text.X}, under the mark, which ends at {mark.WorldRect.XMax}.");
+            Assert.True(text.X >= strip.WorldRect.X && text.XMax <= strip.WorldRect.XMax, $"\"{label.PlainText}\" at {text} runs out of its strip {strip.WorldRect}.");
         }
 
         var energy = game.Balance(CommonItems.Energy);

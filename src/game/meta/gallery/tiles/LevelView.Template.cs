@@ -175,15 +175,15 @@ internal sealed partial class LevelView
             var plates = Kit.Group(go.ShownIn(FREE_COST_STATE, ENERGY_COST_STATE), gold.ShownIn(COINS_COST_STATE, PAID_COST_STATE)).Stretch();
 
             // A won level's price follows the word for what a tap anywhere on the tile does, so that the replay it buys
-            // is plain before the tap; the replay mark keeps its room at the left.
-            var (coinsReplay, energyReplay) = (Lettering("main.hud.level.replay"), Lettering("main.hud.level.replay"));
-            var (coinsMargin, energyMargin) = (Margin(), Margin());
+            // is plain before the tap. The word stands in for the replay mark there, and is written at the smallest type,
+            // so that a tile drawn smaller still has the room for it whole at that type.
+            var (coinsReplay, energyReplay) = (ReplayWord(), ReplayWord());
             var costs = new Node(
                 "Cost",
                 plates,
                 quiet,
-                Price(coinsMargin, coinsReplay, Kit.Icon(Icons.Coin, 52), Coins).ShownIn(COINS_COST_STATE),
-                Price(energyMargin, energyReplay, Kit.Icon(Icons.Energy, 52), Energy).ShownIn(ENERGY_COST_STATE),
+                Price(coinsReplay, Kit.Icon(Icons.Coin, 48), Coins).ShownIn(COINS_COST_STATE),
+                Price(energyReplay, Kit.Icon(Icons.Energy, 48), Energy).ShownIn(ENERGY_COST_STATE),
                 Price(Paid).ShownIn(PAID_COST_STATE),
                 open.ShownIn(FREE_COST_STATE),
                 Kit.Group(Ad).ShownIn(ADS_COST_STATE)).Stretch();
@@ -193,7 +193,9 @@ internal sealed partial class LevelView
             var free = Lettering("main.hud.level.free");
             FreeBadge = Plate(Tone.Go).Named("Free").With(free.Stretch()).Node.Inactive();
             (PlayWord, FreeWord) = (play.Localized(), free.Localized());
-            var mark = Kit.Group(ReplayMark).Sized(0).At(Anchor.MiddleLeft, 44).ShownIn(WonState);
+            var markRoom = Kit.Group(ReplayMark).Sized(0);
+            costs.Add(new StateViewActivity { Target = markRoom, Default = true, [COINS_COST_STATE, ENERGY_COST_STATE] = false });
+            var mark = Kit.Group(markRoom).Sized(0).At(Anchor.MiddleLeft, 44).ShownIn(WonState);
             var done = Kit.Caption("main.hud.level.done", 60).Stretch().ShownIn(SpentState);
             Root = new Node("Footer", Kit.Group(costs).Stretch().HiddenIn(SpentState), mark, done, FreeBadge)
                 .Sized(PlateWidth, PlateHeight)
@@ -205,8 +207,8 @@ internal sealed partial class LevelView
             ShowIn(play.Node, OpenState);
             ShowIn(replay.Node, WonState);
             ShowIn(number.Node, LockedState);
-            foreach (var part in new[] { coinsReplay.Node, energyReplay.Node, coinsMargin, energyMargin })
-                ShowIn(part, WonState);
+            ShowIn(coinsReplay.Node, WonState);
+            ShowIn(energyReplay.Node, WonState);
         }
 
         public Node Root { get; }
@@ -235,9 +237,9 @@ internal sealed partial class LevelView
 
         private static Label Lettering(LocalizationText text = default) => Kit.Caption(text, 60);
 
-        private static Node Margin() => new Node("Margin").FixedSize(52, 1);
+        private static Label ReplayWord() => Kit.Caption("main.hud.level.replay", Kit.SmallestType);
 
-        private static Node Price(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(16, 0, 10, 4).AsRow(6);
+        private static Node Price(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(16, 0, 10, 4).AsRow(4);
 
         private static Slab Plate(Tone tone) =>
             new Node("Plate").Stretch().Add(new Slab { Tone = tone, Radius = 36, Depth = 8, RaycastTarget = false });
