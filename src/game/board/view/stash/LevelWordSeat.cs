@@ -10,8 +10,8 @@ namespace Game.CoreKernel.Gemlace.View;
 /// the title, the stars, the settings, the tricks and a tip's words, whole in the window, as near as it can to what it
 /// speaks of, and wrapped to as few lines as a place near it allows. Where no free place holds the words at their size,
 /// as under a board that fills the height, they shrink, down to a floor that keeps them readable, into the free band
-/// that holds them largest. Words that find no free place at all may be let lie over the board's cells, off the
-/// diamonds in the hand and the cells of their colour.
+/// that holds them largest. Words that find no free place at all may be let lie over the board: over its finished
+/// cells and its empty places where they can, and always off the diamonds in the hand and the cells of their colour.
 /// </summary>
 internal static class LevelWordSeat
 {
