@@ -257,8 +257,6 @@ public sealed class GalleryJourneys
     private static int LitStars(LevelView tile) =>
         tile._metaStarProgressionStars.Node.Children.Count(slot => slot.ActiveSelf && slot.Children[0].ActiveSelf);
 
-    // After level 16 the tiles beside the chest play as levels 18 and 19: the bonus tile, level 17, says its number,
-    // where the player met no level 17 and read the numbers as jumping.
     // A tap anywhere on a won level's tile, its picture too, buys a replay at once. Its strip said only its mark and
     // "5" by the energy, which read as what the level had cost, and a player who tapped the picture to look at it paid.
     // The strip says what the tap does and what it costs, whole and at the smallest type at least, also on tiles drawn
@@ -295,6 +293,8 @@ public sealed class GalleryJourneys
         Assert.Equal(energy - 5, game.Balance(CommonItems.Energy));
     }
 
+    // After level 16 the tiles beside the chest play as levels 18 and 19: the bonus tile, level 17, says its number,
+    // where the player met no level 17 and read the numbers as jumping.
     [Fact]
     public void ABonusTileSaysTheNumberOfItsLevel()
     {
