@@ -170,13 +170,14 @@ public sealed class ShelfClickJourneys
     // On levels 2 and 5 a player set one colour down from the shelf in the hand and, a second and a half later, clicked
     // the shelf again to take up the next: the shelf, still in the hand, went down without a sound, the click looked
     // lost, and the next click on a cell was refused with words to click the shelf first, which the player had just
-    // done. Clicked at that pace, as a player clicks, without waiting for anything to settle: the click that puts the
-    // shelf down says so, the refused cell still points at the shelf, and a click on the shelf and then the cell sets
-    // the next colour down.
+    // done. Clicked at that pace, as a player clicks, without waiting for anything to settle: the click puts the shelf
+    // down and does nothing else, as any click that takes nothing up from the shelf, the shelf no longer saying that it
+    // is in the hand; the refused cell points at the shelf, and a click on the shelf and then the cell sets the next
+    // colour down.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void AClickThatPutsTheShelfDownAfterAPutDownFromItSaysSo(int width, int height)
+    public void AClickThatPutsTheShelfDownAfterAPutDownFromItDoesNothingElse(int width, int height)
     {
         const double pace = 1.5;
         using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
@@ -196,9 +197,13 @@ public sealed class ShelfClickJourneys
         Assert.True(model.Stash.IsSelected, "The shelf went down with the put-down from it.");
 
         game.Wait(pace);
+        var heard = AudioMixer.Current.Played.Count;
         game.ClickAt(Journey.PointOf(shelf.BlockViews[0].Node), early: true);
         Assert.False(model.Stash.IsSelected, "A click on the shelf in the hand did not put it down.");
-        game.SeesText("board.shelf.down");
+        game.Wait(0.5);
+        Assert.DoesNotContain("shelf", AudioMixer.Current.Played.Skip(heard).Select(clip => clip.Name));
+        Assert.False(game.ShowsText("put the shelf down"), "The click that put the shelf down was told of.");
+        Assert.False(game.ShowsText(StashView.HeldText, shelf.Node), "The shelf put down still says that it is in the hand.");
         game.Picture($"board/shelf-put-down-after-a-put-down-{width}x{height}", settleSeconds: 0.5);
 
         game.Wait(pace);

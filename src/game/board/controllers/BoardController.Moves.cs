@@ -25,7 +25,6 @@ internal sealed partial class BoardController
     private const string ShelfDiamondText = "board.shelf.clickdiamond";
     private const string ShelfEmptyText = "board.shelf.empty";
     private const string ShelfHeldText = "board.shelf.heldclick";
-    private const string ShelfDownText = "board.shelf.down";
     private const string StuckText = "board.hand.stuck";
     private const string GroupText = "board.hand.group";
     private const string GroupOverShelfText = "board.hand.group.overshelf";
@@ -60,7 +59,6 @@ internal sealed partial class BoardController
     private bool _toldShelfDiamond;
     private bool _toldShelfEmpty;
     private bool _toldShelfHeld;
-    private bool _toldShelfDown;
     private bool _toldStuck;
 
     // The words on the first group taken up, which count it as it goes.
@@ -214,20 +212,6 @@ internal sealed partial class BoardController
             else
                 TellThatTheShelfIsTakenUpWhole();
         }
-        else if (result.Success)
-            TellThatTheShelfWasPutDown();
-    }
-
-    // The shelf stays in the hand after a put-down from it while it holds more, and a player who clicks it again to take
-    // up the next colour puts it down instead: on levels 2 and 5 that click looked lost, and the next click on a cell was
-    // refused with words to click the shelf first, which the player had just done. The shelf settles with a sound, and the
-    // player is told, once a level, that the click put it down and how it comes up again.
-    private void TellThatTheShelfWasPutDown()
-    {
-        var model = Model;
-        AudioManager?.Play(SoundType.Shelf);
-        if (model.Stash.Blocks.Any(type => HasFreeCell(model, type)))
-            Tell(ref _toldShelfDown, ShelfDownText, () => model is { Stash: { IsSelected: false, Blocks.Count: > 0 } });
     }
 
     private async Task PlaceBlocks(Vector2Int cell, CancellationToken token)
