@@ -278,13 +278,16 @@ public sealed class GalleryJourneys
         var words = Scene.FindAll<Label>().Where(label => label.Node.ActiveInHierarchy && label.Node.IsChildOf(strip) && label.PlainText.Length > 0)
             .OrderBy(label => Journey.RectOf(label.Node).X).ToList();
         Assert.Equal([replay, "5"], words.Select(label => label.PlainText));
+        var mark = tile.Node.SelfAndDescendants().Single(node => node.Name == "Replay");
+        Assert.True(mark.ActiveInHierarchy, "The won tile's replay mark is not shown beside its price.");
         foreach (var label in words)
         {
             var drawn = label.FittedFontSize * Journey.RectOf(label.Node).Height / label.Node.Height / unit;
             Assert.True(drawn >= Kit.SmallestType - 0.5f, $"\"{label.PlainText}\" is drawn at {drawn:0.0} units.");
             Assert.True(label.TextBounds.Width <= label.Node.Width + 1, $"\"{label.PlainText}\" is {label.TextBounds.Width:0} wide in a box of {label.Node.Width:0}.");
             var text = label.TextBounds.Transform(label.Node.LocalToWorld);
-            Assert.True(text.X >= strip.WorldRect.X && text.XMax <= strip.WorldRect.XMax, $"\"{label.PlainText}\" at {text} runs out of its strip {strip.WorldRect}.");
+            Assert.True(text.X >= mark.WorldRect.XMax && text.XMax <= strip.WorldRect.XMax,
+                $"\"{label.PlainText}\" at {text} runs under the mark, which ends at {mark.WorldRect.XMax}, or out of its strip {strip.WorldRect}.");
         }
 
         var energy = game.Balance(CommonItems.Energy);

@@ -175,15 +175,16 @@ internal sealed partial class LevelView
             var plates = Kit.Group(go.ShownIn(FREE_COST_STATE, ENERGY_COST_STATE), gold.ShownIn(COINS_COST_STATE, PAID_COST_STATE)).Stretch();
 
             // A won level's price follows the word for what a tap anywhere on the tile does, so that the replay it buys
-            // is plain before the tap. The word stands in for the replay mark there, and is written at the smallest type,
-            // so that a tile drawn smaller still has the room for it whole at that type.
+            // is plain before the tap; the replay mark keeps its room at the left. The word is written at the smallest
+            // type, so that a tile drawn smaller still has the room for it whole at that type.
             var (coinsReplay, energyReplay) = (ReplayWord(), ReplayWord());
+            var (coinsMargin, energyMargin) = (MarkRoom(), MarkRoom());
             var costs = new Node(
                 "Cost",
                 plates,
                 quiet,
-                Price(coinsReplay, Kit.Icon(Icons.Coin, 48), Coins).ShownIn(COINS_COST_STATE),
-                Price(energyReplay, Kit.Icon(Icons.Energy, 48), Energy).ShownIn(ENERGY_COST_STATE),
+                WonPrice(coinsMargin, coinsReplay, Kit.Icon(Icons.Coin, 40), Coins).ShownIn(COINS_COST_STATE),
+                WonPrice(energyMargin, energyReplay, Kit.Icon(Icons.Energy, 40), Energy).ShownIn(ENERGY_COST_STATE),
                 Price(Paid).ShownIn(PAID_COST_STATE),
                 open.ShownIn(FREE_COST_STATE),
                 Kit.Group(Ad).ShownIn(ADS_COST_STATE)).Stretch();
@@ -193,9 +194,7 @@ internal sealed partial class LevelView
             var free = Lettering("main.hud.level.free");
             FreeBadge = Plate(Tone.Go).Named("Free").With(free.Stretch()).Node.Inactive();
             (PlayWord, FreeWord) = (play.Localized(), free.Localized());
-            var markRoom = Kit.Group(ReplayMark).Sized(0);
-            costs.Add(new StateViewActivity { Target = markRoom, Default = true, [COINS_COST_STATE, ENERGY_COST_STATE] = false });
-            var mark = Kit.Group(markRoom).Sized(0).At(Anchor.MiddleLeft, 44).ShownIn(WonState);
+            var mark = Kit.Group(ReplayMark).Sized(0).At(Anchor.MiddleLeft, 36).ShownIn(WonState);
             var done = Kit.Caption("main.hud.level.done", 60).Stretch().ShownIn(SpentState);
             Root = new Node("Footer", Kit.Group(costs).Stretch().HiddenIn(SpentState), mark, done, FreeBadge)
                 .Sized(PlateWidth, PlateHeight)
@@ -207,8 +206,8 @@ internal sealed partial class LevelView
             ShowIn(play.Node, OpenState);
             ShowIn(replay.Node, WonState);
             ShowIn(number.Node, LockedState);
-            ShowIn(coinsReplay.Node, WonState);
-            ShowIn(energyReplay.Node, WonState);
+            foreach (var part in new[] { coinsReplay.Node, energyReplay.Node, coinsMargin, energyMargin })
+                ShowIn(part, WonState);
         }
 
         public Node Root { get; }
@@ -231,7 +230,7 @@ internal sealed partial class LevelView
 
         public Label Paid { get; } = Lettering();
 
-        public Node ReplayMark { get; } = Kit.Icon(Icons.Retry, 52).Named("Replay");
+        public Node ReplayMark { get; } = Kit.Icon(Icons.Retry, 40).Named("Replay");
 
         public KitButton Ad { get; } = Kit.AdButton("main.hud.level.play", PlateWidth, PlateHeight + 6);
 
@@ -239,7 +238,13 @@ internal sealed partial class LevelView
 
         private static Label ReplayWord() => Kit.Caption("main.hud.level.replay", Kit.SmallestType);
 
+        // The room that the replay mark takes at the left of a won level's price, past the row's own padding.
+        private static Node MarkRoom() => new Node("Mark room").FixedSize(42, 1);
+
         private static Node Price(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(16, 0, 10, 4).AsRow(4);
+
+        // A won level's price, packed closer, so that the mark, the word and the price fit a tile drawn small.
+        private static Node WonPrice(params ReadOnlySpan<Node> parts) => new Node("Price", parts).Stretch(14, 0, 6, 4).AsRow(2);
 
         private static Slab Plate(Tone tone) =>
             new Node("Plate").Stretch().Add(new Slab { Tone = tone, Radius = 36, Depth = 8, RaycastTarget = false });
