@@ -488,11 +488,11 @@ public sealed class DiggerJourneys
 
     // A quick digger clicks on while a star breaks out: the words that come with the first star say that it was dug up,
     // as the dig's rules do, and that they wait for a click, where a click in their first moment went without a sign;
-    // the click that puts them away digs the cell it lands on, and so do the quick clicks after it.
+    // the click that puts them away is theirs and spends no pickaxe on the cell it lands on, and the quick clicks after it dig.
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
-    public void TheFirstStarsWordsSayWhereStarsComeFromAndTheClickThatPutsThemAwayDigs(int width, int height)
+    public void TheFirstStarsWordsSayWhereStarsComeFromAndTheClickThatPutsThemAwayDigsNothing(int width, int height)
     {
         using var game = DiggerSteps.Meet(tutorials: true);
         game.Resize(width, height);
@@ -515,10 +515,13 @@ public sealed class DiggerJourneys
         game.Picture($"digger/star-words-{width}x{height}", settleSeconds: 1);
         Assert.Contains("You dug up a star", game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("star", StringComparison.Ordinal))!.PlainText);
         game.SeesText("tutorial.continue");
+        var pickaxes = digger.ItemScore;
         game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(cells[0])!.Node));
         game.Until(() => !game.ShowsText("digger.hint.multiplier"), "the star's words to go");
-        Assert.Equal(opened + 2, digger.Record.UnlockedCells.Count);
-        foreach (var cell in cells.Skip(1))
+        game.Wait(0.5);
+        Assert.Equal((opened + 1, pickaxes), (digger.Record.UnlockedCells.Count, digger.ItemScore));
+        Assert.DoesNotContain(cells[0], digger.Record.UnlockedCells);
+        foreach (var cell in cells)
         {
             game.ClickAt(Journey.PointOf(main.FieldPanel.CellsPanel.GetCellUI(cell)!.Node), early: true);
             game.Wait(0.1);

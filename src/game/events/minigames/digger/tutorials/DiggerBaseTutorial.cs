@@ -79,7 +79,11 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
         }
     }
 
-    /// <summary>Ends at a click on the veil or a tap anywhere, whichever comes first, and stops waiting for the other.</summary>
+    /// <summary>
+    /// Ends at a click on the veil or a tap anywhere, whichever comes first, and stops waiting for the other. A tap ends
+    /// it only once it is let go: the page is put away by its press, and were the veil gone before the release, that
+    /// release would land on the cell it covered and dig it.
+    /// </summary>
     protected async Task WaitVeilClickOrTap(CancellationToken cancellation)
     {
         using var either = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
@@ -93,6 +97,7 @@ internal abstract class DiggerBaseTutorial<T> : TutorialScript<T> where T : Tuto
         }
 
         cancellation.ThrowIfCancellationRequested();
+        await Wait.While(() => Input.GetButton(), cancellation);
     }
 
     protected void AddDisplayElement(Node target, string id) => Container.AddComponent<TutorialVeilDisplayElement>(target, id);
