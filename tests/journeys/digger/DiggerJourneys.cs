@@ -152,6 +152,49 @@ public sealed class DiggerJourneys
         Assert.False(game.Shows<DiggerInfoWindow>() || game.Shows<DiggerWelcomeWindow>() || game.ShowsTutorial);
     }
 
+    // A stage finished with one star on a card of two: the chest is paid once, and its screen says that the star goes with
+    // the stage, before the next stage comes up with an empty card. A full card's chest says nothing of it.
+    [Theory]
+    [InlineData(540, 960, 1)]
+    [InlineData(900, 700, 1)]
+    [InlineData(900, 700, 2)]
+    public void AStageEndedWithAHalfFilledCardSaysItsStarsStayWithTheStage(int width, int height, int stars)
+    {
+        using var game = DiggerSteps.Meet();
+        game.Resize(width, height);
+        var main = game.Start();
+        var digger = game.Digger();
+        foreach (var star in digger.CellsOf(DiggerFieldObjectType.Bonus).Take(stars))
+            game.Dig(star);
+        var gems = digger.CellsOf(DiggerFieldObjectType.Gem);
+        foreach (var cell in gems.SkipLast(1))
+            game.Dig(cell);
+        game.Wait(2);
+        var (multiplier, onCard) = (digger.Record.Multiplier, digger.Record.BonusesCount);
+        var coins = game.Coins();
+        game.Dig(gems[^1]);
+        var screen = game.Sees<RewardScreen>();
+        game.Finish(screen.Model.ShowCompletion);
+        game.Until(() => screen._elements.ActiveInstances<RewardEntryView>().Count > 0, "the chest's lines");
+        game.Wait(1);
+        game.Picture($"digger/stage-result-{stars}-stars-{width}x{height}");
+        Assert.Equal(stars == 1 ? (1, 1) : (2, 0), (multiplier, onCard));
+        Assert.Equal(stars == 1, game.ShowsText(DiggerStageResultScreenModel.StarsLeftNotice));
+        if (stars == 1)
+        {
+            var notice = game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.StartsWith("The stars on a card", StringComparison.Ordinal))!;
+            var collect = screen.Node.SelfAndDescendants().First(node => node.Name == "Collect");
+            Assert.False(Journey.RectOf(notice.Node).Overlaps(Journey.RectOf(collect)), "The words on the stars stand over the chest's Collect.");
+        }
+
+        game.Click("Collect");
+        game.SeesNo<RewardScreen>();
+        game.Until(() => game.Coins() == coins + 100 * multiplier, "the chest's coins");
+        game.Until(() => digger.Record.StageIndex == 1 && game.CanClick("cell_0_0"), "the second stage's field");
+        var card = main.RewardsPanel.GetCurrentStage()!._activeStage._stageBarUI;
+        Assert.Equal(0, card._items.Count(item => item.Node.ActiveInHierarchy && item._image.Sprite == item._fullSprite));
+    }
+
     // A player digs on with quick clicks and meets the stage's chest as it comes in: that click takes nothing, and only
     // one once its coins stand shown takes them.
     [Fact]

@@ -143,7 +143,10 @@ internal sealed partial class DiggerModel
     public void StoreStageReward()
     {
         _rewardModel = StoreReward(out var payload);
-        _resultScreenModel = new DiggerStageResultScreenModel(_rewardModel.Rewards, Config.Visual.StageResultScreen!.AssetId, Record.Multiplier);
+        // The next stage starts a new card: stars that had not filled this one are not paid, and the screen says so.
+        var starsLeft = Record.BonusesCount > 0 && Record.Multiplier < MaxMultiplier;
+        _resultScreenModel = new DiggerStageResultScreenModel(
+            _rewardModel.Rewards, Config.Visual.StageResultScreen!.AssetId, Record.Multiplier, starsLeft);
         _tracker.TrackStageCompleted(this, payload);
     }
 

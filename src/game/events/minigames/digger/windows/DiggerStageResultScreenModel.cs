@@ -9,9 +9,13 @@ internal sealed class DiggerStageResultScreenModel : RewardScreenModel, IDiggerR
 {
     public const string Address = "digger/DiggerStageResultScreen";
 
-    public DiggerStageResultScreenModel(IEnumerable<Reward> rewards, string prefab, int multiplier)
+    /// <summary>Says that the stars of a card left short of full go with its stage, as the next stage starts a new card.</summary>
+    public const string StarsLeftNotice = "digger.result.stars_left";
+
+    /// <param name="starsLeft">Whether the stage ended with stars on a card that they had not filled.</param>
+    public DiggerStageResultScreenModel(IEnumerable<Reward> rewards, string prefab, int multiplier, bool starsLeft = false)
         : base(rewards, [RewardIconView.Injection(RewardIconView.Chest), .. DiggerResultMultiplierView.Injections(multiplier)], prefab) =>
-        (Multiplier, Header, Footer) = (multiplier, "digger.result.stage", DefaultFooter);
+        (Multiplier, Header, Notice, Footer) = (multiplier, "digger.result.stage", starsLeft ? StarsLeftNotice : default, DefaultFooter);
 
     public int Multiplier { get; }
 }
