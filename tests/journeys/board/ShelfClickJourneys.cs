@@ -140,12 +140,7 @@ public sealed class ShelfClickJourneys
         using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
         var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
         var (model, shelf) = (board.Model, board.StashView!);
-        foreach (var cell in (Vector2Int[])[new(0, 0), new(3, 0)])
-        {
-            game.ClickCell(cell);
-            game.ClickStash();
-            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
-        }
+        ShelveTheGroupsAt(game, board, new(0, 0), new(3, 0));
 
         game.ClickStash(BlockType.Block0);
         game.Until(() => model.Stash.IsSelected, "the shelf in the hand");
@@ -167,6 +162,17 @@ public sealed class ShelfClickJourneys
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put back");
     }
 
+    // Takes up the group at each cell in turn and sets it on the shelf.
+    private static void ShelveTheGroupsAt(Journey game, BoardView board, params Vector2Int[] cells)
+    {
+        foreach (var cell in cells)
+        {
+            game.ClickCell(cell);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && !board.Model.HasSelectedBlocks, "the group to go to the shelf");
+        }
+    }
+
     // On levels 2 and 5 a player set one colour down from the shelf in the hand and, a second and a half later, clicked
     // the shelf again to take up the next: the shelf, still in the hand, went down without a sound, the click looked
     // lost, and the next click on a cell was refused with words to click the shelf first, which the player had just
@@ -183,12 +189,7 @@ public sealed class ShelfClickJourneys
         using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
         var board = game.EnterBoard(Boards.Parse(8, "Ab Ab Ab Ba Ba Ba Cd Dc"));
         var (model, shelf) = (board.Model, board.StashView!);
-        foreach (var cell in (Vector2Int[])[new(0, 0), new(3, 0)])
-        {
-            game.ClickCell(cell);
-            game.ClickStash();
-            game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
-        }
+        ShelveTheGroupsAt(game, board, new(0, 0), new(3, 0));
 
         game.ClickStash(BlockType.Block0);
         game.Wait(pace);
