@@ -2,6 +2,7 @@ using Game.Cascades;
 using Game.CoreKernel.CoreFeatures;
 using Game.CoreKernel.Gemlace.Mechanics;
 using Game.CoreKernel.Gemlace.View;
+using Game.Tutorials;
 using Gemlace.Journeys.Content;
 using Gemlace.Server;
 using Game;
@@ -113,25 +114,46 @@ public sealed class CascadesJourneys
     }
 
     // Met as it first comes up, over a gallery page that already shows the next level: the tile beckoned while the
-    // window was still closing over it, and the button seemed only to close its window. The tile beckons once the
-    // gallery can be seen.
+    // window was still closing over it, then only once and briefly, and the button seemed only to close its window.
+    // Once the gallery can be seen, the hand presses the tile's plate and stays until the player taps.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
-    public void ShowMyNextLevelBeckonsTheTileOnceTheWindowHasGone(int width, int height)
+    public void ShowMyNextLevelPointsAtTheTileUntilThePlayerTaps(int width, int height)
     {
         using var game = Launch(Player.AtLevel(40) with { ScreenSize = new(width, height) });
         var start = game.Sees<CascadesStartWindow>();
         game.Finish(start.Model.ShowCompletion);
         game.Click("cascades.start.play");
         var windows = game.Get<WindowManager>();
-        game.Until(() => game.Find<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning) is not null || !windows.AnyActiveComponent(), "the tile to beckon or the window to go");
-        Assert.False(windows.AnyActiveComponent(), "The tile beckoned under the closing window.");
+        game.Until(() => PointedTile(game) is not null || !windows.AnyActiveComponent(), "the hand or the window to go");
+        Assert.False(windows.AnyActiveComponent(), "The hand showed over the closing window.");
         var beckoning = game.Sees<Module.Game.MetaGallery.Runtime.UI.LevelView>(tile => tile.IsBeckoning, limitSeconds: 1);
         Assert.Equal(40, beckoning.Index);
-        Assert.True(game.CanClick(beckoning.Node), "Level 40's tile beckons out of sight.");
-        game.Picture($"cascades/next-level-beckons-{width}x{height}", settleSeconds: 0.3);
+        game.Until(() => PointedTile(game) is not null, "the hand", limitSeconds: 1);
+        Assert.Equal(40, PointedTile(game)!.Index);
+
+        // Long after the beckon, the hand still shows the way, and a press where it points starts the level.
+        game.Wait(5);
+        Assert.Equal(40, PointedTile(game)?.Index);
+        Assert.True(game.CanClick(beckoning.Node), "Level 40's tile is pointed at out of sight.");
+        Assert.Null(game.WhatKeepsThePointedControlAway());
+        Assert.Empty(game.WhatTheInterfaceHandHides());
+        game.Picture($"cascades/next-level-pointed-{width}x{height}", settleSeconds: 0.3);
+
+        // Any tap sends the hand away.
+        game.ClickAt(new Vector2(4, height * 0.55f));
+        game.Until(() => PointedTile(game) is null, "the hand to go", limitSeconds: 1);
+        game.Wait(1);
+        Assert.Null(PointedTile(game));
     }
+
+    // The tile that the hand points at, when it shows.
+    private static Module.Game.MetaGallery.Runtime.UI.LevelView? PointedTile(Journey game) =>
+        game.Find<HandAdvisor>(hand => hand.HasModel && hand.Node.ActiveInHierarchy) is { Model.Anchor: { } id }
+        && Core.UI.AnchorManager.TryGetAnchor(id, out var anchor)
+            ? anchor.GetInParent<Module.Game.MetaGallery.Runtime.UI.LevelView>()
+            : null;
 
     // Read again from the main window's info button, with the gallery scrolled away from the next level: the button
     // closes both windows and brings the next level's tile into sight, beckoning.

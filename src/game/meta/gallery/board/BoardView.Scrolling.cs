@@ -1,4 +1,5 @@
 using Game.Gallery;
+using Game.Tutorials;
 
 namespace Module.Game.MetaGallery.Runtime.UI;
 
@@ -211,8 +212,8 @@ internal sealed partial class BoardView
     public Task CenterToUnplayedLevel() => ScrollToLevel(_boardController.Value.GetUnplayedLevel(), instant: false);
 
     /// <summary>
-    /// Brings the level to play next to the middle and has its tile beckon, so that a "Play" pressed in a window
-    /// that only closes leaves the player looking at the one tile meant.
+    /// Brings the level to play next to the middle and points at its tile, so that a "Play" pressed in a window that only
+    /// closes leaves the player looking at the one tile meant.
     /// </summary>
     public async Task ShowUnplayedLevel()
     {
@@ -225,13 +226,60 @@ internal sealed partial class BoardView
 
         var levelId = _boardController.Value.GetUnplayedLevel();
         await ScrollToLevel(levelId, instant: false);
-        // The window whose button asked for the level is still closing over the gallery: a beckon under it was over
-        // by the time the gallery could be seen, and the button seemed only to close its window.
-        if (!await Wait.Until(() => !_windows.AnyActiveComponent(), DestroyToken).RanToCompletion())
+        // A second press points anew, with one hand.
+        _pointing?.Cancel();
+        if (string.IsNullOrEmpty(levelId))
             return;
-        if (!string.IsNullOrEmpty(levelId) && FindPageToScrollTo(PageIdOf(levelId)) is { } page)
-            page.GetLevel(levelId).Beckon();
+        _pointing = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        PointAtLevel(levelId, _pointing.Token).Forget();
     }
+
+    /// <summary>
+    /// Has the level's tile beckon and the hand press its plate, until the player taps anything. The window whose button
+    /// asked for the level is still closing over the gallery, and another may follow it from the queue: the hand waits
+    /// for the gallery to be seen, and stands aside while a window lies over it, so that it is never seen over one.
+    /// </summary>
+    private async Task PointAtLevel(string levelId, CancellationToken token)
+    {
+        // A tap counts once the hand is seen: one that closes the window lying over the gallery does not end it.
+        var (tapped, shown) = (false, false);
+        using var taps = AnyClickHandler.Listen(() => tapped |= shown);
+        while (!tapped)
+        {
+            if (!await Wait.Until(() => tapped || IsGallerySeen, token).RanToCompletion() || tapped)
+                return;
+            // The player scrolled the tile out of the list, or the board went on to another tab.
+            if (FindPageToScrollTo(PageIdOf(levelId)) is not { } page || !page.Levels.Any(tile => tile.Id == levelId))
+                return;
+
+            var tile = page.GetLevel(levelId);
+            tile.Beckon();
+            var anchor = tile.Plate.AddAnchor(NextLevelAnchor);
+            var hand = new HandAdvisorModel(NextLevelAnchor, UILayer.Overlay) { UpdateContinuously = true };
+            _advisors.Show(hand);
+            shown = true;
+            try
+            {
+                if (!await Wait.Until(() => tapped || !IsGallerySeen || tile.Id != levelId || !tile.Node.ActiveInHierarchy, token).RanToCompletion())
+                    return;
+                if (tile.Id != levelId || !tile.Node.ActiveInHierarchy)
+                    return;
+            }
+            finally
+            {
+                shown = false;
+                hand.Destroy();
+                anchor.Destroy();
+            }
+        }
+    }
+
+    private const string NextLevelAnchor = "gallery_next_level";
+
+    private CancellationTokenSource? _pointing;
+
+    // Nothing lies over the gallery: no window, and no lesson that holds the screen.
+    private bool IsGallerySeen => !_windows.AnyActiveComponent() && !_tutorialLocker.Locked;
 
     public bool HasCompletedPagesSpoiler() => Listing.SwitchIndex is not null;
 

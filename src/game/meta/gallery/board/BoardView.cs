@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Game.Gallery;
 using Game.Replay;
+using Game.Tutorials;
 
 namespace Module.Game.MetaGallery.Runtime.UI;
 
@@ -35,6 +36,8 @@ internal sealed partial class BoardView : Component
     [Inject] private Lazy<BoardController> _boardController = null!;
     [Inject] private IReplayingLevelsManager _replayingLevelsManager = null!;
     [Inject] private WindowManager _windows = null!;
+    [Inject] private AdvisorController _advisors = null!;
+    [Inject] private UITutorialLocker _tutorialLocker = null!;
 
     private readonly List<PageView> _pages = [];
     private PagesSwitchView? _completedPagesSwitchView;

@@ -42,6 +42,9 @@ internal sealed partial class LevelView
     /// <summary>The tile's "Free", which a lesson that gives the level away points at.</summary>
     public Node FreeCost => _freeCost;
 
+    /// <summary>The plate at the tile's foot that says what a play costs, where a press on the tile is shown.</summary>
+    public Node Plate => _levelCostStateController.Node;
+
     /// <param name="useRealStatus">Shows the saved status rather than the one that the player has seen.</param>
     private void SetupCost(bool useRealStatus)
     {
