@@ -93,17 +93,8 @@ public sealed class ShippedPrizePictureJourneys
         game.Until(() => !main.IsInAnimation && game.CanClick("magicflasks.main.rewards"), "the rewards button");
         game.Click("magicflasks.main.rewards");
         var rewards = game.Sees<FlasksRewardsWindow>();
-        game.Until(() => game.Shows<FlasksFinalRewardView>(), "the grand prize");
-        // The list holds the stages, the last under the sigil; the grand prize below repeats the last stage's prize, still
-        // ahead, on that stage's medal rather than as a stage of its own beside the count of stages won.
-        var stages = main.Model.EventModel.Stages;
-        game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == stages.Count, "the stages");
-        var last = rewards.StagesListView.ActiveInstances<FlasksStageView>()[^1];
-        Assert.True(last.Model.IsLast && last._finishLine!.ActiveInHierarchy, "The last stage does not wear the grand prize's sigil.");
-        var final = rewards._finalStageView!;
-        Assert.Equal((stages.Count + 1, true, Game.Cascades.StageState.Locked), (final.Model.Index, final.Model.IsLast, final.Model.State));
-        Assert.Same(stages[^1].Reward, final.Model.StageReward);
-        Assert.Equal($"{stages.Count}", final._stageIndex.PlainText);
+        // The list holds the stages, the last under the sigil, whose prize is the grand prize and is not shown again.
+        Flasks.FlasksSteps.SeesTheGrandPrizeOnce(game, rewards);
         game.Wait(0.8);
         game.Picture("pictures/flasks-grand-prize");
     }

@@ -97,12 +97,11 @@ public sealed class FlasksJourneys
             "the rewards window lit");
         game.Wait(0.8);
         game.Picture("flasks/rewards");
-        // The grand prize's card repeats the last stage's, on a medal of that stage's number, and the heading says in a
-        // player's words that the two are one prize, how it is won, and that it is paid once. Two cards of the same
-        // prize otherwise read as two prizes. A stage of several prizes shows a chest that says how many.
-        game.SeesText("Stage 3's prize is the grand prize for winning all 3 stages, paid once.");
-        Assert.Equal("3", rewards._finalStageView!._stageIndex.PlainText);
-        Assert.True(rewards._finalStageView._stageIndex.Node.ActiveInHierarchy, "The grand prize's medal names no stage.");
+        // The grand prize is shown once, on the last stage's row, and the words under the list say in a player's words
+        // that it is that stage's prize and how it is won. A card that repeated it read as a second prize. A stage of
+        // several prizes shows a chest that says how many.
+        game.SeesText("Stage 3's prize is the grand prize for winning all 3 stages.");
+        FlasksSteps.SeesTheGrandPrizeOnce(game, rewards);
         game.SeesText("3 prizes");
         game.ClickAt(new Vector2(720, 300));
         game.SeesNo<FlasksRewardsWindow>();

@@ -27,6 +27,21 @@ internal static class FlasksSteps
         return main;
     }
 
+    /// <summary>
+    /// The stage rewards list every stage, the last under the grand prize's sigil, and show the grand prize once: no
+    /// second card repeats it, to be read as a second prize.
+    /// </summary>
+    public static void SeesTheGrandPrizeOnce(this Journey game, FlasksRewardsWindow rewards)
+    {
+        var stages = rewards.Model.EventModel.Stages;
+        game.Until(() => rewards.StagesListView.ActiveInstances<FlasksStageView>().Count == stages.Count, "the stages");
+        var last = rewards.StagesListView.ActiveInstances<FlasksStageView>()[^1];
+        Assert.True(last.Model.IsLast && last._finishLine!.ActiveInHierarchy, "The last stage does not wear the grand prize's sigil.");
+        var shown = rewards.Node.GetAllInChildren<FlasksStageView>().Where(view => view.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(stages.Count, shown.Count);
+        Assert.Single(shown, view => ReferenceEquals(view.Model.StageReward, stages[^1].Reward));
+    }
+
     /// <summary>Pours the flasks that the shelf's free places want, left to right, so that its check finds it right.</summary>
     public static void PourInOrder(this Journey game, FlasksMainWindow main) =>
         game.Pour(main, [.. main.EventModel.CurrentStage!.Shelves[0].Entries.Where(segment => segment.State == FlasksShelfSegmentState.Default)

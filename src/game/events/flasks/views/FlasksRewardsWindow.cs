@@ -3,11 +3,10 @@ using Game.Tutorials;
 
 namespace Game.Flasks;
 
-/// <summary>Every stage with its reward, the one in play in the middle, and the grand prize at the end.</summary>
+/// <summary>Every stage with its reward, the one in play in the middle; the last stage's prize is the grand prize.</summary>
 internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowModel>
 {
     internal required FlasksStagesListView StagesListView;
-    internal FlasksStageView? _finalStageView;
     internal LocalizationModule? _finalNote;
     internal required ScrollRect ScrollView;
 
@@ -21,17 +20,9 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     {
         await base.ShowInitiation(token);
         var stages = Model.EventModel.Stages;
-        // The last stage's row and the grand prize show the same reward: the words between them say that it is one.
+        // The grand prize is shown once, on the last stage's row under the sigil: the words under the list say so.
         if (stages.Count > 0)
             _finalNote?.UpdateKey("magicflasks.rewards.final", stages.Count);
-        if (_finalStageView is not null && stages.Count > 0)
-        {
-            _finalStageView.Model = new FlasksStageViewModel(stages.Count + 1, stages[^1].Reward)
-            {
-                IsLast = true,
-                State = StateOf(stages.Count + 1, Model.ActiveStage),
-            };
-        }
 
         var models = stages.Select((stage, i) => new FlasksStageViewModel(i + 1, stage.Reward)
         {
@@ -59,12 +50,11 @@ internal sealed partial class FlasksRewardsWindow : Window<FlasksRewardsWindowMo
     {
         var scroll = Kit.Scroll(0).Sized(960, 720);
         var list = scroll.Content.Add(new FlasksStagesListView { _element = new AssetReference(FlasksStageView.Address) });
-        var final = FlasksStageView.Compose(final: true);
         var note = Kit.Text("magicflasks.rewards.final", 56, Ink.Brown, wrap: true).Sized(880, 80);
         note.MinFontSize = Kit.SmallestType;
-        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, note.Node, final.Node);
+        var dialog = Kit.Dialog("magicflasks.rewards.title", scroll.Node, note.Node);
         dialog.Frame.LitAsBackdrop(PanelElement);
-        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalStageView = final, _finalNote = note.Localized(), ScrollView = scroll });
+        dialog.Add(new FlasksRewardsWindow { StagesListView = list, _finalNote = note.Localized(), ScrollView = scroll });
         return dialog.Node;
     }
 }

@@ -9,24 +9,19 @@ internal sealed partial class FlasksStageView
     [Template(Address)]
     private static Node Build() => Compose().Node;
 
-    /// <summary>A stage row; the rewards window also uses one, larger and gold, for the grand prize.</summary>
-    internal static FlasksStageView Compose(bool final = false)
+    /// <summary>A stage row; the last one wears the grand prize's sigil.</summary>
+    internal static FlasksStageView Compose()
     {
         var finish = Kit.Icon(FlasksArt.Sigil, 90).Node.At(Anchor.UpperLeft, 10, -10);
-        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final), final);
+        var reward = FlasksStageRewardView.Compose(StageCard.RewardSizeOf(final: false));
         // The potion is the event's money: a stage's number on it read as the potions that the stage costs.
-        var card = StageCard.Compose(FlasksArt.StageMedal, reward.Node, final, finish);
-        // The grand prize stands apart under its own heading, with nothing above it to link to. Its medal bears the last
-        // stage's number, for it is that stage's prize again, not a stage of its own: with no number, the two cards of
-        // one prize read as two prizes.
-        card.Line.SetActive(!final);
+        var card = StageCard.Compose(FlasksArt.StageMedal, reward.Node, final: false, finish);
         return card.Root.Add(new FlasksStageView
         {
-            _repeatsLastStage = final,
             _stageRewardView = reward,
             _stateViewContainer = card.States,
             _stageIndex = card.Number,
-            _line = final ? null : card.Line,
+            _line = card.Line,
             _finishLine = finish,
         });
     }

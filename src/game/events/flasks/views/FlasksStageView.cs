@@ -9,9 +9,6 @@ internal sealed partial class FlasksStageView : ListViewComponent<FlasksStageVie
     internal Node? _line;
     internal Node? _finishLine;
 
-    /// <summary>The grand prize's card, one past the last stage, which shows that stage's prize again.</summary>
-    internal bool _repeatsLastStage;
-
     public void SetViewState(string state)
     {
         if (_stateViewContainer is not null)
@@ -27,7 +24,7 @@ internal sealed partial class FlasksStageView : ListViewComponent<FlasksStageVie
     protected override async Task OnInitialize(CancellationToken token)
     {
         await _stageRewardView.Initialize(Model.StageReward, token);
-        _stageIndex.Text = $"{(_repeatsLastStage ? Model.Index - 1 : Model.Index)}";
+        _stageIndex.Text = $"{Model.Index}";
         SetViewState(Model.State.ToString());
         ToggleLines();
     }
