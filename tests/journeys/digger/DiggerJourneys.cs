@@ -191,9 +191,11 @@ public sealed class DiggerJourneys
         game.SeesNo<RewardScreen>();
         game.Until(() => game.Coins() == coins + 100 * multiplier, "the chest's coins");
         game.Until(() => digger.Record.StageIndex == 1 && game.CanClick("cell_0_0"), "the second stage's field");
-        var card = main.RewardsPanel.GetCurrentStage()!._activeStage._stageBarUI;
-        Assert.Equal(0, card._items.Count(item => item.Node.ActiveInHierarchy && item._image.Sprite == item._fullSprite));
+        Assert.Equal(0, FilledSquares(main));
     }
+
+    private static int FilledSquares(DiggerMainWindow main) =>
+        main.RewardsPanel.GetCurrentStage()!._activeStage._stageBarUI._items.Count(item => item.Node.ActiveInHierarchy && item._image.Sprite == item._fullSprite);
 
     // A player digs on with quick clicks and meets the stage's chest as it comes in: that click takes nothing, and only
     // one once its coins stand shown takes them.
@@ -555,6 +557,8 @@ public sealed class DiggerJourneys
         var opened = digger.Record.UnlockedCells.Count;
         game.Dig(digger.CellsOf(DiggerFieldObjectType.Bonus)[0]);
         game.SeesText("digger.hint.multiplier");
+        // The words come once the star has landed on the card and filled its square, not under it as it breaks out.
+        Assert.Equal((0, 1), (main.StarsInFlight, FilledSquares(main)));
         game.Picture($"digger/star-words-{width}x{height}", settleSeconds: 1);
         Assert.Contains("You dug up a star", game.Find<Label>(label => label.Node.ActiveInHierarchy && label.PlainText.Contains("star", StringComparison.Ordinal))!.PlainText);
         game.SeesText("tutorial.continue");

@@ -16,6 +16,9 @@ internal sealed class DiggerMultiplierTutorial : DiggerBaseTutorial<DiggerMultip
             return;
 
         await WaitBonus(digger, cancellation);
+        // The words speak of the square that the star fills, so they wait for it to land on the card: come up at once,
+        // they stood under the star as it broke out of the field over them, with its first words hidden.
+        await Wait.Until(() => MainWindow is not { StarsInFlight: > 0 }, cancellation);
         if (MainWindow?.RewardsPanel.GetCurrentStage() is not { } stage)
             return;
 

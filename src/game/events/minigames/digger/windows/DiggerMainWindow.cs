@@ -35,6 +35,9 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
 
     public DiggerMainRewardsPanelUI RewardsPanel => _rewardsPanel;
 
+    /// <summary>How many found stars are still breaking out or flying to the stage's card, which counts them on landing.</summary>
+    public int StarsInFlight { get; private set; }
+
     private DiggerModel Digger => Model.DiggerModel;
 
     public void SetTimerState()
@@ -207,15 +210,23 @@ internal sealed partial class DiggerMainWindow : Window<DiggerMainWindowModel>
         var digger = Digger;
         if (multiplier < digger.MaxMultiplier)
             bonus?.SetMultiplier(multiplier + 1);
-        await UnlockCellTask(cell, token);
-        await UnlockBonusTask(bonus, token);
-        // The record holds the star already: a window closed while it flew shows it in its bar when it opens again.
-        if (!HasModel || Model.DiggerModel != digger)
-            return;
-        _rewardsPanel.IncBonus();
-        if (_bonusMultiplier < digger.Record.Multiplier)
-            Play(_soundBonusActivate);
-        _bonusMultiplier = digger.Record.Multiplier;
+        StarsInFlight++;
+        try
+        {
+            await UnlockCellTask(cell, token);
+            await UnlockBonusTask(bonus, token);
+            // The record holds the star already: a window closed while it flew shows it in its bar when it opens again.
+            if (!HasModel || Model.DiggerModel != digger)
+                return;
+            _rewardsPanel.IncBonus();
+            if (_bonusMultiplier < digger.Record.Multiplier)
+                Play(_soundBonusActivate);
+            _bonusMultiplier = digger.Record.Multiplier;
+        }
+        finally
+        {
+            StarsInFlight--;
+        }
     }
 
     private async Task CompleteStageAnimation(BaseDiggerFieldObjectUI? gem, DiggerMainFrameUI? frame, DiggerFieldCellUI cell, CancellationToken token)
