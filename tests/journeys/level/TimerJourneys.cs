@@ -6,6 +6,9 @@ using Gemlace.Journeys.Meta;
 using Gemlace.Journeys.Tutorials;
 using Gemlace.Journeys.Store;
 using Gemlace.Journeys.Offers;
+using Game.CoreKernel.Gemlace.Mechanics;
+using Game.Offers;
+using Gemlace.Platform;
 
 namespace Gemlace.Journeys.Level;
 
@@ -464,6 +467,54 @@ public sealed class TimerJourneys
         game.UntilTrickEnds();
         game.Wait(2);
         Assert.True(clock.Countdown < before - 1, "The clock did not go on once the board was back.");
+    }
+
+    // On level 33 the golden frame's clock ran from 1:41 to 1:04 while the player watched the shelf's ad that they had
+    // chosen, and the offer to skip the wait that came between the film and its reward: no move could be made all that
+    // time. Both clocks, the level's and a frame's, hold while a full-screen ad is up and while the offer after it
+    // stands, and go on once the board is back.
+    [Theory]
+    [InlineData(33, 900, 700)]
+    [InlineData(TimedLevel, 540, 960)]
+    public void TheClocksHoldWhileTheShelfsAdAndTheOfferAfterItAreUp(int level, int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level).WithOffers("SkipAds") with { ScreenSize = new(width, height) });
+        game.OpenLevel(level);
+        game.DropAdTokens();
+        var clock = game.Get<GameTimeManager>();
+        var frame = game.Board.Model.Mechanics.OfType<SelectedAreaMechanicModel>().FirstOrDefault();
+        Assert.True(clock.TimeLimit > 0 || frame is not null, $"Level {level} has no clock.");
+        game.StashSome();
+        game.Wait(2);
+        var (level0, frame0) = Left();
+        Assert.True(level0 < clock.TimeLimit - 1 || frame0 < frame!.Duration - 1, "No clock runs after the first move.");
+
+        game.Sees<Core.Advert.AdvertPlacementView>(view => view.IsReady && view.Node.ActiveInHierarchy);
+        game.Click("Shelf ad");
+        var ad = game.Sees<HouseAdScreen>();
+        game.Until(() => ad.IsFinished, "the ad to end");
+        Holds("the ad");
+        game.CloseAd();
+        game.Opened<ContextOfferWindow>();
+        game.Wait(5);
+        game.Picture($"level/clocks-under-the-offer-after-an-ad-{width}x{height}", settleSeconds: 0);
+        game.Back();
+        game.SeesNo<ContextOfferWindow>();
+        Holds("the offer after the ad");
+        game.Until(() => game.Board.BoardController is { IsActive: true, InputLocked: false }, "the board to be back");
+
+        game.Wait(3);
+        var (level1, frame1) = Left();
+        Assert.True(level1 < level0 - 2 || frame1 < frame0 - 2, "No clock went on once the board was back.");
+
+        (float Level, float Frame) Left() => (clock.Countdown, frame is { IsAlive: true } ? frame.TimeLeft : 0);
+
+        void Holds(string what)
+        {
+            var (levelNow, frameNow) = Left();
+            Assert.True(levelNow >= level0 - 0.1f, $"The level's clock ran from {level0:F1} to {levelNow:F1} s left under {what}.");
+            Assert.True(frameNow >= frame0 - 0.1f, $"The frame's clock ran from {frame0:F1} to {frameNow:F1} s left under {what}.");
+        }
     }
 
     private static GameTimeManager StartTheClock(Journey game)

@@ -1,10 +1,14 @@
 namespace Game.CoreKernel.Gemlace;
 
-/// <summary>Knows whether something stands between the player and the board: a window, or a service's own block.</summary>
+/// <summary>
+/// Knows whether something stands between the player and the board: a window, a full-screen ad, or a service's own
+/// block.
+/// </summary>
 internal sealed class CoreGameplayBlockerManager
 {
     private readonly List<WindowModel> _windowBlockers = [];
     private int _externalBlockers;
+    private int _adsUp;
 
     public event Action? BlockChanged;
 
@@ -38,9 +42,29 @@ internal sealed class CoreGameplayBlockerManager
         UpdateState();
     }
 
+    // A full-screen ad covers the board as a window does, though the window manager never hears of it: on a desktop the
+    // game goes on running beneath it, and the clocks must not. A banner leaves the board free.
+    [EventHandler(AdvertEvent.DISPLAY)]
+    private void OnAdvertShowing(AdvertEvent advert)
+    {
+        if (advert.AdvertType == AdvertType.Banner)
+            return;
+        _adsUp++;
+        UpdateState();
+    }
+
+    [EventHandler(AdvertEvent.DISPLAYED)]
+    private void OnAdvertGone(AdvertEvent advert)
+    {
+        if (advert.AdvertType == AdvertType.Banner)
+            return;
+        _adsUp = Math.Max(0, _adsUp - 1);
+        UpdateState();
+    }
+
     private void UpdateState()
     {
-        var isBlocked = _windowBlockers.Count > 0 || _externalBlockers > 0;
+        var isBlocked = _windowBlockers.Count > 0 || _externalBlockers > 0 || _adsUp > 0;
         if (isBlocked == IsBlocked)
             return;
 
