@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.UI;
 using Core.Advert;
 using Game.Bank;
@@ -151,6 +152,37 @@ public sealed class TrickPurchaseJourneys
         game.Click("360");
         game.Until(() => tricks.TricksUsedCount["magnet"] == 2, "the use");
         Assert.Equal((2, 0), (game.Balance(Magnet), game.Balance(Coin)));
+    }
+
+    // Three Shelf Cleaners bought for 270 coins on level 33 swept the shelf at once, and the group the player held went
+    // back to the frame cell it had just left: the press that opened the window goes on to use what it bought. The
+    // window says so before the player pays, and the other two wait on the button.
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void TheRestoreWindowSaysThatTheFirstTrickBoughtIsUsedAtOnce(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(33) with { ScreenSize = new(width, height) });
+        game.DropAdTokens();
+        game.SetBalance(ShelfCleaner, 0);
+        game.OpenLevel(33);
+        var tricks = game.Get<TricksManager>();
+        var price = 3 * tricks.GetConfiguredTricks().Single(trick => trick.Item == ShelfCleaner).Price!.Amount;
+        game.SetBalance(Coin, price);
+        game.StashSome();
+        Assert.NotEmpty(game.Board.Model.Stash.Blocks);
+
+        game.Press(ShelfCleaner);
+        var window = game.Sees<TrickRestoreWindow>();
+        game.SeesText("used at once");
+        Assert.Empty(Journey.SpiltTexts(window.Node));
+        game.Picture($"tricks/restore-says-one-is-used-{width}x{height}");
+        Assert.Equal(price.ToString(CultureInfo.InvariantCulture), window._restorePrice.Text);
+        game.Click(window._button.Node);
+        game.Until(() => tricks.TricksUsedCount["shelf_cleaner"] == 1, "the use");
+        game.UntilTrickEnds();
+        Assert.Equal((2, 0), (game.Balance(ShelfCleaner), game.Balance(Coin)));
+        Assert.Empty(game.Board.Model.Stash.Blocks);
     }
 
     // The restore window's coin offer looked payable with too few coins. Its price button stays as it is, and a line
