@@ -164,15 +164,10 @@ public sealed class DiggerJourneys
         game.Resize(width, height);
         var main = game.Start();
         var digger = game.Digger();
-        foreach (var star in digger.CellsOf(DiggerFieldObjectType.Bonus).Take(stars))
-            game.Dig(star);
-        var gems = digger.CellsOf(DiggerFieldObjectType.Gem);
-        foreach (var cell in gems.SkipLast(1))
-            game.Dig(cell);
-        game.Wait(2);
+        var last = game.DigAllButTheLastCell(stars);
         var (multiplier, onCard) = (digger.Record.Multiplier, digger.Record.BonusesCount);
         var coins = game.Coins();
-        game.Dig(gems[^1]);
+        game.Dig(last);
         var screen = game.Sees<RewardScreen>();
         game.Finish(screen.Model.ShowCompletion);
         game.Until(() => screen._elements.ActiveInstances<RewardEntryView>().Count > 0, "the chest's lines");

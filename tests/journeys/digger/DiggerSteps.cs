@@ -60,11 +60,11 @@ internal static class DiggerSteps
                    select cell];
     }
 
-    /// <summary>Digs the stars and every gem but the last cell, and answers that cell.</summary>
-    public static Position2Int DigAllButTheLastCell(this Journey game)
+    /// <summary>Digs the stars, or only the first few of them, and every gem but the last cell, and answers that cell.</summary>
+    public static Position2Int DigAllButTheLastCell(this Journey game, int stars = int.MaxValue)
     {
         var digger = game.Digger();
-        foreach (var cell in digger.CellsOf(DiggerFieldObjectType.Bonus))
+        foreach (var cell in digger.CellsOf(DiggerFieldObjectType.Bonus).Take(stars))
             game.Dig(cell);
         var gems = digger.CellsOf(DiggerFieldObjectType.Gem);
         foreach (var cell in gems.SkipLast(1))
