@@ -45,6 +45,9 @@ public sealed class ShelfClickJourneys
         game.Until(() => board.BoardController.IsStabilized && model.Stash.Blocks.Count == 2, "a diamond from the shelf to go home");
         game.Wait(0.5);
         Assert.True(model.Stash.IsSelected && game.ShowsText(StashView.HeldText, shelf.Node), "The shelf stays in the hand but does not say so.");
+        // Both colours left on it are held, and the tag over the first of them says so: "In your hand" alone there left
+        // a player asking which of the two was held.
+        Assert.True(model.Stash.Blocks.Distinct().Count() == 2 && game.ShowsText("Whole shelf in your hand", shelf.Node), "The tag does not say that the whole shelf is held.");
         game.Picture($"board/shelf-held-tag-{width}x{height}", settleSeconds: 0);
         var tag = Journey.RectOf(shelf.Node.SelfAndDescendants().First(node => node.Name == "Held tag"));
         Assert.All(shelf.BlockViews, view => Assert.False(tag.Intersect(Journey.RectOf(view.Node)) is { Width: > 2, Height: > 2 }, $"The tag {tag} covers a diamond."));

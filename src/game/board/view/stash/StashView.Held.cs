@@ -3,12 +3,14 @@ namespace Game.CoreKernel.Gemlace.View;
 // The shelf taken up. Its diamonds stay in their slots while they are held, so the shelf itself shows it: a bright rim
 // stands around it for as long as they are in the hand. A dark stone lies on a lit slot at rest, which alone read as
 // a shelf taken up; the rim tells the two apart. It holds still, so that a board left with the shelf in hand draws
-// nothing new. A tag on its top edge says in words that the shelf is in the hand. Put down, the rim goes.
+// nothing new. A tag on its top edge says in words that the whole shelf is in the hand: it stands over the first
+// slots, and words that named no shelf read there as naming the first colour alone, the shelf's other colours held
+// too after a put-down from it. Put down, the rim goes.
 internal partial class StashView
 {
     internal const string HeldText = "board.shelf.held";
 
-    private const float TagWidth = 340;
+    private const float TagWidth = 480;
 
     // Where the tag stands, in canvas units from the shelf's upper left corner: over the lip above the first slots,
     // where the shelf's diamonds begin, half over the lip. One place on every level and window, so that a player learns
