@@ -49,7 +49,8 @@ public sealed class WordsInSightJourneys
         Assert.True(hidden.Count == 0, $"The tag {tag} covers {hidden.Count} of the shelf's diamonds");
     }
     // Level 6 after a close: the restart's words stood over the fox's chin, stepping off the extra shelf's glove, and over
-    // the lesson's words beside the board in a wide window.
+    // the lesson's words beside the board in a wide window; then over the shelf that the lesson adds a row to. They wait
+    // for the lesson, and take its place above the board.
     // Without a lesson, as on level 7 killed mid-board, they keep off the board and the shelf alike.
     [Theory]
     [InlineData(6, 540, 960)]
@@ -76,9 +77,16 @@ public sealed class WordsInSightJourneys
         game.Step(2);
         game.Relaunch(killed: !lesson);
         game.UntilBoardIsReady();
-        game.SeesText(Game.Tricks.UnkeptRunTricks.NotKeptKey);
         if (lesson)
+        {
+            // The lesson speaks first: its hand points at the shelf, where the words lay while it spoke.
             game.Until(() => game.ShowsTutorial, "the lesson");
+            game.Wait(1.5);
+            Assert.False(game.ShowsText(Game.Tricks.UnkeptRunTricks.NotKeptKey), "The words came over the lesson.");
+            game.FollowTutorial();
+        }
+
+        game.SeesText(Game.Tricks.UnkeptRunTricks.NotKeptKey);
         game.Wait(2.5);
         game.Picture($"tutorial/restart-words-{level}-{width}x{height}", settleSeconds: 0);
 
@@ -91,6 +99,8 @@ public sealed class WordsInSightJourneys
         [
             .. LevelTipPlaceJourneys.Words().Select(words => ("the lesson's words", words)),
             .. board.StashView!.BlockViews.Select(view => ("a diamond on the shelf", Journey.RectOf(view.Node))),
+            // The shelf that the lesson has just given a row.
+            .. (lesson ? [("the shelf", Journey.RectOf(board.StashView.Node))] : Array.Empty<(string, Rect)>()),
             .. Scene.FindAll<Button>().Where(button => button.Node.ActiveInHierarchy).Select(button => (button.Node.Name, Journey.RectOf(button.Node))),
             .. Scene.FindAll<Game.Tricks.TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => ("a trick's tile", Journey.RectOf(button.Node))),
             .. Scene.FindAll<Game.Tutorials.TutorialHand>().Where(hand => hand.Node.ActiveInHierarchy)

@@ -22,6 +22,10 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     private bool _hasGivenPriceBack;
     private bool _hasLostBoard;
 
+    // The player's moves on the board now shown. The gift of a lesson done on it counts as a move for the record, as
+    // the board is then no longer fresh, but the words that came after the lesson stay until the player's own first one.
+    private int _moves;
+
     private UnkeptRunTricksRecord Record => profileManager.Get<UnkeptRunTricksRecord>();
 
     /// <summary>A trick took effect on a board that is not kept.</summary>
@@ -55,7 +59,11 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     public void Taught(Game.Tutorials.TutorialScriptReference tutorial) => Record.AddGift(tutorial.ToString());
 
     /// <summary>A move was made on a board that is not kept.</summary>
-    public void Moved() => Record.MarkMoved();
+    public void Moved()
+    {
+        Record.MarkMoved();
+        _moves++;
+    }
 
     /// <summary>The level has ended, and what it spent stays spent.</summary>
     public void Settle() => Record.Clear();
@@ -93,7 +101,7 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
     private void Say(string key, bool overABoard) => notices.Show(overABoard
         ? new TextNoticeModel(key)
         {
-            RestsToBeRead = true, RestSeconds = UntilTheFirstMoveSeconds, Holds = () => Record is { HasMoved: false, Spent.Count: 0 },
+            RestsToBeRead = true, RestSeconds = UntilTheFirstMoveSeconds, Holds = () => _moves == 0 && Record.Spent.Count == 0,
         }
         : new TextNoticeModel(key) { RestsToBeRead = true });
 
@@ -111,8 +119,39 @@ internal sealed class UnkeptRunTricks(IProfileManager profileManager, ItemManage
             Tell(overABoard: false);
     }
 
+    // A lesson that opens the board speaks first, and these words wait until it is done: on level 6 they lay over the
+    // shelf that the lesson's hand was adding a row to, where no other place by the board held them beside the
+    // lesson's own words. Once it is done, its place above the board is free to them. A board left before then hears
+    // nothing.
     [EventHandler(BoardEvent.BOARD_STARTED)]
-    private void BoardStarted() => Tell(overABoard: true);
+    private void BoardStarted()
+    {
+        _moves = 0;
+        TellOnceNoLessonSpeaks().Forget();
+    }
+
+    private async Task TellOnceNoLessonSpeaks()
+    {
+        // The lessons belong to the level's scene, not to the game as a whole.
+        var tutorials = DiContext.Instance.Container?.TryResolve<Game.Tutorials.TutorialManager>();
+        // A lesson is queued a little after the board starts, once the level's opening actions have run.
+        using (var waiting = new CancellationTokenSource())
+        {
+            await Task.WhenAny(Wait.Until(() => tutorials?.IsAnyActive() == true, waiting.Token), Wait.Seconds(LessonComesWithinSeconds, waiting.Token));
+            waiting.Cancel();
+        }
+
+        await Wait.Until(() => tutorials?.IsAnyActive() != true || !OnABoard());
+        if (OnABoard())
+            Tell(overABoard: true);
+        else
+            (_hasGivenBack, _hasGivenPriceBack, _hasLostBoard) = (false, false, false);
+    }
+
+    private const double LessonComesWithinSeconds = 1;
+
+    private static bool OnABoard() =>
+        Scene.FindAll<Game.CoreKernel.Gemlace.View.BoardView>().Any(view => view.Node.ActiveInHierarchy && view.BoardController is { IsActive: true });
 
     private void Tell(bool overABoard)
     {
