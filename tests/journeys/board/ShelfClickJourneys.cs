@@ -165,6 +165,42 @@ public sealed class ShelfClickJourneys
         game.Until(() => !model.Stash.IsSelected, "the shelf to be put back");
     }
 
+    // On level 10, played in parts, a player holding a group whose colour has no free cell in the part in play clicked
+    // a slot of the shelf that held another colour, and saw nothing happen. Such a click takes the whole shelf up and
+    // puts the group back where it lies, as on any level; a second click puts the shelf down again.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void OnALevelInPartsAClickOnAShelvedDiamondWithAHandThatHasNoCellTakesTheShelfUp(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(10).WithTutorials() with { ScreenSize = new(width, height) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(10);
+        var board = game.UntilBoardIsReady();
+        var (model, shelf) = (board.Model, board.StashView!);
+        game.FollowTutorial();
+        game.Until(() => board.BoardController is { IsActive: true, InputLocked: false }, "the board to take clicks");
+        if (!model.HasSelectedBlocks)
+            game.ClickCell(model.AllCells.Where(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup())
+                .OrderBy(cell => model.AllCells.Count(other => other.BlockType == cell.BlockType)).First().Position);
+        game.ClickStash();
+        game.Until(() => board.BoardController.IsStabilized && !model.HasSelectedBlocks, "the group to go to the shelf");
+        var homeless = model.AllCells.First(cell => cell is { IsActive: true } && cell.IsOccupied() && !cell.IsComplete() && cell.CanGroup()
+            && !model.Stash.Blocks.Contains(cell.BlockType) && !model.AllCells.Any(other => other.CanPlaceBlock(cell.BlockType)));
+        game.ClickCell(homeless.Position);
+        game.Until(() => model.HasSelectedBlocks, "a group with no free cell in the hand");
+        Assert.True(model.Stash.FreePlaces > 0, "The shelf has no free slot left.");
+
+        game.ClickStash(model.Stash.Blocks[0]);
+        game.Until(() => model.Stash.IsSelected, "the shelf to be taken up");
+        Assert.False(model.HasSelectedBlocks, "The group stays in the hand with the shelf.");
+        game.Wait(0.5);
+        game.Picture($"board/shelf-up-over-a-hand-in-parts-{width}x{height}", settleSeconds: 0);
+        game.ClickStash(model.Stash.Blocks[0]);
+        game.Until(() => !model.Stash.IsSelected, "the shelf to be put down");
+    }
+
     // Takes up the group at each cell in turn and sets it on the shelf.
     private static void ShelveTheGroupsAt(Journey game, BoardView board, params Vector2Int[] cells)
     {
