@@ -338,11 +338,15 @@ public sealed class InterstitialJourneys
 
     // The Season Pass holds no item against ads: like any payment it keeps the full-screen ads and the banner away for
     // a day, across a restart, and they come back after it.
-    [Fact]
-    public void ASeasonPassBoughtKeepsTheAdsAndTheBannerAwayForADayAcrossARestart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeasonPassBoughtKeepsTheAdsAndTheBannerAwayForADayAcrossARestart(bool onTheWebsite)
     {
         var player = Player.AtLevel(32);
         var start = player.StartUtc;
+        if (onTheWebsite)
+            player = player.WithWebCheckout();
         using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
             .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
         game.AwaitCampaign<LoadableBattlepassModel>();
@@ -353,8 +357,20 @@ public sealed class InterstitialJourneys
         var offer = game.Sees<BattlepassOfferWindow>();
         game.Until(() => offer.State == BattlepassOfferWindow.ACTIVE_STATE, "the offer");
         game.Click("Buy", game.Sees<BattlepassBasicOfferView>().Node);
-        game.ConfirmPurchase();
+        if (onTheWebsite)
+        {
+            var opened = game.Host.OpenedUrls.Count;
+            game.Click("Pay on the web");
+            game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to open");
+            game.AnswerPage(game.Host.OpenedUrls[^1]);
+            game.Minimise();
+        }
+        else
+        {
+            game.ConfirmPurchase();
+        }
         game.Click("Collect", game.Sees<RewardScreen>().Node);
+        Assert.Equal(1, game.Payments().PaymentCNT);
         Assert.False(game.Get<ItemManager>().HasUnlimitedOrPermanent(CommonItems.NoAds));
 
         foreach (var later in new[] { TimeSpan.FromMinutes(5), TimeSpan.FromHours(23) })
@@ -373,6 +389,67 @@ public sealed class InterstitialJourneys
         game.Sees<HouseBanner>();
         game.Skip(TimeSpan.FromSeconds(61));
         game.UntilReady(Win);
+    }
+
+    // However the payment reaches the game (the store at once, the website, or the store's delivery at the next start
+    // after "Pay later", here a day and an hour after the tap), it keeps the banner off the next boards and the
+    // full-screen ad away from the next wins. A delivered payment counted from the tap that asked for it: more than a
+    // day old on arrival, it spared the player nothing.
+    [Theory]
+    [InlineData("store")]
+    [InlineData("delivered at the next start")]
+    [InlineData("website")]
+    public void EveryRoadAPaymentTakesKeepsTheBannerAndTheAdAfterAWinAway(string road)
+    {
+        var player = Player.AtLevel(32);
+        using var game = Journey.Launch(road == "website" ? player.WithWebCheckout() : player);
+        game.DropAdTokens();
+        game.OpenShop();
+        switch (road)
+        {
+            case "store":
+                game.Buy(StoreSteps.Pouch);
+                game.ConfirmPurchase();
+                break;
+            case "website":
+                game.AnswerPage(game.StartWebPurchase(StoreSteps.Pouch));
+                game.Minimise();
+                break;
+            default:
+                game.Buy(StoreSteps.Pouch);
+                game.AnswerStore(SheetAnswer.PayLater);
+                game.KillAndRelaunch(TimeSpan.FromHours(25));
+                game.Until(() => game.Billing.Unfinished.Count == 0, "the delivery");
+                break;
+        }
+        game.CollectAll();
+        Assert.Equal(1, game.Payments().PaymentCNT);
+        game.Relaunch(TimeSpan.FromMinutes(1));
+
+        for (var level = 32; level < 34; level++)
+        {
+            game.Skip(TimeSpan.FromSeconds(61));
+            game.CollectAll();
+            game.ClickTile(level);
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            game.SeesNo<HouseBanner>();
+            Assert.Equal(AdvertStatus.Disabled, game.StatusOf(Win));
+            // A gift that the board holds comes up on the way: it is taken, and the board played on.
+            var board = game.UntilBoardIsReady().Model;
+            while (!board.IsComplete())
+            {
+                game.SolveBoard(() => game.CanClick("Collect"));
+                if (game.CanClick("Collect"))
+                    game.Click("Collect");
+            }
+            game.Wait(1);
+            Assert.False(game.Shows<InterstitialScreen>(), $"An ad came after level {level}'s win.");
+            game.UntilTheWayHome();
+            game.Click("win.home");
+            game.UntilGalleryIsBack();
+        }
+        Assert.DoesNotContain(game.Get<AdvertJournalKeeper>().Entries, entry => entry.Action == AdvertAction.Watch);
     }
 
     // A game shows no interstitial in its first minute: past it, the win's is ready.
