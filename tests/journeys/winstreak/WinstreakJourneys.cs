@@ -45,6 +45,10 @@ public sealed class WinstreakJourneys
         // The play button keeps a clear band between itself and the next-reward panel above it.
         var (panel, play) = (ladder._currentCheckpointInfo.Node.WorldRect, ladder.Node.SelfAndDescendants().First(node => node.Name == WinstreakMainScreen.PlayButton).WorldRect);
         Assert.True(Math.Max(panel.Y - play.YMax, play.Y - panel.YMax) >= 0.25f * play.Height, $"panel {panel}, play {play}");
+        // Every win of the ladder is counted beside the bar, from the top of the ladder down to the first win.
+        var wins = ladder._progressContainer.SelfAndDescendants().Where(node => node.Name == WinstreakMainScreen.WinsLabel).Select(node => node.Require<Label>().Text).ToList();
+        var total = model.CalculateCheckpointPosition(model.Checkpoints!.Count);
+        Assert.Equal(Enumerable.Range(1, total).Reverse().Select(win => win.ToString(System.Globalization.CultureInfo.InvariantCulture)), wins);
         game.Picture("winstreak/ladder-start");
         game.Click("Close", ladder.Node);
         game.SeesNo<WinstreakMainScreen>();

@@ -328,6 +328,8 @@ internal sealed partial class WinstreakMainScreen : Window<WinstreakMainScreenMo
             for (var win = 0; win < Checkpoints[index].WinCount; win++)
             {
                 var slot = (win == 0 ? _emptySlot : _progressSlot).Instantiate(_progressContainer);
+                if (slot.Find(WinsLabel)?.Get<Label>() is { } wins)
+                    wins.Text = (position - win).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 _instances.Add(slot);
                 if (wantsMarker && position - win == best)
                 {
