@@ -504,9 +504,10 @@ public sealed class WinstreakJourneys
         foreach (var stone in stones)
         {
             var place = places.MinBy(place => Math.Abs(Journey.RectOf(place).Center.Y - stone.Center.Y))!;
-            var drawing = Journey.RectOf(place.Children.Count > 0 ? place.Children[0] : place);
+            var rung = place.Children.FirstOrDefault(child => child.Name != WinstreakMainScreen.WinsLabel);
+            var drawing = Journey.RectOf(rung ?? place);
             Assert.True(Math.Abs(drawing.Center.Y - stone.Center.Y) < 2, $"A stone at {stone} stands off the height of its place at {drawing}.");
-            Assert.True(place.Children.Count == 0 || (drawing.X >= stone.X - 1 && drawing.XMax <= stone.XMax + 1),
+            Assert.True(rung is null || (drawing.X >= stone.X - 1 && drawing.XMax <= stone.XMax + 1),
                 $"A stone at {stone} stands beside its place at {drawing}.");
         }
     }
