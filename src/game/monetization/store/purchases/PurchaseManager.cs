@@ -228,11 +228,7 @@ internal sealed partial class PurchaseManager(
     {
         Log.Info($"[Purchase] Success: {purchase.Product.ID}");
         _scaTimer?.Cancel();
-        // The payment is made when the store completes it: a purchase left to be paid later and delivered at a later
-        // start is a payment of that moment, not of the tap that asked for it, so what a fresh payment spares the player
-        // (the ads of the next day among others) runs from the delivery.
-        profileManager.Get<PaymentProfile>()
-            .AddProduct(purchase.Product, TimeMachine.NowUnixMilliseconds(), PaymentStoreId.PlatformStore, product.TransactionID);
+        profileManager.Get<PaymentProfile>().AddPurchase(purchase, PaymentStoreId.PlatformStore, product.TransactionID);
         inventory.RemovePurchase(purchase);
         purchase.Metadata = new PurchaseMetadata(product);
         _awaiting.Remove(purchase.Product.ID);
