@@ -62,4 +62,23 @@ public sealed class TimedAreaJourneys
         Assert.True(area.TimerStarted, "The first move left the countdown waiting.");
         Assert.True(area.TimeLeft < area.Duration, "The countdown does not run after the first move.");
     }
+
+    // The frame's prize came on the stock reward screen, whose "Your reward!" did not say what it was paid for.
+    [Fact]
+    public void TheFramesPrizeSaysThatItIsTheFrames()
+    {
+        using var game = Journey.Launch(Player.AtLevel(FirstTimedArea) with { ScreenSize = new(900, 700) });
+        game.Finish(game.Play(FirstTimedArea));
+        var area = game.UntilBoardIsReady().Model.Mechanics.OfType<SelectedAreaMechanicModel>().Single();
+        // Time enough for the solver, whose moves do not aim at the frame.
+        game.SolveBoard(until: () =>
+        {
+            if (area.IsAlive)
+                area.SetTimeLeft(area.Duration);
+            return !area.IsAlive;
+        });
+        game.Sees<Core.Rewards.RewardScreen>();
+        game.SeesText("The golden frame's prize");
+        game.Picture("board/timed-area-prize-900x700", settleSeconds: 1);
+    }
 }

@@ -39,4 +39,20 @@ public sealed class PerfectLevelAwayJourneys
         game.Sees<PerfectLevelMainWindow>();
         Assert.True(game.Shows<EventsHubWindow>(), "The events are no longer under the trial's window.");
     }
+
+    // The day's prize, settled while the shop stood over the events and the game then stopped, comes back at the next
+    // start on the stock reward screen; its title alone, "Perfect Level", did not say what it paid for.
+    [Fact]
+    public void TheDaysPrizeBackAfterAStopSaysWhichPlaceItPays()
+    {
+        using var game = Journey.Launch(Player.AtLevel(51).WithEvents("ExtendedPerfectLevel", Story, PaidLocation).AsDeveloper()
+            with { ScreenSize = new(900, 700) });
+        game.TurnTheDayInTheEventsShop();
+        game.SeesNo<PerfectLevelResultScreen>();
+
+        game.KillAndRelaunch();
+        game.Sees<Core.Rewards.RewardScreen>(limitSeconds: 40);
+        game.SeesText("For yesterday's first place in Perfect Level");
+        game.Picture("perfectlevel/prize-after-a-stop", settleSeconds: 1);
+    }
 }

@@ -149,6 +149,23 @@ public sealed class InterruptedPurchaseJourneys
         Assert.Equal(3, game.Payments().PaymentCNT);
     }
 
+    // A purchase left to "Pay later" is delivered at the next start, with the rewards left over, on the stock screen:
+    // "Your reward!" did not say that it was the player's purchase.
+    [Fact]
+    public void A_purchase_delivered_at_the_next_start_says_that_it_is_the_purchase()
+    {
+        using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(900, 700) });
+        game.OpenShop();
+        game.Buy(StoreSteps.Pouch);
+        game.AnswerStore(SheetAnswer.PayLater);
+
+        game.KillAndRelaunch();
+        game.Sees<RewardScreen>(limitSeconds: 40);
+        game.SeesText("Thank you!");
+        game.SeesText("Here is your purchase");
+        game.Picture("store/purchase-delivered-at-start", settleSeconds: 1);
+    }
+
     private static Stop InStore(int due, Action<Journey> play) => new(StoreSteps.Shopper, due, game =>
     {
         game.Buy(StoreSteps.Pouch);

@@ -24,6 +24,7 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
     private sealed class Logic(BoardModel model, Context context) : LogicActionBase<Void, Void>
     {
         private const string Source = "selected_level_area";
+        private const string Notice = "selectedArea.reward.notice";
 
         [Inject(Optional = true)] private SelectedAreaRewardsConfig? RewardsConfig { get; set; }
 
@@ -49,7 +50,10 @@ internal sealed class TryCompleteSelectedAreasAction : VoidActionBase<Void>
             if (RewardsConfig?.GetReward(area.Reward) is not { } reward)
                 return null;
 
+            // Unless the prize brings words of its own, its screen says that it is the frame's prize.
             var record = new RewardModel(TransactionType.Game, PayloadGenerator.Generate(), reward, Source);
+            if (record.Notice is null)
+                record.Notice = Notice;
             RewardManager?.Store(record);
             return record;
         }

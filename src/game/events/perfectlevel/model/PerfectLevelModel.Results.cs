@@ -12,6 +12,8 @@ internal sealed partial class PerfectLevelModel
     public const string WinScreenRoot = "winscreen.top";
     public const string RewardHeader = "perfectlvl.reward.header";
     public const string RewardFooter = "perfectlvl.reward.continue";
+    public const string PlaceNotice = "perfectlvl.reward.notice";
+    public const string FirstPlaceNotice = "perfectlvl.reward.notice.first";
 
     private const double NetworkRetrySeconds = 5;
 
@@ -156,7 +158,14 @@ internal sealed partial class PerfectLevelModel
             result = ResultType.Task3;
         }
 
-        rewardModel = new RewardModel(TransactionType.Game, rewards, source) { Header = RewardHeader, Footer = RewardFooter };
+        // The words travel with the stored reward: when it comes back after a stop, on the stock reward screen, they
+        // still say which day's place it pays.
+        rewardModel = new RewardModel(TransactionType.Game, rewards, source)
+        {
+            Header = RewardHeader,
+            Notice = result == ResultType.Task3 ? FirstPlaceNotice : PlaceNotice,
+            Footer = RewardFooter,
+        };
         return result;
     }
 

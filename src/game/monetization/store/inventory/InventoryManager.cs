@@ -95,8 +95,8 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
 
         // Web checkout grants its own.
         if (purchase.StoreID == PaymentStoreId.PlatformStore && purchase.Product.Reward is { Entries.Count: > 0 } reward)
-            rewardManager.Store(
-                new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY));
+            rewardManager.Store(PurchaseScreens.Delivered(
+                new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY)));
         if (isHandled)
             return;
 
