@@ -457,9 +457,16 @@ public sealed class BoardEditingJourneys
         game.Until(() => board.IsActive, "a play-test without a question");
         Assert.Equal("0:00", clock.Text);
 
-        // A solved board stays on screen until the player leaves.
+        // A solved board stays on screen until the player leaves; the clock stops at the solve and says so, with the
+        // moves it took.
         game.SolveBoard();
+        game.Until(() => clock.Text.StartsWith("Solved in ", StringComparison.Ordinal), "the clock to say the board is solved");
+        var solved = clock.Text;
         game.Wait(3);
+        Assert.Equal(solved, clock.Text);
+        Assert.EndsWith($", {board.BoardController!.Model.MoveCount} moves", solved);
+        Assert.Empty(Journey.SpiltTexts(clock.Node.Parent!));
+        game.Picture("leveleditor/play-test-solved");
         Assert.NotNull(board.BoardController);
         Assert.True(board.BoardView!.Node.ActiveInHierarchy);
         Assert.False(game.CanClick(Core.UISolution.Icons.PLAY));
