@@ -38,6 +38,28 @@ public sealed class BankLayoutJourneys
         }
     }
 
+    // Opened at a shelf, the shop brings the shelf's first card to the middle; the shelf's heading and first row stay
+    // clear of the awning, in one column and in two.
+    [Theory]
+    [InlineData(540, 960, nameof(BankItemType.Pack))]
+    [InlineData(900, 700, nameof(BankItemType.Pack))]
+    [InlineData(540, 960, nameof(BankItemType.TicketAdsPack))]
+    [InlineData(900, 700, nameof(BankItemType.TicketAdsPack))]
+    public void TheShopOpenedAtAShelfShowsItsTopBelowTheAwning(int width, int height, string type)
+    {
+        var shelf = Enum.Parse<BankItemType>(type);
+        using var game = StoreSteps.PastTheWelcomeKit(width, height);
+        game.Get<EventDispatcher>().Dispatch(new BankEvent(BankEvent.SHOW, "journey", BankReason.User, scrollTarget: new BankScrollTarget(shelf)));
+        var bank = game.Sees<BankWindow>();
+        game.Finish(bank.Model.ShowCompletion);
+        game.Picture($"store/opened-at-{shelf}-{width}x{height}");
+
+        var viewport = bank._scrollRect.Viewport.WorldRect;
+        var shown = Array.Find(bank._containers, each => each.Type == shelf)!.Node.WorldRect;
+        Assert.True(shown.YMax <= viewport.YMax + 1, $"the shelf {shown} starts above the list's top {viewport}");
+        Assert.True(shown.YMax > viewport.Y, $"the shelf {shown} is out of sight below {viewport}");
+    }
+
     private static IEnumerable<Rect> Shown(PurchasingPriceView view) =>
         view.Node.SelfAndDescendants().Where(node => node.ActiveInHierarchy && node.Name is "Full price" or "Tag").Select(node => node.WorldRect);
 
