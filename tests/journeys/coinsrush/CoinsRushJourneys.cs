@@ -114,10 +114,11 @@ public sealed class CoinsRushJourneys
         Assert.Equal(coins + 1500, game.Coins());
     }
 
-    // The row opens on what the player last saw, after a restart as well, and counts on to the race's own score once the
-    // player comes back from the race, whose window counts it first.
+    // As the events tab opens, after a restart as well, the row counts on to the place and coins of the race's board
+    // brought up to date, the same the race's own window then shows, where it stood on the last look ("10 / You / 0")
+    // until the race was opened, while the race had the player first.
     [Fact]
-    public void TheHubsRowOpensOnWhatThePlayerLastSawAndCountsOnOnceBackFromTheRace()
+    public void TheHubsRowCountsOnToTheRacesBoardAsTheEventsTabOpens()
     {
         using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
@@ -127,24 +128,27 @@ public sealed class CoinsRushJourneys
         game.Relaunch();
         game.CloseWhatTheGalleryBrings();
         game.OpenHub();
-        game.Wait(2);
-        game.Picture("coinsrush/hub-row-after-restart");
         var row = game.Sees<CoinsRushWidget>();
         string Row() => ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text;
-        var first = Row();
+        game.Wait(2);
+        game.Picture("coinsrush/hub-row-after-restart");
+        var counted = (Row(), row.PlayerModel!.Place);
 
         game.Click("Coin race row");
         game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
         var main = game.Sees<CoinsRushMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         game.Wait(3);
-        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
+        var board = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!;
+        var window = (((LeaderboardCoinsRushUserView)board)._progressBar!._progressText.Text, board.Model.Place);
         game.Back();
         game.SeesNo<CoinsRushMainWindow>();
         game.Wait(2);
         game.Picture("coinsrush/hub-row-after-the-race");
         Assert.NotEqual(35, seen);
-        Assert.Equal((seen.ToString(System.Globalization.CultureInfo.InvariantCulture), "35", "35"), (first, window, Row()));
+        Assert.Equal(("35", race.GetPlayerActualPlace(race.Board)), counted);
+        Assert.Equal(counted, window);
+        Assert.Equal("35", Row());
         Assert.Equal(35, race.PlayerActualScore);
     }
 
@@ -571,6 +575,8 @@ public sealed class CoinsRushJourneys
     {
         using var game = Journey.Launch(AtTheRace().AsDeveloper());
         var race = Joined(game);
+        // Coins put the player ahead of the rivals first, away from the last place.
+        game.Credit(new ConsumablePack(CommonItems.Coin, 35));
         var main = OpenTheRaceFirstTime(game);
         game.Wait(3);
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();

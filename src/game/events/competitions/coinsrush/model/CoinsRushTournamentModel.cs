@@ -114,7 +114,10 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
         await leaderboard.Initialize();
     }
 
-    public void RefreshLeaderboard() => LeaderboardModel?.Refresh().Forget();
+    public void RefreshLeaderboard() => UpdateBoard().Forget();
+
+    /// <summary>Brings the board up to date with the rivals' scores as they stand now; nothing before the race has one.</summary>
+    public Task UpdateBoard() => LeaderboardModel is { } board ? board.Refresh() : Task.CompletedTask;
 
     public bool UpdateLeaderboard()
     {
