@@ -457,16 +457,13 @@ public sealed class BoardEditingJourneys
         game.Until(() => board.IsActive, "a play-test without a question");
         Assert.Equal("0:00", clock.Text);
 
-        // A solved board stays on screen until the player leaves; the clock stops at the solve and says so, with the
-        // moves it took.
+        // A solved board stays on screen until the player leaves, and the clock of the play-test runs on: it counts
+        // how long the play-test has been up, not the solve.
         game.SolveBoard();
-        game.Until(() => clock.Text.StartsWith("Solved in ", StringComparison.Ordinal), "the clock to say the board is solved");
-        var solved = clock.Text;
+        var atSolve = clock.Text;
         game.Wait(3);
-        Assert.Equal(solved, clock.Text);
-        Assert.EndsWith($", {board.BoardController!.Model.MoveCount} moves", solved);
-        Assert.Empty(Journey.SpiltTexts(clock.Node.Parent!));
-        game.Picture("leveleditor/play-test-solved");
+        Assert.Matches(@"^\d+:\d\d$", clock.Text);
+        Assert.NotEqual(atSolve, clock.Text);
         Assert.NotNull(board.BoardController);
         Assert.True(board.BoardView!.Node.ActiveInHierarchy);
         Assert.False(game.CanClick(Core.UISolution.Icons.PLAY));

@@ -21,12 +21,12 @@ internal sealed partial class LevelEditorBoardManager
         var bar = EditorElement.Create(ElementKind.Container, "play-test-bar").AddToClassList("navbar", "navbar-secondary", "expand-width");
         bar.Band(Anchor.UpperCenter, EditorStyles.ToolbarSize + 40).IgnoreLayout();
         bar.AddDefButton("Exit", manager.Exit).Node.Named("Exit").WithClass(ButtonStyle.DANGER);
+        bar.AddEmpty("spacer").AddToClassList("expand-width");
 
-        // How long this play-test has run: the clock starts again each time the play-test's interface is shown. It takes
-        // the room between the controls, where the time and moves of a solved board fit on one line.
-        var clock = bar.AddLabel(LevelEditorTimer.Format(0)).AddToClassList("label-primary-color", "text-center", "expand-width");
-        (clock.Wrap, clock.AutoSize) = (false, true);
-        manager._clock = clock.Node.Named("play-time").Add(new LevelEditorTimer { _text = clock });
+        // How long this play-test has run: the clock starts again each time the play-test's interface is shown.
+        var clock = bar.AddLabel(LevelEditorTimer.Format(0)).AddToClassList("label-primary-color", "text-center");
+        clock.Node.Named("play-time").Add(new LevelEditorTimer { _text = clock });
+        bar.AddEmpty("spacer").AddToClassList("expand-width");
         foreach (var (label, scale) in TimeScales)
             manager._timeScaleButtons.Add((scale, bar.AddDefButton(label, () => manager.SetTimeScale(scale))));
         canvas.With(bar);

@@ -16,7 +16,6 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
 
     internal required Node _canvas;
     internal required Node _boardRoom;
-    internal LevelEditorTimer? _clock;
 
     /// <summary>The speed controls, each with the time scale it sets; the one in force is lit.</summary>
     internal readonly List<(float Scale, KitButton Button)> _timeScaleButtons = [];
@@ -80,7 +79,6 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
 
         BoardController = Instantiator.Instantiate<BoardController>(config);
         BoardController.OnGameFinished += OnGameFinished;
-        BoardController.OnLevelFinished += OnSolved;
         BoardController.Model.Stash.SetInitialSize(LevelEditorCheats.StashSize, LevelEditorCheats.ReasonText);
         _boardView ??= CreateBoardView();
         _boardView.Node.SetActive(true);
@@ -127,19 +125,6 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
     private static void OnGameFinished(bool won)
     {
     }
-
-    // The clock stops the moment the last diamond lands home, and says so with the time and the moves it took, while
-    // the win plays out and the board waits for the player to leave.
-    private void OnSolved(bool won)
-    {
-        if (_clock is null || BoardController is not { } board)
-            return;
-
-        _clock.Stop(SolvedText(_clock.Seconds, board.Model.MoveCount));
-    }
-
-    public static string SolvedText(int seconds, int moves) =>
-        $"Solved in {LevelEditorTimer.Format(seconds)}, {moves} {(moves == 1 ? "move" : "moves")}";
 
     // The developer console stays usable over the play-test.
     private static void UpdateEditorViewSettings()
@@ -196,7 +181,6 @@ internal sealed partial class LevelEditorBoardManager : Component, EventSystemCo
         if (BoardController is { } board)
         {
             board.OnGameFinished -= OnGameFinished;
-            board.OnLevelFinished -= OnSolved;
             board.Release();
         }
 
