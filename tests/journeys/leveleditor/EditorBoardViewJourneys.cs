@@ -305,6 +305,13 @@ public sealed class EditorBoardViewJourneys
                 .Order();
             var stretches = cells % 5 == 0 ? cells / 5 : cells / 5 + 2;
             Assert.Equal(Enumerable.Range(1, stretches).Select(static step => step * 5), numbers);
+
+            // The numbers past the board's edge are drawn faint, those on it in full.
+            foreach (var label in ruler.Node.GetAllInChildren<Label>().Where(static label => label.Node.ActiveInHierarchy))
+            {
+                var past = int.Parse(label.PlainText, System.Globalization.CultureInfo.InvariantCulture) > cells;
+                Assert.True(past == label.Style.Fill.A < 1, $"\"{label.PlainText}\" of {cells} is drawn {(past ? "in full" : "faint")}.");
+            }
         }
     }
 

@@ -7,6 +7,8 @@ internal sealed partial class RulerItem
     private const float NumberWidth = 1.2f;
     private const float NumberHeight = 0.6f;
 
+    private static readonly TextStyle PastTheEdge = Ink.White with { Fill = Ink.White.Fill.WithAlpha(0.45f), Outline = Ink.White.Outline.WithAlpha(0.3f) };
+
     // Laid out along y for a ruler of rows, left of the board; the states turn it along x and mirror it to the far
     // side. The left and bottom rulers stand half a cell off the board, the right and top ones on its edge, so the
     // mirrored states carry their ticks and numbers that half cell further out.

@@ -56,6 +56,10 @@ internal sealed partial class RulerItem : Component
         (_rotated, _inverted) = (rotated, inverted);
         _stateViewContainer.State = rotated && inverted ? RotatedInverted : rotated ? Rotated : inverted ? Inverted : Default;
         _text.Text = mark.ToString(CultureInfo.InvariantCulture);
+
+        // A number past the board's edge counts rows or columns the board does not have: it is drawn faint, so that it
+        // reads as the ruler going on rather than as a label of its own.
+        _text.Style = mark > size ? PastTheEdge : Ink.White;
         MarksShown = 0;
         for (var i = 0; i < _marks.Count; i++)
         {
