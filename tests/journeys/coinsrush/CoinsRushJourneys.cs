@@ -114,11 +114,10 @@ public sealed class CoinsRushJourneys
         Assert.Equal(coins + 1500, game.Coins());
     }
 
-    // As the events tab opens, after a restart as well, the row counts on to the place and coins of the race's board
-    // brought up to date, the same the race's own window then shows, where it stood on the last look ("10 / You / 0")
-    // until the race was opened, while the race had the player first.
+    // The row opens on what the player last saw, after a restart as well, and counts on to the race's own score once the
+    // player comes back from the race, whose window counts it first.
     [Fact]
-    public void TheHubsRowCountsOnToTheRacesBoardAsTheEventsTabOpens()
+    public void TheHubsRowOpensOnWhatThePlayerLastSawAndCountsOnOnceBackFromTheRace()
     {
         using var game = Journey.Launch(AtTheRace());
         var race = Joined(game);
@@ -128,27 +127,24 @@ public sealed class CoinsRushJourneys
         game.Relaunch();
         game.CloseWhatTheGalleryBrings();
         game.OpenHub();
-        var row = game.Sees<CoinsRushWidget>();
-        string Row() => ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text;
         game.Wait(2);
         game.Picture("coinsrush/hub-row-after-restart");
-        var counted = (Row(), row.PlayerModel!.Place);
+        var row = game.Sees<CoinsRushWidget>();
+        string Row() => ((LeaderboardCoinsRushUserView)row._playerView!)._progressBar!._progressText.Text;
+        var first = Row();
 
         game.Click("Coin race row");
         game.Click("button.ok", game.Sees<CoinsRushInfoWindow>().Node);
         var main = game.Sees<CoinsRushMainWindow>();
         game.Finish(main.Model.ShowCompletion);
         game.Wait(3);
-        var board = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!;
-        var window = (((LeaderboardCoinsRushUserView)board)._progressBar!._progressText.Text, board.Model.Place);
+        var window = ((LeaderboardCoinsRushUserView)main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single()._playerView!)._progressBar!._progressText.Text;
         game.Back();
         game.SeesNo<CoinsRushMainWindow>();
         game.Wait(2);
         game.Picture("coinsrush/hub-row-after-the-race");
         Assert.NotEqual(35, seen);
-        Assert.Equal(("35", race.GetPlayerActualPlace(race.Board)), counted);
-        Assert.Equal(counted, window);
-        Assert.Equal("35", Row());
+        Assert.Equal((seen.ToString(System.Globalization.CultureInfo.InvariantCulture), "35", "35"), (first, window, Row()));
         Assert.Equal(35, race.PlayerActualScore);
     }
 
@@ -575,8 +571,6 @@ public sealed class CoinsRushJourneys
     {
         using var game = Journey.Launch(AtTheRace().AsDeveloper());
         var race = Joined(game);
-        // Coins put the player ahead of the rivals first, away from the last place.
-        game.Credit(new ConsumablePack(CommonItems.Coin, 35));
         var main = OpenTheRaceFirstTime(game);
         game.Wait(3);
         var list = main.Node.GetAllInChildren<CoinsRushLeaderboardView>().Single();

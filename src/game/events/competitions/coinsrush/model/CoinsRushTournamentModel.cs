@@ -114,10 +114,7 @@ internal sealed partial class CoinsRushTournamentModel : TournamentModel, IBotLe
         await leaderboard.Initialize();
     }
 
-    public void RefreshLeaderboard() => UpdateBoard().Forget();
-
-    /// <summary>Brings the board up to date with the rivals' scores as they stand now; nothing before the race has one.</summary>
-    public Task UpdateBoard() => LeaderboardModel is { } board ? board.Refresh() : Task.CompletedTask;
+    public void RefreshLeaderboard() => LeaderboardModel?.Refresh().Forget();
 
     public bool UpdateLeaderboard()
     {

@@ -43,21 +43,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
         UpdateStateContainer();
         UpdateTimer();
         InitializeNotifierState(ShowsBadge(race));
-        ShowPlayer(race, DestroyToken).SuppressCancellation().Forget();
-    }
-
-    // The row opens on the place and coins the player last saw, then counts on to where the race's board stands now,
-    // brought up to date first as the race's own window and its result read it, so that a race led since the last look
-    // never reads as lost from the events list.
-    private async Task ShowPlayer(CoinsRushTournamentModel race, CancellationToken token)
-    {
-        var first = PlayerModel is null;
-        await InitializePlayerView(race, race.Board, token);
-        if (!first || PlayerModel is null)
-            return;
-        await race.UpdateBoard();
-        token.ThrowIfCancellationRequested();
-        await RefreshPlayerView(race, race.Board, token);
+        InitializePlayerView(race, race.Board, DestroyToken).SuppressCancellation().Forget();
     }
 
     [EventHandler(CoinsRushEvent.WIDGET_REFRESH)]
