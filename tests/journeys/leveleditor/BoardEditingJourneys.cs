@@ -420,6 +420,9 @@ public sealed class BoardEditingJourneys
 
         game.Click(Core.UISolution.Icons.PLAY, BottomBar(game));
         game.SeesText("You have unsaved changes");
+        // The play-test keeps the edits, and its question says so rather than that they are thrown away.
+        game.SeesText("YES plays the board; your edits stay as they are.");
+        game.Picture("leveleditor/play-test-question");
         game.Click("YES");
         var board = editor.BoardManager!;
         game.Until(() => board.IsActive, "the play-test to start");

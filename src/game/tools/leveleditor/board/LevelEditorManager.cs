@@ -250,7 +250,7 @@ internal sealed class LevelEditorManager : ILevelEditorLocal
         if (!_undoManager.HasUnsavedChanges || _hud is not { } hud)
             return true;
 
-        var question = YesNoModel.UnsavedChanges();
+        var question = YesNoModel.UnsavedChangesBeforePlaying();
         hud.YesNoDialog.Show(question);
         return await question.Result.NewWaiter();
     }

@@ -15,8 +15,13 @@ internal sealed class YesNoModel(string title, string message, Action? yesHandle
     public string? Warning;
 
     /// <summary>The question asked before something throws away the level's unsaved edits.</summary>
-    public static YesNoModel UnsavedChanges() =>
-        new("You have unsaved changes", "Do you want to continue?", null, null) { Warning = "YES throws them away; NO keeps them." };
+    public static YesNoModel UnsavedChanges() => UnsavedChanges("YES throws them away; NO keeps them.");
+
+    /// <summary>The same question before a play-test, which plays the edited board and keeps the edits as they are.</summary>
+    public static YesNoModel UnsavedChangesBeforePlaying() => UnsavedChanges("YES plays the board; your edits stay as they are.");
+
+    private static YesNoModel UnsavedChanges(string warning) =>
+        new("You have unsaved changes", "Do you want to continue?", null, null) { Warning = warning };
 
     public YesNoModel(string message, Action? yesHandler, Action? noHandler) : this(DefaultTitle, message, yesHandler, noHandler)
     {
