@@ -598,6 +598,66 @@ public sealed class LavaQuestJourneys
         Assert.False(model.IsOnCooldown);
     }
 
+    // A race won with its second win never shown jumps from the first platform straight to the flag. From the finale's
+    // first frame, which says the flag is reached, the counts name the last level and the finishers who share the prize,
+    // where they read "Level 2/3" beside "You reached the flag!" and the racers of the level before; and the racers who
+    // fall on the way keep their whole faces in the lava, where one hung out over its left edge.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AFinishWithAWinUnseenNamesTheFlagAndItsFinishersAndKeepsTheFallenInTheLava(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(34) with { ScreenSize = new(width, height) });
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        game.Sees<LavaQuestMainWindow>();
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        WinAndGoHome(game);
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 1, "the first step");
+        var seen = model.LastViewedState.ParticipantsNumber;
+
+        for (var level = 2; level <= 3; level++)
+        {
+            game.Click("Play");
+            game.UntilBoardIsReady();
+            game.SolveBoard();
+            // The second win is left unseen, as when its race screen did not come before the last level was won.
+            model.LastViewedState.PlayerScore = 1;
+            model.LastViewedState.ParticipantsNumber = seen;
+            GoHome(game);
+            main = game.Sees<LavaQuestMainWindow>();
+            if (level == 2)
+                game.Until(() => !main.IsInAnimation && model.LastViewedState.PlayerScore == 2, "the second step");
+        }
+
+        game.Until(() => main.IsInAnimation, "the finale to start");
+        var finishers = model.CurrentState.LastParticipantsNumber;
+        game.SeesText("lavaquest.main.finished");
+        Assert.True(game.ShowsText("Level 3/3"), "The won race's count reads a level short of the flag.");
+        Assert.True(game.ShowsText($"Racers: {finishers}/20"), "The won race counts other racers than those who share the prize.");
+
+        // Wherever a racer falls, round any platform and keeping its place in the formation, its whole face lies inside
+        // the picture of the lava.
+        var lava = main._checkpoints[0].Node.Parent!.WorldRect;
+        foreach (var spot in main._checkpoints.SelectMany(checkpoint => checkpoint.OutsideAvatarsContainers))
+        {
+            foreach (var view in main._avatarGroup.Views)
+            {
+                var face = Rect.FromCenter(spot.TransformPoint(spot.Rect.Center + view.Node.AnchoredPosition), view.Node.WorldRect.Size);
+                Assert.True(lava.Contains(face.Min) && lava.Contains(face.Max - new Vector2(0.01f, 0.01f)),
+                    $"A racer fallen at {spot.Name} of {spot.Parent?.Name} shows its face at {face}, out of the lava at {lava}.");
+            }
+        }
+
+        UntilThePlatformLeftSinks(game, main, 1);
+        game.Picture($"lavaquest/finale-from-the-first-platform-{width}x{height}");
+        Assert.True(game.ShowsText("Level 3/3"), "At the flag the count reads a level short of it.");
+        Assert.Equal(3, model.LastViewedState.PlayerScore);
+        game.Sees<RewardScreen>(limitSeconds: 30);
+        game.SeesText($"Shared with {finishers - 1} other racers");
+    }
+
     [Fact]
     public void ARaceWonAsTheCampaignEndsIsPaidOnceAndItsRowGoesAfterwards()
     {

@@ -114,7 +114,10 @@ internal sealed partial class LavaQuestMainWindow
         if (isFinish)
             look.With(flag);
         var seatOfRacers = new Node("Racers").Sized(0).At(0, 40);
-        Node[] spots = [Spot(-250, -40), Spot(240, -70), Spot(-150, -150), Spot(160, -170)];
+        // The lava spots lie on the open side of the platform, towards the middle of the track, and no nearer its edges
+        // than a racer who keeps its place in the formation may stand with its whole face in the lava.
+        var inward = seat.X < 0 ? 1 : -1;
+        Node[] spots = [Spot(seat, inward * 260, -30), Spot(seat, inward * 380, 40), Spot(seat, inward * 200, -130), Spot(seat, inward * 420, -110)];
         var node = new Node($"Checkpoint {seat}", look, seatOfRacers).Sized(340, 160).At(seat.X, seat.Y).With(spots);
         node.Add<Animator>()
             .Default("Standing")
@@ -129,7 +132,16 @@ internal sealed partial class LavaQuestMainWindow
             _isLockedInPlace = isFinish,
         });
 
-        static Node Spot(float x, float y) => new Node("Lava spot").Sized(0).At(x, y);
+        static Node Spot(Vector2 seat, float x, float y)
+        {
+            var (left, right) = (Formation.Min(offset => offset.X), Formation.Max(offset => offset.X));
+            var (low, high) = (Formation.Min(offset => offset.Y), Formation.Max(offset => offset.Y));
+            var half = AvatarSize / 2;
+            var spot = new Vector2(
+                Math.Clamp(seat.X + x, -TrackWidth / 2 + half - left, TrackWidth / 2 - half - right),
+                Math.Clamp(seat.Y + y, -TrackHeight / 2 + half - low, TrackHeight / 2 - half - high));
+            return new Node("Lava spot").Sized(0).At(spot.X - seat.X, spot.Y - seat.Y);
+        }
     }
 
     private static LavaQuestAvatarView Avatar(Vector2 offset, bool isPlayer)
