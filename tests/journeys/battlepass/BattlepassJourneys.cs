@@ -943,6 +943,37 @@ public sealed class BattlepassJourneys
         Assert.Equal("10/30", screen._localProgressText.Text);
     }
 
+    // The screen last saw the third level; since then the player climbed to the seventh and claimed nothing. The header
+    // climbs from what it showed to where the widget stands, before any reward is claimed.
+    [Fact]
+    public void ThePassHeaderEndsWhereTheWidgetStandsWhateverIsLeftToClaim()
+    {
+        using var game = Launch(Player.AtLevel(32) with { ScreenSize = new(900, 700) });
+        CloseMainScreen(game);
+        EarnAndRelaunch(game, 40);
+        game.Click(BattlepassWidget.Name);
+        CloseMainScreen(game);
+        EarnAndRelaunch(game, 110);
+        var pass = Pass(game);
+        var widget = game.Sees<BattlepassWidget>();
+        game.Until(() => widget._localProgressLevelText.Text == "7" && widget._progressText.Text == "10/40", "the widget to climb to the seventh level");
+
+        var screen = OpenFromTheWidgetWhileItCatchesUp(game);
+        // It opens on what it showed last and climbs from there, a level at a time.
+        var levels = new List<string>();
+        for (var frames = 0; frames < 400 && pass.Data.VisualScore != pass.GetFullScore(); frames++)
+        {
+            if (levels is [] || levels[^1] != screen._localProgressLevelText.Text)
+                levels.Add(screen._localProgressLevelText.Text);
+            game.Wait(0.05);
+        }
+
+        Assert.Equal(["4", "5", "6", "7"], levels);
+        Settled(game);
+        Assert.Empty(pass.Record.Claimed);
+        Assert.Equal(("7", "10/40"), (screen._localProgressLevelText.Text, screen._localProgressText.Text));
+    }
+
     private static void Earn(Journey game, int stars) =>
         game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(Pass(game).ScoreItem, stars), "tournament_score_strategy"));
 

@@ -1,3 +1,4 @@
+using Game.EventLocations;
 using Game.Gallery;
 using Game.Purchasing;
 using Gemlace.Journeys.Economy;
@@ -78,6 +79,36 @@ public sealed class PaidLevelJourneys
         game.UntilBoardIsReady();
         Assert.Equal((12, "energy"), (game.Launched.LevelId, game.Launched.Source));
         Assert.True(game.Balance(CommonItems.Energy) < energy);
+    }
+
+    // The garden's premium picture takes one of the two tokens a player starts with: the special tile still says Play
+    // for the one left, and asks its price only once none is left.
+    [Fact]
+    public void TheSpecialTileSaysPlayWhileATokenIsLeftAfterTheGardenTakesOne()
+    {
+        using var game = Journey.Launch(Player.AtLevel(45).WithEvents("ThematicGalleryLocation") with { ScreenSize = new(900, 700) });
+        game.UntilGalleryIsReady();
+        Assert.Equal(2, game.Balance(CommonItems.PremiumToken));
+        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
+        var window = game.Sees<EventLocationWindow>();
+        game.Until(() => window.ActiveItemView is ThematicGalleryLocationView { AllLevels.Count: > 1 }, "the garden");
+        game.Wait(2);
+        game.Click(((ThematicGalleryLocationView)window.ActiveItemView!).AllLevels[1].Node);
+        game.WinByClicks();
+        game.Until(() => game.Sees<EventLocationWindow>().ActiveItemView is ThematicGalleryLocationView, "the garden again");
+        Assert.Equal(1, game.Balance(CommonItems.PremiumToken));
+
+        game.Back();
+        game.SeesNo<EventLocationWindow>();
+        game.Click("Home");
+        game.UntilGalleryIsReady();
+        var tile = game.Tile(45);
+        game.Until(() => tile._levelCostStateController.State == "Free", "the special tile to say Play");
+        game.Picture("meta/special-tile-token-left", settleSeconds: 1);
+
+        game.Get<ItemManager>().SpendPremiumToken(game.Get<ItemConfig>(), "event_location");
+        game.Until(() => tile._levelCostStateController.State == "Paid", "the special tile to ask its price");
+        Assert.Matches(@"\d", tile._paidCostText.Text);
     }
 
     [Fact]
