@@ -305,7 +305,7 @@ internal static class DiamondArt
 
     /// <summary>
     /// The cell itself, with the pit that tells that it is empty: a square sunk into the cell, its upper and left walls
-    /// in shade and its lower and right ones catching the light, round a floor of about the cell's colour. A round
+    /// in shade and its lower and right ones catching the light (on a pale cell, in a softer shade), round a floor of about the cell's colour. A round
     /// hollow lay where a stone lies and in a stone's size, and at a board's size its wall read as a stone's rim: an
     /// empty white cell passed for a white stone in its grey rim, or, its floor in shade, for a silver stone. The pit
     /// is a square, smaller than a stone, and a stone lying on the cell hides it whole: an empty cell never wears a
@@ -335,8 +335,11 @@ internal static class DiamondArt
     // and right ones, and its floor.
     private readonly record struct Pit(float Shadow, float Lit, float Floor);
 
-    // A pale cell has no light left for the lower walls, so its shade goes deeper and its floor a little under the cell.
-    private static readonly Pit PalePit = new(-2.4f, 1, -0.1f);
+    // A pale cell has no light left for the lower walls: lit, they vanished into the cell and its floor, and only an
+    // "L" of shade showed, a mark in a corner rather than a pit. So they are shaded too, more softly than the upper
+    // ones, and the floor is lifted as far as the colour allows, so that the sunken square shows all round without its
+    // hollow reading as a darker stone.
+    private static readonly Pit PalePit = new(-1.7f, -1.2f, 0.1f);
     private static readonly Pit MidPit = new(-1.8f, 1.2f, 0);
 
     // A dark cell has no shade left for the upper walls, so both are lit, the lower ones more, round a floor of the

@@ -957,24 +957,25 @@ public sealed partial class DiamondColourTests : IDisposable
     private const float RingPixel = 4;
     private const float RingShare = 0.1f;
 
-    // An empty dark cell's pit must read as a hole all round it: on a black, cocoa or navy cell, whose upper wall has
-    // no shade left, only the lit lower wall showed, a crescent a pixel thin, and players took empty black cells for
-    // finished black tiles, whose bevel is as faint (levels 2 and 4). Each wall of the pit stands this far from the
-    // cell's colour, on the smallest cells, as the mean of its pixels. Lighter cells show theirs by the shade of the
-    // upper wall, darker than any finished tile's.
+    // An empty cell's pit must read as a hole all round it, a whole sunken square. On a black, cocoa or navy cell,
+    // whose upper wall has no shade left, only the lit lower wall showed, a crescent a pixel thin, and players took
+    // empty black cells for finished black tiles, whose bevel is as faint (levels 2 and 4). On a white cell the lit
+    // lower walls vanished into the light floor and cell, and only an "L" of shade showed: a mark in a corner, not a
+    // pit. Each wall of the pit stands this far, on the smallest cells and as the mean of its pixels, both from the
+    // cell's colour and from the pit's floor.
     private const float HollowShowsAllRound = 6;
-    private const float DarkCells = 35;
 
     [Fact]
     public void AnEmptyCellsPitShowsAllRoundOnTheSmallestCells()
     {
         var sheet = Sheet.Draw(SmallestCells);
         var faint = new List<string>();
-        foreach (var color in DiamondPalette.All.Where(color => ColorDistance.ToLab(color.Color).X < DarkCells))
+        foreach (var color in DiamondPalette.All)
         {
             var own = ColorDistance.ToLab(color.Color);
-            var walls = Enum.GetValues<PitSide>().Select(side => sheet.SocketPixels(color.Type, point => PitWall(point, SmallestCells) == side)
-                .Average(pixel => ColorDistance.Seen(pixel, own))).ToList();
+            var floor = sheet.Socket(color.Type, point => InPit(point, SmallestCells) && PitWall(point, SmallestCells) is null);
+            var walls = Enum.GetValues<PitSide>().Select(side => sheet.SocketPixels(color.Type, point => PitWall(point, SmallestCells) == side).ToList())
+                .Select(pixels => Math.Min(pixels.Average(pixel => ColorDistance.Seen(pixel, own)), pixels.Average(pixel => ColorDistance.Seen(pixel, floor)))).ToList();
             if (walls.Min() < HollowShowsAllRound)
                 faint.Add($"{color.Name}: {string.Join(", ", walls.Select(distance => distance.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)))}");
         }
