@@ -598,10 +598,10 @@ public sealed class LavaQuestJourneys
         Assert.False(model.IsOnCooldown);
     }
 
-    // A race won with its second win never shown jumps from the first platform straight to the flag. From the finale's
-    // first frame, which says the flag is reached, the counts name the last level and the finishers who share the prize,
-    // where they read "Level 2/3" beside "You reached the flag!" and the racers of the level before; and the racers who
-    // fall on the way keep their whole faces in the lava, where one hung out over its left edge.
+    // A race won with its second win never shown jumps from the first platform straight to the flag. The counts start
+    // from what the player saw last and, once at the flag, name the last level and the finishers who share the prize,
+    // where they stopped at "Level 2/3"; and the racers who fall on the way keep their whole faces in the lava, where
+    // one hung out over its left edge.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -634,8 +634,8 @@ public sealed class LavaQuestJourneys
         game.Until(() => main.IsInAnimation, "the finale to start");
         var finishers = model.CurrentState.LastParticipantsNumber;
         game.SeesText("lavaquest.main.finished");
-        Assert.True(game.ShowsText("Level 3/3"), "The won race's count reads a level short of the flag.");
-        Assert.True(game.ShowsText($"Racers: {finishers}/20"), "The won race counts other racers than those who share the prize.");
+        Assert.True(game.ShowsText("Level 1/3"), "The finale does not start from the level the player saw last.");
+        Assert.True(game.ShowsText($"Racers: {seen}/20"), "The finale does not start from the racers the player saw last.");
 
         // Wherever a racer falls, round any platform and keeping its place in the formation, its whole face lies inside
         // the picture of the lava.
@@ -653,6 +653,7 @@ public sealed class LavaQuestJourneys
         UntilThePlatformLeftSinks(game, main, 1);
         game.Picture($"lavaquest/finale-from-the-first-platform-{width}x{height}");
         Assert.True(game.ShowsText("Level 3/3"), "At the flag the count reads a level short of it.");
+        Assert.True(game.ShowsText($"Racers: {finishers}/20"), "At the flag the race counts other racers than those who share the prize.");
         Assert.Equal(3, model.LastViewedState.PlayerScore);
         game.Sees<RewardScreen>(limitSeconds: 30);
         game.SeesText($"Shared with {finishers - 1} other racers");

@@ -192,15 +192,9 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         // After a loss the viewed score stands one past the levels won, on the level the player fell on: said as such,
         // so that it does not read as a level cleared.
         var fell = Model.LostLastMatch && LastViewedState.PlayerScore > CurrentViewedState.PlayerScore;
-        // A won race says it has reached the flag from its first frame, so its figures name the finish at once: the last
-        // level, and the finishers among whom the prize is shared, the same count the prize was split by.
-        var won = Model.TargetReached;
-        var score = won ? EventModel.MaxLevels : LastViewedState.PlayerScore;
-        var racers = won && Model.RewardModel is not null && CurrentViewedState.LastParticipantsNumber > 0
-            ? CurrentViewedState.LastParticipantsNumber
-            : won ? CurrentViewedState.ParticipantsNumber : LastViewedState.ParticipantsNumber;
-        _progressText.UpdateKey(new LocalizationText(fell ? "lavaquest.main.fell" : "lavaquest.main.progress", score, EventModel.MaxLevels));
-        _participantsAmountText.UpdateParameters(racers, EventModel.MaxParticipantsAmount);
+        _progressText.UpdateKey(new LocalizationText(fell ? "lavaquest.main.fell" : "lavaquest.main.progress",
+            LastViewedState.PlayerScore, EventModel.MaxLevels));
+        _participantsAmountText.UpdateParameters(LastViewedState.ParticipantsNumber, EventModel.MaxParticipantsAmount);
         _descriptionText.UpdateParameters(EventModel.MaxLevels);
     }
 
