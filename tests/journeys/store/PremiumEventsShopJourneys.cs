@@ -88,6 +88,44 @@ public sealed class PremiumEventsShopJourneys
             (view._price!.Target.PlainText, view._sourcePrice!.Node.ActiveInHierarchy ? view._sourcePrice.Target.PlainText : null);
     }
 
+    // Bought on the website, the vault came with nothing but "Web bonus! +100": no screen said that it was now the
+    // player's. The screen that thanks for a purchase shows the vault's badge first, in English and in Spanish, and
+    // the bonus follows.
+    [Theory]
+    [InlineData("en", "Thank you!", "Here is your purchase", "Web bonus!")]
+    [InlineData("es", "¡Gracias!", "Aquí tienes tu compra", "¡Extra web!")]
+    public void TheVaultBoughtOnTheWebsiteIsShownAsThePurchaseBeforeItsBonus(string language, string thanks, string notice, string bonus)
+    {
+        using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout() with { Language = language });
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        var location = game.Sees<EventLocationWindow>();
+        game.Until(() => location.ActiveItemView?._paidLocationPrice is not null, "the vault's price");
+        game.Click("Close", location.Node);
+        var shop = game.Sees<PremiumEventsShopWindow>();
+        game.Until(() => shop.Views.Count == 1, "the vault's card");
+        game.Finish(shop.Model.ShowCompletion);
+        var opened = game.Host.OpenedUrls.Count;
+        game.Click("Price button", shop.Views.Single().Node);
+        game.Click("Pay on the web");
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to open");
+        game.AnswerPage(game.Host.OpenedUrls[^1]);
+        game.Minimise();
+
+        var thanked = game.Sees<RewardScreen>(limitSeconds: 15);
+        game.SeesText(thanks);
+        game.SeesText(notice);
+        var pass = game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == Location).Config.Pack!.Reference;
+        game.Until(() => Scene.FindAll<Core.Rewards.RewardEntryView>().Any(line => line.Node.ActiveInHierarchy && line.Model.Pack.Reference == pass),
+            "the vault's badge on the screen");
+        game.Wait(1);
+        game.Picture($"store/premium-vault-bought-on-the-web-{language}");
+        game.ClickAt(Screen.SafeArea.Center);
+        game.Until(() => !thanked.Node.ActiveInHierarchy || game.ShowsText(bonus), "the bonus after the purchase");
+        game.SeesText(bonus);
+        game.CollectAll();
+        Assert.True(game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == Location).IsPurchased);
+    }
+
     // The vault has one price at a time wherever it is sold: its row among the hub's, its card in the shop and its own
     // window say the store's until the first payment on the website, and the website's, its cut taken off, after it.
     [Fact]

@@ -121,7 +121,7 @@ internal abstract partial class AbstractEventLocationController
         if (!restored)
         {
             RewardManager.StoreAndApply(new RewardModel(TransactionType.Paid, purchase.Payload, purchase.Product.Reward, PurchaseSource));
-            PurchaseProxy.GiveBonusReward(purchase, PurchaseSource).Forget();
+            PurchaseProxy.GiveBonusReward(PurchaseProxy.StoreBonusReward(purchase, PurchaseSource), config.Pack).Forget();
         }
 
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
@@ -137,8 +137,7 @@ internal abstract partial class AbstractEventLocationController
         GrantAccess(purchase.Payload ?? "");
         if (purchase.Reward is { } reward)
             RewardManager.Apply(reward);
-        if (purchase.BonusReward is { } bonus)
-            await RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
+        await PurchaseProxy.GiveBonusReward(purchase.BonusReward, config.Pack);
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
     }
 
