@@ -1,4 +1,6 @@
 using Game;
+using Gemlace.Journeys.Meta;
+using Gemlace.Journeys.Economy;
 using Game.EventLocations;
 using Gemlace.Server;
 using Module.Game.EventsHub;
@@ -56,6 +58,75 @@ public sealed class GalleryLocationJourneys
         float Won(int tile) => shown.AllLevels[tile].Node.SelfAndDescendants().Single(node => node.Name == "Won").Require<CanvasGroup>().Alpha;
         Assert.Equal(1, Won(3));
         Assert.Equal(0, Won(2));
+    }
+
+    // The premium picture, paid with a token and won, shows as won at once: its colours and its replay price, not its
+    // first price, and the garden counts it once.
+    // Also by the developer's road: the garden's lesson first, then the picture, won from the cheat panel.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APremiumPictureWonWithATokenShowsWonAtOnceAndIsCountedOnce(bool afterTheLesson)
+    {
+        var player = Player.AtLevel(42).WithEvents("ThematicGalleryLocation") with { ScreenSize = new(900, 700) };
+        using var game = Journey.Launch(afterTheLesson ? player.WithTutorial<ThematicGalleryTutorial>().AsDeveloper() : player);
+        game.UntilGalleryIsReady();
+        var gallery = Location<ThematicGalleryController>(game);
+        var window = PlayFromTheStartWindow<ThematicGalleryLocationView>(game, "the gallery");
+        if (afterTheLesson)
+        {
+            game.Until(() => game.ShowsTutorial, "the lesson");
+            game.FollowTutorial();
+        }
+
+        game.Wait(2);
+        var view = (ThematicGalleryLocationView)window.ActiveItemView!;
+        var premium = gallery.Config.Levels.Single(level => level.Premium);
+        var tokens = game.Balance(CommonItems.PremiumToken);
+        Assert.True(tokens > 0);
+        game.Click(view.AllLevels.Single(tile => tile.Id == premium.Id).Node);
+        game.UntilBoardIsReady();
+        Assert.Equal(("token_premium", tokens - 1), (game.Launched.Source, game.Balance(CommonItems.PremiumToken)));
+        if (afterTheLesson)
+        {
+            game.Wait(1);
+            game.Press(Key.F1);
+            game.Wait(0.5);
+            if (Find("Win Level") is null)
+                Choose("Gem Lace");
+            Choose("Win Level");
+            game.UntilTheWayHome();
+            game.Click("win.home");
+        }
+        else
+            game.WinByClicks();
+
+        var back = WindowShowing<ThematicGalleryLocationView>(game, "the gallery again");
+        game.Wait(3);
+        game.Picture($"locations/gallery-after-premium-win{(afterTheLesson ? "-developer" : "")}");
+        game.SeesText("1/6");
+        Assert.Equal(EventLocationLevelStatus.Completed, gallery.GetLevelRecord(premium.Index)!.Status);
+        var tile = ((ThematicGalleryLocationView)back.ActiveItemView!).AllLevels.Single(tile => tile.Id == premium.Id);
+        float Won() => tile.Node.SelfAndDescendants().Single(node => node.Name == "Won").Require<CanvasGroup>().Alpha;
+        Assert.Equal(1, Won());
+        Assert.Equal("Energy", tile._levelCostStateController!.State);
+
+        // Hidden and shown again, as under a window that opens over the garden, the tile still shows the win it played.
+        back.Node.SetActive(false);
+        game.Wait(0.5);
+        back.Node.SetActive(true);
+        game.Wait(2);
+        game.Picture($"locations/gallery-premium-win-shown-again{(afterTheLesson ? "-developer" : "")}");
+        Assert.Equal(1, Won());
+
+        void Choose(string label)
+        {
+            game.ScrollTo(Find(label)!);
+            game.Click(label);
+            game.Wait(1);
+        }
+
+        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
     }
 
     [Fact]

@@ -135,6 +135,8 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
 
     public Task PlayNotComplete(EventLocationLevelRecord level)
     {
+        // The tile now stands for the new state: shown again after being hidden, it must not fall back to the old one.
+        _record = level;
         SetupCost(level);
         _animator.SetTrigger(SetNotCompletedTrigger);
         return Task.CompletedTask;
@@ -144,6 +146,7 @@ internal sealed partial class ThematicGalleryLocationLevelView : Component, IEve
 
     public Task PlayComplete(EventLocationLevelRecord level)
     {
+        _record = level;
         SetupCost(level);
         _animator.SetTrigger(PlayCompleteTrigger);
         AudioManager?.PlaySound(_levelCompletedSound);
