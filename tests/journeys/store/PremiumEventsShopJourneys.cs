@@ -88,13 +88,12 @@ public sealed class PremiumEventsShopJourneys
             (view._price!.Target.PlainText, view._sourcePrice!.Node.ActiveInHierarchy ? view._sourcePrice.Target.PlainText : null);
     }
 
-    // Bought on the website, the vault came with nothing but "Web bonus! +100": no screen said that it was now the
-    // player's. The screen that thanks for a purchase shows the vault's badge first, in English and in Spanish, and
-    // the bonus follows.
+    // Bought on the website, the vault opens without a screen of its own, as a vault bought in the store does, and the
+    // website's bonus comes on its own screen, with no thanks for the purchase before it.
     [Theory]
-    [InlineData("en", "Thank you!", "Here is your purchase", "Web bonus!")]
-    [InlineData("es", "¡Gracias!", "Aquí tienes tu compra", "¡Extra web!")]
-    public void TheVaultBoughtOnTheWebsiteIsShownAsThePurchaseBeforeItsBonus(string language, string thanks, string notice, string bonus)
+    [InlineData("en", "Thank you!", "Web bonus!")]
+    [InlineData("es", "¡Gracias!", "¡Extra web!")]
+    public void TheVaultBoughtOnTheWebsiteOpensAndItsBonusComesOnItsOwnScreen(string language, string thanks, string bonus)
     {
         using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout() with { Language = language });
         game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
@@ -111,18 +110,12 @@ public sealed class PremiumEventsShopJourneys
         game.AnswerPage(game.Host.OpenedUrls[^1]);
         game.Minimise();
 
-        var thanked = game.Sees<RewardScreen>(limitSeconds: 15);
-        game.SeesText(thanks);
-        game.SeesText(notice);
-        var pass = game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == Location).Config.Pack!.Reference;
-        game.Until(() => Scene.FindAll<Core.Rewards.RewardEntryView>().Any(line => line.Node.ActiveInHierarchy && line.Model.Pack.Reference == pass),
-            "the vault's badge on the screen");
-        game.Wait(1);
-        game.Picture($"store/premium-vault-bought-on-the-web-{language}");
-        game.ClickAt(Screen.SafeArea.Center);
-        game.Until(() => !thanked.Node.ActiveInHierarchy || game.ShowsText(bonus), "the bonus after the purchase");
+        game.Sees<RewardScreen>(limitSeconds: 15);
         game.SeesText(bonus);
+        Assert.False(game.ShowsText(thanks), "A screen thanks for the vault before its bonus.");
+        game.Picture($"store/premium-vault-bought-on-the-web-{language}");
         game.CollectAll();
+        Assert.False(game.ShowsText(thanks), "A screen thanks for the vault after its bonus.");
         Assert.True(game.Get<EventLocationsManager>().Controllers.Single(controller => controller.Config.Id == Location).IsPurchased);
     }
 

@@ -100,18 +100,4 @@ internal sealed class PurchaseProxy(
         : rewardManager.Apply(reward, PurchaseScreens.Bonus(reward.Rewards)).HideCompletion.SuppressCancellation();
 
     public Task GiveBonusReward(Purchase purchase, string source) => GiveBonusReward(StoreBonusReward(purchase, source));
-
-    /// <summary>
-    /// Gives the bonus of a purchase that opened an access, such as a paid event: the access has no items to show, so
-    /// the screen that thanks for the purchase names it first, and the bonus does not stand alone for what was bought.
-    /// </summary>
-    public async Task GiveBonusReward(RewardModel? bonus, IPack? access)
-    {
-        if (bonus is null)
-            return;
-
-        if (access is not null)
-            await windowManager.Show(PurchaseScreens.Purchased(Reward.Of(access))).HideCompletion.SuppressCancellation();
-        await GiveBonusReward(bonus);
-    }
 }

@@ -26,7 +26,6 @@ internal sealed partial class DressUpEventController
     private PaidDressUpEventOfferModel? _purchasingOffer;
 
     [Inject] private OfferManager OfferManager { get; set; } = null!;
-    [Inject] private PurchaseProxy PurchaseProxy { get; set; } = null!;
 
     public bool IsPaid => config.IsPaid;
 
@@ -114,17 +113,17 @@ internal sealed partial class DressUpEventController
         GrantAccess(OfferPurchaseSource);
         if (offerPurchase.Reward is { } reward)
             RewardManager.Apply(reward);
-        PurchaseProxy.GiveBonusReward(offerPurchase.BonusReward, config.Pack).Forget();
+        if (offerPurchase.BonusReward is { } bonus)
+            RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards));
     }
 
     public void GivePurchaseReward(RewardModel rewardModel, RewardModel? bonusReward)
     {
         RewardManager.StoreAndApply(rewardModel);
-        if (bonusReward is null)
-            return;
-
-        RewardManager.Store(bonusReward);
-        PurchaseProxy.GiveBonusReward(bonusReward, config.Pack).Forget();
+        if (bonusReward is not null)
+        {
+            RewardManager.StoreAndApply(bonusReward, PurchaseScreens.Bonus(bonusReward.Rewards));
+        }
     }
 
     /// <summary>A paid event played to its end for rewarded videos becomes the player's.</summary>

@@ -121,7 +121,7 @@ internal abstract partial class AbstractEventLocationController
         if (!restored)
         {
             RewardManager.StoreAndApply(new RewardModel(TransactionType.Paid, purchase.Payload, purchase.Product.Reward, PurchaseSource));
-            PurchaseProxy.GiveBonusReward(PurchaseProxy.StoreBonusReward(purchase, PurchaseSource), config.Pack).Forget();
+            PurchaseProxy.GiveBonusReward(purchase, PurchaseSource).Forget();
         }
 
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
@@ -137,7 +137,8 @@ internal abstract partial class AbstractEventLocationController
         GrantAccess(purchase.Payload ?? "");
         if (purchase.Reward is { } reward)
             RewardManager.Apply(reward);
-        await PurchaseProxy.GiveBonusReward(purchase.BonusReward, config.Pack);
+        if (purchase.BonusReward is { } bonus)
+            await RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
     }
 
