@@ -130,6 +130,25 @@ internal sealed partial class Journey
         Click("win.home");
     }
 
+    /// <summary>Wins the running level as the developer does: Win Level in the cheat panel, opened with F1.</summary>
+    public void WinFromTheCheatPanel()
+    {
+        Press(Key.F1);
+        Wait(0.5);
+        if (CheatLabel("Win Level") is null)
+            Choose("Gem Lace");
+        Choose("Win Level");
+
+        void Choose(string label)
+        {
+            ScrollTo(CheatLabel(label) ?? throw Failure($"The cheat panel has no {label}."));
+            Click(label);
+            Wait(1);
+        }
+
+        static Label? CheatLabel(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
+    }
+
     /// <summary>Plays on until the win screen's way home can be taken, past the ad, what pays and a rating prompt.</summary>
     public void UntilTheWayHome() => Until(() =>
     {

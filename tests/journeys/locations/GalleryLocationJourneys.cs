@@ -90,11 +90,7 @@ public sealed class GalleryLocationJourneys
         if (afterTheLesson)
         {
             game.Wait(1);
-            game.Press(Key.F1);
-            game.Wait(0.5);
-            if (Find("Win Level") is null)
-                Choose("Gem Lace");
-            Choose("Win Level");
+            game.WinFromTheCheatPanel();
             game.UntilTheWayHome();
             game.Click("win.home");
         }
@@ -118,15 +114,6 @@ public sealed class GalleryLocationJourneys
         game.Wait(2);
         game.Picture($"locations/gallery-premium-win-shown-again{(afterTheLesson ? "-developer" : "")}");
         Assert.Equal(1, Won());
-
-        void Choose(string label)
-        {
-            game.ScrollTo(Find(label)!);
-            game.Click(label);
-            game.Wait(1);
-        }
-
-        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
     }
 
     [Fact]

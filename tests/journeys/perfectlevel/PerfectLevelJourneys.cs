@@ -398,25 +398,12 @@ public sealed class PerfectLevelJourneys
         game.UntilBoardIsReady();
         game.Wait(3);
 
-        game.Press(Key.F1);
-        game.Wait(0.5);
-        if (Find("Win Level") is null)
-            Choose("Gem Lace");
-        Choose("Win Level");
+        game.WinFromTheCheatPanel();
 
         game.Opened<WinScreen, WinScreenModel>();
         Assert.InRange(trial.PlayerActualScore, 3, 30);
         Assert.Equal(trial.ProgressionManager.PerfectLevelCoreBridge!.Elapsed, trial.PlayerActualScore);
         Assert.NotEqual(0, trial.PlayerActualPlace);
-
-        void Choose(string label)
-        {
-            game.ScrollTo(Find(label)!);
-            game.Click(label);
-            game.Wait(1);
-        }
-
-        static Label? Find(string text) => Scene.FindAll<Label>().FirstOrDefault(label => label.PlainText == text);
     }
 }
 
