@@ -8,18 +8,22 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
-    // The faintest that the line is drawn as it fades in or out: fainter, its brown words could not be read on the plate,
-    // which showed over a dark level as an empty panel, or the shelf's slots showed through both.
+    // Seconds over which the line and its plate come to full strength as it floats in, and leave it as it floats out:
+    // the rest of its way it is read whole. Faded along its whole way in and out, it stood for seconds as faint
+    // letters over the shelf, its slots showing through them, and was half gone before it had been read.
+    private const float FadeSeconds = 0.25f;
+
+    // The faintest that the line is drawn: fainter, its brown words could not be read on the plate, which showed over a
+    // dark level as an empty panel.
     private const float FaintestShown = 0.4f;
 
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
-    // A line to be read stays readable at least this long, or longer by its words; it reads from about a quarter of
-    // the way in.
+    // A line to be read stays readable at least this long, or longer by its words; it reads once it has faded in.
     private const double ShortestRead = 3;
     private const double WordsPerSecond = 3;
-    private const double ReadableWhileComingIn = ShowDuration * 0.75;
+    private const double ReadableWhileComingIn = ShowDuration - FadeSeconds;
 
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
@@ -643,19 +647,22 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
     }
 
-    // Below the faintest that it can be read at, the line comes and goes at once.
+    // The line travels the whole time, eased; its opacity changes only over the first moments of a way in, or the last
+    // of a way out, at an even pace, and it comes and goes at once below the faintest that it can be read at.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
+        var fade = Math.Min(FadeSeconds, duration) / duration;
         var comesIn = alpha >= startAlpha;
         return Tweens.Float(0, 1, duration, t =>
             {
-                var shown = Mathf.Lerp(startAlpha, alpha, t);
+                var share = Math.Clamp(comesIn ? t / fade : (t - (1 - fade)) / fade, 0, 1);
+                var shown = Mathf.Lerp(startAlpha, alpha, share);
                 if (shown is > 0 and < FaintestShown)
                     shown = comesIn ? FaintestShown : 0;
-                Pose(startY + (y - startY) * t, shown);
+                Pose(startY + (y - startY) * ease.Evaluate(t), shown);
             })
-            .SetEase(ease)
+            .SetEase(Ease.Linear)
             .SetTarget(this);
     }
 
