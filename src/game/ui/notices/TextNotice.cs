@@ -13,10 +13,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     // letters over the shelf, its slots showing through them, and was half gone before it had been read.
     private const float FadeSeconds = 0.25f;
 
-    // The faintest that the line is drawn: fainter, its brown words could not be read on the plate, which showed over a
-    // dark level as an empty panel.
-    private const float FaintestShown = 0.4f;
-
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
@@ -648,7 +644,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     }
 
     // The line travels the whole time, eased; its opacity changes only over the first moments of a way in, or the last
-    // of a way out, at an even pace, and it comes and goes at once below the faintest that it can be read at.
+    // of a way out, and at an even pace.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
@@ -657,10 +653,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         return Tweens.Float(0, 1, duration, t =>
             {
                 var share = Math.Clamp(comesIn ? t / fade : (t - (1 - fade)) / fade, 0, 1);
-                var shown = Mathf.Lerp(startAlpha, alpha, share);
-                if (shown is > 0 and < FaintestShown)
-                    shown = comesIn ? FaintestShown : 0;
-                Pose(startY + (y - startY) * ease.Evaluate(t), shown);
+                Pose(startY + (y - startY) * ease.Evaluate(t), Mathf.Lerp(startAlpha, alpha, share));
             })
             .SetEase(Ease.Linear)
             .SetTarget(this);
