@@ -8,18 +8,17 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
-    // Seconds over which the line and its plate come to full strength as it floats in, and leave it as it floats out:
-    // the rest of its way it is read whole. Faded along its whole way in and out, it stood for seconds as faint
-    // letters over the shelf, its slots showing through them, and was half gone before it had been read.
-    private const float FadeSeconds = 0.25f;
+    // The words' opacity under which the plate's ground stays away, and from which it is as opaque as they are.
+    private const float FaintWords = 0.3f, ReadableWords = 0.45f;
 
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
-    // A line to be read stays readable at least this long, or longer by its words; it reads once it has faded in.
+    // A line to be read stays readable at least this long, or longer by its words; it reads from about a quarter of
+    // the way in.
     private const double ShortestRead = 3;
     private const double WordsPerSecond = 3;
-    private const double ReadableWhileComingIn = ShowDuration - FadeSeconds;
+    private const double ReadableWhileComingIn = ShowDuration * 0.75;
 
     internal required LocalizationModule _locale;
     internal required CanvasGroup _group;
@@ -255,10 +254,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
-        // A line given a rest of its own is there to be read too: a long one, as level 13's clock words, rests for as
-        // long as its words take, where the set rest left it going before its last line had been read.
-        var read = Model.RestsToBeRead || Model.RestSeconds > 0;
-        var rest = Math.Max(Model.RestSeconds, read ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
+        var rest = Math.Max(Model.RestSeconds, Model.RestsToBeRead ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
         _readUntil = Time.Elapsed + rest;
         if (rest > 0 && !token.IsCancellationRequested)
             await Wait.Until(() => Time.Elapsed >= _readUntil, token).RanToCompletion();
@@ -643,27 +639,25 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
     }
 
-    // The line travels the whole time, eased; its opacity changes only over the first moments of a way in, or the last
-    // of a way out, and at an even pace.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
-        var fade = Math.Min(FadeSeconds, duration) / duration;
-        var comesIn = alpha >= startAlpha;
-        return Tweens.Float(0, 1, duration, t =>
-            {
-                var share = Math.Clamp(comesIn ? t / fade : (t - (1 - fade)) / fade, 0, 1);
-                Pose(startY + (y - startY) * ease.Evaluate(t), Mathf.Lerp(startAlpha, alpha, share));
-            })
-            .SetEase(Ease.Linear)
+        return Tweens.Float(0, 1, duration, t => Pose(startY + (y - startY) * t, Mathf.Lerp(startAlpha, alpha, t)))
+            .SetEase(ease)
             .SetTarget(this);
     }
 
-    // The plate and its words fade as one, so that the words never show without their plate under them.
+    // The plate's ground fades with the words and, while they are too faint to read, once more on its own, so that it
+    // comes and goes with words that can be read on it: at the same opacity a pale plate showed over a dark level before
+    // its brown words did, and read as an empty panel for the first moments of its entrance. Once they read, it is as
+    // opaque as they are: faded twice over all the way, it let the row under it read through its words.
     private void Pose(float y, float alpha)
     {
         _group.Node.LocalPosition = new Vector2(0, y);
         _group.Alpha = alpha;
+        var ground = Math.Clamp((alpha - FaintWords) / (ReadableWords - FaintWords), 0, 1);
+        foreach (var graphic in Ground())
+            graphic.Alpha = ground;
     }
 
     private List<Graphic> Ground() => _ground ??=
