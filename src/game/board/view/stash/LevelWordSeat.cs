@@ -67,20 +67,24 @@ internal static class LevelWordSeat
     /// <param name="overHeldTag">
     /// Whether the words may stand over the tag of a shelf in the hand, which steps aside while they are up.
     /// </param>
+    /// <param name="overLockedTricks">
+    /// Whether the words may lie over the tricks still locked, which only say the level they open at: words about a
+    /// full shelf and a stuck hand stand there, by the shelf, sooner than over the cells still to fill.
+    /// </param>
     /// <param name="offersButtons">
     /// Whether words let lie over the shelf on offer still keep off its buttons, as "60" and "More", which take taps
     /// while passing words show: only the offer's empty row is free to them.
     /// </param>
-    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0, IReadOnlyList<Vector2Int>? meant = null, bool offersButtons = false, bool overHeldTag = false)
+    public static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer = false, bool coverStash = false, bool overBoard = false, Node? self = null, bool overShelfWords = false, float edge = 0, float room = 0, IReadOnlyList<Vector2Int>? meant = null, bool offersButtons = false, bool overHeldTag = false, bool overLockedTricks = false)
     {
-        var kept = (self, overShelfWords, Math.Max(gap, edge), room, meant ?? [], offersButtons, overHeldTag);
+        var kept = (self, overShelfWords, Math.Max(gap, edge), room, meant ?? [], offersButtons, overHeldTag, overLockedTricks);
         return overBoard
             ? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept, overBoard: true)
             : Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, BoardGapShare, kept) ?? Find(shapes, subject, reach, floor, gap, coverOffer, coverStash, 0, kept);
     }
 
     // Where nothing holds the words that far off the board, they take the gap kept from everything else.
-    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room, IReadOnlyList<Vector2Int> Meant, bool OffersButtons, bool OverHeldTag) spared, bool overBoard = false)
+    private static Seat? Find(IReadOnlyList<Vector2> shapes, Rect subject, float reach, float floor, float gap, bool coverOffer, bool coverStash, float boardShare, (Node? Self, bool OverShelfWords, float Edge, float Room, IReadOnlyList<Vector2Int> Meant, bool OffersButtons, bool OverHeldTag, bool OverLockedTricks) spared, bool overBoard = false)
     {
         if (Scene.FindAll<BoardAreaFit>().FirstOrDefault(fit => fit.Node.ActiveInHierarchy) is not { } fit
             || fit.Node.GetInParent<Canvas>()?.Root is not { } canvas)
@@ -90,7 +94,7 @@ internal static class LevelWordSeat
         var window = new Rect(uncovered.X + spared.Edge, uncovered.Y + spared.Edge, uncovered.Width - 2 * spared.Edge, uncovered.Height - 2 * spared.Edge);
         // Words that touch the board's frame read as lying on its edge: they keep a share of their height off it.
         var board = ShownBoard();
-        var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords, overHeldTag: spared.OverHeldTag).ToList();
+        var around = Kept(fit, coverOffer, coverStash: coverStash, self: spared.Self, overShelfWords: spared.OverShelfWords, overHeldTag: spared.OverHeldTag, overLockedTricks: spared.OverLockedTricks).ToList();
         if (coverOffer && spared.OffersButtons)
             around.AddRange(OfferButtons());
         // Over the board the words keep off the diamonds in the hand; where the hand holds so many that no place misses
@@ -243,8 +247,10 @@ internal static class LevelWordSeat
     /// What words over a level never cover, in world space; with the lesson's hand and what it presses, but for the
     /// hand's own place, and a trick's banner, but for <paramref name="self"/>.
     /// </summary>
-    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false, Node? self = null, bool overShelfWords = false, bool overHeldTag = false)
+    public static IEnumerable<Rect> Kept(BoardAreaFit fit, bool coverOffer, bool withHand = true, bool coverStash = false, Node? self = null, bool overShelfWords = false, bool overHeldTag = false, bool overLockedTricks = false)
     {
+        // The tricks' row is guarded whole; words let over the locked tricks keep off the others one by one instead.
+        var lockedRows = overLockedTricks ? Scene.FindAll<TricksPanel>().Select(panel => panel.Node.WorldRect).ToHashSet() : [];
         var hud = new List<Node>();
         // The title's badge ("Hard", "In parts") hangs below the title's own box.
         hud.AddRange(Scene.FindAll<LevelInfoWidget>().SelectMany(widget => widget.Node.SelfAndDescendants()
@@ -254,11 +260,12 @@ internal static class LevelWordSeat
         hud.AddRange(Scene.FindAll<IncentStarsProgressBarView>().Select(view => view.Node));
         hud.AddRange(Scene.FindAll<LevelTimerView>().Select(view => view.Node));
         var rects = hud.Where(node => node.ActiveInHierarchy).Select(node => node.WorldRect)
-            .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy).Select(button => Drawn(button.Node)))
+            .Concat(Scene.FindAll<TrickButton>().Where(button => button.Node.ActiveInHierarchy && !(overLockedTricks && button.State == TrickButton.StateEnum.Locked))
+                .Select(button => Drawn(button.Node)))
             .Concat(Scene.FindAll<HintClearance>().Where(tip => tip.Node.ActiveInHierarchy && tip.Node != self
                 && !(overShelfWords && tip.Node.Parent?.Get<ShelfWordsSeat>() is { CoversTheShelf: true })).Select(tip => tip.SettledWorldRect))
             .Concat(Scene.FindAll<ShelfBannerSeat>().Where(seat => seat.Node.ActiveInHierarchy && seat.Node != self && seat.IsPlaced).Select(seat => seat.RestWorldRect))
-            .Concat(HintClearance.Guarded())
+            .Concat(HintClearance.Guarded().Where(rect => !overLockedTricks || !lockedRows.Contains(rect)))
             .Concat(overHeldTag ? [] : Scene.FindAll<StashView>().Select(stash => stash.HeldTag).OfType<Node>().Where(tag => tag.ActiveInHierarchy).Select(tag => tag.WorldRect))
             .Concat(coverStash ? coverOffer ? [] : fit.OfferWorldRects() : fit.RowWorldRects(coverOffer))
             .Concat(withHand ? Scene.FindAll<TutorialHand>().SelectMany(hand => hand.Covered()) : []);
