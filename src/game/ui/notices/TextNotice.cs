@@ -491,9 +491,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
         // Words that speak of the shelf and of what the hand holds send the player to the shelf, to its offer or to the
         // held diamonds: none of them is ever covered, even a shelf that holds nothing yet (the words may ask for a free
-        // place on it). Where nothing else is free, as under a board that fills the height, they stand over the tricks
-        // still locked, which only name the level they open at; else over the board's
-        // cells, off the held diamonds, for the few seconds they are read. Other words may lie over a stash
+        // place on it). Where nothing else is free, as under a board that fills the height, they lie over the board's
+        // cells instead, off the held diamonds, for the few seconds they are read, or where that covers a cell still to
+        // fill, over the tricks still locked, which only name the level they open at. Other words may lie over a stash
         // that holds nothing yet, as a fresh board's, and last over the shelf on offer, which they do not speak of.
         var (reach, floor, gap) = (shapes[0].Y * 1.5f, SmallestType / TypeSize, SeatGap * scale);
         var emptyStash = Scene.FindAll<BoardView>().FirstOrDefault(view => view.Node.ActiveInHierarchy)?.StashView is { BlockViews.Count: 0 };
@@ -510,7 +510,7 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
                 ? LevelWordSeat.Find(shapes, shelf, reach, readable, gap, coverStash: true, edge: edge) : null)
             ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom)
             ?? (Model.SpeaksOfTheShelf
-                ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom, overLockedTricks: true) ?? OffTheFrame(LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant))
+                ? OverTheBoardOrTheLockedTricks()
                 : (emptyStash ? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverStash: true, edge: edge) : null)
                     ?? LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge));
         // The tag of a shelf in the hand stands half over the shelf's lip, in the band that a board filling the height
@@ -561,6 +561,15 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
 
             return LevelWordSeat.Find(shapes, shelf, reach, floor, gap, coverOffer: true, edge: edge, offersButtons: true) is { } byTheOffer
                 && byTheOffer.IsNear(shapes, shelf, reach) ? byTheOffer : seat;
+        }
+
+        // Over the board the words take its finished cells and empty places where those hold them; where they would
+        // cover a cell still to fill, as on level 7's flower, they stand over the tricks still locked instead.
+        LevelWordSeat.Seat? OverTheBoardOrTheLockedTricks()
+        {
+            var over = OffTheFrame(LevelWordSeat.Find(shapes, shelf, reach, floor, gap, overBoard: true, edge: edge, meant: meant));
+            return over is { Covers: false } ? over
+                : LevelWordSeat.Find(shapes, shelf, reach, floor, gap, edge: edge, room: ShelfRoom, overLockedTricks: true) ?? over;
         }
 
         Rect Rest()

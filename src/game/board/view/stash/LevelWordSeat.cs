@@ -21,8 +21,11 @@ internal static class LevelWordSeat
     // The words shrink in these steps, from their full size down to the caller's floor.
     private const float ScaleStep = 0.05f;
 
-    /// <summary>A seat: the centre of the words in world space, the scale they stand at, and which of the shapes offered it is.</summary>
-    public readonly record struct Seat(Vector2 Centre, float Scale, int Shape)
+    /// <summary>
+    /// A seat: the centre of the words in world space, the scale they stand at, which of the shapes offered it is, and,
+    /// for words let lie over the board, whether they must cover some of what they keep off there, as a cell still to fill.
+    /// </summary>
+    public readonly record struct Seat(Vector2 Centre, float Scale, int Shape, bool Covers = false)
     {
         /// <summary>Whether the words at this seat, in the shape it names, stand within reach of what they speak of.</summary>
         public bool IsNear(IReadOnlyList<Vector2> shapes, Rect subject, float reach)
@@ -169,7 +172,7 @@ internal static class LevelWordSeat
                         if (overBoard && HeldWeight * Covers(words, held) + CellWeight * Covers(words, cells) + Covers(words, open) is var covers and > 0)
                         {
                             if (covers < cheapestCovers || covers == cheapestCovers && cheapest?.Scale == scale && score < cheapestScore)
-                                (cheapestCovers, cheapestScore, cheapest) = (covers, score, new Seat(centre, scale, shape));
+                                (cheapestCovers, cheapestScore, cheapest) = (covers, score, new Seat(centre, scale, shape, Covers: true));
                             continue;
                         }
 
