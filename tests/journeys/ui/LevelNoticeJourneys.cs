@@ -112,6 +112,69 @@ public sealed class LevelNoticeJourneys
         Assert.False(game.ShowsText("board.segment.done"), "The words about the part done stay over the next part.");
     }
 
+    // Level 13's clock words and level 43's word on which cells take the hand showed as faint letters with no plate,
+    // the shelf's slots and the stem's cells showing through them, and were gone before they were read. Through their
+    // whole showing the words draw after the shelf and the board, on a plate as opaque as they are, and stand at full
+    // strength for as long as they take to read.
+    [Theory]
+    [InlineData(13, 540, 960, null)]
+    [InlineData(13, 900, 700, null)]
+    [InlineData(13, 400, 700, null)]
+    [InlineData(43, 540, 960, "board.hand.owncolour")]
+    [InlineData(43, 400, 700, "board.hand.owncolour")]
+    public void ALevelsWordsStandOnTheirPlateOverTheShelfForTheirReadingTime(int level, int width, int height, string? key)
+    {
+        using var game = Journey.Launch(Player.AtLevel(level) with { ScreenSize = new(width, height) });
+        if (!game.Shows<Game.CoreHUD>())
+            game.EnterLevel(level);
+        game.UntilBoardIsReady();
+        if (key is not null)
+            _ = game.Get<NoticeController>().ShowNext(new TextNoticeModel(key) { RestsToBeRead = true, SpeaksOfTheShelf = true });
+        key ??= Game.CoreKernel.Gemlace.FirstSightWords.ClockText;
+        game.Until(() => Said() is not null, $"\"{key}\" to be said");
+        var notice = Said()!;
+        var board = game.Board;
+        var (full, frames, pictured) = (0.0, new List<string>(), false);
+        var read = TextNotice.ReadingSeconds(notice._locale.Target.PlainText);
+        while (notice.HasModel && notice.Node.ActiveInHierarchy)
+        {
+            game.Step();
+            if (!notice.HasModel)
+                break;
+            var items = DrawOrder.Items;
+            var (words, under, opacity) = (-1, -1, 0f);
+            var plate = Journey.RectOf(notice._group.Node);
+            for (var i = 0; i < items.Length; i++)
+            {
+                if (items[i].Graphic is not { } graphic || !graphic.Node.ActiveInHierarchy)
+                    continue;
+                if (graphic is Label && graphic.Node.IsChildOf(notice.Node))
+                    (words, opacity) = (i, items[i].Opacity);
+                else if (items[i].Opacity > 0.05f && (graphic.Node.IsChildOf(board.StashView!.Node) || graphic.Node.IsChildOf(board.Node))
+                    && Journey.RectOf(graphic.Node).Intersect(plate) is { Width: > 2, Height: > 2 })
+                    under = i;
+            }
+
+            frames.Add(FormattableString.Invariant($"{opacity:0.00}/{notice.GroundOpacity:0.00}"));
+            Assert.True(words > under, $"At {width}x{height} the words draw at {words}, under the shelf or board at {under}.");
+            Assert.True(opacity < 0.05f || notice.GroundOpacity >= opacity * 0.95f,
+                $"At {width}x{height} the words are drawn at {opacity:0.00} on a plate at {notice.GroundOpacity:0.00}: {string.Join(", ", frames.Where((_, i) => i % 6 == 0))}.");
+            if (opacity > 0.95f)
+            {
+                full += Time.DeltaTime;
+                if (!pictured && full > 1)
+                {
+                    pictured = true;
+                    game.Picture($"ui/level-words-{level}-{width}x{height}", settleSeconds: 0);
+                }
+            }
+        }
+
+        Assert.True(full >= read, $"At {width}x{height} the words stood whole {full:0.0} seconds of the {read:0.0} they take to read.");
+
+        TextNotice? Said() => game.Find<TextNotice>(shown => shown.HasModel && shown.Model is TextNoticeModel said && said.Text.Key == key);
+    }
+
     private static void AssertStandsWholeOffTheShelf(Journey game, string picture, bool offCellsToFill = false)
     {
         var board = game.Board;

@@ -8,8 +8,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
-    // The words' opacity under which the plate's ground stays away, and from which it is as opaque as they are.
-    private const float FaintWords = 0.3f, ReadableWords = 0.45f;
+    // The faintest that the line is drawn as it fades in or out: fainter, its brown words could not be read on the plate,
+    // which showed over a dark level as an empty panel, or the shelf's slots showed through both.
+    private const float FaintestShown = 0.4f;
 
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
@@ -254,7 +255,10 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     protected override async Task ShowCompletion(CancellationToken token)
     {
         await Glide(0, 1, ShowDuration, Ease.OutBack).WaitAsync(token, TweenCancel.Complete);
-        var rest = Math.Max(Model.RestSeconds, Model.RestsToBeRead ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
+        // A line given a rest of its own is there to be read too: a long one, as level 13's clock words, rests for as
+        // long as its words take, where the set rest left it going before its last line had been read.
+        var read = Model.RestsToBeRead || Model.RestSeconds > 0;
+        var rest = Math.Max(Model.RestSeconds, read ? ReadingSeconds(_locale.Target.PlainText) - ReadableWhileComingIn : 0);
         _readUntil = Time.Elapsed + rest;
         if (rest > 0 && !token.IsCancellationRequested)
             await Wait.Until(() => Time.Elapsed >= _readUntil, token).RanToCompletion();
@@ -649,25 +653,33 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
     }
 
+    // Below the faintest that it can be read at, the line comes and goes at once. Gone from sight, it has gone: its way
+    // out ends there, rather than travel on unseen while it keeps the next line from coming, so that a tap made as
+    // soon as it has vanished says its word.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
-        return Tweens.Float(0, 1, duration, t => Pose(startY + (y - startY) * t, Mathf.Lerp(startAlpha, alpha, t)))
+        var comesIn = alpha >= startAlpha;
+        Tween? glide = null;
+        glide = Tweens.Float(0, 1, duration, t =>
+            {
+                var shown = Mathf.Lerp(startAlpha, alpha, t);
+                if (shown is > 0 and < FaintestShown)
+                    shown = comesIn ? FaintestShown : 0;
+                Pose(startY + (y - startY) * t, shown);
+                if (!comesIn && shown <= 0)
+                    glide?.Kill();
+            })
             .SetEase(ease)
             .SetTarget(this);
+        return glide;
     }
 
-    // The plate's ground fades with the words and, while they are too faint to read, once more on its own, so that it
-    // comes and goes with words that can be read on it: at the same opacity a pale plate showed over a dark level before
-    // its brown words did, and read as an empty panel for the first moments of its entrance. Once they read, it is as
-    // opaque as they are: faded twice over all the way, it let the row under it read through its words.
+    // The plate and its words fade as one, so that the words never show without their plate under them.
     private void Pose(float y, float alpha)
     {
         _group.Node.LocalPosition = new Vector2(0, y);
         _group.Alpha = alpha;
-        var ground = Math.Clamp((alpha - FaintWords) / (ReadableWords - FaintWords), 0, 1);
-        foreach (var graphic in Ground())
-            graphic.Alpha = ground;
     }
 
     private List<Graphic> Ground() => _ground ??=

@@ -13,7 +13,8 @@ internal class TextNoticeModel(LocalizationText text, string prefab = TextNotice
     /// <summary>Whether what the line says is still so; once it is not, the line goes before its time is up.</summary>
     public Func<bool>? Holds { get; init; }
 
-    /// <summary>Seconds the line rests once it has come in, for words that take longer to read; it goes sooner once they no longer hold.</summary>
+    /// <summary>Seconds the line rests once it has come in, for words that take longer to read, and longer where its
+    /// words take longer still; it goes sooner once they no longer hold.</summary>
     public double RestSeconds { get; init; }
 
     /// <summary>Whether the line rests, once it has come in, for as long as its words take to read: words that speak of

@@ -195,6 +195,25 @@ public sealed class WindowTests : IDisposable
         Assert.True(_game.ShowsText("After"));
     }
 
+    // A notice that has faded from sight has gone: it travelled on unseen, and a tap made just then said nothing.
+    [Fact]
+    public void ANoticeAskedForWhileTheLastLeavesIsDroppedButOneAskedForOnceItIsOutOfSightShows()
+    {
+        var notices = _game.Get<NoticeController>();
+        var first = new TextNoticeModel("Before");
+        notices.Show(first);
+        _game.Finish(first.HideInitiation);
+        _game.Step();
+        Assert.True(_game.ShowsText("Before"));
+        var dropped = new TextNoticeModel("Dropped");
+        notices.Show(dropped);
+        Assert.True(dropped.ShowInitiation.IsCanceled);
+
+        _game.Until(() => !_game.ShowsText("Before"), "the notice to fade");
+        notices.Show(new TextNoticeModel("After"));
+        _game.SeesText("After");
+    }
+
     [Fact]
     public void ANoticeThatCannotBeMadeDoesNotSilenceLaterOnes()
     {
