@@ -505,6 +505,8 @@ public sealed class PaidDressUpJourneys
                 break;
         }
 
+        // The ball has nothing to show of its own: the bonus's words say that it is the player's, however it came.
+        game.SeesText("Royal Ball is open!");
         game.CollectAll();
         game.Wait(2);
         Assert.True(controller.IsPurchased, "The paid ball is still locked.");

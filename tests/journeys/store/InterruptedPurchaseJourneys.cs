@@ -150,7 +150,7 @@ public sealed class InterruptedPurchaseJourneys
     }
 
     // A purchase left to "Pay later" is delivered at the next start, with the rewards left over, on the stock screen:
-    // "Your reward!" did not say that it was the player's purchase.
+    // "Your reward!" did not say that it was the player's purchase, and "Here is your purchase" not which one.
     [Fact]
     public void A_purchase_delivered_at_the_next_start_says_that_it_is_the_purchase()
     {
@@ -162,7 +162,7 @@ public sealed class InterruptedPurchaseJourneys
         game.KillAndRelaunch();
         game.Sees<RewardScreen>(limitSeconds: 40);
         game.SeesText("Thank you!");
-        game.SeesText("Here is your purchase");
+        game.SeesText("Here is your purchase: Pouch of Coins");
         game.Picture("store/purchase-delivered-at-start", settleSeconds: 1);
     }
 

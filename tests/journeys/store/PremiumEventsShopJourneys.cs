@@ -89,11 +89,12 @@ public sealed class PremiumEventsShopJourneys
     }
 
     // Bought on the website, the vault opens without a screen of its own, as a vault bought in the store does, and the
-    // website's bonus comes on its own screen, with no thanks for the purchase before it.
+    // website's bonus comes on its own screen, with no thanks for the purchase before it. The bonus's words say that the
+    // vault is open, where "A gift for paying on our website" alone left the player to guess whether it had been bought.
     [Theory]
-    [InlineData("en", "Thank you!", "Web bonus!")]
-    [InlineData("es", "¡Gracias!", "¡Extra web!")]
-    public void TheVaultBoughtOnTheWebsiteOpensAndItsBonusComesOnItsOwnScreen(string language, string thanks, string bonus)
+    [InlineData("en", "Thank you!", "Web bonus!", "Royal Treasures is open!")]
+    [InlineData("es", "¡Gracias!", "¡Extra web!", "¡Ya puedes jugar a Tesoros reales!")]
+    public void TheVaultBoughtOnTheWebsiteOpensAndItsBonusComesOnItsOwnScreen(string language, string thanks, string bonus, string open)
     {
         using var game = LaunchAtTheShop(Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout() with { Language = language });
         game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
@@ -112,6 +113,7 @@ public sealed class PremiumEventsShopJourneys
 
         game.Sees<RewardScreen>(limitSeconds: 15);
         game.SeesText(bonus);
+        game.SeesText(open);
         Assert.False(game.ShowsText(thanks), "A screen thanks for the vault before its bonus.");
         game.Picture($"store/premium-vault-bought-on-the-web-{language}");
         game.CollectAll();

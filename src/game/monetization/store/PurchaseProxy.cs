@@ -95,9 +95,11 @@ internal sealed class PurchaseProxy(
     }
 
     /// <summary>Shows and grants a bonus from <see cref="StoreBonusReward"/>, unless the gallery has offered it meanwhile.</summary>
-    public Task GiveBonusReward(RewardModel? reward) => reward is null
+    /// <param name="opened">The name of what the purchase opened, where it has nothing of its own to show.</param>
+    public Task GiveBonusReward(RewardModel? reward, string? opened = null) => reward is null
         ? Task.CompletedTask
-        : rewardManager.Apply(reward, PurchaseScreens.Bonus(reward.Rewards)).HideCompletion.SuppressCancellation();
+        : rewardManager.Apply(reward, PurchaseScreens.Bonus(reward.Rewards, opened)).HideCompletion.SuppressCancellation();
 
-    public Task GiveBonusReward(Purchase purchase, string source) => GiveBonusReward(StoreBonusReward(purchase, source));
+    public Task GiveBonusReward(Purchase purchase, string source, string? opened = null) =>
+        GiveBonusReward(StoreBonusReward(purchase, source), opened);
 }

@@ -114,7 +114,7 @@ internal sealed partial class DressUpEventController
         if (offerPurchase.Reward is { } reward)
             RewardManager.Apply(reward);
         if (offerPurchase.BonusReward is { } bonus)
-            RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards));
+            RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards, config.Product?.Title));
     }
 
     public void GivePurchaseReward(RewardModel rewardModel, RewardModel? bonusReward)
@@ -122,7 +122,7 @@ internal sealed partial class DressUpEventController
         RewardManager.StoreAndApply(rewardModel);
         if (bonusReward is not null)
         {
-            RewardManager.StoreAndApply(bonusReward, PurchaseScreens.Bonus(bonusReward.Rewards));
+            RewardManager.StoreAndApply(bonusReward, PurchaseScreens.Bonus(bonusReward.Rewards, config.Product?.Title));
         }
     }
 

@@ -121,7 +121,7 @@ internal abstract partial class AbstractEventLocationController
         if (!restored)
         {
             RewardManager.StoreAndApply(new RewardModel(TransactionType.Paid, purchase.Payload, purchase.Product.Reward, PurchaseSource));
-            PurchaseProxy.GiveBonusReward(purchase, PurchaseSource).Forget();
+            PurchaseProxy.GiveBonusReward(purchase, PurchaseSource, config.Product?.Title).Forget();
         }
 
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
@@ -138,7 +138,7 @@ internal abstract partial class AbstractEventLocationController
         if (purchase.Reward is { } reward)
             RewardManager.Apply(reward);
         if (purchase.BonusReward is { } bonus)
-            await RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
+            await RewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards, config.Product?.Title)).HideCompletion.SuppressCancellation();
         Dispatcher.Dispatch(new EventLocationEvent(EventLocationEvent.PURCHASED, this));
     }
 

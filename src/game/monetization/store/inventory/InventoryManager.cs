@@ -2,7 +2,8 @@ namespace Game.Purchasing;
 
 /// <summary>Remembers unfinished purchases across restarts, and takes those paid while nobody waits to their sellers.</summary>
 [Setup(Grant = [SetupID.Inventory])]
-internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHolder stateHolder, PurchasingSettings settings)
+internal sealed class InventoryManager(
+    RewardManager rewardManager, IGameStateHolder stateHolder, PurchasingSettings settings, ILocalizationManager localization)
     : ISetupable, ILateTickable
 {
     public const string INVENTORY_FILE = "Inventory.json";
@@ -96,7 +97,8 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
         // Web checkout grants its own.
         if (purchase.StoreID == PaymentStoreId.PlatformStore && purchase.Product.Reward is { Entries.Count: > 0 } reward)
             rewardManager.Store(PurchaseScreens.Delivered(
-                new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY)));
+                new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY),
+                NameOf(purchase.Product)));
         if (isHandled)
             return;
 
@@ -179,6 +181,10 @@ internal sealed class InventoryManager(RewardManager rewardManager, IGameStateHo
             return new Inventory();
         }
     }
+
+    // Its name as the store lists it, in the language of the moment; none where the texts don't know it.
+    private string? NameOf(Product product) =>
+        product.Title is { Length: > 0 } key && localization.Localize(key) is var name && name != key ? name : null;
 
     private Purchase? Reclaim(Purchase purchase) =>
         _handlers.Select(handler => handler.Reclaim(purchase.Product.ID) is { } product ? purchase.SoldBy(handler.ID, product) : null)

@@ -7,6 +7,10 @@ internal static class PurchaseScreens
 {
     private const string PurchasedHeader = "rewardScreen.purchase.header";
     private const string PurchasedNotice = "rewardScreen.purchase.description";
+    private const string PurchasedNamed = "rewardScreen.purchase.named";
+    private const string BonusNotice = "paymentlinks.bonus.desc";
+    private const string BonusGift = "paymentlinks.bonus.gift";
+    private const string BonusOpened = "paymentlinks.bonus.opened";
 
     public static TimeoutScreenModel Waiting(int seconds) =>
         new(seconds) { AwaitText = "purchase.purchasing.text", AbortText = "purchase.purchasing.button" };
@@ -20,20 +24,28 @@ internal static class PurchaseScreens
 
     /// <summary>
     /// Words for a purchase that the store delivers while nobody waits for it, often at the next start: its screen comes
-    /// with the rewards left over, and would otherwise not say that it is the player's purchase.
+    /// with the rewards left over, and would otherwise not say that it is the player's purchase, nor which one it is.
     /// </summary>
-    public static RewardModel Delivered(RewardModel reward)
+    /// <param name="name">What the store lists the product under, in the player's words.</param>
+    public static RewardModel Delivered(RewardModel reward, string? name = null)
     {
-        reward.Notice = PurchasedNotice;
+        // A stored reward keeps its words as text keys only, so the name rides in the key's own arguments.
+        reward.Notice = Arguable(name) is { Length: > 0 } named ? $"{PurchasedNamed}:{named}" : PurchasedNotice;
         return reward.Titled(PurchasedHeader, RewardScreenModel.DefaultFooter);
     }
 
     /// <summary>For the coins that web checkout adds.</summary>
-    public static RewardScreenModel Bonus(IEnumerable<Reward> rewards) =>
+    /// <param name="opened">
+    /// The name (a text key) of what the purchase opened, such as a paid event: it has nothing of its own to show, so
+    /// the bonus says that it is the player's now.
+    /// </param>
+    public static RewardScreenModel Bonus(IEnumerable<Reward> rewards, string? opened = null) =>
         new(rewards, [RewardIconView.Injection(RewardIconView.Gift)])
         {
             Header = "paymentlinks.bonus.header",
-            Notice = "paymentlinks.bonus.desc",
+            Notice = new LocalizationText(BonusNotice, string.IsNullOrEmpty(opened)
+                ? new LocalizationText(BonusGift)
+                : new LocalizationText(BonusOpened, new LocalizationText(opened))),
             Footer = "paymentlinks.bonus.continue",
         };
 
@@ -43,6 +55,9 @@ internal static class PurchaseScreens
     /// </summary>
     public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) =>
         reason == PurchaseFailureReason.ExistingPurchasePending ? Pending() : new("purchase.failure.title", "purchase.failure.text");
+
+    // The marks that part a key from its arguments, and the arguments from each other, can't stand inside one.
+    private static string? Arguable(string? text) => text?.Replace(':', ' ').Replace(';', ' ').Trim();
 
     /// <summary>For a purchase whose payment is still to come: it is delivered by itself once paid.</summary>
     public static AlertWindowModel Pending() => new("purchase.pending.title", "purchase.pending.text");

@@ -171,7 +171,7 @@ internal sealed partial class AghanimStoreController
         }
         else
         {
-            grants.Add(new UnawaitedGrant(Store(purchase, purchase.Product.Reward), Store(purchase, purchase.BonusReward)));
+            grants.Add(new UnawaitedGrant(Store(purchase, purchase.Product.Reward), Store(purchase, purchase.BonusReward), purchase.Product.Title));
             Log.Guard(() => inventory.HandlePurchase(purchase));
         }
 
@@ -213,7 +213,9 @@ internal sealed partial class AghanimStoreController
 
         if (grant.Bonus is { } bonus)
         {
-            await rewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards)).HideCompletion.SuppressCancellation();
+            // A product with nothing of its own to show, such as a paid event, is named on its bonus's screen.
+            var opened = grant.Content is null ? grant.Name : null;
+            await rewardManager.Apply(bonus, PurchaseScreens.Bonus(bonus.Rewards, opened)).HideCompletion.SuppressCancellation();
             rewardManager.Release(bonus);
         }
     }
@@ -222,7 +224,8 @@ internal sealed partial class AghanimStoreController
         session.Is(AghanimSessionStatus.FAILED) || session.Is(AghanimSessionStatus.CANCELLED);
 
     /// <summary>The stored rewards of a session that was paid while no seller waited for it.</summary>
-    private sealed record UnawaitedGrant(RewardModel? Content, RewardModel? Bonus);
+    /// <param name="Name">The text key of the product's name.</param>
+    private sealed record UnawaitedGrant(RewardModel? Content, RewardModel? Bonus, string? Name);
 
     private sealed class GrantsQueueAction(AghanimStoreController controller) : QueueAction, IQueueActionSingleton
     {
