@@ -1,7 +1,7 @@
 namespace Gemlace.Engine;
 
 /// <summary>Turns raw <see cref="Input"/> into pointer and keyboard events for components. Every run has one.</summary>
-public sealed class EventSystem
+public sealed partial class EventSystem
 {
     /// <summary>Pixels a pressed pointer must travel before a drag begins.</summary>
     public const float DragThreshold = 8;
@@ -21,7 +21,6 @@ public sealed class EventSystem
     private Component? _focused;
     private (int Changes, int Groups, int Frame, bool Enabled) _lastHover = (0, 0, int.MinValue / 2, false);
     private int _answerFrame = int.MinValue / 2;
-    private int _takenPressFrame = int.MinValue / 2;
     private int _keyAnswerFrame = int.MinValue / 2;
     private long _answers;
     // The answer whose handling runs now: it flows into whatever that handling starts and awaits.
@@ -93,13 +92,6 @@ public sealed class EventSystem
     /// </summary>
     public bool IsStillAnswering(long press) => press != 0 && press == _answers && !WasLiveSinceAnswer;
 
-    /// <summary>
-    /// Whether a press of this frame has reached the game, as a click on a window's backdrop does: whatever keeps presses
-    /// made while input was off, to hand them on later, must leave this one alone, for it has been answered already,
-    /// even when its answer was to close the window and turn input off within the same frame.
-    /// </summary>
-    public bool TookPressThisFrame => _takenPressFrame == Time.FrameCount;
-
     /// <summary>Whether a click or a key press has been answered in this frame.</summary>
     public bool AnsweredThisFrame => _answerFrame == Time.FrameCount;
 
@@ -161,9 +153,12 @@ public sealed class EventSystem
     internal void OnPressed(PointerButton button)
     {
         if (!Enabled)
+        {
+            PressedWhileOff(button);
             return;
+        }
 
-        _takenPressFrame = Time.FrameCount;
+        _keptTap = null;
         if (IsGuarded(button))
             return;
 
@@ -195,19 +190,27 @@ public sealed class EventSystem
             if (Enabled && pointer.DragTarget is not null)
                 Drag(pointer);
         }
+
+        MovedWhileOff();
     }
 
     internal void OnReleased(PointerButton button)
     {
         if (_presses[(int)button] is not { } pointer)
+        {
+            ReleasedAfterPressWhileOff(button);
             return;
+        }
 
         _presses[(int)button] = null;
         pointer.Hit = Raycast(pointer.Position);
         // A click is a press and a release on one control in one showing of it: a pooled window shown again under a
         // finger that was already down does not take its release.
-        pointer.EligibleForClick &= Enabled && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget
+        var isClick = pointer.EligibleForClick && EventRoute.FindHandler<IPointerClickHandler>(pointer.Hit?.Node) == pointer.ClickTarget
             && (pointer.ClickTarget?.Showings ?? 0) == pointer.ClickShowing;
+        if (isClick && !Enabled)
+            ReleasedWhileOff(pointer);
+        pointer.EligibleForClick = isClick && Enabled;
         SendUp(pointer);
         if (pointer is { EligibleForClick: true, ClickTarget: not null })
             Answered();
@@ -377,6 +380,7 @@ public sealed class EventSystem
             Button = button,
             Position = position,
             PressPosition = position,
+            PressTime = Time.UnscaledElapsed,
             Hit = hit,
             PressCamera = hit?.Camera,
         };

@@ -129,6 +129,7 @@ public static class Input
             foreach (var signal in _delivering)
                 Deliver(signal, events);
             events.FollowHover(hadInput: _delivering.Count > 0);
+            events.FollowKeptTap();
         }
 
         private void Deliver(Signal signal, EventSystem events)

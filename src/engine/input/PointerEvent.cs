@@ -20,6 +20,9 @@ public sealed class PointerEvent
 
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>When the press went down, on the unscaled clock.</summary>
+    public double PressTime { get; init; }
+
     /// <summary>1 for a lone press, 2 for the second of a double click, and so on.</summary>
     public int ClickCount { get; set; } = 1;
 

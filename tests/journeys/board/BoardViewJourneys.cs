@@ -16,6 +16,49 @@ public sealed class BoardViewJourneys
         "Ba Ba Ba Bb Dd Dd -- Hh Hh",
         "-- Ff Ff Ff -- -- Gg -- --");
 
+    // Input goes off for a moment now and then under a board that stays in sight, as the coins of a finished colour fly
+    // to their counter: a click on a cell or on the shelf then was lost with no sign, and the second click at the same
+    // place worked. It is answered once input is back; one over which a window has come meanwhile does nothing.
+    [Theory]
+    [InlineData("cell", false)]
+    [InlineData("shelf", false)]
+    [InlineData("cell", true)]
+    public void AClickOnTheBoardWhileInputIsOffForAMomentIsAnsweredOnceItIsBack(string target, bool windowComes)
+    {
+        using var game = Journey.Launch();
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var model = board.Model;
+        if (target == "shelf")
+        {
+            game.ClickCell(0, 0);
+            game.ClickStash();
+            game.Until(() => board.BoardController.IsStabilized && model.Stash.Blocks.Count > 0 && !board.StashView!.BlockViews.Any(view => view.IsMovementActive), "the shelf to come to rest");
+        }
+
+        game.UntilBoardIsReady();
+        var point = target == "cell" ? game.PointOf(new Vector2Int(3, 0)) : Journey.PointOf(board.StashView!.BlockViews[0].Node);
+        using (new InputBlock(this))
+        {
+            game.Wait(0.3);
+            game.ClickAt(point, early: true);
+            game.Wait(0.3);
+            if (windowComes)
+            {
+                game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
+                game.Sees<AlertWindow>();
+            }
+        }
+
+        bool Answered() => target == "cell" ? model.HasSelectedBlocks : model.Stash.IsSelected;
+        if (windowComes)
+        {
+            game.Wait(1);
+            Assert.False(Answered(), "A click kept for the board landed under the window that came over it.");
+        }
+        else
+            game.Until(Answered, $"the click on the {target} to be answered", limitSeconds: 2);
+    }
+
     [Fact]
     public void AFreshBoardLandsInAWaveAndStaysCentredInItsRoom()
     {

@@ -40,6 +40,61 @@ public sealed class GalleryJourneys
         Assert.False(game.Sees<BoardView>()._trailFX.ActiveSelf);
     }
 
+    // Input goes off for a moment now and then under a gallery that stays bright, as coins fly to their counter or a
+    // window goes: a click on a tile then was lost with no sign. It plays the level once input is back, unless a window
+    // has come over the tile meanwhile.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickOnATileWhileInputIsOffForAMomentPlaysItsLevelOnceItIsBack(bool windowComes)
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.UntilNotLoading();
+        game.CloseWhatTheGalleryBrings();
+        game.UntilGalleryIsReady();
+        var tile = game.Tile(11);
+        game.Until(() => game.CanClick(tile), "the tile to take clicks");
+
+        using (new InputBlock(this))
+        {
+            game.Wait(0.3);
+            game.ClickAt(Journey.PointOf(tile), early: true);
+            game.Wait(0.3);
+            if (windowComes)
+            {
+                game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
+                game.Sees<AlertWindow>();
+            }
+        }
+
+        if (windowComes)
+        {
+            game.Wait(2);
+            Assert.False(game.Shows<CoreHUD>(), "A click kept for a tile played its level under the window that came over it.");
+            Assert.True(game.Shows<AlertWindow>());
+        }
+        else
+            game.Until(() => game.Shows<CoreHUD>(), "the level to be played", limitSeconds: 10);
+    }
+
+    // While the gallery shows what the player has just won, it takes no taps: one on the next tile then plays nothing,
+    // not even once the win has been shown.
+    [Fact]
+    public void AClickOnATileWhileTheGalleryShowsAWinPlaysNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(11));
+        game.ClickTile(11);
+        game.WinByClicks();
+        var board = game.Sees<BoardView>(view => view.IsInitialized);
+        var presentation = game.Get<BoardController>();
+        game.Until(() => presentation.ProgressUpdateActive && board._trailFX.ActiveSelf, "the win to be shown");
+
+        game.ClickAt(Journey.PointOf(game.Tile(12)), early: true);
+        game.Until(() => !presentation.ProgressUpdateActive, "the win to have been shown");
+        game.Wait(2);
+        Assert.False(game.Shows<CoreHUD>(), "A click made while the gallery showed a win played a level.");
+    }
+
     [Fact]
     public void AWinIsShownOnceEvenIfTheBoardGoesAwayWhileShowingIt()
     {

@@ -12,7 +12,9 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     /// </summary>
     public const double AimLagSeconds = 0.2;
 
-    private double _pressedAt = double.NegativeInfinity;
+    [Inject(Optional = true)] private WindowManager? _windows;
+
+    private IDisposable? _tapKeeping;
 
     public bool Active
     {
@@ -26,6 +28,13 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     }
 
     public bool InteractionLocked => !Active || _interactionLock > 0;
+
+    /// <summary>
+    /// Whether a tap on the board or the shelf made in a short moment of input off, as the coins of a finished colour fly
+    /// to their counter, is kept for when input is back: while the level is under way, and until a window that comes by
+    /// itself is on its way over it. The board's own locks still have their say once the tap is handed on.
+    /// </summary>
+    public bool KeepsTaps => Active && _windows?.IsUnaskedOnItsWay != true;
 
     public IDisposable LockInteraction()
     {
@@ -51,12 +60,17 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
     public void OnPointerDown(PointerEvent pointer)
     {
         if (pointer.IsPrimary)
-            (_cameraWasMoved, _pressedAt) = (false, Time.UnscaledElapsed);
+            _cameraWasMoved = false;
     }
 
+    /// <summary>Keeps taps on the board, and on a shelf beside it, made in a short moment of input off.</summary>
+    public IDisposable KeepTapsOn(Node scope) =>
+        EventSystem.Current.KeepTaps(new TapKeeping(scope, _ => KeepsTaps) { WhileItTakes = true });
+
     // The board was framed anew while the press was aimed or held: the cell under the pointer now is not the one that
-    // the player saw there, and the click does nothing rather than take another.
-    private bool MovedUnderThePress() => _pressedAt > double.NegativeInfinity && _laidOutAt > _pressedAt - AimLagSeconds;
+    // the player saw there, and the click does nothing rather than take another. A tap kept while input was off is
+    // measured from when it went down.
+    private bool MovedUnderThePress(PointerEvent pointer) => _laidOutAt > pointer.PressTime - AimLagSeconds;
 
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -77,7 +91,7 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             _eventDispatcher.Dispatch(new BoardEvent(BoardEvent.BOARD_CLICKED));
 
             // Cells that lie out of the room are hidden behind the HUD, and a tap there picks none of them.
-            if (AcceptTap(pointer) && !MovedUnderThePress() && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
+            if (AcceptTap(pointer) && !MovedUnderThePress(pointer) && (RoomOnScreen()?.Contains(pointer.Position) ?? true))
                 BoardController.CellClicked(CameraGameplay.ScreenToWorld(pointer.Position));
         }
     }

@@ -185,11 +185,16 @@ internal sealed partial class BoardView : Component
         FitBackgrounds();
     }
 
-    protected override void OnEnable() => _roomFollowing = Loop.Subscribe(LoopPhase.BeforeRender, KeepInRoom);
+    protected override void OnEnable()
+    {
+        _roomFollowing = Loop.Subscribe(LoopPhase.BeforeRender, KeepInRoom);
+        _tapKeeping = KeepTapsOn(Node);
+    }
 
     protected override void OnDisable()
     {
         _roomFollowing?.Dispose();
+        _tapKeeping?.Dispose();
         Hush();
     }
 

@@ -59,6 +59,12 @@ internal sealed class WindowManager(EventDispatcher dispatcher, WidgetManager wi
 
     internal IUILifecycle ShowInstant<T>(T model) where T : WindowModel => base.Show(model);
 
+    /// <summary>
+    /// Whether a window that comes up by itself is on its way: it is made and opens with input off, and will then stand
+    /// over what the player was aiming at.
+    /// </summary>
+    public bool IsUnaskedOnItsWay => UnaskedHold.IsUnasked && IsAnyOpening();
+
     /// <summary>Whether an open window lays its veil over the screens beneath, which then take no presses.</summary>
     public bool IsAnyVeiled => _open.Exists(static window => window.IsVeiled);
 

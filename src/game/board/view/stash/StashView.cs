@@ -19,6 +19,7 @@ internal partial class StashView : Component, IPointerClickHandler
     private readonly List<BlockView> _blockViews = [];
 
     private CancellationTokenSource? _initializeCancellation;
+    private IDisposable? _tapKeeping;
 
     public BoardController? BoardController { get; set; }
 
@@ -59,6 +60,8 @@ internal partial class StashView : Component, IPointerClickHandler
         IsInitialized = false;
         PartialShelfUnlock = BoardController!.ShelfController.PartialShelfUnlock;
         BoardView = boardView;
+        _tapKeeping?.Dispose();
+        _tapKeeping = boardView.KeepTapsOn(Node);
         SetMaxLength(_maxLength);
         if (HasClosedSlots)
             BeginPartialUnlock();
@@ -217,7 +220,11 @@ internal partial class StashView : Component, IPointerClickHandler
         ShowHeld();
     }
 
-    protected override void OnDestroy() => CancelInitialization();
+    protected override void OnDestroy()
+    {
+        CancelInitialization();
+        _tapKeeping?.Dispose();
+    }
 
     private static void DestroySlots(List<Node> slots)
     {

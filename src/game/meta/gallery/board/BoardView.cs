@@ -43,6 +43,7 @@ internal sealed partial class BoardView : Component
     private PagesSwitchView? _completedPagesSwitchView;
     private bool _isCompletedBoardState;
     private (int Changes, int Frame) _lookedAhead = (0, int.MinValue / 2);
+    private IDisposable? _tapKeeping;
 
     public event Action<ILevelMode>? ModeSelected
     {
@@ -162,6 +163,18 @@ internal sealed partial class BoardView : Component
     {
         levelView = _pages.SelectMany(page => page.Levels).SingleOrDefault(tile => tile.Id == levelId);
         return levelView is not null;
+    }
+
+    // A tap on a tile in a short moment of input off, as coins fly to their counter or a window goes, plays its level
+    // once input is back. Not while the gallery shows what the player has won, nor once a window that came by itself is
+    // on its way over the board: a tap kept until then is let go, for what stood under it has changed.
+    protected override void OnEnable() => _tapKeeping = EventSystem.Current.KeepTaps(
+        new TapKeeping(Node, _ => !_boardController.Value.IsShowingChanges && !_windows.IsUnaskedOnItsWay) { WhileItTakes = true });
+
+    protected override void OnDisable()
+    {
+        _tapKeeping?.Dispose();
+        _tapKeeping = null;
     }
 
     // The pictures of the tiles within a third of the list's height of sight are unpacked ahead, so that a tile

@@ -58,14 +58,9 @@ internal sealed partial class MetaHUD : HUD
     // input under something that came up by itself.
     private const double LongOpening = 0.6;
 
-    // How long a tap kept through a moment of input off may wait for input to come back.
-    private const double KeptTapSeconds = 3;
-
     private double _inputOffFor;
     private bool _isLive;
-    private (Node? Target, Vector2 At, double Since)? _keptTap;
-    private Node? _livePress;
-    private IDisposable? _tapKeeping;
+    private IDisposable[] _tapKeepings = [];
     private float _boardSpread;
     private Vector2? _fittedFor;
     private float _headerSpread = float.NaN;
@@ -117,9 +112,10 @@ internal sealed partial class MetaHUD : HUD
     {
         var isShowingChanges = _boardController.IsShowingChanges;
         _inputOffFor = EventSystem.Current.Enabled ? 0 : _inputOffFor + Time.UnscaledDeltaTime;
-        var isWaiting = _inputOffFor >= LongOpening || IsUnaskedWindowOnItsWay();
+        // A window that comes up by itself stands over the bar once it has come: meanwhile the bar reads as not pressable,
+        // where a tap on it was kept for a tab that the window then covered, and was lost with no sign.
+        var isWaiting = _inputOffFor >= LongOpening || _windowManager.IsUnaskedOnItsWay;
         var isLive = _isLive = !isShowingChanges && !isWaiting;
-        DeliverKeptTap();
         _switchMenu.IsLive = isLive;
         _shelfDimmer?.Live = isLive;
         // By index: a list seen through its interface would make an enumerator of garbage each frame.
@@ -130,101 +126,27 @@ internal sealed partial class MetaHUD : HUD
             FitBoard();
     }
 
-    // A window that comes up by itself is made and opens with input off, and then stands over the bar: meanwhile the bar
-    // reads as not pressable, where a tap on it was kept for a tab that the window then covered, and was lost with no sign.
-    private bool IsUnaskedWindowOnItsWay() => UnaskedHold.IsUnasked && _windowManager.IsAnyOpening();
+    // The bar and the shelf stay bright through a short moment of input off, as coins fly or a window opens, so a tap
+    // on a tab or a widget then is the player's all the same: it is kept while it looks pressable, and goes to what it
+    // pressed once input is back within a few seconds, even if the bar has dimmed since. A press on
+    // the bar under a window that is going away reaches what the window uncovers.
+    protected override void OnEnable()
+    {
+        var events = EventSystem.Current;
+        _tapKeepings =
+        [
+            events.KeepTaps(new TapKeeping(_switchMenu.Node, _ => _switchMenu.IsLive) { Uncovers = at => Uncovers(_switchMenu.Node, at) }),
+            events.KeepTaps(new TapKeeping(_shelf.Node, at => _switchMenu.IsLive && !_shelf.RefusesPressAt(at)) { Uncovers = at => Uncovers(_shelf.Node, at) }),
+        ];
+    }
 
-    protected override void OnEnable() => _tapKeeping = Loop.Subscribe(LoopPhase.Input, KeepTapOnABrightTab);
+    private bool Uncovers(Node part, Vector2 at) => _windowManager.IsAnyClosing() && part.ContainsScreenPoint(at);
 
     protected override void OnDisable()
     {
-        _tapKeeping?.Dispose();
-        _tapKeeping = null;
-        (_keptTap, _livePress) = (null, null);
-    }
-
-    // The bar and the shelf stay bright through a short moment of input off, as coins fly or a window opens, so a press
-    // on a tab or a widget then is the player's all the same. Asked as the frame's input comes in, when input is as the
-    // press found it.
-    private void KeepTapOnABrightTab()
-    {
-        var events = EventSystem.Current;
-        var at = Input.PointerPosition;
-        if (Input.GetButtonDown())
-        {
-            // One made once input is back, as on a window that came up meanwhile, is the player's next word: the kept one
-            // goes. A press that something took before input went off, as the backdrop whose click closes its window, is
-            // done with.
-            if (events.Enabled)
-                _keptTap = null;
-            _livePress = events.Enabled ? TargetAt(at) : null;
-            if (!events.Enabled && !events.TookPressThisFrame && _switchMenu.IsLive)
-                KeepTapAt(at);
-        }
-
-        if (Input.GetButtonUp())
-        {
-            // A press that went down with input on and came up with it off, as the gallery turned to show a win between
-            // the two, clicked nothing: it is kept as one made while input was off.
-            if (_livePress is { } pressed && !events.Enabled && !events.AnsweredThisFrame && _switchMenu.IsLive && TargetAt(at) == pressed)
-                _keptTap = (pressed, at, Time.UnscaledElapsed);
-            _livePress = null;
-        }
-    }
-
-    private void KeepTapAt(Vector2 at)
-    {
-        // A press on the bar under a window that is going away reaches what the window uncovers.
-        if (TargetAt(at) is { } target)
-            _keptTap = (target, at, Time.UnscaledElapsed);
-        else if (_windowManager.IsAnyClosing() && (_switchMenu.Node.ContainsScreenPoint(at) || _shelf.Node.ContainsScreenPoint(at)))
-            _keptTap = (null, at, Time.UnscaledElapsed);
-    }
-
-    // The tab or the shelf's widget that a press at a point of the screen would reach.
-    private Node? TargetAt(Vector2 point) => TabAt(point)?.Node ?? WidgetAt(point);
-
-    // The kept tap goes to what it pressed once input is back, however long the moment has lasted and even if the bar has
-    // dimmed since: it was pressed while it looked pressable. Only something that has come up over it meanwhile, which
-    // then shows why nothing opened, or a wait past all reason, lets it go.
-    private void DeliverKeptTap()
-    {
-        if (_keptTap is not var (kept, at, since) || !EventSystem.Current.Enabled)
-            return;
-
-        _keptTap = null;
-        if (Time.UnscaledElapsed - since > KeptTapSeconds)
-            return;
-
-        if (TabAt(at) is { } tab && (kept is null || tab.Node == kept))
-            EventSystem.Current.AnswerKept(tab.Press);
-        else if (WidgetAt(at) is { } widget && (kept is null || widget == kept))
-            EventSystem.Current.AnswerKept(() => EventRoute.Send<IPointerClickHandler>(widget, new PointerEvent { Position = at },
-                static (handler, pointer) => handler.OnPointerClick(pointer)));
-    }
-
-    // What a press at a point of the screen would click on the shelf, unless the widget there has only just moved.
-    private Node? WidgetAt(Vector2 point)
-    {
-        var hit = EventSystem.Raycast(point)?.Node;
-        if (hit is null || !hit.IsChildOf(_shelf.Node) || _shelf.RefusesPressAt(point))
-            return null;
-
-        return EventRoute.FindHandler<IPointerClickHandler>(hit) is { } handler && handler.IsChildOf(_shelf.Node) ? handler : null;
-    }
-
-    // The tab's button front-most at a point of the screen, if one of the bar's is.
-    private Button? TabAt(Vector2 point)
-    {
-        if (EventSystem.Raycast(point)?.Node.GetInParent<Button>() is not { } button)
-            return null;
-
-        foreach (var tab in _switchMenu._buttons)
-        {
-            if (button.Node == tab.Node || button.Node.IsChildOf(tab.Node))
-                return button;
-        }
-        return null;
+        foreach (var keeping in _tapKeepings)
+            keeping.Dispose();
+        _tapKeepings = [];
     }
 
     protected override Task HideCompletion(CancellationToken token)
