@@ -86,6 +86,23 @@ internal sealed partial class Journey
         Release();
     }
 
+    /// <summary>
+    /// Clicks there in a short moment of input off, as coins fly to their counter or a window goes; with
+    /// <paramref name="windowComes"/>, a window comes up over the screen before input is back.
+    /// </summary>
+    public void ClickInAMomentOfInputOff(Vector2 point, bool windowComes = false)
+    {
+        using var block = new InputBlock(this);
+        Wait(0.3);
+        ClickAt(point, early: true);
+        Wait(0.3);
+        if (windowComes)
+        {
+            Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
+            Sees<AlertWindow>();
+        }
+    }
+
     public void PressAt(Vector2 point, bool early = false)
     {
         if (!early)

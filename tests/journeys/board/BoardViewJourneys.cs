@@ -37,17 +37,7 @@ public sealed class BoardViewJourneys
 
         game.UntilBoardIsReady();
         var point = target == "cell" ? game.PointOf(new Vector2Int(3, 0)) : Journey.PointOf(board.StashView!.BlockViews[0].Node);
-        using (new InputBlock(this))
-        {
-            game.Wait(0.3);
-            game.ClickAt(point, early: true);
-            game.Wait(0.3);
-            if (windowComes)
-            {
-                game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
-                game.Sees<AlertWindow>();
-            }
-        }
+        game.ClickInAMomentOfInputOff(point, windowComes);
 
         bool Answered() => target == "cell" ? model.HasSelectedBlocks : model.Stash.IsSelected;
         if (windowComes)

@@ -55,17 +55,7 @@ public sealed class GalleryJourneys
         var tile = game.Tile(11);
         game.Until(() => game.CanClick(tile), "the tile to take clicks");
 
-        using (new InputBlock(this))
-        {
-            game.Wait(0.3);
-            game.ClickAt(Journey.PointOf(tile), early: true);
-            game.Wait(0.3);
-            if (windowComes)
-            {
-                game.Get<WindowManager>().Show(new AlertWindowModel(default, "alert.locked"));
-                game.Sees<AlertWindow>();
-            }
-        }
+        game.ClickInAMomentOfInputOff(Journey.PointOf(tile), windowComes);
 
         if (windowComes)
         {
@@ -83,11 +73,7 @@ public sealed class GalleryJourneys
     public void AClickOnATileWhileTheGalleryShowsAWinPlaysNothing()
     {
         using var game = Journey.Launch(Player.AtLevel(11));
-        game.ClickTile(11);
-        game.WinByClicks();
-        var board = game.Sees<BoardView>(view => view.IsInitialized);
-        var presentation = game.Get<BoardController>();
-        game.Until(() => presentation.ProgressUpdateActive && board._trailFX.ActiveSelf, "the win to be shown");
+        var (_, presentation) = WinLevelElevenUntilItsTrailFlies(game);
 
         game.ClickAt(Journey.PointOf(game.Tile(12)), early: true);
         game.Until(() => !presentation.ProgressUpdateActive, "the win to have been shown");
@@ -99,11 +85,7 @@ public sealed class GalleryJourneys
     public void AWinIsShownOnceEvenIfTheBoardGoesAwayWhileShowingIt()
     {
         using var game = Journey.Launch(Player.AtLevel(11));
-        game.ClickTile(11);
-        game.WinByClicks();
-        var board = game.Sees<BoardView>(view => view.IsInitialized);
-        game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
-        var presentation = game.Get<BoardController>();
+        var (board, presentation) = WinLevelElevenUntilItsTrailFlies(game);
 
         board.Node.Destroy();
         game.Until(() => !presentation.ProgressUpdateActive, "the presentation to end");
@@ -562,5 +544,15 @@ public sealed class GalleryJourneys
         }
 
         Assert.True(closest >= 20, $"{where} stand {closest:0} units apart.");
+    }
+
+    // Back from a win of level 11, the gallery shows it: the won tile's trail flies to its page's bar.
+    private static (BoardView Board, BoardController Presentation) WinLevelElevenUntilItsTrailFlies(Journey game)
+    {
+        game.ClickTile(11);
+        game.WinByClicks();
+        var board = game.Sees<BoardView>(view => view.IsInitialized);
+        game.Until(() => board._trailFX.ActiveSelf, "the trail to fly");
+        return (board, game.Get<BoardController>());
     }
 }
