@@ -8,10 +8,6 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
-    // The faintest that the line is drawn as it fades in or out: fainter, its brown words could not be read on the plate,
-    // which showed over a dark level as an empty panel, or the shelf's slots showed through both.
-    private const float FaintestShown = 0.4f;
-
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
@@ -653,26 +649,14 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
     }
 
-    // Below the faintest that it can be read at, the line comes and goes at once. Gone from sight, it has gone: its way
-    // out ends there, rather than travel on unseen while it keeps the next line from coming, so that a tap made as
-    // soon as it has vanished says its word.
+    // The line's way in and out: it moves and fades over the whole of its time, so that it comes in and goes at the pace
+    // that every notice keeps, and the next notice is taken only once this one has gone.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
-        var comesIn = alpha >= startAlpha;
-        Tween? glide = null;
-        glide = Tweens.Float(0, 1, duration, t =>
-            {
-                var shown = Mathf.Lerp(startAlpha, alpha, t);
-                if (shown is > 0 and < FaintestShown)
-                    shown = comesIn ? FaintestShown : 0;
-                Pose(startY + (y - startY) * t, shown);
-                if (!comesIn && shown <= 0)
-                    glide?.Kill();
-            })
+        return Tweens.Float(0, 1, duration, t => Pose(startY + (y - startY) * t, Mathf.Lerp(startAlpha, alpha, t)))
             .SetEase(ease)
             .SetTarget(this);
-        return glide;
     }
 
     // The plate and its words fade as one, so that the words never show without their plate under them.

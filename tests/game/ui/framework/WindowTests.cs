@@ -195,23 +195,43 @@ public sealed class WindowTests : IDisposable
         Assert.True(_game.ShowsText("After"));
     }
 
-    // A notice that has faded from sight has gone: it travelled on unseen, and a tap made just then said nothing.
+    // A notice comes in over two seconds and leaves over one, through every strength between, and holds its place until
+    // it has gone: one asked for while it leaves is dropped, one asked for after it has gone shows. A line that jumped
+    // from a readable strength to nothing ended its way out early.
     [Fact]
-    public void ANoticeAskedForWhileTheLastLeavesIsDroppedButOneAskedForOnceItIsOutOfSightShows()
+    public void ANoticeFadesOverItsWholeWayInAndOutAndTheNextComesOnlyOnceItHasGone()
     {
         var notices = _game.Get<NoticeController>();
         var first = new TextNoticeModel("Before");
         notices.Show(first);
-        _game.Finish(first.HideInitiation);
-        _game.Step();
-        Assert.True(_game.ShowsText("Before"));
+        _game.Finish(first.ShowInitiation);
+        var notice = _game.Find<TextNotice>()!;
+        var (faintIn, faintOut, shownAt) = (false, false, Time.Elapsed);
+        _game.Until(() =>
+        {
+            faintIn |= Faint();
+            return first.HideInitiation.IsCompleted;
+        }, "the notice to start leaving");
+        var leftAt = Time.Elapsed;
+        Assert.InRange(leftAt - shownAt, 1.9, 2.2);
+
+        _game.Until(() =>
+        {
+            faintOut |= Faint();
+            return Time.Elapsed - leftAt >= 0.95 || first.HideCompletion.IsCompleted;
+        }, "the notice's way out to near its end");
+        Assert.True(faintIn && faintOut, $"The notice jumped to or from a readable strength (coming in {faintIn}, going {faintOut}).");
+        Assert.False(first.HideCompletion.IsCompleted, $"The notice was gone {Time.Elapsed - leftAt:0.00} s into its way out.");
         var dropped = new TextNoticeModel("Dropped");
         notices.Show(dropped);
         Assert.True(dropped.ShowInitiation.IsCanceled);
 
-        _game.Until(() => !_game.ShowsText("Before"), "the notice to fade");
+        _game.Finish(first.HideCompletion);
+        Assert.InRange(Time.Elapsed - leftAt, 0.95, 1.15);
         notices.Show(new TextNoticeModel("After"));
         _game.SeesText("After");
+
+        bool Faint() => notice._group.Alpha is > 0.05f and < 0.35f;
     }
 
     [Fact]
