@@ -26,10 +26,15 @@ public sealed class DailyPictureJourneys
         Assert.False(game.Shows<DailyPictureWindow>());
     }
 
-    [Fact]
-    public void TodaysPicturePaysAndTheWindowComesBackWithItWon()
+    // Back from the win the window comes again over Home, as after every daily picture played, and says plainly that the
+    // day is done: the card says "Done!", and its Replay is blue, where a green Replay beside the reward read as a day
+    // still to play. It comes once: the next level won on Home brings it no more.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TodaysPicturePaysAndTheWindowComesBackWithItWon(int width, int height)
     {
-        using var game = Launch(Player.AtLevel(15));
+        using var game = Launch(Player.AtLevel(15) with { ScreenSize = new Vector2Int(width, height) });
         var coins = game.Balance(CommonItems.Coin);
         game.Click(Tab);
         game.Click("DailyLevel_1");
@@ -53,9 +58,21 @@ public sealed class DailyPictureJourneys
         game.Sees<DailyPictureWindow>();
         var today = game.Sees<DailyLevelView>(view => view.Model.Index == 0);
         game.Until(() => today._animator.CurrentState().Name == "complete", "today's picture to play its win");
-        game.Picture("daily/won", settleSeconds: 3);
+        game.Picture($"daily/won-{width}x{height}", settleSeconds: 3);
         Assert.Equal("CIIIIII", Statuses(game));
         Assert.Equal((15, coins + 80), (game.Level, game.Balance(CommonItems.Coin)));
+        Assert.True(game.ShowsText("dailylevels.done", today.Node), "Today's won picture does not say it is done.");
+        Assert.Same(Tone.Neutral, today.PlayButton.Require<KitButton>().Tone);
+        var next = game.Sees<DailyLevelView>(view => view.Model.Index == 1);
+        Assert.False(game.ShowsText("dailylevels.done", next.Node));
+
+        game.Click("main.hud.tab.home");
+        game.SeesNo<DailyPictureWindow>();
+        game.ClickTile(15);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+        game.UntilGalleryIsReady();
+        Assert.False(game.Shows<DailyPictureWindow>(), "The daily picture came again after a level on Home.");
     }
 
     // In a short wide window the list runs on under the tab bar: scrolled to its end, its last day stands whole above it.

@@ -29,14 +29,18 @@ internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
     /// <summary>
     /// The animator of a day's view. Each look is a layer that is there in its own status; a trigger pops the new one in.
     /// </summary>
-    protected static Animator Animate(Node root, Node body, Node locked, Node missed, Node won)
+    /// <param name="done">Words that a won day shows with its mark.</param>
+    protected static Animator Animate(Node root, Node body, Node locked, Node missed, Node won, Node? done = null)
     {
         var animator = root.Add(new Animator { KeepStateOnDisable = true });
         foreach (var status in Enum.GetValues<DailyLevelStatus>())
             animator.State(GetAnimationClipName(status), Pose(new Clip(0.01f), status));
 
+        var complete = Pose(Motion.Bump(body, 1.06f), DailyLevelStatus.Completed).Scale(won, 2.4f, 1, Ease.InQuad);
+        if (done is not null)
+            complete = complete.Scale(done, 1.6f, 1, Ease.InQuad);
         return animator
-            .On(PLAY_COMPLETE, Pose(Motion.Bump(body, 1.06f), DailyLevelStatus.Completed).Scale(won, 2.4f, 1, Ease.InQuad))
+            .On(PLAY_COMPLETE, complete)
             .On(PLAY_UNLOCK, Pose(Motion.Bump(body, 1.08f), DailyLevelStatus.Unlocked))
             .On(PLAY_UNLOCK_BY_USER, Pose(Motion.Bump(body, 1.08f), DailyLevelStatus.Unlocked));
 
@@ -45,6 +49,7 @@ internal abstract class DailyLevelBase : ListViewComponent<DailyLevelViewModel>
             locked.SetActive(status == DailyLevelStatus.Initial);
             missed.SetActive(status == DailyLevelStatus.NotCompleted);
             won.SetActive(status == DailyLevelStatus.Completed);
+            done?.SetActive(status == DailyLevelStatus.Completed);
         });
     }
 

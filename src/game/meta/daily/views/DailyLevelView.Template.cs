@@ -71,8 +71,11 @@ internal sealed partial class DailyLevelView
         // The count to the next day is written out in full, and its words are long in some languages: it may take the
         // type's smallest size rather than run under the clock.
         timer.Target!.MinFontSize = Kit.SmallestType;
+        // A won day says so above its button: back from the win, a card that offered only a green "Replay" and its reward
+        // read as a picture still to play.
+        var done = Kit.Tag("dailylevels.done", Tone.Go, 360, 84).At(Anchor.UpperRight, -66, -8);
 
-        var card = Kit.Card(tone, Width, Height).With(picture, title, size, segmented, reward, cost, timer);
+        var card = Kit.Card(tone, Width, Height).With(picture, title, size, segmented, reward, cost, timer, done);
         if (description is not null)
             card.With(description.Sized(440, 280).At(Anchor.MiddleRight, -26, 0).ShownIn(initial));
         card.Node.Add(new StateViewLocalization
@@ -99,7 +102,7 @@ internal sealed partial class DailyLevelView
             _advertPlacementView = watch.WithPlacement(),
             _description = description?.Localized(),
             _status = button.Node.WithStates(Enum.GetNames<DailyLevelStatus>()),
-            _animator = Animate(button, card, locked, missed, won),
+            _animator = Animate(button, card, locked, missed, won, done.Node),
         });
         foreach (var target in (Button[])[button, play, watch])
             target.Clicked += view.OnPointerClick;

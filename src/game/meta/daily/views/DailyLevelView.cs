@@ -80,6 +80,12 @@ internal sealed partial class DailyLevelView : DailyLevelBase
         };
         _priceView.Node.SetActive(price.Count > 0);
         await _priceView.Show(Reward.Of(price), token);
+        // A won day is played again only by choice: its button is blue rather than the green of the day to play, and
+        // its price is lettered to match.
+        var button = _playButton.Require<KitButton>();
+        button.Tone = status == DailyLevelStatus.Completed ? Tone.Neutral : Tone.Go;
+        foreach (var label in _priceView.Node.GetAllInChildren<Label>(includeInactive: true))
+            label.Style = button.Tone.Lettering;
 
         var isForAd = status == DailyLevelStatus.NotCompleted && config.AdsUnlockCost && Model.Placement is not null;
         _costType.State = status == DailyLevelStatus.Initial ? "" : isForAd ? Advert : Consumable;
