@@ -228,4 +228,31 @@ public sealed class DailyQuestJourneys
         game.Until(() => minutes.Collected && !window.InAnimation, "the quest's points to be collected");
         Assert.Equal((30, 1), (game.DailyPoints(), game.DailyProfile().DailyRewardGrantedIndex));
     }
+
+    // Levels in parts come with level 10, and 19 and 28 follow before the daily quests open: so the second day's pool
+    // asks for them at level 32 too, when the next new one is level 37. The quest says that replays count, and a replay
+    // of level 28 does.
+    [Fact]
+    public void AtLevelThirtyTwoTheQuestForLevelsInPartsSaysThatReplaysCountAndOneDoes()
+    {
+        using var game = Journey.Launch(QuestSteps.DailyPlayer(32));
+        game.CloseDailyWindow();
+        game.Skip(TimeSpan.FromSeconds(DailyQuestMetaManager.GetResetEstimatedTime() + 1));
+        game.Until(() => game.QuestNames().Contains("WinSegmented"), "the pool that asks for levels in parts");
+        var quest = game.DailyProfile().Quests.Single(record => record.Reference.Get().AssetName == "WinSegmented");
+
+        game.Click(game.Sees<DailyQuestWidget>().Node);
+        game.Sees<DailyQuestWindow>();
+        // Its words say that replays count, since the player may have none new to play that day.
+        game.SeesText("Win levels played in parts, replays too: 3");
+        game.Picture("quests/daily-levels-in-parts", settleSeconds: 1);
+        game.CloseDailyWindow();
+
+        game.NoAds();
+        game.Click("main.hud.tab.completed");
+        game.ClickTile(28);
+        game.WinByClicks();
+        game.UntilGalleryIsBack();
+        game.Until(() => quest.Progress == 1, "the replay of a level in parts to count");
+    }
 }
