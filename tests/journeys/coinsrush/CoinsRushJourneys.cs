@@ -6,6 +6,7 @@ using Game.Tournaments;
 using Game.Bank;
 using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Store;
+using Gemlace.Journeys.Quests;
 using Gemlace.Platform;
 using Game.MailBox;
 using Module.Game.EventsHub;
@@ -146,6 +147,39 @@ public sealed class CoinsRushJourneys
         Assert.NotEqual(35, seen);
         Assert.Equal((seen.ToString(System.Globalization.CultureInfo.InvariantCulture), "35", "35"), (first, window, Row()));
         Assert.Equal(35, race.PlayerActualScore);
+    }
+
+    // The row remembers what it showed: where the rivals passed the player while the events list stood open, the row
+    // counted on to the new place, and after a restart it opened on the place and prize of the look before, first with a
+    // gift, under a row greyed out for a place outside the prizes.
+    [Fact]
+    public void TheHubsRowOpensAfterARestartOnThePlaceItLastCountedTo()
+    {
+        using var game = Journey.Launch(AtTheRace().AsDeveloper() with { ScreenSize = new(900, 700) });
+        var race = Joined(game);
+        game.WinNextLevel();
+        OpenTheRaceFirstTime(game);
+        game.Wait(3);
+        game.Back();
+        game.SeesNo<CoinsRushMainWindow>();
+        var row = game.Sees<CoinsRushWidget>();
+        var before = race.GetPlayerActualPlace(race.Board);
+
+        // The rivals score as the day goes on, and the open row counts on to the place that leaves the player.
+        game.Skip(TimeSpan.FromHours(3));
+        game.Until(() => race.GetPlayerActualPlace(race.Board) != before, "the rivals to pass the player", limitSeconds: 30);
+        game.Until(() => row.PlayerModel?.Place == race.GetPlayerActualPlace(race.Board), "the row to count on");
+        game.Wait(1);
+        var counted = (row.PlayerModel!.Place, row.PlayerModel.Score);
+        game.Back();
+
+        game.Relaunch();
+        game.CloseWhatTheGalleryBrings();
+        game.OpenHub();
+        row = game.Sees<CoinsRushWidget>();
+        game.Until(() => row.PlayerModel is not null, "the player's row");
+        game.Picture("coinsrush/hub-row-after-a-restart-where-the-rivals-moved", settleSeconds: 1);
+        Assert.Equal(counted, (row.PlayerModel!.Place, row.PlayerModel.Score));
     }
 
     // The bar's count keeps inside the bar at every size, the longest count of the race's target too, where at 900x700

@@ -43,7 +43,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
         UpdateStateContainer();
         UpdateTimer();
         InitializeNotifierState(ShowsBadge(race));
-        InitializePlayerView(race, race.Board, DestroyToken).SuppressCancellation().Forget();
+        (PlayerModel is null ? InitializePlayerView(race, race.Board, DestroyToken) : CountOn(race, DestroyToken)).SuppressCancellation().Forget();
     }
 
     [EventHandler(CoinsRushEvent.WIDGET_REFRESH)]
@@ -53,7 +53,7 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
             return;
         UpdateStateContainer();
         UpdateTimer();
-        RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
+        CountOn(race, CancellationToken.None).SuppressCancellation().Forget();
     }
 
     [EventHandler(CoinsRushEvent.NOTIFY_REFRESH)]
@@ -130,6 +130,16 @@ internal sealed partial class CoinsRushWidget : LeaderboardHubRow
     private void OnTransaction()
     {
         if (EventModel is { } race && PlayerModel is not null)
-            RefreshPlayerView(race, race.Board, CancellationToken.None).SuppressCancellation().Forget();
+            CountOn(race, CancellationToken.None).SuppressCancellation().Forget();
+    }
+
+    // What the row counts on to is what the player has now seen: a restart opens it there again, rather than on the
+    // place of the look before, and the race's window starts from it.
+    private Task CountOn(CoinsRushTournamentModel race, CancellationToken token)
+    {
+        var counting = RefreshPlayerView(race, race.Board, token);
+        if (PlayerModel is not null)
+            race.FlushBoardScore(race.Board);
+        return counting;
     }
 }
