@@ -150,6 +150,40 @@ public sealed class GalleryTutorialJourneys
         Assert.False(game.HasCompleted<MetaPremiumTutorial>());
     }
 
+    // The premium lesson takes the gallery's taps from its start, while it turns to the premium level's page, and only
+    // then lights the tile and points at it. Meanwhile the gallery is dimmed: it never stands bright while a tap on a
+    // tile does nothing, and a tap then plainly falls on the lesson's dimming. The lesson goes on to its tile as before.
+    [Fact]
+    public void ThePremiumLessonDimsTheGalleryFromItsStartSoATapOnATileIsNeverLostOnABrightPage()
+    {
+        using var game = Journey.Launch(Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>());
+        var locker = game.Get<Core.UI.UITutorialLocker>();
+        var tile = game.Tile(13);
+        var point = Journey.PointOf(tile.Node);
+        var (clicked, brightFrames) = (false, 0);
+        game.Until(() =>
+        {
+            // The lesson's dimming takes a frame or two to be made: no hand is as quick.
+            brightFrames = locker.Locked && !game.Shows<HandAdvisor>() && game.CanClick(tile) && Journey.IsInSight(tile.Node) ? brightFrames + 1 : 0;
+            if (brightFrames > 3)
+                throw game.Failure("A tile stood bright to a tap while the premium lesson refused it.");
+            if (!clicked && game.Shows<TutorialVeil>())
+            {
+                clicked = true;
+                game.Picture("tutorial/gallery-premium-on-its-way", settleSeconds: 0.3);
+                game.ClickAt(point, early: true);
+            }
+            return game.Shows<HandAdvisor>();
+        }, "the premium lesson's hand");
+        Assert.True(clicked, "The gallery was never dimmed before the lesson's hand came.");
+        game.SeesText("tutorial.meta.premium");
+        Assert.False(game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), "A tap on the dimmed gallery started a level.");
+
+        game.FollowTutorial();
+        game.UntilBoardIsReady();
+        Assert.Equal(14, game.Get<GameplayManager>().LevelInfo.Index);
+    }
+
     // A lesson that comes up by itself as the player comes home does not take the tap that was on its way to a tab: the
     // words stay until a tap comes once they have stood a moment.
     [Fact]

@@ -37,7 +37,7 @@ internal sealed class TutorialVeil : UIComponent<TutorialVeilModel>, IScrollHand
         if (UnaskedHold.IsUnasked)
             UnaskedHold.Hold(Node);
         _tapToContinue?.SetActive(Model.TapToContinue);
-        (CanvasGroup.Alpha, CanvasGroup.BlocksRaycasts) = (0, true);
+        (CanvasGroup.Alpha, CanvasGroup.BlocksRaycasts) = (Model.FromAlpha, true);
         return Task.CompletedTask;
     }
 

@@ -19,9 +19,12 @@ internal sealed class TutorialVeilController(TutorialDisplayManager displayManag
 
     protected override async Task ShowInternal<T>(T model)
     {
-        // The next step's veil takes over from one that is only fading out.
+        // The next step's veil takes over from one that is only fading out, from the dimming that one had left: the
+        // screen does not flash bright between two steps.
         if (_model is { HideInitiationSource.IsCompleted: true } leaving)
         {
+            if (TryGet(leaving, out var view) && view is TutorialVeil left)
+                model.FromAlpha = left.CanvasGroup.Alpha;
             Release(leaving);
             leaving.Destroy();
         }

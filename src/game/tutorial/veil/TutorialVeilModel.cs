@@ -13,6 +13,9 @@ internal class TutorialVeilModel(IReadOnlyList<string> exclude, bool tapToContin
 
     public Action? OnClick { get; set; }
 
+    /// <summary>How dim the veil comes in from: more than none where it takes over from a veil still fading out.</summary>
+    public float FromAlpha { get; set; }
+
     /// <summary>
     /// Whether a turn of the mouse wheel over the dimming counts as the tap that puts the lesson away, and goes on to turn
     /// the list under it: for a lesson that only says something and waits to be dismissed.

@@ -41,17 +41,24 @@ internal sealed class MetaPremiumTutorial(ISagaLevelsConfig galleryLevelsConfig)
         await PresentProgress(token);
         StopUnlessOwnPages(token);
         using var held = HoldScroll();
-        await OpenPage(level.PageId, token);
-        if (!BoardView.TryGetLevelView(level.Id, out var tile))
+        LevelView? tile;
+        // The gallery takes no taps from here on: it is dimmed at once, rather than standing bright while the lesson turns
+        // to the page, so that a tap on a tile meanwhile plainly falls on the lesson and not on a tile that does nothing.
+        using (ShowVeil(new TutorialVeilModel([])))
         {
-            GiveUp(nameof(LevelView), level.Id);
-            return;
+            await OpenPage(level.PageId, token);
+            if (!BoardView.TryGetLevelView(level.Id, out tile))
+            {
+                GiveUp(nameof(LevelView), level.Id);
+                return;
+            }
+
+            if (!IsIncentAudience)
+                tile.EnableFreeCost();
+            await Wait.Seconds(PauseBeforeScroll, token);
+            await BoardView.ScrollToLevel(level.Id, instant: false).WithCancellation(token);
         }
 
-        if (!IsIncentAudience)
-            tile.EnableFreeCost();
-        await Wait.Seconds(PauseBeforeScroll, token);
-        await BoardView.ScrollToLevel(level.Id, instant: false).WithCancellation(token);
         await WaitLevelClick(tile, token);
 
         // Saved first, because entering the level cancels this run.
