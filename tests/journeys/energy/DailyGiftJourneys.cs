@@ -170,6 +170,35 @@ public sealed class DailyGiftJourneys
         Assert.Equal([window.Name], shown);
     }
 
+    // A new day begins while the player is in a level. Back in the gallery after the win, the day's gifts are there as
+    // the gallery comes, rather than a second or two later, when the gallery had shown the win and looked done and they
+    // opened over a tap aimed at a tile. A click a second after coming home is the player's answer to the gifts, which
+    // have stood long enough to be seen; the gallery then shows the win, and its tiles take clicks as before.
+    [Fact]
+    public void BackFromAWinOnANewDayTheGiftsComeWithTheGalleryNotOverATapAimedAtIt()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsDailyGift = true });
+        game.Sees<DailyRewardWindow>();
+        game.UntilInputIsOn();
+        game.Back();
+        game.SeesNo<DailyRewardWindow>();
+        game.ClickTile(12);
+        game.Skip(TimeSpan.FromDays(1));
+        game.WinByClicks();
+
+        game.UntilGalleryIsBack();
+        var gallery = game.Sees<Module.Game.MetaGallery.Runtime.UI.BoardView>(board => board.IsInitialized);
+        game.Wait(1);
+        Assert.True(game.Shows<DailyRewardWindow>(), "A second after the gallery came, the day's gifts had not come with it.");
+        game.Picture("gifts/with-the-gallery", settleSeconds: 0);
+        Assert.False(gallery.Node.GetAllInChildren<Module.Game.MetaGallery.Runtime.UI.LevelView>().Exists(tile => game.CanClick(tile)), "A tile takes a click from under the gifts.");
+
+        game.ClickAt(new Vector2(10, Screen.Size.Y / 2f));
+        game.SeesNo<DailyRewardWindow>();
+        game.ClickTile(13);
+        game.UntilBoardIsReady();
+    }
+
     [Fact]
     public void While_an_ad_ticket_stands_in_for_the_ad_the_gifts_button_says_it_uses_one_and_then_spends_it()
     {
