@@ -371,6 +371,21 @@ public sealed class TrickJourneys
         Assert.False(game.ShowsText("trick.lens.nocrystals"), "The lens's refusal stays longer than a notice does.");
     }
 
+    // Input goes off for a moment now and then during a level, as the coins of a finished colour fly to their counter:
+    // a click on the Colour Lens then was lost with no sign. It takes the lens up once input is back.
+    [Fact]
+    public void AClickOnATrickWhileInputIsOffForAMomentTakesItUpOnceItIsBack()
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsTutorial = _ => false });
+        if (!game.Shows<CoreHUD>())
+            game.OpenLevel(12);
+        game.UntilBoardIsReady();
+        game.Wait(1);
+
+        game.ClickInAMomentOfInputOff(Journey.PointOf(game.ButtonOf(ColourLens)._button.Node));
+        game.Sees<ColorLensTrickPicker>(limitSeconds: 2);
+    }
+
     // The lens waits on the board once its button is pressed, but a player reaches for it where it was pressed: a drag
     // from the button brings the lens to the finger and drops it where the finger lets go, with the lesson on level 12
     // (whose words say where the lens waits) and without it.

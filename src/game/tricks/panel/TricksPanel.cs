@@ -14,6 +14,9 @@ internal sealed class TricksPanel : Component
     internal IReadOnlyList<IRequirement> _requirements = [];
 
     private TricksManager? _tricksManager;
+    private IDisposable? _tapKeeping;
+
+    [Inject(Optional = true)] private GameplayManager? _gameplay;
 
     private const float Lift = 110;
     private const float Spacing = 62;
@@ -78,6 +81,17 @@ internal sealed class TricksPanel : Component
         {
             Node.Sized(Kit.CanvasWidth, TrickButton.Side).At(Anchor.LowerCenter, 0, Lift * scale);
         }
+    }
+
+    // A trick tapped in a short moment of input off, as the coins of a finished colour fly, is taken up once input is
+    // back, on the board's terms.
+    protected override void OnEnable() => _tapKeeping = EventSystem.Current.KeepTaps(
+        new TapKeeping(Node, _ => _gameplay?.BoardView?.KeepsTaps == true) { WhileItTakes = true });
+
+    protected override void OnDisable()
+    {
+        _tapKeeping?.Dispose();
+        _tapKeeping = null;
     }
 
     protected override void OnDestroy() => _tricksManager?.AvailableTricksChanged -= RefreshTricks;
