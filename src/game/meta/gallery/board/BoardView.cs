@@ -169,7 +169,7 @@ internal sealed partial class BoardView : Component
     // once input is back. Not while the gallery shows what the player has won, nor once a window that came by itself is
     // on its way over the board: a tap kept until then is let go, for what stood under it has changed.
     protected override void OnEnable() => _tapKeeping = EventSystem.Current.KeepTaps(
-        new TapKeeping(Node, _ => !_boardController.Value.IsShowingChanges && !_windows.IsUnaskedOnItsWay) { WhileItTakes = true });
+        new TapKeeping(Node, _ => _boardController?.Value.IsShowingChanges == false && _windows?.IsUnaskedOnItsWay == false) { WhileItTakes = true });
 
     protected override void OnDisable()
     {
