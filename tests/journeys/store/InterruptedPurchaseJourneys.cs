@@ -150,20 +150,31 @@ public sealed class InterruptedPurchaseJourneys
     }
 
     // A purchase left to "Pay later" is delivered at the next start, with the rewards left over, on the stock screen:
-    // "Your reward!" did not say that it was the player's purchase, and "Here is your purchase" not which one.
-    [Fact]
-    public void A_purchase_delivered_at_the_next_start_says_that_it_is_the_purchase()
+    // "Your reward!" did not say that it was the player's purchase, and "Here is your purchase" not which one. Two packs
+    // of the shop come on one screen, which names neither rather than the first alone.
+    [Theory]
+    [InlineData("Pouch of Coins", StoreSteps.Pouch)]
+    [InlineData(null, StoreSteps.Pouch, "coins_stacks")]
+    public void A_purchase_delivered_at_the_next_start_says_that_it_is_the_purchase(string? named, params string[] packs)
     {
         using var game = Journey.Launch(StoreSteps.Shopper with { ScreenSize = new(900, 700) });
         game.OpenShop();
-        game.Buy(StoreSteps.Pouch);
-        game.AnswerStore(SheetAnswer.PayLater);
+        foreach (var pack in packs)
+        {
+            game.Buy(pack);
+            if (pack == packs[^1])
+                game.AnswerStore(SheetAnswer.PayLater);
+            else
+                game.GiveUpWaiting();
+        }
 
         game.KillAndRelaunch();
         game.Sees<RewardScreen>(limitSeconds: 40);
         game.SeesText("Thank you!");
-        game.SeesText("Here is your purchase: Pouch of Coins");
-        game.Picture("store/purchase-delivered-at-start", settleSeconds: 1);
+        game.SeesText(named is null ? "Here is your purchase" : $"Here is your purchase: {named}");
+        Assert.False(named is null && game.ShowsText("Here is your purchase:"), "Two purchases on one screen are named after one.");
+        if (named is not null)
+            game.Picture("store/purchase-delivered-at-start", settleSeconds: 1);
     }
 
     private static Stop InStore(int due, Action<Journey> play) => new(StoreSteps.Shopper, due, game =>

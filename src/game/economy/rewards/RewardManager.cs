@@ -32,6 +32,11 @@ internal sealed class RewardManager(
             Profile.Add(reward, model.Source);
     }
 
+    /// <summary>The stored rewards of a source, as yet uncredited.</summary>
+    public IEnumerable<Reward> Stored(string source) => _initialized
+        ? Profile.Records.Where(record => record.Source == source).Select(record => record.Reward)
+        : _rewards.Where(model => model.Source == source).SelectMany(model => model.Rewards);
+
     /// <summary>
     /// Keeps a stored model out of the restore while its feature is about to show it. A run that stops first leaves
     /// nothing reserved, so the next one restores it as usual.

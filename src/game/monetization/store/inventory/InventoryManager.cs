@@ -3,7 +3,10 @@ namespace Game.Purchasing;
 /// <summary>Remembers unfinished purchases across restarts, and takes those paid while nobody waits to their sellers.</summary>
 [Setup(Grant = [SetupID.Inventory])]
 internal sealed class InventoryManager(
-    RewardManager rewardManager, IGameStateHolder stateHolder, PurchasingSettings settings, ILocalizationManager localization)
+    RewardManager rewardManager,
+    IGameStateHolder stateHolder,
+    PurchasingSettings settings,
+    ILocalizationManager localization)
     : ISetupable, ILateTickable
 {
     public const string INVENTORY_FILE = "Inventory.json";
@@ -96,9 +99,11 @@ internal sealed class InventoryManager(
 
         // Web checkout grants its own.
         if (purchase.StoreID == PaymentStoreId.PlatformStore && purchase.Product.Reward is { Entries.Count: > 0 } reward)
+        {
+            var source = purchase.Source ?? PurchaseCategory.INVENTORY;
             rewardManager.Store(PurchaseScreens.Delivered(
-                new RewardModel(TransactionType.Paid, purchase.Payload, reward, purchase.Source ?? PurchaseCategory.INVENTORY),
-                NameOf(purchase.Product)));
+                new RewardModel(TransactionType.Paid, purchase.Payload, reward, source), NameOf(purchase.Product), rewardManager.Stored(source)));
+        }
         if (isHandled)
             return;
 

@@ -27,10 +27,22 @@ internal static class PurchaseScreens
     /// with the rewards left over, and would otherwise not say that it is the player's purchase, nor which one it is.
     /// </summary>
     /// <param name="name">What the store lists the product under, in the player's words.</param>
-    public static RewardModel Delivered(RewardModel reward, string? name = null)
+    /// <param name="waiting">The rewards of the same seller that wait to be shown.</param>
+    public static RewardModel Delivered(RewardModel reward, string? name, IEnumerable<Reward> waiting)
     {
         // A stored reward keeps its words as text keys only, so the name rides in the key's own arguments.
-        reward.Notice = Arguable(name) is { Length: > 0 } named ? $"{PurchasedNamed}:{named}" : PurchasedNotice;
+        var notice = Arguable(name) is { Length: > 0 } named ? $"{PurchasedNamed}:{named}" : PurchasedNotice;
+
+        // The gallery shows what one seller left over on one screen, in the words of the first: where a purchase of
+        // another name waits there too, neither is named.
+        var others = waiting.Where(other => other.Notice is { } said && said.StartsWith(PurchasedNamed + ":", StringComparison.Ordinal) && said != notice).ToList();
+        if (others.Count > 0)
+        {
+            notice = PurchasedNotice;
+            others.ForEach(other => other.Notice = PurchasedNotice);
+        }
+
+        reward.Notice = notice;
         return reward.Titled(PurchasedHeader, RewardScreenModel.DefaultFooter);
     }
 
