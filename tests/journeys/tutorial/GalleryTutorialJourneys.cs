@@ -152,7 +152,8 @@ public sealed class GalleryTutorialJourneys
 
     // The premium lesson takes the gallery's taps from its start, while it turns to the premium level's page, and only
     // then lights the tile and points at it. Meanwhile the gallery is dimmed: it never stands bright while a tap on a
-    // tile does nothing, and a tap then plainly falls on the lesson's dimming. The lesson goes on to its tile as before.
+    // tile does nothing, and a tap then plainly falls on the lesson's dimming. The lesson goes on to its tile as before,
+    // the dimming staying as it lights the tile.
     [Fact]
     public void ThePremiumLessonDimsTheGalleryFromItsStartSoATapOnATileIsNeverLostOnABrightPage()
     {
@@ -160,9 +161,14 @@ public sealed class GalleryTutorialJourneys
         var locker = game.Get<Core.UI.UITutorialLocker>();
         var tile = game.Tile(13);
         var point = Journey.PointOf(tile.Node);
-        var (clicked, brightFrames) = (false, 0);
+        var (clicked, brightFrames, wasDim, faintest) = (false, 0, false, 1f);
         game.Until(() =>
         {
+            // From the dimming to the lit tile the screen stays dim, with no flash of the bright gallery between.
+            var dimming = Scene.FindAll<TutorialVeil>().Select(veil => veil.CanvasGroup.Alpha).DefaultIfEmpty(0).Max();
+            wasDim |= dimming > 0.99f;
+            if (wasDim)
+                faintest = Math.Min(faintest, dimming);
             // The lesson's dimming takes a frame or two to be made: no hand is as quick.
             brightFrames = locker.Locked && !game.Shows<HandAdvisor>() && game.CanClick(tile) && Journey.IsInSight(tile.Node) ? brightFrames + 1 : 0;
             if (brightFrames > 3)
@@ -176,6 +182,7 @@ public sealed class GalleryTutorialJourneys
             return game.Shows<HandAdvisor>();
         }, "the premium lesson's hand");
         Assert.True(clicked, "The gallery was never dimmed before the lesson's hand came.");
+        Assert.True(faintest > 0.9f, $"The dimming faded to {faintest:F2} as the lesson lit the tile.");
         game.SeesText("tutorial.meta.premium");
         Assert.False(game.Shows<Game.CoreKernel.Gemlace.View.BoardView>(), "A tap on the dimmed gallery started a level.");
 

@@ -19,11 +19,11 @@ internal sealed class TutorialVeilController(TutorialDisplayManager displayManag
 
     protected override async Task ShowInternal<T>(T model)
     {
-        // The next step's veil takes over from one that is only fading out, from the dimming that one had left: the
-        // screen does not flash bright between two steps.
+        // The next step's veil takes over from one that is only fading out, from the dimming that one had left, where it
+        // is of the same kind: the screen does not flash bright between two steps.
         if (_model is { HideInitiationSource.IsCompleted: true } leaving)
         {
-            if (TryGet(leaving, out var view) && view is TutorialVeil left)
+            if (leaving.Prefab == model.Prefab && TryGet(leaving, out var view) && view is TutorialVeil left)
                 model.FromAlpha = left.CanvasGroup.Alpha;
             Release(leaving);
             leaving.Destroy();
