@@ -300,6 +300,41 @@ public sealed class WideBoardJourneys
             $"A slot is {first.Slot:F1} px wide on level {first.Level} and {at.Slot:F1} px on level {at.Level}."));
     }
 
+    // At 900 x 700 level 2's star lesson sank the shelf to the window's foot for its words beside the board, where
+    // level 1 and the rest show it in the middle of the left, and it rose there again as the words went: the shelf
+    // jumped between the first two boards and once more under the player's eyes. It stands in one place on the first
+    // levels, while their lessons speak and after.
+    [Fact]
+    public void TheShelfStandsInOnePlaceWhileTheFirstLessonsSpeak()
+    {
+        var places = new List<(string When, Rect Stash)>();
+        foreach (var level in new[] { 1, 2, 3 })
+        {
+            using var game = Journey.Launch((level == 1 ? Player.New : Player.AtLevel(level)).WithTutorials() with { ScreenSize = new(900, 700) });
+            if (!game.Shows<CoreHUD>())
+                game.EnterLevel(level);
+            game.UntilBoardIsReady();
+            game.Wait(2);
+            if (game.ShowsTutorial)
+            {
+                game.Picture($"level/shelf-under-lesson-{level}-900x700", settleSeconds: 0);
+                places.Add(($"under level {level}'s lesson", ScreenRect(game.Board.StashView!.Node)));
+                game.FollowTutorial();
+                game.Wait(3);
+            }
+
+            game.Picture($"level/shelf-after-lesson-{level}-900x700", settleSeconds: 0);
+            places.Add(($"on level {level}", ScreenRect(game.Board.StashView!.Node)));
+        }
+
+        Assert.True(places.Count > 3, "No lesson spoke on the first levels.");
+        var first = places[0];
+        // The first level's lesson draws the shelf a little larger: its middle and its left edge stay.
+        Assert.All(places, at => Assert.True(Math.Abs(at.Stash.Center.Y - first.Stash.Center.Y) <= 0.1f * first.Stash.Height
+            && Math.Abs(at.Stash.X - first.Stash.X) <= 0.06f * first.Stash.Width,
+            $"The shelf stands at {first.Stash} {first.When} and at {at.Stash} {at.When}."));
+    }
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

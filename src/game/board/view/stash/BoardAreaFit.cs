@@ -428,25 +428,38 @@ internal sealed class BoardAreaFit : Component
             _room.Stretch(room.Left, 0, room.Right, 0);
         }
 
-        var (rowsAt, rowsX) = (wordsAside ? Anchor.LowerLeft : Anchor.MiddleLeft, asideLeft + (column - rowsWidth) / 2);
+        var rowsX = asideLeft + (column - rowsWidth) / 2;
         // Under an offer, the column keeps the foot it had as the level was laid out: a row bought for the stash grows
         // it upwards and leaves the offer's buttons under the pointer that bought it. It stays whole within the area.
-        var lift = 0f;
-        if (rowsAt == Anchor.MiddleLeft && (rowsAside || stashAside))
+        var (lift, over) = (0f, 0f);
+        if (rowsAside || stashAside)
         {
             var tall = _aside.Height;
             if (!_arranged || newWindow || _asideFoot <= 0 || _rows.Length < 2 || !_rows[1].ActiveSelf)
                 _asideFoot = tall;
             var spare = Math.Max(0, (Node.Height - tall) / 2);
             lift = Math.Clamp((tall - _asideFoot) / 2, -spare, spare);
+            over = spare - lift;
         }
+
+        // A lesson's words beside the board stand over the shelf where it stands without them, the middle of the
+        // column, wherever the room above it holds them: level 2's star lesson sank the shelf to the window's foot
+        // for its words, where level 1 and every later level show it in the middle, and it rose again as they went.
+        // Only words too tall for that room push the rows down to the column's foot.
+        var rowsAt = wordsAside && (rowsAside || stashAside) && _wordsAsideHeight + gap > over ? Anchor.LowerLeft : Anchor.MiddleLeft;
+        if (rowsAt == Anchor.LowerLeft)
+            lift = 0;
+        // Under words wider than the shelf it keeps its left edge, so that it stands still as they come and go.
+        else if (wordsAside)
+            rowsX = asideLeft;
 
         if ((rowsAside || stashAside) && (!Mathf.Approximately(_aside.AnchoredPosition.X, rowsX) || !Mathf.Approximately(_aside.AnchoredPosition.Y, lift)
             || _aside.AnchorMin != rowsAt.ToFraction()))
             _aside.At(rowsAt, rowsX, lift);
         // Over the narrow stash, the words stand at the column's top, as near as the column allows to the title and the
         // stars that a lesson at the level's start speaks of.
-        var wordsAt = new Vector2(asideLeft + column / 2, rowsAside ? rowsHeight / 2 : stashAside ? (Node.Height - _wordsAsideHeight) / 2 : 0);
+        var wordsAt = new Vector2(asideLeft + column / 2, rowsAside && rowsAt == Anchor.LowerLeft ? rowsHeight / 2
+            : rowsAside || stashAside ? (Node.Height - _wordsAsideHeight) / 2 : 0);
         if (wordsAside && _wordsSeat.AnchoredPosition != wordsAt)
             _wordsSeat.At(Anchor.MiddleLeft, wordsAt.X, wordsAt.Y);
     }
@@ -499,6 +512,7 @@ internal sealed class BoardAreaFit : Component
             return (rows, false, false, 0);
 
         var free = width - beside * _boardSize.X;
+        _wordsAsideHeight = words;
         return (rows, false, true, Math.Clamp(Math.Max(free, rows ? rowsWidth : 0), NarrowWords, WideWords));
 
         float Cells(float w, float h) => Math.Min(w / _boardSize.X, h / _boardSize.Y);
