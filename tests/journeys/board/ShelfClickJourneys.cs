@@ -101,6 +101,33 @@ public sealed class ShelfClickJourneys
         Assert.Equal(held, model.SelectedBlocks);
     }
 
+    // At 400 x 700 a click on the shelf's darker lower lip, a few pixels under its slots, put the held diamonds back on
+    // the board: the lip is drawn as the shelf's but took no click, which fell through to the space beside the board.
+    // What is drawn as the shelf takes the click as the shelf, and what is held goes onto it.
+    [Theory]
+    [InlineData(400, 700)]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void AClickOnTheShelfsLowerLipPutsWhatIsHeldOnTheShelf(int width, int height)
+    {
+        using var game = Journey.Launch(Player.New with { ScreenSize = new(width, height) });
+        var board = game.EnterBoard(Boards.Parse(12, "Ba Ba Cc Ab Cc Ab"));
+        var (model, shelf) = (board.Model, board.StashView!);
+        game.ClickCell(0, 0);
+        Assert.True(model.HasSelectedBlocks);
+        var panel = shelf.Node.SelfAndDescendants().First(node => node.Get<Core.UI.Slab>() is not null);
+        var face = Journey.RectOf(panel);
+        var lip = panel.Get<Core.UI.Slab>()!.Depth * face.Height / panel.Height;
+        var slot = Journey.RectOf(shelf.GetPlaceholder(2));
+        var point = new Vector2(slot.Center.X, face.Y - lip / 2);
+        Assert.True(lip >= 2, $"The lip under the shelf {face} is {lip:F1} px high.");
+
+        game.ClickAt(point);
+        game.Until(() => board.BoardController.IsStabilized, "the board to come to rest");
+        Assert.False(model.HasSelectedBlocks, $"A click on the lip at {point}, under the shelf {face}, left the diamonds in the hand.");
+        Assert.True(model.Stash.Blocks.Count == 2, $"A click on the lip at {point}, under the shelf {face}, put the diamonds back instead of on the shelf.");
+    }
+
     // With nothing held, a click on a shelf that held nothing yet did nothing at all: no bounce, no sound, no word, and
     // a player on the first levels took the shelf for broken. The shelf bounces and says what it is for, once a level.
     [Theory]

@@ -47,6 +47,14 @@ internal sealed class Slab : Graphic
         }
     }
 
+    // The darker edge under the face is drawn as part of the slab and takes the pointer with it: a click on a shelf's
+    // lower lip fell through to what lay behind. The soft shadow under the edge takes none.
+    protected override bool ContainsLocal(Vector2 point)
+    {
+        var face = Node.Rect.Expand(RaycastMargin);
+        return (face with { Y = face.Y - Depth, Height = face.Height + Depth }).Contains(point);
+    }
+
     protected override void OnDraw(Painter painter)
     {
         var face = Node.Rect;
