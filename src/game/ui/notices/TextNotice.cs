@@ -8,6 +8,9 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
     private const float ShowDuration = 2;
     private const float HideDuration = 1;
 
+    // The faintest that the line is drawn while it is in sight.
+    private const float FaintestShown = 0.4f;
+
     // Shorter than a window's opening.
     private const float OvertakenHideDuration = 0.2f;
 
@@ -649,14 +652,24 @@ internal sealed partial class TextNotice : Notice<TextNoticeModel>
         Layout.RebuildNow(Node);
     }
 
-    // The line's way in and out: it moves and fades over the whole of its time, so that it comes in and goes at the pace
-    // that every notice keeps, and the next notice is taken only once this one has gone.
+    // The line's way in and out, over the whole of its time. Fainter than it can be read, its brown words would leave the
+    // plate as an empty panel over a dark level, and the shelf's slots would show through both: it shows at the faintest
+    // that reads from its first moment in, and on its way out until its last, when it has gone. It is in sight for as
+    // long as it keeps the next notice from coming.
     private Tween Glide(float y, float alpha, float duration, Ease ease)
     {
         var (startY, startAlpha) = (_group.Node.LocalPosition.Y, _group.Alpha);
-        return Tweens.Float(0, 1, duration, t => Pose(startY + (y - startY) * t, Mathf.Lerp(startAlpha, alpha, t)))
+        var comesIn = alpha >= startAlpha;
+        var glide = Tweens.Float(0, 1, duration, t =>
+            {
+                var shown = Mathf.Lerp(startAlpha, alpha, t);
+                if (shown < FaintestShown && (comesIn ? shown > 0 : startAlpha > 0))
+                    shown = FaintestShown;
+                Pose(startY + (y - startY) * t, shown);
+            })
             .SetEase(ease)
             .SetTarget(this);
+        return comesIn ? glide : glide.OnComplete(() => Pose(y, alpha));
     }
 
     // The plate and its words fade as one, so that the words never show without their plate under them.

@@ -195,43 +195,33 @@ public sealed class WindowTests : IDisposable
         Assert.True(_game.ShowsText("After"));
     }
 
-    // A notice comes in over two seconds and leaves over one, through every strength between, and holds its place until
-    // it has gone: one asked for while it leaves is dropped, one asked for after it has gone shows. A line that jumped
-    // from a readable strength to nothing ended its way out early.
+    // A notice comes in over two seconds and leaves over one, and holds its place, in sight, until it has gone: one asked
+    // for while it leaves is dropped, one asked for after it has gone shows. A line that vanished on its way out ended it
+    // early, and let the next one in before its time.
     [Fact]
-    public void ANoticeFadesOverItsWholeWayInAndOutAndTheNextComesOnlyOnceItHasGone()
+    public void ANoticeLeavesOverItsWholeSecondInSightAndTheNextComesOnlyOnceItHasGone()
     {
         var notices = _game.Get<NoticeController>();
         var first = new TextNoticeModel("Before");
         notices.Show(first);
         _game.Finish(first.ShowInitiation);
-        var notice = _game.Find<TextNotice>()!;
-        var (faintIn, faintOut, shownAt) = (false, false, Time.Elapsed);
-        _game.Until(() =>
-        {
-            faintIn |= Faint();
-            return first.HideInitiation.IsCompleted;
-        }, "the notice to start leaving");
+        var shownAt = Time.Elapsed;
+        _game.Finish(first.HideInitiation);
         var leftAt = Time.Elapsed;
         Assert.InRange(leftAt - shownAt, 1.9, 2.2);
 
-        _game.Until(() =>
-        {
-            faintOut |= Faint();
-            return Time.Elapsed - leftAt >= 0.95 || first.HideCompletion.IsCompleted;
-        }, "the notice's way out to near its end");
-        Assert.True(faintIn && faintOut, $"The notice jumped to or from a readable strength (coming in {faintIn}, going {faintOut}).");
+        _game.Until(() => Time.Elapsed - leftAt >= 0.95 || first.HideCompletion.IsCompleted, "the notice's way out to near its end");
         Assert.False(first.HideCompletion.IsCompleted, $"The notice was gone {Time.Elapsed - leftAt:0.00} s into its way out.");
+        Assert.True(_game.ShowsText("Before"), "The notice keeps its place out of sight.");
         var dropped = new TextNoticeModel("Dropped");
         notices.Show(dropped);
         Assert.True(dropped.ShowInitiation.IsCanceled);
 
         _game.Finish(first.HideCompletion);
         Assert.InRange(Time.Elapsed - leftAt, 0.95, 1.15);
+        Assert.False(_game.ShowsText("Before"));
         notices.Show(new TextNoticeModel("After"));
         _game.SeesText("After");
-
-        bool Faint() => notice._group.Alpha is > 0.05f and < 0.35f;
     }
 
     [Fact]
