@@ -545,19 +545,17 @@ public sealed class BankJourneys
         // A cancel is the player's own choice: the answer says that nothing was bought, not that the purchase failed.
         var words = string.Join(" ", game.Sees<AlertWindow>().Node.GetAllInChildren<Label>().Select(label => label.PlainText));
         Assert.DoesNotContain("not completed", words);
-        Assert.False(game.ShowsText("purchase.declined.text"), "The player's own cancel was said to be a declined payment.");
         game.Picture("store/purchase-cancelled");
         game.Click("button.ok");
         Assert.Null(game.Get<InventoryManager>().GetPurchase("com.gemlace.game.coins_chest"));
         Assert.Single(game.Payments().Paylogs);
 
-        // A declined card says that the payment was refused, where a cancel does not: nothing was bought, and it can be
-        // tried again.
+        // A declined card gets the same answer as any failed purchase: nothing was bought, and it can be tried again.
         game.Expect("PaymentDeclined");
         game.Buy("coins_chest");
         game.AnswerStore(SheetAnswer.Decline);
         game.SeesText("purchase.failure.title");
-        game.SeesText("purchase.declined.text");
+        game.SeesText("purchase.failure.text");
         Assert.True(game.Log.Contains("Card declined on the practice store's sheet"), "The log does not say that the card was declined on purpose.");
         game.Picture("store/purchase-declined");
         game.Click("button.ok");

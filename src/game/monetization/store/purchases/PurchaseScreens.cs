@@ -63,15 +63,10 @@ internal static class PurchaseScreens
 
     /// <summary>
     /// What a failed purchase says. Where the store still awaits the payment of an earlier purchase of the product, it
-    /// says that this one waits, as nothing has failed there; where the payment itself was refused, it says so, as the
-    /// player did not choose to stop.
+    /// says that this one waits, as nothing has failed there.
     /// </summary>
-    public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) => reason switch
-    {
-        PurchaseFailureReason.ExistingPurchasePending => Pending(),
-        PurchaseFailureReason.PaymentDeclined => new("purchase.failure.title", "purchase.declined.text"),
-        _ => new("purchase.failure.title", "purchase.failure.text"),
-    };
+    public static AlertWindowModel Failure(PurchaseFailureReason reason = PurchaseFailureReason.Unknown) =>
+        reason == PurchaseFailureReason.ExistingPurchasePending ? Pending() : new("purchase.failure.title", "purchase.failure.text");
 
     // The marks that part a key from its arguments, and the arguments from each other, can't stand inside one.
     private static string? Arguable(string? text) => text?.Replace(':', ' ').Replace(';', ' ').Trim();
