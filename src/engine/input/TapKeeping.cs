@@ -7,8 +7,6 @@ public sealed class TapKeeping(Node scope, Func<Vector2, bool> takesAt) : IDispo
 {
     private bool _disposed;
 
-    public Node Scope => scope;
-
     /// <summary>Whether the scope must go on taking the tap until it is handed on: a moment in which it would not lets it go.</summary>
     public bool WhileItTakes { get; init; }
 
