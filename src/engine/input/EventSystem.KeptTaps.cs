@@ -76,7 +76,7 @@ public sealed partial class EventSystem
         if (_keptTap is not { } kept)
             return;
 
-        if (!kept.Keeping.IsLive || Time.UnscaledElapsed - kept.Since > KeptTapSeconds || (kept.Keeping.WhileItTakes && !kept.Keeping.TakesAt(kept.At)))
+        if (!kept.Keeping.IsLive || Time.UnscaledElapsed - kept.Since > KeptTapSeconds || !kept.Keeping.StillKeepsAt(kept.At))
         {
             _keptTap = null;
             return;

@@ -7,8 +7,11 @@ public sealed class TapKeeping(Node scope, Func<Vector2, bool> takesAt) : IDispo
 {
     private bool _disposed;
 
-    /// <summary>Whether the scope must go on taking the tap until it is handed on: a moment in which it would not lets it go.</summary>
-    public bool WhileItTakes { get; init; }
+    /// <summary>
+    /// Asked on every frame while a tap is kept, with where it went down, and as it is handed on: a moment in which it
+    /// does not hold lets the tap go. None keeps it for as long as it may wait.
+    /// </summary>
+    public Func<Vector2, bool>? KeepsWhile { get; init; }
 
     /// <summary>
     /// Whether a press at a point, on something in front of the scope, is on what is going away from over it: it is then
@@ -22,11 +25,15 @@ public sealed class TapKeeping(Node scope, Func<Vector2, bool> takesAt) : IDispo
 
     internal bool IsLive => IsAlive && scope.ActiveInHierarchy;
 
-    internal bool TakesAt(Vector2 at)
+    internal bool TakesAt(Vector2 at) => Asks(takesAt, at);
+
+    internal bool StillKeepsAt(Vector2 at) => KeepsWhile is not { } keepsWhile || Asks(keepsWhile, at);
+
+    private static bool Asks(Func<Vector2, bool> question, Vector2 at)
     {
-        var takes = false;
-        Log.Guard(() => takes = takesAt(at));
-        return takes;
+        var answer = false;
+        Log.Guard(() => answer = question(at));
+        return answer;
     }
 
     internal bool Holds(Node control) => control == scope || control.IsChildOf(scope);

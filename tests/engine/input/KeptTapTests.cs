@@ -62,7 +62,7 @@ public sealed class KeptTapTests : PointerStage
         var button = Panel(0, 0, 100, 100, what == "a control outside the scope" ? null : scope).Add<Clickable>();
         var other = Panel(200, 200, 50, 50, scope).Add<Clickable>();
         var takes = what != "the scope does not take it";
-        var keeping = Events.KeepTaps(new TapKeeping(scope, _ => takes) { WhileItTakes = true });
+        var keeping = Events.KeepTaps(new TapKeeping(scope, _ => takes) { KeepsWhile = _ => takes });
 
         Events.Enabled = false;
         Press(50, 50);

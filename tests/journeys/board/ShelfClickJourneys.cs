@@ -382,7 +382,8 @@ public sealed class ShelfClickJourneys
     }
 
     // On level 6 a click meant for the shelf bought a row for 100 coins: the offer's button had come to where the shelf
-    // stood. A click as the buttons come up or move spends nothing; a moment later the same click buys.
+    // stood. A click as the buttons come up or move spends nothing, even one kept through a moment of input off; a
+    // moment later the same click buys.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
@@ -417,6 +418,13 @@ public sealed class ShelfClickJourneys
         game.Wait(0.1);
         game.ClickAt(Journey.PointOf(offer._priceButton.Node));
         game.Wait(0.3);
+        Assert.Equal(coins, Coins());
+
+        // Nor does one made in a moment of input off as they move, once input is back and they have settled.
+        game.Resize(height, width);
+        game.Resize(width, height);
+        game.ClickInAMomentOfInputOff(Journey.PointOf(offer._priceButton.Node));
+        game.Wait(ExtraStashView.SettleSeconds);
         Assert.Equal(coins, Coins());
 
         game.Wait(ExtraStashView.SettleSeconds);

@@ -73,6 +73,26 @@ public sealed class TrickPurchaseJourneys
         Assert.True(pressed.Count == 0, $"At {width}x{height} the bubble {plate} lies over {string.Join(", ", pressed.Select(part => $"{part.Name} {part.Rect}"))}.");
     }
 
+    // A click on a trick as its button turns from the lenses held to its price was meant for the lenses, and buys
+    // nothing; so too when it is made in a moment of input off and kept until input is back, the price standing by then.
+    [Fact]
+    public void AClickKeptAsATrickTurnsToItsPriceBuysNothing()
+    {
+        using var game = Journey.Launch(Player.AtLevel(22).BeforeLaunch(launch => launch.Ads.FailsLoads = true));
+        game.DropAdTokens();
+        game.OpenLevel(22);
+        var (button, coins) = (game.ButtonOf(ColourLens), game.Balance(Coin));
+        game.Wait(1);
+
+        game.SetBalance(ColourLens, 0);
+        game.Until(() => button.IsSettling, "the lens to turn to its price");
+        game.Wait(0.1);
+        game.ClickInAMomentOfInputOff(Journey.PointOf(button._button.Node));
+        game.Wait(1);
+        Assert.Equal(coins, game.Balance(Coin));
+        Assert.False(game.Get<TricksManager>().IsTrickActive, "The kept click took the lens up.");
+    }
+
     // A trick that the player holds none of is bought on the click, with no question: its price stands whole on its
     // button beforehand, in every window, in sight and not under anything, and the click takes that and no more. On
     // level 22 the Colour Lens took its 200 coins so.

@@ -63,9 +63,15 @@ internal sealed partial class BoardView : IPointerDownHandler, IPointerClickHand
             _cameraWasMoved = false;
     }
 
-    /// <summary>Keeps taps on the board, and on a shelf beside it, made in a short moment of input off.</summary>
-    public IDisposable KeepTapsOn(Node scope) =>
-        EventSystem.Current.KeepTaps(new TapKeeping(scope, _ => KeepsTaps) { WhileItTakes = true });
+    /// <summary>
+    /// Keeps taps on the board, and on a part of the level beside it, made in a short moment of input off, while the
+    /// board keeps taps and the part has nothing arriving that would make the tap another's.
+    /// </summary>
+    public IDisposable KeepTapsOn(Node scope, Func<bool>? isSettled = null)
+    {
+        bool Keeps(Vector2 _) => KeepsTaps && isSettled?.Invoke() != false;
+        return EventSystem.Current.KeepTaps(new TapKeeping(scope, Keeps) { KeepsWhile = Keeps });
+    }
 
     // The board was framed anew while the press was aimed or held: the cell under the pointer now is not the one that
     // the player saw there, and the click does nothing rather than take another. A tap kept while input was off is

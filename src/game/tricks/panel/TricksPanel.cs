@@ -84,9 +84,15 @@ internal sealed class TricksPanel : Component
     }
 
     // A trick tapped in a short moment of input off, as the coins of a finished colour fly, is taken up once input is
-    // back, on the board's terms.
-    protected override void OnEnable() => _tapKeeping = EventSystem.Current.KeepTaps(
-        new TapKeeping(Node, _ => _gameplay?.BoardView?.KeepsTaps == true) { WhileItTakes = true });
+    // back, on the board's terms: not while a button's way of paying has only just changed, for the tap was aimed at
+    // the way that stood there before.
+    protected override void OnEnable()
+    {
+        bool Keeps(Vector2 _) => _gameplay?.BoardView?.KeepsTaps == true && !IsAnySettling();
+        _tapKeeping = EventSystem.Current.KeepTaps(new TapKeeping(Node, Keeps) { KeepsWhile = Keeps });
+    }
+
+    private bool IsAnySettling() => _trickButtons.ActiveInstances<TrickButton>().Exists(button => button.IsSettling);
 
     protected override void OnDisable()
     {

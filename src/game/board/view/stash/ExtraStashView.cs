@@ -66,7 +66,7 @@ internal sealed partial class ExtraStashView : StashView
     private bool IsPurchaseOpen => OffersCurrencyPurchase && CanExpandNow && !_tutorialLocker.Check(TutorialTarget, showAlert: false);
 
     /// <summary>Whether the buttons have just come up or moved, and take no tap yet.</summary>
-    public bool IsSettling => Time.UnscaledElapsed - _shownAt < SettleSeconds;
+    public override bool IsSettling => Time.UnscaledElapsed - _shownAt < SettleSeconds;
 
     public override async Task Initialize(int count, BoardView boardView)
     {

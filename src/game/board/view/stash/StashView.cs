@@ -33,6 +33,9 @@ internal partial class StashView : Component, IPointerClickHandler
 
     public int RowSize => _grid.ConstraintCount;
 
+    /// <summary>Whether what the shelf shows has only just come or moved, so that a tap on it was aimed at what stood there.</summary>
+    public virtual bool IsSettling => false;
+
     /// <summary>True for the stash itself, false for a shelf that is only on offer.</summary>
     protected virtual bool RestoreModelBlocksOnInitialize => true;
 
@@ -61,7 +64,7 @@ internal partial class StashView : Component, IPointerClickHandler
         PartialShelfUnlock = BoardController!.ShelfController.PartialShelfUnlock;
         BoardView = boardView;
         _tapKeeping?.Dispose();
-        _tapKeeping = boardView.KeepTapsOn(Node);
+        _tapKeeping = boardView.KeepTapsOn(Node, () => !IsSettling);
         SetMaxLength(_maxLength);
         if (HasClosedSlots)
             BeginPartialUnlock();

@@ -168,8 +168,11 @@ internal sealed partial class BoardView : Component
     // A tap on a tile in a short moment of input off, as coins fly to their counter or a window goes, plays its level
     // once input is back. Not while the gallery shows what the player has won, nor once a window that came by itself is
     // on its way over the board: a tap kept until then is let go, for what stood under it has changed.
-    protected override void OnEnable() => _tapKeeping = EventSystem.Current.KeepTaps(
-        new TapKeeping(Node, _ => _boardController?.Value.IsShowingChanges == false && _windows?.IsUnaskedOnItsWay == false) { WhileItTakes = true });
+    protected override void OnEnable()
+    {
+        bool Keeps(Vector2 _) => _boardController?.Value.IsShowingChanges == false && _windows?.IsUnaskedOnItsWay == false;
+        _tapKeeping = EventSystem.Current.KeepTaps(new TapKeeping(Node, Keeps) { KeepsWhile = Keeps });
+    }
 
     protected override void OnDisable()
     {

@@ -128,15 +128,19 @@ internal sealed partial class MetaHUD : HUD
 
     // The bar and the shelf stay bright through a short moment of input off, as coins fly or a window opens, so a tap
     // on a tab or a widget then is the player's all the same: it is kept while it looks pressable, and goes to what it
-    // pressed once input is back within a few seconds, even if the bar has dimmed since. A press on
-    // the bar under a window that is going away reaches what the window uncovers.
+    // pressed once input is back within a few seconds, even if the bar has dimmed since, unless the widget under it
+    // has moved meanwhile. A press on the bar under a window that is going away reaches what the window uncovers.
     protected override void OnEnable()
     {
         var events = EventSystem.Current;
         _tapKeepings =
         [
             events.KeepTaps(new TapKeeping(_switchMenu.Node, _ => _switchMenu.IsLive) { Uncovers = at => Uncovers(_switchMenu.Node, at) }),
-            events.KeepTaps(new TapKeeping(_shelf.Node, at => _switchMenu.IsLive && !_shelf.RefusesPressAt(at)) { Uncovers = at => Uncovers(_shelf.Node, at) }),
+            events.KeepTaps(new TapKeeping(_shelf.Node, at => _switchMenu.IsLive && !_shelf.RefusesPressAt(at))
+            {
+                KeepsWhile = at => !_shelf.RefusesPressAt(at),
+                Uncovers = at => Uncovers(_shelf.Node, at),
+            }),
         ];
     }
 
