@@ -21,13 +21,17 @@ public sealed partial class EventSystem
     /// </summary>
     public IDisposable KeepTaps(TapKeeping keeping)
     {
+        // A keeping whose scope went with its screen is dropped here too: the list must not hold a torn-down screen,
+        // and all it reaches, alive until the next tap while input is off.
+        _tapKeepings.RemoveAll(entry => !entry.IsAlive);
         keeping.Events = this;
         _tapKeepings.Add(keeping);
         return keeping;
     }
 
-    internal void LetGoOfKeptTapOf(TapKeeping keeping)
+    internal void LetGoOf(TapKeeping keeping)
     {
+        _tapKeepings.Remove(keeping);
         if (_keptTap?.Keeping == keeping)
             _keptTap = null;
     }

@@ -41,6 +41,6 @@ public sealed class TapKeeping(Node scope, Func<Vector2, bool> takesAt) : IDispo
     public void Dispose()
     {
         _disposed = true;
-        Events?.LetGoOfKeptTapOf(this);
+        Events?.LetGoOf(this);
     }
 }

@@ -1,8 +1,41 @@
+using System.Runtime.CompilerServices;
+
 namespace Gemlace.Engine.Tests;
 
 public sealed class KeptTapTests : PointerStage
 {
     private static EventSystem Events => EventSystem.Current;
+
+    // A screen that is torn down must not live on in the event system's list, with all its screen reaches: a keeping
+    // disposed with it, or one whose scope went without a word, is let go of.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AKeepingLetsItsScreenGoOnceDisposedOrItsScopeIsGone(bool disposed)
+    {
+        var gone = KeepAndTearDown(disposed);
+        using var next = Events.KeepTaps(new TapKeeping(Panel(0, 0, 10, 10), _ => true));
+        for (var round = 0; round < 3 && gone.IsAlive; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.False(gone.IsAlive, "The event system still holds a screen that was torn down.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference KeepAndTearDown(bool dispose)
+    {
+        var scope = Panel(0, 0, 300, 300);
+        var screen = new object();
+        var keeping = Events.KeepTaps(new TapKeeping(scope, _ => screen is not null));
+        if (dispose)
+            keeping.Dispose();
+        scope.Destroy();
+        Loop.Step();
+        return new WeakReference(screen);
+    }
 
     [Fact]
     public void ATapWhileInputIsOffIsHandedOnOnceWhenItIsBack()
