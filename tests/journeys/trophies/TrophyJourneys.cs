@@ -171,7 +171,9 @@ public sealed class TrophyJourneys
         Assert.Equal("trophy_widget", room.Model.Source);
         game.Until(() => game.Log.Contains("TrophiesTutorial step completed: Step1"), "the first step to end");
         game.Until(() => room._tutorialOverlay.ActiveSelf, "the room's explanation");
-        game.SeesText("trophies.tutorial.room");
+        // The lesson promises what a trophy's bubble says, its event and its goal, where it promised a "when" too that no
+        // bubble gives.
+        game.SeesText("Some events have a trophy, won at a goal of their own: a trophy's info button names that event and that goal. Win them all to fill the shelves!");
         game.Picture("trophies/room-tutorial", settleSeconds: 1);
         // Any tap ends the explanation: the hint's own card is one that no lock refuses. The card lies below the room, and
         // a tap on its words is the tutorial's, not one outside the room that would close it.
