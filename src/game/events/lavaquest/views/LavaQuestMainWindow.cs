@@ -1,4 +1,3 @@
-using Game.Energy;
 using Game.Players;
 
 namespace Game.LavaQuest;
@@ -49,8 +48,6 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
     private bool _caughtUp;
 
     [Inject] private PlayerManager PlayerManager { get; set; } = null!;
-
-    [Inject] private EnergyManager Energy { get; set; } = null!;
 
     public LavaQuestState LastViewedState => Model.EventModel.LastViewedState;
 
@@ -139,11 +136,8 @@ internal sealed partial class LavaQuestMainWindow : Window<LavaQuestMainWindowMo
         _levelRewardText?.UpdateKey(price > 0 && coins > price
             ? new LocalizationText(PaysBackText, coins.FormatDigitGrouping(), price.FormatDigitGrouping(), (coins - price).FormatDigitGrouping())
             : new LocalizationText(PaysText, coins.FormatDigitGrouping()));
-        return _costs.Spawn([.. (level?.PlayCost ?? []).Where(pack => !IsCoveredEnergy(pack))], null, token);
+        return _costs.Spawn([.. level?.PlayCost ?? []], null, token);
     }
-
-    // Infinite energy pays a level's energy, so the price beside Play leaves it out while it lasts.
-    private bool IsCoveredEnergy(ConsumablePack pack) => pack.Reference == Energy.Energy && Energy.HasUnlimitedEnergy();
 
     private const string PaysText = "lavaquest.main.pays";
     private const string PaysBackText = "lavaquest.main.pays.back";
