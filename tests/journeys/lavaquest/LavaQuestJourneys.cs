@@ -68,7 +68,8 @@ public sealed class LavaQuestJourneys
         game.Finish(info.Model.ShowCompletion);
         // The count takes in the player, as the main window's "Racers: 20/20" does, and the cost under Play is explained.
         game.SeesText("20 racers, you among them, cross the lava: one platform for every level you win.");
-        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play; a win gives the coins back and more, more on each level than on the one before. Lose a level or leave it, even by closing the game, and you fall in.");
+        // Infinite energy pays a level's energy, which the price beside Play still lists: the note says so.
+        game.SeesText("Each level has a clock and costs the energy and coins shown beside Play, though infinite energy pays the energy; a win gives the coins back and more, more on each level than on the one before. Lose a level or leave it, even by closing the game, and you fall in.");
         game.SeesText("Everyone who reaches the flag shares the prize. A race still on when the event ends pays nothing.");
         game.Picture("lavaquest/info");
         game.Click("Got it");
