@@ -4,6 +4,7 @@ using Game.LavaQuest;
 using Game.CoreKernel.Gemlace.UI;
 using Game.CoreKernel.Gemlace.View;
 using Gemlace.Journeys.Content;
+using Gemlace.Journeys.Economy;
 using Gemlace.Journeys.Results;
 using Gemlace.Platform;
 using Gemlace.Journeys.Tutorials;
@@ -597,6 +598,31 @@ public sealed class LavaQuestJourneys
         game.Wait(2);
         Assert.True(model.Started);
         Assert.False(model.IsOnCooldown);
+    }
+
+    // The price beside Play is the level's whole price, its energy too; while energy is infinite, a level takes its
+    // coins and leaves the energy as it was.
+    [Fact]
+    public void WithInfiniteEnergyTheLevelsPriceStandsWholeAndALevelTakesItsCoinsAlone()
+    {
+        using var game = Launch(Player.AtLevel(34).AsDeveloper() with { ScreenSize = new(900, 700) });
+        game.Credit(new UnlimitedPack(CommonItems.Energy, 3600));
+        game.Sees<LavaQuestStartWindow>();
+        game.Click("Start");
+        var model = game.AwaitCampaign<LoadableLavaQuestModel>();
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        var cost = model.GetLevelConfig(main.Model.CurrentLevelIndex)!.PlayCost;
+        Assert.Contains(cost, pack => pack.Reference == CommonItems.Energy);
+        var price = cost.Single(pack => pack.Reference == CommonItems.Coin).Amount;
+        var shown = main._costs.ActiveInstances<PackView>().Select(view => view.Model.Reference).ToList();
+        Assert.True(shown.Count == cost.Count && shown.Contains(CommonItems.Energy), $"The price beside Play shows {string.Join(", ", shown)}.");
+        game.Picture("lavaquest/main-infinite-energy", settleSeconds: 1);
+
+        var (coins, energy) = (game.Coins(), game.Balance(CommonItems.Energy));
+        game.Click("Play");
+        game.UntilBoardIsReady();
+        Assert.Equal((coins - price, energy), (game.Coins(), game.Balance(CommonItems.Energy)));
     }
 
     // A race won with its second win never shown jumps from the first platform straight to the flag. The counts start
