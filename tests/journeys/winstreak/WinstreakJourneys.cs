@@ -111,6 +111,14 @@ public sealed class WinstreakJourneys
         Assert.False(widget._notification.ActiveSelf);
         AssertStonesStandOnTheirPlaces(ladder);
         game.Picture("winstreak/ladder-after-reward");
+        // Wide, tall or narrow, every count stays beside its own stone.
+        foreach (var (width, height) in new[] { (900, 700), (540, 960), (400, 700) })
+        {
+            game.Resize(width, height);
+            game.Wait(0.3);
+            AssertStonesStandOnTheirPlaces(ladder);
+            game.Picture($"winstreak/ladder-after-reward-{width}x{height}");
+        }
 
         // A loss keeps the stop; the two stones above it crumble.
         game.Click("Close", ladder.Node);
@@ -509,6 +517,9 @@ public sealed class WinstreakJourneys
             Assert.True(Math.Abs(drawing.Center.Y - stone.Center.Y) < 2, $"A stone at {stone} stands off the height of its place at {drawing}.");
             Assert.True(rung is null || (drawing.X >= stone.X - 1 && drawing.XMax <= stone.XMax + 1),
                 $"A stone at {stone} stands beside its place at {drawing}.");
+            // The count beside the bar reads level with the stone it counts.
+            var count = Journey.RectOf(place.Children.First(child => child.Name == WinstreakMainScreen.WinsLabel));
+            Assert.True(Math.Abs(count.Center.Y - stone.Center.Y) < 2, $"The count at {count} stands off its stone at {stone}.");
         }
     }
 }

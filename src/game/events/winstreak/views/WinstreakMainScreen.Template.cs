@@ -8,7 +8,6 @@ internal sealed partial class WinstreakMainScreen
     private const float LadderWidth = 1200;
     private const float SlotHeight = 170;
     private const float FooterHeight = 520;
-    private const float BarOffset = 23;
     internal const string WinsLabel = "Wins";
 
     [Template(Address)]
@@ -114,8 +113,8 @@ internal sealed partial class WinstreakMainScreen
 
     private static Node Slot(string? rung)
     {
-        // The count of wins beside the bar, level with where its fill stands once the player has that many.
-        var wins = Kit.Caption(default, 60).Aligned(Anchor.MiddleLeft).Sized(140, 70).At(Anchor.MiddleLeft, 140, SlotHeight / 2 - BarOffset).Named(WinsLabel);
+        // The count of wins beside the bar, level with the stone that the win puts down.
+        var wins = Kit.Caption(default, 60).Aligned(Anchor.MiddleLeft).Sized(140, 70).At(Anchor.MiddleLeft, 140, 0).Named(WinsLabel);
         var slot = Kit.Group(wins.Node).Sized(LadderWidth, SlotHeight).Preferred(height: SlotHeight).Named(rung is null ? "Empty slot" : "Slot");
         if (rung is not null)
             slot.With(Kit.Picture(rung, 200, 92).Node);
