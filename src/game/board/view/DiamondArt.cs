@@ -272,15 +272,17 @@ internal static class DiamondArt
     /// empty cell of the colour is sunk round its pit. A pale colour has little light left for the upper bevel and a
     /// dark one little shade for the lower, so the other side goes further by what that lacks: a finished white tile
     /// reads as a raised block, not as an empty white cell. A pale colour shaded turns grey rather than a darker shade of
-    /// itself, so its foot is narrower and deeper, and the tile reads as its own colour with a shadow under it.
+    /// itself, so its foot is narrower and deeper, and the tile reads as its own colour with a shadow under it; its face
+    /// lies a shade under the colour, so that its upper bevel still shows lit beside it.
     /// </summary>
     public static Sprite Tile(BlockType type) => Draw("tile", type, color =>
     {
         var (light, shade) = (Gained(color, BevelLight), -Gained(color, -BevelShadow));
-        var foot = ColorDistance.ToLab(color).X >= Pale ? PaleFoot : Bevel;
+        var pale = ColorDistance.ToLab(color).X >= Pale;
+        var foot = pale ? PaleFoot : Bevel;
         var lower = FormattableString.Invariant($"M100 0V100H0L{foot} {100 - foot}H{100 - foot}V{foot}Z");
         return $"""
-            <rect width="100" height="100" fill="{Hex(color)}"/>
+            <rect width="100" height="100" fill="{(pale ? Shade(color, -PaleFace) : Hex(color))}"/>
             <path d="M0 0H100L76 24H24V76L0 100Z" fill="{Shade(color, BevelLight + BevelShadow - shade)}"/>
             <path d="{lower}" fill="{Shade(color, -(BevelLight + BevelShadow - light) * (foot == Bevel ? 1 : PaleFootDepth))}"/>
             """;
@@ -291,6 +293,11 @@ internal static class DiamondArt
     private const float Bevel = 24;
     private const float PaleFoot = 12;
     private const float PaleFootDepth = 1.45f;
+
+    // A pale tile's face lies this far under its colour, so that its upper bevel, lit no further than the colour
+    // itself, still shows as the lit side of a raised tile; with its face in the colour, a finished white tile showed
+    // only its foot, a grey corner mark like an empty cell's pit, and players took finished white tiles for empty cells.
+    private const float PaleFace = 0.25f;
 
     // The bevel's two sides, by a share of the way from black to white.
     private const float BevelLight = 0.75f;

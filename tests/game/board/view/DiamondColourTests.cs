@@ -201,6 +201,35 @@ public sealed partial class DiamondColourTests : IDisposable
         static Color Shown(Color32 pixel) => new(pixel.R / 255f, pixel.G / 255f, pixel.B / 255f);
     }
 
+    // A finished tile reads as raised by the light along its upper and left edges: on a board its foot shades the
+    // edges of the tiles below and to its right, so that every tile wears a shaded frame and only the lit side tells a
+    // raised tile from a sunken cell. The lit side, as drawn, stands this far from the tile's face. On a pale colour
+    // the lit side could not go lighter than the face, so a finished white tile wore only the shaded frame, as an empty
+    // cell's pit does, and at 900 by 700 a player dropped white stones on finished white tiles that they took for empty
+    // cells; the pale tiles' lit sides stood under 1 from their faces, white's not at all, where the other colours'
+    // stand 9 or more.
+    private const float TileLitSideShows = 3;
+
+    [Theory]
+    [MemberData(nameof(PlayedSizes))]
+    public void AFinishedTileShowsItsLitSideOnEveryColourAsDrawn(int cellPixels)
+    {
+        var sheet = cellPixels == CellPixels ? _sheet.Value : Sheet.Draw(cellPixels);
+        var flat = DiamondPalette.All
+            .Select(tile => (tile.Name, Apart: ColorDistance.Seen(
+                sheet.Tile(tile.Type, point => point * (100f / cellPixels) is var at && Math.Min(at.X, at.Y) < LitSide && Math.Max(at.X, at.Y) < 100 - LitSide),
+                sheet.Tile(tile.Type, point => point * (100f / cellPixels) is var at && Math.Min(at.X, at.Y) > 100 - TileFace && Math.Max(at.X, at.Y) < TileFace))))
+            .Where(tile => tile.Apart < TileLitSideShows)
+            .Select(tile => $"{tile.Name}, {tile.Apart:F1}");
+
+        Assert.Empty(flat);
+    }
+
+    // The band along a tile's upper and left edges, in the drawing's hundred units, that its lit side fills, and the far
+    // edge of the square of its face that no side reaches.
+    private const float LitSide = 12;
+    private const float TileFace = 70;
+
     // A pale colour shaded turns grey rather than a darker shade of itself, and its tile cannot be lit above it: where
     // its shaded side took a third of the tile, finished white tiles on levels 1 to 3 read as grey blocks. Most of a
     // pale tile shows its own colour (before, 63% of each).
@@ -1066,14 +1095,17 @@ public sealed partial class DiamondColourTests : IDisposable
     }
 
     /// <summary>
-    /// Every stone on every colour's cell and on the shelf's slot, and every empty cell, drawn as the board draws them:
-    /// sprites under a camera at the played size, through the frame renderer, its atlas and its sampling.
+    /// Every stone on every colour's cell and on the shelf's slot, every empty cell and every finished tile, drawn as the
+    /// board draws them: sprites under a camera at the played size, through the frame renderer, its atlas and its sampling.
     /// </summary>
     private sealed class Sheet(Texture pixels, int cellPixels)
     {
-        // A column for each stone and one of empty cells; a row for each cell's colour and one of the shelf's slot.
+        // A column for each stone, one of empty cells and one of finished tiles; a row for each cell's colour and one of
+        // the shelf's slot.
         private const int Side = 31;
         private const int Bare = Side - 1;
+        private const int Finished = Side;
+        private const int Columns = Side + 1;
 
         // The face within the stone's outer pixel, whose softened edge takes on whatever lies under the stone.
         private const float FaceShare = 0.85f;
@@ -1083,18 +1115,23 @@ public sealed partial class DiamondColourTests : IDisposable
         public static Sheet Draw(int cellPixels)
         {
             var camera = Scene.Add(new Node("Camera")).Add(new Camera { Size = Side / 2f });
-            Screen.Size = new Vector2Int(Side * cellPixels, Side * cellPixels);
+            Screen.Size = new Vector2Int(Columns * cellPixels, Side * cellPixels);
             var cells = new List<Node>();
             var slot = Sprite.FromSvg($"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="#{StashView.SlotColor.ToArgb() & 0xffffff:x6}"/></svg>""");
             for (var row = 0; row < Side; row++)
             {
-                for (var column = 0; column < Side; column++)
+                for (var column = 0; column < Columns; column++)
                 {
                     var cell = Scene.Add(new Node($"Cell {column} {row}"));
                     cells.Add(cell);
-                    cell.LocalPosition = new Vector2(column + 0.5f - Side / 2f, Side / 2f - 0.5f - row);
+                    cell.LocalPosition = new Vector2(column + 0.5f - Columns / 2f, Side / 2f - 0.5f - row);
                     cell.Add(new SpriteRenderer { Sprite = row == Bare ? slot : DiamondArt.Socket((BlockType)row) });
-                    if (column != Bare)
+                    if (column == Finished)
+                    {
+                        if (row != Bare)
+                            cell.Add(new SpriteRenderer { Sprite = DiamondArt.Tile((BlockType)row), SortingOrder = 1 });
+                    }
+                    else if (column != Bare)
                         cell.Add(new SpriteRenderer { Sprite = row == Bare ? DiamondArt.ShelfStone((BlockType)column) : DiamondArt.Stone((BlockType)column), SortingOrder = 1 });
                 }
             }
@@ -1125,6 +1162,9 @@ public sealed partial class DiamondColourTests : IDisposable
 
         /// <summary>An empty cell's pixels in CIELAB, by row from its top and column from its left.</summary>
         public Vector3[,] Empty(BlockType cell) => Pixels(Bare, cell);
+
+        /// <summary>The mean of a finished tile's pixels that a test keeps.</summary>
+        public Vector3 Tile(BlockType cell, Func<Vector2, bool> keep) => Mean(Finished, (int)cell, keep);
 
         private Vector3[,] Pixels(int column, BlockType cell)
         {
