@@ -176,6 +176,31 @@ public sealed class BattlepassJourneys
     }
 
     [Fact]
+    public void AFreeRewardPaidByAnAdSaysWhenAHeldTicketStandsInForTheAd()
+    {
+        using var game = LaunchWithTheOpeningScreenClosed();
+        // The fourth level's free reward is paid by an ad.
+        EarnAndRelaunch(game, 70);
+        var screen = OpenFromTheWidget(game);
+        var reward = screen.Node.GetAllInChildren<BattlepassRewardItemView>()
+            .First(view => view._placementView is not null && view.State == BattlepassRewardItemView.READY_STATE);
+        var button = reward._placementView!;
+        var tickets = game.Balance(CommonItems.TokenAds);
+        Assert.True(tickets > 1, $"The player holds {tickets} ad tickets.");
+        game.Until(() => button.Status == AdvertStatus.Instant, "the ticket to stand in for the ad");
+        // The button says what it spends, one ticket, and counts no tickets as if something new waited.
+        game.Until(() => button.Node.GetAllInChildren<Label>().Any(label => label.Node.ActiveInHierarchy && label.PlainText == "Use 1"), "the button to say it spends one ticket");
+        Assert.DoesNotContain(button.Node.SelfAndDescendants(), node => node.ActiveInHierarchy && node.Name == "Tickets");
+        game.Picture("battlepass/main-ticket-claim");
+
+        var coins = game.Coins();
+        Tap(game, screen, $"Reward {reward.Model.ID}");
+        Assert.False(game.ShowsAd);
+        game.Until(() => reward.State == BattlepassRewardItemView.CLAIMED_STATE, "the reward to be claimed");
+        Assert.Equal(tickets - 1, game.Balance(CommonItems.TokenAds));
+    }
+
+    [Fact]
     public void TwoWinsClimbTheWidgetALevelWhenThePlayerIsBackInTheGallery()
     {
         using var game = LaunchWithTheOpeningScreenClosed();

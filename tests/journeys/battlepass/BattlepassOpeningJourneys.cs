@@ -43,6 +43,34 @@ public sealed class BattlepassOpeningJourneys
             $"The line of the level worked towards {row} is not centred in the list's view {view} (scrolled to {position}).");
     }
 
+    [Fact]
+    public void RewardsLeftAboveTheLevelWorkedTowardsAreShownFirstAndTheListSlidesDownFromThem()
+    {
+        var player = Player.AtLevel(32) with { ScreenSize = new(900, 700) };
+        var start = player.StartUtc;
+        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        var pass = Pass(game);
+        Settle(game, pass);
+        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
+        game.SeesNo<BattlepassMainScreen>();
+
+        // Four levels reached, none of their free rewards taken.
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 70), "tournament_score_strategy"));
+        game.Relaunch();
+        pass = Pass(game);
+        game.Click(BattlepassWidget.Name);
+        var screen = game.Sees<BattlepassMainScreen>();
+        game.Until(() => screen.IsShown && screen.CanvasGroup.Alpha > 0, "the screen to appear");
+        var first = screen.Node.GetAllInChildren<BattlepassLineItemView>().First().Node.WorldRect;
+        var view = screen._scrollRect.Viewport.WorldRect;
+        Assert.True(first.Overlaps(view), $"The first line {first}, whose reward waits, is out of the list's view {view} as the pass appears.");
+        game.Picture("battlepass/opened-900x700-rewards-above", settleSeconds: 0);
+        Settle(game, pass);
+        game.Picture("battlepass/opened-900x700-70");
+    }
+
     private static BattlepassGlobalModel Pass(Journey game)
     {
         game.Until(() => game.Get<BattlepassGlobalManager>().Model is not null, "the season pass");

@@ -11,7 +11,11 @@ internal static partial class Kit
     /// For a button whose caption names the ad itself ("Watch", "Free"): what it says instead while a held ad ticket
     /// stands in for the ad, so that every such button names the ticket it spends in the same words.
     /// </param>
-    public static AdvertPlacementView WithPlacement(this KitButton button, string? ticketText = null)
+    /// <param name="countsTickets">
+    /// Whether the button counts the tickets held while one stands in for the ad; a button whose words say what it
+    /// spends leaves the count out, as it would read as news waiting.
+    /// </param>
+    public static AdvertPlacementView WithPlacement(this KitButton button, string? ticketText = null, bool countsTickets = true)
     {
         const string ready = nameof(AdvertStatus.Ready), instant = nameof(AdvertStatus.Instant);
         const string timeout = nameof(AdvertStatus.Timeout), progress = nameof(AdvertStatus.Progress);
@@ -31,10 +35,14 @@ internal static partial class Kit
         button.Face.With(countdown.ShownIn(timeout), Spinner(height * 0.6f).ShownIn(progress));
 
         // While a ticket stands in for the ad, the button counts the tickets that the player holds.
-        var tickets = Badge(Tone.Pink, height * 0.5f);
-        tickets.Node.Named("Tickets").At(Anchor.UpperRight, height * 0.12f, height * 0.14f).ShownIn(instant)
-            .Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
-        button.Node.With(tickets.Node);
+        if (countsTickets)
+        {
+            var tickets = Badge(Tone.Pink, height * 0.5f);
+            tickets.Node.Named("Tickets").At(Anchor.UpperRight, height * 0.12f, height * 0.14f).ShownIn(instant)
+                .Add(new Game.Gameplay.AdTicketCount { _label = tickets.Target });
+            button.Node.With(tickets.Node);
+        }
+
         var view = button.Node.Add(new AdvertPlacementView
         {
             _container = button.Node.WithStates(Enum.GetNames<AdvertStatus>()),

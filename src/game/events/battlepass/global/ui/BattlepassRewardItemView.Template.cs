@@ -6,6 +6,7 @@ internal sealed partial class BattlepassRewardItemView
     public const string AdAddress = "battlepass/AdReward";
     public const string PremiumAddress = "battlepass/PremiumReward";
     public const float Width = 320, Height = 300;
+    public const string TicketClaim = "battlepass.reward.claim.ticket";
     private const float ClaimWidth = 250, ClaimHeight = 84;
 
     [Template(FreeAddress)]
@@ -24,7 +25,8 @@ internal sealed partial class BattlepassRewardItemView
         var check = Kit.Icon(Icons.Check, 96).Node.At(Anchor.LowerRight, -14, 14).ShownIn(CLAIMED_STATE);
         var lockIcon = Kit.Icon(Icons.Lock, 84).Node.At(Anchor.UpperRight, -10, -10).ShownIn(NOT_BOUGHT_STATE, NOT_REACHED_STATE);
         var claim = ad ? Kit.AdButton("battlepass.reward.claim", ClaimWidth, ClaimHeight) : Kit.Button("battlepass.reward.claim", Tone.Go, ClaimWidth, ClaimHeight);
-        var placement = ad ? claim.WithPlacement() : null;
+        // A held ticket stands in for the ad: the button then says that it spends one, not how many are held.
+        var placement = ad ? claim.WithPlacement(TicketClaim, countsTickets: false) : null;
         // The ad button has states of its own, so its seat is what the reward's states show and hide. It sits in the
         // card's foot, under the amount, so that it never reaches the next level's card.
         var claimSeat = Kit.Group(claim.Node).Sized(ClaimWidth, ClaimHeight).At(Anchor.LowerCenter, 0, 14).ShownIn(READY_STATE);
