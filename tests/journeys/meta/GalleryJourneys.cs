@@ -147,11 +147,9 @@ public sealed class GalleryJourneys
         game.UntilBoardIsReady().BoardController.ForceEndGame().Forget();
         game.Click("win.home");
         game.Until(() => game.CanClick("Collect"), "the page's reward", limitSeconds: 40);
-        // Its header says that a stage is complete, and the line under it which stage, by the name on its plate.
+        // Its header says that a stage is complete, and the reward of a stage carries no notice of its own.
         game.SeesText("main.reward.stage");
-        var notice = game.Sees<RewardScreen>()._description!;
-        Assert.True(notice.Node.ActiveInHierarchy, "The stage's reward doesn't say which stage it pays for.");
-        Assert.Equal("Every picture of Seaside Stories has all its stars!", notice.Target.PlainText);
+        Assert.False(game.Sees<RewardScreen>()._description!.Node.ActiveInHierarchy, "The stage's reward shows a notice.");
         game.Picture("gallery/page-reward");
         var coins = game.Balance(CommonItems.Coin);
 

@@ -295,23 +295,10 @@ internal sealed class BoardController(
         var model = StorePageReward(page, forStars);
         var screen = RewardScreenModel.For(model);
         screen.Header = "main.reward.stage";
-        // The heading alone says nothing of which stage it was, nor whether it pays for its pictures or for their stars.
-        if (model.Notice is null)
-            screen.Notice = StageNotice(page, forStars);
         await rewardManager.Apply(model, screen).HideCompletion;
         if (forStars)
             progression.PageRewarded(page, model.Payload);
     }
-
-    private LocalizationText StageNotice(GalleryPage page, bool forStars)
-    {
-        var index = pagesConfig.GetPage(page.PageId).PageIndex;
-        var name = new LocalizationText(Assets.Single<PageThemes>().Get(index).Title, index);
-        return new LocalizationText(forStars ? StarsNotice : DoneNotice, name);
-    }
-
-    public const string DoneNotice = "main.reward.stage.done";
-    public const string StarsNotice = "main.reward.stage.stars";
 
     // The reward and the note that it was given are saved together, so quitting on its screen neither loses nor doubles it.
     private RewardModel StorePageReward(GalleryPage page, bool forStars)
