@@ -16,20 +16,8 @@ public sealed class BattlepassLayoutJourneys
     [InlineData(1600, 900)]
     public void EachClaimButtonSitsWithinItsOwnReward(int width, int height)
     {
-        var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
-        var pass = Pass(game);
-        Settle(game, pass);
-        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
-        game.SeesNo<BattlepassMainScreen>();
-
         // Three levels climbed leave several free rewards ready to be claimed.
-        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 30), "tournament_score_strategy"));
-        game.Relaunch();
-        pass = Pass(game);
+        using var game = BattlepassOpeningJourneys.LaunchWithScore(width, height, 30, out var pass);
         game.Click(BattlepassWidget.Name);
         var screen = Settle(game, pass);
         game.Picture($"battlepass/claim-{width}x{height}");

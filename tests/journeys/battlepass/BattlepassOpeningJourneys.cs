@@ -16,19 +16,7 @@ public sealed class BattlepassOpeningJourneys
     [InlineData(900, 700, 20)]
     public void ThePassOpensCentredOnTheLevelWorkedTowards(int width, int height, int score)
     {
-        var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
-        var pass = Pass(game);
-        Settle(game, pass);
-        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
-        game.SeesNo<BattlepassMainScreen>();
-
-        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, score), "tournament_score_strategy"));
-        game.Relaunch();
-        pass = Pass(game);
+        using var game = LaunchWithScore(width, height, score, out var pass);
         game.Click(BattlepassWidget.Name);
         var screen = Settle(game, pass);
         game.Picture($"battlepass/opened-{width}x{height}-{score}");
@@ -46,20 +34,8 @@ public sealed class BattlepassOpeningJourneys
     [Fact]
     public void RewardsLeftAboveTheLevelWorkedTowardsAreShownFirstAndTheListSlidesDownFromThem()
     {
-        var player = Player.AtLevel(32) with { ScreenSize = new(900, 700) };
-        var start = player.StartUtc;
-        using var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
-            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
-        game.AwaitCampaign<LoadableBattlepassModel>();
-        var pass = Pass(game);
-        Settle(game, pass);
-        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
-        game.SeesNo<BattlepassMainScreen>();
-
         // Four levels reached, none of their free rewards taken.
-        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, 70), "tournament_score_strategy"));
-        game.Relaunch();
-        pass = Pass(game);
+        using var game = LaunchWithScore(900, 700, 70, out var pass);
         game.Click(BattlepassWidget.Name);
         var screen = game.Sees<BattlepassMainScreen>();
         game.Until(() => screen.IsShown && screen.CanvasGroup.Alpha > 0, "the screen to appear");
@@ -69,6 +45,28 @@ public sealed class BattlepassOpeningJourneys
         game.Picture("battlepass/opened-900x700-rewards-above", settleSeconds: 0);
         Settle(game, pass);
         game.Picture("battlepass/opened-900x700-70");
+    }
+
+    /// <summary>
+    /// A player in the season, its first screen closed, who then earns <paramref name="score"/> stars while away and comes
+    /// back to the gallery.
+    /// </summary>
+    internal static Journey LaunchWithScore(int width, int height, int score, out BattlepassGlobalModel pass)
+    {
+        var player = Player.AtLevel(32) with { ScreenSize = new(width, height) };
+        var start = player.StartUtc;
+        var game = Journey.Launch(player.WithEvents("BattlepassGlobal")
+            .BeforeLaunch(journey => journey.Server.Schedule.Loadable.Edit("season_pass", campaign => campaign with { Start = start })));
+        game.AwaitCampaign<LoadableBattlepassModel>();
+        pass = Pass(game);
+        Settle(game, pass);
+        game.Click("Close", game.Sees<BattlepassMainScreen>().Node);
+        game.SeesNo<BattlepassMainScreen>();
+
+        game.Get<ItemManager>().Apply(new Transaction(TransactionType.Game, new ConsumablePack(pass.ScoreItem, score), "tournament_score_strategy"));
+        game.Relaunch();
+        pass = Pass(game);
+        return game;
     }
 
     private static BattlepassGlobalModel Pass(Journey game)
