@@ -132,6 +132,43 @@ public sealed class TrickHintJourneys
         static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
     }
 
+    // While the lesson shows the drag, the lens stays in sight on the board through the hand's whole stroke: carried out,
+    // then back where it waits while the hand goes back for it. It went from sight from where the hand turned back until
+    // the stroke began again, 0.6 s of every 2.4, and a player looking for what to drag found nothing under the hand.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheLensStaysInSightOnTheBoardThroughTheHandsStroke(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(12) with { MeetsTutorial = script => script == typeof(LensTrickTutorial), ScreenSize = new(width, height) });
+        if (!game.Shows<Game.CoreHUD>())
+            game.EnterLevel(12);
+        game.UntilBoardIsReady();
+        game.Wait(1);
+        game.Press(CommonItems.ColourLens);
+        game.SeesText("trick.lens.tutor");
+        game.Wait(0.6);
+
+        var picker = game.Sees<Game.Tricks.ColorLensTrickPicker>();
+        var glass = picker._icon.GetAllInChildren<SpriteRenderer>().Single(renderer => renderer.Node.Name == "Glass");
+        var (gone, longest) = (0, 0);
+        for (var frame = 0; frame < 2 * 2.4 * Loop.FramesPerSecond; frame++)
+        {
+            game.Step();
+            var centre = Journey.RectOf(picker._icon).Center;
+            var seen = glass.Enabled && glass.Node.ActiveInHierarchy && glass.Color.A >= 0.5f && game.BoardOnScreen().Contains(centre);
+            (gone, longest) = seen ? (0, longest) : (gone + 1, Math.Max(longest, gone + 1));
+            if (frame % (int)(0.6 * Loop.FramesPerSecond) == 0 && frame < 2.4 * Loop.FramesPerSecond)
+                game.Picture($"tutorial/lens-stroke-{width}x{height}-{frame / (int)(0.6 * Loop.FramesPerSecond)}", settleSeconds: 0);
+        }
+
+        Assert.True(longest <= 0.2 * Loop.FramesPerSecond, $"The lens was out of sight for {longest / (float)Loop.FramesPerSecond:F2} s on end.");
+        game.FollowTutorial();
+        game.UntilTrickEnds();
+        Assert.True(game.HasCompleted<LensTrickTutorial>());
+    }
+
     // The hand's fingertip rests in the middle of the trick's button, nearer it than any neighbour, with its palm leaving
     // the most of the trick's picture in sight, and the whole glove in the window.
     [Theory]
