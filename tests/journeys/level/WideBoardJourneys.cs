@@ -335,6 +335,43 @@ public sealed class WideBoardJourneys
             $"The shelf stands at {first.Stash} {first.When} and at {at.Stash} {at.When}."));
     }
 
+    // At 900 x 700 level 2's star lesson first showed its words above the board, which shrank under them over a
+    // dozen frames, then moved them into the column at the left and left the board smaller still. The words come
+    // where they stay, and the board takes the size it keeps beside them at once, as they come, and then holds it.
+    [Fact]
+    public void TheStarLessonsWordsComeWhereTheyStayAndTheBoardKeepsItsSize()
+    {
+        using var game = Journey.Launch(Player.AtLevel(2).WithTutorials() with { ScreenSize = new(900, 700) });
+        if (!game.Shows<CoreHUD>())
+            game.EnterLevel(2);
+        game.Until(() => game.Find<BoardView>() is { } shown && shown.Node.ActiveInHierarchy && game.Shows<StashView>(), "the board");
+        var frames = new List<(int Frame, Vector2 Board, Rect? Words)>();
+        for (var frame = 0; frame < 8 * 60 && frames.Count(at => at.Words is not null) < 3 * 60; frame++)
+        {
+            var cards = LevelTipPlaceJourneys.Words();
+            frames.Add((frame, Framed(game.Board).Size, cards.Count > 0 ? cards[0] : null));
+            game.Step();
+        }
+
+        game.Picture("level/star-lesson-words-900x700", settleSeconds: 0);
+        var shown = frames.Where(at => at.Words is not null).ToList();
+        Assert.True(shown.Count > 0, "The star lesson's words never showed.");
+        Assert.True(shown[^1].Words!.Value.XMax < Framed(game.Board).X, $"The words {shown[^1].Words} do not stand beside the board.");
+        // The card pops in about its middle, which stays put.
+        var words = shown[^1].Words!.Value;
+        Assert.All(shown, at => Assert.True(Vector2.Distance(at.Words!.Value.Center, words.Center) <= 2,
+            $"On frame {at.Frame} the words stand at {at.Words}, where they settle at {words}."));
+        // The board's camera follows its room a frame later.
+        var board = frames[^1].Board;
+        Assert.All(shown.Skip(1), at => Assert.True(Vector2.Distance(at.Board, board) <= 2, $"On frame {at.Frame} the board is {at.Board}, where it settles at {board}."));
+        var sizes = frames.Select(at => at.Board).Where((size, i) => i == 0 || Vector2.Distance(size, frames[i - 1].Board) > 1).ToList();
+        Assert.True(sizes.Count <= 2, $"The board went through the sizes {string.Join(", ", sizes)}.");
+    }
+
+    // The board as its camera draws it, uncut by the room the HUD leaves it.
+    private static Rect Framed(BoardView board) => Rect.FromCorners(
+        board.CameraGameplay.WorldToScreen(board.GridWorldRect.Min), board.CameraGameplay.WorldToScreen(board.GridWorldRect.Max));
+
     private static Rect ScreenRect(Node node)
     {
         var camera = Camera.For(node);

@@ -29,11 +29,13 @@ internal sealed class HintClearance : Component
 
     protected override void LateUpdate()
     {
+        // The width follows the seat at once: words that went into the column beside the board kept the width they had
+        // above it for a few frames, and then changed shape under the reader's eyes.
+        FitTheColumn();
         if (Time.FrameCount - _placedAt < Refresh || Node.Parent?.GetInParent<Canvas>()?.Root is not { } canvas)
             return;
 
         _placedAt = Time.FrameCount;
-        FitTheColumn();
         var scale = Node.LossyScale;
         var gap = Gap * scale.Y;
         var rest = RestRect(scale);

@@ -39,6 +39,12 @@ internal sealed class TutorialOffsetStub : Component
     /// <summary>Whether the room has been let go and is closing, or waits for the player to let the board be to close.</summary>
     public bool IsClosing => _closing || _shut is not null || (_glide is not null && _holders == 0);
 
+    /// <summary>Raised as the room starts to open for some words, before they are shown.</summary>
+    public event Action? Opening;
+
+    /// <summary>The room's height once open, without the gap under it; none until it has first been opened.</summary>
+    public float OpenHeight => Math.Max(0, _fullHeight);
+
     /// <summary>How far the room stands open, with the gap under it: 0 put away, 1 at its full height.</summary>
     public float Openness => !Node.ActiveSelf ? 0
         : _fullHeight < 0 || Node.Get<LayoutElement>() is not { } layout ? 1
@@ -156,6 +162,7 @@ internal sealed class TutorialOffsetStub : Component
 
         SetExtent(from);
         _glide = Tweens.Float(from, _fullHeight + Gap, GlideSeconds, SetExtent).SetEase(Ease.InOutSine).OnComplete(() => _glide = null);
+        Opening?.Invoke();
     }
 
     private void Shut(float from, float done)

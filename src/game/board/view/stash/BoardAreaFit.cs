@@ -236,6 +236,26 @@ internal sealed class BoardAreaFit : Component
     {
         if (Node.GetInParent<SafeArea>() is { } area)
             area._keepsFreedBands = () => _arranged && _board.IsAlive() && _board.Node.ActiveInHierarchy && !IsQuiet;
+        if (_hintRoom.Get<TutorialOffsetStub>() is { } stub)
+            stub.Opening += ArrangeForWords;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_hintRoom.Get<TutorialOffsetStub>() is { } stub)
+            stub.Opening -= ArrangeForWords;
+    }
+
+    // The room for a lesson's words opens just before the words are put in their seat: the seat goes where they will
+    // stand before they show, or they showed above the board for a frame and then jumped into the column.
+    private void ArrangeForWords()
+    {
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+            return;
+
+        LateUpdate();
+        // Laid out at once, so that the board is framed for the words' place in the frame that shows them.
+        Layout.RebuildNow(Node.Parent ?? Node);
     }
 
     protected override void LateUpdate()
@@ -258,10 +278,7 @@ internal sealed class BoardAreaFit : Component
             (_scale, _tricksAside, _wordsAbove) = (scale, tricksAside, wordsAbove);
             ScaleRows();
             _column.Spacing = _aside.Require<VerticalLayoutGroup>().Spacing = _spacing * scale;
-            var shortness = (1 - scale) / (1 - Floor);
-            // Beside a stash in a narrow column, where a lesson's words always stand above the board, they keep the whole
-            // gap under the stars: their card is taller than the room held for it.
-            var top = Mathf.Lerp(Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, shortness), BoardHudArea.TopRoom, wordsAbove);
+            var top = TopRoom(scale, wordsAbove);
             // Tricks that stand beside the HUD leave the foot to the board, but for the usual margin.
             var bottom = tricksAside ? EdgeMargin : BoardHudArea.BottomRoom * scale;
             Node.Stretch(_sideMargin, top, _sideMargin, bottom);
@@ -529,16 +546,20 @@ internal sealed class BoardAreaFit : Component
             if (_wordsAside && _hintRoom.ActiveSelf && stub is { IsHeldOpen: false })
                 return (false, true, true, _wordsWidth);
 
-            // Measured at its full height while it glides open, so that the choice is made once.
-            var opening = stub is { IsHeldOpen: false, IsClosing: false, Openness: > 0.25f } && _lastPress < _framedAt
-                && _hintRoom.Get<LayoutElement>() is { PreferredHeight: > 0 };
-            var words = !_hintRoom.ActiveSelf || !opening ? 0 : (HintRoomHeight + _column.Spacing) / stub!.Openness;
+            // Measured from the first frame of its opening as it stands once open, so that the choice is made once, before
+            // the words show: made part of the way open, the words came above the board, which shrank under them, and
+            // then went into the column and left the board smaller still. Above, the room takes its whole height and the
+            // gap under the stars widens with it; beside, the area has the height it has with no words above it.
+            var opening = _hintRoom.ActiveSelf && stub is { IsHeldOpen: false, IsClosing: false, OpenHeight: > 0 } && _lastPress < _framedAt;
+            var words = opening ? stub!.OpenHeight + _column.Spacing : 0;
+            var now = TopRoom(_scale, _wordsAbove);
+            var (heightAbove, heightBeside) = (Node.Height + now - TopRoom(_scale, 1), Node.Height + now - TopRoom(_scale, 0));
             var tall = shelves.Narrow.Y + shelves.OfferHeight;
-            if (words <= 0 || !opening || words + tall > Node.Height)
+            if (!opening || words + tall > heightBeside)
                 return (false, true, false, 0);
 
-            var above = Cells(width - shelves.Narrow.X, Node.Height - words);
-            var beside = Cells(width - Math.Max(shelves.Narrow.X, NarrowWords), Node.Height);
+            var above = Cells(width - shelves.Narrow.X, heightAbove - words);
+            var beside = Cells(width - Math.Max(shelves.Narrow.X, NarrowWords), heightBeside);
             if (beside <= above)
                 return (false, true, false, 0);
 
@@ -547,6 +568,11 @@ internal sealed class BoardAreaFit : Component
             return (false, true, true, Math.Clamp(Math.Max(free, shelves.Narrow.X), NarrowWords, WideWords));
         }
     }
+
+    // Beside a stash in a narrow column, where a lesson's words always stand above the board, they keep the whole gap
+    // under the stars: their card is taller than the room held for it.
+    private static float TopRoom(float scale, float wordsAbove) =>
+        Mathf.Lerp(Mathf.Lerp(BoardHudArea.TopRoom, ShortTopRoom, (1 - scale) / (1 - Floor)), BoardHudArea.TopRoom, wordsAbove);
 
     // The room's height as it glides open, or at rest.
     private float HintRoomHeight => _hintRoom.Get<LayoutElement>() is { PreferredHeight: > 0 } layout ? layout.PreferredHeight : _hintRoom.Height;
