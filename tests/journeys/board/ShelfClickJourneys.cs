@@ -381,6 +381,35 @@ public sealed class ShelfClickJourneys
         game.Picture($"board/quick-clicks-answered-{width}x{height}", settleSeconds: 0);
     }
 
+    // From level 7 the row on offer stood under the shelf as faint slots in a dim frame beside "60" and "More", which a
+    // new player took for a broken, empty panel. A lock on its bare slots says that the row is there to be bought; where
+    // the buttons stand over the whole row, as in a narrow column, it shows none.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheRowOnOfferShowsItsLock(int width, int height)
+    {
+        using var game = Journey.Launch(Player.AtLevel(7) with { MeetsTutorial = _ => false, ScreenSize = new(width, height) });
+        var board = game.UntilBoardIsReady();
+        game.Wait(1.5);
+        game.Picture($"board/offered-row-{width}x{height}", settleSeconds: 0);
+        var offer = board.ExtraStashView!;
+        var buttons = offer._offerButtons.GetAllInChildren<Button>().Where(button => button.Node.ActiveInHierarchy).Select(button => Journey.RectOf(button.Node)).ToList();
+        var slots = Enumerable.Range(0, offer.AvailableSlotCount).Select(i => Journey.RectOf(offer.GetPlaceholder(i))).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.NotEmpty(slots);
+        var bare = slots.Where(slot => !buttons.Any(button => button.Overlaps(slot))).ToList();
+        Assert.Equal(bare.Count > 0, offer._padlock.ActiveInHierarchy);
+        if (bare.Count == 0)
+            return;
+
+        var padlock = Journey.RectOf(offer._padlock);
+        var row = Rect.FromCorners(new Vector2(bare.Min(slot => slot.X), bare.Min(slot => slot.Y)), new Vector2(bare.Max(slot => slot.XMax), bare.Max(slot => slot.YMax)));
+        Assert.True(row.Contains(padlock.Center) && Math.Abs(padlock.Center.X - row.Center.X) <= 2, $"The lock {padlock} does not stand in the middle of the bare slots {row}.");
+        Assert.All(buttons, button => Assert.False(button.Overlaps(padlock), $"The lock {padlock} lies under the button {button}."));
+    }
+
     // On level 6 a click meant for the shelf bought a row for 100 coins: the offer's button had come to where the shelf
     // stood. A click as the buttons come up or move spends nothing, even one kept through a moment of input off; a
     // moment later the same click buys.

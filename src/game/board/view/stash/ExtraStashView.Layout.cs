@@ -15,6 +15,7 @@ internal sealed partial class ExtraStashView
 
     internal required Node _shelf;
     internal required Node _offerButtons;
+    internal required Node _padlock;
     internal required KitButton _priceButton;
     internal required Image _priceIcon;
     internal required LocalizationModule _partialShelfAmount;
@@ -135,6 +136,9 @@ internal sealed partial class ExtraStashView
         };
         _grid.Node.Stretch(left, 0, right, 0);
         _offerButtons.At(buttons, ButtonsLift);
+        // The lock stands on the slots, in the middle of the row they make, wherever the buttons leave them bare.
+        _padlock.SetActive(buttons != 0);
+        _padlock.At((left - right) / 2, 0);
         ChangeSize(isHalf && !narrow ? slots / 2 : slots).Forget();
         if (isHalf || _isAdvExtraShelfEnabled)
             _placementView.Display();

@@ -6,6 +6,7 @@ internal sealed partial class ExtraStashView
 {
     private const float ButtonHeight = 104;
     private const float ButtonsLift = 6;
+    private const float PadlockSize = 112;
 
     private static readonly Color OfferedSlotColor = SlotColor.WithAlpha(0.3f);
 
@@ -14,14 +15,17 @@ internal sealed partial class ExtraStashView
     {
         var grid = SlotGrid(96, 0).Stretch();
         var ghost = grid.Node.Add(new Box { Fill = Palette.Night.WithAlpha(0.22f), Radius = 44 });
-        (ghost.Outline, ghost.OutlineWidth) = (Color.White.WithAlpha(0.16f), 5);
+        (ghost.Outline, ghost.OutlineWidth) = (Color.White.WithAlpha(0.22f), 5);
 
         var price = Kit.PriceButton(290, ButtonHeight).Named("Buy shelf").HiddenIn(FULL_ADV);
         var ad = Kit.AdButton("board.shelf.more", 290, ButtonHeight).Named("Shelf ad");
         // The ad button has looks of its own for each state of its ad; the offer's states show or hide its seat.
         var adSeat = new Node("Shelf ad seat", ad.Node).Sized(290, ButtonHeight).HiddenIn(FULL);
         var buttons = Kit.Row(20, price, adSeat).At(0, ButtonsLift);
-        var shelf = new Node("Offer", grid, buttons).Stretch();
+        // Faint slots in a dim frame beside the buttons read as a broken, empty panel; the lock on them says that the
+        // row is there to be bought, as locked levels and widgets say it everywhere else.
+        var padlock = Kit.Icon(Icons.Lock, PadlockSize).Named("Padlock").Node;
+        var shelf = new Node("Offer", grid, padlock, buttons).Stretch();
         var floating = Kit.AdButton(default, 414, 96).Named("Slots ad").Inactive();
         var diamonds = new Node("Diamonds");
 
@@ -45,6 +49,7 @@ internal sealed partial class ExtraStashView
             _maxLength = SlotsInRow,
             _shelf = shelf,
             _offerButtons = buttons,
+            _padlock = padlock,
             _priceButton = price,
             _priceIcon = price.Content.Find("Icon")!.Require<Image>(),
             _placementView = ad.WithPlacement(),
