@@ -212,6 +212,35 @@ public sealed class LavaQuestJourneys
         Assert.True(room >= 12, $"\"{note.PlainText}\" at {print} stands {room:0} units from the panel's edge {panel}.");
     }
 
+    // The rules open over the race, whose counters stay above them: "How to race" stood half hidden behind the energy
+    // counter's pill in a tall window. The rules' title and close button stay in sight under the counters.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    [InlineData(400, 700)]
+    public void TheRulesTitleStandsInSightUnderTheCounters(int width, int height)
+    {
+        using var game = LaunchStarted(Player.AtLevel(34) with { ScreenSize = new(width, height) });
+        var main = game.Sees<LavaQuestMainWindow>();
+        game.Finish(main.Model.ShowCompletion);
+        game.Click("Info");
+        var info = game.Sees<LavaQuestInfoWindow>();
+        game.Finish(info.Model.ShowCompletion);
+        game.Wait(0.5);
+        game.Picture($"lavaquest/info-{width}x{height}");
+        var frame = info.Node.GetInChildren<DialogFrame>()!.Node;
+        var counters = Scene.FindAll<ItemWidget>().Where(widget => widget.Node.ActiveInHierarchy && widget.State != WidgetState.Hidden)
+            .Select(widget => Journey.RectOf(widget.Node)).Where(rect => rect is { Width: > 0, Height: > 0 }).ToList();
+        Assert.NotEmpty(counters);
+        foreach (var part in new[] { "Title", "Close" })
+        {
+            var rect = Journey.RectOf(frame.SelfAndDescendants().First(node => node.Name == part));
+            Assert.True(rect.Y >= 0 && rect.YMax <= height, $"The rules' {part} {rect} runs out of the window.");
+            foreach (var counter in counters)
+                Assert.False(rect.Intersect(counter) is { Width: > 1, Height: > 1 }, $"A counter {counter} lies over the rules' {part} {rect}.");
+        }
+    }
+
     [Fact]
     public void BeforeItsLevelTheRowCountsDownTheLastFiveLevelsAndOpensNothing()
     {

@@ -28,6 +28,8 @@ internal sealed class LavaQuestInfoWindow : Window<LavaQuestInfoWindowModel>
         var rewards = Kit.RewardRow(800, 180, PackView.LineAddress);
         var ok = Kit.Button("lavaquest.info.ok", Tone.Go, 440).Named("Got it");
         var dialog = Kit.Dialog("lavaquest.info.title", Kit.Icon(LavaQuestArt.Emblem, 360).Node, rules, rewards.Node, ok.Node);
+        // The race's counters stay raised above the rules: the rules keep below them, title and all.
+        dialog.Node.KeepsBelowCounters();
         var view = dialog.Add(new LavaQuestInfoWindow { _rewards = rewards, _info1Text = info1 });
         ok.Clicked += () => view.Hide().Forget();
         return dialog.Node;
