@@ -74,16 +74,32 @@ internal sealed partial class NarrativeStoryChoiceSlotView : ListViewComponent<N
         await Wait.Seconds(_hideAnimationDuration, token);
     }
 
+    private void SendAway(CancellationToken token)
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            PlayHide(token).Forget();
+            return;
+        }
+
+        if (_animator is null)
+            return;
+        _hidden = true;
+        _animator.SetTrigger(HIDE);
+    }
+
     protected override async Task OnInitialize(CancellationToken token)
     {
         CacheAnimator();
         SetupTutorialAnchor();
         if (Model is { Gone: true })
         {
-            // An answer taken away keeps only its place in the row.
+            // An answer taken away keeps only its place in the row. The row is refilled while it is put away, where no
+            // animation runs, so the slot is sent away all the same: it plays out as soon as the row is back in sight,
+            // rather than the answer tried coming back looking as if it could be given again.
             ShowsPremiumToken = false;
             if (!_hidden)
-                PlayHide(token).Forget();
+                SendAway(token);
             return;
         }
 
