@@ -49,6 +49,7 @@ public sealed class StoryLocationJourneys
     // height, so that the keeper's words stay readable. In a portrait window the answers stay under the picture.
     [Theory]
     [InlineData(540, 960, false)]
+    [InlineData(400, 700, false)]
     [InlineData(900, 700, true)]
     [InlineData(1280, 720, true)]
     public void InAWideWindowTheAnswersStandBesideThePictureAndTheKeepersWordsRead(int width, int height, bool aside)
@@ -66,11 +67,14 @@ public sealed class StoryLocationJourneys
         var pixels = bubble.FittedFontSize * Journey.RectOf(bubble.Node).Height / bubble.Node.Height;
         Assert.True(pixels >= 14, $"The keeper's words are {pixels:0.0} px high.");
         Assert.Equal(aside, view.Node.Get<StoryChoicesAside>()?.Aside ?? false);
+        // The answers belong to the story's page: they stand within the width of its panel above, not beyond its side.
+        var panel = Journey.RectOf(view.Node.SelfAndDescendants().First(node => node.Name == "Info"));
         foreach (var slot in slots)
         {
             var drawn = Journey.RectOf(slot.Node);
             Assert.True(drawn.X >= 0 && drawn.Y >= 0 && drawn.XMax <= width && drawn.YMax <= height, $"An answer {drawn} runs out of the window.");
             Assert.False(drawn.Overlaps(map), $"An answer {drawn} lies over the picture {map}.");
+            Assert.True(drawn.X >= panel.X - 1 && drawn.XMax <= panel.XMax + 1, $"An answer {drawn} hangs outside the story's panel {panel}.");
         }
     }
 
@@ -225,6 +229,11 @@ public sealed class StoryLocationJourneys
         Assert.Equal("fail", (string?)start["object_type"]);
         Assert.DoesNotContain(story.NarrativeStoryModel.CurrentChoices, choice => choice.Id == "storm_wrong_1");
         game.Picture("locations/story-struck-out");
+        // The answer tried has gone from sight: its place stays empty rather than showing it as if it could be given again.
+        var gone = view.ChoiceListView.ActiveInstances<NarrativeStoryChoiceSlotView>().Single(slot => slot.ChoiceId == "storm_wrong_1");
+        Assert.False(gone.IsOffered);
+        var goneLook = gone.Node.SelfAndDescendants().First(node => node.Name == "Look");
+        Assert.True(goneLook.Get<CanvasGroup>() is { Alpha: < 0.05f }, "The wrong answer tried still stands in the row as a live answer.");
 
         // The answers left stay where they stood, so a second quick tap lands on the answer the player aimed at, and the
         // place of the one that went takes no tap.

@@ -116,7 +116,7 @@ internal sealed partial class NarrativeStoryView
         root.Add(new HeightLimit { Max = PaidMapTop + MapHeight + 2 * EventLocationView.MapMargin.Y + MapBottom });
         root.Add(new StoryChoicesAside
         {
-            _mapArea = fit.Node, _choices = choices, _wrap = wrap, _premiumNote = premiumNote.Node, _reset = reset.Node,
+            _mapArea = fit.Node, _panel = info, _choices = choices, _wrap = wrap, _premiumNote = premiumNote.Node, _reset = reset.Node,
             _bottom = MapBottom, _choiceWidth = NarrativeStoryChoiceSlotView.Size,
         });
         var states = root.WithStates("Unknown", "Initial", "InProgress", "Timeout", "Completed", RestartedState);

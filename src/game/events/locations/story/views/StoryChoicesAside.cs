@@ -2,7 +2,7 @@ namespace Game.EventLocations;
 
 /// <summary>
 /// In a window wide enough to lend the story its sides, the answers stand in a column beside the picture rather than
-/// under it, and the picture takes their height: a short, wide window would otherwise draw the picture, and the keeper's
+/// under it, within the story's width, and the picture takes their height: a short, wide window would otherwise draw the picture, and the keeper's
 /// words on it, very small. In a portrait window everything stays where the template put it.
 /// </summary>
 internal sealed class StoryChoicesAside : Component
@@ -10,11 +10,17 @@ internal sealed class StoryChoicesAside : Component
     // Room for a column of answers and a margin at each side of it, in the side of the window.
     private const float ColumnMargin = 60;
 
+    // Beside the picture the answers stand inside the story's own width, under the edge of its panel above: the
+    // picture gives up the column's width and a gap, and the column keeps a little off the panel's edge.
+    private const float ColumnGap = 40;
+    private const float ColumnInset = 10;
+
     // What the picture leaves under itself beside the answers: room for the note on the premium answer.
     private const float AsideBottom = 150;
     private const float NoteAsideY = 40;
 
     internal required Node _mapArea;
+    internal required Node _panel;
     internal required Node _choices;
     internal required WrapLayoutGroup _wrap;
     internal required Node _premiumNote;
@@ -46,13 +52,17 @@ internal sealed class StoryChoicesAside : Component
             Rearrange(aside);
 
         // Every frame: a paid story frames its picture again when it opens, and the column's width follows its answers.
-        var bottom = aside ? AsideBottom : _bottom;
-        if (!Mathf.Approximately(_mapArea.OffsetMin.Y, bottom))
-            _mapArea.OffsetMin = new Vector2(_mapArea.OffsetMin.X, bottom);
+        // Picture and column together keep within the panel above, which may be narrower than the story's own width.
+        var edge = Math.Max(0, (Node.Width - _panel.Width) / 2);
+        var inset = edge + ColumnInset;
+        var (left, right, bottom) = aside ? (edge, -(inset + Math.Max(_choices.Width, _choiceWidth) + ColumnGap), AsideBottom) : (0, 0, _bottom);
+        if (!Mathf.Approximately(_mapArea.OffsetMin.X, left) || !Mathf.Approximately(_mapArea.OffsetMin.Y, bottom))
+            _mapArea.OffsetMin = new Vector2(left, bottom);
+        if (!Mathf.Approximately(_mapArea.OffsetMax.X, right))
+            _mapArea.OffsetMax = new Vector2(right, _mapArea.OffsetMax.Y);
         if (aside)
         {
-            // Close by the picture, however wide the window.
-            _choices.At(Anchor.MiddleRight, ColumnMargin + _choices.Width / 2, 0);
+            _choices.At(Anchor.MiddleRight, -inset, 0);
             var fits = Math.Min(1, (side - 2 * ColumnMargin) / Math.Max(1, _reset.Width));
             _reset.LocalScale = new Vector2(fits);
             _reset.At(Anchor.MiddleRight, ColumnMargin + _reset.Width * fits / 2, 0);
