@@ -578,9 +578,9 @@ public sealed class TrickJourneys
         picker.FollowTutorialHand(hand);
         game.Wait(0.9);
         Assert.InRange(picker._icon.Position.X - picker._pointer.Position.X, 2, 4);
-        // Past where the hand turns back, the lens is back where it waits, and in sight there.
+        // Past where the hand turns back, the lens is put back where it waits and out of sight until the next stroke.
         game.Wait(0.5);
-        Assert.Equal((Vector2.Zero, true), (picker._icon.LocalPosition, picker._selectedDiamond.Enabled));
+        Assert.Equal((Vector2.Zero, false), (picker._icon.LocalPosition, picker._selectedDiamond.Enabled));
 
         game.ClickAt(game.PointOf(game.Board.Model.GetOpenCells()[0].Position));
         Assert.Equal((1, Vector2.Zero, true), (touches, picker._icon.LocalPosition, picker._selectedDiamond.Enabled));

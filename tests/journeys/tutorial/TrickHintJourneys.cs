@@ -132,14 +132,13 @@ public sealed class TrickHintJourneys
         static float Pitch(Journey game) => Vector2.Distance(game.PointOf(Vector2Int.Zero), game.PointOf(Vector2Int.Right));
     }
 
-    // While the lesson shows the drag, the lens stays in sight on the board through the hand's whole stroke: carried out,
-    // then back where it waits while the hand goes back for it. It went from sight from where the hand turned back until
-    // the stroke began again, 0.6 s of every 2.4, and a player looking for what to drag found nothing under the hand.
+    // While the lesson shows the drag, the lens is drawn on the board, in sight, under the hand all the way out: it is
+    // gone only from where the hand turns back until the next stroke takes it up again, a short part of each stroke.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(400, 700)]
-    public void TheLensStaysInSightOnTheBoardThroughTheHandsStroke(int width, int height)
+    public void TheLensIsInSightOnTheBoardWhileTheHandCarriesIt(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(12) with { MeetsTutorial = script => script == typeof(LensTrickTutorial), ScreenSize = new(width, height) });
         if (!game.Shows<Game.CoreHUD>())
@@ -152,18 +151,22 @@ public sealed class TrickHintJourneys
 
         var picker = game.Sees<Game.Tricks.ColorLensTrickPicker>();
         var glass = picker._icon.GetAllInChildren<SpriteRenderer>().Single(renderer => renderer.Node.Name == "Glass");
+        var stroke = game.Sees<TutorialHand>().Node.GetInChildren<Skeleton>()!.Current()!;
         var (gone, longest) = (0, 0);
-        for (var frame = 0; frame < 2 * 2.4 * Loop.FramesPerSecond; frame++)
+        for (var frame = 0; frame < 2 * stroke.Duration * Loop.FramesPerSecond; frame++)
         {
             game.Step();
             var centre = Journey.RectOf(picker._icon).Center;
             var seen = glass.Enabled && glass.Node.ActiveInHierarchy && glass.Color.A >= 0.5f && game.BoardOnScreen().Contains(centre);
             (gone, longest) = seen ? (0, longest) : (gone + 1, Math.Max(longest, gone + 1));
-            if (frame % (int)(0.6 * Loop.FramesPerSecond) == 0 && frame < 2.4 * Loop.FramesPerSecond)
+            // The first half of the stroke, once the lens has faded in, is the hand carrying it out.
+            var time = stroke.AnimationTime;
+            Assert.True(seen || time < 0.2f || time > stroke.Duration / 2, $"At {time:F2} s of the hand's stroke the lens is out of sight.");
+            if (frame % (int)(0.6 * Loop.FramesPerSecond) == 0 && frame < stroke.Duration * Loop.FramesPerSecond)
                 game.Picture($"tutorial/lens-stroke-{width}x{height}-{frame / (int)(0.6 * Loop.FramesPerSecond)}", settleSeconds: 0);
         }
 
-        Assert.True(longest <= 0.2 * Loop.FramesPerSecond, $"The lens was out of sight for {longest / (float)Loop.FramesPerSecond:F2} s on end.");
+        Assert.True(longest <= stroke.Duration / 2 * Loop.FramesPerSecond, $"The lens was out of sight for {longest / (float)Loop.FramesPerSecond:F2} s on end.");
         game.FollowTutorial();
         game.UntilTrickEnds();
         Assert.True(game.HasCompleted<LensTrickTutorial>());

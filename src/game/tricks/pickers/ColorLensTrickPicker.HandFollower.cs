@@ -3,9 +3,8 @@ namespace Game.Tricks;
 internal sealed partial class ColorLensTrickPicker
 {
     /// <summary>
-    /// Shows the lens carried by a tutorial's hand: out to where the hand turns back, then back where it waits, in sight
-    /// there while the hand goes back for it, until the animation starts again. Only the look moves; the spot that picks
-    /// stays where it is.
+    /// Shows the lens carried by a tutorial's hand: out to where the hand turns back, then gone until the animation starts again.
+    /// Only the look moves; the spot that picks stays where it is.
     /// </summary>
     private sealed class HandFollower
     {
@@ -21,16 +20,17 @@ internal sealed partial class ColorLensTrickPicker
         private readonly double _followStart = Time.Elapsed;
         private readonly (Vector2 Anchor, Vector2 Icon, Vector2 Preview) _origins;
         private readonly List<(SpriteRenderer Renderer, Color Color)> _visuals;
+        private readonly bool _iconFxActive;
         private Vector2? _handOrigin;
         private float _lastAnimationTime;
         private float _visualsFadeTime = VISUALS_FADE_DURATION;
-        // Set from where the hand turns back until its animation starts again: the lens rests where it waits.
-        private bool _resting;
+        private bool _visualsHidden;
 
         public HandFollower(ColorLensTrickPicker picker, Node hand, Node anchor)
         {
             (_picker, _hand, _anchor) = (picker, hand, anchor);
             _origins = (anchor.LocalPosition, Icon.LocalPosition, Preview.LocalPosition);
+            _iconFxActive = picker._iconFx.ActiveSelf;
             var renderers = Icon.GetAllInChildren<SpriteRenderer>(includeInactive: true).Append(picker._selectedDiamond);
             _visuals = [.. renderers.Select(renderer => (renderer, renderer.Color))];
 
@@ -74,7 +74,7 @@ internal sealed partial class ColorLensTrickPicker
 
         public void Stop()
         {
-            _resting = false;
+            SetVisualsHidden(false);
             ReturnAll();
             _picker.UpdateSelection();
             SetOpacity(1);
@@ -101,7 +101,7 @@ internal sealed partial class ColorLensTrickPicker
             _handOrigin ??= position;
             var stroke = _anchor.TransformVector(position - _handOrigin.Value);
             _anchor.LocalPosition = _origins.Anchor + (_anchor.Parent?.InverseTransformVector(stroke) ?? stroke) * ease;
-            if (_resting)
+            if (_visualsHidden)
                 return;
 
             var shift = _picker._pointer.InverseTransformVector(stroke) * (1 + ease);
@@ -121,30 +121,41 @@ internal sealed partial class ColorLensTrickPicker
             return x * x * (3 - 2 * x);
         }
 
-        // A lens that went from sight while the hand went back for it left a player with nothing to take: once the hand
-        // lets go it comes back to where it waits, fading in there, and the hand takes it from there on the next stroke.
         private void UpdateVisibility(float time)
         {
             if (time < _lastAnimationTime)
             {
                 _handOrigin = null;
-                _resting = false;
+                SetVisualsHidden(false);
             }
-            else if (time >= _turnBackTime && !_resting)
+            else if (time >= _turnBackTime)
             {
-                _resting = true;
-                ReturnLens();
-                _picker.UpdateSelection();
-                _visualsFadeTime = 0;
-                SetOpacity(0);
+                SetVisualsHidden(true);
             }
 
             _lastAnimationTime = time;
         }
 
+        private void SetVisualsHidden(bool hidden)
+        {
+            if (hidden == _visualsHidden)
+                return;
+
+            (_visualsHidden, _visualsFadeTime) = (hidden, 0);
+            _picker._iconFx.SetActive(!hidden && _iconFxActive);
+            foreach (var (renderer, _) in _visuals)
+                renderer.Enabled = !hidden;
+            SetOpacity(0);
+            if (!hidden)
+                return;
+
+            ReturnLens();
+            _picker.UpdateSelection();
+        }
+
         private void UpdateFade()
         {
-            if (_visualsFadeTime >= VISUALS_FADE_DURATION)
+            if (_visualsHidden || _visualsFadeTime >= VISUALS_FADE_DURATION)
                 return;
 
             _visualsFadeTime = Math.Min(VISUALS_FADE_DURATION, _visualsFadeTime + Time.DeltaTime);
