@@ -94,7 +94,7 @@ public sealed class BoardPartsJourneys
             ? Overlap(free, Rect.FromCorners(play.WorldToScreen(frame.Min), play.WorldToScreen(frame.Max)))
             : free;
         AssertKeptInRoom(board, kept);
-        AssertCutSidesShaded(board, part);
+        AssertCutSidesFaded(board, part);
         AssertWallsEndRounded(board, part);
         AssertNoCellIsCut(board, board.Model.Segments.Count > 1 ? board.ActiveSegmentWorldRect : board.GridWorldRect);
     }
@@ -175,11 +175,13 @@ public sealed class BoardPartsJourneys
 
     // Zoomed in on level 5, the duck's head and tail leave the room's upper corners to the backdrop. The shade that
     // tells the cut sides ran along the whole of each side, over the backdrop too, and drew a dark strip or box there
-    // beside the board: it darkens the cells that run on past the edge, and nothing else.
+    // beside the board: it covers the cells that run on past the edge, and nothing else. At the edge itself the cells
+    // have faded into the backdrop, where they were cut square against it and the board looked unfinished.
     [Theory]
     [InlineData(540, 960)]
     [InlineData(400, 700)]
-    public void AZoomedBoardDarkensOnlyItsCellsAtTheCutSides(int width, int height)
+    [InlineData(900, 700)]
+    public void AZoomedBoardFadesOnlyItsCellsAtTheCutSides(int width, int height)
     {
         using var game = Journey.Launch(Player.AtLevel(5) with { ScreenSize = new(width, height), MeetsTutorial = _ => false });
         if (!game.Shows<CoreHUD>())
@@ -213,15 +215,41 @@ public sealed class BoardPartsJourneys
             }
         }
 
+        // Across the left and right cuts, a pixel inside is all but the backdrop's colour a few pixels outside, at the
+        // nearest of three, as a mote drifting by may light one.
+        var seen = board.RoomWorldRect!.Value;
+        var (left, right) = (play.WorldToScreen(seen.Min).X, play.WorldToScreen(seen.Max).X);
+        var (sides, worst, at) = (0, 0f, "");
+        for (var y = 0; y < shaded.Height; y++)
+        {
+            foreach (var (inside, outside) in (ReadOnlySpan<(int, int)>)[((int)MathF.Ceiling(left) + 1, -1), ((int)right - 2, 1)])
+            {
+                var edge = outside < 0 ? (int)left : (int)right;
+                if (edge - 9 < 0 || edge + 9 >= shaded.Width || board.Model.GetCell(board.WorldToCellPosition(play.ScreenToWorld(new Vector2(inside + 0.5f, y + 0.5f)))) is not { IsActive: true })
+                    continue;
+                var (cut, lit) = ((Color)shaded.GetPixel(inside, y), (Color)plain.GetPixel(inside, y));
+                if (Apart(cut, lit) < 0.06f)
+                    continue;
+                sides++;
+                var apart = new[] { 3, 5, 7 }.Min(step => Apart(cut, shaded.GetPixel(edge + outside * step, y)));
+                if (apart > worst)
+                    (worst, at) = (apart, $"{cut} at ({inside}, {y})");
+            }
+        }
+
         shaded.Destroy();
         plain.Destroy();
+        Assert.True(sides > 20, $"No cut side runs through cells ({sides} rows).");
+        Assert.True(worst < 0.2f, $"The cells are cut square against the backdrop at the edge: {worst:0.00} apart, {at}.");
         Assert.True(darkened > 100, $"The zoomed board's cut sides are not shaded ({darkened} pixels).");
         Assert.True(astray < 10, $"The cut sides' shade darkens {astray} pixels of the backdrop beside the board.");
     }
 
-    // Where the room cuts off cells that a drag brings into view, the cells darken into that edge, and only there: a side
+    private static float Apart(Color a, Color b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+
+    // Where the room cuts off cells that a drag brings into view, the cells fade into that edge, and only there: a side
     // that the room leaves whole, or that ends at the part's frame, is drawn as it is.
-    private static void AssertCutSidesShaded(BoardView board, Rect part)
+    private static void AssertCutSidesFaded(BoardView board, Rect part)
     {
         var (mask, play, cell) = (board._roomMask, board.CameraGameplay, Vector2.Abs(board.CellSize));
         var area = mask.Area!.Value;
@@ -240,17 +268,17 @@ public sealed class BoardPartsJourneys
                      (seen.YMax < cells.YMax - cell.Y / 4, new(seen.PointAt(new(0.25f, 0)).X, seen.YMax - inside.Y), new(seen.PointAt(new(0.75f, 0)).X, seen.YMax - inside.Y), "top")])
         {
             var (a, b) = (play.WorldToScreen(from), play.WorldToScreen(to));
-            var (steps, darker) = (Math.Max(1, (int)Vector2.Distance(a, b)), 0f);
+            var (steps, faded) = (Math.Max(1, (int)Vector2.Distance(a, b)), 0f);
             for (var i = 0; i <= steps; i++)
             {
                 var point = Vector2.Lerp(a, b, i / (float)steps);
                 var (x, y) = (Math.Clamp((int)point.X, 0, shaded.Width - 1), Math.Clamp((int)point.Y, 0, shaded.Height - 1));
                 var (lit, dim) = ((Color)plain.GetPixel(x, y), (Color)shaded.GetPixel(x, y));
-                darker += (lit.R + lit.G + lit.B - dim.R - dim.G - dim.B) / 3 / (steps + 1);
+                faded += Apart(lit, dim) / 3 / (steps + 1);
             }
 
-            Assert.True(cut ? darker > 0.04f : Math.Abs(darker) < 0.005f,
-                $"The board's {side} side is {(cut ? "cut short, but not shaded" : "whole, but shaded")} ({darker:0.000} darker).");
+            Assert.True(cut ? faded > 0.04f : faded < 0.005f,
+                $"The board's {side} side is {(cut ? "cut short, but not faded" : "whole, but faded")} ({faded:0.000} changed).");
         }
 
         shaded.Destroy();

@@ -64,6 +64,20 @@ internal sealed class BoardBackground : Renderer
 
     public override Rect? OpaqueArea => _size.Y > 0 && Top.A >= 1 && Bottom.A >= 1 ? LocalBounds : null;
 
+    /// <summary>
+    /// The gradient's colour at a height in the world, where the view it covers shows: what something drawn over the
+    /// backdrop fades into there. The pool of light and the lattice are faint enough to leave out.
+    /// </summary>
+    public Color GroundAt(float worldY)
+    {
+        var height = _size.Y * Reach;
+        if (height <= 0)
+            return Top;
+
+        var share = Math.Clamp((height / 2 - Node.InverseTransformPoint(new Vector2(0, worldY)).Y) / height, 0, 1);
+        return Color.Lerp(Top, Bottom, share);
+    }
+
     public void Cover(Rect view)
     {
         Node.Position = view.Center;

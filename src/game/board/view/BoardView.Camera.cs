@@ -283,9 +283,10 @@ internal sealed partial class BoardView
     /// <summary>How far in from a cut side its shade reaches, in cells.</summary>
     internal const float CutShadeCells = 0.9f;
 
-    // Darker than the darkest diamond, so that every colour darkens into the cut.
-    private static readonly Color CutShade = Color.Hex(0x070318, 0.8f);
     private readonly Mesh _cutShadeMesh = new("Cut sides");
+
+    // The backdrop showing behind the board: a paid level's own, or the usual one.
+    private BoardBackground Backdrop => _paidBackground.Node.ActiveInHierarchy ? _paidBackground : _background;
     private (Vector2 Min, Vector2 Max, bool Gliding) _cutShadeFor;
 
     /// <summary>
@@ -307,8 +308,9 @@ internal sealed partial class BoardView
         return (min.X > cells.X + near.X, max.X < cells.XMax - near.X, min.Y > cells.Y + near.Y, max.Y < cells.YMax - near.Y);
     }
 
-    // Where the room cuts the board short, its cells darken into the edge, as if they ran on under it: the frame's open
-    // side alone read as a board cut off rather than one that a drag moves on.
+    // Where the room cuts the board short, its cells fade into the backdrop towards the edge, as if they ran on under it:
+    // the frame's open side alone read as a board cut off rather than one that a drag moves on, and cells cut square
+    // against the backdrop read as a board left unfinished.
     private void ShadeCutSides(Vector2 min, Vector2 max)
     {
         if (_cutShadeFor == (min, max, _cameraFitInProgress))
@@ -348,12 +350,16 @@ internal sealed partial class BoardView
 
         _cutShade.Mesh = _cutShadeMesh;
 
-        // Dark along the edge from a to b, clear a reach inwards.
-        void Shade(Vector2 a, Vector2 b, Vector2 inward) => _cutShadeMesh.AddQuad(
-            new Vertex(room.InverseTransformPoint(a), default, CutShade),
-            new Vertex(room.InverseTransformPoint(a + inward), default, CutShade.WithAlpha(0)),
-            new Vertex(room.InverseTransformPoint(b + inward), default, CutShade.WithAlpha(0)),
-            new Vertex(room.InverseTransformPoint(b), default, CutShade));
+        // The backdrop's own colour along the edge from a to b, clear a reach inwards.
+        void Shade(Vector2 a, Vector2 b, Vector2 inward)
+        {
+            var (atA, atB) = (Backdrop.GroundAt(a.Y), Backdrop.GroundAt(b.Y));
+            _cutShadeMesh.AddQuad(
+                new Vertex(room.InverseTransformPoint(a), default, atA),
+                new Vertex(room.InverseTransformPoint(a + inward), default, atA.WithAlpha(0)),
+                new Vertex(room.InverseTransformPoint(b + inward), default, atB.WithAlpha(0)),
+                new Vertex(room.InverseTransformPoint(b), default, atB));
+        }
     }
 
     /// <summary>
