@@ -321,10 +321,14 @@ internal sealed class TutorialNotice : Notice<TutorialNoticeModel>
     private float Scale => _hintTransform.Parent!.LossyScale.Y;
 
     /// <summary>Where the card rests once its glide has ended.</summary>
+    /// <remarks>
+    /// The glide is in the units of the seat, which a bubble drawn smaller scales down: taken in the window's units, the
+    /// rest of a small bubble moved with the glide, and each placing during it put the bubble somewhere else.
+    /// </remarks>
     public Rect CardRect()
     {
         var rect = _card.WorldRect;
-        return new Rect(rect.X, rect.Y - _group.Node.LocalPosition.Y * Scale, rect.Width, rect.Height);
+        return new Rect(rect.X, rect.Y - _group.Node.LocalPosition.Y * _hintTransform.LossyScale.Y, rect.Width, rect.Height);
     }
 
     private void Pose(float progress)

@@ -120,7 +120,7 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
             return;
         }
 
-        var target = CenteredOn(item, offset);
+        var target = WithinFirstEdge(CenteredOn(item, offset));
         if (instant)
         {
             _content.AnchoredPosition = target;
@@ -129,6 +129,19 @@ internal sealed class PooledScrollRect : Component, IBeginDragHandler, IDragHand
 
         _targetScrollToAnchoredPosition = target;
         await Wait.Until(() => _targetScrollToAnchoredPosition is null, DestroyToken);
+    }
+
+    // An item near the top of the list cannot come to the middle: the list rests with its first item at the edge. A target
+    // past that edge would carry the content out for a frame, only for the pull back to bring it in again, and the whole
+    // list would jolt under the player.
+    private Vector2 WithinFirstEdge(Vector2 target)
+    {
+        if (_itemPool[0].Index != 0)
+            return target;
+
+        SettleSize();
+        var shorter = (_content.Size - _viewport.Rect.Size).Along(Axis) <= 0;
+        return shorter || target.Along(Axis) < 0 ? target.WithAxis(Axis, 0) : target;
     }
 
     public bool Scrolls(Axis axis) => axis == Axis;
