@@ -75,6 +75,26 @@ public sealed class PooledScrollRectTests : IDisposable
         Assert.True(log.Contains("Item with index 25 not found in pool."));
     }
 
+    // The first item cannot come to the middle: the list stays at its top, where a target past it carried the content
+    // out for a frame and the pull back bounced it in again.
+    [Theory]
+    [InlineData(30, false)]
+    [InlineData(30, true)]
+    [InlineData(1, false)]
+    public void AScrollToAnItemNearTheTopStopsAtTheTop(int length, bool instant)
+    {
+        _length = length;
+        Initialize();
+        var scroll = _scroll.ScrollToIndex(0, Vector2.Zero, instant);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Assert.Equal(0, Depth, 0.01);
+            Loop.Step();
+        }
+
+        Assert.True(scroll.IsCompletedSuccessfully);
+    }
+
     [Fact]
     public void OverlappingReloadsLeaveOneSetOfItems()
     {
