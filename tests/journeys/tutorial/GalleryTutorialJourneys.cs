@@ -211,7 +211,8 @@ public sealed class GalleryTutorialJourneys
         game.Wait(0.5);
         game.FollowTutorialStep();
         game.Until(() => !game.ShowsTutorial, "the lesson to end");
-        Assert.True(game.HasCompleted<MetaStageTutorial>());
+        // The lesson is done once the board has come back to the next level to play.
+        game.Until(() => game.HasCompleted<MetaStageTutorial>(), "the lesson to be done", limitSeconds: 3);
     }
 
     [Fact]
