@@ -16,9 +16,16 @@ public sealed class GalleryLessonStaysPutJourneys
     [InlineData("premium", 540, 960)]
     [InlineData("premium", 900, 700)]
     [InlineData("premium", 400, 700)]
+    [InlineData("museum", 540, 960)]
+    [InlineData("museum", 900, 700)]
     public void TheWordsComeInWhereTheyStayOverAStillGallery(string lesson, int width, int height)
     {
-        var player = lesson == "energy" ? Player.AtLevel(11).WithTutorial<MetaLevelTutorial>() : Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>();
+        var player = lesson switch
+        {
+            "energy" => Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(),
+            "premium" => Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>(),
+            _ => Player.AtLevel(20).WithTutorial<Game.Museum.MuseumTutorial>(),
+        };
         using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
         if (lesson == "energy")
         {
