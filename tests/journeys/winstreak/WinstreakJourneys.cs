@@ -117,6 +117,7 @@ public sealed class WinstreakJourneys
             game.Resize(width, height);
             game.Wait(0.3);
             AssertStonesStandOnTheirPlaces(ladder);
+            AssertLadderClearOfThePanel(ladder);
             game.Picture($"winstreak/ladder-after-reward-{width}x{height}");
         }
 
@@ -521,5 +522,21 @@ public sealed class WinstreakJourneys
             var count = Journey.RectOf(place.Children.First(child => child.Name == WinstreakMainScreen.WinsLabel));
             Assert.True(Math.Abs(count.Center.Y - stone.Center.Y) < 2, $"The count at {count} stands off its stone at {stone}.");
         }
+    }
+
+    // What the ladder shows of its stones and stop plates stands above the "Next reward" panel, never under it.
+    private static void AssertLadderClearOfThePanel(WinstreakMainScreen ladder)
+    {
+        var view = Journey.RectOf(ladder._scrollRect.Viewport);
+        var panel = Journey.RectOf(ladder._currentCheckpointInfo.Node);
+        var drawn = ladder.CheckpointViews.SelectMany(stop => new[] { stop.Node.Children[0], stop._tick })
+            .Concat(ladder.Cells.Select(cell => cell.Children[0]))
+            .Where(node => node.ActiveInHierarchy)
+            .Select(node => Journey.RectOf(node).Intersect(view))
+            .Where(shown => shown.Width > 0 && shown.Height > 0)
+            .ToList();
+        Assert.NotEmpty(drawn);
+        foreach (var shown in drawn)
+            Assert.False(shown.Overlaps(panel), $"The ladder shows {shown} under the panel at {panel}.");
     }
 }

@@ -62,6 +62,8 @@ internal sealed class WinstreakMainCurrentCheckpointInfoView : Component
         }
     }
 
+    public const float Height = 290;
+
     public static WinstreakMainCurrentCheckpointInfoView Build()
     {
         var timer = Kit.Timer(380, height: 72).At(Anchor.UpperRight, -30, -24);
@@ -71,7 +73,7 @@ internal sealed class WinstreakMainCurrentCheckpointInfoView : Component
         var reward = Kit.Pressable("Leg reward", Kit.Group(Kit.Glow(260).Node, icon.Node).Sized(180));
         var row = Kit.Row(30, bar.Node, reward.Node).At(Anchor.LowerCenter, 0, 24);
         var heading = Kit.Text("winstreak.main.next", 56, Ink.Brown).Aligned(Anchor.MiddleLeft).Sized(520, 72).At(Anchor.UpperLeft, 40, -24);
-        var panel = Kit.Panel(1000, 290).Node.With(heading.Node, row, timer);
+        var panel = Kit.Panel(1000, Height).Node.With(heading.Node, row, timer);
         var view = panel.Add(new WinstreakMainCurrentCheckpointInfoView
         {
             _timer = timer,

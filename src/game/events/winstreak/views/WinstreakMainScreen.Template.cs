@@ -7,7 +7,9 @@ internal sealed partial class WinstreakMainScreen
 
     private const float LadderWidth = 1200;
     private const float SlotHeight = 170;
-    private const float FooterHeight = 520;
+    private const float InfoLift = 280;
+    // The ladder's view ends a little above the "Next reward" panel, so that nothing it shows slips under the panel.
+    private const float FooterHeight = InfoLift + WinstreakMainCurrentCheckpointInfoView.Height + 30;
     internal const string WinsLabel = "Wins";
 
     [Template(Address)]
@@ -29,7 +31,7 @@ internal sealed partial class WinstreakMainScreen
         var scroll = Kit.Scroll(0, ladder, Kit.Space(150)).Stretch(0, 0, 0, FooterHeight);
         var info = WinstreakMainCurrentCheckpointInfoView.Build();
         // Room enough over the play button for it to breathe without touching the panel.
-        info.Node.At(Anchor.LowerCenter, 0, 280);
+        info.Node.At(Anchor.LowerCenter, 0, InfoLift);
         var play = Kit.Button(Icons.Play, PlayButton, Tone.Go, 560).Breathing();
         // Clear of the window's foot while it breathes.
         play.Node.At(Anchor.LowerCenter, 0, 45);
