@@ -70,6 +70,18 @@ internal static class StoreSteps
         game.Click("button.ok");
     }
 
+    /// <summary>Starts a purchase on the website where no browser opens, and gives up its wait; answers the page's address.</summary>
+    public static string GiveUpWebWaiting(this Journey game, Action buy)
+    {
+        var opened = game.Host.OpenedUrls.Count;
+        buy();
+        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to be handed over");
+        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
+        game.Click("purchase.purchasing.button");
+        game.SeesText("paymentlinks.unopened.title");
+        return game.Host.OpenedUrls[^1];
+    }
+
     /// <summary>Buys on the web as far as the browser, and answers the address of the payment page.</summary>
     public static string StartWebPurchase(this Journey game, string id)
     {

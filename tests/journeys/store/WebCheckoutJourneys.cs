@@ -486,7 +486,7 @@ public sealed class WebCheckoutJourneys
         game.Host.HasBrowser = false;
         var coins = game.Balance(CommonItems.Coin);
         game.OpenShop();
-        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
+        var page = game.GiveUpWebWaiting(() => game.StartWebPurchase(StoreSteps.Pouch));
 
         // Once the website's choice is taken it holds for later purchases too, so the window says where it is switched.
         // Nothing lies over the window: the address was the wait screen's, and went with it.
@@ -516,7 +516,7 @@ public sealed class WebCheckoutJourneys
         Assert.Equal(1, game.Payments().PaymentCNT);
 
         // Declined, the window goes and nothing is bought.
-        GiveUpWaiting(game, () => BuyOnTheWebAgain(game));
+        game.GiveUpWebWaiting(() => BuyOnTheWebAgain(game));
         game.Click("paymentlinks.unopened.later");
         game.Until(() => !game.Shows<AlertWindow>(), "the window to close");
         Assert.Equal(coins + StoreSteps.PouchCoins, game.Balance(CommonItems.Coin));
@@ -529,7 +529,7 @@ public sealed class WebCheckoutJourneys
         game.Host.HasBrowser = false;
         var coins = game.Balance(CommonItems.Coin);
         game.OpenShop();
-        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
+        var page = game.GiveUpWebWaiting(() => game.StartWebPurchase(StoreSteps.Pouch));
 
         // The copied address was paid after the check that giving up made, and only then "Pay here" was pressed.
         game.AnswerPage(page);
@@ -543,7 +543,7 @@ public sealed class WebCheckoutJourneys
         // Where the server can't be asked, nothing is sold in the game either: the session may still be paid.
         game.Server.Faults.Set(new Fault.Answer(503, ""), "/aghanim/session/cancel");
         game.Expect("/aghanim/session/cancel. HTTP/1.1 503");
-        GiveUpWaiting(game, () => BuyOnTheWebAgain(game));
+        game.GiveUpWebWaiting(() => BuyOnTheWebAgain(game));
         game.Click("paymentlinks.unopened.store");
         game.SeesText("purchase.failure.title");
         Assert.Null(game.Billing.Sheet);
@@ -558,7 +558,7 @@ public sealed class WebCheckoutJourneys
         game.Host.HasBrowser = false;
         var coins = game.Balance(CommonItems.Coin);
         game.OpenShop();
-        var page = GiveUpWaiting(game, () => game.StartWebPurchase(StoreSteps.Pouch));
+        var page = game.GiveUpWebWaiting(() => game.StartWebPurchase(StoreSteps.Pouch));
 
         // Paid from the copied address while the window asks: with no return to the game, the window goes, since its
         // offer would be a second purchase, and the purchase comes.
@@ -569,7 +569,7 @@ public sealed class WebCheckoutJourneys
         Assert.Equal(coins + StoreSteps.PouchCoins + StoreSteps.PouchBonus, game.Balance(CommonItems.Coin));
 
         // Put off with "Not now", then paid: it comes all the same, in the same sitting.
-        page = GiveUpWaiting(game, () => game.Buy(StoreSteps.Pouch));
+        page = game.GiveUpWebWaiting(() => game.Buy(StoreSteps.Pouch));
         game.Click("paymentlinks.unopened.later");
         game.Until(() => !game.Shows<AlertWindow>(), "the window to close");
         game.AnswerPage(page);
@@ -625,18 +625,6 @@ public sealed class WebCheckoutJourneys
         Assert.True(granted > 2000, $"the offer's coins and the web bonus, not {granted}");
         Assert.Equal(OfferStatus.Success, Assert.Single(game.Get<OfferManager>().Profile.Offers).Status);
         Assert.Empty(game.Payments().DischargedPaylogs);
-    }
-
-    /// <summary>Starts a purchase on the website where no browser opens, and gives up its wait; answers the page's address.</summary>
-    private static string GiveUpWaiting(Journey game, Action buy)
-    {
-        var opened = game.Host.OpenedUrls.Count;
-        buy();
-        game.Until(() => game.Host.OpenedUrls.Count > opened, "the payment page to be handed over");
-        game.Until(() => game.CanClick("purchase.purchasing.button"), "the wait to offer its way out");
-        game.Click("purchase.purchasing.button");
-        game.SeesText("paymentlinks.unopened.title");
-        return game.Host.OpenedUrls[^1];
     }
 
     // Paying in the game switched the website off; the shop's switch would turn it on again.

@@ -193,15 +193,19 @@ internal partial class OfferModel
         };
 
         // With the offer's id as its source, a purchase that is paid late finds its way back here.
-        var wasPurchased = IsProductPurchased(product);
+        var counted = Record.Purchases.Count;
         var (purchase, status, reason) = await PurchaseProxy.Purchase(ID, product.Product.WithReward(reward), statistic);
 
-        // Paid after the player had stopped waiting, but before the store answered: the late payment has been counted
-        // and granted already, so this answer neither grants it again nor says that it failed.
-        if (status != PurchaseStatus.Success && !wasPurchased && IsProductPurchased(product))
+        // Paid after the player had stopped waiting, but before the store answered: the late payment has been granted
+        // already, so this answer neither grants it again nor says that it failed. Where its grant went past the offer,
+        // the offer counts it here.
+        if (status != PurchaseStatus.Success && (Record.Purchases.Count > counted || PurchaseProxy.WasPaidOnTheWeb(purchase)))
         {
             Log.Info($"[Offer] {ID} paid meanwhile: {product.ID}");
-            return Outcome(product, purchase, source, OfferPurchase.INVENTORY);
+            var paid = Outcome(product, purchase, source, OfferPurchase.INVENTORY);
+            if (Record.Purchases.Count == counted)
+                OnPurchaseSuccess(paid);
+            return paid;
         }
 
         switch (status)

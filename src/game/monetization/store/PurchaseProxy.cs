@@ -27,6 +27,9 @@ internal sealed class PurchaseProxy(
         return isSoldOnWeb ? web.GetPrice(product) : store.GetLocalizedPrice(product);
     }
 
+    /// <summary>Whether the purchase was paid on the website and granted, even after its seller had stopped waiting.</summary>
+    public bool WasPaidOnTheWeb(Purchase purchase) => web.WasPaid(purchase);
+
     public async Task<PurchaseResult> Purchase(
         string source, Product product, PurchaseStatistic statistic, CancellationToken cancellationToken = default)
     {
