@@ -31,11 +31,14 @@ public sealed class BuildYourOfferJourneys
     [InlineData(false)]
     public void A_box_paid_on_the_website_after_the_wait_was_given_up_is_delivered_once_and_counted(bool paid)
     {
-        using var game = OfferSteps.Meet("JewelBox", 49, player => player.WithWebCheckout());
+        using var game = OfferSteps.Meet("JewelBox", 49, player => player.WithWebCheckout() with { ScreenSize = new(900, 700) });
         game.Host.HasBrowser = false;
         game.Opened<BuildYourOfferWindow>();
         var coins = game.Balance(CommonItems.Coin);
         FillBox(game);
+
+        // The count of boxes left keeps clear of the price button, whose tags stand over it.
+        game.Picture("offers/box-web-price");
         var page = game.GiveUpWebWaiting(() =>
         {
             game.Click("Buy");

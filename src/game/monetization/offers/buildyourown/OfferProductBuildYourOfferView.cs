@@ -64,7 +64,8 @@ internal sealed class OfferProductBuildYourOfferView : OfferProductIAPView, IEve
         var buy = Kit.Button(tone: Tone.Gold, width: 540).Named("Buy");
         var notYet = Kit.Button("offer.box.choose", Tone.Muted, 540).Named("Not yet");
         var buttons = Kit.Group(Kit.Group(buy).ShownIn(Normal), notYet.ShownIn(Unavailable)).Sized(540, Kit.ButtonHeight);
-        var root = Kit.Column(30, rewards, slots, counter, buttons);
+        // The price's tags stand over its button: the count keeps clear of them.
+        var root = Kit.Column(30, rewards, slots, Kit.Column(70, counter.Node, buttons));
         var view = root.Add(new OfferProductBuildYourOfferView
         {
             _rewards = rewards,
