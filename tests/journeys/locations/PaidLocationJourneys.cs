@@ -465,15 +465,6 @@ public sealed class PaidLocationJourneys
         Assert.Equal(2, controller.Model.CompletedLevelsCount);
     }
 
-    // A first payment made on the web, after which prices wear the store's price struck out and the web's bonus.
-    private static void PayOnceOnTheWeb(Journey game)
-    {
-        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
-        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
-        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
-        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
-    }
-
     // After a first payment on the web the price wears the store's price struck out and the web's bonus: they stand
     // clear of Open's count of tickets, which overhangs its button's corner.
     [Theory]
@@ -484,7 +475,10 @@ public sealed class PaidLocationJourneys
         var player = Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout() with { ScreenSize = new(width, height) };
         using var game = Journey.Launch(player);
         game.UntilNotLoading();
-        PayOnceOnTheWeb(game);
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
         game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
         var window = game.Sees<EventLocationWindow>();
         game.Until(() => window.ActiveItemView is not null, "the vault");
@@ -514,7 +508,10 @@ public sealed class PaidLocationJourneys
             .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>() with { ScreenSize = new(width, height) };
         using var game = Journey.Launch(player);
         game.UntilNotLoading();
-        PayOnceOnTheWeb(game);
+        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
+        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
+        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
+        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
         game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
         game.SeesNo<EventLocationStartPopup>();
 
