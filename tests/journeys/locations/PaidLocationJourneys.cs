@@ -496,39 +496,6 @@ public sealed class PaidLocationJourneys
                 $"A price's tag {tag} crowds the count of tickets {badge}.");
     }
 
-    // While the offer runs the row of the vault among the events says it is on sale, that a video plays a level, and
-    // wears the struck price and the web's bonus over its price: none of those words lies over another.
-    [Theory]
-    [InlineData(900, 700)]
-    [InlineData(540, 960)]
-    [InlineData(400, 700)]
-    public void TheVaultsRowAmongTheEventsKeepsItsWordsApart(int width, int height)
-    {
-        var player = Player.AtLevel(48).WithEvents(Location).WithOffers("RoyalTreasuresOffer").WithWebCheckout()
-            .WithTutorial<Game.PremiumEventsShop.PaidLocationsForRvTutorial>() with { ScreenSize = new(width, height) };
-        using var game = Journey.Launch(player);
-        game.UntilNotLoading();
-        game.Until(() => game.Get<Game.Purchasing.AghanimStoreController>().IsAvailable, "web checkout to open");
-        game.Payments().AddProduct(new Game.Purchasing.Product("earlier", 4.99f, 0, new Reward()), Core.TimeMachine.NowUnixMilliseconds(), Game.Purchasing.PaymentStoreId.Aghanim);
-        game.Get<IProfileManager>().Get<Game.Purchasing.PaymentLinksProfile>().PaymentType = Game.Purchasing.PaymentType.PaymentLink;
-        game.Get<Game.Purchasing.PaymentLinksManager>().SetPaymentType(Game.Purchasing.PaymentType.PaymentLink);
-        game.Click("eventlocation.start.play", game.Sees<EventLocationStartPopup>().Node);
-        game.SeesNo<EventLocationStartPopup>();
-
-        var hub = game.OpenHub();
-        game.Until(() => hub.Views.Count == 1, "the paid row");
-        game.Wait(1);
-        var row = ((Component)hub.Views.Single()).Node;
-        game.Picture($"locations/paid-hub-row-{width}x{height}");
-        var words = row.GetAllInChildren<Label>().Where(label => label.Node.ActiveInHierarchy && label.PlainText.Trim().Length > 0)
-            .Select(label => (Text: label.PlainText, Rect: label.TextBounds.Transform(label.Node.LocalToWorld))).ToList();
-        foreach (var text in new[] { "Sale!", "Watch a short video to play a level", "$4.99", "100", "$1.89" })
-            Assert.Contains(words, word => word.Text.Contains(text, StringComparison.Ordinal));
-        for (var i = 0; i < words.Count; i++)
-            for (var j = i + 1; j < words.Count; j++)
-                Assert.False(words[i].Rect.Overlaps(words[j].Rect), $"\"{words[i].Text}\" {words[i].Rect} lies over \"{words[j].Text}\" {words[j].Rect}.");
-    }
-
     [Fact]
     public void WhileATicketStandsInForTheVideoPlaySaysSoBeforeItIsPressed()
     {

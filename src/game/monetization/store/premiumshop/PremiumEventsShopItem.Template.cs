@@ -13,7 +13,7 @@ internal sealed partial class PremiumEventsShopItem
     private const float OwnedMarkY = -270;
 
     /// <summary>The type of the way in for a video in the hub's row.</summary>
-    public const float HubVideoType = 44;
+    public const float HubVideoType = 52;
 
     // A royal blue card, so that its gold price button stands out from it as every paid button does from its card.
     [Template(RoyalTreasuresAddress)]
@@ -23,14 +23,13 @@ internal sealed partial class PremiumEventsShopItem
     /// <param name="about">What the place holds, in a line, while it is for sale.</param>
     /// <summary>
     /// The way in for a video in the hub's row, where it has the room between the countdown and the progress, left of
-    /// the struck price over the price: its two lines take a size of type a little above the smallest, with the film
-    /// mark drawn smaller and the lines set close. Squeezed into the card's own layout they shrank to the smallest type.
+    /// the struck price over the price: its two lines keep nearly the countdown's type there with the film mark drawn
+    /// smaller and the lines set close. Squeezed into the card's own layout they shrank to the smallest type.
     /// </summary>
     private static void AsHubRowVideo(Node video, float left)
     {
-        // It ends short of the struck price and the web's bonus, which stand over the price's top: a line reaching
-        // over the price ran under them.
-        const float width = 470, height = 122, mark = 72, gap = 12;
+        // It ends above the price's top, which its first line reaches over.
+        const float width = 610, height = 122, mark = 72, gap = 12;
         video.Sized(width, height).At(Anchor.UpperLeft, left, -200);
         video.Children[0].Sized(mark, mark).At(Anchor.MiddleLeft, 0, 0);
         var label = video.GetInChildren<Label>()!;
