@@ -20,13 +20,7 @@ public sealed class GalleryLessonStaysPutJourneys
     [InlineData("museum", 900, 700)]
     public void TheWordsComeInWhereTheyStayOverAStillGallery(string lesson, int width, int height)
     {
-        var player = lesson switch
-        {
-            "energy" => Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(),
-            "premium" => Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>(),
-            _ => Player.AtLevel(20).WithTutorial<Game.Museum.MuseumTutorial>(),
-        };
-        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        using var game = TutorialSteps.AtAGalleryLesson(lesson == "energy" ? "welcome" : lesson, width, height);
         if (lesson == "energy")
         {
             game.SeesText("tutorial.meta1");

@@ -384,13 +384,7 @@ public sealed class GalleryTutorialJourneys
     [InlineData("welcome", 900, 700)]
     public void ALessonsRefusalLeavesTheTopBarAndWhatTheLessonShowsInSight(string lesson, int width, int height)
     {
-        var player = lesson switch
-        {
-            "stars" => Player.AtLevel(13).WithTutorial<MetaStageTutorial>(),
-            "welcome" => Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(),
-            _ => Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>(),
-        };
-        using var game = Journey.Launch(player with { ScreenSize = new(width, height) });
+        using var game = TutorialSteps.AtAGalleryLesson(lesson, width, height);
         var words = lesson switch { "stars" => "tutorial.meta5", "welcome" => "tutorial.meta1", _ => "tutorial.modes.text4" };
         game.Until(() => game.ShowsTutorial, "the lesson");
         game.Wait(1.2);

@@ -1,3 +1,4 @@
+using Game.Gallery;
 using Game;
 using Game.Tutorials;
 using Gemlace.Server;
@@ -20,6 +21,24 @@ internal static class TutorialSteps
             game.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A player in a window of this size who meets one of the gallery's lessons as the gallery opens: "welcome" (its
+    /// first words, which go on to the energy's), "premium", "museum", "stars" (the next page) or "free mode".
+    /// </summary>
+    public static Journey AtAGalleryLesson(string lesson, int width, int height)
+    {
+        var player = lesson switch
+        {
+            "welcome" => Player.AtLevel(11).WithTutorial<MetaLevelTutorial>(),
+            "premium" => Player.AtLevel(14).WithTutorial<MetaPremiumTutorial>(),
+            "museum" => Player.AtLevel(20).WithTutorial<Game.Museum.MuseumTutorial>(),
+            "stars" => Player.AtLevel(13).WithTutorial<MetaStageTutorial>(),
+            "free mode" => Player.AtLevel(25).WithTutorial<Game.Replay.ReplayingLevelsModeUnlockTutorial>(),
+            _ => throw new ArgumentException($"No gallery lesson is called \"{lesson}\".", nameof(lesson)),
+        };
+        return Journey.Launch(player with { ScreenSize = new(width, height) });
     }
 
     extension(Journey game)
